@@ -1,0 +1,80 @@
+using System.IO.Compression;
+
+namespace Zarn.Engine.Assets;
+
+/// <summary>A zip of content files with an index from address to file. Addresses ignore case; nothing is cached.</summary>
+public sealed class AssetPack : IDisposable
+{
+    /// <summary>Each line of the index is an address, a tab and a file of the pack.</summary>
+    public const string IndexName = "index.tsv";
+
+    private const int MaxFileSize = 256 << 20;
+
+    private readonly Dictionary<string, string> index = new(StringComparer.OrdinalIgnoreCase);
+    private readonly ZipArchive archive;
+
+    private AssetPack(Stream stream)
+    {
+        try
+        {
+            archive = new ZipArchive(stream);
+            ReadIndex();
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
+    }
+
+    public IEnumerable<string> Addresses => index.Keys;
+
+    /// <exception cref="InvalidDataException">The pack is cut short or points outside itself.</exception>
+    public static AssetPack Open(string path) => new(File.OpenRead(path));
+
+    /// <inheritdoc cref="Open(string)"/>
+    public static AssetPack Open(byte[] bytes) => new(new MemoryStream(bytes, writable: false));
+
+    public static Task<AssetPack> OpenAsync(byte[] bytes) => Task.Run(() => Open(bytes));
+
+    public bool Contains(string address) => index.ContainsKey(address);
+
+    public AssetFile? Find(string address) => index.TryGetValue(address, out var name) ? new(this, name) : null;
+
+    public object? Load(string address) => Find(address) is { } file ? AssetFormats.Decode(file) : null;
+
+    public T? Load<T>(string address)
+        where T : class => Load(address) as T;
+
+    public Task<object?> LoadAsync(string address) => Task.Run(() => Load(address));
+
+    public byte[] ReadFile(string name)
+    {
+        lock (archive)
+        {
+            var entry = archive.GetEntry(name) ?? throw new InvalidDataException($"The pack has no file {name}.");
+            var bytes = new byte[entry.Length];
+            using var stream = entry.Open();
+            stream.ReadExactly(bytes);
+            return bytes;
+        }
+    }
+
+    public void Dispose() => archive.Dispose();
+
+    private void ReadIndex()
+    {
+        foreach (var entry in archive.Entries)
+            if (entry.Length > MaxFileSize || entry.FullName.Split('/', '\\').Any(step => step is "" or ".."))
+                throw new InvalidDataException($"The pack's entry {entry.FullName} is not acceptable.");
+
+        foreach (
+            var line in new AssetFile(this, IndexName).ReadText().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        )
+        {
+            if (line.Split('\t') is not [var address, var name] || archive.GetEntry(name) is null)
+                throw new InvalidDataException($"The pack's index points outside it: {line}");
+            index[address] = name;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace Zarn.Engine.Platform;
+
+/// <summary>What the game runs in: a window, or nothing at all.</summary>
+public interface IHost : IDisposable
+{
+    /// <summary>The system clipboard's text.</summary>
+    string Clipboard { get; set; }
+
+    /// <summary>Posts waiting events to <see cref="Inputs"/> and <see cref="Application"/>.</summary>
+    void PollEvents();
+
+    /// <summary>Draws the frame that was just played.</summary>
+    void Present();
+
+    /// <summary>Opens an address that <see cref="Application.OpenAddress"/> has checked.</summary>
+    void OpenAddress(Uri address);
+}
+
+/// <summary>A host with no window, no picture and no sound.</summary>
+public sealed class HeadlessHost : IHost
+{
+    public string Clipboard { get; set; } = "";
+
+    public List<Uri> OpenedAddresses { get; } = [];
+
+    public void PollEvents() { }
+
+    public void Present() { }
+
+    public void OpenAddress(Uri address) => OpenedAddresses.Add(address);
+
+    public void Dispose() { }
+}
