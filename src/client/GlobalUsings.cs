@@ -5,3 +5,4 @@ global using Zarn.Engine.Maths;
 global using Zarn.Engine.Platform;
 global using Zarn.Engine.Scene;
 global using Zarn.Engine.Time;
+global using Zarn.Messaging.Catalogue;

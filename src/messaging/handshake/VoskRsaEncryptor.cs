@@ -1,0 +1,54 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+
+namespace Zarn.Messaging.Handshake;
+
+/// <summary>Block-wise RSA: encrypts with the peer's public key and decrypts with our own private one.</summary>
+public sealed class VoskRsaEncryptor
+{
+    private const int KeyBits = 1024;
+    private const int BitsPerByte = 8;
+    private const int RsaPkcs1PaddingSize = 11;
+
+    private static readonly ConcurrentDictionary<Type, Lazy<RSA>> privateKeys = new();
+
+    private readonly RSA privateKey;
+
+    private VoskRsaEncryptor(RSA privateKey)
+    {
+        this.privateKey = privateKey;
+        lock (privateKey)
+            PublicKeyXmlString = privateKey.ToXmlString(includePrivateParameters: false);
+    }
+
+    public string PublicKeyXmlString { get; }
+    public string? RemotePublicKeyXmlString { get; set; }
+
+    /// <summary>Generating a key pair is slow, so each owning type keeps one for the whole run.</summary>
+    public static VoskRsaEncryptor Create(Type type) =>
+        new(privateKeys.GetOrAdd(type, _ => new(() => RSA.Create(KeyBits))).Value);
+
+    public byte[] Encrypt(byte[] original)
+    {
+        using var remote = RSA.Create();
+        remote.FromXmlString(
+            RemotePublicKeyXmlString ?? throw new CryptographicException("The peer has sent no public key")
+        );
+        int blockSize = remote.KeySize / BitsPerByte - RsaPkcs1PaddingSize;
+        return [.. original.Chunk(blockSize).SelectMany(block => remote.Encrypt(block, RSAEncryptionPadding.Pkcs1))];
+    }
+
+    public byte[] Decrypt(byte[] encrypted)
+    {
+        const int blockSize = KeyBits / BitsPerByte;
+        if (encrypted.Length % blockSize != 0)
+            throw new CorruptedEncryptedDataException();
+        lock (privateKey)
+            return
+            [
+                .. encrypted
+                    .Chunk(blockSize)
+                    .SelectMany(block => privateKey.Decrypt(block, RSAEncryptionPadding.Pkcs1)),
+            ];
+    }
+}

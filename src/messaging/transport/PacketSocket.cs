@@ -1,0 +1,109 @@
+using System.Net.Sockets;
+
+namespace Zarn.Messaging.Transport;
+
+/// <summary>Packets over one socket, for either end. Any failure is reported to the owner, who closes it.</summary>
+internal sealed class PacketSocket(Socket socket, Action<VoskPacket> onPacket, Action<Exception> onFailure)
+{
+    private const int DefaultReceiveBufferSize = 8192;
+
+    /// <summary>A peer that leaves this much unread has stopped reading.</summary>
+    private const int MaxUnsentBytes = 4 * 1024 * 1024;
+
+    private readonly Lock encryptAndSendLockObject = new();
+    private byte[] receiveBuffer = new byte[DefaultReceiveBufferSize];
+    private int receiveOffset;
+    private int unsentBytes;
+    private volatile bool closed;
+
+    public IEncryptor? Encryptor { get; set; }
+
+    public void StartReceiving() => _ = Task.Run(ReceiveAsync);
+
+    /// <summary>Never blocks.</summary>
+    public void Send(VoskPacketHeader header, byte[] body)
+    {
+        if (closed)
+            return;
+        if (Volatile.Read(ref unsentBytes) > MaxUnsentBytes)
+            onFailure(new SocketErrorException(SocketError.NoBufferSpaceAvailable));
+        else
+            _ = SendAsync(header, body);
+    }
+
+    public void Close()
+    {
+        closed = true;
+        try
+        {
+            // Without this, disposing resets the connection and the peer loses our last packets.
+            socket.Shutdown(SocketShutdown.Both);
+        }
+        catch (Exception alreadyGone) when (alreadyGone is SocketException or ObjectDisposedException) { }
+        socket.Dispose();
+    }
+
+    private async Task SendAsync(VoskPacketHeader header, byte[] body)
+    {
+        try
+        {
+            ValueTask<int> sending;
+            lock (encryptAndSendLockObject)
+            {
+                // The cipher must advance in the order in which frames reach the socket.
+                sending = socket.SendAsync(VoskPacket.SerializePacket(header, body, Encryptor).AsMemory());
+            }
+            Interlocked.Add(ref unsentBytes, body.Length);
+            await sending.ConfigureAwait(false);
+            Interlocked.Add(ref unsentBytes, -body.Length);
+        }
+        catch (SocketException failure)
+        {
+            bool lost =
+                failure.SocketErrorCode
+                is SocketError.ConnectionReset
+                    or SocketError.ConnectionAborted
+                    or SocketError.Shutdown
+                    or SocketError.TimedOut;
+            onFailure(lost ? new SocketClosedException() : new SocketErrorException(failure.SocketErrorCode));
+        }
+        catch (Exception failure)
+        {
+            onFailure(failure);
+        }
+    }
+
+    private async Task ReceiveAsync()
+    {
+        try
+        {
+            while (!closed)
+            {
+                // Grows with the bytes that arrived, never with a length that the peer claims.
+                if (receiveOffset == receiveBuffer.Length)
+                    Array.Resize(ref receiveBuffer, receiveBuffer.Length * 2);
+
+                int received = await socket.ReceiveAsync(receiveBuffer.AsMemory(receiveOffset));
+                if (received == 0)
+                    throw new SocketClosedException();
+                Parse(receiveOffset + received);
+            }
+        }
+        catch (Exception failure)
+        {
+            onFailure(failure is SocketException ? new SocketClosedException() : failure);
+        }
+    }
+
+    private void Parse(int size)
+    {
+        // The cipher is read for each packet: one of them may complete the key exchange.
+        int parsed = 0;
+        while (!closed && VoskPacket.DeserializePacket(receiveBuffer, size, ref parsed, Encryptor) is { } packet)
+            onPacket(packet);
+
+        receiveOffset = size - parsed;
+        if (parsed > 0)
+            receiveBuffer.AsSpan(parsed, receiveOffset).CopyTo(receiveBuffer);
+    }
+}
