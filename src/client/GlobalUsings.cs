@@ -1,7 +1,10 @@
 global using System.Collections;
+global using Zarn.Engine.Animation;
 global using Zarn.Engine.Assets;
 global using Zarn.Engine.Input;
 global using Zarn.Engine.Maths;
+global using Zarn.Engine.Navigation;
+global using Zarn.Engine.Physics;
 global using Zarn.Engine.Platform;
 global using Zarn.Engine.Scene;
 global using Zarn.Engine.Time;
