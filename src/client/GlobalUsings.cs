@@ -1,5 +1,13 @@
 global using System.Collections;
 global using Zarn.Engine.Animation;
+global using Zarn.Client.App;
+global using Zarn.Client.Assets;
+global using Zarn.Client.Battle.Combat;
+global using Zarn.Client.Data;
+global using Zarn.Client.Foundation;
+global using Zarn.Client.Foundation.Files;
+global using Zarn.Client.Foundation.Tables;
+global using Zarn.Client.Foundation.Tables.Import;
 global using Zarn.Engine.Assets;
 global using Zarn.Engine.Input;
 global using Zarn.Engine.Maths;
@@ -9,3 +17,4 @@ global using Zarn.Engine.Platform;
 global using Zarn.Engine.Scene;
 global using Zarn.Engine.Time;
 global using Zarn.Messaging.Catalogue;
+global using Zarn.Toolkit;

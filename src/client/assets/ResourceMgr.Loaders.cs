@@ -1,0 +1,86 @@
+namespace Zarn.Client.Assets;
+
+public partial class ResourceMgr
+{
+    private const string TemplateExtension = ".prefab";
+
+    public Entity? LoadGameObject(
+        bool isRemove,
+        string bundleName,
+        string headPath,
+        string name,
+        Entity? parent,
+        Vector3 position,
+        Quaternion rotation
+    ) =>
+        LoadAssetByAssetBundle<Template>(bundleName, headPath, name, TemplateExtension) is { } template
+            ? Place(isRemove, template, name, parent, position, rotation)
+            : null;
+
+    public Entity? LoadMap(bool isRemove, string bundleName, string mapName, Entity? parent) =>
+        LoadAtOrigin(isRemove, bundleName, mapName, parent);
+
+    public Entity? LoadChar(bool isRemove, string bundleName, string name, Entity? parent) =>
+        LoadAtOrigin(isRemove, bundleName, name, parent);
+
+    /// <param name="resourceType">0 for the lobby, 1 first person, 2 third person, 3 the training robot.</param>
+    public Entity? LoadChar(bool isRemove, int charID, int resourceType, Entity? parent, bool IsTeamRed)
+    {
+        if (TableManager.instance.GetCharacter(charID) is not { } character)
+            return null;
+        var resource = IsTeamRed ? character.RESOURCE_RED : character.RESOURCE_BLUE;
+        var name = resourceType switch
+        {
+            0 => $"lobby_{resource}",
+            1 => $"ingame_{resource}_1st",
+            2 => $"ingame_{resource}_3rd",
+            3 => "robot",
+            _ => resource,
+        };
+        return LoadChar(isRemove, $"character_{character.GROUP}", name, parent);
+    }
+
+    public Entity? LoadWeapon(
+        bool isRemove,
+        T_WEAPON_DATA? weapon,
+        Entity? parent,
+        Vector3 position,
+        Quaternion rotation
+    )
+    {
+        if (weapon is null)
+            return null;
+        var pack = $"weapon_{weapon.TYPE}";
+        return LoadGameObject(isRemove, pack, HeadPath(pack), weapon.RESOURCE_NAME, parent, position, rotation);
+    }
+
+    public TextFile? LoadLocalizeLanguage(string _strName) =>
+        LoadAssetByAssetBundle<TextFile>("localization", GlobalConst.PathAbsolute, _strName, ".txt");
+
+    private Entity? LoadAtOrigin(bool isRemove, string bundleName, string name, Entity? parent) =>
+        LoadGameObject(isRemove, bundleName, HeadPath(bundleName), name, parent, Vector3.Zero, Quaternion.Identity);
+
+    private Entity Place(
+        bool isRemove,
+        Template template,
+        string name,
+        Entity? parent,
+        Vector3 position,
+        Quaternion rotation
+    )
+    {
+        var instance = InstantiateObject(isRemove, template, parent, position, rotation);
+        instance.Name = name;
+        instance.SetActive(true);
+        return instance;
+    }
+
+    /// <summary>Builds the built-in template at a path; where none is registered, the component builds its own parts.</summary>
+    private T LoadBuiltIn<T>(string path, bool isRemove, Entity? parent)
+        where T : Component, new()
+    {
+        var template =
+            LoadAssetByResource<Template>(path) ?? new Template(Path.GetFileName(path), root => root.Add<T>());
+        return InstantiateObject(isRemove, template, parent, Vector3.Zero, Quaternion.Identity).GetOrAdd<T>();
+    }
+}

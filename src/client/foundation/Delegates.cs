@@ -1,0 +1,5 @@
+namespace Zarn.Client.Foundation;
+
+public delegate void DefaultDelegate();
+
+public delegate float FloatDelegate();
