@@ -1,0 +1,2 @@
+global using Zarn.Engine.Maths;
+global using Zarn.Packer.Pipeline;

@@ -1,0 +1,18 @@
+namespace Zarn.Packer;
+
+public static class Steps
+{
+    /// <summary>In order: sprites come last, because models and maps hand them their pictures.</summary>
+    public static readonly Action<ContentBuild>[] All =
+    [
+        // tables and texts
+
+        // sounds
+
+        // models
+
+        // maps
+
+        // sprites
+    ];
+}
