@@ -6,6 +6,9 @@ namespace Zarn.Engine.Assets;
 /// <summary>One file of a pack, as a decoder receives it.</summary>
 public sealed record AssetFile(AssetPack Pack, string Name)
 {
+    /// <summary>The address it was asked for by; several addresses can share a file.</summary>
+    public string Address { get; init; } = "";
+
     /// <summary>The file's name without folders or suffixes.</summary>
     public string Stem => Path.GetFileName(Name).Split('.')[0];
 

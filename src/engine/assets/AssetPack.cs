@@ -39,7 +39,8 @@ public sealed class AssetPack : IDisposable
 
     public bool Contains(string address) => index.ContainsKey(address);
 
-    public AssetFile? Find(string address) => index.TryGetValue(address, out var name) ? new(this, name) : null;
+    public AssetFile? Find(string address) =>
+        index.TryGetValue(address, out var name) ? new(this, name) { Address = address } : null;
 
     public object? Load(string address) => Find(address) is { } file ? AssetFormats.Decode(file) : null;
 

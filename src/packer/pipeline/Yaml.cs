@@ -30,7 +30,7 @@ public sealed class Yaml(YamlNode node, string file)
         (node as YamlSequenceNode ?? throw Error("A list is expected here.")).Select(item => new Yaml(item, file));
 
     public IEnumerable<(string Name, Yaml Value)> Fields =>
-        Map.Select(field => (new Yaml(field.Key, file).Text, new Yaml(field.Value, file)));
+        Map.Select(pair => (new Yaml(pair.Key, file).Text, new Yaml(pair.Value, file)));
 
     private YamlMappingNode Map => node as YamlMappingNode ?? throw Error("Named fields are expected here.");
 
