@@ -1,5 +1,4 @@
 global using System.Collections;
-global using Zarn.Engine.Animation;
 global using Zarn.Client.App;
 global using Zarn.Client.Assets;
 global using Zarn.Client.Battle.Combat;
@@ -8,7 +7,9 @@ global using Zarn.Client.Foundation;
 global using Zarn.Client.Foundation.Files;
 global using Zarn.Client.Foundation.Tables;
 global using Zarn.Client.Foundation.Tables.Import;
+global using Zarn.Engine.Animation;
 global using Zarn.Engine.Assets;
+global using Zarn.Engine.Graphics;
 global using Zarn.Engine.Input;
 global using Zarn.Engine.Maths;
 global using Zarn.Engine.Navigation;

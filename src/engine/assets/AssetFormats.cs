@@ -33,6 +33,8 @@ public static class AssetFormats
     private static readonly ConcurrentDictionary<string, Func<AssetFile, object>> decoders = new()
     {
         [".csv"] = ReadText,
+        [".glb"] = file => Model.Load(file.ReadBytes()),
+        [".png"] = file => Texture.FromPng(file.ReadBytes()),
         [".json"] = ReadText,
         [".txt"] = ReadText,
     };

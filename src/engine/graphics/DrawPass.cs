@@ -1,0 +1,124 @@
+using System.Runtime.InteropServices;
+
+namespace Zarn.Engine.Graphics;
+
+/// <summary>What one camera draws in one frame, in drawing order.</summary>
+public sealed class DrawPass
+{
+    private readonly List<DrawItem> items = [];
+    private readonly List<long> order = [];
+    private readonly List<Vector4> placements = [];
+    private readonly Pool<QuadBatch> batches = new();
+    private QuadBatch? open;
+
+    public Camera Camera { get; private set; } = null!;
+    public Lighting Lighting { get; private set; } = Lighting.Studio;
+    public Matrix4x4 ViewProjection { get; private set; }
+    public Frustum Frustum { get; private set; }
+
+    /// <summary>In the picture's real pixels, from its bottom left corner.</summary>
+    public Rect Viewport { get; private set; }
+
+    public Vector3 Eye { get; private set; }
+    public Vector3 Right { get; private set; }
+    public Vector3 Up { get; private set; }
+    public Vector3 Forward { get; private set; }
+
+    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
+
+    /// <summary>The world matrices of all mesh parts, each as its first three columns.</summary>
+    public ReadOnlySpan<Vector4> Placements => CollectionsMarshal.AsSpan(placements);
+
+    /// <summary>
+    /// Sets what the following quads are drawn with: no texture is plain white, and the clip rectangle
+    /// is in world x and y. Within a queue, later quads cover earlier ones.
+    /// </summary>
+    public void Begin(Texture? texture, int queue, Rect? clip = null)
+    {
+        var pixels = clip is { } area ? ToPixels(area) : Viewport;
+        open = LastBatchOf(queue);
+        if (open != null && open.Texture == texture && open.Clip == pixels)
+            return;
+
+        open = batches.Take();
+        open.Restart(texture, queue, pixels);
+        Add(new DrawItem { Quads = open }, queue);
+    }
+
+    /// <summary>Adds a quad, seen from both sides, with its corners in order around it.</summary>
+    public void Quad(in QuadVertex a, in QuadVertex b, in QuadVertex c, in QuadVertex d) => Quads([a, b, c, d]);
+
+    /// <summary>Adds many quads, four corners each.</summary>
+    public void Quads(ReadOnlySpan<QuadVertex> corners) =>
+        (open ?? throw new InvalidOperationException("Call Begin before adding quads.")).Add(corners);
+
+    internal void Start(Camera camera)
+    {
+        items.Clear();
+        order.Clear();
+        placements.Clear();
+        batches.ReturnAll();
+        open = null;
+
+        Camera = camera;
+        Lighting = camera.Lighting ?? Scenery.Lighting;
+        Viewport = camera.PixelRect;
+        ViewProjection = camera.View * camera.Projection;
+        Frustum = new Frustum(ViewProjection);
+
+        var entity = camera.Entity;
+        (Eye, Right, Up, Forward) = (entity.Position, entity.Right, entity.Up, entity.Forward);
+    }
+
+    internal void Add(MeshRenderer renderer, ReadOnlySpan<Matrix4x4> parts, in Bounds bounds)
+    {
+        var item = new DrawItem
+        {
+            Renderer = renderer,
+            FirstPlacement = placements.Count,
+            Sunlight = Camera.Lighting == null ? Scenery.Probes?.SunAt(bounds.Center) ?? 1 : 1,
+        };
+        foreach (ref readonly var part in parts)
+        {
+            var columns = Matrix4x4.Transpose(part);
+            placements.AddRange(columns.X, columns.Y, columns.Z);
+        }
+
+        // Near solid things go first so that the depth test spares the pixels behind them;
+        // see-through things must go far to near.
+        int distance = (int)Math.Min(Vector3.Distance(Eye, bounds.ClosestPoint(Eye)) * 32, short.MaxValue);
+        if (renderer.IsBlended)
+            Add(item, Math.Max(renderer.Queue, RenderQueue.Blended), -distance);
+        else
+            Add(item, renderer.Queue, distance);
+    }
+
+    internal void Add(in DrawItem item, int queue, int rank = 0)
+    {
+        order.Add(((long)queue << 32) + ((long)rank << 16) + items.Count);
+        items.Add(item);
+    }
+
+    internal void Sort() => CollectionsMarshal.AsSpan(order).Sort(CollectionsMarshal.AsSpan(items));
+
+    private QuadBatch? LastBatchOf(int queue)
+    {
+        for (int i = batches.Count - 1; i >= 0; i--)
+        {
+            if (batches[i].Queue == queue)
+                return batches[i];
+        }
+        return null;
+    }
+
+    private Rect ToPixels(Rect area)
+    {
+        return Rect.Between(Project(area.Min), Project(area.Max));
+
+        Vector2 Project(Vector2 point)
+        {
+            var fraction = (Vector2.Transform(point, ViewProjection) + Vector2.One) / 2;
+            return Viewport.Min + Vector2.Round(Vector2.Clamp(fraction, Vector2.Zero, Vector2.One) * Viewport.Size);
+        }
+    }
+}

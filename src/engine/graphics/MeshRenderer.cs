@@ -1,0 +1,54 @@
+namespace Zarn.Engine.Graphics;
+
+/// <summary>Draws a mesh in one call, at its entity or with each part following an entity of its own.</summary>
+public sealed class MeshRenderer() : Renderer(RenderQueue.Opaque)
+{
+    public Mesh? Mesh { get; set; }
+    public Material Material { get; set; } = Material.Default;
+
+    /// <summary>The entities that carry the mesh's parts. A part whose entity is inactive or destroyed is hidden.</summary>
+    public Entity[]? Parts { get; set; }
+
+    /// <summary>Multiplies the colour; an alpha below 1 makes the mesh see-through.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Added to the lit colour, for a flash or a shimmer.</summary>
+    public Color Glow { get; set; }
+
+    /// <summary>The entry of <see cref="Scenery.Lightmaps"/> that lights this mesh, or -1 for live light.</summary>
+    public int LightmapIndex { get; set; } = -1;
+
+    /// <summary>Scale (x, y) and offset (z, w) of the mesh's lightmap coordinates.</summary>
+    public Vector4 LightmapScaleOffset { get; set; } = new(1, 1, 0, 0);
+
+    public bool IsBlended => Material.Blend != Blend.Opaque || Tint.A < 1;
+
+    /// <summary>The world-space box around the parts that are shown.</summary>
+    public Bounds Bounds => Place(stackalloc Matrix4x4[Mesh?.PartBounds.Length ?? 0]);
+
+    public override void Draw(DrawPass pass)
+    {
+        if (Mesh == null || Tint.A <= 0)
+            return;
+
+        Span<Matrix4x4> placements = stackalloc Matrix4x4[Mesh.PartBounds.Length];
+        var bounds = Place(placements);
+        if (!bounds.IsEmpty && pass.Frustum.Touches(bounds))
+            pass.Add(this, placements, bounds);
+    }
+
+    private Bounds Place(Span<Matrix4x4> placements)
+    {
+        var bounds = Bounds.Empty;
+        for (int i = 0; i < placements.Length; i++)
+        {
+            var carrier = Parts?[i] ?? Entity;
+            if (carrier == null || (Parts != null && !carrier.ActiveInTree))
+                continue;
+
+            placements[i] = carrier.WorldMatrix;
+            bounds = bounds.Including(Mesh!.PartBounds[i].Transformed(placements[i]));
+        }
+        return bounds;
+    }
+}

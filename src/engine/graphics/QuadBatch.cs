@@ -1,0 +1,39 @@
+using System.Runtime.InteropServices;
+
+namespace Zarn.Engine.Graphics;
+
+/// <summary>One corner of a quad, in world space. Texture rows count down from the top.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public readonly record struct QuadVertex(Vector3 Position, Vector2 Uv, PackedColor Color)
+{
+    public QuadVertex(Vector3 position, Vector2 uv, Color color)
+        : this(position, uv, PackedColor.Premultiplied(color)) { }
+}
+
+/// <summary>Blended quads that share a texture and a clip rectangle, and so one draw call.</summary>
+public sealed class QuadBatch
+{
+    private QuadVertex[] vertices = new QuadVertex[64];
+    private int count;
+
+    public Texture? Texture { get; private set; }
+
+    /// <summary>In the picture's real pixels, from its bottom left corner.</summary>
+    public Rect Clip { get; private set; }
+
+    /// <summary>Four to a quad, in order around it.</summary>
+    public ReadOnlySpan<QuadVertex> Vertices => vertices.AsSpan(0, count);
+
+    internal int Queue { get; private set; }
+
+    internal void Restart(Texture? texture, int queue, Rect clip) =>
+        (Texture, Queue, Clip, count) = (texture, queue, clip, 0);
+
+    internal void Add(ReadOnlySpan<QuadVertex> corners)
+    {
+        if (count + corners.Length > vertices.Length)
+            Array.Resize(ref vertices, Math.Max(vertices.Length * 2, count + corners.Length));
+        corners.CopyTo(vertices.AsSpan(count));
+        count += corners.Length;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Buffers.Binary;
+using SkiaSharp;
+
+namespace Zarn.Engine.Graphics;
+
+public enum TextureFormat
+{
+    /// <summary>Four bytes a pixel, the colour already multiplied by alpha.</summary>
+    Rgba,
+
+    /// <summary>One byte a pixel: the coverage of a white picture.</summary>
+    Alpha,
+}
+
+/// <summary>A picture to draw with, top row first. It holds no pixels until something draws or writes them.</summary>
+public sealed class Texture(int width, int height, TextureFormat format = TextureFormat.Rgba)
+{
+    private Func<byte[]>? source;
+    private byte[]? pixels;
+    private int changedTop;
+    private int changedBottom;
+
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+    public TextureFormat Format { get; } = format;
+    public int BytesPerPixel => Format == TextureFormat.Alpha ? 1 : 4;
+
+    /// <summary>Tiles outside 0 to 1 instead of stretching the edge. Set before the first draw.</summary>
+    public bool Repeat { get; set; }
+
+    /// <summary>Keeps smaller copies for drawing at a distance. Set before the first draw.</summary>
+    public bool Mipmaps { get; set; }
+
+    /// <summary>A texture whose pixels <paramref name="source"/> makes when they are first needed.</summary>
+    public static Texture Generated(int width, int height, TextureFormat format, Func<byte[]> source) =>
+        new(width, height, format) { source = source };
+
+    /// <summary>Reads only the size now; the picture is decoded when it is drawn.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a PNG file of a usable size.</exception>
+    public static Texture FromPng(ReadOnlyMemory<byte> png)
+    {
+        const int MaxSide = 8192;
+        ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G'];
+        if (png.Length < 24 || !png.Span.StartsWith(signature))
+            throw new InvalidDataException("The picture is not a PNG file.");
+
+        int width = BinaryPrimitives.ReadInt32BigEndian(png.Span[16..]);
+        int height = BinaryPrimitives.ReadInt32BigEndian(png.Span[20..]);
+        if (width is < 1 or > MaxSide || height is < 1 or > MaxSide)
+            throw new InvalidDataException($"A picture of {width} x {height} pixels cannot be used.");
+        return Generated(width, height, TextureFormat.Rgba, () => Decode(png.Span, width, height));
+    }
+
+    /// <summary>Replaces a rectangle with tightly packed rows in this texture's format.</summary>
+    public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> rows)
+    {
+        if (x < 0 || y < 0 || x + width > Width || y + height > Height)
+            throw new ArgumentOutOfRangeException(nameof(x), "The rectangle reaches outside the texture.");
+
+        pixels = ReadPixels();
+        int stride = width * BytesPerPixel;
+        for (int row = 0; row < height; row++)
+            rows.Slice(row * stride, stride).CopyTo(pixels.AsSpan(((y + row) * Width + x) * BytesPerPixel));
+
+        bool wasChanged = changedBottom > changedTop;
+        changedTop = wasChanged ? Math.Min(changedTop, y) : y;
+        changedBottom = Math.Max(changedBottom, y + height);
+    }
+
+    /// <summary>All pixels. A texture that was never written to makes them afresh and keeps no copy.</summary>
+    public byte[] ReadPixels() => pixels ?? source?.Invoke() ?? new byte[Width * Height * BytesPerPixel];
+
+    /// <summary>The rows written since the last call, for the device that mirrors this texture.</summary>
+    public (int Top, int Count) TakeChangedRows()
+    {
+        var rows = (changedTop, changedBottom - changedTop);
+        changedTop = changedBottom = 0;
+        return rows;
+    }
+
+    private static byte[] Decode(ReadOnlySpan<byte> png, int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var data = SKData.CreateCopy(png);
+        using var codec = SKCodec.Create(data);
+        if (codec != null && codec.GetPixels(info, out byte[] decoded) == SKCodecResult.Success)
+            return decoded;
+
+        Log.Warning("A damaged picture is drawn as nothing.");
+        return new byte[info.BytesSize];
+    }
+}
