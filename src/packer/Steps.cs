@@ -5,8 +5,8 @@ public static class Steps
     /// <summary>In order: sprites come last, because models and maps hand them their pictures.</summary>
     public static readonly Action<ContentBuild>[] All =
     [
-        // tables and texts
-
+        Tables.TableStep.Run,
+        Texts.TextStep.Run,
         // sounds
 
         // models

@@ -16,9 +16,13 @@ public sealed class TableSchema
     {
         this.build = build;
         var schema = Yaml.Load(build.Source("tables/schema.yaml")).Allow("choices", "tables");
-        choices = schema.Required("choices").Fields.ToDictionary(field => field.Name, field => Names(field.Value).ToArray());
+        choices = schema
+            .Required("choices")
+            .Fields.ToDictionary(field => field.Name, field => Names(field.Value).ToArray());
         tables = schema.Required("tables");
-        foreach (var (name, table) in tables.Fields.Where(table => !File.Exists(build.Source($"tables/{table.Name}.csv"))))
+        foreach (
+            var (name, table) in tables.Fields.Where(table => !File.Exists(build.Source($"tables/{table.Name}.csv")))
+        )
             build.Report(table.Where, $"The table {name}.csv is missing.");
     }
 
@@ -28,9 +32,12 @@ public sealed class TableSchema
         var table = tables[name] ?? throw new ContentException(new(file), $"The schema has no table \"{name}\".");
         var lines = File.ReadAllLines(file);
         var header = (lines.FirstOrDefault() ?? "").Split(',');
-        var kinds = Array.ConvertAll(header, column =>
-            table.Fields.FirstOrDefault(group => Names(group.Value).Contains(column)).Name
-            ?? throw new ContentException(new(file), $"Unknown field \"{column}\"."));
+        var kinds = Array.ConvertAll(
+            header,
+            column =>
+                table.Fields.FirstOrDefault(group => Names(group.Value).Contains(column)).Name
+                ?? throw new ContentException(new(file), $"Unknown field \"{column}\".")
+        );
 
         for (var line = 1; line < lines.Length; line++)
         {

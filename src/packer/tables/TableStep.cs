@@ -31,7 +31,9 @@ public static class TableStep
         build.BuiltIn.Add("GameModeInfoData", "GameModeInfoData.modes", modes);
 
         var words = File.ReadAllBytes(build.Source("tables/chat.banwords"));
-        build.Pack("BanWordsAsset").Add($"{PackWriter.AddressRoot}BanWordsAsset.prefab", "BanWordsAsset.banwords", words);
+        build
+            .Pack("BanWordsAsset")
+            .Add($"{PackWriter.AddressRoot}BanWordsAsset.prefab", "BanWordsAsset.banwords", words);
     }
 
     // The key comes from the content, so that the same tables always give the same pack. Only the manifest carries it.

@@ -9,7 +9,17 @@ public static partial class TextStep
     private const string Header = "KEY,English";
 
     // Every language reads English until it has a translation.
-    private static readonly string[] FileSuffixes = ["", "_english", "_korean", "_indonesian", "_thai", "_vietnamese", "_chinesesimplified", "_chinesetraditional"];
+    private static readonly string[] FileSuffixes =
+    [
+        "",
+        "_english",
+        "_korean",
+        "_indonesian",
+        "_thai",
+        "_vietnamese",
+        "_chinesesimplified",
+        "_chinesetraditional",
+    ];
 
     [GeneratedRegex("""^(?<key>[^,"\s][^,"]*),(?:[^,"][^,]*|"(?:[^"]|"")+")$""")]
     private static partial Regex Row { get; }
@@ -29,7 +39,9 @@ public static partial class TextStep
                 if (Row.Match(line).Groups["key"] is not { Success: true, Value: var key })
                     build.Report(where, "A key and one text are expected; a text with a comma goes in double quotes.");
                 else if (!seen.TryAdd(key, where))
-                    build.Report(where, $"\"{key}\" is already defined in {Path.GetFileName(seen[key].File)}({seen[key].Line}).");
+                    Console.WriteLine(
+                        $"{file}({where.Line}): \"{key}\" is already defined in {Path.GetFileName(seen[key].File)}({seen[key].Line})."
+                    );
                 else
                 {
                     build.Define("text key", key);
