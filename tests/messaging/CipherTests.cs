@@ -1,0 +1,41 @@
+namespace Zarn.Messaging.Tests;
+
+public class CipherTests
+{
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(117, 128)]
+    [InlineData(118, 256)]
+    public void RsaWorksBlockByBlock(int plainSize, int cipherSize)
+    {
+        var receiver = VoskRsaEncryptor.Create(typeof(CipherTests));
+        var sender = VoskRsaEncryptor.Create(typeof(XorEncryptProcessor));
+        sender.RemotePublicKeyXmlString = VoskRsaEncryptor.Create(typeof(CipherTests)).PublicKeyXmlString;
+        var plain = Enumerable.Range(0, plainSize).Select(i => (byte)i).ToArray();
+
+        var cipher = sender.Encrypt(plain);
+
+        Assert.Matches(
+            "^<RSAKeyValue><Modulus>[^<]{172}</Modulus><Exponent>AQAB</Exponent></RSAKeyValue>$",
+            receiver.PublicKeyXmlString
+        );
+        Assert.Equal(cipherSize, cipher.Length);
+        Assert.Equal(plain, receiver.Decrypt(cipher));
+        Assert.Throws<CorruptedEncryptedDataException>(() => receiver.Decrypt([.. cipher, 0]));
+    }
+
+    [Fact]
+    public void XorRunsOnAcrossPacketsInEachDirectionSeparately()
+    {
+        var cipher = new VoskXorEncryptor([1, 2, 3]);
+        byte[] sent = [],
+            received = [];
+
+        cipher.Encrypt(new byte[4], 0, 4, ref sent, 0, out _);
+        cipher.Decrypt(new byte[2], 0, 2, ref received, 0, out _);
+        cipher.Encrypt(new byte[1], 0, 1, ref sent, 4, out _);
+
+        Assert.Equal([1, 2, 3, 1, 2], sent);
+        Assert.Equal([1, 2], received);
+    }
+}

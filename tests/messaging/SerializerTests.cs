@@ -1,0 +1,228 @@
+using System.Text.Json;
+using CsCheck;
+using static Zarn.Messaging.Tests.Wire;
+
+namespace Zarn.Messaging.Tests;
+
+public class SerializerTests
+{
+    public static TheoryData<IMessage, string> FieldBytes =>
+        new()
+        {
+            {
+                new AmmoBox { Index = 3, Team = RoomTeamType.Blue },
+                "03000000 01000000"
+            },
+            {
+                new RoomListRequest { RoomType = RoomType.Training },
+                "FEFFFFFF"
+            },
+            {
+                new WhisperRequest { CodeName = "", Text = null },
+                "00 00000000 01"
+            },
+            {
+                new AiInfoNotify { AiInfos = [7, 8, 9] },
+                "00 03000000 070809"
+            },
+            {
+                new ErrorNotify { ErrorKey = "é", Parameters = [] },
+                "00 02000000 C3A9 00 00000000"
+            },
+            {
+                new Pong { ClientUnixTime = 1, ServerUnixTime = 2 },
+                "0100000000000000 0200000000000000"
+            },
+            {
+                new ItemNotify { ItemId = 5, ItemExp = 6 },
+                "01 01 05000000 06000000"
+            },
+            {
+                new ReserveRoomRequest { Password = -2, FollowUserGuid = 9 },
+                "01 FEFF 09000000"
+            },
+            {
+                new StatusSync
+                {
+                    UserGuid = 1,
+                    SelectWeapon = 2,
+                    IsZoom = true,
+                    HpMax = 3,
+                    Hp = 4,
+                    HeadDefence = 5,
+                },
+                "01000000 02 00 01 0300 0400 05 00"
+            },
+            {
+                new PermanentSync
+                {
+                    UserGuid = 1,
+                    PositionX = 1,
+                    RotationY = -2,
+                    MoveStatus = 2,
+                    MoveValueZ = -100,
+                },
+                "01000000 0000803F 00000000 00000000 00000000 000000C0 02 00 9C"
+            },
+            {
+                new KillDeathRecordNotify { TeamKillRecord = new() { [RoomTeamType.Blue] = 7 } },
+                "00 01000000 01000000 07000000 01"
+            },
+            {
+                new DemPlantBombNotify
+                {
+                    RoundNo = 1,
+                    PlantBombUserGuid = 2,
+                    BombPlantedSite = DemBombSite.B,
+                    BombPlantedTicks = 3,
+                },
+                "01000000 02000000 02000000 0300000000000000"
+            },
+        };
+
+    public static TheoryData<byte[], Type> BadBodies =>
+        new()
+        {
+            { Hex("00 01020304"), typeof(SerializationException) },
+            { Body<QuitNotify>("00 FFFFFFFF"), typeof(SerializationException) },
+            { Body<QuitNotify>("00 01040000 41"), typeof(SerializationException) },
+            { Body<AiInfoNotify>("00 FFFFFF7F 01"), typeof(SerializationException) },
+            { Body<RoomListResponse>("02000000 00 FFFFFF7F"), typeof(SerializationException) },
+            {
+                Body<KillDeathRecordNotify>("00 02000000 0100000007000000 0100000008000000 01"),
+                typeof(ArgumentException)
+            },
+            { [.. Body<JoinClanPartyRequest>(""), .. Encode(new RoomOption())], typeof(InvalidCastException) },
+            {
+                [.. Enumerable.Repeat(Body<InfoAuthenticate>(""), 500_000).SelectMany(each => each)],
+                typeof(InvalidCastException)
+            },
+        };
+
+    [Fact]
+    public void TypeCodesAndFramesMatchTheProtocol()
+    {
+        Assert.Equal(-1739587184, MessageSerializer.GetStringHashCode("abc"));
+        Assert.Equal(
+            Hex("00 CF34E2D3 02000000 07000000"),
+            Encode(new QuickMatchRequest { RoomType = RoomType.Team, DefaultMapIdByRoomType = 7 })
+        );
+        Assert.Equal(Hex("09000000 FFFFFFFF 00 A0C65E47"), Frame(new AliveCheck()));
+        Assert.Equal(Hex("11000000"), Frame(new VoskMessage { Index = 17 })[4..8]);
+        Assert.Null(Decode([1]));
+    }
+
+    [Theory]
+    [MemberData(nameof(FieldBytes))]
+    public void FieldsTravelInDeclarationOrderBaseFirst(IMessage message, string fields) =>
+        Assert.Equal(Hex(fields), Encode(message)[5..]);
+
+    [Fact]
+    public void EveryRegisteredTypeRoundTrips()
+    {
+        var types = Types;
+        Assert.Equal(13 + 123, types.Length);
+        Gen.Int.Sample(
+            seed =>
+            {
+                var random = new Random(seed);
+                foreach (var type in types)
+                {
+                    var sent = Filled(type, random);
+                    var received = Decode(Encode(sent));
+                    Assert.IsType(type, received);
+                    Assert.Equal(JsonSerializer.Serialize(sent), JsonSerializer.Serialize(received));
+                    Assert.Equal(Encode(sent), Encode(received));
+                }
+            },
+            iter: 30,
+            threads: 1
+        );
+    }
+
+    [Fact]
+    public void AShortBodyReadsAsZerosAndALongOneIgnoresTheRest()
+    {
+        Assert.Equal(0x0201, ((EventOnTimeNotify)Decode(Body<EventOnTimeNotify>("0102"))!).EventId);
+        Assert.Equal("A\0\0", ((QuitNotify)Decode(Body<QuitNotify>("00 03000000 41"))!).Text);
+        Assert.True(((LeaveRoomResponse)Decode(Body<LeaveRoomResponse>("02 FFFF"))!).Success);
+        Assert.Empty(((AiInfoNotify)Decode(Body<AiInfoNotify>("00 FFFFFFFF"))!).AiInfos!);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadBodies), DisableDiscoveryEnumeration = true)]
+    public void ABadBodyFails(byte[] body, Type failure) => Assert.Throws(failure, () => Decode(body));
+
+    [Fact]
+    public void OnlyRegisteredMessagesCanBeWrittenAndOnlyOnceRegistered()
+    {
+        Assert.Equal(
+            "Not registered type",
+            Assert.Throws<SerializationException>(() => Encode(new Stranger())).Message
+        );
+        Assert.Throws<VoskSerializationException>(() => Encode("text"));
+        Assert.Throws<ArgumentException>(MessageSerializer.Register<AliveCheck>);
+    }
+
+    [Fact]
+    public void MutatedAndRandomFramesDecodeOrFailWithoutLargeAllocations()
+    {
+        var random = new Random(4);
+        var seeds = Types.SelectMany(type => Enumerable.Range(0, 8).Select(_ => Frame(Filled(type, random)))).ToArray();
+        int decoded = 0,
+            refused = 0;
+        for (int i = 0; i < 100_000; i++)
+        {
+            var frame = Mutate(seeds[random.Next(seeds.Length)], random);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            try
+            {
+                int offset = 0;
+                if (
+                    VoskPacket.DeserializePacket(frame, frame.Length, ref offset, null) is { } packet
+                    && Decode(packet.Body) is not null
+                )
+                    decoded++;
+            }
+            catch (Exception failure)
+                when (failure is SerializationException or VoskException or InvalidCastException or ArgumentException)
+            {
+                refused++;
+            }
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256 * 1024);
+        }
+        Assert.True(decoded > 10_000 && refused > 10_000, $"{decoded} decoded, {refused} refused");
+    }
+
+    [Fact]
+    public void ColourTagsBecomeMarkup() =>
+        Assert.Equal("[CC0000]go [0000CC]now <x><rr>", ChatInfo.ReplaceColorWord("<r>go <B>now <x><rr>"));
+
+    private static byte[] Mutate(byte[] seed, Random random)
+    {
+        var frame = seed.ToArray();
+        int at = random.Next(frame.Length);
+        switch (random.Next(5))
+        {
+            case 0:
+                random.NextBytes(frame.AsSpan(random.Next(2) == 0 ? 4 : 13));
+                break;
+            case 1:
+                frame = frame[..Math.Max(at, 8)];
+                BitConverter.TryWriteBytes(frame, frame.Length - 4);
+                break;
+            case 2:
+                BitConverter.TryWriteBytes(
+                    frame.AsSpan(at),
+                    random.GetItems([int.MaxValue, int.MinValue, -1, 1025, 1 << 24], 1)[0]
+                );
+                break;
+            default:
+                frame[at] ^= (byte)random.Next(1, 256);
+                break;
+        }
+        return frame;
+    }
+
+    private sealed class Stranger : ZarnVoskLobbyMessage;
+}

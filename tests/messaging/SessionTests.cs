@@ -1,0 +1,269 @@
+using static Zarn.Messaging.Tests.Wire;
+
+namespace Zarn.Messaging.Tests;
+
+/// <summary>A real session over loopback, with the test playing the server.</summary>
+public sealed class SessionTests : IDisposable
+{
+    private static readonly InfoAuthenticateComplete Welcome = new()
+    {
+        Success = true,
+        SessionKey = "key",
+        SessionInitializeInfo = new ZarnVoskBattleSessionInitializeInfo { RoomInfo = new() { MasterGuid = 7 } },
+    };
+
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly ManualTimer clock = new();
+    private readonly StatusLog status = new();
+    private readonly Inbox atServer = [];
+    private readonly TestSession session;
+    private Socket socket = null!;
+    private AcceptedConnection server = null!;
+
+    public SessionTests()
+    {
+        listener.Start();
+        session = new(((IPEndPoint)listener.LocalEndpoint).Port, clock.Timer, status);
+    }
+
+    public void Dispose()
+    {
+        session.Dispose();
+        socket?.Dispose();
+        listener.Dispose();
+    }
+
+    [Fact]
+    public void ACutConnectionResumesWithItsSessionKeyUntilTheKeyIsRefused()
+    {
+        SignIn();
+        session.Send(new RoomChatRequest { Text = new string('x', 20_000) });
+        Assert.Equal(20_000, atServer.Next<RoomChatRequest>().Text!.Length);
+
+        socket.Close(timeout: 0);
+        status.Events.Next<SocketClosedException>();
+        session.Send(new ToggleTeamRequest());
+
+        Assert.Equal("key", Connect<SessionKeyAuthenticate>().SessionKey);
+        server.Send(new SessionKeyAuthenticateComplete { Success = true });
+        Assert.Equal("ready", status.Events.Next());
+
+        server.Close(null);
+        status.Events.Next<SocketClosedException>();
+        Connect<SessionKeyAuthenticate>();
+        server.Send(new SessionKeyAuthenticateComplete { Success = false });
+        status.Events.Next<NetworkControllerPreprocessFailedException>();
+        Assert.Equal((false, "key"), (session.NetworkReady, session.NetworkController.Key));
+    }
+
+    [Theory]
+    [InlineData("AttachRoomFailed", true)]
+    [InlineData("attachroomfailed", false)]
+    public void ARefusalClosesTheSessionEvenWhenTheServerHangsUpAtOnce(string reason, bool noSeat)
+    {
+        Connect<InfoAuthenticate>();
+        server.Send(new InfoAuthenticateComplete { FailureReason = reason });
+        server.Close(null);
+
+        if (noSeat)
+            Assert.Equal("no seat", status.Events.Next());
+        status.Events.Next<NetworkControllerPreprocessFailedException>();
+    }
+
+    [Fact]
+    public void PacketsArriveWholeHoweverTheStreamIsCut()
+    {
+        var cipher = ExchangeKeysByHand();
+
+        // The cipher starts in the middle of this write.
+        socket.Send([
+            .. Frame(new CompleteHandshakeMessage { Success = true }),
+            .. Frame(new AuthenticateRequest(), cipher),
+        ]);
+        Assert.IsType<InfoAuthenticate>(Receive(cipher));
+        socket.Send(Frame(Welcome, cipher));
+
+        int size = 2 * Frame(new VoskMessage()).Length;
+        for (int cut = 0; cut < size; cut++)
+        {
+            byte[] pair =
+            [
+                .. Frame(new VoskMessage { Index = 2 * cut }, cipher),
+                .. Frame(new VoskMessage { Index = 2 * cut + 1 }, cipher),
+            ];
+            socket.Send(pair[..cut]);
+            session.PumpUntil(2 * cut + cut / (size / 2));
+            socket.Send(pair[cut..]);
+            session.PumpUntil(2 * cut + 2);
+        }
+
+        Assert.Equal(Enumerable.Range(0, 2 * size), session.Handled.Cast<VoskMessage>().Select(each => each.Index));
+        Assert.Equal(2 * size - 1, session.NetworkController.RecentlyProcessedVoskMessageIndex);
+    }
+
+    [Theory]
+    [InlineData("03000000", typeof(VoskException))]
+    [InlineData("FFFFFFFF", typeof(VoskException))]
+    [InlineData("01000001", typeof(VoskException))]
+    [InlineData("09000000 FFFFFFFF 00 01020304", typeof(SerializationException))]
+    [InlineData("09000000 FFFFFFFF 00 A0C65E47", typeof(NetworkControllerPreprocessFailedException))]
+    public void ABadPacketClosesOnlyThatConnection(string bytes, Type cause)
+    {
+        Accept();
+        socket.Send(Hex(bytes));
+        Assert.IsType(cause, status.Events.Next());
+
+        SignIn();
+    }
+
+    [Fact]
+    public void ASilentServerFailsTheHandshakeAfterThirtySeconds()
+    {
+        Accept();
+        clock.Advance(29.9);
+        Assert.Empty(status.Events);
+        clock.Advance(0.2);
+        status.Events.Next<NetworkControllerPreprocessFailedException>();
+    }
+
+    [Fact]
+    public void AServerThatNeverAsksFailsTheAuthentication()
+    {
+        ExchangeKeysByHand();
+        socket.Send(Frame(new CompleteHandshakeMessage { Success = true }));
+        Eventually.True(() =>
+        {
+            clock.Advance(1);
+            return status.Events.Count > 0;
+        });
+        status.Events.Next<NetworkControllerPreprocessFailedException>();
+    }
+
+    [Fact]
+    public void WhatAnAbandonedAttemptReportsLateLeavesTheNextOneAlone()
+    {
+        ExchangeKeysByHand();
+        socket.Send([.. Frame(new CompleteHandshakeMessage { Success = true }), 200, 0]);
+        using var abandoned = socket;
+        clock.Advance(25);
+
+        Connect<InfoAuthenticate>();
+        Assert.Equal("closed", status.Events.Next());
+        server.Send(Welcome);
+        Assert.Equal(["room 7", "ready"], [status.Events.Next(), status.Events.Next()]);
+        abandoned.Close(timeout: 0);
+        clock.Advance(6);
+
+        atServer.Next<AliveCheck>();
+        Assert.True(session.NetworkReady);
+        Assert.Empty(status.Events);
+    }
+
+    [Fact]
+    public void ProbesMeasureLatencyAndAnUnansweredOneClosesAtTheFourthCheck()
+    {
+        SignIn();
+        clock.Advance(3);
+        atServer.Next<AliveCheck>();
+        clock.Advance(1.25);
+        server.Send(new AliveCheck());
+        Eventually.True(() => session.LatencyMilliseconds == 1250);
+
+        clock.Advance(1.75);
+        atServer.Next<AliveCheck>();
+        for (int check = 0; check < 3; check++)
+            clock.Advance(3);
+        Assert.True(session.NetworkReady);
+        clock.Advance(3);
+
+        status.Events.Next<SocketClosedException>();
+        Assert.Empty(atServer);
+        Assert.Equal(0, session.FrameMove());
+    }
+
+    [Fact]
+    public void AStalledMainThreadLosesNothingAndKeepsTheSessionAlive()
+    {
+        SignIn();
+        for (int check = 0; check < 10; check++)
+        {
+            clock.Advance(check == 0 ? 3 : 3 - check / 10.0);
+            atServer.Next<AliveCheck>();
+            for (int i = 0; i < 100; i++)
+                server.Send(new VoskMessage { Index = 100 * check + i });
+            clock.Advance((check + 1) / 10.0 + 0.0001);
+            server.Send(new AliveCheck());
+            Eventually.True(() => session.LatencyMilliseconds == 100 * (check + 1));
+        }
+        session.Enqueue(new VoskMessage { Index = 1000 });
+
+        Assert.Equal(16, session.FrameMove());
+        session.PumpUntil(1001);
+        Assert.Equal(Enumerable.Range(0, 1001), session.Handled.Cast<VoskMessage>().Select(each => each.Index));
+        Assert.True(session.NetworkReady);
+    }
+
+    [Fact]
+    public void TheServerDropsAPeerThatSkipsTheKeyExchangeOrStopsReading()
+    {
+        using var intruder = new TcpClient("127.0.0.1", session.Port);
+        Serve(listener.AcceptSocket());
+        intruder.Client.Send(Frame(new InfoAuthenticate()));
+        Eventually.True(() => server.IsClosed);
+        Assert.Empty(atServer);
+
+        using var deaf = new TcpClient("127.0.0.1", session.Port);
+        Serve(listener.AcceptSocket());
+        for (int megabytes = 0; megabytes < 100 && !server.IsClosed; megabytes++)
+            server.SendSerialized(new byte[1 << 20]);
+        Assert.True(server.IsClosed);
+    }
+
+    private void Accept()
+    {
+        session.Connect();
+        socket = listener.AcceptSocket();
+        socket.NoDelay = true;
+        socket.ReceiveTimeout = (int)Eventually.Patience.TotalMilliseconds;
+    }
+
+    private void Serve(Socket accepted)
+    {
+        server = new(accepted) { Handler = atServer.Add };
+        server.Start();
+    }
+
+    private T Connect<T>()
+    {
+        Accept();
+        Serve(socket);
+        return atServer.Next<T>();
+    }
+
+    private void SignIn()
+    {
+        var info = Assert.IsType<ZarnVoskBattleAuthenticateInfo>(Connect<InfoAuthenticate>().AuthenticateInfo);
+        Assert.Equal("token", info.Token);
+        server.Send(Welcome);
+        Assert.Equal(["room 7", "ready"], [status.Events.Next(), status.Events.Next()]);
+    }
+
+    private VoskXorEncryptor ExchangeKeysByHand()
+    {
+        Accept();
+        var exchange = new ServerKeyExchange();
+        socket.Send(Frame(exchange.Open()));
+        socket.Send(Frame(exchange.Answer(Receive(null))));
+        exchange.Answer(Receive(null));
+        return exchange.Encryptor!;
+    }
+
+    private object Receive(IEncryptor? cipher)
+    {
+        using var stream = new BinaryReader(new NetworkStream(socket, ownsSocket: false));
+        int length = stream.ReadInt32(),
+            offset = 0;
+        byte[] frame = [.. BitConverter.GetBytes(length), .. stream.ReadBytes(length)];
+        return Decode(VoskPacket.DeserializePacket(frame, frame.Length, ref offset, cipher)!.Body)!;
+    }
+}

@@ -1,0 +1,88 @@
+namespace Zarn.Messaging.Tests;
+
+public class TimerAndQueueTests
+{
+    private readonly ManualTimer clock = new();
+
+    [Fact]
+    public void AlarmsRunInDueOrderAndPeriodicOnesKeepTheirGrid()
+    {
+        var (timer, now, ran) = (clock.Timer, clock.Timer.Now, "");
+        var removed = new OneShotAlarm(_ => ran += "x", now.AddSeconds(2));
+        timer.Add(new PeriodicAlarm(_ => ran += "p", now, TimeSpan.FromSeconds(3), endTime: now.AddSeconds(8)));
+        timer.Add(new OneShotAlarm(_ => ran += "a", now.AddSeconds(1)));
+        timer.Add(new OneShotAlarm(_ => timer.Remove(removed), now.AddSeconds(1)));
+        timer.Add(new OneShotAlarm(_ => ran += "b", now.AddSeconds(1)));
+        timer.Add(removed);
+
+        clock.Advance(5);
+        Assert.Equal("abp", ran);
+        clock.Advance(1);
+        clock.Advance(60);
+        Assert.Equal("abpp", ran);
+    }
+
+    [Fact]
+    public async Task AFailingAlarmDoesNotStopTheTimerThread()
+    {
+        var timer = VoskGlobalTimer.Timer;
+        var ran = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        int failures = 0;
+        timer.Add(
+            new PeriodicAlarm(
+                _ => throw new InvalidOperationException($"{++failures}"),
+                timer.Now,
+                TimeSpan.FromMilliseconds(1)
+            )
+        );
+        timer.Add(new OneShotAlarm(_ => ran.SetResult(), timer.Now.AddMilliseconds(50)));
+
+        await ran.Task.WaitAsync(Eventually.Patience);
+
+        Assert.Equal(1, failures);
+    }
+
+    [Fact]
+    public async Task TheRingKeepsEachProducersOrderAndRefusesWhenFull()
+    {
+        const int Each = 20_000;
+        var queue = new ConcurrentBoundedQueue<Tuple<int, int>>(100);
+        Assert.Equal(128, Enumerable.Range(0, 200).Count(i => queue.TryEnqueue(new(0, i))));
+        while (queue.TryPop(out _)) { }
+
+        var producers = Enumerable
+            .Range(0, 3)
+            .Select(producer =>
+                Task.Factory.StartNew(
+                    () =>
+                    {
+                        for (int i = 0; i < Each; i++)
+                            SpinWait.SpinUntil(() => queue.TryEnqueue(new(producer, i)));
+                    },
+                    TaskCreationOptions.LongRunning
+                )
+            )
+            .ToArray();
+        var next = new int[3];
+        for (int taken = 0; taken < 3 * Each; taken++)
+        {
+            Tuple<int, int>? entry = null;
+            Assert.True(SpinWait.SpinUntil(() => queue.TryPop(out entry), Eventually.Patience));
+            Assert.Equal(next[entry!.Item1]++, entry.Item2);
+        }
+        await Task.WhenAll(producers);
+    }
+
+    [Fact]
+    public void TheMailboxHoldsOneMessageAndAnInterruptWinsOnce()
+    {
+        var mailbox = new MessageStorage<string>(clock.Timer);
+        mailbox.Put("first");
+
+        Assert.Throws<MessageStorageOverflowException>(() => mailbox.Put("second"));
+        Assert.True(mailbox.Interrupt());
+        Assert.False(mailbox.Interrupt());
+        Assert.Null(mailbox.Pop(-1));
+        Assert.Equal("first", mailbox.Pop(-1));
+    }
+}
