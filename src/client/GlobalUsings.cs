@@ -19,3 +19,4 @@ global using Zarn.Engine.Scene;
 global using Zarn.Engine.Time;
 global using Zarn.Messaging.Catalogue;
 global using Zarn.Toolkit;
+global using Zarn.Client.Ui.Theme;

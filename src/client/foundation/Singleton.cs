@@ -16,7 +16,7 @@ public abstract class Singleton<T> : Component
         {
             if (_instance == null)
             {
-                _instance = World.Find<T>() ?? World.Find("UI Root")?.GetInChildren<T>(includeInactive: true);
+                _instance = World.Find<T>() ?? UiRoot.Current?.Entity.GetInChildren<T>(includeInactive: true) ?? Screens.Place<T>();
                 _instance?.OnFound();
             }
             return _instance!;

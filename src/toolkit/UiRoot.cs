@@ -1,0 +1,129 @@
+namespace Zarn.Toolkit;
+
+/// <summary>
+/// The top of the widget tree. It hands the pointer to the controls before anything else acts on a
+/// frame's input, lays everything out once nothing more moves, and draws the panels by depth.
+/// </summary>
+public sealed class UiRoot : Renderer, IHasWidget
+{
+    public const string EntityName = "UI Root";
+    public const float Width = Display.LayoutWidth;
+    public const float Height = Display.LayoutHeight;
+
+    private const float CameraDistance = 1000;
+
+    private static UiRoot? current;
+
+    private readonly List<Panel> panels = [];
+    private readonly Painter painter = new();
+    private readonly PointerRouter pointers;
+
+    static UiRoot()
+    {
+        World.Hook(FramePhase.Input, () => Current?.pointers.Route());
+        World.Hook(FramePhase.End, () => Current?.Refresh());
+    }
+
+    private UiRoot() => pointers = new PointerRouter(this);
+
+    public static UiRoot? Current => current.OrNull();
+
+    public Widget Widget { get; private init; } = null!;
+
+    public Camera Camera { get; private init; } = null!;
+
+    /// <summary>While set, no control gets the pointer.</summary>
+    public bool IsInputBlocked { get; set; }
+
+    /// <summary>Told of every click on a button that is not silent, before the button's own handlers.</summary>
+    public Handlers Clicked { get; } = new();
+
+    public Tooltip? Tooltip { get; set; }
+
+    /// <summary>Where the mouse or the last finger is.</summary>
+    public Vector2 PointerPosition => pointers.Position;
+
+    /// <summary>What was visible at the last refresh, back to front.</summary>
+    public IEnumerable<Widget> VisibleWidgets => panels.SelectMany(panel => panel.Visible);
+
+    /// <summary>Creates the root, which outlives scene loads, with a child "Camera" that draws the layer.</summary>
+    public static UiRoot Create(int layer, float cameraDepth = 100)
+    {
+        var entity = new Entity(EntityName) { Layer = layer, IsPersistent = true };
+        var camera = new Camera
+        {
+            Depth = cameraDepth,
+            CullingMask = 1 << layer,
+            OrthographicSize = Height / 2,
+            Far = CameraDistance * 2,
+        };
+        new Entity("Camera", entity) { LocalPosition = -Vector3.UnitZ * CameraDistance }.Add(camera);
+        return current = entity.Add(new UiRoot { Widget = entity.Add<Panel>().Size(Width, Height), Camera = camera });
+    }
+
+    /// <summary>Lays out what is shown and works out where it is drawn.</summary>
+    public void Refresh()
+    {
+        panels.Clear();
+        if (!Entity.ActiveInTree)
+            return;
+        Widget.LayOut();
+        Collect(Entity, Matrix3x2.Identity, 1, ClipArea.Everything, (Panel)Widget);
+    }
+
+    /// <summary>The foremost widget at a point that takes the pointer, as a control or by blocking it.</summary>
+    public Widget? WidgetAt(Vector2 point)
+    {
+        for (var p = panels.Count - 1; p >= 0; p--)
+        for (var w = panels[p].Visible.Count - 1; w >= 0; w--)
+        {
+            var widget = panels[p].Visible[w];
+            if (widget.Entity.ActiveInTree && (widget.BlocksInput || ControlOf(widget) is not null) && widget.Covers(point))
+                return widget;
+        }
+        return null;
+    }
+
+    public override void Draw(DrawPass pass) => painter.Paint(pass, panels);
+
+    internal static Control? ControlOf(Widget? widget) =>
+        widget?.Entity.Get<Control>() is { Hittable: true, Enabled: true } control ? control : null;
+
+    private void Collect(Entity entity, Matrix3x2 toRoot, float opacity, ClipArea clip, Panel panel)
+    {
+        var widget = entity.Get<Widget>();
+        toRoot = LocalTransform(entity, widget?.Shift ?? Vector2.Zero) * toRoot;
+        if (widget is not null)
+        {
+            if (widget is Panel own)
+                Open(panel = own);
+            (widget.ToRoot, widget.Opacity, widget.Clip) = (toRoot, opacity *= widget.Alpha, clip);
+            var shown = clip.Intersect(ClipArea.Around(widget));
+            if (!shown.IsEmpty)
+                panel.Visible.Add(widget);
+            if (widget.Clips)
+                clip = shown;
+        }
+        for (var i = 0; i < entity.Children.Count; i++)
+            if (entity.Children[i].ActiveSelf)
+                Collect(entity.Children[i], toRoot, opacity, clip, panel);
+    }
+
+    /// <summary>Files a panel by depth, after those of the same depth that come before it in the tree.</summary>
+    private void Open(Panel panel)
+    {
+        panel.Visible.Clear();
+        var place = panels.Count;
+        while (place > 0 && panels[place - 1].Depth > panel.Depth)
+            place--;
+        panels.Insert(place, panel);
+    }
+
+    private static Matrix3x2 LocalTransform(Entity entity, Vector2 shift)
+    {
+        var right = Vector3.Transform(Vector3.UnitX, entity.LocalRotation) * entity.LocalScale.X;
+        var up = Vector3.Transform(Vector3.UnitY, entity.LocalRotation) * entity.LocalScale.Y;
+        var position = entity.LocalPosition.AsVector2() + shift;
+        return new Matrix3x2(right.X, right.Y, up.X, up.Y, position.X, position.Y);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Zarn.Toolkit;
+
+/// <summary>What a label does with a text that is too wide.</summary>
+public enum TextFit
+{
+    /// <summary>Gets smaller, down to the least readable size, and then ends in dots.</summary>
+    Shrink,
+
+    /// <summary>Breaks into lines, and gets smaller when those are too many for its height.</summary>
+    Wrap,
+
+    /// <summary>Keeps its size and runs over.</summary>
+    Overrun,
+}
+
+/// <summary>A text, which may hold <see cref="Markup"/>.</summary>
+public sealed partial class Label : Widget
+{
+    public const float MinFontSize = 13;
+
+    private readonly TextBlock block = new();
+    private string text = "";
+    private int textsVersion;
+    private (string? Text, Font? Font, bool Capitals, bool Markup, float Tracking) shaped;
+    private float fittedSize;
+
+    public Label() => (Color, Spreads) = (Color.White, false);
+
+    /// <summary>The text as shown. Setting it drops the <see cref="Key"/>.</summary>
+    [AllowNull]
+    public string Text
+    {
+        get
+        {
+            if (Key is not null && textsVersion != Localization.Version)
+                (text, textsVersion) = (Localization.Get(Key), Localization.Version);
+            return text;
+        }
+        set => (Key, text) = (null, value ?? "");
+    }
+
+    /// <summary>A localisation key whose text the label shows, also after a change of language.</summary>
+    public string? Key
+    {
+        get;
+        set => (field, text, textsVersion) = (value, "", -1);
+    }
+
+    public Font Font { get; set; } = Font.Body;
+
+    public float FontSize { get; set; } = 18;
+
+    /// <summary>The distance between lines, in ems.</summary>
+    public float LineHeight { get; set; } = 1.3f;
+
+    /// <summary>Room added after each letter, in ems.</summary>
+    public float Tracking { get; set; }
+
+    public bool Capitals { get; set; }
+
+    public bool AllowsMarkup { get; set; } = true;
+
+    public TextFit Fit { get; set; }
+
+    public Align TextAlign { get; set; }
+
+    public Align VerticalAlign { get; set; } = Align.Center;
+
+    /// <summary>Fills the label's own rectangle, which makes it a tag or a key cap.</summary>
+    public Color Background { get; set; }
+
+    public Color OutlineColor { get; set; }
+
+    public float OutlineWidth { get; set; }
+
+    /// <summary>True when the text did not fit at the last layout even at the least readable size.</summary>
+    public bool Overflows { get; private set; }
+
+    /// <summary>The size of the text at its full font size, wrapped if the label wraps.</summary>
+    public Vector2 PrintedSize => MeasureContent(Width > 0 ? Width - Padding.Total.X : float.PositiveInfinity, clamp: false);
+
+    private Vector2 Room => Size - Padding.Total;
+
+    protected override Vector2 MeasureContent(float maxWidth) => MeasureContent(maxWidth, Fit != TextFit.Overrun);
+
+    protected override void OnArranged()
+    {
+        var room = Room;
+        fittedSize = FontSize;
+        while (!FitsIn(room) && Fit != TextFit.Overrun && fittedSize > MinFontSize)
+            fittedSize = Math.Max(MinFontSize, MathF.Ceiling(fittedSize) - 1);
+        Overflows = Fit != TextFit.Overrun && !FitsIn(room);
+    }
+
+    private Vector2 MeasureContent(float maxWidth, bool clamp)
+    {
+        var size = SetInLines(FontSize, maxWidth);
+        return clamp ? size with { X = Math.Min(size.X, maxWidth) } : size;
+    }
+
+    /// <summary>A line needs only the height of its letters, not the leading around them.</summary>
+    private bool FitsIn(Vector2 room)
+    {
+        var size = SetInLines(fittedSize, room.X);
+        return size.X <= room.X + 0.1f && size.Y - (LineHeight - 1) * fittedSize <= room.Y + 0.1f;
+    }
+
+    private Vector2 SetInLines(float fontSize, float width)
+    {
+        var style = (Text, Font, Capitals, AllowsMarkup, Tracking);
+        if (shaped != style)
+        {
+            shaped = style;
+            block.Shape(Text, Font, AllowsMarkup, Capitals, Tracking);
+        }
+        block.Break(Fit == TextFit.Wrap ? width / fontSize : float.PositiveInfinity);
+        return new Vector2(block.Width, block.Lines.Count * LineHeight) * fontSize;
+    }
+}
