@@ -13,6 +13,6 @@ public static class Steps
 
         // maps
 
-        // sprites
+        Sprites.SpriteStep.Run,
     ];
 }

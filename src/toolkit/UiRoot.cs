@@ -78,7 +78,11 @@ public sealed class UiRoot : Renderer, IHasWidget
         for (var w = panels[p].Visible.Count - 1; w >= 0; w--)
         {
             var widget = panels[p].Visible[w];
-            if (widget.Entity.ActiveInTree && (widget.BlocksInput || ControlOf(widget) is not null) && widget.Covers(point))
+            if (
+                widget.Entity.ActiveInTree
+                && (widget.BlocksInput || ControlOf(widget) is not null)
+                && widget.Covers(point)
+            )
                 return widget;
         }
         return null;

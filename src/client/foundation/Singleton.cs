@@ -16,7 +16,10 @@ public abstract class Singleton<T> : Component
         {
             if (_instance == null)
             {
-                _instance = World.Find<T>() ?? UiRoot.Current?.Entity.GetInChildren<T>(includeInactive: true) ?? Screens.Place<T>();
+                _instance =
+                    World.Find<T>()
+                    ?? UiRoot.Current?.Entity.GetInChildren<T>(includeInactive: true)
+                    ?? Screens.Place<T>();
                 _instance?.OnFound();
             }
             return _instance!;

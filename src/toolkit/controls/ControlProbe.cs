@@ -16,7 +16,9 @@ public readonly record struct ControlProbe(Control? Control, Vector2 Position, s
         var names = path.Split('/');
         var controls = UiRoot.Current?.Entity.GetAllInChildren<Control>(includeInactive: true) ?? [];
         return controls
-            .Where(control => control.Entity.Name == names[^1] && HasAncestors(control.Entity.Parent, names.AsSpan(..^1)))
+            .Where(control =>
+                control.Entity.Name == names[^1] && HasAncestors(control.Entity.Parent, names.AsSpan(..^1))
+            )
             .Select(Of)
             .OrderBy(probe => (!probe.IsReachable, !probe.Control!.Entity.ActiveInTree))
             .FirstOrDefault(new ControlProbe(null, default, $"there is no control named {path}"));
@@ -25,7 +27,9 @@ public readonly record struct ControlProbe(Control? Control, Vector2 Position, s
     public static ControlProbe Of(Control control)
     {
         var root = UiRoot.Current!;
-        var shown = control.Widget.Clip.Intersect(ClipArea.Around(control.Widget)).Intersect(ClipArea.Around(root.Widget));
+        var shown = control
+            .Widget.Clip.Intersect(ClipArea.Around(control.Widget))
+            .Intersect(ClipArea.Around(root.Widget));
         var position = (shown.Min + shown.Max) / 2;
         var foremost = root.WidgetAt(position);
         var obstacle =
@@ -39,5 +43,6 @@ public readonly record struct ControlProbe(Control? Control, Vector2 Position, s
     }
 
     private static bool HasAncestors(Entity? entity, ReadOnlySpan<string> names) =>
-        names.IsEmpty || entity is not null && HasAncestors(entity.Parent, entity.Name == names[^1] ? names[..^1] : names);
+        names.IsEmpty
+        || entity is not null && HasAncestors(entity.Parent, entity.Name == names[^1] ? names[..^1] : names);
 }

@@ -117,13 +117,18 @@ public sealed class ScrollView : Control
         var length = Math.Max(MinThumb, ViewLength * ViewLength / Along(Content.Size));
         var along = (ViewLength - length) * (Math.Clamp(Offset / Math.Max(1, MaxOffset), 0, 1) - 0.5f);
         thumb.Size = IsHorizontal ? new Vector2(length, thumb.Height) : new Vector2(thumb.Width, length);
-        thumb.Place(IsHorizontal ? new(along, (thumb.Height - view.Y) / 2) : new((view.X - thumb.Width) / 2, -along), thumb.Size);
+        thumb.Place(
+            IsHorizontal ? new(along, (thumb.Height - view.Y) / 2) : new((view.X - thumb.Width) / 2, -along),
+            thumb.Size
+        );
     }
 
     private sealed class Scrolling(ScrollView view) : Arrangement
     {
-        protected internal override Vector2 Measure(List<Widget> children, float maxWidth) => view.Content.Measure(maxWidth);
+        protected internal override Vector2 Measure(List<Widget> children, float maxWidth) =>
+            view.Content.Measure(maxWidth);
 
-        protected internal override void Arrange(List<Widget> children, Vector2 center, Vector2 size) => view.Arrange(size);
+        protected internal override void Arrange(List<Widget> children, Vector2 center, Vector2 size) =>
+            view.Arrange(size);
     }
 }

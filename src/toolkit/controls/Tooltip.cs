@@ -25,7 +25,11 @@ public abstract class Tooltip : Piece
         Widget.LayOut();
         var limit = (new Vector2(UiRoot.Width, UiRoot.Height) - Widget.Measure(UiRoot.Width)) / 2;
         var pointer = UiRoot.Current!.PointerPosition;
-        var position = Vector2.Clamp(pointer + new Vector2(0, pointer.Y + Lift > limit.Y ? -1.5f * Lift : Lift), -limit, limit);
+        var position = Vector2.Clamp(
+            pointer + new Vector2(0, pointer.Y + Lift > limit.Y ? -1.5f * Lift : Lift),
+            -limit,
+            limit
+        );
         Widget.At(position.X, position.Y);
     }
 

@@ -3,7 +3,13 @@ using SkiaSharp;
 namespace Zarn.Toolkit;
 
 /// <summary>A coverage mask in the atlas. Its bottom left corner and size are in pixels from its origin, y up.</summary>
-internal readonly record struct Mask(Texture Page, Vector2 UvTopLeft, Vector2 UvBottomRight, Vector2 Offset, Vector2 Size);
+internal readonly record struct Mask(
+    Texture Page,
+    Vector2 UvTopLeft,
+    Vector2 UvBottomRight,
+    Vector2 Offset,
+    Vector2 Size
+);
 
 /// <summary>Glyphs and rounded corners, rasterised on first use at the very size they have on the screen.</summary>
 internal sealed class MaskAtlas
@@ -85,7 +91,13 @@ internal sealed class MaskAtlas
         var (x, y) = Reserve(width, height);
         CurrentPage.Write(x, y, width, height, bitmap.GetPixelSpan());
         var (corner, size) = (new Vector2(x + 1, y + 1), new Vector2(width - 2, height - 2));
-        return new Mask(CurrentPage, corner / PageSize, (corner + size) / PageSize, new Vector2(inner.Left, -inner.Bottom), size);
+        return new Mask(
+            CurrentPage,
+            corner / PageSize,
+            (corner + size) / PageSize,
+            new Vector2(inner.Left, -inner.Bottom),
+            size
+        );
     }
 
     private (int X, int Y) Reserve(int width, int height)

@@ -47,7 +47,15 @@ public sealed partial class Painter
             var (column, row) = (corner % 2, corner / 2);
             var from = new Vector2(column == 0 ? min.X : max.X - radius, row == 0 ? max.Y - radius : min.Y);
             var uv = disc.UvTopLeft + quarter * new Vector2(column, row);
-            Rectangle(disc.Page, from, from + new Vector2(radius), uv, uv + quarter, shading.At(from.Y + radius), shading.At(from.Y));
+            Rectangle(
+                disc.Page,
+                from,
+                from + new Vector2(radius),
+                uv,
+                uv + quarter,
+                shading.At(from.Y + radius),
+                shading.At(from.Y)
+            );
         }
     }
 
@@ -57,6 +65,14 @@ public sealed partial class Painter
             return;
         var isLarge = (right - left) * (top - bottom) * pixelsPerUnit * pixelsPerUnit > LargeFill;
         var uv = MaskAtlas.SolidUv;
-        Rectangle(isLarge ? null : masks.CurrentPage, new Vector2(left, bottom), new Vector2(right, top), uv, uv, shading.At(top), shading.At(bottom));
+        Rectangle(
+            isLarge ? null : masks.CurrentPage,
+            new Vector2(left, bottom),
+            new Vector2(right, top),
+            uv,
+            uv,
+            shading.At(top),
+            shading.At(bottom)
+        );
     }
 }

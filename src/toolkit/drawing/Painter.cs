@@ -21,7 +21,13 @@ public sealed partial class Painter
         if (batch != (texture, queue, clip))
         {
             batch = (texture, queue, clip);
-            target.Begin(texture, queue, clip == ClipArea.Everything ? null : new Rect(clip.Min.X, clip.Min.Y, clip.Max.X - clip.Min.X, clip.Max.Y - clip.Min.Y));
+            target.Begin(
+                texture,
+                queue,
+                clip == ClipArea.Everything
+                    ? null
+                    : new Rect(clip.Min.X, clip.Min.Y, clip.Max.X - clip.Min.X, clip.Max.Y - clip.Min.Y)
+            );
         }
         target.Quad(Vertex(a), Vertex(b), Vertex(c), Vertex(d));
     }
@@ -57,7 +63,15 @@ public sealed partial class Painter
         return (new Vector2(MathF.Floor(pixel.X), MathF.Floor(pixel.Y)) - origin) / pixelsPerUnit;
     }
 
-    private void Rectangle(Texture? texture, Vector2 min, Vector2 max, Vector2 uvTopLeft, Vector2 uvBottomRight, Color top, Color bottom) =>
+    private void Rectangle(
+        Texture? texture,
+        Vector2 min,
+        Vector2 max,
+        Vector2 uvTopLeft,
+        Vector2 uvBottomRight,
+        Color top,
+        Color bottom
+    ) =>
         Quad(
             texture,
             new Corner(min, new Vector2(uvTopLeft.X, uvBottomRight.Y), bottom),

@@ -2,7 +2,14 @@ namespace Zarn.Toolkit;
 
 /// <summary>Cuts a sprite into quads. Points are fractions of the drawn rectangle, from its bottom left.</summary>
 /// <param name="shown">The middle part of the picture that the rectangle shows.</param>
-internal readonly struct SpriteBrush(Painter painter, SpriteFrame frame, Vector2 size, Vector2 shown, Color top, Color bottom)
+internal readonly struct SpriteBrush(
+    Painter painter,
+    SpriteFrame frame,
+    Vector2 size,
+    Vector2 shown,
+    Color top,
+    Color bottom
+)
 {
     private static readonly Vector2 Middle = new(0.5f);
 

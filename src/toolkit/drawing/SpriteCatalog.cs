@@ -1,7 +1,15 @@
+using System.Globalization;
+
 namespace Zarn.Toolkit;
 
 /// <summary>A picture within a texture. Size and border are in layout units.</summary>
-public sealed record SpriteFrame(Texture Texture, Vector2 UvTopLeft, Vector2 UvBottomRight, Vector2 Size, float Border = 0)
+public sealed record SpriteFrame(
+    Texture Texture,
+    Vector2 UvTopLeft,
+    Vector2 UvBottomRight,
+    Vector2 Size,
+    float Border = 0
+)
 {
     public static SpriteFrame Whole(Texture texture) =>
         new(texture, Vector2.Zero, Vector2.One, new Vector2(texture.Width, texture.Height));
@@ -30,6 +38,26 @@ public static class SpriteCatalog
     {
         Frames[name] = frame;
         Version++;
+    }
+
+    /// <summary>Adds the sprites that the packer has built into the program.</summary>
+    public static void LoadBuiltIn()
+    {
+        var index = BuiltIn.Load<TextFile>("sprites/index")?.Text ?? "";
+        foreach (var line in index.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var cells = line.Split('\t');
+            var numbers = Array.ConvertAll(cells[2..], cell => float.Parse(cell, CultureInfo.InvariantCulture));
+            var page = BuiltIn.Load<Texture>(cells[1])!;
+            page.Mipmaps = true;
+            var pageSize = new Vector2(page.Width, page.Height);
+            var (corner, pixels, size) = (
+                new Vector2(numbers),
+                new Vector2(numbers.AsSpan(2)),
+                new Vector2(numbers.AsSpan(4))
+            );
+            Add(cells[0], new SpriteFrame(page, corner / pageSize, (corner + pixels) / pageSize, size, numbers[6]));
+        }
     }
 
     public static void Clear()

@@ -25,7 +25,8 @@ public class Layout(Widget widget) : IHasWidget
 
     public Layout Row(float gap = DefaultGap, Action<Layout>? build = null) => Group("row").AsRow(gap).With(build);
 
-    public Layout Column(float gap = DefaultGap, Action<Layout>? build = null) => Group("column").AsColumn(gap).With(build);
+    public Layout Column(float gap = DefaultGap, Action<Layout>? build = null) =>
+        Group("column").AsColumn(gap).With(build);
 
     public Layout Grid(int columns, float gap = DefaultGap, float? rowHeight = null)
     {

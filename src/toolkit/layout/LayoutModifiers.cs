@@ -15,9 +15,11 @@ public static class LayoutModifiers
 
         public T Height(float height) => Apply(target, widget => widget.Height = height);
 
-        public T AtLeast(float width = 0, float height = 0) => Apply(target, widget => widget.MinSize = new Vector2(width, height));
+        public T AtLeast(float width = 0, float height = 0) =>
+            Apply(target, widget => widget.MinSize = new Vector2(width, height));
 
-        public T AtMost(float width = float.PositiveInfinity, float height = float.PositiveInfinity) => Apply(target, widget => widget.MaxSize = new Vector2(width, height));
+        public T AtMost(float width = float.PositiveInfinity, float height = float.PositiveInfinity) =>
+            Apply(target, widget => widget.MaxSize = new Vector2(width, height));
 
         /// <summary>Takes a share of the room left over in a row or column.</summary>
         public T Grow(float share = 1) => Apply(target, widget => widget.Growth = share);
@@ -27,48 +29,93 @@ public static class LayoutModifiers
 
         public T Pad(float x, float y) => Apply(target, widget => widget.Padding = new Insets(x, y));
 
-        public T Pad(float left, float top, float right, float bottom) => Apply(target, widget => widget.Padding = new Insets(left, top, right, bottom));
+        public T Pad(float left, float top, float right, float bottom) =>
+            Apply(target, widget => widget.Padding = new Insets(left, top, right, bottom));
 
-        public T AsRow(float gap = 8) => Apply(target, widget => widget.Arrangement = new StackArrangement(horizontal: true, gap));
+        public T AsRow(float gap = 8) =>
+            Apply(target, widget => widget.Arrangement = new StackArrangement(horizontal: true, gap));
 
-        public T AsColumn(float gap = 8) => Apply(target, widget => widget.Arrangement = new StackArrangement(horizontal: false, gap));
+        public T AsColumn(float gap = 8) =>
+            Apply(target, widget => widget.Arrangement = new StackArrangement(horizontal: false, gap));
 
         /// <summary>Where a row's or column's children sit across it.</summary>
-        public T AlignItems(Align align) => Apply(target, widget => ((StackArrangement)widget.Arrangement).Align = align);
+        public T AlignItems(Align align) =>
+            Apply(target, widget => ((StackArrangement)widget.Arrangement).Align = align);
 
         /// <summary>Where a row's or column's children sit along it.</summary>
-        public T Justify(Align align) => Apply(target, widget => ((StackArrangement)widget.Arrangement).Justify = align);
+        public T Justify(Align align) =>
+            Apply(target, widget => ((StackArrangement)widget.Arrangement).Justify = align);
 
         /// <summary>Where this widget sits across its row or column.</summary>
         public T AlignSelf(Align align) => Apply(target, widget => widget.AlignSelf = align);
 
         /// <summary>Keeps to a point of the parent, x and y in from its sides, whatever the parent's arrangement.</summary>
-        public T Dock(Anchor anchor, float x = 0, float y = 0) => Apply(target, widget => (widget.Floats, widget.DockedTo, widget.Margin) = (true, anchor, Inset(anchor, x, y)));
+        public T Dock(Anchor anchor, float x = 0, float y = 0) =>
+            Apply(
+                target,
+                widget => (widget.Floats, widget.DockedTo, widget.Margin) = (true, anchor, Inset(anchor, x, y))
+            );
 
         /// <summary>Makes a docked widget as wide as its parent, less a margin on each side.</summary>
-        public T FillWidth(float margin = 0) => Apply(target, widget => (widget.WidthShare, widget.Margin) = (1, widget.Margin with { Left = margin, Right = margin }));
+        public T FillWidth(float margin = 0) =>
+            Apply(
+                target,
+                widget => (widget.WidthShare, widget.Margin) = (1, widget.Margin with { Left = margin, Right = margin })
+            );
 
-        public T FillHeight(float margin = 0) => Apply(target, widget => (widget.HeightShare, widget.Margin) = (1, widget.Margin with { Top = margin, Bottom = margin }));
+        public T FillHeight(float margin = 0) =>
+            Apply(
+                target,
+                widget =>
+                    (widget.HeightShare, widget.Margin) = (1, widget.Margin with { Top = margin, Bottom = margin })
+            );
 
         /// <summary>Covers the parent, less a margin on each side.</summary>
-        public T Fill(float left, float top, float right, float bottom) => Apply(target, widget => { (widget.Floats, widget.DockedTo, widget.WidthShare, widget.HeightShare) = (true, Anchor.Center, 1, 1);
-            widget.Margin = new Insets(left, top, right, bottom); });
+        public T Fill(float left, float top, float right, float bottom) =>
+            Apply(
+                target,
+                widget =>
+                {
+                    (widget.Floats, widget.DockedTo, widget.WidthShare, widget.HeightShare) = (
+                        true,
+                        Anchor.Center,
+                        1,
+                        1
+                    );
+                    widget.Margin = new Insets(left, top, right, bottom);
+                }
+            );
 
         /// <summary>Puts the centre at a point of the parent and leaves the widget for code to move.</summary>
-        public T At(float x, float y) => Apply(target, widget => (widget.Floats, widget.DockedTo, widget.Entity.LocalPosition) = (true, null, new Vector3(x, y, 0)));
+        public T At(float x, float y) =>
+            Apply(
+                target,
+                widget =>
+                    (widget.Floats, widget.DockedTo, widget.Entity.LocalPosition) = (true, null, new Vector3(x, y, 0))
+            );
 
         public T Tint(Color color) => Apply(target, widget => widget.Color = color);
 
-        public T Gradient(Color top, Color bottom) => Apply(target, widget => (widget.Color, widget.GradientTo) = (top, bottom));
+        public T Gradient(Color top, Color bottom) =>
+            Apply(target, widget => (widget.Color, widget.GradientTo) = (top, bottom));
 
-        public T Edge(Color color, float width = 1) => Apply(target, widget => (widget.EdgeColor, widget.EdgeWidth) = (color, width));
+        public T Edge(Color color, float width = 1) =>
+            Apply(target, widget => (widget.EdgeColor, widget.EdgeWidth) = (color, width));
 
         public T Round(float radius) => Apply(target, widget => widget.Radius = radius);
 
         public T Faded(float alpha) => Apply(target, widget => widget.Alpha = alpha);
 
         /// <summary>Turns the widget anticlockwise.</summary>
-        public T Turned(float degrees) => Apply(target, widget => widget.Entity.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(degrees)));
+        public T Turned(float degrees) =>
+            Apply(
+                target,
+                widget =>
+                    widget.Entity.LocalRotation = Quaternion.CreateFromAxisAngle(
+                        Vector3.UnitZ,
+                        float.DegreesToRadians(degrees)
+                    )
+            );
 
         public T Clipped() => Apply(target, widget => widget.Clips = true);
 

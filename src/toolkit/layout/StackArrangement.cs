@@ -12,7 +12,8 @@ public sealed class StackArrangement(bool horizontal, float gap) : Arrangement
     protected internal override Vector2 Measure(List<Widget> children, float maxWidth)
     {
         var shares = horizontal ? Share(children, new Vector2(maxWidth, 0)) : default;
-        float along = Gaps(children), across = 0;
+        float along = Gaps(children),
+            across = 0;
         foreach (var child in children)
         {
             var wanted = child.Measure(maxWidth);
@@ -49,7 +50,9 @@ public sealed class StackArrangement(bool horizontal, float gap) : Arrangement
 
     private Shares Share(List<Widget> children, Vector2 size)
     {
-        float spare = Along(size) - Gaps(children), growth = 0, yielding = 0;
+        float spare = Along(size) - Gaps(children),
+            growth = 0,
+            yielding = 0;
         foreach (var child in children)
         {
             growth += child.Growth;

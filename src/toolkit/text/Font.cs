@@ -16,7 +16,6 @@ public sealed class Font
 
     private readonly Dictionary<int, Glyph> glyphs = [];
     private readonly List<SKFont> faces = [];
-    
 
     private readonly string fileName;
 

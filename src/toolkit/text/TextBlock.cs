@@ -50,8 +50,10 @@ internal sealed class TextBlock
         brokenAt = maxWidth;
         Lines.Clear();
         Width = 0;
-        int start = 0, lastSpace = -1;
-        float width = 0, widthAtSpace = 0;
+        int start = 0,
+            lastSpace = -1;
+        float width = 0,
+            widthAtSpace = 0;
         for (var i = 0; i < Letters.Count; i++)
         {
             var letter = Letters[i];

@@ -39,5 +39,8 @@ public sealed class MoveTween : Tween<Vector2>
 public sealed class RotateTween : Tween<float>
 {
     protected override void Apply(float blend) =>
-        Entity.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(float.Lerp(From, To, blend)));
+        Entity.LocalRotation = Quaternion.CreateFromAxisAngle(
+            Vector3.UnitZ,
+            float.DegreesToRadians(float.Lerp(From, To, blend))
+        );
 }

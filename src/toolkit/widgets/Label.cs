@@ -79,7 +79,8 @@ public sealed partial class Label : Widget
     public bool Overflows { get; private set; }
 
     /// <summary>The size of the text at its full font size, wrapped if the label wraps.</summary>
-    public Vector2 PrintedSize => MeasureContent(Width > 0 ? Width - Padding.Total.X : float.PositiveInfinity, clamp: false);
+    public Vector2 PrintedSize =>
+        MeasureContent(Width > 0 ? Width - Padding.Total.X : float.PositiveInfinity, clamp: false);
 
     private Vector2 Room => Size - Padding.Total;
 

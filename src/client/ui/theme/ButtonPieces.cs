@@ -25,7 +25,8 @@ public static class ButtonPieces
         }
 
         /// <summary>A row of a list that is clicked as a whole.</summary>
-        public Button RowButton(string name, Action? onClick) => ui.Tile(name, onClick).AsRow(Space.M).Pad(Space.M, 0).Height(56);
+        public Button RowButton(string name, Action? onClick) =>
+            ui.Tile(name, onClick).AsRow(Space.M).Pad(Space.M, 0).Height(56);
 
         /// <summary>A button with no look of its own.</summary>
         public Button HitArea(string name, Action? onClick)
@@ -39,7 +40,12 @@ public static class ButtonPieces
         public T Plate<T>(string name, Action? onClick = null)
             where T : Button, new()
         {
-            var plate = ui.Group(name).AsRow().Justify(Align.Center).Height(Metrics.Control).Round(Metrics.Radius).Hug();
+            var plate = ui.Group(name)
+                .AsRow()
+                .Justify(Align.Center)
+                .Height(Metrics.Control)
+                .Round(Metrics.Radius)
+                .Hug();
             var button = plate.Add<T>();
             button.Clicked.Add(onClick);
             return button;

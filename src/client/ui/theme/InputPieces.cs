@@ -52,7 +52,9 @@ public static class InputPieces
             var thumb = slider.Fill.Inside().Group("thumb").Size(20).Round(10).Dock(Anchor.Right, -10);
             slider.Skin = state =>
             {
-                thumb.Tint(state is ControlState.Normal or ControlState.Disabled ? Palette.Text : Palette.Action.Lighter(0.5f));
+                thumb.Tint(
+                    state is ControlState.Normal or ControlState.Disabled ? Palette.Text : Palette.Action.Lighter(0.5f)
+                );
                 Skins.Dim(root, state);
             };
             slider.Changed.Add(onChange);
@@ -96,7 +98,13 @@ public static class InputPieces
             list.Icon = list.Inside().Icon("icon_down");
             list.MenuTemplate = layer =>
             {
-                var frame = layer.Column().Named("menu").Plated(Palette.Panel).Pad(Space.XS).Blocking().Entering(fromY: 8);
+                var frame = layer
+                    .Column()
+                    .Named("menu")
+                    .Plated(Palette.Panel)
+                    .Pad(Space.XS)
+                    .Blocking()
+                    .Entering(fromY: 8);
                 return (frame, frame.Scroll("rows", gap: 0).AtMost(height: 400).Content.Inside());
             };
             list.RowTemplate = (rows, item) =>

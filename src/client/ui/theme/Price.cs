@@ -17,7 +17,9 @@ public sealed class Price : Piece
     {
         set =>
             (Icon.SpriteName, Label.Color) =
-                value == Currency.Gold ? ("icon_common_gold_00", Palette.Action) : ("icon_common_cash_00", Palette.Cash);
+                value == Currency.Gold
+                    ? ("icon_common_gold_00", Palette.Action)
+                    : ("icon_common_cash_00", Palette.Cash);
     }
 
     public long Amount

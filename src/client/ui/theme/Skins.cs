@@ -22,7 +22,10 @@ public static class Skins
             : Palette.Line;
         plate.Shift = new Vector2(0, state.HasFlag(ControlState.Pressed) ? -1 : 0);
         Dim(plate, state);
-        var ink = IsBright(tone) ? Palette.Ink : tone == Tone.Quiet && !isLit ? Palette.Muted : Palette.Text;
+        var ink =
+            IsBright(tone) ? Palette.Ink
+            : tone == Tone.Quiet && !isLit ? Palette.Muted
+            : Palette.Text;
         button.Label?.Tint(ink);
         button.Icon?.Tint(ink);
     }
@@ -30,14 +33,20 @@ public static class Skins
     public static void Tile(Widget tile, ControlState state)
     {
         var isSelected = state.HasFlag(ControlState.Selected);
-        var edge = isSelected ? Palette.Action : IsHovered(state) ? Palette.Muted : Palette.Line;
+        var edge =
+            isSelected ? Palette.Action
+            : IsHovered(state) ? Palette.Muted
+            : Palette.Line;
         Dim(tile.Tint(React(Palette.Raised, state)).Edge(edge, isSelected ? 2 : 1), state);
     }
 
     /// <summary>The well that a text is typed into, or a box is ticked in.</summary>
     public static void Field(Widget field, ControlState state)
     {
-        var edge = state.HasFlag(ControlState.Selected) ? Palette.Action : IsHovered(state) ? Palette.Muted : Palette.Line;
+        var edge =
+            state.HasFlag(ControlState.Selected) ? Palette.Action
+            : IsHovered(state) ? Palette.Muted
+            : Palette.Line;
         Dim(field.Tint(Palette.Ink).Edge(edge), state);
     }
 
@@ -47,9 +56,11 @@ public static class Skins
         : IsHovered(state) ? color.Lighter(0.1f)
         : color;
 
-    public static void Dim(Widget widget, ControlState state) => widget.Alpha = state.HasFlag(ControlState.Disabled) ? DisabledAlpha : 1;
+    public static void Dim(Widget widget, ControlState state) =>
+        widget.Alpha = state.HasFlag(ControlState.Disabled) ? DisabledAlpha : 1;
 
-    private static bool IsHovered(ControlState state) => (state & (ControlState.Hovered | ControlState.Disabled)) == ControlState.Hovered;
+    private static bool IsHovered(ControlState state) =>
+        (state & (ControlState.Hovered | ControlState.Disabled)) == ControlState.Hovered;
 
     private static bool IsBright(Tone tone) => tone is Tone.Primary or Tone.Danger or Tone.Good or Tone.Blue;
 

@@ -11,7 +11,10 @@ public static class SurfacePieces
             if (backdrop)
                 ui.Backdrop();
             const float margin = Metrics.ScreenMargin;
-            var page = ui.Column(Space.M).Named("page").Fill(margin, Metrics.TopBar + Space.M, margin, margin).Entering();
+            var page = ui.Column(Space.M)
+                .Named("page")
+                .Fill(margin, Metrics.TopBar + Space.M, margin, margin)
+                .Entering();
             if (titleKey is not null)
                 page.Banner(titleKey);
             return page;
@@ -100,7 +103,8 @@ public static class SurfacePieces
         /// <summary>Gives any container the fill, edge and corners of a card.</summary>
         public T Plated(Color color) => target.Tint(color).Edge(Palette.Line).Round(Metrics.Radius);
 
-        public T AsListRow() => target.AsRow(Space.M).Tint(Palette.Raised).Round(Metrics.Radius).Pad(Space.M, 0).Height(48);
+        public T AsListRow() =>
+            target.AsRow(Space.M).Tint(Palette.Raised).Round(Metrics.Radius).Pad(Space.M, 0).Height(48);
 
         /// <summary>Fades and slides in whenever it is shown.</summary>
         public T Entering(float fromX = 0, float fromY = -16)

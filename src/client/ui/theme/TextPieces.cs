@@ -39,13 +39,21 @@ public static class TextPieces
             var tag = ui.Text(key, TextStyle.Heading with { Size = 15 }).Named("tag").Centered();
             tag.Background = color;
             var isLight = color.A > 0.9f && color.R + color.G + color.B > 1.4f;
-            return tag.Tint(isLight ? Palette.Ink : Palette.Text).Pad(Space.S, 0).Height(22).Round(4).AlignSelf(Align.Center);
+            return tag.Tint(isLight ? Palette.Ink : Palette.Text)
+                .Pad(Space.S, 0)
+                .Height(22)
+                .Round(4)
+                .AlignSelf(Align.Center);
         }
 
         /// <summary>The name of a key of the keyboard, drawn as that key.</summary>
         public Label KeyCap(string name)
         {
-            var cap = ui.Tag(null, Palette.Shade).Named("key").Edge(Palette.Muted.WithAlpha(0.6f)).Pad(6, 0).AtLeast(22);
+            var cap = ui.Tag(null, Palette.Shade)
+                .Named("key")
+                .Edge(Palette.Muted.WithAlpha(0.6f))
+                .Pad(6, 0)
+                .AtLeast(22);
             cap.Text = name;
             return cap;
         }

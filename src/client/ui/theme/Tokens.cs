@@ -20,7 +20,8 @@ public static class Palette
     /// <summary>Behind dialogs, and behind anything that is drawn over the 3D world.</summary>
     public static readonly Color Shade = Ink.WithAlpha(0.7f);
 
-    public static Color Lighter(this Color color, float amount) => Color.Lerp(color, Color.White.WithAlpha(color.A), amount);
+    public static Color Lighter(this Color color, float amount) =>
+        Color.Lerp(color, Color.White.WithAlpha(color.A), amount);
 
     public static Color Darker(this Color color, float amount) => Color.Lerp(color, Ink.WithAlpha(color.A), amount);
 }
