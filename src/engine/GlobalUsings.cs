@@ -1,4 +1,5 @@
 global using Zarn.Engine.Assets;
+global using Zarn.Engine.Audio;
 global using Zarn.Engine.Graphics;
 global using Zarn.Engine.Input;
 global using Zarn.Engine.Maths;

@@ -7,7 +7,7 @@ public static class Steps
     [
         Tables.TableStep.Run,
         Texts.TextStep.Run,
-        // sounds
+        Sounds.SoundStep.Run,
 
         // models
 

@@ -37,6 +37,7 @@ public static class AssetFormats
         [".png"] = file => Texture.FromPng(file.ReadBytes()),
         [".json"] = ReadText,
         [".txt"] = ReadText,
+        [".wav"] = file => SoundClip.FromWav(file.Stem, file.ReadBytes()),
     };
 
     public static void Register(string suffix, Func<AssetFile, object> decode) => decoders[suffix] = decode;
