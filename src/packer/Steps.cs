@@ -8,7 +8,6 @@ public static class Steps
         Tables.TableStep.Run,
         Texts.TextStep.Run,
         Sounds.SoundStep.Run,
-
         // models
 
         // maps

@@ -29,7 +29,8 @@ internal sealed class Voice(SoundClip clip, bool loop, Vector2 gain)
 
             int frame = (int)cursor;
             int next = frame + 1 < clip.Frames ? frame + 1 : (loop ? 0 : frame);
-            var value = Vector2.Lerp(FrameAt(samples, frame), FrameAt(samples, next), (float)(cursor - frame)) * current;
+            var value =
+                Vector2.Lerp(FrameAt(samples, frame), FrameAt(samples, next), (float)(cursor - frame)) * current;
             stereo[i] += value.X;
             stereo[i + 1] += value.Y;
 

@@ -101,7 +101,12 @@ public sealed class AudioTests : IDisposable
         byte[] eightBit = Wav();
         eightBit[34] = 8;
         Assert.All(
-            [[], Wav()[..20], Wav()[..^10], eightBit],
+            [
+                [],
+                Wav()[..20],
+                Wav()[..^10],
+                eightBit,
+            ],
             (byte[] file) => Assert.Throws<InvalidDataException>(() => SoundClip.FromWav("damaged", file))
         );
     }
