@@ -72,10 +72,10 @@ public static class SoundDefine
     /// <summary>The grenade's sound set: a row of the sound-state table, not a sound.</summary>
     public const int Getk400SoundState = 110300;
 
-    public static int GetShell => RandomSound([101407, 101408, 101409, 101410]);
-    public static int GetBulletHits => RandomSound([101411, 101412, 101413, 101414]);
-    public static int GetChickenPhobiaFootstep => RandomSound([101548, 101549, 101550]);
-    public static int GetChickenPhobiaFootstepChick => RandomSound([101551, 101552, 101553]);
+    public static int GetShell => RandomSound(101407, 101408, 101409, 101410);
+    public static int GetBulletHits => RandomSound(101411, 101412, 101413, 101414);
+    public static int GetChickenPhobiaFootstep => RandomSound(101548, 101549, 101550);
+    public static int GetChickenPhobiaFootstepChick => RandomSound(101551, 101552, 101553);
 
     /// <summary>Nine beeps, each more urgent than the last.</summary>
     public static List<int> GetTimeBombs => [.. Enumerable.Range(GetTimeBombBeep, 9)];
@@ -83,7 +83,7 @@ public static class SoundDefine
     /// <param name="Count">Seconds left, 1 to 3.</param>
     public static int GetChickenPhobiaCountdown(int Count) => 101534 + Count;
 
-    public static int RandomSound(ReadOnlySpan<int> sounds) => sounds[Rng.Range(0, sounds.Length)];
+    public static int RandomSound(params ReadOnlySpan<int> sounds) => sounds[Rng.Range(0, sounds.Length)];
 
     public static int RandomSound(List<int> sounds) => sounds[Rng.Range(0, sounds.Count)];
 }
