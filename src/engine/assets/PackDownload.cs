@@ -12,7 +12,7 @@ public sealed class PackDownload : IPolled
 
     public PackDownload(string address, string name, int version, uint crc)
     {
-        var folder = Profile.PathOf("cache");
+        var folder = CacheFolder;
         work = Task.Run(async () =>
         {
             try
@@ -38,6 +38,14 @@ public sealed class PackDownload : IPolled
     public AssetPack? Pack { get; private set; }
 
     public string? Error { get; private set; }
+
+    private static string CacheFolder => Profile.PathOf("cache");
+
+    public static void ClearCache()
+    {
+        if (Directory.Exists(CacheFolder))
+            Directory.Delete(CacheFolder, recursive: true);
+    }
 
     /// <summary>Whether a name from a server is safe to put in an address and a path.</summary>
     public static bool IsSafeName(string? name) =>

@@ -1,0 +1,68 @@
+namespace Zarn.Client.Data;
+
+public partial class DataManager
+{
+    private const int UploadAttempts = 3;
+
+    public List<AchieveData>? ListAchieveData { get; private set; }
+
+    public void RequestAchieveList(Action<bool> callback)
+    {
+        ListAchieveData ??= TableManager.instance.achieves.ConvertAll(row => new AchieveData { TableData = row });
+        HttpManager.WWW_MISSIONS(
+            (error, json) =>
+            {
+                if (error != null || MyJson.TryDeserialize<MissionList>(json) is not { } reply)
+                {
+                    callback(false);
+                }
+                else if (reply.MISSION != null)
+                {
+                    reply.MISSION.ForEach(StoreProgress);
+                    callback(true);
+                }
+            }
+        );
+    }
+
+    /// <summary>Reports completed achievements to the platform, which skips those it already knows.</summary>
+    public void SyncPlatformServices(bool isSuccess)
+    {
+        foreach (var achievement in ListAchieveData ?? [])
+            if (achievement.TableData.GOOGLE == 1 && achievement.IsSuccessed())
+                JuboMgr.Inst.unlockAchievement(achievement);
+    }
+
+    public AchieveData? GetAchieve(int ID) => ListAchieveData?.Find(entry => entry.ServerData?.ID == ID);
+
+    /// <summary>The achievement, but only while it is still open.</summary>
+    public AchieveData? IsSuccessed(int ID) => GetAchieve(ID) is { } entry && !entry.IsSuccessed() ? entry : null;
+
+    public void RegisterAcheive(int ID, int cur) => StartRoutine(Upload(new { ID, CUR = cur }, UploadAttempts));
+
+    private IEnumerator Upload(object body, int attemptsLeft)
+    {
+        yield return GlobalYielders.Get(attemptsLeft == UploadAttempts ? 0.1f : 1f);
+        HttpManager.WWW_MISSION(body, attemptsLeft - 1, OnUploaded);
+    }
+
+    private void OnUploaded(object body, int attemptsLeft, M_ERROR? error, string? json)
+    {
+        if (error != null)
+        {
+            if (error.IsRetry() && attemptsLeft > 0)
+                StartRoutine(Upload(body, attemptsLeft));
+        }
+        else if (MyJson.TryDeserialize<T_ACHIEVE_CP>(json) is { } progress)
+        {
+            U_Top.instance.SetNew(1);
+            StoreProgress(progress);
+            SyncPlatformServices(true);
+        }
+    }
+
+    private void StoreProgress(T_ACHIEVE_CP? progress) =>
+        ListAchieveData?.Find(entry => entry.TableData.ID == progress?.ID)?.ServerData = progress;
+
+    private sealed record MissionList(List<T_ACHIEVE_CP?>? MISSION);
+}

@@ -1,0 +1,65 @@
+namespace Zarn.Client.Data;
+
+public partial class DataManager
+{
+    public List<T_STORE> ListProduct = [];
+
+    public List<T_STORE> GetStore(SHOP_TAB type) => ListProduct.FindAll(product => product.SHOP_TAB == type);
+
+    public T_STORE? GetStoreByCode(string code) => ListProduct.Find(product => product.CODE == code);
+
+    public List<T_STORE> GetListStoreByCode(string code) => ListProduct.FindAll(product => product.CODE == code);
+
+    /// <summary>Makes sure that the catalogue is loaded, then calls back with whether it is.</summary>
+    public bool CheckShopList(Action<bool> callback, bool forceReq)
+    {
+        if (ListProduct.Count > 0 && !forceReq)
+        {
+            callback(true);
+            return true;
+        }
+
+        U_LoadingBar.instance.View(true, 10);
+        HttpManager.WWW_ShopList(
+            (error, json) =>
+            {
+                bool loaded = error == null && ApplyShopList(json);
+                U_LoadingBar.instance.View(false, 10);
+                HttpManager.ShowInRed(error);
+                callback(loaded);
+            }
+        );
+        return true;
+    }
+
+    private bool ApplyShopList(string? json)
+    {
+        if (MyJson.TryDeserialize<ShopList>(json) is not { } reply)
+            return false;
+
+        if (reply.T_FREE_INFO != null)
+        {
+            player.RemoveShopFreeInfo();
+            reply.T_FREE_INFO.ForEach(player.AddShopFreeInfo);
+        }
+        if (reply.T_PERIOD_INFO != null)
+        {
+            player.RemoveShopPeriodInfo();
+            reply.T_PERIOD_INFO.ForEach(player.AddShopPeriodInfo);
+        }
+        ListProduct = reply.T_STORE ?? ListProduct;
+
+        foreach (var product in ListProduct)
+        {
+            product.RefreshFreeProductInfo();
+            product.RefreshPeriodProductInfo();
+        }
+        return true;
+    }
+
+    private sealed record ShopList(
+        List<T_FREE_INFO>? T_FREE_INFO,
+        List<T_PERIOD_INFO>? T_PERIOD_INFO,
+        List<T_STORE>? T_STORE
+    );
+}

@@ -1,0 +1,136 @@
+using Newtonsoft.Json;
+
+namespace Zarn.Client.Data;
+
+/// <summary>The signed-in account as this device remembers it.</summary>
+public class M_CONFIG
+{
+    public const int ClientVersion = 190;
+    private const string keyCONFIG = "M_CONFIG";
+    private const string TokenCredential = keyCONFIG + ".token";
+    private const string QuorbTokenCredential = keyCONFIG + ".QUORBTOKEN";
+
+    public string? LOBBY_SERVER_IP;
+    public int LOBBY_SERVER_PORT;
+    public string REGION = "";
+    public string fid = "";
+    public string gid = "";
+    public string kid = "";
+    public string? email;
+    public string? femail;
+    public string? kemail;
+    public int clientVersion = ClientVersion;
+
+    [JsonIgnore]
+    public readonly TYPE_SERVICE marketCode = TYPE_SERVICE.KG;
+
+    [JsonIgnore]
+    public string? gidForServer,
+        fidForServer,
+        kidForServer;
+
+    private string? udid;
+
+    public int guid { get; set; }
+    public long QUORBSN { get; set; }
+    public string? QUORBTOKEN { get; set; }
+    public int token { get; set; }
+
+    // The two credentials go to the credential store. An older record that still holds them is read all the same.
+    public bool ShouldSerializeQUORBTOKEN() => false;
+
+    public bool ShouldSerializetoken() => false;
+
+    public void Load()
+    {
+        Init();
+        token = (int)NumberText.Read(Credentials.Get(TokenCredential));
+        QUORBTOKEN = Credentials.Get(QuorbTokenCredential);
+        if (!MyJson.LoadBson(keyCONFIG, this))
+            ClearConfigData();
+        else if (clientVersion == 0)
+            UpgradeUnversionedRecord();
+    }
+
+    /// <summary>An account without a social link has no other way back in, so it keeps its ids.</summary>
+    private void UpgradeUnversionedRecord()
+    {
+        bool keepsAccount = fid.Length == 0 && gid.Length == 0 && guid > 0;
+        var held = (guid, token);
+        ClearConfigData();
+        if (!keepsAccount)
+            return;
+        (guid, token) = held;
+        Save();
+    }
+
+    public void Save()
+    {
+        Credentials.Set(TokenCredential, NumberText.Of(token));
+        Credentials.Set(QuorbTokenCredential, QUORBTOKEN ?? "");
+        MyJson.SaveBson(keyCONFIG, this);
+    }
+
+    public void Init()
+    {
+        gid = fid = kid = "";
+        guid = token = 0;
+    }
+
+    public void ClearConfigData()
+    {
+        clientVersion = ClientVersion;
+        email = femail = gid = fid = "";
+        guid = token = 0;
+        Save();
+    }
+
+    public void SetGUID(string? json)
+    {
+        if (MyJson.TryDictionary(json) is not { Count: > 0 } reply)
+            return;
+        guid = Number(reply, "GUID") ?? guid;
+        token = Number(reply, "TOKEN") ?? token;
+        if (guid != 0 || token != 0)
+            Save();
+    }
+
+    public void SetLobbyServer(string? json)
+    {
+        if (MyJson.TryDictionary(json) is not { Count: > 0 } reply)
+            return;
+        LOBBY_SERVER_IP = Text(reply, "LOBBY_SERVER_IP") ?? LOBBY_SERVER_IP;
+        if (reply.ContainsKey("LOBBY_SERVER_PORT"))
+            LOBBY_SERVER_PORT = Number(reply, "LOBBY_SERVER_PORT") ?? 0;
+        REGION = Text(reply, "REGION") ?? REGION;
+        if (Text(reply, "LOBBY_SERVER_AUTHENTICATE_TOKEN") is { } lobbyToken)
+            DataManager.instance.LobbyServerToken = lobbyToken;
+        if (LOBBY_SERVER_IP != null || LOBBY_SERVER_PORT != 0)
+            Save();
+    }
+
+    private static string? Text(Dictionary<string, object?> reply, string key) =>
+        reply.GetValueOrDefault(key)?.ToString();
+
+    private static int? Number(Dictionary<string, object?> reply, string key) =>
+        NumberText.TryRead(reply.GetValueOrDefault(key), out long value) && value == (int)value ? (int)value : null;
+
+    public string Udid() => udid ??= Brontal.Manager.Udid();
+
+    public bool IsSocialPlatform() => (gid.Length > 0 || fid.Length > 0) && guid != 0;
+
+    public bool CheckGoogleAccount(string googleId, string googleEmail) => gid.Length == 0 || gid == googleId;
+
+    public bool CheckFacebookAccount(string facebookId, string facebookEmail)
+    {
+        if (fid.Length > 0 && fid != facebookId)
+            return false;
+        fid = facebookId;
+        Save();
+        return true;
+    }
+
+    public int GetService() => (int)marketCode;
+
+    public void ClearIdsForServer() => gidForServer = fidForServer = kidForServer = "";
+}

@@ -1,0 +1,72 @@
+namespace Zarn.Client.Data;
+
+/// <summary>The reply to an upgrade, a purchase or anything else that changes what the player owns.</summary>
+public class M_UPGRADE_RES
+{
+    /// <summary>The last reply read, from which callers take the reward.</summary>
+    public static M_UPGRADE_RES? _this { get; private set; }
+
+    public M_INVEN? M_INVEN;
+    public M_REWARD? M_REWARD;
+    public M_MONEY? M_MONEY;
+    public M_CHARACTER? M_CHARACTER;
+    public M_GACHA? M_GACHA;
+
+    /// <summary>Applies the reply to the own player. True when it changed the inventory.</summary>
+    public static bool Deserialize(string? json)
+    {
+        if (MyJson.TryDeserialize<M_UPGRADE_RES>(json) is not { } reply)
+            return false;
+        _this = reply;
+
+        var player = DataManager.instance.player;
+        MyJson.UpdateFromMember(json, player.MONEY);
+        MyJson.UpdateFromMember(json, player.GACHA);
+        if (!MyJson.UpdateFromMember(json, player.INVEN) && !ApplyUpgrade(reply.M_CHARACTER, player.INVEN))
+            return false;
+        player.INVEN.GetTable();
+        return true;
+    }
+
+    private static bool ApplyUpgrade(M_CHARACTER? upgraded, M_INVEN inventory)
+    {
+        if (upgraded == null || Array.Find(inventory.CHARACTER_LIST, each => each.ID == upgraded.ID) is not { } owned)
+            return false;
+        owned.setAbilityUpgrade(upgraded.UPGRADE);
+        return true;
+    }
+}
+
+/// <summary>The reply to dismantling a weapon.</summary>
+public class M_BREAKUP_RES
+{
+    /// <summary>The last reply read, from which callers take the rewards.</summary>
+    public static M_BREAKUP_RES? _this { get; private set; }
+
+    public M_INVEN? M_INVEN;
+    public List<M_REWARD> M_REWARD = [];
+
+    public static bool Deserialize(string? json)
+    {
+        if (MyJson.TryDeserialize<M_BREAKUP_RES>(json) is not { } reply)
+            return false;
+        _this = reply;
+        return reply.M_INVEN != null && MyJson.UpdatePlayerInven(json);
+    }
+}
+
+/// <summary>The price of raising a weapon of one grade to the next.</summary>
+public class M_MIX_WEAPON
+{
+    public string? BASE_LEVEL;
+    public int BASE_EXP;
+    public int MATERIAL_EXP;
+    public int COST;
+    public int IS_CASH;
+
+    public int GetGrade() =>
+        BASE_LEVEL is ['G', >= '1' and <= '5' and var digit] ? digit - '1' : (int)TYPE_WEAPON_GRADE.G6;
+}
+
+/// <summary>One bar of a weapon's detail view.</summary>
+public record AbilityInfoWeapon(string TitleKey, ABILITY_WEAPON Ability, float MaxValue);

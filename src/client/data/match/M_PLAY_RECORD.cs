@@ -1,0 +1,94 @@
+using Newtonsoft.Json;
+
+namespace Zarn.Client.Data;
+
+/// <summary>The own player's record of one match. Its fields, in this order, are the body of "battle_result".</summary>
+public partial class M_PLAY_RECORD
+{
+    private const int PointsPerKill = 3;
+
+    public int COUNT_TIME;
+    public TYPE_WIN WIN;
+    public TYPE_ROOM MODE;
+    public int PASSWORD;
+    public int ATEAM;
+    public int BTEAM;
+    public int MYRANK;
+    public RoomTeamType TEAM = RoomTeamType.Undefined;
+    public int COUNT_DOUBLE;
+    public int COUNT_MULTI;
+    public int COUNT_SPECIAL;
+    public int RIFLE;
+    public int MACHINE;
+    public int SNIPER;
+    public int PISTOL;
+    public int SHOTGUN;
+    public int KNIFE;
+    public int GRENADE;
+    public int DUALPISTOLS;
+    public int HEADSHOT;
+    public int TEAM_KILL;
+    public int SUICIDE;
+    public int DEATH;
+    public int ASSIST;
+    public int MAX_HP;
+    public int THROW_GRENADE_COUNT;
+    public int FIRST_WEAPON_BULLET_COUNT;
+    public int SECOND_WEAPON_BULLET_COUNT;
+    public int AI_LEVEL;
+    public int AI_COUNT;
+    public int USER_RESULT;
+    public int TOTAL_KILL;
+    public int TOTAL_DEATH;
+    public string VS_CLAN_NAME = "";
+    public int CLAN_MASTER_ID;
+    public int CLAN_WIN_ID;
+    public int CLAN_LOST_ID;
+    public int CLAN_IS_DRAW;
+    public int MYTEAM_NORMALRANK;
+    public int OTHERTEAM_NORMALRANK;
+    public int OTHERTEAM_LEAGUERANK;
+    public int OTHERTEAM_CLANRANK;
+    public int HIT_REWARD_COUNT;
+    public int MAP;
+    public int PLAY_TIME;
+    public int BATTLE_INDEX;
+    public int BATTLE_SERVER_ID;
+    public int ROOM_ID;
+    public int SINGLE_MODE_MAP_ID;
+    public int DEM_WIN_ROUND_COUNT;
+    public int DEM_PLANT_BOMB_COUNT;
+    public int DEM_DEFUSE_BOMB_COUNT;
+
+    /// <summary>Kills since the last death.</summary>
+    [JsonIgnore]
+    public int ChainKillCount;
+
+    public readonly record struct PersonalScore(
+        int point_kill,
+        int point_headshot,
+        int point_assist,
+        int point_multikill
+    )
+    {
+        public int point_total => point_kill + point_headshot + point_assist + point_multikill;
+    }
+
+    private static U_Game Game => U_Game.instance;
+    private static M_ROOM Room => DataManager.instance.room;
+    private static M_PLAYER Own => DataManager.instance.player;
+
+    public void InitBattleRecord()
+    {
+        MyJson.ToUpdate(MyJson.Serialize(new M_PLAY_RECORD()), this);
+        EndChain();
+    }
+
+    public PersonalScore getPersonalPoint() =>
+        new(
+            PointsPerKill * (RIFLE + MACHINE + SNIPER + PISTOL + SHOTGUN + KNIFE + GRENADE + DUALPISTOLS),
+            HEADSHOT,
+            ASSIST,
+            COUNT_DOUBLE + COUNT_MULTI + COUNT_SPECIAL
+        );
+}

@@ -1,0 +1,86 @@
+namespace Zarn.Client.Data;
+
+/// <summary>The user's settings, kept in the preferences.</summary>
+public partial class M_OPTION
+{
+    private const string optionVersion = "M_OPTION_1_0_6";
+    private const int LayoutVersion = 2;
+
+    public enum TYPE_SHOOT
+    {
+        AUTO,
+        SEMI,
+        MANUAL,
+        TOP,
+        TAB,
+    }
+
+    public bool SND;
+    public bool GYRO;
+    public float TOUCH_SENSOR = 0.5f;
+    public float BGM_SOUND = 0.5f;
+    public float VOICE_SOUND = 0.5f;
+    public float ZOOM_SENSOR = 0.5f;
+    public float GYRO_SENSOR = 0.5f;
+    public TYPE_SHOOT SHOOT_MODE_PRIMARY;
+    public TYPE_SHOOT SHOOT_MODE_SECOND;
+    public TYPE_SHOOT SHOOT_MODE_KNIFE;
+    public Vector2 ADD_GYRO;
+    public bool TUTORIAL;
+    public bool PUSH;
+    public bool LOW_QUALITY;
+    public bool AIMTARGETCORRECTION = true;
+    public int FriendOrFoeByAlly = 2;
+    public int FriendOrFoeByEnemy = 2;
+    public int GameUI_BtnOption_NewVersion;
+    public int ControlPreset;
+
+    public void Load()
+    {
+        var editor = U_Option_Button.instance;
+        editor.InitDefaultBtnOption();
+
+        if (!MyJson.LoadBson(optionVersion, this) || !HasWholePresets())
+        {
+            SetFirstRunValues(editor);
+            Save();
+        }
+        else if (GameUI_BtnOption_NewVersion < LayoutVersion)
+        {
+            BTN_DATA = editor.ori;
+            GameUI_BtnOption_NewVersion = LayoutVersion;
+            Save();
+        }
+        SoundMgr.Inst.Mute(!SND);
+    }
+
+    private void SetFirstRunValues(U_Option_Button editor)
+    {
+        SND = PUSH = true;
+        GYRO = TUTORIAL = false;
+        BGM_SOUND = VOICE_SOUND = TOUCH_SENSOR = GYRO_SENSOR = 0.5f;
+        ZOOM_SENSOR = 0.25f;
+        SHOOT_MODE_PRIMARY = SHOOT_MODE_SECOND = SHOOT_MODE_KNIFE = TYPE_SHOOT.AUTO;
+        LOW_QUALITY = Brontal.Manager.IsLowMemoryDevice();
+        ResetControls(editor);
+    }
+
+    public void Save() => MyJson.SaveBson(optionVersion, this);
+
+    public void ChangeQualityLevel() => Quality.Low = LOW_QUALITY;
+
+    public TYPE_SHOOT GetShootMode() => SelectedWeaponsMode();
+
+    public void SetShootMode(TYPE_SHOOT shootMode) => SelectedWeaponsMode() = shootMode;
+
+    public bool IsAutoShootMode() => GetShootMode() is TYPE_SHOOT.AUTO or TYPE_SHOOT.SEMI;
+
+    private ref TYPE_SHOOT SelectedWeaponsMode()
+    {
+        var own = U_Game.isActive() ? U_Game.instance.MainPlayer : null;
+        var slot = own != null && own.info != null ? (TYPE_SLOT)own.info.select_weapon : TYPE_SLOT.PRIMARY;
+        if (slot == TYPE_SLOT.KNIFE)
+            return ref SHOOT_MODE_KNIFE;
+        return ref slot == TYPE_SLOT.SECOND ? ref SHOOT_MODE_SECOND : ref SHOOT_MODE_PRIMARY;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Zarn.Client.Data;
+
+public partial class M_PLAYER
+{
+    /// <summary>The weapon rows used in battle, by slot. Set to null, it is built again from the inventory.</summary>
+    [AllowNull]
+    public T_WEAPON_DATA?[] CurBattleEquipWeapons
+    {
+        get => field ??= Array.ConvertAll(INVEN.ListEquipWeapon, weapon => weapon?.GetDATA());
+        set;
+    }
+
+    public void SetCurBattleEquipWeapon(TYPE_SLOT slot, T_WEAPON_DATA? data) => CurBattleEquipWeapons[(int)slot] = data;
+
+    public void SetCurBattleEquipWeaponByInven()
+    {
+        for (int slot = 0; slot < INVEN.ListEquipWeapon.Length; slot++)
+            if (INVEN.ListEquipWeapon[slot] is { } weapon)
+                CurBattleEquipWeapons[slot] = weapon.GetDATA();
+    }
+
+    public void CheckCurBattleEquipWeaponByInven()
+    {
+        if (DataManager.instance.room.IsApplyInvenWeapon())
+            SetCurBattleEquipWeaponByInven();
+    }
+
+    public bool IsInventory() =>
+        INVEN is { WEAPON_1: not 0, WEAPON_2: not 0, WEAPON_3: not 0, WEAPON_LIST: not [], CHARACTER_LIST: not [] };
+
+    public T_CHARACTER_DATA? getCharacterData() => INVEN.GetEquipCharacter()?.GetDATA();
+
+    public bool isSpecialAbility(TYPE_CHARACTER skill) =>
+        getCharacterData() is { } row && (row.SKILL == skill || row.SKILL2 == skill || row.SKILL3 == skill);
+
+    public bool isVipCharacter(int id) => id is >= 71000 and <= 71004;
+
+    public void updateVipList() =>
+        VIP_LIST = [
+            .. INVEN
+                .CHARACTER_LIST.Where(character => isVipCharacter(character.ID) && character.ExpireRemainTime() > 0)
+                .Select(character => character.ID),
+        ];
+
+    /// <summary>False, with a toast, while something equipped has expired.</summary>
+    public bool isRoomJoin(TYPE_ROOM rtype)
+    {
+        if (!INVEN.HasExpiredEquipment())
+            return true;
+        U_Message.instance.View($"{Localization.Get("ERROR_EXPIRED_WEAPON")}({INVEN.getExpireItemName()})", 1.5f);
+        return false;
+    }
+
+    public ModeInfoBase? RefreashModeInfo(TYPE_ROOM mode)
+    {
+        var game = GameManager.instance;
+        return game.CurrentModeInfo = game.ModeInfoData?.GetGameModePairDataByKey(mode);
+    }
+
+    /// <summary>False, with the mode's own toast, when the mode demands a weapon type that is not equipped.</summary>
+    public bool isJoinWeaponLimitMode(TYPE_ROOM mode)
+    {
+        var info = RefreashModeInfo(mode);
+        if (info?.RoomTypeMode != mode || info.Limit is not { } limit)
+            return true;
+        if (INVEN.GetEquipWeapon(limit.UseWeaponSlot)?.GetDATA()?.TYPE == limit.UseWeaponType)
+            return true;
+        if (!string.IsNullOrEmpty(limit.ErrorMsgKey))
+            U_Message.instance.View(Localization.Get(limit.ErrorMsgKey), 1.5f);
+        return false;
+    }
+}

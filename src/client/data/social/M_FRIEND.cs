@@ -1,0 +1,56 @@
+namespace Zarn.Client.Data;
+
+public enum FRIEND_TYPE
+{
+    FRIEND_ASKED,
+    FRIEND_REQUEST,
+    FRIEND,
+    FRIEND_BOOKMARK,
+}
+
+public class M_ID
+{
+    public int ID;
+    public string NAME = "";
+    public long TIME;
+}
+
+public class M_FRIEND : M_ID
+{
+    public int EXP;
+    public M_CLAN? CLAN;
+    public UserState STATE;
+    public string REQUEST_TIME = "";
+    public TYPE_ROOM TYPE_ROOM;
+    public FRIEND_TYPE FRIEND_TYPE;
+    public long QUORBSN;
+    public string TEXTURE_URL = "";
+
+    /// <summary>Lists show the largest first.</summary>
+    public long SortValue;
+}
+
+/// <summary>A friend as the web API lists them. TIME is when they were last seen, in ticks.</summary>
+public class FriendList
+{
+    public int GUID;
+    public string NAME = "";
+    public long TIME;
+    public int TYPE;
+    public TYPE_ROOM TYPE_ROOM;
+    public int EXP;
+    public int STATE;
+    public long QUORBSN;
+    public M_CLAN? CLAN;
+    public string? REGDATE;
+}
+
+public class M_FRIEND_CONFIG
+{
+    public int FRIEND_MAX;
+    public int FRIEND_ACCEPT;
+    public int FRIEND_ASK;
+}
+
+/// <summary>A friend request on its way, and whom to tell when it is done.</summary>
+public record FriendObject(int GUID, Action<object?>? DeleFinish);

@@ -1,0 +1,33 @@
+namespace Zarn.Client.Web;
+
+public delegate void cbHttpResDelegate(string name, byte[]? data, bool isError);
+
+public partial class HttpManager
+{
+    private HttpExchange? wwwRes;
+
+    /// <summary>The download that <see cref="RequestDownload"/> is waiting for.</summary>
+    public HttpExchange? GetWWWRes() => wwwRes;
+
+    /// <summary>Fetches the bytes at an address. A download that succeeds with none calls nothing.</summary>
+    public void RequestDownload(string url, string protocol, cbHttpResDelegate? cbHttp) =>
+        StartRoutine(DownloadHttp(url, protocol, cbHttp));
+
+    /// <summary>Fetches the bytes at an address, and calls back with the body even of a failure.</summary>
+    public void BDownloadHttp(string url, string file, cbHttpResDelegate? cbHttp)
+    {
+        var download = new HttpExchange(url);
+        inFlight.Enqueue((download, Clock.Frame, () => cbHttp?.Invoke(file, download.Bytes, download.Error != null)));
+    }
+
+    private IEnumerator DownloadHttp(string url, string protocol, cbHttpResDelegate? cbHttp)
+    {
+        var download = wwwRes = new HttpExchange(url);
+        yield return download;
+        wwwRes = null;
+        if (download.Error != null)
+            cbHttp?.Invoke(protocol, null, true);
+        else if (download.Bytes is not [])
+            cbHttp?.Invoke(protocol, download.Bytes, false);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Zarn.Client.Web;
+
+// The reply shapes: the ways in which a request hands its outcome to its caller.
+public partial class HttpManager
+{
+    private const float ToastSeconds = 1.5f;
+
+    private readonly List<M_ERROR> lstError = [];
+
+    public static void WWW_Response(string protocol, object? obj, Action<M_WEB_RESPONSE> cb) =>
+        instance.PostProtocol(protocol, obj, (code, text, isError) => cb(ReadReply(code, text, isError)));
+
+    public static void WWW_Bool(string protocol, object? obj, Action<bool>? cb) =>
+        WWW_Response(protocol, obj, reply => cb?.Invoke(reply.RESULT == TYPE_RESULT.SUCCESS));
+
+    /// <summary>Calls back with the reply's body, or with null after any failure.</summary>
+    public static void WWW_String(string protocol, object? obj, Action<string?>? cb) =>
+        WWW_Response(protocol, obj, reply => cb?.Invoke(reply.RESULT == TYPE_RESULT.SUCCESS ? reply.DATA : null));
+
+    public static void WWW_Dictionary(string protocol, object? obj, Action<Dictionary<string, object?>?>? cb) =>
+        WWW_String(protocol, obj, json => cb?.Invoke(MyJson.TryDictionary(json)));
+
+    /// <summary>Calls back with the error and the body, unless the error popup takes over a FAIL or an EXIT.</summary>
+    public static void WWW_ISOK(string protocol, object? obj, Action<M_ERROR?, string?>? cb) =>
+        WWW_Response(
+            protocol,
+            obj,
+            reply =>
+            {
+                if (
+                    cb != null
+                    && (U_Popup.instance == null || !U_Popup.instance.AlertExit(protocol, reply.ERROR, "OK"))
+                )
+                    cb(reply.ERROR, reply.DATA);
+            }
+        );
+
+    public static void WWW_NoneHeaderString(string protocol, Action<string?> cb) =>
+        instance.NonHeaderProtocol(protocol, (_, text, isError) => cb(isError ? null : text));
+
+    private static M_WEB_RESPONSE ReadReply(string protocol, string? text, bool isError)
+    {
+        var reply = HttpListener.GetResponse(protocol, text, isError);
+        reply.ERROR = AddError(HttpListener.GetError(reply));
+        if (reply.ERROR?.TYPE == M_ERROR.TYPE_ERROR.SESSION && NumberText.TryRead(reply.TIME, out long counter))
+            DataManager.instance.configData.TIME = counter + 1;
+        return reply;
+    }
+
+    public static M_ERROR? AddError(M_ERROR? error)
+    {
+        if (error != null)
+            instance.lstError.Add(error);
+        return error;
+    }
+
+    /// <summary>The latest error of the run, for callers whose reply shape drops it.</summary>
+    public static M_ERROR? GetError() => instance.lstError.LastOrDefault();
+
+    public static void RemoveError(M_ERROR error) => instance.lstError.Remove(error);
+
+    public static void ResetError() => instance.lstError.Clear();
+
+    /// <summary>True, after a toast, when a request failed or its reply is empty.</summary>
+    public static bool IsError(string _type, M_ERROR? _err, [NotNullWhen(false)] string? _json)
+    {
+        if (_err == null && !string.IsNullOrEmpty(_json))
+            return false;
+        U_Message.instance.View(_err?.ToString() ?? "json IsNullOrEmpty", ToastSeconds);
+        return true;
+    }
+
+    internal static void ShowInRed(M_ERROR? error)
+    {
+        if (error != null)
+            U_Message.instance.View(GlobalConst._FF0000 + error, ToastSeconds);
+    }
+
+    public static Dictionary<string, object?> ToDictionary(string key, object? value) => new() { [key] = value };
+}

@@ -1,0 +1,56 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Zarn.Client.Web;
+
+/// <summary>Why a web request failed, as the server said or as the client found.</summary>
+public class M_ERROR
+{
+    /// <summary>The one error whose text is shown without its number.</summary>
+    private const int UnnumberedError = 10205;
+
+    public enum TYPE_ERROR
+    {
+        /// <summary>The reply could not be read.</summary>
+        DATA = -2,
+
+        /// <summary>There was no reply, or none in JSON.</summary>
+        WWW,
+        FAIL,
+        RETRY,
+        EXIT,
+        SESSION,
+        NOTI,
+    }
+
+    public TYPE_ERROR TYPE;
+    public int NO;
+    public string TKEY = "";
+    public string MSG = "";
+    public string[]? PARAM;
+
+    [JsonIgnore]
+    public string PROTOCOL = "";
+
+    /// <summary>Whether the caller may offer to send the request again.</summary>
+    public bool IsRetry() => TYPE is TYPE_ERROR.WWW or TYPE_ERROR.RETRY or TYPE_ERROR.SESSION;
+
+    public void Show(string title, string message)
+    {
+        if (TYPE == TYPE_ERROR.NOTI)
+            U_Message.instance.View(message + this, 1.5f);
+    }
+
+    public override string ToString()
+    {
+        if (TKEY.Length == 0)
+            return MSG;
+        string text = PARAM is [var first, .. var rest]
+            ? Localization.Format(TKEY, [AsLocalDate(first), .. rest])
+            : Localization.Get(TKEY);
+        return NO == UnnumberedError ? text : $"{text}({NO})";
+    }
+
+    private static string AsLocalDate(string text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, out var date) ? $"{date:d} {date:t}" : text;
+}

@@ -1,0 +1,109 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Zarn.Client.Web;
+
+/// <summary>Where records meet their text forms. A record that derives from it prints itself as JSON.</summary>
+public partial class MyJson
+{
+    private static readonly JsonSerializerSettings Settings = new()
+    {
+        ContractResolver = new RecordContracts(),
+        // Dates travel as text and must come out as they went in.
+        DateParseHandling = DateParseHandling.None,
+    };
+    private static readonly JsonSerializerSettings BodySettings = new(Settings)
+    {
+        NullValueHandling = NullValueHandling.Ignore,
+    };
+
+    // A reply is often read several times in a row, so the last dictionary is kept.
+    private static string? _json;
+    private static Dictionary<string, object?>? _dic;
+
+    public override string ToString() => Serialize(this);
+
+    public static string Serialize(object? obj) => JsonConvert.SerializeObject(obj, Settings);
+
+    /// <summary>As <see cref="Serialize"/>, but without the null members of records.</summary>
+    public static string SerializeBody(object? obj) => JsonConvert.SerializeObject(obj, BodySettings);
+
+    /// <exception cref="JsonException">The text is not JSON or does not fit the record.</exception>
+    public static T? Deserialize<T>(string json, JsonSerializerSettings? settings = null) =>
+        JsonConvert.DeserializeObject<T>(json, settings ?? Settings);
+
+    /// <summary>Reads a value of a member dictionary.</summary>
+    public static T? Deserialize<T>(object jsonobj) => Deserialize<T>(TextOf(jsonobj));
+
+    /// <summary>For text from outside: null when it is empty or cannot be read.</summary>
+    public static T? TryDeserialize<T>(object? json)
+        where T : class => json is null or "" ? null : Attempt(() => Deserialize<T>(json));
+
+    public static Dictionary<string, object?>? ToDictionary(string json)
+    {
+        if (_dic == null || _json != json)
+            (_dic, _json) = (Deserialize<Dictionary<string, object?>>(json), json);
+        return _dic;
+    }
+
+    /// <inheritdoc cref="TryDeserialize"/>
+    public static Dictionary<string, object?>? TryDictionary(string? json) =>
+        string.IsNullOrEmpty(json) ? null : Attempt(() => ToDictionary(json));
+
+    /// <summary>Reads the member named after <typeparamref name="T"/>, or without one the whole text.</summary>
+    public static T? DeserializeDictionary<T>(string json) =>
+        MemberOrWhole<T>(json) is { } text ? Deserialize<T>(text) : default;
+
+    /// <summary>Fills a record in place. Members that the text lacks keep their values.</summary>
+    public static void ToUpdate<T>(object json, T obj)
+        where T : class => JsonConvert.PopulateObject(TextOf(json), obj, Settings);
+
+    /// <summary>Fills a record from the member named after its type, or without one from the whole text.</summary>
+    public static void ToUpdateDictionary<T>(string json, T obj)
+        where T : class
+    {
+        if (MemberOrWhole<T>(json) is { } text)
+            ToUpdate(text, obj);
+    }
+
+    /// <summary>Fills a record from the member named after its type. False when there is no such member.</summary>
+    public static bool UpdateFromMember<T>(string? json, T obj)
+        where T : class => TryUpdate(TryDictionary(json)?.GetValueOrDefault(typeof(T).Name), obj);
+
+    /// <summary>Fills a record only if all of the text fits, so that a bad reply never leaves it half changed.</summary>
+    public static bool TryUpdate<T>(object? json, T obj)
+        where T : class
+    {
+        if (TryDeserialize<T>(json) == null)
+            return false;
+        ToUpdate(json!, obj);
+        return true;
+    }
+
+    public static object? CreateObject(string name)
+    {
+        var type =
+            typeof(MyJson).Assembly.ExportedTypes.FirstOrDefault(type => type.Name == name) ?? Type.GetType(name);
+        return type == null ? null : Activator.CreateInstance(type);
+    }
+
+    private static object? MemberOrWhole<T>(string? json) =>
+        TryDictionary(json) is { } reply ? reply.GetValueOrDefault(typeof(T).Name, json) : null;
+
+    private static string TextOf(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+
+    private static T? Attempt<T>(Func<T?> read)
+        where T : class
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception exception) when (exception is JsonException or FormatException or OverflowException)
+        {
+            // The message may quote the text, and a text may hold a token.
+            Log.Warning($"A {typeof(T).Name} could not be read ({exception.GetType().Name})");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,92 @@
+namespace Zarn.Client.Web;
+
+public partial class HttpManager
+{
+    private readonly RemainTime CheckCallTimeByLetterIsNew = new();
+
+    public static void WWWFriendNew(Action<bool> cbIsNew) =>
+        WWW_ISOK(
+            "friend_new",
+            null,
+            (error, json) =>
+            {
+                if (error != null)
+                    U_Message.instance.View(Localization.Get(error.TKEY), ToastSeconds);
+                cbIsNew(NumberText.Read(Member(json, "NEW_COUNT")) > 0);
+            }
+        );
+
+    public static void WWW_Friend(Action<List<M_FRIEND>?> cbFriend) =>
+        WWW_String(
+            "friend_list",
+            null,
+            json =>
+            {
+                var friends = MyJson.TryDeserialize<List<M_FRIEND>>(json);
+                if (friends != null)
+                    DataManager.instance.friends = friends;
+                cbFriend(friends);
+            }
+        );
+
+    public static void WWW_AddFriend(int uid) =>
+        WWW_ISOK(
+            "friend_add",
+            new { GUID = uid },
+            (error, json) =>
+            {
+                if (error != null || string.IsNullOrEmpty(json))
+                    return;
+                U_Message.instance.View(Localization.Get("FRIEND_5"), ToastSeconds);
+                MyJson.UpdatePlayerMoney(json);
+                U_PlayerCard.ADD_FRIEND_TIME = InSeconds(DataManager.instance.DEV.CK_FRIEND_INVITE_TIME);
+            }
+        );
+
+    public static void WWW_RemoveFriend(int uid) =>
+        WWW_Bool(
+            "friend_del",
+            new { GUID = uid },
+            removed =>
+            {
+                if (removed)
+                    DataManager.instance.friends.RemoveAll(friend => friend.ID == uid);
+            }
+        );
+
+    public static void WWW_Letter(Action<List<M_LETTER>?> cbLetter) =>
+        WWW_String(
+            "msg_list",
+            null,
+            json => cbLetter(DataManager.instance.letters = MyJson.TryDeserialize<List<M_LETTER>>(json))
+        );
+
+    /// <summary>Polls for mail and events. Too soon after the last poll it neither sends nor calls back.</summary>
+    public static void WWW_LetterIsNew(Action<bool> cbIsNew)
+    {
+        if (!MayPoll(instance.CheckCallTimeByLetterIsNew))
+            return;
+        WWW_String(
+            "msg_new",
+            null,
+            json =>
+            {
+                var news = MyJson.TryDeserialize<M_FREQUENT>(json);
+                if (news != null)
+                    DataManager.instance.frequent = news;
+                cbIsNew(news != null);
+            }
+        );
+    }
+
+    public static void WWW_LetterRead(object letter, Action<M_ERROR?, string?>? cb) => WWW_ISOK("msg_read", letter, cb);
+
+    public static void WWW_FIND(TYPE_FIND find, string name, Action<TYPE_FIND, M_ERROR?, string?> cb) =>
+        WWW_ISOK("find", new { TYPE = find, NAME = name }, (error, json) => cb(find, error, json));
+
+    public static void WWW_INVITE_DENY(int friend, int clan, Action<M_ERROR?, string?>? cb) =>
+        WWW_ISOK("deny_invite", new { FRIEND_DENY = friend, CLAN_DENY = clan }, cb);
+
+    /// <summary>The Unix time that many seconds from now.</summary>
+    private static long InSeconds(int seconds) => TimeManager.instance.getUnixTime() + seconds;
+}
