@@ -23,3 +23,5 @@ global using Zarn.Engine.Time;
 global using Zarn.Messaging.Catalogue;
 global using Zarn.Toolkit;
 global using Brontal = Zarn.Client.Web.Brontal;
+global using Zarn.Client.Ui.Framework;
+global using ePopupKind = Zarn.Client.Ui.Framework.U_Popup.ePopupKind;

@@ -76,9 +76,10 @@ public enum Tone
     Blue,
 }
 
-/// <summary>The depths of the layers that no screen may rise above, however often it is reopened.</summary>
+/// <summary>The depths of the layers that no screen passes, however often it is reopened.</summary>
 public static class Depths
 {
+    public const int Backdrop = -100;
     public const int Popup = 500_000;
     public const int Busy = 600_000;
     public const int Fade = 700_000;

@@ -1,0 +1,92 @@
+namespace Zarn.Client.Ui.Framework;
+
+public static partial class UIDefine
+{
+    /// <summary>The events that screens send each other: the category in the high byte, an index in the low one.</summary>
+    public enum UIMsg : uint
+    {
+        INVENTORY_SELECT_SLOT = 0x0100,
+        WEAPONLIBRARY_SELECT_SLOT = 0x0101,
+
+        SHOP_CHARGE_ADS = 0x0200,
+        SHOP_CHARGE_RENAME = 0x0201,
+
+        ROOMLIST_REQUEST = 0x0300,
+
+        CHAT_POPUP_WHISPER = 0x0400,
+        CHAT_POPUP_BLOCK = 0x0401,
+        CHAT_FRIEND_WHISPER = 0x0402,
+
+        ROOM_SLOT_CHANGE = 0x0500,
+        ROOM_GAME_START = 0x0501,
+        ROOM_GAME_READY = 0x0502,
+        ROOM_MAP_CHANGE = 0x0503,
+        ROOM_TEAM_CAHNGE = 0x0504,
+        ROOM_OBSERVE = 0x0505,
+        ROOM_PASSWORD_CHANGE = 0x0506,
+        ROOM_ADD_RECENT_USER = 0x0507,
+
+        FRIEND_LIST = 0x0600,
+        FRIEND_ADD_REQUEST = 0x0601,
+        FRIEND_ADD_REQUEST_NICK = 0x0602,
+        FRIEND_ADD_OK = 0x0603,
+        FRIEND_DELETE = 0x0604,
+        FRIEND_DELETE_REQUEST = 0x0605,
+        FRIEND_BOOK_MARK_ADD = 0x0606,
+        FRIEND_BOOK_MARK_DELETE = 0x0607,
+        FRIEND_INVITE_POPUP = 0x0608,
+        FRIEND_INVITE_ROOM = 0x0609,
+        FRIEND_INFO = 0x0610,
+        FRIEND_INVITE_CLAN_PARTY = 0x0611,
+        FRIEND_CLANPARTY_INVITE_POPUP = 0x0612,
+        FRIEND_JOIN_GAME = 0x0613,
+        FRIEND_JOIN_CLANPARTY = 0x0614,
+
+        POPUP_UNVIEW = 0x0700,
+        POPUP_PUSH_DATA = 0x0701,
+
+        INGAME_CHANGE_OBSERVER = 0x0800,
+        INGAME_OWNER_DEAD = 0x0801,
+        INGAME_OWNER_RESPWAN = 0x0802,
+        INGAME_CREATE_MAIN_PLAYER = 0x0803,
+        INGAME_BATTLE_END = 0x0804,
+        INGAME_PLAYER_RESPAWN = 0x0805,
+        INGAME_PLAYER_DEAD = 0x0806,
+        INGAME_TIME = 0x0807,
+        INGAME_BATTLE_PROCESS = 0x0808,
+        INGAME_PLAYTIME_CHEAT = 0x0809,
+        INGAME_KILL_DEATH_NOTIFY = 0x0810,
+        INGAME_CREATE_UI = 0x0811,
+        INGAME_INITIALIZE_BATTLE_DATA_NOTIFY = 0x0812,
+        INGAME_STATUS_SYNC = 0x0813,
+        INGAME_DEMOL_GOAL_COUNTDOWN = 0x0820,
+        INGAME_DEMOL_GOAL_COUNTDOWN_STOP = 0x0821,
+        INGAME_DEMOL_INSTALL_C4 = 0x0822,
+        INGAME_DEMOL_INSTALL_C4_STOP = 0x0823,
+        INGAME_DEMOL_UNINSTALL_C4 = 0x0824,
+        INGAME_DEMOL_UNINSTALL_C4_STOP = 0x0825,
+        INGAME_DEMOL_INSTALL_C4_SUCCESS_HOST = 0x0826,
+        INGAME_DEMOL_INSTALL_C4_SUCCESS_ALL = 0x0827,
+        INGAME_DEMOL_ROUND_START = 0x0829,
+        INGAME_DEMOL_ROUND_FINISH = 0x0830,
+        INGAME_DEMOL_ROUND_DATA = 0x0831,
+        INGAME_DEMOL_ROUND_SCORE = 0x0832,
+        INGAME_DEMOL_UNINSTALL_C4_SUCCESS_HOST = 0x0833,
+        INGAME_DEMOL_UNINSTALL_C4_SUCCESS_ALL = 0x0834,
+        INGAME_DEMOL_ROUND_FINISH_WAIT_TIME = 0x0835,
+        INGAME_DEMOL_ROUND_FINISH_WINTEAM_SHOWTIME = 0x0836,
+        INGAME_DEMOL_ROUND_START_WAIT_TIME = 0x0837,
+        INGAME_DEMOL_ROUND_DATA_REQUEST = 0x0838,
+        INGAME_DEMOL_FIND_BOMB_CONFIRM = 0x0839,
+        INGAME_DEMOL_COUNTDOWN_SYNC = 0x0840,
+        INGAME_DEMOL_C4_EFFECT = 0x0841,
+        INGAME_DEMOL_FIND_BOMB = 0x0842,
+        INGAME_DEMOL_JOIN_PLAYER = 0x0843,
+    }
+
+    public static uint GetCategory(uint id) => id >> 8;
+
+    public static bool IsEqualCategory(uint lhs, uint rhs) => GetCategory(lhs) == GetCategory(rhs);
+
+    public static bool IsEqualCategory(UIMsg lhs, UIMsg rhs) => IsEqualCategory((uint)lhs, (uint)rhs);
+}

@@ -1,0 +1,50 @@
+namespace Zarn.Client.Ui.Framework;
+
+/// <summary>A tip, picked at random, that is shown before a match against bots begins.</summary>
+public sealed class U_RandomHelp : Screen<U_RandomHelp>
+{
+    private static readonly string[] TipIcons = ["icon_mode_headshot", "icon_bolt", "icon_bomb", "icon_swap"];
+
+    private Entity[] m_tab = [];
+    private EndCallback? endCallback;
+
+    public delegate void EndCallback();
+
+    public void View(bool isView, EndCallback? callback = null)
+    {
+        Entity.SetActive(isView);
+        if (!isView)
+        {
+            (var ended, endCallback) = (endCallback, null);
+            ended?.Invoke();
+            return;
+        }
+
+        endCallback = callback;
+        var chosen = Rng.Range(0, m_tab.Length);
+        foreach (var (index, tab) in m_tab.Index())
+            tab.SetActive(index == chosen);
+        GameUIManager.instance.AddPanel(Entity);
+    }
+
+    public override void btn_Exit() => U_Top.instance.btn_Exit();
+
+    public override void UI_Exit() => View(false);
+
+    protected override void Build(Layout ui)
+    {
+        var dialog = ui.Dialog("TIP_TITLE", width: 640);
+        m_tab = [.. TipIcons.Select((icon, index) => BuildTip(dialog, icon, index + 1))];
+        dialog.Footer.Button("btn_ok", "TIP_OK", btn_Exit, Tone.Primary);
+    }
+
+    private static Entity BuildTip(Layout dialog, string icon, int number)
+    {
+        var tip = dialog.Row(Space.L).Named($"tip{number}");
+        tip.Box(Palette.Raised, 56).Size(112).Icon(icon, 64).Tint(Palette.Action);
+        var texts = tip.Column().Grow();
+        texts.Heading($"TIP_{number}_TITLE");
+        texts.Paragraph($"TIP_{number}_TEXT").Muted();
+        return number == 1 ? tip : tip.Hidden();
+    }
+}

@@ -1,0 +1,25 @@
+namespace Zarn.Client.Ui.Framework;
+
+/// <summary>An invisible sheet that swallows the clicks meant for everything below a depth.</summary>
+public sealed class U_BlankBack : Screen<U_BlankBack>
+{
+    private DefaultDelegate? callBackExit;
+
+    /// <param name="cb">Run by a click, which then also removes the sheet. With none the sheet stays.</param>
+    public void View(bool isView, DefaultDelegate? cb = null, int depth = 0)
+    {
+        if (isView)
+            (Panel.Depth, callBackExit) = (depth, cb);
+        Entity.SetActive(isView);
+    }
+
+    protected override void Build(Layout ui) => ui.HitArea("catcher", OnClick).IsSilent = true;
+
+    private void OnClick()
+    {
+        if (callBackExit is null)
+            return;
+        callBackExit();
+        Entity.SetActive(false);
+    }
+}

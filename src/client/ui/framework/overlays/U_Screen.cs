@@ -1,0 +1,11 @@
+namespace Zarn.Client.Ui.Framework;
+
+/// <summary>A plain cover that hides the world while a match loads.</summary>
+public sealed class U_Screen : Screen<U_Screen>
+{
+    protected override int InitialDepth => Depths.Backdrop + 1;
+
+    public void set(bool is_active) => Entity.SetActive(is_active);
+
+    protected override void Build(Layout ui) => ui.Tint(Palette.Ink).Blocking();
+}

@@ -1,0 +1,77 @@
+namespace Zarn.Client.Ui.Framework;
+
+/// <summary>Asks for a line of text and closes on either button.</summary>
+public class U_PopupNickNameInputItem : U_PopupBaseItem
+{
+    protected TextInput m_input = null!;
+    protected DelegateString? m_delInput;
+
+    public override void SetData(PopupData data)
+    {
+        base.SetData(data);
+        m_delInput = data.delInput;
+        m_input = Find<TextInput>("input_message");
+        m_input.Text = "";
+        m_input.Focus();
+
+        // A request that comes back carries what was typed in place of a key, and keeps its first message.
+        if (Localization.Exists(data.strMessage ?? ""))
+            Find<Label>("txt_message").Key = m_input.Placeholder.Key = data.strMessage;
+    }
+
+    protected override void OnButtonClick(Button clicked)
+    {
+        var (onInput, text) = (m_delInput, m_input.Text);
+        (m_delInput, m_input.Text) = (null, "");
+        Close();
+        if (clicked == m_btnOk)
+            onInput?.Invoke(text);
+    }
+}
+
+/// <summary>
+/// Asks for a text of a certain length and stays open. Once sent, it queues itself, so that it comes back
+/// with the typed text when the popup that reports the outcome is dismissed.
+/// </summary>
+public sealed class U_PopupInputNonCloseItem : U_PopupNickNameInputItem
+{
+    private PopupData data;
+    private int m_MinCount;
+    private int m_MaxCount = 1000;
+
+    public override void SetData(PopupData data)
+    {
+        base.SetData(data);
+        this.data = data;
+        if (data.value is int[] and [var min, var max, ..])
+            (m_MinCount, m_MaxCount) = (min, max);
+        if (!Localization.Exists(data.strMessage ?? ""))
+            m_input.Text = data.strMessage;
+    }
+
+    protected override void OnButtonClick(Button clicked)
+    {
+        var text = m_input.Text;
+        if (clicked != m_btnOk)
+            base.OnButtonClick(clicked);
+        else if (!isOverOrEmpty(text, m_MaxCount, m_MinCount) && m_delInput is { } onInput)
+        {
+            m_delInput = null;
+            U_Popup.instance.OnEvent(UIDefine.UIMsg.POPUP_PUSH_DATA, data with { ePopupKind = ePopupKind.INPUT_2_NONCLOSE, strMessage = text });
+            onInput(text);
+        }
+    }
+
+    private static bool isOverOrEmpty(string text, int max, int min)
+    {
+        var complaint =
+            text.Length == 0 ? Localization.Get("MSG_TEXT_ERROR_NULL")
+            : max == min && text.Length != min ? Localization.Format("MSG_TEXT_ERROR_LENGTH_INVAID", min)
+            : text.Length > max ? Localization.Format("MSG_TEXT_ERROR_LENGTH", max)
+            : text.Length < min ? Localization.Format("MSG_TEXT_ERROR_LENGTH_MIN", min)
+            : null;
+        if (complaint is not null)
+            U_Message.instance.View(complaint);
+        return complaint is not null;
+    }
+}

@@ -1,0 +1,171 @@
+namespace Zarn.Client.Ui.Framework;
+
+/// <summary>A row and the index of the item that it shows, which is also its name.</summary>
+public sealed class CListViewItem(Widget row)
+{
+    public int m_Index { get; internal set; }
+
+    public Entity m_RowObject => row.Entity;
+
+    internal Widget Widget => row;
+}
+
+/// <summary>
+/// Shows any number of items with a few more rows than fit in a scroll view, by moving each line of rows
+/// that leaves the view to the other end. The rows always show consecutive items.
+/// </summary>
+public sealed class CUIListView
+{
+    private readonly List<CListViewItem> m_listItem = [];
+    private Action? m_deleStartLine;
+    private Action? m_deleEndLine;
+    private Vector2 m_TotalItemSize;
+    private int m_rowCount;
+    private int m_columnCount;
+    private (bool Start, bool End) reached;
+
+    public ScrollView m_ScrollView { get; set; } = null!;
+
+    /// <summary>Adds one row. A row with no fixed width is as wide as the list.</summary>
+    public Func<Layout, IHasWidget>? m_Item { get; set; }
+
+    /// <summary>Lines of rows kept beyond those that fit in the view.</summary>
+    public int m_AddRowORColumn { get; set; } = 2;
+
+    public Vector2 m_ItemPadding { get; set; }
+
+    public Action<int, Entity> OnUpdateItem { get; set; } = (_, _) => { };
+
+    public Func<int> OnGetItemCount { get; set; } = () => 0;
+
+    private bool m_bHorizontal => m_ScrollView.IsHorizontal;
+
+    /// <summary>The rows side by side across the direction of scrolling.</summary>
+    private int PerLine => m_bHorizontal ? m_rowCount : m_columnCount;
+
+    private float Pitch => m_bHorizontal ? m_TotalItemSize.X : m_TotalItemSize.Y;
+
+    private int LineCount => (OnGetItemCount() + PerLine - 1) / PerLine;
+
+    public int GetRowCount() => m_rowCount;
+
+    public int GetColumnCount() => m_columnCount;
+
+    public IReadOnlyList<CListViewItem> GetList() => m_listItem;
+
+    public Entity? GetItem(int index) => m_listItem.Find(item => item.m_Index == index)?.m_RowObject;
+
+    public float GetContentsSize() => Math.Max(0, LineCount * Pitch - (m_bHorizontal ? 0 : m_ItemPadding.Y));
+
+    /// <param name="deleEndLine">Told each time a vertical list is scrolled to its last rows.</param>
+    public void Init(Action? deleEndLine = null, Action? deleStartLine = null)
+    {
+        Clear();
+        if (m_Item is null)
+            return;
+        (m_deleEndLine, m_deleStartLine) = (deleEndLine, deleStartLine);
+        m_ScrollView.Moved.Add(Update);
+        UiRoot.Current?.Refresh();
+
+        var view = m_ScrollView.Widget.Size;
+        var sample = AddRow();
+        m_TotalItemSize = new Vector2(sample.FixedWidth ?? view.X, sample.Measure(view.X).Y) + m_ItemPadding;
+        var fitting = Vector2.Max(Vector2.One, Vector2.Round(view / m_TotalItemSize));
+        m_columnCount = (int)fitting.X + (m_bHorizontal ? m_AddRowORColumn : 0);
+        m_rowCount = (int)fitting.Y + (m_bHorizontal ? 0 : m_AddRowORColumn);
+        while (m_listItem.Count < m_rowCount * m_columnCount)
+            AddRow();
+        Reset();
+    }
+
+    /// <summary>Returns to the first item.</summary>
+    public void Reset()
+    {
+        foreach (var (index, item) in m_listItem.Index())
+            Bind(item, index);
+        reached = (true, false);
+        FitContent();
+        m_ScrollView.JumpTo(0);
+    }
+
+    /// <summary>Refills the rows in place. A list that has become too short for its position springs back.</summary>
+    /// <param name="isMovoPos">False goes to the new end at once.</param>
+    public void Refresh(bool isMovoPos)
+    {
+        foreach (var item in m_listItem)
+            Bind(item, item.m_Index);
+        reached.End = false;
+        FitContent();
+        if (!isMovoPos && m_ScrollView.Offset > m_ScrollView.MaxOffset)
+            m_ScrollView.JumpTo(m_ScrollView.MaxOffset);
+    }
+
+    public void SetFocus(int index)
+    {
+        if (m_listItem.Count > 0)
+            m_ScrollView.ScrollTo(Math.Min(index, OnGetItemCount()) / PerLine * Pitch);
+    }
+
+    public void Clear()
+    {
+        foreach (var item in m_listItem)
+            item.m_RowObject.DestroyNow();
+        m_listItem.Clear();
+    }
+
+    private void Update()
+    {
+        if (m_listItem.Count == 0)
+            return;
+        var lastStart = Math.Max(0, LineCount - m_listItem.Count / PerLine);
+        var line = Math.Clamp((int)(m_ScrollView.Offset / Pitch), 0, lastStart);
+        while (m_listItem[0].m_Index < line * PerLine)
+            Recycle(from: 0, to: m_listItem.Count - 1, m_listItem[^1].m_Index + 1);
+        while (m_listItem[0].m_Index > line * PerLine)
+            Recycle(from: m_listItem.Count - 1, to: 0, m_listItem[0].m_Index - 1);
+
+        (var before, reached) = (reached, (m_ScrollView.Offset < Pitch, m_ScrollView.Offset > 0 && line == lastStart));
+        if (!m_bHorizontal && reached.Start && !before.Start)
+            m_deleStartLine?.Invoke();
+        if (!m_bHorizontal && reached.End && !before.End)
+            m_deleEndLine?.Invoke();
+    }
+
+    private void Recycle(int from, int to, int index)
+    {
+        var item = m_listItem[from];
+        m_listItem.RemoveAt(from);
+        m_listItem.Insert(to, item);
+        Bind(item, index);
+    }
+
+    private void Bind(CListViewItem item, int index)
+    {
+        item.m_Index = index;
+        var (line, place) = Math.DivRem(index, PerLine);
+        var corner = (m_bHorizontal ? new Vector2(line, place) : new Vector2(place, line)) * m_TotalItemSize;
+        var row = item.Widget.Named($"{index}").Dock(Anchor.TopLeft);
+        row.Margin = new Insets(corner.X, corner.Y, 0, 0);
+        var isShown = index < OnGetItemCount();
+        if (isShown)
+            OnUpdateItem(index, row.Entity);
+        row.Entity.SetActive(isShown);
+    }
+
+    private Widget AddRow()
+    {
+        var row = m_Item!(m_ScrollView.Content.Inside()).Widget;
+        m_listItem.Add(new CListViewItem(row.FixedWidth is null ? row.FillWidth() : row));
+        return row;
+    }
+
+    private void FitContent()
+    {
+        if (m_listItem.Count == 0)
+            return;
+        if (m_bHorizontal)
+            m_ScrollView.Content.Width = GetContentsSize();
+        else
+            m_ScrollView.Content.Height = GetContentsSize();
+    }
+}
