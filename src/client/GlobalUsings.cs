@@ -7,6 +7,7 @@ global using Zarn.Client.Foundation;
 global using Zarn.Client.Foundation.Files;
 global using Zarn.Client.Foundation.Tables;
 global using Zarn.Client.Foundation.Tables.Import;
+global using Zarn.Client.Ui.Framework;
 global using Zarn.Client.Ui.Theme;
 global using Zarn.Client.Web;
 global using Zarn.Engine.Animation;

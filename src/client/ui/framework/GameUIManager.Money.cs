@@ -30,7 +30,10 @@ public sealed partial class GameUIManager
     {
         var shortfall = Localization.Format(isGold ? "GOLD_NOT_ENOUGH" : "CASH_NOT_ENOUGH", -notEnoughGold);
         var message = $"{shortfall}\n{Localization.Get("MSG_TEXT_GOTO_STORE")}";
-        U_Popup.instance.View(ePopupKind.NORMAL_2, new PopupData(titlePopupGold, message, EndPopupConfirm, EndPopupCancel));
+        U_Popup.instance.View(
+            ePopupKind.NORMAL_2,
+            new PopupData(titlePopupGold, message, EndPopupConfirm, EndPopupCancel)
+        );
     }
 
     private void EndPopupConfirm()

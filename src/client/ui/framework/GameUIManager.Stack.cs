@@ -86,7 +86,8 @@ public sealed partial class GameUIManager
         m_PanelDepthList.Clear();
     }
 
-    private static List<Panel> ActivePanels(Entity? screen) => screen is { ActiveInTree: true } ? screen.GetAllInChildren<Panel>() : [];
+    private static List<Panel> ActivePanels(Entity? screen) =>
+        screen is { ActiveInTree: true } ? screen.GetAllInChildren<Panel>() : [];
 
     private static void RaiseTopBarAbove(Panel panel) => TopBar.Depth = Math.Max(TopBar.Depth, panel.Depth + 1);
 

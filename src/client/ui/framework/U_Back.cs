@@ -25,7 +25,8 @@ public sealed partial class U_Back : Screen<U_Back>
 
     /// <summary>Where the camera heads for the screen that is open; none when no screen shows the character.</summary>
     private Entity? CameraTarget =>
-        U_Room.isActive() || U_Game_Result.isActive() || U_Game_PersonalResult.isActive() || U_Matching.isActive() ? (is_zoom ? t_room_zoom : t_room)
+        U_Room.isActive() || U_Game_Result.isActive() || U_Game_PersonalResult.isActive() || U_Matching.isActive()
+            ? (is_zoom ? t_room_zoom : t_room)
         : U_Lobby.isActive() || U_Room_Loading.isActive() || U_Inventory.isActive() ? (is_zoom ? t_lobby_zoom : t_lobby)
         : null;
 
@@ -80,7 +81,8 @@ public sealed partial class U_Back : Screen<U_Back>
             SetCharacter(red);
     }
 
-    public void SetBackGroundSize(Vector2 size, Vector3 pos) => img_back.Size((int)size.X, (int)size.Y).At(pos.X, pos.Y);
+    public void SetBackGroundSize(Vector2 size, Vector3 pos) =>
+        img_back.Size((int)size.X, (int)size.Y).At(pos.X, pos.Y);
 
     public void DefaultBackGroundSize() => SetBackGroundSize(new Vector2(UiRoot.Width, UiRoot.Height), Vector3.Zero);
 
@@ -134,6 +136,12 @@ public sealed partial class U_Back : Screen<U_Back>
         if (add_character.objCharacter is not { ActiveInTree: true } model || model == greeted || curCharData is null)
             return;
         greeted = model;
-        model.GetInChildren<CharacterIdle>()?.Greet(curCharData.VIP ? "VIP" : curCharData.MAIL ? "MALE" : "FEMALE");
+        model
+            .GetInChildren<CharacterIdle>()
+            ?.Greet(
+                curCharData.VIP ? "VIP"
+                : curCharData.MAIL ? "MALE"
+                : "FEMALE"
+            );
     }
 }

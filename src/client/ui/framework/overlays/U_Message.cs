@@ -25,7 +25,11 @@ public sealed class U_Message : Screen<U_Message>
 
     protected override void Build(Layout ui)
     {
-        var toast = ui.Row(12).Dock(Anchor.Top, y: 112).AtMost(width: 880).Pad(Space.M, 12, Space.L, 12).Entering(fromY: 16);
+        var toast = ui.Row(12)
+            .Dock(Anchor.Top, y: 112)
+            .AtMost(width: 880)
+            .Pad(Space.M, 12, Space.L, 12)
+            .Entering(fromY: 16);
         toast.Plated(Palette.Ink.WithAlpha(0.95f)).Edge(Palette.Action);
         toast.Icon("icon_info").Tint(Palette.Action);
         txt_msg = toast.Paragraph().Named("txt_msg");

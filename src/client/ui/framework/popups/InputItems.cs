@@ -57,7 +57,14 @@ public sealed class U_PopupInputNonCloseItem : U_PopupNickNameInputItem
         else if (!isOverOrEmpty(text, m_MaxCount, m_MinCount) && m_delInput is { } onInput)
         {
             m_delInput = null;
-            U_Popup.instance.OnEvent(UIDefine.UIMsg.POPUP_PUSH_DATA, data with { ePopupKind = ePopupKind.INPUT_2_NONCLOSE, strMessage = text });
+            U_Popup.instance.OnEvent(
+                UIDefine.UIMsg.POPUP_PUSH_DATA,
+                data with
+                {
+                    ePopupKind = ePopupKind.INPUT_2_NONCLOSE,
+                    strMessage = text,
+                }
+            );
             onInput(text);
         }
     }

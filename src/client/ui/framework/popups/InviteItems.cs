@@ -72,6 +72,10 @@ public sealed class U_PopupClanPartyInviteItem : U_PopupFriendInviteItem
         var invitation = m_clanPartyNotify;
         Close();
         if (clicked == m_btnOk && invitation is not null)
-            VoskNetworkManager.Inst.SendToLobby(new JoinClanPartyRequest { ClanPartyIndex = invitation.ClanPartyIndex }, typeof(JoinClanPartyResponse), true);
+            VoskNetworkManager.Inst.SendToLobby(
+                new JoinClanPartyRequest { ClanPartyIndex = invitation.ClanPartyIndex },
+                typeof(JoinClanPartyResponse),
+                true
+            );
     }
 }

@@ -10,7 +10,9 @@ public sealed class U_PopupNormalBtn2Item : U_PopupBaseItem
         base.SetData(data);
         SetCaptions(data);
         Find<Label>("txt_info").Text = data.strMessage;
-        m_joinRoomType = data.value is TargetUserRoomInfoResponse { TargetUserRoomInfo: { } room } ? (TYPE_ROOM)room.RoomType : TYPE_ROOM.NONE;
+        m_joinRoomType = data.value is TargetUserRoomInfoResponse { TargetUserRoomInfo: { } room }
+            ? (TYPE_ROOM)room.RoomType
+            : TYPE_ROOM.NONE;
     }
 
     protected override void OnButtonClick(Button clicked)

@@ -52,7 +52,13 @@ public sealed partial class U_Popup
                 Message(window, "txt_message");
                 var gauge = window.Column(Space.XS).Named("gauge");
                 gauge.Value(TextStyle.Heading).Named("txt_time").RightAligned();
-                gauge.Box(Palette.Ink, 4).Height(8).Box(Palette.Good, 4).Named("Foreground").Dock(Anchor.Left).FillHeight();
+                gauge
+                    .Box(Palette.Ink, 4)
+                    .Height(8)
+                    .Box(Palette.Good, 4)
+                    .Named("Foreground")
+                    .Dock(Anchor.Left)
+                    .FillHeight();
                 Answers(window, "POPUP_DECLINE", "POPUP_JOIN");
                 break;
             default:
@@ -71,9 +77,16 @@ public sealed partial class U_Popup
         return (root, root.Dialog(null, width: WindowWidth));
     }
 
-    private static Label Message(Layout window, string name) => window.Paragraph().Named(name).AtLeast(height: 56).AtMost(height: 400);
+    private static Label Message(Layout window, string name) =>
+        window.Paragraph().Named(name).AtLeast(height: 56).AtMost(height: 400);
 
-    private static (Button Cancel, Button Ok) Answers(Dialog window, string cancelKey, string okKey, Action? cancel = null, Action? ok = null) =>
+    private static (Button Cancel, Button Ok) Answers(
+        Dialog window,
+        string cancelKey,
+        string okKey,
+        Action? cancel = null,
+        Action? ok = null
+    ) =>
         (
             window.Footer.Button("btn_cancel", cancelKey, cancel).AtLeast(144),
             window.Footer.Button("btn_ok", okKey, ok, Tone.Primary).AtLeast(144)

@@ -21,7 +21,14 @@ public sealed partial class U_Popup : Screen<U_Popup>
     protected override int InitialDepth => Depths.Popup;
 
     /// <summary>A notice with one button. Title and button are localisation keys; the text is shown as it stands.</summary>
-    public void Confirm(string title, string info, string button = "OK", DefaultDelegate? callback = null, int priority = 0, bool isBlockBackKey = false)
+    public void Confirm(
+        string title,
+        string info,
+        string button = "OK",
+        DefaultDelegate? callback = null,
+        int priority = 0,
+        bool isBlockBackKey = false
+    )
     {
         IsBlockConfirmBackKey = isBlockBackKey;
         OpenBaseWindow(title, info, isQuestion: false);
@@ -30,7 +37,14 @@ public sealed partial class U_Popup : Screen<U_Popup>
     }
 
     /// <summary>A question with two buttons.</summary>
-    public void Select(string title, string info, DefaultDelegate? yes, DefaultDelegate? no = null, string yesKey = "YES", string noKey = "NO")
+    public void Select(
+        string title,
+        string info,
+        DefaultDelegate? yes,
+        DefaultDelegate? no = null,
+        string yesKey = "YES",
+        string noKey = "NO"
+    )
     {
         OpenBaseWindow(title, info, isQuestion: true);
         (btn_ok.Label.Key, btn_cancel.Label.Key) = (yesKey, noKey);
@@ -56,7 +70,12 @@ public sealed partial class U_Popup : Screen<U_Popup>
         U_LoadingBar.instance.View(false);
         if (error.TYPE is not (TYPE_ERROR.EXIT or TYPE_ERROR.FAIL))
             return false;
-        Confirm("MSG_TITLE_ERROR", error.ToString(), "OK", error.TYPE == TYPE_ERROR.EXIT ? GameManager.instance.ReStart : null);
+        Confirm(
+            "MSG_TITLE_ERROR",
+            error.ToString(),
+            "OK",
+            error.TYPE == TYPE_ERROR.EXIT ? GameManager.instance.ReStart : null
+        );
         return true;
     }
 

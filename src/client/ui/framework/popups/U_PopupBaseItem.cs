@@ -31,7 +31,8 @@ public abstract class U_PopupBaseItem : iClass
 
     public virtual void OnUpdate(float seconds) { }
 
-    public virtual void SetData(PopupData data) => (m_txtTitle.Key, m_delOK, m_delCancel) = (data.strTitle, data.delOK, data.delCancel);
+    public virtual void SetData(PopupData data) =>
+        (m_txtTitle.Key, m_delOK, m_delCancel) = (data.strTitle, data.delOK, data.delCancel);
 
     public void SetActive(bool active) => m_root?.SetActive(active);
 

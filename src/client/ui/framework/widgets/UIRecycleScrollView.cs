@@ -15,7 +15,13 @@ public sealed class UIRecycleScrollView : Piece
     }
 
     /// <summary>Binds the list and builds its rows. A later call only returns to the start, unless it is forced.</summary>
-    public void Init(Action<int, Entity> OnUpdateItem, Func<int> OnGetItemCount, bool forceInit = false, Action? deleEndLine = null, Action? deleStartLine = null)
+    public void Init(
+        Action<int, Entity> OnUpdateItem,
+        Func<int> OnGetItemCount,
+        bool forceInit = false,
+        Action? deleEndLine = null,
+        Action? deleStartLine = null
+    )
     {
         (m_ListView.OnUpdateItem, m_ListView.OnGetItemCount) = (OnUpdateItem, OnGetItemCount);
         if (IsInit && !forceInit)
@@ -33,5 +39,6 @@ public sealed class UIRecycleScrollView : Piece
 
     private CUIListView? Bound => IsInit ? m_ListView : null;
 
-    protected override void Build(Layout ui) => m_ListView.m_ScrollView = ui.Grow().AlignSelf(Align.Stretch).Scroll("list");
+    protected override void Build(Layout ui) =>
+        m_ListView.m_ScrollView = ui.Grow().AlignSelf(Align.Stretch).Scroll("list");
 }
