@@ -1,0 +1,13 @@
+namespace Zarn.Client.Battle.Rules;
+
+/// <summary>The tutorial's matches. Only its bot match runs against the clock; the lessons end by their steps.</summary>
+public sealed class BattleModeTutorial : BattleModeBase
+{
+    private const int BotMatchSequence = 1;
+
+    public override void OnUpdate(float delta)
+    {
+        if (TutorialManager.instance.curProgressSequence == BotMatchSequence)
+            base.OnUpdate(delta);
+    }
+}
