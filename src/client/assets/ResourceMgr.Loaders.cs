@@ -4,6 +4,9 @@ public partial class ResourceMgr
 {
     private const string TemplateExtension = ".prefab";
 
+    // Every shot and step asks for a clip, and forming its address would allocate.
+    private readonly Dictionary<T_SOUND, SoundClip> clips = [];
+
     public Entity? LoadGameObject(
         bool isRemove,
         string bundleName,
@@ -56,6 +59,19 @@ public partial class ResourceMgr
 
     public TextFile? LoadLocalizeLanguage(string _strName) =>
         LoadAssetByAssetBundle<TextFile>("localization", GlobalConst.PathAbsolute, _strName, ".txt");
+
+    /// <summary>The clip of a sound row. A missing one is an error in the content, and is logged.</summary>
+    public SoundClip? LoadClip(T_SOUND sound)
+    {
+        if (clips.TryGetValue(sound, out var clip))
+            return clip;
+        clip = LoadAssetByAssetBundle<SoundClip>("sound", HeadPath("sound"), $"{sound.GROUP}/{sound.SOUND_NAME}", ".wav");
+        if (clip is not null)
+            clips[sound] = clip;
+        else if (DictAssetBundle.ContainsKey("sound"))
+            Log.Error($"The sound {sound.ID} has no clip \"{sound.SOUND_NAME}\".");
+        return clip;
+    }
 
     private Entity? LoadAtOrigin(bool isRemove, string bundleName, string name, Entity? parent) =>
         LoadGameObject(isRemove, bundleName, HeadPath(bundleName), name, parent, Vector3.Zero, Quaternion.Identity);

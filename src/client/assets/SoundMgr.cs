@@ -1,0 +1,95 @@
+namespace Zarn.Client.Assets;
+
+/// <summary>Plays the sounds of the sound table by number, on a pool of players.</summary>
+public sealed class SoundMgr : PersistentComponentSingleton<SoundMgr>
+{
+    private readonly List<SoundController> m_listPool = [];
+
+    public bool IsMute { get; private set; }
+
+    public static bool Is3DSound(SoundGroup eGroup) => eGroup is SoundGroup.EFFECT or >= SoundGroup.WEAPON;
+
+    /// <summary>Plays a flat sound, or only prepares a positioned one. Null when there is nothing to play.</summary>
+    public SoundController? PlaySound(int nID, bool is3D = false)
+    {
+        if (TableHelper.GetSoundData(nID) is not { } row || (row.GROUP == SoundGroup.BGM && IsPlaying(nID)))
+            return null;
+
+        var player = IdlePlayer();
+        if (!player.Initialize(row))
+            return null;
+        player.Mute(IsMute);
+        if (!is3D)
+            player.Play();
+        return player;
+    }
+
+    public SoundController? PlaySound(int nID, Vector3 vPos)
+    {
+        var player = PlaySound(nID, is3D: true);
+        player?.SetPos(vPos);
+        player?.Play();
+        return player;
+    }
+
+    /// <summary>Plays a sound at an entity, and keeps it there if its row says so.</summary>
+    public SoundController? PlaySound(int nID, Entity? parent)
+    {
+        var player = parent == null ? null : PlaySound(nID, is3D: true);
+        player?.SetTransform(parent!);
+        player?.Play();
+        return player;
+    }
+
+    public bool IsPlaying(int nID)
+    {
+        foreach (var player in m_listPool)
+            if (player.ID == nID && player.IsPlaying())
+                return true;
+        return false;
+    }
+
+    public void StopSound(int nID) => Stop(player => player.ID == nID);
+
+    public void StopSound(SoundGroup eGroup) => Stop(player => player.Group == eGroup);
+
+    public void StopSoundBGM() => Stop(player => SoundController.IsBGMVolume(player.Group));
+
+    public void StopSoundSFX() => Stop(player => !SoundController.IsBGMVolume(player.Group));
+
+    /// <summary>Applies a new volume of the music channel or of the effects channel to what is playing.</summary>
+    public void SetVolume(float fVolume, bool isBGM) => m_listPool.ForEach(player => player.SetVolume(fVolume, isBGM));
+
+    public void Mute(bool isMute)
+    {
+        IsMute = isMute;
+        m_listPool.ForEach(player => player.Mute(isMute));
+    }
+
+    public void Pause(bool isPause) => m_listPool.ForEach(player => player.Pause(isPause));
+
+    public void Terminate()
+    {
+        m_listPool.ForEach(player => player.Terminate());
+        m_listPool.Clear();
+    }
+
+    protected override void OnUpdate()
+    {
+        foreach (var player in m_listPool)
+            player.OnUpdate();
+    }
+
+    protected override void DestroyInSingleton() => Terminate();
+
+    private void Stop(Predicate<SoundController> which) => m_listPool.FindAll(which).ForEach(player => player.Stop());
+
+    private SoundController IdlePlayer()
+    {
+        foreach (var player in m_listPool)
+            if (player.CanUse())
+                return player;
+        m_listPool.Add(new SoundController(Entity));
+        return m_listPool[^1];
+    }
+}
