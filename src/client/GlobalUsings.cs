@@ -26,3 +26,8 @@ global using Zarn.Toolkit;
 global using Brontal = Zarn.Client.Web.Brontal;
 global using Zarn.Client.Ui.Framework;
 global using ePopupKind = Zarn.Client.Ui.Framework.U_Popup.ePopupKind;
+global using Zarn.Client.Battle.Results.Chicken;
+global using Zarn.Client.Battle.Rules;
+global using Zarn.Client.Battle.Rules.Bots;
+global using Zarn.Client.Battle.Rules.Chicken;
+global using Zarn.Engine.Navigation;

@@ -67,13 +67,13 @@ public sealed partial class U_Game_ChickenPhobia_Select : Piece
 
     private void ReadKeys()
     {
-        if (Inputs.Pressed(Key.D1))
+        if (Inputs.Pressed(Key.Digit1))
             OnSelectedChickenType(Selected_Slot_01);
-        else if (Inputs.Pressed(Key.D2))
+        else if (Inputs.Pressed(Key.Digit2))
             OnSelectedChickenType(Selected_Slot_02);
-        else if (Inputs.Pressed(Key.D3))
+        else if (Inputs.Pressed(Key.Digit3))
             OnSelectedChickenType(Selected_Slot_03);
-        else if (Inputs.Pressed(Key.D4))
+        else if (Inputs.Pressed(Key.Digit4))
             OnSelectedChickenType(Slot_Host.Entity.ActiveSelf ? Selected_Slot_Host : Selected_Slot_Random);
     }
 }
