@@ -31,3 +31,4 @@ global using Zarn.Client.Battle.Rules;
 global using Zarn.Client.Battle.Rules.Bots;
 global using Zarn.Client.Battle.Rules.Chicken;
 global using Zarn.Engine.Navigation;
+global using Zarn.Client.Foundation.Developer;

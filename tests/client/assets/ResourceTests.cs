@@ -1,0 +1,96 @@
+using System.Text.Json;
+using Zarn.Client.Assets;
+using Zarn.Client.Foundation;
+using Zarn.Client.Foundation.Tables;
+using Zarn.Client.Tests.Foundation;
+using Zarn.Engine.Assets;
+using Zarn.Engine.Scene;
+
+namespace Zarn.Client.Tests.Assets;
+
+public class ResourceTests : FreshWorld
+{
+    private const string English = "localization/localization_english";
+
+    private static ResourceMgr Resources => ResourceMgr.Inst;
+
+    [Fact]
+    public void The_table_pack_opens_with_the_key_of_the_manifest()
+    {
+        var (key, iv) = AddTablePack();
+        Resources.SetKeyAndIV(key.ToLowerInvariant(), iv);
+        LoadTables();
+        StepUntil(TableHelper.Isvalid);
+
+        Assert.Equal("TableAsset", TableManager.instance.Entity.Name);
+        Assert.NotNull(TableManager.instance.getGrenade());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("0011223")]
+    [InlineData("00112233445566778899AABBCCDDEEFF")]
+    public void A_wrong_key_leaves_no_tables(string key)
+    {
+        Resources.SetKeyAndIV(key, AddTablePack().Iv);
+
+        // One wrong key in 256 gives valid padding, and then fails later, as a pack that cannot be opened.
+        var fault = Record.Exception(LoadTables);
+        World.Step(0.02f);
+
+        Assert.True(fault is null or InvalidDataException);
+        Assert.False(TableHelper.Isvalid());
+    }
+
+    [Fact]
+    public void Without_a_pack_the_built_in_tables_load_at_once() =>
+        Assert.Equal("TableAsset_Doc/TableAsset_Original", LoadTables().Entity.Name);
+
+    [Fact]
+    public void A_cached_asset_ages_from_its_loading_not_from_its_last_use()
+    {
+        Resources.AddAssetBundle("localization", OpenPack("localization"));
+        var first = Resources.LoadLocalizeLanguage(English);
+
+        Wall.Advance(1799);
+        Resources.CheckRemoveAssetBundleByTime();
+        Assert.Same(first, Resources.LoadLocalizeLanguage(English.ToUpperInvariant()));
+
+        Wall.Advance(2);
+        Resources.CheckRemoveAssetBundleByTime();
+        Assert.NotSame(first, Resources.LoadLocalizeLanguage(English));
+    }
+
+    [Fact]
+    public void Preloading_fills_the_cache_and_passes_over_what_is_missing()
+    {
+        var pack = OpenPack("localization");
+        var done = false;
+        Resources.AddAssetBundle("localization", pack);
+        Resources.AddListLoadAssetAsync("absent", "nothing");
+        Resources.AddListLoadAssetAsync("Localization", $"{GlobalConst.PathAbsolute}{English}.txt", () => done = true);
+        StepUntil(() => done);
+
+        pack.Dispose();
+        Assert.NotSame(BuiltIn.Load(English), Resources.LoadLocalizeLanguage(English));
+    }
+
+    [Fact]
+    public void Only_the_instances_marked_for_it_go_when_a_battle_ends()
+    {
+        var template = new Template("crate", _ => { });
+        var marked = Resources.InstantiateObject(true, template, null, Vector3.One, Quaternion.Identity);
+        var kept = Resources.InstantiateObject(false, template, null, Vector3.One, Quaternion.Identity);
+        Resources.ResourceRemoveBySceneChange();
+
+        Assert.Equal((true, false), (marked.IsDestroyed, kept.IsDestroyed));
+    }
+
+    private static (string Key, string Iv) AddTablePack()
+    {
+        Resources.AddAssetBundle("tableasset", OpenPack("tableasset"));
+        using var manifest = JsonDocument.Parse(File.ReadAllText(Path.Combine(BuiltIn.ContentFolder, "manifest.json")));
+        var entry = manifest.RootElement.EnumerateArray().Single(pack => pack.GetProperty("Name").ValueEquals("tableasset"));
+        return (entry.GetProperty("Key").GetString()!, entry.GetProperty("Iv").GetString()!);
+    }
+}

@@ -1,0 +1,91 @@
+using Zarn.Client.Foundation;
+using Zarn.Client.Foundation.Tables;
+using Zarn.Client.Foundation.Tables.Import;
+using Zarn.Engine.Scene;
+
+namespace Zarn.Client.Tests.Foundation;
+
+public class TableTests : FreshWorld
+{
+    [Fact]
+    public void Every_rifle_kills_the_first_character_in_four_to_six_body_hits()
+    {
+        var tables = LoadTables();
+        var health = tables.characters[0].HP;
+        Assert.All(tables.weapons.Where(weapon => weapon.TYPE == TYPE_WEAPON.RIFLE), rifle =>
+        {
+            Assert.True(rifle.DAMAGE_MAX * 3 < health);
+            Assert.True(rifle.DAMAGE_MIN * 6 >= health);
+        });
+    }
+
+    [Fact]
+    public void Every_weapon_can_be_upgraded_to_its_limit_without_changing_its_design_row()
+    {
+        var tables = LoadTables();
+        Assert.All(tables.weapons, weapon =>
+        {
+            var damage = weapon.DAMAGE_MIN;
+            var best = GlobalFunction.GetWeaponDataByUpgrade(weapon.ID, int.MaxValue)!;
+            var capped = GlobalFunction.GetWeaponDataByUpgrade(weapon.ID, 0, int.MaxValue, isGradeUp: false)!;
+
+            Assert.Equal((TYPE_WEAPON_GRADE.G6, 7), (best.GRADE, best.LEVEL));
+            Assert.Equal((TYPE_WEAPON_GRADE.G1, 7), (capped.GRADE, capped.LEVEL));
+            Assert.True(best.DAMAGE_MIN > damage);
+            Assert.Equal(damage, weapon.DAMAGE_MIN);
+        });
+    }
+
+    [Fact]
+    public void A_semi_automatic_sniper_without_a_row_counts_as_a_sniper()
+    {
+        var tables = new Entity("tables").Add(new TableManager { WeaponType = [new() { TYPE = TYPE_WEAPON.SNIPER, Range = 150 }] });
+
+        Assert.Equal(150, tables.GetRangeByWeaponType(TYPE_WEAPON.SEMISNIPER));
+        Assert.Equal(TYPE_SLOT.NONE, tables.GetSlotByWeaponType((TYPE_WEAPON)200));
+    }
+
+    [Fact]
+    public void A_character_copy_has_its_own_skills()
+    {
+        var row = new T_CHARACTER_DATA();
+        row.getClone().Skills.Add(101);
+        Assert.Empty(row.Skills);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0, 100)]
+    [InlineData(150, 2, 50, 200)]
+    [InlineData(700, 3, 300, 300)]
+    public void The_clan_box_shows_its_current_step(int exp, int box, int progress, int size)
+    {
+        var tables = new TableManager { clanBoxRewardList = [new() { BOXID = 1, EXP = 100 }, new() { BOXID = 2, EXP = 300 }, new() { BOXID = 3, EXP = 600 }] };
+        Assert.Equal((box, progress, size), (tables.GetCurClanBoxAchievement(exp), tables.GetCurClanBoxExp(exp), tables.GetCurMaxClanBoxExp(exp)));
+    }
+
+    [Theory]
+    [InlineData("ID,TYPE\n1,RIFLE\nx,RIFLE", "guns.csv(3,1)")]
+    [InlineData("ID,TYPE\n1,rifle", "guns.csv(2,2)")]
+    [InlineData("ID,TYPE\n1", "guns.csv(2,2)")]
+    [InlineData("ID,TYPE\n1,RIFLE,3", "guns.csv(2,3)")]
+    [InlineData("ID,COLOUR\n1,red", "guns.csv(1,2)")]
+    public void A_bad_cell_is_reported_with_its_place(string text, string place) =>
+        Assert.StartsWith(place, Assert.Throws<TableException>(() => Read(new HeaderParser<T_WEAPON_DATA>(), text)).Message);
+
+    [Fact]
+    public void Bot_tables_are_read_by_position()
+    {
+        Assert.Equal([7, 9], Read(new AILEVELParser(), "anything\n2,7,,word,9,,,,").Single().list);
+
+        var bot = Read(new AICharacterParser(), "anything\n5,Human,Rex,62001,90,0.5,20,0.5,3,1,40,2,1,2,3,4,6,0.5,1,1,0").Single();
+        Assert.Equal(("Rex", 9999, 3, 6), (bot.name, bot.combatDistance, bot.weapon3, bot.shotMax));
+    }
+
+    private static List<T> Read<T>(CsvParser<T> parser, string text)
+    {
+        var rows = new List<T>();
+        parser.Open("guns.csv", text);
+        parser.LoadData(rows);
+        return rows;
+    }
+}
