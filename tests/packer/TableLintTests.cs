@@ -41,7 +41,12 @@ public sealed class TableLintTests : IDisposable
         var build = new ContentBuild(repository.FullName, Path.Combine(repository.FullName, "cache"));
         build.Run([_ => new TableSchema(build).Check(guns), TextStep.Run]);
 
-        Assert.Equal(place, build.Problems.Select(problem => $"{Path.GetFileName(problem.Where.File)}({problem.Where.Line})").SingleOrDefault());
+        Assert.Equal(
+            place,
+            build
+                .Problems.Select(problem => $"{Path.GetFileName(problem.Where.File)}({problem.Where.Line})")
+                .SingleOrDefault()
+        );
     }
 
     private string Write(string name, string text)

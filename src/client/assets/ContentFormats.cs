@@ -7,6 +7,7 @@ public static class ContentFormats
     {
         AssetFormats.Register(".tables", ReadTables);
         AssetFormats.Register(".banwords", ReadBanWords);
+        AssetFormats.Register(".modes", file => new GameModeInfoData(file.Name, file.ReadText()));
     }
 
     // The file only marks the set; the tables lie beside it.

@@ -65,7 +65,12 @@ public partial class ResourceMgr
     {
         if (clips.TryGetValue(sound, out var clip))
             return clip;
-        clip = LoadAssetByAssetBundle<SoundClip>("sound", HeadPath("sound"), $"{sound.GROUP}/{sound.SOUND_NAME}", ".wav");
+        clip = LoadAssetByAssetBundle<SoundClip>(
+            "sound",
+            HeadPath("sound"),
+            $"{sound.GROUP}/{sound.SOUND_NAME}",
+            ".wav"
+        );
         if (clip is not null)
             clips[sound] = clip;
         else if (DictAssetBundle.ContainsKey("sound"))

@@ -16,7 +16,8 @@ public sealed class SoundController(Entity holder)
     private static M_OPTION Option => DataManager.instance.option;
 
     /// <summary>Whether a group belongs to the music channel rather than to the effects channel.</summary>
-    public static bool IsBGMVolume(SoundGroup eGroup) => eGroup is SoundGroup.BGM or SoundGroup.RADIO or SoundGroup.VOICE;
+    public static bool IsBGMVolume(SoundGroup eGroup) =>
+        eGroup is SoundGroup.BGM or SoundGroup.RADIO or SoundGroup.VOICE;
 
     public bool CanUse() => !m_isStart;
 
@@ -105,5 +106,6 @@ public sealed class SoundController(Entity holder)
 
     // Measured from the ear, which is with whichever player the view follows.
     private bool IsWithinEarshot() =>
-        Ear.Current is { } ear && Vector3.Distance(ear.Entity.Position, m_audioSrc.Entity.Position) <= m_audioSrc.MaxDistance;
+        Ear.Current is { } ear
+        && Vector3.Distance(ear.Entity.Position, m_audioSrc.Entity.Position) <= m_audioSrc.MaxDistance;
 }

@@ -15,7 +15,9 @@ public static partial class GlobalFunction
                 ? WinIf(game.getChickenCount() == game.ListPlayer.Count == ChickenRules.IsPlayerChicken(data.player))
                 : TYPE_WIN.DRAW;
 
-        return game.GetBattleMode?.Winner is { } winner ? WinIf(winner == data.room.GetTeam(data.player.ID, true)) : TYPE_WIN.DRAW;
+        return game.GetBattleMode?.Winner is { } winner
+            ? WinIf(winner == data.room.GetTeam(data.player.ID, true))
+            : TYPE_WIN.DRAW;
 
         static TYPE_WIN WinIf(bool won) => won ? TYPE_WIN.WIN : TYPE_WIN.LOSE;
     }
@@ -31,7 +33,9 @@ public static partial class GlobalFunction
 
     /// <summary>Where the shown player sees a point, in the interface's units; z is negative behind the camera.</summary>
     public static Vector3 WorldToScreenPoint(Vector3 world, float moveHeight) =>
-        U_Game.instance.UIPlayer.OrNull()?.p_cam.OrNull() is { } view ? view.cam.WorldToScreen(world) + Vector3.UnitY * moveHeight : world;
+        U_Game.instance.UIPlayer.OrNull()?.p_cam.OrNull() is { } view
+            ? view.cam.WorldToScreen(world) + Vector3.UnitY * moveHeight
+            : world;
 
     /// <summary>The same, but kept within a rectangle; a point behind the camera goes to its top or bottom edge.</summary>
     public static Vector3 WorldToScreenPointExtend(Vector3 world, float moveHeight, float halfWidth, float halfHeight)

@@ -90,7 +90,9 @@ public class ResourceTests : FreshWorld
     {
         Resources.AddAssetBundle("tableasset", OpenPack("tableasset"));
         using var manifest = JsonDocument.Parse(File.ReadAllText(Path.Combine(BuiltIn.ContentFolder, "manifest.json")));
-        var entry = manifest.RootElement.EnumerateArray().Single(pack => pack.GetProperty("Name").ValueEquals("tableasset"));
+        var entry = manifest
+            .RootElement.EnumerateArray()
+            .Single(pack => pack.GetProperty("Name").ValueEquals("tableasset"));
         return (entry.GetProperty("Key").GetString()!, entry.GetProperty("Iv").GetString()!);
     }
 }

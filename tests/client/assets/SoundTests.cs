@@ -42,7 +42,8 @@ public class SoundTests : FreshWorld
     public void A_sound_beyond_its_range_is_not_started()
     {
         new Entity("ear").Add<Ear>();
-        var edge = Vector3.UnitX * Client.Foundation.Tables.TableHelper.GetSoundData(SoundDefine.GetExplosion)!.DISTANCE_MAX;
+        var edge =
+            Vector3.UnitX * Client.Foundation.Tables.TableHelper.GetSoundData(SoundDefine.GetExplosion)!.DISTANCE_MAX;
 
         Assert.False(Sounds.PlaySound(SoundDefine.GetExplosion, edge * 1.01f)!.IsPlaying());
         Assert.True(Sounds.PlaySound(SoundDefine.GetExplosion, edge)!.IsPlaying());

@@ -32,20 +32,37 @@ public abstract class FreshWorld : IDisposable
     public void Dispose()
     {
         World.Reset();
-        Clock.Wall = TimeProvider.System;
         profile.Dispose();
         Folder.Delete(recursive: true);
         GC.SuppressFinalize(this);
     }
 
-    protected static AssetPack OpenPack(string name) => AssetPack.Open(Path.Combine(BuiltIn.ContentFolder, "packs", $"{name}.pack"));
+    protected static AssetPack OpenPack(string name) =>
+        AssetPack.Open(Path.Combine(BuiltIn.ContentFolder, "packs", $"{name}.pack"));
 
     protected static TableManager LoadTables()
     {
-        ResourceMgr.Inst.LoadTableAsset(false, "TableAsset", "Assets/_AssetBundle/SubPath/", "TableAsset", null, Vector3.Zero, Quaternion.Identity);
+        ResourceMgr.Inst.LoadTableAsset(
+            false,
+            "TableAsset",
+            "Assets/_AssetBundle/SubPath/",
+            "TableAsset",
+            null,
+            Vector3.Zero,
+            Quaternion.Identity
+        );
         return TableManager.instance;
     }
 
     protected static void StepUntil(Func<bool> condition) =>
-        Assert.True(SpinWait.SpinUntil(() => { World.Step(0.02f); return condition(); }, TimeSpan.FromSeconds(60)));
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    World.Step(0.02f);
+                    return condition();
+                },
+                TimeSpan.FromSeconds(60)
+            )
+        );
 }

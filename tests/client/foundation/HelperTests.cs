@@ -13,7 +13,10 @@ public class HelperTests : FreshWorld
     [InlineData("heck", "^heck$")]
     [InlineData("한국 heck darn 42", @"^한국 \W darn \W$")]
     public void Latin_texts_are_masked_by_the_first_pattern_and_others_by_the_rest(string text, string masked) =>
-        Assert.Matches(masked, new BanWords { banwords = ["heck"], banwords_pattern = ["darn", @"\d+"] }.RexExpression(text));
+        Assert.Matches(
+            masked,
+            new BanWords { banwords = ["heck"], banwords_pattern = ["darn", @"\d+"] }.RexExpression(text)
+        );
 
     [Theory]
     [InlineData(0, 50, "-")]
@@ -26,7 +29,10 @@ public class HelperTests : FreshWorld
 
     [Fact]
     public void A_random_choice_reaches_everything_but_the_exclusions() =>
-        Assert.Equal([1, 3, 5], Enumerable.Range(0, 100).Select(_ => Util.RandomAtExceptsSort(1, 5, [4, 2])).Distinct().Order());
+        Assert.Equal(
+            [1, 3, 5],
+            Enumerable.Range(0, 100).Select(_ => Util.RandomAtExceptsSort(1, 5, [4, 2])).Distinct().Order()
+        );
 
     [Theory]
     [InlineData("fr", null, "localization/localization_english")]

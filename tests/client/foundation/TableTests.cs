@@ -12,34 +12,42 @@ public class TableTests : FreshWorld
     {
         var tables = LoadTables();
         var health = tables.characters[0].HP;
-        Assert.All(tables.weapons.Where(weapon => weapon.TYPE == TYPE_WEAPON.RIFLE), rifle =>
-        {
-            Assert.True(rifle.DAMAGE_MAX * 3 < health);
-            Assert.True(rifle.DAMAGE_MIN * 6 >= health);
-        });
+        Assert.All(
+            tables.weapons.Where(weapon => weapon.TYPE == TYPE_WEAPON.RIFLE),
+            rifle =>
+            {
+                Assert.True(rifle.DAMAGE_MAX * 3 < health);
+                Assert.True(rifle.DAMAGE_MIN * 6 >= health);
+            }
+        );
     }
 
     [Fact]
     public void Every_weapon_can_be_upgraded_to_its_limit_without_changing_its_design_row()
     {
         var tables = LoadTables();
-        Assert.All(tables.weapons, weapon =>
-        {
-            var damage = weapon.DAMAGE_MIN;
-            var best = GlobalFunction.GetWeaponDataByUpgrade(weapon.ID, int.MaxValue)!;
-            var capped = GlobalFunction.GetWeaponDataByUpgrade(weapon.ID, 0, int.MaxValue, isGradeUp: false)!;
+        Assert.All(
+            tables.weapons,
+            weapon =>
+            {
+                var damage = weapon.DAMAGE_MIN;
+                var best = GlobalFunction.GetWeaponDataByUpgrade(weapon.ID, int.MaxValue)!;
+                var capped = GlobalFunction.GetWeaponDataByUpgrade(weapon.ID, 0, int.MaxValue, isGradeUp: false)!;
 
-            Assert.Equal((TYPE_WEAPON_GRADE.G6, 7), (best.GRADE, best.LEVEL));
-            Assert.Equal((TYPE_WEAPON_GRADE.G1, 7), (capped.GRADE, capped.LEVEL));
-            Assert.True(best.DAMAGE_MIN > damage);
-            Assert.Equal(damage, weapon.DAMAGE_MIN);
-        });
+                Assert.Equal((TYPE_WEAPON_GRADE.G6, 7), (best.GRADE, best.LEVEL));
+                Assert.Equal((TYPE_WEAPON_GRADE.G1, 7), (capped.GRADE, capped.LEVEL));
+                Assert.True(best.DAMAGE_MIN > damage);
+                Assert.Equal(damage, weapon.DAMAGE_MIN);
+            }
+        );
     }
 
     [Fact]
     public void A_semi_automatic_sniper_without_a_row_counts_as_a_sniper()
     {
-        var tables = new Entity("tables").Add(new TableManager { WeaponType = [new() { TYPE = TYPE_WEAPON.SNIPER, Range = 150 }] });
+        var tables = new Entity("tables").Add(
+            new TableManager { WeaponType = [new() { TYPE = TYPE_WEAPON.SNIPER, Range = 150 }] }
+        );
 
         Assert.Equal(150, tables.GetRangeByWeaponType(TYPE_WEAPON.SEMISNIPER));
         Assert.Equal(TYPE_SLOT.NONE, tables.GetSlotByWeaponType((TYPE_WEAPON)200));
@@ -59,8 +67,19 @@ public class TableTests : FreshWorld
     [InlineData(700, 3, 300, 300)]
     public void The_clan_box_shows_its_current_step(int exp, int box, int progress, int size)
     {
-        var tables = new TableManager { clanBoxRewardList = [new() { BOXID = 1, EXP = 100 }, new() { BOXID = 2, EXP = 300 }, new() { BOXID = 3, EXP = 600 }] };
-        Assert.Equal((box, progress, size), (tables.GetCurClanBoxAchievement(exp), tables.GetCurClanBoxExp(exp), tables.GetCurMaxClanBoxExp(exp)));
+        var tables = new TableManager
+        {
+            clanBoxRewardList =
+            [
+                new() { BOXID = 1, EXP = 100 },
+                new() { BOXID = 2, EXP = 300 },
+                new() { BOXID = 3, EXP = 600 },
+            ],
+        };
+        Assert.Equal(
+            (box, progress, size),
+            (tables.GetCurClanBoxAchievement(exp), tables.GetCurClanBoxExp(exp), tables.GetCurMaxClanBoxExp(exp))
+        );
     }
 
     [Theory]
@@ -70,14 +89,21 @@ public class TableTests : FreshWorld
     [InlineData("ID,TYPE\n1,RIFLE,3", "guns.csv(2,3)")]
     [InlineData("ID,COLOUR\n1,red", "guns.csv(1,2)")]
     public void A_bad_cell_is_reported_with_its_place(string text, string place) =>
-        Assert.StartsWith(place, Assert.Throws<TableException>(() => Read(new HeaderParser<T_WEAPON_DATA>(), text)).Message);
+        Assert.StartsWith(
+            place,
+            Assert.Throws<TableException>(() => Read(new HeaderParser<T_WEAPON_DATA>(), text)).Message
+        );
 
     [Fact]
     public void Bot_tables_are_read_by_position()
     {
         Assert.Equal([7, 9], Read(new AILEVELParser(), "anything\n2,7,,word,9,,,,").Single().list);
 
-        var bot = Read(new AICharacterParser(), "anything\n5,Human,Rex,62001,90,0.5,20,0.5,3,1,40,2,1,2,3,4,6,0.5,1,1,0").Single();
+        var bot = Read(
+                new AICharacterParser(),
+                "anything\n5,Human,Rex,62001,90,0.5,20,0.5,3,1,40,2,1,2,3,4,6,0.5,1,1,0"
+            )
+            .Single();
         Assert.Equal(("Rex", 9999, 3, 6), (bot.name, bot.combatDistance, bot.weapon3, bot.shotMax));
     }
 

@@ -90,7 +90,8 @@ public partial class BattleModeBase
 
     public virtual TweenStyle GetBloodEffectDead() => TweenStyle.Once;
 
-    public virtual void SwapObserver(bool isObserver) => Game.OnEvent(UIDefine.UIMsg.INGAME_CHANGE_OBSERVER, isObserver);
+    public virtual void SwapObserver(bool isObserver) =>
+        Game.OnEvent(UIDefine.UIMsg.INGAME_CHANGE_OBSERVER, isObserver);
 
     public virtual void PlayerOnDead(PlayerCommon? player) { }
 

@@ -28,10 +28,23 @@ public sealed class GameModeInfoData
 
         public ModeInfoBase ToModeInfo()
         {
-            ModeInfoLimitBase? limit = UseWeaponSlot == TYPE_SLOT.NONE ? null : new(UseWeaponSlot, UseWeaponType, ErrorMsgKey);
+            ModeInfoLimitBase? limit =
+                UseWeaponSlot == TYPE_SLOT.NONE ? null : new(UseWeaponSlot, UseWeaponType, ErrorMsgKey);
             return RoomTypeMode == TYPE_ROOM.MODE_CHICKEN_PHOBIA
-                ? new ChickenPhobiaModeInfo { RoomTypeMode = RoomTypeMode, MissionTime = MissionTime, Limit = limit, StartSelectCount = StartSelectCount, Increased_HP_Human_Shrink = Increased_HP_Human_Shrink }
-                : new ModeInfoBase { RoomTypeMode = RoomTypeMode, MissionTime = MissionTime, Limit = limit };
+                ? new ChickenPhobiaModeInfo
+                {
+                    RoomTypeMode = RoomTypeMode,
+                    MissionTime = MissionTime,
+                    Limit = limit,
+                    StartSelectCount = StartSelectCount,
+                    Increased_HP_Human_Shrink = Increased_HP_Human_Shrink,
+                }
+                : new ModeInfoBase
+                {
+                    RoomTypeMode = RoomTypeMode,
+                    MissionTime = MissionTime,
+                    Limit = limit,
+                };
         }
     }
 }

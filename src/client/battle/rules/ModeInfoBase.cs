@@ -14,7 +14,8 @@ public class ModeInfoBase
     protected static M_ROOM Room => DataManager.instance.room;
 
     /// <summary>Whether the match may start; if not, a tooltip says why.</summary>
-    public virtual bool IsEnablePlay() => Require(HasReadyPlayer(TYPE_TEAM.RED) && HasReadyPlayer(TYPE_TEAM.BLUE), "TEAM_RULE");
+    public virtual bool IsEnablePlay() =>
+        Require(HasReadyPlayer(TYPE_TEAM.RED) && HasReadyPlayer(TYPE_TEAM.BLUE), "TEAM_RULE");
 
     public virtual void ResultAfterPage() => U_Room.instance.View(true);
 
@@ -24,7 +25,7 @@ public class ModeInfoBase
     protected static bool Require(bool condition, string ruleKey)
     {
         if (!condition)
-            U_Message.View(Localization.Get(ruleKey), 1.5f);
+            U_Message.instance.View(Localization.Get(ruleKey), 1.5f);
         return condition;
     }
 

@@ -9,18 +9,66 @@ public partial class U_Game_ChickenPhobia
 
     public static readonly IReadOnlyList<ChickenStat> ChickenStats =
     [
-        new() { Type = ChickenType.HOST, MaxHP = 1600, MoveSpeed = 3.3f, AttackPower = 70, AttackRange = 2.6f, Texture = "Texture/Chicken/gold", SkillType = ChickenSkillType.FLY_DASH },
-        new() { Type = ChickenType.RUNNER, MaxHP = 550, MoveSpeed = 3.6f, JumpHeight = 9, AttackPower = 45, AttackRange = 2.4f, Texture = "Texture/Chicken/red", SkillType = ChickenSkillType.SPEED_UP },
-        new() { Type = ChickenType.JUMPER, MaxHP = 700, MoveSpeed = 3.2f, AttackPower = 55, AttackRange = 2.4f, Texture = "Texture/Chicken/brown", SkillType = ChickenSkillType.JUMP_UP },
-        new() { Type = ChickenType.DEFENDER, MaxHP = 1000, MoveSpeed = 2.7f, JumpHeight = 8, AttackPower = 60, AttackRange = 2.4f, Texture = "Texture/Chicken/black", SkillType = ChickenSkillType.HP_UP },
-        new() { Type = ChickenType.CHICK, CharacterDataID = ChickCharacter, MaxHP = 350, MoveSpeed = 4, AttackPower = 35, AttackRange = 2.2f, SkillType = ChickenSkillType.FLY_DASH },
+        new()
+        {
+            Type = ChickenType.HOST,
+            MaxHP = 1600,
+            MoveSpeed = 3.3f,
+            AttackPower = 70,
+            AttackRange = 2.6f,
+            Texture = "Texture/Chicken/gold",
+            SkillType = ChickenSkillType.FLY_DASH,
+        },
+        new()
+        {
+            Type = ChickenType.RUNNER,
+            MaxHP = 550,
+            MoveSpeed = 3.6f,
+            JumpHeight = 9,
+            AttackPower = 45,
+            AttackRange = 2.4f,
+            Texture = "Texture/Chicken/red",
+            SkillType = ChickenSkillType.SPEED_UP,
+        },
+        new()
+        {
+            Type = ChickenType.JUMPER,
+            MaxHP = 700,
+            MoveSpeed = 3.2f,
+            AttackPower = 55,
+            AttackRange = 2.4f,
+            Texture = "Texture/Chicken/brown",
+            SkillType = ChickenSkillType.JUMP_UP,
+        },
+        new()
+        {
+            Type = ChickenType.DEFENDER,
+            MaxHP = 1000,
+            MoveSpeed = 2.7f,
+            JumpHeight = 8,
+            AttackPower = 60,
+            AttackRange = 2.4f,
+            Texture = "Texture/Chicken/black",
+            SkillType = ChickenSkillType.HP_UP,
+        },
+        new()
+        {
+            Type = ChickenType.CHICK,
+            CharacterDataID = ChickCharacter,
+            MaxHP = 350,
+            MoveSpeed = 4,
+            AttackPower = 35,
+            AttackRange = 2.2f,
+            SkillType = ChickenSkillType.FLY_DASH,
+        },
     ];
 
     // Replaced chicken models wait here, hidden, so that they need not be built again.
     private readonly List<PlayerCommon> MainPlayerBuffers = [];
     private readonly List<PlayerCommon> ThirdPlayerBuffers = [];
 
-    public static ChickenStat? GetChickenStat(ChickenType type) => ChickenStats.FirstOrDefault(stat => stat.Type == type);
+    public static ChickenStat? GetChickenStat(ChickenType type) =>
+        ChickenStats.FirstOrDefault(stat => stat.Type == type);
 
     /// <summary>Turns the own player into a chicken where they stand or lie, and tells the others.</summary>
     public void ChangeCharacter(ChickenType type)
@@ -49,7 +97,8 @@ public partial class U_Game_ChickenPhobia
             chicken.info.HP = chicken.HP_MAX = stat.MaxHP;
     }
 
-    private static ChickenStat? StatOf(PlayerCommon player) => (player.Feature as FeatureChickenPhobia)?.ChickenStatInfo;
+    private static ChickenStat? StatOf(PlayerCommon player) =>
+        (player.Feature as FeatureChickenPhobia)?.ChickenStatInfo;
 
     private static void SaveToBuffer(List<PlayerCommon> buffer, PlayerCommon player)
     {
@@ -60,7 +109,9 @@ public partial class U_Game_ChickenPhobia
 
     private static PlayerCommon? LoadAtBuffer(List<PlayerCommon> buffer, ChickenType type)
     {
-        var model = buffer.Find(spare => spare != null && StatOf(spare)?.Type == ChickenType.CHICK == (type == ChickenType.CHICK));
+        var model = buffer.Find(spare =>
+            spare != null && StatOf(spare)?.Type == ChickenType.CHICK == (type == ChickenType.CHICK)
+        );
         if (model is not null)
         {
             buffer.Remove(model);

@@ -54,7 +54,11 @@ public sealed partial class U_Game_ChickenPhobia : Piece
     {
         if (Room.IsMaster())
             ApplyPlayerHPBuff.Broadcast();
-        if (Game.MainPlayer.OrNull() is { } own && !U_Game_ChickenPhobia_Manager.CountsAsChicken(own) && m_battleModeChicken is { } mode)
+        if (
+            Game.MainPlayer.OrNull() is { } own
+            && !U_Game_ChickenPhobia_Manager.CountsAsChicken(own)
+            && m_battleModeChicken is { } mode
+        )
         {
             own.HP_MAX += mode.Increased_HP_Human_Shrink;
             own.info.HP = Math.Min(own.info.HP + mode.Increased_HP_Human_Shrink, own.HP_MAX);

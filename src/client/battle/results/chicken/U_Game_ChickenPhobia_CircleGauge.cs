@@ -11,7 +11,9 @@ public sealed class U_Game_ChickenPhobia_CircleGauge : Piece
 
     /// <summary>Negative until the room's clock has started.</summary>
     public float SecondsPlayed =>
-        m_battleModechicken is { } mode ? mode.MisstionTime() - (float)DataManager.instance.room.RemainFinishTime().TotalSeconds : -1;
+        m_battleModechicken is { } mode
+            ? mode.MisstionTime() - (float)DataManager.instance.room.RemainFinishTime().TotalSeconds
+            : -1;
 
     public void Init(U_Game_ChickenPhobia_Manager manager)
     {

@@ -47,7 +47,10 @@ public partial class U_Game_ChickenPhobia_Manager
     private static void PlayOwnSound(int chickenSound, int chickSound)
     {
         if (Game.MainPlayer.OrNull() is { } own && own.isChicken())
-            SoundMgr.Inst.PlaySound(own.getChickenType() == ChickenType.CHICK ? chickSound : chickenSound, own.Entity.Position);
+            SoundMgr.Inst.PlaySound(
+                own.getChickenType() == ChickenType.CHICK ? chickSound : chickenSound,
+                own.Entity.Position
+            );
     }
 
     private static void PlayEffect(Template template, PlayerBase player)

@@ -34,11 +34,13 @@ public sealed partial class U_Game_ChickenPhobia_Manager : Component
 
     private static M_ROOM Room => DataManager.instance.room;
 
-    public static bool isTeamMate(PlayerCommon? a, PlayerCommon? b) => a != null && b != null && a.isChicken() == b.isChicken();
+    public static bool isTeamMate(PlayerCommon? a, PlayerCommon? b) =>
+        a != null && b != null && a.isChicken() == b.isChicken();
 
     /// <summary>A human counts as a chicken from the moment of dying.</summary>
     public static bool CountsAsChicken(PlayerCommon? player) =>
-        player.OrNull() is { Feature: FeatureChickenPhobia feature } known && (feature.IsChicken || feature.WasDead || known.info.Dead || known.info.HP < 1);
+        player.OrNull() is { Feature: FeatureChickenPhobia feature } known
+        && (feature.IsChicken || feature.WasDead || known.info.Dead || known.info.HP < 1);
 
     public static ChickenType GetChickenType(TYPE_CHICKEN_SELECTED_SLOT slot) =>
         slot switch
@@ -51,7 +53,8 @@ public sealed partial class U_Game_ChickenPhobia_Manager : Component
             _ => ChickenType.NONE,
         };
 
-    public static ChickenType GetChickenTypeRandom() => Draw(Ratio_Runner + Ratio_Jumper + Ratio_Defender + Ratio_Host + Ratio_Chick);
+    public static ChickenType GetChickenTypeRandom() =>
+        Draw(Ratio_Runner + Ratio_Jumper + Ratio_Defender + Ratio_Host + Ratio_Chick);
 
     public static ChickenType GetChickenTypeRandomByLateIn() => Draw(Ratio_Runner + Ratio_Jumper + Ratio_Defender);
 
@@ -60,7 +63,8 @@ public sealed partial class U_Game_ChickenPhobia_Manager : Component
     /// <summary>A match that ends before this holds is a draw.</summary>
     public bool IsConditionParticipateTime() => RealTime.time > ParticipateTime + ConditionParticipateTime;
 
-    public bool IsSelectedChickenType() => ChickenSelect.SelectedSlotIndex != TYPE_CHICKEN_SELECTED_SLOT.Selected_Slot_None;
+    public bool IsSelectedChickenType() =>
+        ChickenSelect.SelectedSlotIndex != TYPE_CHICKEN_SELECTED_SLOT.Selected_Slot_None;
 
     public void Init(Action playerLoadedCallBackFunc)
     {
@@ -143,10 +147,12 @@ public sealed partial class U_Game_ChickenPhobia_Manager : Component
     public void ChangeOtherCharacter(ChickenType type, int id, int charID)
     {
         // The own player turns only by this client's word.
-        if (U_Game.isActive()
+        if (
+            U_Game.isActive()
             && !GlobalFunction.IsFirstPlayer(id)
             && U_Game_ChickenPhobia.GetChickenStat(type) is { } stat
-            && Game.getPlayer(id) is { Feature: FeatureChickenPhobia } player)
+            && Game.getPlayer(id) is { Feature: FeatureChickenPhobia } player
+        )
             Game.chicken_ui.ChangeOtherCharacter(player, stat, charID);
     }
 
@@ -167,7 +173,12 @@ public sealed partial class U_Game_ChickenPhobia_Manager : Component
     }
 
     private static void ShowStartMessage(bool asChicken) =>
-        U_Message.instance.View(Localization.Get(asChicken ? "CHICKEN_PHOBIA_MATCH_START_MESSAGE_CHICKEN" : "CHICKEN_PHOBIA_MATCH_START_MESSAGE_HUMAN"), StartMessageLifeTime);
+        U_Message.instance.View(
+            Localization.Get(
+                asChicken ? "CHICKEN_PHOBIA_MATCH_START_MESSAGE_CHICKEN" : "CHICKEN_PHOBIA_MATCH_START_MESSAGE_HUMAN"
+            ),
+            StartMessageLifeTime
+        );
 
     private IEnumerator AwaitStart()
     {

@@ -13,7 +13,12 @@ public partial class U_Game_ChickenPhobia_Select
 
     protected override void Build(Layout ui)
     {
-        ui.AsColumn(Space.M).AlignItems(Align.Center).Plated(Palette.Ink.WithAlpha(0.92f)).Pad(Space.L).Dock(Anchor.Center).Entering();
+        ui.AsColumn(Space.M)
+            .AlignItems(Align.Center)
+            .Plated(Palette.Ink.WithAlpha(0.92f))
+            .Pad(Space.L)
+            .Dock(Anchor.Center)
+            .Entering();
         ui.Text("CHICKEN_SELECT_TITLE", TextStyle.Display);
 
         var row = ui.Row(Space.M);
@@ -33,7 +38,10 @@ public partial class U_Game_ChickenPhobia_Select
     {
         var tile = row.Tile($"btn_{kind}", () => OnSelectedChickenType(slot)).AsColumn().Size(200, 296).Pad(Space.M);
         var inside = tile.Inside();
-        var picture = inside.Box(accent, Metrics.Radius).Gradient(accent.Darker(0.25f), accent.Darker(0.7f)).Height(144);
+        var picture = inside
+            .Box(accent, Metrics.Radius)
+            .Gradient(accent.Darker(0.25f), accent.Darker(0.7f))
+            .Height(144);
         picture.Icon($"chicken_{kind}", 128);
         picture.KeyCap(key).Dock(Anchor.TopLeft, Space.S, Space.S);
         inside.Title($"CHICKEN_NAME_{kind.ToUpperInvariant()}").Centered();

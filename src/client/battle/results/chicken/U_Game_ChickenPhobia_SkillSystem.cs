@@ -22,7 +22,8 @@ public sealed class U_Game_ChickenPhobia_SkillSystem : Component
     public int FlyDashAttackPower => FlyDashInfo.AttackPower;
 
     private static (PlayerMain Player, FeatureChickenPhobia Feature, ChickenStat Stat)? OwnChicken =>
-        U_Game.instance.MainPlayer.OrNull() is { Feature: FeatureChickenPhobia { IsChicken: true, ChickenStatInfo: { } stat } feature } player
+        U_Game.instance.MainPlayer.OrNull()
+            is { Feature: FeatureChickenPhobia { IsChicken: true, ChickenStatInfo: { } stat } feature } player
             ? (player, feature, stat)
             : null;
 
@@ -42,7 +43,12 @@ public sealed class U_Game_ChickenPhobia_SkillSystem : Component
 
     public bool UseSkill()
     {
-        if (OwnChicken is not var (player, feature, stat) || player.info.Dead || CurrentSkillInfo is null || GetSkillCoolTime() != 0)
+        if (
+            OwnChicken is not var (player, feature, stat)
+            || player.info.Dead
+            || CurrentSkillInfo is null
+            || GetSkillCoolTime() != 0
+        )
             return false;
 
         feature.IsUsingSkill = true;
@@ -78,22 +84,29 @@ public sealed class U_Game_ChickenPhobia_SkillSystem : Component
     public void OnEndSkillFlyDash() => EndSkill((player, _) => EndSkillFlyDash.Broadcast(player.UID));
 
     public void OnEndSkillSpeedUp() =>
-        EndSkill((player, stat) => EndSkillSpeedUp.Broadcast(player.UID, stat.MoveSpeed = SpeedUpInfo.OriginalMoveSpeed));
+        EndSkill(
+            (player, stat) => EndSkillSpeedUp.Broadcast(player.UID, stat.MoveSpeed = SpeedUpInfo.OriginalMoveSpeed)
+        );
 
     public void OnEndSkillJumpUp() =>
-        EndSkill((player, stat) => EndSkillJumpUp.Broadcast(player.UID, stat.JumpHeight = JumpUpInfo.OriginalJumpHeight));
+        EndSkill(
+            (player, stat) => EndSkillJumpUp.Broadcast(player.UID, stat.JumpHeight = JumpUpInfo.OriginalJumpHeight)
+        );
 
     public void OnEndSkillHpUp() =>
-        EndSkill((player, _) =>
-        {
-            player.HP_MAX = HpUpInfo.OriginalMaxHP;
-            player.info.HP = Math.Min(player.info.HP, player.HP_MAX);
-            EndSkillHpUp.Broadcast(player.UID);
-        });
+        EndSkill(
+            (player, _) =>
+            {
+                player.HP_MAX = HpUpInfo.OriginalMaxHP;
+                player.info.HP = Math.Min(player.info.HP, player.HP_MAX);
+                EndSkillHpUp.Broadcast(player.UID);
+            }
+        );
 
     public void ShowUseSkillParticle(ChickenSkillType type, Entity parent, int uid)
     {
-        var aura = m_skillObjectList.GetValueOrDefault(uid).OrNull() ?? ParticleManager.instance.goUseSkill.Instantiate();
+        var aura =
+            m_skillObjectList.GetValueOrDefault(uid).OrNull() ?? ParticleManager.instance.goUseSkill.Instantiate();
         m_skillObjectList[uid] = aura;
         aura.SetParent(parent);
         aura.SetActive(true);

@@ -24,7 +24,8 @@ public sealed class AIStateManager : ComponentSingleton<AIStateManager>
         m_BotList.ForEach(bot => bot.StartAI());
     }
 
-    public List<PlayerCommon> GetPlayerList() => [.. m_BotList.Select(bot => bot.player).Where(player => player != null)];
+    public List<PlayerCommon> GetPlayerList() =>
+        [.. m_BotList.Select(bot => bot.player).Where(player => player != null)];
 
     public void ClearList()
     {

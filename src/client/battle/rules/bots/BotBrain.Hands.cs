@@ -25,7 +25,8 @@ public partial class BotBrain
     /// <summary>Pauses before the next burst, which is also the bot's reaction time.</summary>
     private void Hesitate()
     {
-        nextBurst = Clock.Time + (IsMelee && !seesTarget ? 0 : Rng.Range(figures.shootingDelayMin, figures.shootingDelayMax));
+        nextBurst =
+            Clock.Time + (IsMelee && !seesTarget ? 0 : Rng.Range(figures.shootingDelayMin, figures.shootingDelayMax));
         burstEnd = Self.ShotsFired + Rng.Range(figures.shotMin, figures.shotMax + 1);
     }
 

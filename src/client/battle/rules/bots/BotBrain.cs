@@ -97,7 +97,8 @@ public sealed partial class BotBrain(IBotBody body, NavAgent agent, T_AI_CHARACT
         {
             if (!IsLivingEnemy(other) || DistanceTo(other) is var distance && distance > figures.searchDistance)
                 continue;
-            var rank = distance / (other == Target ? Loyalty : 1) + (other.GetInvincible() ? figures.searchDistance : 0);
+            var rank =
+                distance / (other == Target ? Loyalty : 1) + (other.GetInvincible() ? figures.searchDistance : 0);
             if (rank < best && Self.CanSee(other))
                 (nearest, best) = (other, rank);
         }

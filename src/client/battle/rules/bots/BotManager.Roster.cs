@@ -35,7 +35,9 @@ public partial class BotManager
     private static T_AI_CHARACTER? Row(int? id) => Tables.aiCharacterList.Find(row => row.id == id)?.getClone();
 
     private static T_AI_CHARACTER? OfLevel(int level, int index) =>
-        Tables.aiLevelList.Find(row => row.level == level)?.list is { Count: > 0 } ids ? Row(ids[Math.Abs(index) % ids.Count]) : null;
+        Tables.aiLevelList.Find(row => row.level == level)?.list is { Count: > 0 } ids
+            ? Row(ids[Math.Abs(index) % ids.Count])
+            : null;
 
     private static M_INVEN Outfit(T_AI_CHARACTER row)
     {
@@ -69,8 +71,11 @@ public partial class BotManager
 
     private T_AI_CHARACTER? PartyMember(int slot)
     {
-        var free = Own.INVEN.CHARACTER_LIST
-            .Where(owned => owned.ID != Own.INVEN.CHARACTER && !ListmPlayerBot.Any(bot => bot.Key < FirstBlueSlot && bot.Value.INVEN.CHARACTER == owned.ID))
+        var free = Own
+            .INVEN.CHARACTER_LIST.Where(owned =>
+                owned.ID != Own.INVEN.CHARACTER
+                && !ListmPlayerBot.Any(bot => bot.Key < FirstBlueSlot && bot.Value.INVEN.CHARACTER == owned.ID)
+            )
             .ToList();
         var chosen = Prefs.GetInt($"SINGLE_MODE_PARTYC{slot - 1}");
         var character = free.Find(owned => owned.ID == chosen) ?? free.FirstOrDefault();

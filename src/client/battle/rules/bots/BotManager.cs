@@ -50,7 +50,8 @@ public sealed partial class BotManager : ComponentSingleton<BotManager>
     }
 
     /// <summary>Whether the room's bots are spawned while its map loads.</summary>
-    public bool IsCreateBot() => Room.IsBotMode || Room is { MODE: TYPE_ROOM.MODE_NEW_TUTORIAL, MAP: TutorialBotMatchMap };
+    public bool IsCreateBot() =>
+        Room.IsBotMode || Room is { MODE: TYPE_ROOM.MODE_NEW_TUTORIAL, MAP: TutorialBotMatchMap };
 
     public bool IsLoadingComplete() => !isLoading;
 
@@ -101,6 +102,10 @@ public sealed partial class BotManager : ComponentSingleton<BotManager>
 
         // No seat button tells the server about a stage's bots, and it would strike unknown ones from the room.
         if (Room.MODE == TYPE_ROOM.MODE_SINGLE && Room.IsMaster())
-            VoskNetworkManager.Inst.SendToBattle(new AiInfoNotify { AiInfos = Array.ConvertAll(Room.AI_Info, flag => (byte)flag) }, null, true);
+            VoskNetworkManager.Inst.SendToBattle(
+                new AiInfoNotify { AiInfos = Array.ConvertAll(Room.AI_Info, flag => (byte)flag) },
+                null,
+                true
+            );
     }
 }

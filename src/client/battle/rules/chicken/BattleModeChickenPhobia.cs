@@ -16,7 +16,8 @@ public sealed class BattleModeChickenPhobia : BattleModeBase
 
     public override bool IsCashRespawn() => false;
 
-    public bool IsGameOverCondition() => Game.getChickenCount() is var chickens && (chickens < 1 || chickens >= Game.ListPlayer.Count);
+    public bool IsGameOverCondition() =>
+        Game.getChickenCount() is var chickens && (chickens < 1 || chickens >= Game.ListPlayer.Count);
 }
 
 public sealed class ChickenPhobiaModeInfo : ModeInfoBase
@@ -31,7 +32,11 @@ public sealed class ChickenPhobiaModeInfo : ModeInfoBase
 
     // The master starts the match instead of readying, and counts all the same.
     public override bool IsEnablePlay() =>
-        Require(Room.GetGamePlayers().Count(player => player.STATUS == STATE_PLAYER.READY || player.ID == Room.MASTER) >= FewestPlayers, "CHICKENPHOBIA_RULE");
+        Require(
+            Room.GetGamePlayers().Count(player => player.STATUS == STATE_PLAYER.READY || player.ID == Room.MASTER)
+                >= FewestPlayers,
+            "CHICKENPHOBIA_RULE"
+        );
 
     public override void JoinBattleSyncInfo()
     {
