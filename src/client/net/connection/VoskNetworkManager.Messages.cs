@@ -1,0 +1,82 @@
+using Zarn.Messaging.Serialization;
+using Zarn.Messaging.Transport;
+
+namespace Zarn.Client.Net.Connection;
+
+public sealed partial class VoskNetworkManager
+{
+    private const float ResponseWaitSeconds = 8;
+
+    private static readonly VoskAutoGenSerializer serializer = new();
+
+    /// <summary>The awaited responses, oldest first, with their deadlines in real time.</summary>
+    private readonly List<(Type Response, float Deadline)> reservedResponses = [];
+
+    /// <summary>With an expected response and <paramref name="_isLoading"/>, the busy overlay shows until it comes.</summary>
+    public void SendToLobby(ZarnVoskMessage message, Type? expectedResponse = null, bool _isLoading = true) =>
+        Send(Lobby, message, _isLoading ? expectedResponse : null);
+
+    /// <inheritdoc cref="SendToLobby"/>
+    public void SendToBattle(ZarnVoskMessage message, Type? expectedResponse = null, bool _isLoading = true) =>
+        Send(Battle, message, _isLoading ? expectedResponse : null);
+
+    public void RoomBroadcast(ZarnSubPacket subPacket, bool includesSelf, bool broadcastImmediately) =>
+        SendToBattle(
+            new BattleBroadcast
+            {
+                IncludesSelfBroadcast = includesSelf,
+                SubPacketData = serializer.Serialize(subPacket),
+                BroadcastImmediatley = broadcastImmediately,
+            }
+        );
+
+    public void RoomUserToHostRelay(ZarnSubPacket subPacket) =>
+        SendToBattle(new BattleUserToHostRelay { SubPacketData = serializer.Serialize(subPacket) });
+
+    public void RoomUserToUserRelay(int userGuid, ZarnSubPacket subPacket) =>
+        SendToBattle(
+            new BattleUserToUserRelay { UserGuid = userGuid, SubPacketData = serializer.Serialize(subPacket) }
+        );
+
+    /// <summary>Handles a received message or event, which first ends one wait for its exact type.</summary>
+    public void Dispatch(object message)
+    {
+        RemoveReservedResponse(message.GetType());
+        ZarnDispatcher.Dispatch(message);
+    }
+
+    private void Send(ClientSession? session, ZarnVoskMessage message, Type? expectedResponse)
+    {
+        if (session is null)
+            return;
+        session.Send(message);
+        if (expectedResponse is null)
+            return;
+        reservedResponses.Add((expectedResponse, Clock.RealTime + ResponseWaitSeconds));
+        AutoSetLoadingBar();
+    }
+
+    private void RemoveReservedResponse(Type response)
+    {
+        for (var i = 0; i < reservedResponses.Count; i++)
+        {
+            if (reservedResponses[i].Response != response)
+                continue;
+            reservedResponses.RemoveAt(i);
+            AutoSetLoadingBar();
+            return;
+        }
+    }
+
+    private void CheckReservedResponse()
+    {
+        while (reservedResponses is [var oldest, ..] && oldest.Deadline <= Clock.RealTime)
+        {
+            reservedResponses.RemoveAt(0);
+            AutoSetLoadingBar();
+            NetworkNotice.Toast("ERROR_SERVER_NO_RESPONSE");
+        }
+    }
+
+    private void AutoSetLoadingBar() => NetworkNotice.Busy(reservedResponses.Count > 0 && !U_Game.isActive());
+}

@@ -1,0 +1,47 @@
+using Zarn.Messaging.Handshake;
+using Zarn.Messaging.Transport;
+
+namespace Zarn.Client.Net.Connection;
+
+public sealed partial class VoskNetworkManager
+{
+    private static readonly Type[] HandlerSets =
+    [
+        typeof(VoskNetworkManager),
+        typeof(BattleHandleable),
+        typeof(BattleSyncHandleable),
+        typeof(BattleModeDemolitionHandleable),
+        typeof(ChatHandleable),
+        typeof(LobbyUserHandleable),
+        typeof(MatchMakeHandleable),
+        typeof(SystemHandleable),
+        typeof(AllBroadSubPacketHandleable),
+        typeof(OthersBroadSubPacketHandleable),
+        typeof(DemolitionModeSubPacketHandleable),
+        typeof(BattleNetworkEventHandleable),
+        typeof(LobbyNetworkEventHandleable),
+        typeof(PartyHandleable),
+    ];
+
+    private static bool initialized;
+
+    /// <summary>Registers the protocol and binds its handlers, once.</summary>
+    public static void Initialize()
+    {
+        if (initialized)
+            return;
+        initialized = true;
+        GameProtocol.Register();
+        SubPackets.SerializationHelper.Initialize();
+        foreach (var handlerSet in HandlerSets)
+            ZarnDispatcher.BindHandlers(handlerSet);
+        HandshakeManager.ExceptionOccurred += OnHandshakeException;
+        VoskGlobalTimer.AlarmExceptionOccurred += OnTimerAlarmException;
+    }
+
+    private static void OnHandshakeException(object? sender, VoskExceptionEventArgs e) =>
+        Log.Warning($"The handshake failed: {e.Exception.Message}");
+
+    private static void OnTimerAlarmException(object? sender, VoskExceptionEventArgs e) =>
+        Log.Error("A network alarm failed", e.Exception);
+}
