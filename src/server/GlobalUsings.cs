@@ -1,0 +1,9 @@
+global using Microsoft.Extensions.Logging;
+global using Zarn.Messaging.Catalogue;
+global using Zarn.Messaging.Client;
+global using Zarn.Messaging.Serialization;
+global using Zarn.Server.Battle;
+global using Zarn.Server.Content;
+global using Zarn.Server.Realtime;
+global using Zarn.Server.Store;
+global using Zarn.Server.Web;

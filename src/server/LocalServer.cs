@@ -1,0 +1,120 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+using Zarn.Server.Lobby;
+using Zarn.Server.Web.Areas;
+
+namespace Zarn.Server;
+
+/// <summary>Everything that a client needs to play: the web API, the content, the lobby and the battle server.</summary>
+public sealed class LocalServer : IAsyncDisposable
+{
+    Database? database;
+    BattleServer? battle;
+    LobbyServer? lobby;
+    WebServer? web;
+
+    LocalServer() { }
+
+    /// <summary>"http://address:port", without a closing slash.</summary>
+    public string BaseAddress { get; private set; } = "";
+
+    /// <exception cref="ServerStartException">A port is taken, or a folder cannot be used.</exception>
+    public static async Task<LocalServer> StartAsync(ServerOptions options)
+    {
+        if (options.Address.AddressFamily != AddressFamily.InterNetwork)
+            throw new ServerStartException($"{options.Address} is not an IPv4 address.");
+        if (options.Port is < 0 or > IPEndPoint.MaxPort - 2)
+            throw new ServerStartException($"The port must be between 0 and {IPEndPoint.MaxPort - 2}.");
+
+        var server = new LocalServer();
+        try
+        {
+            await server.Open(options).ConfigureAwait(false);
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (web != null)
+            await web.DisposeAsync().ConfigureAwait(false);
+        web = null;
+        lobby?.Dispose();
+        battle?.Dispose();
+        database?.Dispose();
+    }
+
+    async Task Open(ServerOptions options)
+    {
+        var registering = Task.Run(GameProtocol.Register);
+        var (tables, catalog) = LoadContent(options.ContentFolder);
+        database = OpenDatabase(options.DataFolder);
+        await registering.ConfigureAwait(false);
+
+        try
+        {
+            var signIns = new SignIns();
+            var rooms = new RoomDirectory(tables, database, options.Time);
+            battle = new BattleServer(EndPoint(2), rooms, options);
+            lobby = new LobbyServer(EndPoint(1), rooms, battle.Port, signIns, database, tables, options);
+
+            var api = new WebApi(options, database, signIns);
+            new SignInArea(signIns, tables, lobby.Port).MapTo(api);
+            PlayerArea.MapTo(api);
+            SocialArea.MapTo(api);
+            new InventoryArea(tables).MapTo(api);
+            new ShopArea(tables).MapTo(api);
+            new EventArea(tables).MapTo(api);
+            new ResultArea(tables).MapTo(api);
+            new PracticeArea(tables).MapTo(api);
+
+            battle.Start();
+            lobby.Start();
+            web = new WebServer(options, api, tables, catalog);
+            await web.StartAsync().ConfigureAwait(false);
+        }
+        catch (Exception failure) when (failure is SocketException or IOException)
+        {
+            var ports = options.Port == 0 ? "" : $", ports {options.Port} to {options.Port + 2}";
+            throw new ServerStartException($"Cannot listen on {options.Address}{ports}: {failure.GetBaseException().Message}", failure);
+        }
+
+        var reachable = options.Address.Equals(IPAddress.Any) ? IPAddress.Loopback : options.Address;
+        BaseAddress = $"http://{reachable}:{web.Port}";
+
+        IPEndPoint EndPoint(int offset) => new(options.Address, options.Port == 0 ? 0 : options.Port + offset);
+    }
+
+    static (DesignTables, PackCatalog) LoadContent(string folder)
+    {
+        try
+        {
+            return (new DesignTables(folder), new PackCatalog(folder));
+        }
+        catch (Exception failure) when (IsFileFailure(failure) || failure is JsonException or FormatException or KeyNotFoundException)
+        {
+            throw new ServerStartException($"Cannot read the content in {folder}: {failure.Message}", failure);
+        }
+    }
+
+    static Database OpenDatabase(string folder)
+    {
+        try
+        {
+            return new Database(folder);
+        }
+        catch (Exception failure) when (IsFileFailure(failure) || failure is SqliteException)
+        {
+            throw new ServerStartException($"Cannot use the data folder {folder}: {failure.Message}", failure);
+        }
+    }
+
+    static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException or InvalidDataException;
+}

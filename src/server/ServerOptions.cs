@@ -1,0 +1,35 @@
+using System.Net;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Zarn.Server;
+
+public sealed record ServerOptions
+{
+    const string DefaultSigningPlaceholder = "ZarnSigningPlaceholder7c41e09b52d8a36f";
+
+    /// <summary>Holds the database. Created when missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The packer's output: the manifest, the packs and the design tables.</summary>
+    public required string ContentFolder { get; init; }
+
+    /// <summary>An IPv4 address of this machine, or <see cref="IPAddress.Any"/>.</summary>
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
+    /// <summary>The HTTP port; lobby and battle take the next two. With 0 each takes a free port.</summary>
+    public int Port { get; init; }
+
+    /// <summary>The length of a match in the modes that have no length of their own.</summary>
+    public int MatchSeconds { get; init; } = 180;
+
+    /// <summary>Stands in for the signature while an envelope is hashed. Clients must use the same.</summary>
+    public string SigningPlaceholder { get; init; } =
+        Environment.GetEnvironmentVariable("ZARN_SIGNING_PLACEHOLDER") is { Length: > 0 } custom
+            ? custom
+            : DefaultSigningPlaceholder;
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    public ILoggerFactory Logs { get; init; } = NullLoggerFactory.Instance;
+}

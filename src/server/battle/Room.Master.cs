@@ -1,0 +1,69 @@
+namespace Zarn.Server.Battle;
+
+// The master's rights. Anyone else gets the awaited answer too, showing that nothing changed.
+partial class Room
+{
+    public void ChangeOption(Member sender, ChangeRoomOptionNotify change)
+    {
+        if (sender.IsMaster && Enum.IsDefined(change.RoomState))
+        {
+            if (change.RoomOption != null && !IsPlaying)
+                ApplyOption(change.RoomOption);
+            if (change.RoomState != RoomState.Ready && !IsPlaying)
+                Match = new Match(this, database.Transact(store => store.Matches.Open((int)Mode.Type)));
+            State = change.RoomState;
+            finishTicks = Math.Clamp(change.TickFinishGame, 0, DateTime.MaxValue.Ticks);
+        }
+        Announce();
+    }
+
+    public void ChangeSlot(Member sender, int slot, int marker)
+    {
+        if (sender.IsMaster && Mode.Seating.Bots.Contains(slot))
+            SetBot(slot, marker == Slots.Bot);
+        else if (sender.IsMaster && IsEmptySeat(slot) && marker is Slots.Open or Slots.Closed)
+            slots[slot] = marker;
+        Announce();
+    }
+
+    public void ChangeBots(Member sender, byte[]? wanted)
+    {
+        if (sender.IsMaster && wanted != null)
+        {
+            foreach (var slot in Mode.Seating.Bots)
+                SetBot(slot, wanted.ElementAtOrDefault(slot) != 0);
+            SendToOthers(sender, new AiInfoNotify { AiInfos = [.. slots.Select(held => (byte)(held == Slots.Bot ? 1 : 0))] });
+        }
+        Announce();
+    }
+
+    public void Ban(Member sender, int userId)
+    {
+        if (!sender.IsMaster || Find(userId) is not { IsMaster: false } target)
+        {
+            sender.Send(new BanRoomUserNotify());
+            return;
+        }
+        banned.Add(userId);
+        SendToAll(new BanRoomUserNotify { TargetUserGuid = userId });
+        target.End();
+    }
+
+    void ApplyOption(RoomOption wanted) =>
+        Option = new RoomOption
+        {
+            MapId = tables.Maps.Any(map => map.Id == wanted.MapId && Mode.IsPlayedOn(map)) ? wanted.MapId : Option.MapId,
+            LevelLimitType = Enum.IsDefined(wanted.LevelLimitType) ? wanted.LevelLimitType : LevelLimitType.Unlimited,
+            Password = wanted.Password,
+            AiGrade = Mode.Type == RoomType.ModeAi ? (byte)Math.Clamp(wanted.AiGrade, 1, tables.HighestAiLevel) : wanted.AiGrade,
+        };
+
+    bool IsEmptySeat(int slot) => (Mode.Seating.Players.Contains(slot) || Mode.Seating.Observers.Contains(slot)) && !IsTaken(slot);
+
+    void SetBot(int slot, bool isPresent)
+    {
+        slots[slot] = isPresent ? Slots.Bot : Slots.Closed;
+        if (!isPresent)
+            Match.Snapshots.Remove(Slots.BotIdBase + slot);
+    }
+}

@@ -1,0 +1,84 @@
+namespace Zarn.Server.Battle;
+
+partial class Room
+{
+    /// <returns>False when no player slot is open.</returns>
+    public bool Seat(Member member)
+    {
+        if (BalancedOpenSlot() is not { } slot)
+            return false;
+        members.Add(member);
+        Occupy(member, slot);
+        Master ??= member;
+        return true;
+    }
+
+    public void Unseat(Member member)
+    {
+        members.Remove(member);
+        slots[member.Slot] = Slots.Open;
+        Match.Forget(member);
+        if (member.IsMaster)
+        {
+            // The master runs the match clock and the bots, so someone who is in the match is the best heir.
+            Master = members
+                .OrderBy(heir => heir.Connection == null)
+                .ThenBy(heir => heir.IsObserver)
+                .ThenBy(heir => !heir.IsPlaying)
+                .FirstOrDefault();
+        }
+        Announce();
+    }
+
+    public void SetUserState(Member member, RoomUserState state)
+    {
+        var isAllowed = state is RoomUserState.Unready or RoomUserState.Ready || (state == RoomUserState.Play && IsPlaying);
+        if (isAllowed && state != member.State)
+        {
+            member.State = state;
+            member.HasArrived = false;
+            Match.Snapshots.Remove(member.UserId);
+            if (member.IsPlaying && !member.IsObserver)
+                database.Transact(store => store.Matches.AddParticipant(Match.Index, member.UserId));
+        }
+        Announce();
+    }
+
+    public void ToggleTeam(Member member)
+    {
+        if (Mode.HasTeams && !member.IsObserver && member.State == RoomUserState.Unready)
+        {
+            var otherSide = OpenAmong(Mode.Seating.Players).Where(slot => Slots.SideOf(slot) != Slots.SideOf(member.Slot));
+            Move(member, FirstOrNone(otherSide));
+        }
+        Announce();
+    }
+
+    public void ToggleObserver(Member member)
+    {
+        if (member is { IsPlaying: false, IsObserver: true })
+            Move(member, BalancedOpenSlot());
+        else if (member is { IsPlaying: false, IsMaster: false })
+            Move(member, FirstOrNone(OpenAmong(Mode.Seating.Observers)));
+        Announce();
+    }
+
+    int? BalancedOpenSlot() =>
+        FirstOrNone(OpenAmong(Mode.Seating.Players).OrderBy(slot => members.Count(member => Slots.SideOf(member.Slot) == Slots.SideOf(slot))));
+
+    void Move(Member member, int? slot)
+    {
+        if (slot == null)
+            return;
+        slots[member.Slot] = Slots.Open;
+        Occupy(member, slot.Value);
+    }
+
+    void Occupy(Member member, int slot)
+    {
+        member.Slot = slot;
+        slots[slot] = member.UserId;
+    }
+
+    static int? FirstOrNone(IEnumerable<int> candidates) => candidates.Cast<int?>().FirstOrDefault();
+}

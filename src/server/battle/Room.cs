@@ -1,0 +1,100 @@
+namespace Zarn.Server.Battle;
+
+/// <summary>A room: its options, who sits where, and the match that is or was last played in it.</summary>
+sealed partial class Room
+{
+    public const int ServerId = 0;
+
+    readonly DesignTables tables;
+    readonly Database database;
+    readonly List<Member> members = [];
+    readonly HashSet<int> banned = [];
+
+    /// <summary>For each slot a marker of <see cref="Slots"/> or a user id, as it goes on the wire.</summary>
+    readonly int[] slots = new int[Slots.Count];
+
+    long finishTicks;
+
+    public Room(int id, GameMode mode, RoomOption option, DesignTables tables, Database database, DateTimeOffset now)
+    {
+        this.tables = tables;
+        this.database = database;
+        Id = id;
+        Mode = mode;
+        Created = now;
+        Option = option;
+        ApplyOption(option);
+        Match = new Match(this, index: 0);
+
+        Array.Fill(slots, Slots.Closed);
+        foreach (var slot in mode.Seating.Players.Concat(mode.Seating.Observers))
+            slots[slot] = Slots.Open;
+        foreach (var slot in mode.Seating.Bots.Take(mode.Seating.InitialBots))
+            slots[slot] = Slots.Bot;
+    }
+
+    public int Id { get; }
+    public GameMode Mode { get; }
+    public DateTimeOffset Created { get; }
+    public RoomOption Option { get; private set; }
+    public RoomState State { get; private set; }
+    public Match Match { get; private set; }
+    public Member? Master { get; private set; }
+
+    /// <summary>In the order of joining.</summary>
+    public IReadOnlyList<Member> Members => members;
+
+    public RoomIndex Index => new() { BattleServerId = ServerId, RoomId = Id };
+    public bool IsPlaying => State != RoomState.Ready;
+    public bool IsPrivate => Option.Password != 0;
+    public int PlayerCount => members.Count(member => !member.IsObserver);
+    public int OpenPlayerSlotCount => OpenAmong(Mode.Seating.Players).Count();
+
+    public Member? Find(int userId) => members.Find(member => member.UserId == userId);
+
+    public bool HasBanned(int userId) => banned.Contains(userId);
+
+    public bool HasBotIn(int slot) => slot is >= 0 and < Slots.Count && slots[slot] == Slots.Bot;
+
+    public bool IsTaken(int slot) => slot is >= 0 and < Slots.Count && slots[slot] is not (Slots.Open or Slots.Closed);
+
+    /// <summary>The side that a slot fights on. Bomb clear's variant 1 exchanges the two.</summary>
+    public RoomTeamType TeamOf(int slot)
+    {
+        var side = Slots.SideOf(slot);
+        var isExchanged = Mode.Type == RoomType.ModeBombClear && Option.AiGrade == 1 && side != RoomTeamType.Observer;
+        return !isExchanged ? side
+            : side == RoomTeamType.Red ? RoomTeamType.Blue
+            : RoomTeamType.Red;
+    }
+
+    public void SendToAll(IMessage message) => Session.Send(members, message);
+
+    public void SendToOthers(Member sender, IMessage message) => Session.Send(members.Where(member => member != sender), message);
+
+    /// <summary>Clients step through the start of a match on these notices, so one follows every request, granted or not.</summary>
+    public void Announce() => SendToAll(new RoomInfoNotify { RoomInfo = Describe() });
+
+    public RoomInfo Describe()
+    {
+        // Bots play only while a person does: a master ends a match in which nobody is playing.
+        var botState = members.Exists(member => member.IsPlaying) ? RoomUserState.Play : RoomUserState.AiBot;
+        return new RoomInfo
+        {
+            RoomIndex = Index,
+            RoomType = Mode.Type,
+            RoomState = State,
+            RoomOption = Option,
+            MasterGuid = Master?.UserId ?? 0,
+            Slot = slots,
+            SlotUserState = [.. slots.Select(held => held == Slots.Bot ? botState : Find(held)?.State ?? RoomUserState.Unready)],
+            TickFinishGame = finishTicks,
+            BattleIndex = Match.Index,
+            AiKillDeathRecords = Match.Scores.BySlot,
+            TeamScoreRecords = Match.Scores.ByTeam,
+            ModeOptions = Match.Bomb?.Options ?? [],
+        };
+    }
+
+    IEnumerable<int> OpenAmong(int[] candidates) => candidates.Where(slot => slots[slot] == Slots.Open);
+}

@@ -1,0 +1,83 @@
+namespace Zarn.Server.Battle;
+
+/// <summary>All rooms, and the tickets with which the lobby server sends users to the battle server.</summary>
+/// <remarks>A room lives while it has a member or a ticket.</remarks>
+sealed class RoomDirectory(DesignTables tables, Database database, TimeProvider time)
+{
+    static readonly TimeSpan TicketLifetime = TimeSpan.FromSeconds(30);
+
+    readonly Dictionary<int, Room> rooms = [];
+    readonly List<Ticket> tickets = [];
+    int lastRoomId;
+
+    /// <summary>Guards the rooms and the sessions of both realtime servers.</summary>
+    public Lock Gate { get; } = new();
+
+    public IEnumerable<Room> Rooms
+    {
+        get
+        {
+            Sweep();
+            return rooms.Values;
+        }
+    }
+
+    public Room? Find(RoomIndex? index) =>
+        index?.BattleServerId == Room.ServerId ? Rooms.FirstOrDefault(room => room.Id == index.RoomId) : null;
+
+    public Member? SeatOf(int userId) => rooms.Values.Select(room => room.Find(userId)).FirstOrDefault(member => member != null);
+
+    /// <summary>The open player slots that no ticket has a claim on.</summary>
+    public int FreeSeats(Room room) => Math.Max(0, room.OpenPlayerSlotCount - tickets.Count(ticket => ticket.Room == room));
+
+    /// <summary>Follow at once with <see cref="IssueTicket"/>, or the empty room is swept away.</summary>
+    public Room Open(GameMode mode, RoomOption option) =>
+        rooms[++lastRoomId] = new Room(lastRoomId, mode, option, tables, database, time.GetUtcNow());
+
+    /// <summary>Gives up the user's seat and ticket: nobody is in two rooms.</summary>
+    public void Release(int userId)
+    {
+        tickets.RemoveAll(ticket => ticket.User.Id == userId);
+        SeatOf(userId)?.End();
+    }
+
+    /// <returns>A token that seats this user in this room, once.</returns>
+    public string IssueTicket(Profile user, Room room)
+    {
+        var ticket = new Ticket(Secrets.NewToken(), user, room, time.GetUtcNow() + TicketLifetime);
+        tickets.Add(ticket);
+        return ticket.Token;
+    }
+
+    /// <summary>Uses up the ticket, whether or not it then wins a seat.</summary>
+    public Member? Redeem(string? token, int claimedUserId, string summary)
+    {
+        Sweep();
+        if (tickets.Find(ticket => Secrets.Match(ticket.Token, token)) is not { } ticket)
+            return null;
+        tickets.Remove(ticket);
+
+        var member = new Member(ticket.User, summary, ticket.Room);
+        if (ticket.User.Id != claimedUserId || !ticket.Room.Seat(member))
+            return null;
+        member.Ended += () =>
+        {
+            member.Room.Unseat(member);
+            Sweep();
+        };
+        return member;
+    }
+
+    void Sweep()
+    {
+        var now = time.GetUtcNow();
+        tickets.RemoveAll(ticket => ticket.Expires <= now);
+        foreach (var room in rooms.Values.Where(room => room.Members.Count == 0).ToList())
+        {
+            if (!tickets.Exists(ticket => ticket.Room == room))
+                rooms.Remove(room.Id);
+        }
+    }
+
+    sealed record Ticket(string Token, Profile User, Room Room, DateTimeOffset Expires);
+}

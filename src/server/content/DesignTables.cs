@@ -1,0 +1,60 @@
+using System.Globalization;
+using nietras.SeparatedValues;
+
+namespace Zarn.Server.Content;
+
+/// <summary>The few columns of the game's design tables that the server's rules need.</summary>
+sealed class DesignTables
+{
+    readonly string folder;
+
+    public DesignTables(string contentFolder)
+    {
+        folder = Path.Combine(contentFolder, "tables");
+        Weapons = Read("weapons", row => new WeaponRow(Number(row, "ID"), row["TYPE"], row["SLOT"]));
+        Characters = Read("characters", row => new CharacterRow(Number(row, "ID"), row["GROUP"]));
+        Maps = Read("ListMap", row => new MapRow(Number(row, "ID"), ModesOf(row)));
+        Levels = Read("scores", row => new LevelRow(Number(row, "LEVEL"), Number(row, "EXP")));
+        Boosts = Read("boosters", row => new BoostRow(Number(row, "ID"), row["TYPE"], PriceOf(row), Number(row, "DATA")));
+        Missions = Read("achieves", row => new MissionRow(Number(row, "ID"), Number(row, "GOAL")));
+        HighestAiLevel = Read("aiLevelList", row => Number(row, "level")).Append(1).Max();
+    }
+
+    public IReadOnlyList<WeaponRow> Weapons { get; }
+    public IReadOnlyList<CharacterRow> Characters { get; }
+    public IReadOnlyList<MapRow> Maps { get; }
+    public IReadOnlyList<LevelRow> Levels { get; }
+    public IReadOnlyList<BoostRow> Boosts { get; }
+    public IReadOnlyList<MissionRow> Missions { get; }
+    public int HighestAiLevel { get; }
+
+    public int LevelOf(int exp) => Levels.LastOrDefault(row => row.Exp <= exp)?.Level ?? 1;
+
+    List<T> Read<T>(string table, Func<Dictionary<string, string>, T> convert)
+    {
+        using var reader = Sep.New(',').Reader().FromFile(Path.Combine(folder, table + ".csv"));
+        var rows = new List<T>();
+        foreach (var row in reader)
+        {
+            var cells = new Dictionary<string, string>();
+            foreach (var column in reader.Header.ColNames)
+                cells[column] = row[column].ToString().Trim();
+            rows.Add(convert(cells));
+        }
+        return rows;
+    }
+
+    static int Number(Dictionary<string, string> row, string column) =>
+        row.GetValueOrDefault(column) is { Length: > 0 } cell ? int.Parse(cell, CultureInfo.InvariantCulture) : 0;
+
+    static HashSet<string> ModesOf(Dictionary<string, string> row) =>
+        [.. row.Where(cell => cell.Key.StartsWith("TYPE_ROOM", StringComparison.Ordinal)).Select(cell => cell.Value)];
+
+    static Money PriceOf(Dictionary<string, string> row) =>
+        row["SELL"] switch
+        {
+            "GOLD" => new Money(Number(row, "COST"), 0),
+            "CASH" => new Money(0, Number(row, "COST")),
+            _ => default,
+        };
+}

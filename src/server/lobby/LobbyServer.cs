@@ -1,0 +1,86 @@
+using System.Net;
+
+namespace Zarn.Server.Lobby;
+
+/// <summary>Knows who is online, finds them rooms and carries their chat and invitations.</summary>
+sealed partial class LobbyServer(
+    IPEndPoint endPoint,
+    RoomDirectory rooms,
+    int battlePort,
+    SignIns signIns,
+    Database database,
+    DesignTables tables,
+    ServerOptions options
+) : RealtimeServer<LobbyUser>(endPoint, rooms.Gate, options)
+{
+    readonly Dictionary<int, LobbyUser> online = [];
+    readonly Matchmaker matchmaker = new(rooms, tables);
+
+    protected override string RefusalReason => "InvalidToken";
+
+    protected override LobbyUser? Authenticate(AuthenticateInfo? info)
+    {
+        if (info is not ZarnVoskLobbyAuthenticateInfo claim || !signIns.IsLobbyToken(claim.UserGuid, claim.Token))
+            return null;
+
+        if (online.TryGetValue(claim.UserGuid, out var earlier))
+        {
+            earlier.Send(new QuitNotify { Text = "SERVER_SIGNED_IN_ELSEWHERE" });
+            earlier.End();
+        }
+        rooms.Release(claim.UserGuid);
+
+        var user = new LobbyUser(claim.UserGuid, Profile.Read(database, claim.UserGuid).Name);
+        online.Add(user.UserId, user);
+        user.Ended += () => online.Remove(user.UserId);
+        return user;
+    }
+
+    protected override SessionInitializeInfo Welcome(LobbyUser user) =>
+        new ZarnVoskLobbySessionInitializeInfo { ChatChannelId = user.ChatChannel };
+
+    protected override void Handle(LobbyUser user, object message)
+    {
+        if (user.HasEnded)
+            return;
+        if (Answer(user, message) is { } answer)
+            user.Send(answer);
+        else if (!HandleNotice(user, message))
+            throw ProtocolViolation.OutOfTurn(message);
+    }
+
+    /// <returns>The reply that the client awaits, or null when the message is no such request.</returns>
+    IMessage? Answer(LobbyUser user, object message) =>
+        message switch
+        {
+            RoomListRequest request => new RoomListResponse { RoomType = request.RoomType, RoomList = matchmaker.List(request.RoomType) },
+            CreateRoomRequest request => Notify(user, matchmaker.Create(ProfileOf(user), request.RoomType, request.RoomOption)),
+            ReserveRoomRequest request => Notify(user, matchmaker.Reserve(ProfileOf(user), request.RoomIndex, request.Password)),
+            QuickMatchRequest request => Notify(user, matchmaker.QuickMatch(ProfileOf(user), request.RoomType, request.DefaultMapIdByRoomType)),
+            TargetRoomInfoRequest request => new TargetRoomInfoResponse { RoomIndex = request.RoomIndex, RoomInfo = matchmaker.LookUp(request.RoomIndex) },
+            TargetUserInfoRequest request => DescribeUser(request.TargetUserGuid),
+            TargetUserRoomInfoRequest request => LocateUser(request.TargetUserGuid),
+            ChangeChannelRequest request => ChangeChannel(user, request.ChatChannelId),
+            Ping ping => new Pong { ClientUnixTime = ping.ClientUnixTime, ServerUnixTime = Time.GetUtcNow().ToUnixTimeSeconds() },
+
+            // Nobody has a clan yet, so there are no clan parties.
+            ClanPartyListRequest => new ClanPartyListResponse { ClanPartyInfoList = [] },
+            CreateClanPartyRequest or JoinClanPartyRequest or QuickJoinClanPartyRequest => new JoinClanPartyResponse { Result = ClanPartyJoinResultType.NotAllowed },
+            LeaveClanPartyRequest => new LeaveClanPartyResponse(),
+            CheckTargetUserClanPartyIndexForWithRequest => new CheckTargetUserClanPartyIndexForWithResponse { Result = -1 },
+            ClanChatRequest or ClanPartyChatRequest => new ErrorNotify { ErrorKey = "SERVER_NO_CLAN" },
+            _ => null,
+        };
+
+    JoinRoomNotify Notify(LobbyUser user, Admission admission) =>
+        new()
+        {
+            Result = (int)admission.Result,
+            Token = admission.Token,
+            // The address at which this client reached us is one that it can reach.
+            BattleServerIp = user.Connection?.LocalEndPoint.Address.ToString(),
+            BattleServerPort = battlePort,
+        };
+
+    Profile ProfileOf(LobbyUser user) => Profile.Read(database, user.UserId);
+}

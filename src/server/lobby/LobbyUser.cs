@@ -1,0 +1,11 @@
+namespace Zarn.Server.Lobby;
+
+sealed class LobbyUser(int id, string name) : Session(id)
+{
+    public string Name => name;
+    public int ChatChannel { get; set; } = 1;
+    public UserState State { get; set; } = UserState.Lobby;
+
+    /// <summary>The room that the client says it is in. It counts only while the user really has a seat there.</summary>
+    public int? ReportedRoomId { get; set; }
+}

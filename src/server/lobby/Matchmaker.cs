@@ -1,0 +1,143 @@
+namespace Zarn.Server.Lobby;
+
+/// <summary>The result codes of <see cref="JoinRoomNotify"/>.</summary>
+enum JoinResult
+{
+    Granted = 0,
+    NoSuchRoom = -1,
+    BadRequest = -2,
+    Banned = -3,
+    Full = -4,
+    WrongPassword = -6,
+    NoMoreJoins = -8,
+    WrongLevel = -9,
+}
+
+/// <param name="Token">The ticket for the battle server, when granted.</param>
+readonly record struct Admission(JoinResult Result, string? Token = null);
+
+/// <summary>Decides who gets into which room, and describes rooms to those outside.</summary>
+sealed class Matchmaker(RoomDirectory rooms, DesignTables tables)
+{
+    /// <summary>Tells outsiders that a room has a password without telling which.</summary>
+    public const short HiddenPassword = 1;
+
+    const int PracticeRangeMap = 1000;
+    const int ListLength = 30;
+
+    public Admission Create(Profile user, RoomType type, RoomOption? wanted)
+    {
+        if (GameMode.Of(type) is not { } mode || wanted == null || ChooseMap(mode, wanted.MapId) is not { } map)
+            return new(JoinResult.BadRequest);
+        if (!FitsBand(user, wanted.LevelLimitType))
+            return new(JoinResult.WrongLevel);
+
+        rooms.Release(user.Id);
+        var option = new RoomOption
+        {
+            MapId = map,
+            Password = wanted.Password,
+            LevelLimitType = wanted.LevelLimitType,
+            // Without bots the client's figure is a leftover from its last room, and 1 would exchange bomb clear's sides.
+            AiGrade = mode.Seating.Bots.Length > 0 ? wanted.AiGrade : (byte)0,
+        };
+        return Admit(user, rooms.Open(mode, option));
+    }
+
+    public Admission Reserve(Profile user, RoomIndex? index, short password)
+    {
+        rooms.Release(user.Id);
+        if (rooms.Find(index) is not { } room)
+            return new(JoinResult.NoSuchRoom);
+        var result = Judge(user, room, password);
+        return result == JoinResult.Granted ? Admit(user, room) : new(result);
+    }
+
+    /// <summary>Prefers a room that still waits to one that plays, and a fuller one to an emptier.</summary>
+    public Admission QuickMatch(Profile user, RoomType type, int mapForNewRoom)
+    {
+        rooms.Release(user.Id);
+        var best = rooms
+            .Rooms.Where(room => room.Mode.Type == type && Judge(user, room, password: 0) == JoinResult.Granted)
+            .OrderBy(room => room.IsPlaying)
+            .ThenByDescending(room => room.PlayerCount)
+            .FirstOrDefault();
+        if (best != null)
+            return Admit(user, best);
+        return Create(user, type, new RoomOption { MapId = type == RoomType.Training ? PracticeRangeMap : mapForNewRoom });
+    }
+
+    /// <param name="type"><see cref="RoomType.None"/> lists every mode.</param>
+    public List<MatchMakeRoomInfo?> List(RoomType type) =>
+        [
+            .. rooms
+                .Rooms.Where(room => room.Members.Count > 0 && !room.Mode.IsSolo && (type == RoomType.None || room.Mode.Type == type))
+                .OrderBy(room => room.IsPrivate)
+                .ThenByDescending(room => room.Id)
+                .Take(ListLength)
+                .Select(Describe),
+        ];
+
+    /// <summary>An unknown room is described as room 0.</summary>
+    public MatchMakeRoomInfo LookUp(RoomIndex? index) =>
+        rooms.Find(index) is { } room ? Describe(room) : new() { RoomIndex = new(), RoomOption = new() };
+
+    MatchMakeRoomInfo Describe(Room room)
+    {
+        var freeSeats = rooms.FreeSeats(room);
+        var isOpen = freeSeats > 0 && !room.IsPrivate && room.State != RoomState.PlayLimit;
+        return new MatchMakeRoomInfo
+        {
+            RoomIndex = room.Index,
+            RoomType = room.Mode.Type,
+            RoomState = room.State,
+            RoomOption = new RoomOption
+            {
+                MapId = room.Option.MapId,
+                AiGrade = room.Option.AiGrade,
+                LevelLimitType = room.Option.LevelLimitType,
+                Password = room.IsPrivate ? HiddenPassword : default,
+            },
+            PlaySlotUserCount = room.PlayerCount,
+            AvailableSlotCount = freeSeats,
+            RoomListJoinable = isOpen,
+            QuickMatchable = isOpen,
+            RoomCreatedTicks = room.Created.UtcTicks,
+        };
+    }
+
+    JoinResult Judge(Profile user, Room room, short password)
+    {
+        if (room.IsPrivate && password != room.Option.Password)
+            return JoinResult.WrongPassword;
+        if (room.HasBanned(user.Id))
+            return JoinResult.Banned;
+        if (room.State == RoomState.PlayLimit)
+            return JoinResult.NoMoreJoins;
+        if (!FitsBand(user, room.Option.LevelLimitType))
+            return JoinResult.WrongLevel;
+        return rooms.FreeSeats(room) > 0 ? JoinResult.Granted : JoinResult.Full;
+    }
+
+    Admission Admit(Profile user, Room room) => new(JoinResult.Granted, rooms.IssueTicket(user, room));
+
+    /// <summary>The wanted map if it can host the mode, else any that can.</summary>
+    int? ChooseMap(GameMode mode, int wanted)
+    {
+        var fitting = tables.Maps.Where(mode.IsPlayedOn).Select(map => map.Id).ToList();
+        if (fitting.Contains(wanted))
+            return wanted;
+        if (mode.Type == RoomType.Training && fitting.Contains(PracticeRangeMap))
+            return PracticeRangeMap;
+        return fitting.Count > 0 ? fitting[Random.Shared.Next(fitting.Count)] : null;
+    }
+
+    bool FitsBand(Profile user, LevelLimitType band) =>
+        (band, tables.LevelOf(user.Exp)) switch
+        {
+            (LevelLimitType.Unlimited, _) => true,
+            (LevelLimitType.Soldier, var level) => level < 16,
+            (LevelLimitType.Sergeant, var level) => level is >= 16 and <= 55,
+            (_, var level) => level > 55,
+        };
+}

@@ -1,0 +1,28 @@
+namespace Zarn.Server.Realtime;
+
+/// <summary>Who a user is, as of the moment it was read from the store.</summary>
+sealed record Profile(int Id, string Name, int Exp)
+{
+    const int MaxChatLength = 200;
+
+    public static Profile Read(Database database, int id) =>
+        database.Transact(store => new Profile(id, store.Accounts.Get(id).Name, store.Records.ExpOf(id)));
+
+    /// <summary>Sends a chat line of this user's to the listeners. An empty line goes nowhere.</summary>
+    public void Say(ChatType type, string? text, IEnumerable<Session> listeners, bool isAlive = true, string receiverName = "")
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return;
+        var line = new ChatInfo
+        {
+            Type = type,
+            SenderGuid = Id,
+            SenderName = Name,
+            SenderExp = Exp,
+            IsSenderAlive = isAlive,
+            ReceiverName = receiverName,
+            Text = text[..Math.Min(text.Length, MaxChatLength)],
+        };
+        Session.Send(listeners, new ChatNotify { ChatInfo = line });
+    }
+}

@@ -1,0 +1,38 @@
+namespace Zarn.Server.Store;
+
+/// <summary>Who played in which match, and what each was paid for it.</summary>
+readonly struct Matches(Transaction store)
+{
+    /// <returns>A number that no other match has had, also before a restart.</returns>
+    public int Open(int mode) => store.One<int>("INSERT INTO matches (mode) VALUES (@mode) RETURNING id", new { mode });
+
+    public void AddParticipant(int match, int account) =>
+        store.Run("INSERT OR IGNORE INTO participants (match, account) VALUES (@match, @account)", new { match, account });
+
+    public bool TookPart(int match, int account) =>
+        store.One<bool>("SELECT 1 FROM participants WHERE match = @match AND account = @account", new { match, account });
+
+    public Payment? PaymentOf(int match, int account) =>
+        store.One<Payment>(
+            """
+            SELECT exp, gold, hit_gold AS HitGold, hit_jewels AS HitJewels FROM participants
+            WHERE match = @match AND account = @account AND paid
+            """,
+            new { match, account });
+
+    public void MarkPaid(int match, int account, Payment payment) =>
+        store.Run(
+            """
+            UPDATE participants SET paid = 1, exp = @Exp, gold = @Gold, hit_gold = @HitGold, hit_jewels = @HitJewels
+            WHERE match = @match AND account = @account
+            """,
+            new { match, account, payment.Exp, payment.Gold, payment.HitGold, payment.HitJewels });
+}
+
+sealed record Payment
+{
+    public int Exp { get; init; }
+    public int Gold { get; init; }
+    public int HitGold { get; init; }
+    public int HitJewels { get; init; }
+}

@@ -1,0 +1,8 @@
+namespace Zarn.Server.Store;
+
+readonly record struct Money(int Gold, int Cash)
+{
+    public static Money operator +(Money a, Money b) => new(a.Gold + b.Gold, a.Cash + b.Cash);
+
+    public static Money operator -(Money a) => new(-a.Gold, -a.Cash);
+}

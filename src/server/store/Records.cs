@@ -1,0 +1,44 @@
+namespace Zarn.Server.Store;
+
+/// <summary>Lifetime statistics, named as the client's player record names them, and mission progress.</summary>
+readonly struct Records(Transaction store)
+{
+    public const string Exp = "EXP";
+
+    public Dictionary<string, int> Statistics(int account) =>
+        store
+            .All<(string, int)>("SELECT name, value FROM statistics WHERE account = @account", new { account })
+            .ToDictionary();
+
+    public int ExpOf(int account) => Statistics(account).GetValueOrDefault(Exp);
+
+    public void Add(int account, string name, int amount) =>
+        store.Run(
+            """
+            INSERT INTO statistics (account, name, value) VALUES (@account, @name, @amount)
+            ON CONFLICT DO UPDATE SET value = min(value + @amount, 2147483647)
+            """,
+            new { account, name, amount });
+
+    public Dictionary<int, int> MissionProgress(int account) =>
+        store
+            .All<(int, int)>("SELECT design, progress FROM missions WHERE account = @account", new { account })
+            .ToDictionary();
+
+    /// <returns>The progress now held, which never falls.</returns>
+    public int RaiseMissionProgress(int account, int design, int progress) =>
+        store.One<int>(
+            """
+            INSERT INTO missions (account, design, progress) VALUES (@account, @design, @progress)
+            ON CONFLICT DO UPDATE SET progress = max(progress, @progress) RETURNING progress
+            """,
+            new { account, design, progress });
+
+    public void AddWeaponUsage(int design, int kills, int deaths) =>
+        store.Run(
+            """
+            INSERT INTO weapon_usage (design, kills, deaths) VALUES (@design, @kills, @deaths)
+            ON CONFLICT DO UPDATE SET kills = kills + @kills, deaths = deaths + @deaths
+            """,
+            new { design, kills, deaths });
+}

@@ -1,0 +1,25 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Zarn.Server.Store;
+
+/// <summary>One unit of work on the database, and the way to each of its areas.</summary>
+readonly struct Transaction(SqliteTransaction transaction)
+{
+    public Accounts Accounts => new(this);
+    public Inventories Inventories => new(this);
+    public Records Records => new(this);
+    public Matches Matches => new(this);
+    public PracticeTimes PracticeTimes => new(this);
+
+    SqliteConnection Connection => transaction.Connection!;
+
+    /// <returns>The number of rows changed.</returns>
+    public int Run(string sql, object? parameters = null) => Connection.Execute(sql, parameters, transaction);
+
+    public T? One<T>(string sql, object? parameters = null) =>
+        Connection.QueryFirstOrDefault<T>(sql, parameters, transaction);
+
+    public List<T> All<T>(string sql, object? parameters = null) =>
+        Connection.Query<T>(sql, parameters, transaction).AsList();
+}

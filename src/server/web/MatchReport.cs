@@ -1,0 +1,46 @@
+using System.Text.Json;
+
+namespace Zarn.Server.Web;
+
+/// <summary>A client's account of its own match. Every figure is cut to what a match can plausibly give.</summary>
+sealed class MatchReport(Dictionary<string, JsonElement> figures)
+{
+    const int MaxCount = 100;
+    const int MaxSeconds = 900;
+
+    static readonly string[] KillsByWeapon = ["RIFLE", "MACHINE", "SNIPER", "PISTOL", "SHOTGUN", "KNIFE", "GRENADE", "DUALPISTOLS"];
+    static readonly string[] OtherCounts = ["HEADSHOT", "SUICIDE", "DEATH", "ASSIST"];
+
+    /// <summary>The statistic that counts each outcome, by the outcome's number.</summary>
+    static readonly string[] Outcomes = ["LOSE", "DRAW", "WIN"];
+
+    public static IEnumerable<string> StatisticNames => [.. Outcomes, "KILL", "TEAM", .. KillsByWeapon, .. OtherCounts];
+
+    public int Match => Figure("BATTLE_INDEX", int.MaxValue);
+
+    /// <summary>0 for a loss, 1 for a draw, 2 for a win.</summary>
+    public int Outcome => Figure("WIN", Outcomes.Length - 1);
+
+    public int Seconds => Figure("COUNT_TIME", MaxSeconds);
+    public int Kills => KillsByWeapon.Sum(name => Figure(name, MaxCount));
+    public int Assists => Figure("ASSIST", MaxCount);
+    public int FilledHitGauges => Figure("HIT_REWARD_COUNT", MaxCount);
+
+    /// <summary>What the match adds to the player's lifetime statistics.</summary>
+    public IEnumerable<(string Name, int Amount)> Statistics =>
+        [
+            (Outcomes[Outcome], 1),
+            ("KILL", Kills),
+            ("TEAM", Figure("TEAM_KILL", MaxCount)),
+            .. KillsByWeapon.Concat(OtherCounts).Select(name => (name, Figure(name, MaxCount))),
+        ];
+
+    int Figure(string name, int max)
+    {
+        if (!figures.TryGetValue(name, out var figure))
+            return 0;
+        return figure.ValueKind == JsonValueKind.Number && figure.TryGetInt32(out var value)
+            ? Math.Clamp(value, 0, max)
+            : throw Refusal.BadRequest();
+    }
+}

@@ -1,0 +1,35 @@
+namespace Zarn.Server.Web;
+
+/// <summary>Ends a web request with an error for the player, undoing whatever the request had stored.</summary>
+sealed class Refusal(int number, string textKey, int type = Refusal.Notice) : Exception(textKey)
+{
+    // The client keeps its other error types to itself instead of passing them to the screen that asked.
+    const int Notice = 4;
+
+    // Makes the client adopt the counter in the reply.
+    const int Session = 3;
+
+    public object Body => new { TYPE = type, NO = number, TKEY = Message };
+
+    public static Refusal BadRequest() => new(100, "SERVER_BAD_REQUEST");
+
+    public static Refusal BadSignature() => new(101, "SERVER_BAD_SIGNATURE");
+
+    public static Refusal SignedOut() => new(102, "SERVER_SIGNED_OUT");
+
+    public static Refusal Replayed() => new(103, "SERVER_REPLAYED", Session);
+
+    public static Refusal NotAvailable() => new(104, "SERVER_NOT_AVAILABLE");
+
+    public static Refusal Fault() => new(105, "SERVER_FAULT");
+
+    public static Refusal WrongCredentials() => new(200, "SERVER_WRONG_CREDENTIALS");
+
+    public static Refusal NameNotFound() => new(201, "SERVER_NAME_NOT_FOUND");
+
+    public static Refusal CannotEquip() => new(300, "SERVER_CANNOT_EQUIP");
+
+    public static Refusal CannotAfford() => new(301, "SERVER_CANNOT_AFFORD");
+
+    public static Refusal NotInMatch() => new(400, "SERVER_NOT_IN_MATCH");
+}

@@ -1,0 +1,94 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Zarn.Server.Web;
+
+/// <summary>The HTTP side: the version file, the configuration, the packs and, at every other path, the web API.</summary>
+sealed class WebServer : IAsyncDisposable
+{
+    const int MaxFormBytes = 64 * 1024;
+    const string JsonType = "application/json; charset=utf-8";
+
+    readonly WebApplication host;
+    readonly WebApi api;
+    readonly PackCatalog catalog;
+    readonly Lazy<string> configuration;
+
+    public WebServer(ServerOptions options, WebApi api, DesignTables tables, PackCatalog catalog)
+    {
+        this.api = api;
+        this.catalog = catalog;
+        configuration = new(() => ClientConfiguration.Describe(options, tables, catalog));
+
+        // The host gets no logger: it would log request addresses, and those carry tokens.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = MaxFormBytes;
+            kestrel.Listen(options.Address, options.Port);
+        });
+        host = builder.Build();
+        host.Run(Serve);
+    }
+
+    public int Port => new Uri(host.Urls.Single()).Port;
+
+    public Task StartAsync() => host.StartAsync();
+
+    public async ValueTask DisposeAsync()
+    {
+        await host.StopAsync(new CancellationToken(canceled: true));
+        await host.DisposeAsync();
+    }
+
+    Task Serve(HttpContext http) =>
+        (http.Request.Path.Value ?? "").Split('/', StringSplitOptions.RemoveEmptyEntries) switch
+        {
+            ["version.txt"] => Write(http, "text/plain", ClientConfiguration.VersionFile),
+            ["init", "config.php"] => Write(http, JsonType, configuration.Value),
+            ["content", ClientConfiguration.PackFolder, _, var file] => ServePack(http, file),
+            _ => ServeApi(http),
+        };
+
+    /// <summary>Clients ask for "platform/name.platform". Every platform gets the same pack.</summary>
+    Task ServePack(HttpContext http, string file)
+    {
+        if (catalog.FileOf(Path.GetFileNameWithoutExtension(file)) is not { } path)
+            return NotFound(http);
+        http.Response.ContentType = "application/zip";
+        http.Response.ContentLength = new FileInfo(path).Length;
+        return http.Response.SendFileAsync(path, http.RequestAborted);
+    }
+
+    async Task ServeApi(HttpContext http)
+    {
+        string? envelope = http.Request.HasFormContentType ? (await http.Request.ReadFormAsync())["b"] : http.Request.Query["b"];
+        await (envelope == null ? NotFound(http) : Write(http, JsonType, api.Answer(envelope, http.Connection.LocalIpAddress!)));
+    }
+
+    static Task Write(HttpContext http, string contentType, string text)
+    {
+        http.Response.ContentType = contentType;
+        return http.Response.WriteAsync(text);
+    }
+
+    static Task NotFound(HttpContext http)
+    {
+        http.Response.StatusCode = (int)HttpStatusCode.NotFound;
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Replaces the console lifetime, which would take over Ctrl+C from the program that embeds us.</summary>
+    sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellation) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellation) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Zarn.Server.Web.Areas;
+
+/// <summary>Keeps mission progress. No timed event is ever scheduled.</summary>
+sealed class EventArea(DesignTables tables)
+{
+    sealed record Progress(int ID, int CUR);
+
+    public void MapTo(WebApi api)
+    {
+        api.Map("event", call => new { HOT_TIME_EVENT = Array.Empty<object>(), NOW_TIC = call.Now.ToUnixTimeSeconds() });
+        api.Map("event_on_time_check", _ => new { });
+        api.Map("mission", ReportProgress);
+        api.Map("mission_list", Missions);
+    }
+
+    object ReportProgress(ApiCall call)
+    {
+        var report = call.Body<Progress>();
+        var mission = tables.Missions.FirstOrDefault(row => row.Id == report.ID) ?? throw Refusal.BadRequest();
+        var reached = Math.Clamp(report.CUR, 0, mission.Goal);
+        return View(mission, call.Store.Records.RaiseMissionProgress(call.AccountId, mission.Id, reached));
+    }
+
+    object Missions(ApiCall call)
+    {
+        var progress = call.Store.Records.MissionProgress(call.AccountId);
+        return new { MISSION = tables.Missions.Select(mission => View(mission, progress.GetValueOrDefault(mission.Id, -1))) };
+    }
+
+    /// <param name="progress">Negative while nothing has been reported.</param>
+    static object View(MissionRow mission, int progress) =>
+        new { ID = mission.Id, CUR = Math.Max(progress, 0), MAX = mission.Goal, COMPLETE = progress >= mission.Goal ? 1 : 0 };
+}

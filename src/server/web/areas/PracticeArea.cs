@@ -1,0 +1,53 @@
+namespace Zarn.Server.Web.Areas;
+
+/// <summary>The practice range's time attack: best times and their ranking, for each weapon type.</summary>
+sealed class PracticeArea(DesignTables tables)
+{
+    const int RankingLength = 10;
+    const int HighestWeaponType = 9;
+    const int HighestGrade = 5;
+
+    sealed record Query(int WEAPON_TYPE);
+
+    sealed record Run(int RECORD_TIME, int WEAPON_INDEX, int WEAPON_TYPE, int WEAPON_GRADE);
+
+    public void MapTo(WebApi api)
+    {
+        api.Map("practice_record", Record);
+        api.Map("practice_record_get", OwnBest);
+        api.Map("practice_rank", Ranking);
+    }
+
+    object Record(ApiCall call)
+    {
+        var run = call.Body<Run>();
+        var isSound =
+            run is { RECORD_TIME: > 0, WEAPON_TYPE: >= 0 and <= HighestWeaponType, WEAPON_GRADE: >= 0 and <= HighestGrade }
+            && tables.Weapons.Any(row => row.Id == run.WEAPON_INDEX);
+        if (!isSound)
+            throw Refusal.BadRequest();
+
+        call.Store.PracticeTimes.KeepIfBest(call.AccountId, run.WEAPON_TYPE, run.RECORD_TIME, run.WEAPON_INDEX, run.WEAPON_GRADE);
+        return OwnBest(call);
+    }
+
+    static object OwnBest(ApiCall call)
+    {
+        var best = call.Store.PracticeTimes.Best(call.AccountId, call.Body<Query>().WEAPON_TYPE) ?? new PracticeTime();
+        return new { BEST_TIME = best.Milliseconds, WEAPON_INDEX = best.Weapon, WEAPON_GRADE = best.Grade };
+    }
+
+    static object Ranking(ApiCall call) =>
+        call.Store.PracticeTimes.Fastest(call.Body<Query>().WEAPON_TYPE, RankingLength)
+            .Select((time, index) => new
+            {
+                RANK = index + 1,
+                ID = time.Account,
+                NAME = time.Name,
+                EXP = call.Store.Records.ExpOf(time.Account),
+                BEST_TIME = time.Milliseconds,
+                WEAPON_INDEX = time.Weapon,
+                WEAPON_GRADE = time.Grade,
+            })
+            .ToList();
+}

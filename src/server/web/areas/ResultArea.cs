@@ -1,0 +1,85 @@
+using System.Text.Json;
+
+namespace Zarn.Server.Web.Areas;
+
+/// <summary>Pays each player of a match once, and keeps the statistics.</summary>
+sealed class ResultArea(DesignTables tables)
+{
+    const int WeaponSlots = 3;
+    const int MaxWeaponCount = 200;
+
+    sealed record WeaponUsage(int ID, float KILL, float DEATH);
+
+    sealed record WeaponReport(WeaponUsage?[] WEAPON_KD_LIST);
+
+    public void MapTo(WebApi api)
+    {
+        api.Map("battle_result", BattleResult);
+        api.Map("weapon_kd_report", ReportWeapons);
+    }
+
+    object BattleResult(ApiCall call)
+    {
+        var report = new MatchReport(call.Body<Dictionary<string, JsonElement>>());
+        if (!call.Store.Matches.TookPart(report.Match, call.AccountId))
+            throw Refusal.NotInMatch();
+
+        var payment = call.Store.Matches.PaymentOf(report.Match, call.AccountId) ?? Pay(call, report);
+        object[] none = [];
+        return new
+        {
+            M_RECORD_BATTLE = new
+            {
+                WIN = report.Outcome,
+                BATTLE = report.Match,
+                EXP = payment.Exp,
+                GOLD = payment.Gold,
+                HIT_GOLD = payment.HitGold,
+                HIT_JEWEL = payment.HitJewels,
+                REWARD = none,
+            },
+            M_RECORD_PLAYER = call.Record(),
+            M_HIT_REWARD = call.HitRewardProgress(),
+            M_MONEY = call.Money(),
+            M_TIME_EVENT = none,
+            HOT_TIME_EVENT = none,
+        };
+    }
+
+    Payment Pay(ApiCall call, MatchReport report)
+    {
+        var (store, account) = (call.Store, call.Account);
+        var boosts = store.Inventories.TakeBoosts(account.Id);
+        var hits = HitRewards.Earn(report.FilledHitGauges, account.HitRewardStep, account.HitJewels);
+        var payment = new Payment
+        {
+            Exp = Boosted("EXP", 20 + report.Seconds / 6 + 4 * report.Kills + 2 * report.Assists + 15 * report.Outcome),
+            Gold = Boosted("GOLD", 40 + report.Seconds / 3 + 5 * report.Kills + 2 * report.Assists + 25 * report.Outcome),
+            HitGold = hits.Gold,
+            HitJewels = hits.Jewels,
+        };
+
+        store.Accounts.ChangeMoney(account.Id, new Money(payment.Gold + payment.HitGold, payment.HitJewels));
+        store.Accounts.AdvanceHitRewards(account.Id, hits.NextStep, hits.Jewels);
+        store.Records.Add(account.Id, Records.Exp, payment.Exp);
+        foreach (var (name, amount) in report.Statistics)
+            store.Records.Add(account.Id, name, amount);
+        store.Matches.MarkPaid(report.Match, account.Id, payment);
+        return payment;
+
+        int Boosted(string type, int amount) =>
+            amount * (100 + tables.Boosts.Where(row => row.Type == type && boosts.Contains(row.Id)).Sum(row => row.Percent)) / 100;
+    }
+
+    object ReportWeapons(ApiCall call)
+    {
+        foreach (var usage in call.Body<WeaponReport>().WEAPON_KD_LIST.Take(WeaponSlots))
+        {
+            if (usage != null && tables.Weapons.Any(row => row.Id == usage.ID))
+                call.Store.Records.AddWeaponUsage(usage.ID, Count(usage.KILL), Count(usage.DEATH));
+        }
+        return new { };
+
+        static int Count(float value) => (int)Math.Clamp(value, 0, MaxWeaponCount);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Zarn.Server.Web.Areas;
+
+sealed class SignInArea(SignIns signIns, DesignTables tables, int lobbyPort)
+{
+    sealed record Credentials(long QUORBSN, string QUORBTOKEN);
+
+    public void MapTo(WebApi api)
+    {
+        api.MapBeforeSignIn("prelogin", _ => new { });
+        api.MapBeforeSignIn("login", Login);
+    }
+
+    /// <summary>The first sign-in with a serial number creates its account and fixes its secret.</summary>
+    object Login(ApiCall call)
+    {
+        var (serial, secret) = call.Body<Credentials>();
+        if (serial == 0 || secret.Length == 0)
+            throw Refusal.BadRequest();
+
+        var known = call.Store.Accounts.BySerial(serial);
+        if (known != null && !Secrets.Match(known.SecretHash, secret))
+            throw Refusal.WrongCredentials();
+
+        var id = known?.Id ?? call.Store.Accounts.Create(serial, Secrets.Hash(secret));
+        if (known == null)
+            StarterKit.Grant(call.Store, id, tables, call.Now);
+
+        var signIn = signIns.Open(id, call.Envelope.TIME);
+        return new
+        {
+            GUID = id,
+            TOKEN = signIn.WebToken,
+            LOBBY_SERVER_IP = call.ServerAddress.ToString(),
+            LOBBY_SERVER_PORT = lobbyPort,
+            LOBBY_SERVER_AUTHENTICATE_TOKEN = signIn.LobbyToken,
+            REGION = "Local",
+            NOW_TIC = call.Now.ToUnixTimeSeconds(),
+        };
+    }
+}

@@ -1,0 +1,31 @@
+using System.Globalization;
+
+namespace Zarn.Server.Web.Areas;
+
+/// <summary>Finds players by name. There is no mail, friendship or clan yet, so nothing is ever waiting.</summary>
+static class SocialArea
+{
+    const int FindUser = 0;
+
+    sealed record Search(int TYPE, string NAME);
+
+    public static void MapTo(WebApi api)
+    {
+        api.Map("find", Find);
+        api.Map("friend_new", _ => new { NEW_COUNT = "0" });
+        api.Map("msg_new", call => new
+        {
+            NOF_MSG = 0,
+            NOF_ADS = 0,
+            NOW_TIC = call.Now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture),
+            M_TIME_EVENT = Array.Empty<object>(),
+        });
+    }
+
+    static object Find(ApiCall call)
+    {
+        var search = call.Body<Search>();
+        var found = search.TYPE == FindUser ? call.Store.Accounts.ByName(search.NAME.Trim()) : null;
+        return new { ID = found?.Id ?? throw Refusal.NameNotFound() };
+    }
+}
