@@ -83,7 +83,10 @@ public sealed class LocalServer : IAsyncDisposable
         catch (Exception failure) when (failure is SocketException or IOException)
         {
             var ports = options.Port == 0 ? "" : $", ports {options.Port} to {options.Port + 2}";
-            throw new ServerStartException($"Cannot listen on {options.Address}{ports}: {failure.GetBaseException().Message}", failure);
+            throw new ServerStartException(
+                $"Cannot listen on {options.Address}{ports}: {failure.GetBaseException().Message}",
+                failure
+            );
         }
 
         var reachable = options.Address.Equals(IPAddress.Any) ? IPAddress.Loopback : options.Address;
@@ -98,7 +101,8 @@ public sealed class LocalServer : IAsyncDisposable
         {
             return (new DesignTables(folder), new PackCatalog(folder));
         }
-        catch (Exception failure) when (IsFileFailure(failure) || failure is JsonException or FormatException or KeyNotFoundException)
+        catch (Exception failure)
+            when (IsFileFailure(failure) || failure is JsonException or FormatException or KeyNotFoundException)
         {
             throw new ServerStartException($"Cannot read the content in {folder}: {failure.Message}", failure);
         }
@@ -116,5 +120,6 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
-    static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException or InvalidDataException;
+    static bool IsFileFailure(Exception failure) =>
+        failure is IOException or UnauthorizedAccessException or InvalidDataException;
 }

@@ -24,7 +24,9 @@ public sealed record ServerOptions
     public int MatchSeconds { get; init; } = 180;
 
     /// <summary>Stands in for the signature while an envelope is hashed. Clients must use the same.</summary>
-    public string SigningPlaceholder { get; init; } =
+    public string SigningPlaceholder { get; init; } = ConfiguredSigningPlaceholder;
+
+    internal static string ConfiguredSigningPlaceholder =>
         Environment.GetEnvironmentVariable("ZARN_SIGNING_PLACEHOLDER") is { Length: > 0 } custom
             ? custom
             : DefaultSigningPlaceholder;

@@ -38,7 +38,12 @@ sealed class BattleServer(IPEndPoint endPoint, RoomDirectory rooms, ServerOption
             member.End();
             member.Send(new LeaveRoomResponse { Success = true });
         }
-        else if (!member.HasEnded && !HandleMatch(member, message) && !HandleRelay(member, message) && !HandleRoom(member, message))
+        else if (
+            !member.HasEnded
+            && !HandleMatch(member, message)
+            && !HandleRelay(member, message)
+            && !HandleRoom(member, message)
+        )
         {
             throw ProtocolViolation.OutOfTurn(message);
         }
@@ -49,18 +54,40 @@ sealed class BattleServer(IPEndPoint endPoint, RoomDirectory rooms, ServerOption
         var match = member.Room.Match;
         switch (message)
         {
-            case PermanentSync sync: match.Snapshots.Move(member, sync); break;
-            case StatusSync sync: match.Snapshots.SetStatus(member, sync); break;
-            case ObserverSync: break;
-            case InitializeBattleDataNotify first: match.Arrive(member, first.BattleData); break;
-            case KillNotify kill: match.Scores.Report(member, kill); break;
-            case BotKillRequest kill: match.Scores.Report(member, kill); break;
-            case ModeOptionRequest report: match.Bomb?.Report(member, report.ModeOptions); break;
-            case DemRoundStartNotify start: match.Rounds?.Start(member, start); break;
-            case DemPlantBombNotify plant: match.Rounds?.Plant(member, plant); break;
-            case DemDefuseBombNotify defuse: match.Rounds?.Defuse(member, defuse, Time.GetUtcNow()); break;
-            case DemRoundEndRequest end: match.Rounds?.End(member, end, Time.GetUtcNow()); break;
-            default: return false;
+            case PermanentSync sync:
+                match.Snapshots.Move(member, sync);
+                break;
+            case StatusSync sync:
+                match.Snapshots.SetStatus(member, sync);
+                break;
+            case ObserverSync:
+                break;
+            case InitializeBattleDataNotify first:
+                match.Arrive(member, first.BattleData);
+                break;
+            case KillNotify kill:
+                match.Scores.Report(member, kill);
+                break;
+            case BotKillRequest kill:
+                match.Scores.Report(member, kill);
+                break;
+            case ModeOptionRequest report:
+                match.Bomb?.Report(member, report.ModeOptions);
+                break;
+            case DemRoundStartNotify start:
+                match.Rounds?.Start(member, start);
+                break;
+            case DemPlantBombNotify plant:
+                match.Rounds?.Plant(member, plant);
+                break;
+            case DemDefuseBombNotify defuse:
+                match.Rounds?.Defuse(member, defuse, Time.GetUtcNow());
+                break;
+            case DemRoundEndRequest end:
+                match.Rounds?.End(member, end, Time.GetUtcNow());
+                break;
+            default:
+                return false;
         }
         return true;
     }
@@ -79,11 +106,20 @@ sealed class BattleServer(IPEndPoint endPoint, RoomDirectory rooms, ServerOption
             case BattleUserToHostRelay { SubPacketData.Length: <= MaxRelayBytes } relay:
                 room.Master?.Send(relay);
                 break;
-            case RoomChatRequest chat: Say(ChatType.Room, chat.Text, _ => true); break;
-            case BattleChatRequest chat: Say(ChatType.Battle, chat.Text, _ => true); break;
-            case TeamChatRequest chat: Say(ChatType.Team, chat.Text, other => room.TeamOf(other.Slot) == room.TeamOf(member.Slot)); break;
-            case GhostChatRequest chat: Say(ChatType.Ghost, chat.Text, other => other == member || !IsAlive(other)); break;
-            default: return false;
+            case RoomChatRequest chat:
+                Say(ChatType.Room, chat.Text, _ => true);
+                break;
+            case BattleChatRequest chat:
+                Say(ChatType.Battle, chat.Text, _ => true);
+                break;
+            case TeamChatRequest chat:
+                Say(ChatType.Team, chat.Text, other => room.TeamOf(other.Slot) == room.TeamOf(member.Slot));
+                break;
+            case GhostChatRequest chat:
+                Say(ChatType.Ghost, chat.Text, other => other == member || !IsAlive(other));
+                break;
+            default:
+                return false;
         }
         return true;
 
@@ -98,18 +134,40 @@ sealed class BattleServer(IPEndPoint endPoint, RoomDirectory rooms, ServerOption
         var room = member.Room;
         switch (message)
         {
-            case ChangeRoomUserStateRequest request: room.SetUserState(member, request.State); break;
-            case ToggleTeamRequest: room.ToggleTeam(member); break;
-            case ToggleObserverRequest: room.ToggleObserver(member); break;
-            case ChangeRoomOptionNotify change: room.ChangeOption(member, change); break;
-            case ChangeSlotStateNotify change: room.ChangeSlot(member, change.SlotIndex, change.Status); break;
-            case AiInfoNotify change: room.ChangeBots(member, change.AiInfos); break;
-            case BanRoomUserRequest request: room.Ban(member, request.TargetUserGuid); break;
+            case ChangeRoomUserStateRequest request:
+                room.SetUserState(member, request.State);
+                break;
+            case ToggleTeamRequest:
+                room.ToggleTeam(member);
+                break;
+            case ToggleObserverRequest:
+                room.ToggleObserver(member);
+                break;
+            case ChangeRoomOptionNotify change:
+                room.ChangeOption(member, change);
+                break;
+            case ChangeSlotStateNotify change:
+                room.ChangeSlot(member, change.SlotIndex, change.Status);
+                break;
+            case AiInfoNotify change:
+                room.ChangeBots(member, change.AiInfos);
+                break;
+            case BanRoomUserRequest request:
+                room.Ban(member, request.TargetUserGuid);
+                break;
             case RoomUserInfoRequest request:
                 var summary = room.Find(request.RoomUserGuid)?.Summary;
-                member.Send(new RoomUserInfoResponse { RoomUserGuid = request.RoomUserGuid, Success = summary != null, PlayerNetJsonStr = summary });
+                member.Send(
+                    new RoomUserInfoResponse
+                    {
+                        RoomUserGuid = request.RoomUserGuid,
+                        Success = summary != null,
+                        PlayerNetJsonStr = summary,
+                    }
+                );
                 break;
-            default: return false;
+            default:
+                return false;
         }
         return true;
     }
@@ -120,7 +178,9 @@ sealed class BattleServer(IPEndPoint endPoint, RoomDirectory rooms, ServerOption
         try
         {
             using var document = JsonDocument.Parse(summary);
-            var ids = document.RootElement.EnumerateObject().Where(member => member.Name.Equals("ID", StringComparison.OrdinalIgnoreCase));
+            var ids = document
+                .RootElement.EnumerateObject()
+                .Where(member => member.Name.Equals("ID", StringComparison.OrdinalIgnoreCase));
             return ids.Single().Value.GetInt32();
         }
         catch (Exception malformed) when (malformed is JsonException or InvalidOperationException or FormatException)

@@ -32,7 +32,10 @@ partial class Room
         {
             foreach (var slot in Mode.Seating.Bots)
                 SetBot(slot, wanted.ElementAtOrDefault(slot) != 0);
-            SendToOthers(sender, new AiInfoNotify { AiInfos = [.. slots.Select(held => (byte)(held == Slots.Bot ? 1 : 0))] });
+            SendToOthers(
+                sender,
+                new AiInfoNotify { AiInfos = [.. slots.Select(held => (byte)(held == Slots.Bot ? 1 : 0))] }
+            );
         }
         Announce();
     }
@@ -52,13 +55,19 @@ partial class Room
     void ApplyOption(RoomOption wanted) =>
         Option = new RoomOption
         {
-            MapId = tables.Maps.Any(map => map.Id == wanted.MapId && Mode.IsPlayedOn(map)) ? wanted.MapId : Option.MapId,
+            MapId = tables.Maps.Any(map => map.Id == wanted.MapId && Mode.IsPlayedOn(map))
+                ? wanted.MapId
+                : Option.MapId,
             LevelLimitType = Enum.IsDefined(wanted.LevelLimitType) ? wanted.LevelLimitType : LevelLimitType.Unlimited,
             Password = wanted.Password,
-            AiGrade = Mode.Type == RoomType.ModeAi ? (byte)Math.Clamp(wanted.AiGrade, 1, tables.HighestAiLevel) : wanted.AiGrade,
+            AiGrade =
+                Mode.Type == RoomType.ModeAi
+                    ? (byte)Math.Clamp(wanted.AiGrade, 1, tables.HighestAiLevel)
+                    : wanted.AiGrade,
         };
 
-    bool IsEmptySeat(int slot) => (Mode.Seating.Players.Contains(slot) || Mode.Seating.Observers.Contains(slot)) && !IsTaken(slot);
+    bool IsEmptySeat(int slot) =>
+        (Mode.Seating.Players.Contains(slot) || Mode.Seating.Observers.Contains(slot)) && !IsTaken(slot);
 
     void SetBot(int slot, bool isPresent)
     {

@@ -32,7 +32,8 @@ partial class Room
 
     public void SetUserState(Member member, RoomUserState state)
     {
-        var isAllowed = state is RoomUserState.Unready or RoomUserState.Ready || (state == RoomUserState.Play && IsPlaying);
+        var isAllowed =
+            state is RoomUserState.Unready or RoomUserState.Ready || (state == RoomUserState.Play && IsPlaying);
         if (isAllowed && state != member.State)
         {
             member.State = state;
@@ -48,7 +49,8 @@ partial class Room
     {
         if (Mode.HasTeams && !member.IsObserver && member.State == RoomUserState.Unready)
         {
-            var otherSide = OpenAmong(Mode.Seating.Players).Where(slot => Slots.SideOf(slot) != Slots.SideOf(member.Slot));
+            var otherSide = OpenAmong(Mode.Seating.Players)
+                .Where(slot => Slots.SideOf(slot) != Slots.SideOf(member.Slot));
             Move(member, FirstOrNone(otherSide));
         }
         Announce();
@@ -64,7 +66,10 @@ partial class Room
     }
 
     int? BalancedOpenSlot() =>
-        FirstOrNone(OpenAmong(Mode.Seating.Players).OrderBy(slot => members.Count(member => Slots.SideOf(member.Slot) == Slots.SideOf(slot))));
+        FirstOrNone(
+            OpenAmong(Mode.Seating.Players)
+                .OrderBy(slot => members.Count(member => Slots.SideOf(member.Slot) == Slots.SideOf(slot)))
+        );
 
     void Move(Member member, int? slot)
     {

@@ -70,7 +70,8 @@ sealed partial class Room
 
     public void SendToAll(IMessage message) => Session.Send(members, message);
 
-    public void SendToOthers(Member sender, IMessage message) => Session.Send(members.Where(member => member != sender), message);
+    public void SendToOthers(Member sender, IMessage message) =>
+        Session.Send(members.Where(member => member != sender), message);
 
     /// <summary>Clients step through the start of a match on these notices, so one follows every request, granted or not.</summary>
     public void Announce() => SendToAll(new RoomInfoNotify { RoomInfo = Describe() });
@@ -87,7 +88,10 @@ sealed partial class Room
             RoomOption = Option,
             MasterGuid = Master?.UserId ?? 0,
             Slot = slots,
-            SlotUserState = [.. slots.Select(held => held == Slots.Bot ? botState : Find(held)?.State ?? RoomUserState.Unready)],
+            SlotUserState =
+            [
+                .. slots.Select(held => held == Slots.Bot ? botState : Find(held)?.State ?? RoomUserState.Unready),
+            ],
             TickFinishGame = finishTicks,
             BattleIndex = Match.Index,
             AiKillDeathRecords = Match.Scores.BySlot,

@@ -25,10 +25,12 @@ sealed class RoomDirectory(DesignTables tables, Database database, TimeProvider 
     public Room? Find(RoomIndex? index) =>
         index?.BattleServerId == Room.ServerId ? Rooms.FirstOrDefault(room => room.Id == index.RoomId) : null;
 
-    public Member? SeatOf(int userId) => rooms.Values.Select(room => room.Find(userId)).FirstOrDefault(member => member != null);
+    public Member? SeatOf(int userId) =>
+        rooms.Values.Select(room => room.Find(userId)).FirstOrDefault(member => member != null);
 
     /// <summary>The open player slots that no ticket has a claim on.</summary>
-    public int FreeSeats(Room room) => Math.Max(0, room.OpenPlayerSlotCount - tickets.Count(ticket => ticket.Room == room));
+    public int FreeSeats(Room room) =>
+        Math.Max(0, room.OpenPlayerSlotCount - tickets.Count(ticket => ticket.Room == room));
 
     /// <summary>Follow at once with <see cref="IssueTicket"/>, or the empty room is swept away.</summary>
     public Room Open(GameMode mode, RoomOption option) =>

@@ -51,7 +51,12 @@ sealed class Rounds(Room room)
     /// <returns>The record of that round, or null when it is over or the sender has no say.</returns>
     DemRoundData? Running(Member sender, int number)
     {
-        if (!sender.IsMaster || !room.IsPlaying || number is < 0 or > MaxRoundNumber || ended.Exists(round => round!.RoundNo == number))
+        if (
+            !sender.IsMaster
+            || !room.IsPlaying
+            || number is < 0 or > MaxRoundNumber
+            || ended.Exists(round => round!.RoundNo == number)
+        )
             return null;
         if (current?.RoundNo != number)
             current = new DemRoundData { RoundNo = number, WinTeam = RoomTeamType.Undefined };

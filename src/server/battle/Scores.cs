@@ -51,15 +51,17 @@ sealed class Scores(Room room)
         RecordOf(BySlot, victim).Death++;
         if (AreEnemies(killer, victim))
             Credit(RecordOf(BySlot, killer), killer, Math.Clamp(kill.KillScore, 0, MaxKillScore));
-        room.SendToAll(new BotKillNotify
-        {
-            KillUserSlotIndex = killer,
-            DeadUserSlotIndex = victim,
-            KillScore = kill.KillScore,
-            KillUserAiKillDeathRecord = RecordOf(BySlot, killer),
-            DeadUserAiKillDeathRecord = RecordOf(BySlot, victim),
-            TeamScoreRecords = ByTeam,
-        });
+        room.SendToAll(
+            new BotKillNotify
+            {
+                KillUserSlotIndex = killer,
+                DeadUserSlotIndex = victim,
+                KillScore = kill.KillScore,
+                KillUserAiKillDeathRecord = RecordOf(BySlot, killer),
+                DeadUserAiKillDeathRecord = RecordOf(BySlot, victim),
+                TeamScoreRecords = ByTeam,
+            }
+        );
     }
 
     bool Counts(Member sender) => room.IsPlaying && sender is { IsPlaying: true, IsObserver: false };

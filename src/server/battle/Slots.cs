@@ -11,7 +11,7 @@ static class Slots
     public const int Bot = 2;
 
     /// <summary>Clients give a bot this number plus its slot as its id.</summary>
-    public const int BotIdBase = 1000;
+    public const int BotIdBase = 90_000_000;
 
     public static RoomTeamType SideOf(int slot) =>
         slot switch

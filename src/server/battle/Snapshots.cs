@@ -33,7 +33,12 @@ sealed class Snapshots(Room room)
         if (Forward(sender, sync) is not { } data)
             return;
         (data.SelectWeapon, data.IsSit, data.IsZoom) = (sync.SelectWeapon, sync.IsSit, sync.IsZoom);
-        (data.Hp, data.HpMax, data.HeadDefence, data.IsInvincible) = (sync.Hp, sync.HpMax, sync.HeadDefence, sync.IsInvincible);
+        (data.Hp, data.HpMax, data.HeadDefence, data.IsInvincible) = (
+            sync.Hp,
+            sync.HpMax,
+            sync.HeadDefence,
+            sync.IsInvincible
+        );
     }
 
     public void SendAllTo(Member member)
@@ -41,17 +46,19 @@ sealed class Snapshots(Room room)
         foreach (var (data, _) in latest.Values.Where(entry => entry.Reporter != member))
         {
             member.Send(new InitializeBattleDataNotify { BattleData = data });
-            member.Send(new StatusSync
-            {
-                UserGuid = data.UserGuid,
-                SelectWeapon = data.SelectWeapon,
-                IsSit = data.IsSit,
-                IsZoom = data.IsZoom,
-                Hp = data.Hp,
-                HpMax = data.HpMax,
-                HeadDefence = data.HeadDefence,
-                IsInvincible = data.IsInvincible,
-            });
+            member.Send(
+                new StatusSync
+                {
+                    UserGuid = data.UserGuid,
+                    SelectWeapon = data.SelectWeapon,
+                    IsSit = data.IsSit,
+                    IsZoom = data.IsZoom,
+                    Hp = data.Hp,
+                    HpMax = data.HpMax,
+                    HeadDefence = data.HeadDefence,
+                    IsInvincible = data.IsInvincible,
+                }
+            );
         }
     }
 

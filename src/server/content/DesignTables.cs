@@ -15,7 +15,10 @@ sealed class DesignTables
         Characters = Read("characters", row => new CharacterRow(Number(row, "ID"), row["GROUP"]));
         Maps = Read("ListMap", row => new MapRow(Number(row, "ID"), ModesOf(row)));
         Levels = Read("scores", row => new LevelRow(Number(row, "LEVEL"), Number(row, "EXP")));
-        Boosts = Read("boosters", row => new BoostRow(Number(row, "ID"), row["TYPE"], PriceOf(row), Number(row, "DATA")));
+        Boosts = Read(
+            "boosters",
+            row => new BoostRow(Number(row, "ID"), row["TYPE"], PriceOf(row), Number(row, "DATA"))
+        );
         Missions = Read("achieves", row => new MissionRow(Number(row, "ID"), Number(row, "GOAL")));
         HighestAiLevel = Read("aiLevelList", row => Number(row, "level")).Append(1).Max();
     }

@@ -1,4 +1,6 @@
 namespace Zarn.Server.Content;
 
-/// <summary>One entry of the manifest. The member names are those of the client's patch list.</summary>
-sealed record Pack(string Bundle, int Ver, uint crc, string? key, string? iv, float FileSize);
+/// <summary>One entry of the packer's manifest.</summary>
+/// <param name="Size">In bytes.</param>
+/// <param name="Key">With <paramref name="Iv"/>, what decrypts the pack's tables.</param>
+sealed record Pack(string Name, int Version, uint Crc, long Size, string? Key, string? Iv);

@@ -9,7 +9,7 @@ sealed class PackCatalog(string contentFolder)
 
     /// <summary>The path comes from the manifest, never from the asked name, so no other file can be reached.</summary>
     public string? FileOf(string name) =>
-        Packs.FirstOrDefault(pack => pack.Bundle.Equals(name, StringComparison.OrdinalIgnoreCase)) is { } found
-            ? Path.Combine(contentFolder, "packs", found.Bundle.ToLowerInvariant() + ".zip")
+        Packs.FirstOrDefault(pack => pack.Name.Equals(name, StringComparison.OrdinalIgnoreCase)) is { } found
+            ? Path.Combine(contentFolder, "packs", found.Name + ".pack")
             : null;
 }

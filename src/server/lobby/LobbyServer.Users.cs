@@ -19,7 +19,12 @@ partial class LobbyServer
                 Invite(user, request.TargetUserGuid);
                 break;
             case ChannelChatRequest chat:
-                ProfileOf(user).Say(ChatType.Channel, chat.Text, online.Values.Where(other => other.ChatChannel == user.ChatChannel));
+                ProfileOf(user)
+                    .Say(
+                        ChatType.Channel,
+                        chat.Text,
+                        online.Values.Where(other => other.ChatChannel == user.ChatChannel)
+                    );
                 break;
             case WhisperRequest whisper:
                 Whisper(user, whisper);
@@ -52,7 +57,12 @@ partial class LobbyServer
     TargetUserRoomInfoResponse LocateUser(int id)
     {
         var room = online.TryGetValue(id, out var target) ? WhereIs(target, withPassword: false) : null;
-        return new() { TargetUserGuid = id, Success = room != null, TargetUserRoomInfo = room };
+        return new()
+        {
+            TargetUserGuid = id,
+            Success = room != null,
+            TargetUserRoomInfo = room,
+        };
     }
 
     /// <summary>An invitation carries the real password, which the invited client sends back to get in.</summary>
@@ -63,16 +73,26 @@ partial class LobbyServer
         else if (guest.State == UserState.Battle && WhereIs(guest, withPassword: false) != null)
             host.Send(new ErrorNotify { ErrorKey = "SERVER_PLAYER_BUSY" });
         else if (WhereIs(host, withPassword: true) is { } room)
-            guest.Send(new InviteRoomNotify { InviteUserGuid = host.UserId, InviteUserCodeName = host.Name, TargetUserRoomInfo = room });
+            guest.Send(
+                new InviteRoomNotify
+                {
+                    InviteUserGuid = host.UserId,
+                    InviteUserCodeName = host.Name,
+                    TargetUserRoomInfo = room,
+                }
+            );
     }
 
     void Whisper(LobbyUser sender, WhisperRequest whisper)
     {
-        var target = online.Values.FirstOrDefault(other => other.Name.Equals(whisper.CodeName, StringComparison.OrdinalIgnoreCase));
+        var target = online.Values.FirstOrDefault(other =>
+            other.Name.Equals(whisper.CodeName, StringComparison.OrdinalIgnoreCase)
+        );
         if (target == null)
             sender.Send(new ErrorNotify { ErrorKey = "SERVER_PLAYER_OFFLINE" });
         else
-            ProfileOf(sender).Say(ChatType.Whisper, whisper.Text, new[] { sender, target }.Distinct(), receiverName: target.Name);
+            ProfileOf(sender)
+                .Say(ChatType.Whisper, whisper.Text, new[] { sender, target }.Distinct(), receiverName: target.Name);
     }
 
     static ChangeChannelResponse ChangeChannel(LobbyUser user, int channel)

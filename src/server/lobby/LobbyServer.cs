@@ -53,21 +53,48 @@ sealed partial class LobbyServer(
     IMessage? Answer(LobbyUser user, object message) =>
         message switch
         {
-            RoomListRequest request => new RoomListResponse { RoomType = request.RoomType, RoomList = matchmaker.List(request.RoomType) },
-            CreateRoomRequest request => Notify(user, matchmaker.Create(ProfileOf(user), request.RoomType, request.RoomOption)),
-            ReserveRoomRequest request => Notify(user, matchmaker.Reserve(ProfileOf(user), request.RoomIndex, request.Password)),
-            QuickMatchRequest request => Notify(user, matchmaker.QuickMatch(ProfileOf(user), request.RoomType, request.DefaultMapIdByRoomType)),
-            TargetRoomInfoRequest request => new TargetRoomInfoResponse { RoomIndex = request.RoomIndex, RoomInfo = matchmaker.LookUp(request.RoomIndex) },
+            RoomListRequest request => new RoomListResponse
+            {
+                RoomType = request.RoomType,
+                RoomList = matchmaker.List(request.RoomType),
+            },
+            CreateRoomRequest request => Notify(
+                user,
+                matchmaker.Create(ProfileOf(user), request.RoomType, request.RoomOption)
+            ),
+            ReserveRoomRequest request => Notify(
+                user,
+                matchmaker.Reserve(ProfileOf(user), request.RoomIndex, request.Password)
+            ),
+            QuickMatchRequest request => Notify(
+                user,
+                matchmaker.QuickMatch(ProfileOf(user), request.RoomType, request.DefaultMapIdByRoomType)
+            ),
+            TargetRoomInfoRequest request => new TargetRoomInfoResponse
+            {
+                RoomIndex = request.RoomIndex,
+                RoomInfo = matchmaker.LookUp(request.RoomIndex),
+            },
             TargetUserInfoRequest request => DescribeUser(request.TargetUserGuid),
             TargetUserRoomInfoRequest request => LocateUser(request.TargetUserGuid),
             ChangeChannelRequest request => ChangeChannel(user, request.ChatChannelId),
-            Ping ping => new Pong { ClientUnixTime = ping.ClientUnixTime, ServerUnixTime = Time.GetUtcNow().ToUnixTimeSeconds() },
+            Ping ping => new Pong
+            {
+                ClientUnixTime = ping.ClientUnixTime,
+                ServerUnixTime = Time.GetUtcNow().ToUnixTimeSeconds(),
+            },
 
             // Nobody has a clan yet, so there are no clan parties.
             ClanPartyListRequest => new ClanPartyListResponse { ClanPartyInfoList = [] },
-            CreateClanPartyRequest or JoinClanPartyRequest or QuickJoinClanPartyRequest => new JoinClanPartyResponse { Result = ClanPartyJoinResultType.NotAllowed },
+            CreateClanPartyRequest or JoinClanPartyRequest or QuickJoinClanPartyRequest => new JoinClanPartyResponse
+            {
+                Result = ClanPartyJoinResultType.NotAllowed,
+            },
             LeaveClanPartyRequest => new LeaveClanPartyResponse(),
-            CheckTargetUserClanPartyIndexForWithRequest => new CheckTargetUserClanPartyIndexForWithResponse { Result = -1 },
+            CheckTargetUserClanPartyIndexForWithRequest => new CheckTargetUserClanPartyIndexForWithResponse
+            {
+                Result = -1,
+            },
             ClanChatRequest or ClanPartyChatRequest => new ErrorNotify { ErrorKey = "SERVER_NO_CLAN" },
             _ => null,
         };

@@ -64,14 +64,20 @@ sealed class Matchmaker(RoomDirectory rooms, DesignTables tables)
             .FirstOrDefault();
         if (best != null)
             return Admit(user, best);
-        return Create(user, type, new RoomOption { MapId = type == RoomType.Training ? PracticeRangeMap : mapForNewRoom });
+        return Create(
+            user,
+            type,
+            new RoomOption { MapId = type == RoomType.Training ? PracticeRangeMap : mapForNewRoom }
+        );
     }
 
     /// <param name="type"><see cref="RoomType.None"/> lists every mode.</param>
     public List<MatchMakeRoomInfo?> List(RoomType type) =>
         [
             .. rooms
-                .Rooms.Where(room => room.Members.Count > 0 && !room.Mode.IsSolo && (type == RoomType.None || room.Mode.Type == type))
+                .Rooms.Where(room =>
+                    room.Members.Count > 0 && !room.Mode.IsSolo && (type == RoomType.None || room.Mode.Type == type)
+                )
                 .OrderBy(room => room.IsPrivate)
                 .ThenByDescending(room => room.Id)
                 .Take(ListLength)

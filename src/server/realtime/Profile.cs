@@ -9,7 +9,13 @@ sealed record Profile(int Id, string Name, int Exp)
         database.Transact(store => new Profile(id, store.Accounts.Get(id).Name, store.Records.ExpOf(id)));
 
     /// <summary>Sends a chat line of this user's to the listeners. An empty line goes nowhere.</summary>
-    public void Say(ChatType type, string? text, IEnumerable<Session> listeners, bool isAlive = true, string receiverName = "")
+    public void Say(
+        ChatType type,
+        string? text,
+        IEnumerable<Session> listeners,
+        bool isAlive = true,
+        string receiverName = ""
+    )
     {
         if (string.IsNullOrWhiteSpace(text))
             return;

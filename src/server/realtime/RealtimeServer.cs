@@ -77,7 +77,8 @@ abstract class RealtimeServer<TSession> : IDisposable
             {
                 Admit(await listener.AcceptAsync(stopping.Token));
             }
-            catch (Exception failure) when (failure is SocketException or OperationCanceledException or ObjectDisposedException)
+            catch (Exception failure)
+                when (failure is SocketException or OperationCanceledException or ObjectDisposedException)
             {
                 Log.LogDebug("A connection was not accepted: {Reason}", failure.Message);
             }
@@ -155,7 +156,14 @@ abstract class RealtimeServer<TSession> : IDisposable
         sessionsByKey.Add(session.Key, session);
         session.Ended += () => Forget(session);
         Attach(visitor, session);
-        session.Send(new InfoAuthenticateComplete { Success = true, SessionKey = session.Key, SessionInitializeInfo = Welcome(session) });
+        session.Send(
+            new InfoAuthenticateComplete
+            {
+                Success = true,
+                SessionKey = session.Key,
+                SessionInitializeInfo = Welcome(session),
+            }
+        );
         OnConnected(session, resumed: false);
     }
 
@@ -185,9 +193,13 @@ abstract class RealtimeServer<TSession> : IDisposable
     /// <summary>May run inside a broadcast's send, so it must leave the rooms and the user lists as they are.</summary>
     void OnClosed(Visitor visitor, Exception? cause)
     {
-        Log.LogDebug("The connection of {Peer} closed: {Reason}", visitor.Connection.RemoteEndPoint, cause?.Message);
         lock (gate)
         {
+            Log.LogDebug(
+                "The connection of {Peer} closed: {Reason}",
+                visitor.Connection.RemoteEndPoint,
+                cause?.Message
+            );
             visitors.Remove(visitor.Connection);
             ClearDeadline(visitor.Connection);
             if (visitor.Session is not { } session || session.Connection != visitor.Connection)
@@ -226,7 +238,8 @@ abstract class RealtimeServer<TSession> : IDisposable
             },
             state: null,
             Grace,
-            Timeout.InfiniteTimeSpan);
+            Timeout.InfiniteTimeSpan
+        );
     }
 
     void ClearDeadline(object owner)

@@ -2,7 +2,7 @@ namespace Zarn.Server.Store;
 
 readonly struct Accounts(Transaction store)
 {
-    /// <summary>Room slots use small numbers as markers and for bots, so accounts start well above them.</summary>
+    /// <summary>Room slots use small numbers as markers and very large ones for bots; accounts lie between.</summary>
     public const int FirstId = 100_001;
 
     const int MaxBalance = 999_999_999;
@@ -27,7 +27,14 @@ readonly struct Accounts(Transaction store)
         var id = store.One<int>("SELECT coalesce(max(id) + 1, @FirstId) FROM accounts", new { FirstId });
         store.Run(
             "INSERT INTO accounts (id, serial, secret_hash, name) VALUES (@id, @serial, @secretHash, @name)",
-            new { id, serial, secretHash, name = $"P-{id}" });
+            new
+            {
+                id,
+                serial,
+                secretHash,
+                name = $"P-{id}",
+            }
+        );
         return id;
     }
 
@@ -38,7 +45,14 @@ readonly struct Accounts(Transaction store)
             UPDATE accounts SET gold = min(gold + @Gold, @MaxBalance), cash = min(cash + @Cash, @MaxBalance)
             WHERE id = @id AND gold + @Gold >= 0 AND cash + @Cash >= 0
             """,
-            new { id, change.Gold, change.Cash, MaxBalance }) == 1;
+            new
+            {
+                id,
+                change.Gold,
+                change.Cash,
+                MaxBalance,
+            }
+        ) == 1;
 
     public void Equip(int id, Loadout loadout) =>
         store.Run(
@@ -47,7 +61,15 @@ readonly struct Accounts(Transaction store)
                 knife = @Knife, character = @Character
             WHERE id = @id
             """,
-            new { id, loadout.PrimaryWeapon, loadout.SecondWeapon, loadout.Knife, loadout.Character });
+            new
+            {
+                id,
+                loadout.PrimaryWeapon,
+                loadout.SecondWeapon,
+                loadout.Knife,
+                loadout.Character,
+            }
+        );
 
     public void SetDeniesPush(int id, bool denies) =>
         store.Run("UPDATE accounts SET denies_push = @denies WHERE id = @id", new { id, denies });
@@ -55,5 +77,11 @@ readonly struct Accounts(Transaction store)
     public void AdvanceHitRewards(int id, int step, int newJewels) =>
         store.Run(
             "UPDATE accounts SET hit_reward_step = @step, hit_jewels = hit_jewels + @newJewels WHERE id = @id",
-            new { id, step, newJewels });
+            new
+            {
+                id,
+                step,
+                newJewels,
+            }
+        );
 }

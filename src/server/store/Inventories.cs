@@ -7,21 +7,32 @@ readonly struct Inventories(Transaction store)
     public List<(long Uid, int Design, int Upgrade, string Acquired)> Weapons(int account) =>
         store.All<(long, int, int, string)>(
             "SELECT uid, design, upgrade, acquired FROM weapons WHERE account = @account ORDER BY uid",
-            new { account });
+            new { account }
+        );
 
     public List<(int Design, int Upgrade)> Characters(int account) =>
         store.All<(int, int)>(
             "SELECT design, upgrade FROM characters WHERE account = @account ORDER BY design",
-            new { account });
+            new { account }
+        );
 
     /// <returns>The new weapon's unique id.</returns>
     public long AddWeapon(int account, int design, DateTimeOffset now) =>
         store.One<long>(
             "INSERT INTO weapons (account, design, acquired) VALUES (@account, @design, @acquired) RETURNING uid",
-            new { account, design, acquired = now.UtcDateTime.ToString("s", CultureInfo.InvariantCulture) });
+            new
+            {
+                account,
+                design,
+                acquired = now.UtcDateTime.ToString("s", CultureInfo.InvariantCulture),
+            }
+        );
 
     public void AddCharacter(int account, int design) =>
-        store.Run("INSERT OR IGNORE INTO characters (account, design) VALUES (@account, @design)", new { account, design });
+        store.Run(
+            "INSERT OR IGNORE INTO characters (account, design) VALUES (@account, @design)",
+            new { account, design }
+        );
 
     public void AddBoost(int account, int design) =>
         store.Run("INSERT OR IGNORE INTO boosts (account, design) VALUES (@account, @design)", new { account, design });

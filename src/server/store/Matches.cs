@@ -7,10 +7,16 @@ readonly struct Matches(Transaction store)
     public int Open(int mode) => store.One<int>("INSERT INTO matches (mode) VALUES (@mode) RETURNING id", new { mode });
 
     public void AddParticipant(int match, int account) =>
-        store.Run("INSERT OR IGNORE INTO participants (match, account) VALUES (@match, @account)", new { match, account });
+        store.Run(
+            "INSERT OR IGNORE INTO participants (match, account) VALUES (@match, @account)",
+            new { match, account }
+        );
 
     public bool TookPart(int match, int account) =>
-        store.One<bool>("SELECT 1 FROM participants WHERE match = @match AND account = @account", new { match, account });
+        store.One<bool>(
+            "SELECT 1 FROM participants WHERE match = @match AND account = @account",
+            new { match, account }
+        );
 
     public Payment? PaymentOf(int match, int account) =>
         store.One<Payment>(
@@ -18,7 +24,8 @@ readonly struct Matches(Transaction store)
             SELECT exp, gold, hit_gold AS HitGold, hit_jewels AS HitJewels FROM participants
             WHERE match = @match AND account = @account AND paid
             """,
-            new { match, account });
+            new { match, account }
+        );
 
     public void MarkPaid(int match, int account, Payment payment) =>
         store.Run(
@@ -26,7 +33,16 @@ readonly struct Matches(Transaction store)
             UPDATE participants SET paid = 1, exp = @Exp, gold = @Gold, hit_gold = @HitGold, hit_jewels = @HitJewels
             WHERE match = @match AND account = @account
             """,
-            new { match, account, payment.Exp, payment.Gold, payment.HitGold, payment.HitJewels });
+            new
+            {
+                match,
+                account,
+                payment.Exp,
+                payment.Gold,
+                payment.HitGold,
+                payment.HitJewels,
+            }
+        );
 }
 
 sealed record Payment

@@ -23,7 +23,15 @@ readonly struct PracticeTimes(Transaction store)
             ON CONFLICT DO UPDATE SET milliseconds = @milliseconds, weapon = @weapon, grade = @grade
             WHERE @milliseconds < milliseconds
             """,
-            new { account, weaponType, milliseconds, weapon, grade });
+            new
+            {
+                account,
+                weaponType,
+                milliseconds,
+                weapon,
+                grade,
+            }
+        );
 }
 
 sealed record PracticeTime

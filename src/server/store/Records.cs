@@ -18,7 +18,13 @@ readonly struct Records(Transaction store)
             INSERT INTO statistics (account, name, value) VALUES (@account, @name, @amount)
             ON CONFLICT DO UPDATE SET value = min(value + @amount, 2147483647)
             """,
-            new { account, name, amount });
+            new
+            {
+                account,
+                name,
+                amount,
+            }
+        );
 
     public Dictionary<int, int> MissionProgress(int account) =>
         store
@@ -32,7 +38,13 @@ readonly struct Records(Transaction store)
             INSERT INTO missions (account, design, progress) VALUES (@account, @design, @progress)
             ON CONFLICT DO UPDATE SET progress = max(progress, @progress) RETURNING progress
             """,
-            new { account, design, progress });
+            new
+            {
+                account,
+                design,
+                progress,
+            }
+        );
 
     public void AddWeaponUsage(int design, int kills, int deaths) =>
         store.Run(
@@ -40,5 +52,11 @@ readonly struct Records(Transaction store)
             INSERT INTO weapon_usage (design, kills, deaths) VALUES (@design, @kills, @deaths)
             ON CONFLICT DO UPDATE SET kills = kills + @kills, deaths = deaths + @deaths
             """,
-            new { design, kills, deaths });
+            new
+            {
+                design,
+                kills,
+                deaths,
+            }
+        );
 }

@@ -20,28 +20,69 @@ static class ClientConfiguration
     public static string Describe(ServerOptions options, DesignTables tables, PackCatalog catalog)
     {
         var modes = GameMode.Offered.Select(mode => (int)mode.Type).ToList();
-        return Json.Write(new
-        {
-            TIME = 1,
-            SERVER_STATUS = new[] { "0", "" },
-            MARKET_URL = new[] { new { KEY = ClientMarket, ADR = "", VER = ClientVersion, TVER = ClientVersion, CS = 0, TXT = "" } },
-            PATCH_RESOURCE = catalog.Packs,
-            DEV_ASSETBUNDLE_PATH = PackFolder,
-            STAGE_ASSETBUNDLE_PATH = PackFolder,
-            LIVE_ASSETBUNLDE_PATH = PackFolder,
-            DEV = new { CK_BOOST = Array.Empty<object>() },
-            PLAY_TIME = options.MatchSeconds,
-            NEWBIE_EXP = 1000,
-            // Two deaths more than kills earn a 5% rage bonus, each further one 5% more, up to 20%.
-            BATTLE_BALANCE = new[] { 2, 5, 5, 20 },
-            MATCH_EQUIP_GRADE = Enumerable.Repeat(new[] { 60, 50, 40, 30, 20, 10 }, 3),
-            OPEN_MAP = tables.Maps.Where(map => GameMode.Offered.Any(mode => !mode.IsSolo && mode.IsPlayedOn(map))).Select(map => map.Id),
-            NEW_MAP = Array.Empty<int>(),
-            LIST_ROOM = modes.Select((mode, index) => new { BattleMode = mode, IsOpen = true, IsNew = false, eRoomSortOrder = index + 1 }),
-            DAILY_BATTLE_SETTING = Enumerable.Range(1, DaysInWeek).Select(day => new { No = day, MODE_IDX_01 = modes }),
-            BOOST_LIST = tables.Boosts.Select(boost => boost.Id),
-            HIT_REWARD_CON = new { Value1 = HitRewards.Steps, Value2 = HitRewards.Steps, Value3 = HitRewards.Steps },
-            HIT_REWARD_INFO = new[] { HitRewards.GoldEach, HitRewards.JewelLimit },
-        });
+        return Json.Write(
+            new
+            {
+                TIME = 1,
+                SERVER_STATUS = new[] { "0", "" },
+                MARKET_URL = new[]
+                {
+                    new
+                    {
+                        KEY = ClientMarket,
+                        ADR = "",
+                        VER = ClientVersion,
+                        TVER = ClientVersion,
+                        CS = 0,
+                        TXT = "",
+                    },
+                },
+                PATCH_RESOURCE = catalog.Packs.Select(pack => new
+                {
+                    Bundle = pack.Name,
+                    Ver = pack.Version,
+                    crc = pack.Crc,
+                    key = pack.Key,
+                    iv = pack.Iv,
+                    FileSize = Megabytes(pack.Size),
+                }),
+                DEV_ASSETBUNDLE_PATH = PackFolder,
+                STAGE_ASSETBUNDLE_PATH = PackFolder,
+                LIVE_ASSETBUNLDE_PATH = PackFolder,
+                DEV = new { CK_BOOST = Array.Empty<object>() },
+                PLAY_TIME = options.MatchSeconds,
+                NEWBIE_EXP = 1000,
+                // Two deaths more than kills earn a 5% rage bonus, each further one 5% more, up to 20%.
+                BATTLE_BALANCE = new[] { 2, 5, 5, 20 },
+                MATCH_EQUIP_GRADE = Enumerable.Repeat(new[] { 60, 50, 40, 30, 20, 10 }, 3),
+                OPEN_MAP = tables
+                    .Maps.Where(map => GameMode.Offered.Any(mode => !mode.IsSolo && mode.IsPlayedOn(map)))
+                    .Select(map => map.Id),
+                NEW_MAP = Array.Empty<int>(),
+                LIST_ROOM = modes.Select(
+                    (mode, index) =>
+                        new
+                        {
+                            BattleMode = mode,
+                            IsOpen = true,
+                            IsNew = false,
+                            eRoomSortOrder = index + 1,
+                        }
+                ),
+                DAILY_BATTLE_SETTING = Enumerable
+                    .Range(1, DaysInWeek)
+                    .Select(day => new { No = day, MODE_IDX_01 = modes }),
+                BOOST_LIST = tables.Boosts.Select(boost => boost.Id),
+                HIT_REWARD_CON = new
+                {
+                    Value1 = HitRewards.Steps,
+                    Value2 = HitRewards.Steps,
+                    Value3 = HitRewards.Steps,
+                },
+                HIT_REWARD_INFO = new[] { HitRewards.GoldEach, HitRewards.JewelLimit },
+            }
+        );
     }
+
+    static double Megabytes(long bytes) => Math.Ceiling(bytes / 10_000.0) / 100;
 }

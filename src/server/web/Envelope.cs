@@ -25,7 +25,8 @@ sealed record Envelope(string MD5, long TIME, long GUID, int TOKEN, string CODE,
         var envelope = Json.Read<Envelope>(text);
         var isSigned =
             envelope.MD5.Length > 0
-            && Signature(text.Replace(envelope.MD5, placeholder)).Equals(envelope.MD5, StringComparison.OrdinalIgnoreCase);
+            && Signature(text.Replace(envelope.MD5, placeholder))
+                .Equals(envelope.MD5, StringComparison.OrdinalIgnoreCase);
         return isSigned ? envelope : throw Refusal.BadSignature();
     }
 

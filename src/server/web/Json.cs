@@ -24,5 +24,5 @@ static class Json
         }
     }
 
-    public static string Write(object value) => JsonSerializer.Serialize(value);
+    public static string Write(object? value) => JsonSerializer.Serialize(value);
 }

@@ -8,7 +8,17 @@ sealed class MatchReport(Dictionary<string, JsonElement> figures)
     const int MaxCount = 100;
     const int MaxSeconds = 900;
 
-    static readonly string[] KillsByWeapon = ["RIFLE", "MACHINE", "SNIPER", "PISTOL", "SHOTGUN", "KNIFE", "GRENADE", "DUALPISTOLS"];
+    static readonly string[] KillsByWeapon =
+    [
+        "RIFLE",
+        "MACHINE",
+        "SNIPER",
+        "PISTOL",
+        "SHOTGUN",
+        "KNIFE",
+        "GRENADE",
+        "DUALPISTOLS",
+    ];
     static readonly string[] OtherCounts = ["HEADSHOT", "SUICIDE", "DEATH", "ASSIST"];
 
     /// <summary>The statistic that counts each outcome, by the outcome's number.</summary>

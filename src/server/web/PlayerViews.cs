@@ -18,7 +18,14 @@ static class PlayerViews
     public static object Money(this ApiCall call)
     {
         var account = call.Account;
-        return new { GOLD = account.Gold, CASH = account.Cash, CASH_FREE = account.Cash, CASH_PAID = 0, HEART = 0 };
+        return new
+        {
+            GOLD = account.Gold,
+            CASH = account.Cash,
+            CASH_FREE = account.Cash,
+            CASH_PAID = 0,
+            HEART = 0,
+        };
     }
 
     /// <summary>The zeros are sent too, since the client merges this into whichever record it held before.</summary>
@@ -37,10 +44,22 @@ static class PlayerViews
         {
             WEAPON_LIST = inventories
                 .Weapons(call.AccountId)
-                .Select(weapon => new { ID = weapon.Design, UPGRADE = weapon.Upgrade, REGDATE = weapon.Acquired, UID = weapon.Uid, EXPIRE = "" }),
+                .Select(weapon => new
+                {
+                    ID = weapon.Design,
+                    UPGRADE = weapon.Upgrade,
+                    REGDATE = weapon.Acquired,
+                    UID = weapon.Uid,
+                    EXPIRE = "",
+                }),
             CHARACTER_LIST = inventories
                 .Characters(call.AccountId)
-                .Select(character => new { ID = character.Design, UPGRADE = character.Upgrade, EXPIRE = "" }),
+                .Select(character => new
+                {
+                    ID = character.Design,
+                    UPGRADE = character.Upgrade,
+                    EXPIRE = "",
+                }),
             WEAPON_1 = loadout.PrimaryWeapon,
             WEAPON_2 = loadout.SecondWeapon,
             WEAPON_3 = loadout.Knife,
@@ -51,6 +70,11 @@ static class PlayerViews
     public static object HitRewardProgress(this ApiCall call)
     {
         var account = call.Account;
-        return new { HIT_REWARDCON_INDEX = 0, HIT_REWARD_INDEX = account.HitRewardStep, HIT_JEWEL_COUNT = account.HitJewels };
+        return new
+        {
+            HIT_REWARDCON_INDEX = 0,
+            HIT_REWARD_INDEX = account.HitRewardStep,
+            HIT_JEWEL_COUNT = account.HitJewels,
+        };
     }
 }

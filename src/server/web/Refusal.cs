@@ -9,7 +9,13 @@ sealed class Refusal(int number, string textKey, int type = Refusal.Notice) : Ex
     // Makes the client adopt the counter in the reply.
     const int Session = 3;
 
-    public object Body => new { TYPE = type, NO = number, TKEY = Message };
+    public object Body =>
+        new
+        {
+            TYPE = type,
+            NO = number,
+            TKEY = Message,
+        };
 
     public static Refusal BadRequest() => new(100, "SERVER_BAD_REQUEST");
 

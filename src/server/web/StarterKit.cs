@@ -10,11 +10,14 @@ static class StarterKit
     public static void Grant(Transaction store, int account, DesignTables tables, DateTimeOffset now)
     {
         var uidByType = tables
-            .Weapons.Where(weapon => weapon.Type is not ("GRENADE" or "NONE"))
-            .DistinctBy(weapon => weapon.Type)
+            .Weapons.DistinctBy(weapon => weapon.Type)
             .ToDictionary(weapon => weapon.Type, weapon => store.Inventories.AddWeapon(account, weapon.Id, now));
 
-        var characters = tables.Characters.Where(row => row.Group == CharacterGroup).Take(CharacterCount).Select(row => row.Id).ToList();
+        var characters = tables
+            .Characters.Where(row => row.Group == CharacterGroup)
+            .Take(CharacterCount)
+            .Select(row => row.Id)
+            .ToList();
         foreach (var character in characters)
             store.Inventories.AddCharacter(account, character);
 

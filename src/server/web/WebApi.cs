@@ -31,7 +31,10 @@ sealed class WebApi(ServerOptions options, Database database, SignIns signIns)
             }
 
             var body = database.Transact(store =>
-                route.Handler(new ApiCall(envelope, signIn?.Account ?? 0, store, options.Time.GetUtcNow(), serverAddress)));
+                route.Handler(
+                    new ApiCall(envelope, signIn?.Account ?? 0, store, options.Time.GetUtcNow(), serverAddress)
+                )
+            );
             return Reply(succeeded: true, body);
         }
         catch (Refusal refusal)
@@ -46,12 +49,14 @@ sealed class WebApi(ServerOptions options, Database database, SignIns signIns)
         }
 
         string Reply(bool succeeded, object body) =>
-            Json.Write(new
-            {
-                envelope?.CODE,
-                RESULT = succeeded ? 1 : 0,
-                DATA = Json.Write(body),
-                TIME = (signIn?.Counter ?? envelope?.TIME)?.ToString(CultureInfo.InvariantCulture),
-            });
+            Json.Write(
+                new
+                {
+                    envelope?.CODE,
+                    RESULT = succeeded ? 1 : 0,
+                    DATA = Json.Write(body),
+                    TIME = (signIn?.Counter ?? envelope?.TIME)?.ToString(CultureInfo.InvariantCulture),
+                }
+            );
     }
 }

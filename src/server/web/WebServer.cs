@@ -27,12 +27,14 @@ sealed class WebServer : IAsyncDisposable
         // The host gets no logger: it would log request addresses, and those carry tokens.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
-        {
-            kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = MaxFormBytes;
-            kestrel.Listen(options.Address, options.Port);
-        });
+        builder
+            .WebHost.UseKestrelCore()
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.AddServerHeader = false;
+                kestrel.Limits.MaxRequestBodySize = MaxFormBytes;
+                kestrel.Listen(options.Address, options.Port);
+            });
         host = builder.Build();
         host.Run(Serve);
     }
@@ -68,8 +70,14 @@ sealed class WebServer : IAsyncDisposable
 
     async Task ServeApi(HttpContext http)
     {
-        string? envelope = http.Request.HasFormContentType ? (await http.Request.ReadFormAsync())["b"] : http.Request.Query["b"];
-        await (envelope == null ? NotFound(http) : Write(http, JsonType, api.Answer(envelope, http.Connection.LocalIpAddress!)));
+        string? envelope = http.Request.HasFormContentType
+            ? (await http.Request.ReadFormAsync())["b"]
+            : http.Request.Query["b"];
+        await (
+            envelope == null
+                ? NotFound(http)
+                : Write(http, JsonType, api.Answer(envelope, http.Connection.LocalIpAddress!))
+        );
     }
 
     static Task Write(HttpContext http, string contentType, string text)

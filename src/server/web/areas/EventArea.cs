@@ -7,7 +7,10 @@ sealed class EventArea(DesignTables tables)
 
     public void MapTo(WebApi api)
     {
-        api.Map("event", call => new { HOT_TIME_EVENT = Array.Empty<object>(), NOW_TIC = call.Now.ToUnixTimeSeconds() });
+        api.Map(
+            "event",
+            call => new { HOT_TIME_EVENT = Array.Empty<object>(), NOW_TIC = call.Now.ToUnixTimeSeconds() }
+        );
         api.Map("event_on_time_check", _ => new { });
         api.Map("mission", ReportProgress);
         api.Map("mission_list", Missions);
@@ -24,10 +27,19 @@ sealed class EventArea(DesignTables tables)
     object Missions(ApiCall call)
     {
         var progress = call.Store.Records.MissionProgress(call.AccountId);
-        return new { MISSION = tables.Missions.Select(mission => View(mission, progress.GetValueOrDefault(mission.Id, -1))) };
+        return new
+        {
+            MISSION = tables.Missions.Select(mission => View(mission, progress.GetValueOrDefault(mission.Id, -1))),
+        };
     }
 
     /// <param name="progress">Negative while nothing has been reported.</param>
     static object View(MissionRow mission, int progress) =>
-        new { ID = mission.Id, CUR = Math.Max(progress, 0), MAX = mission.Goal, COMPLETE = progress >= mission.Goal ? 1 : 0 };
+        new
+        {
+            ID = mission.Id,
+            CUR = Math.Max(progress, 0),
+            MAX = mission.Goal,
+            COMPLETE = progress >= mission.Goal ? 1 : 0,
+        };
 }

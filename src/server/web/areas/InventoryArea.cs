@@ -2,7 +2,12 @@ namespace Zarn.Server.Web.Areas;
 
 sealed class InventoryArea(DesignTables tables)
 {
-    sealed record EquipRequest(long? WEAPON_1 = null, long? WEAPON_2 = null, long? WEAPON_3 = null, long? CHARACTER = null);
+    sealed record EquipRequest(
+        long? WEAPON_1 = null,
+        long? WEAPON_2 = null,
+        long? WEAPON_3 = null,
+        long? CHARACTER = null
+    );
 
     public void MapTo(WebApi api)
     {
@@ -20,7 +25,8 @@ sealed class InventoryArea(DesignTables tables)
             request.WEAPON_1 ?? held.PrimaryWeapon,
             request.WEAPON_2 ?? held.SecondWeapon,
             request.WEAPON_3 ?? held.Knife,
-            request.CHARACTER ?? held.Character);
+            request.CHARACTER ?? held.Character
+        );
 
         var weapons = call.Store.Inventories.Weapons(call.AccountId);
         var fits =
@@ -35,6 +41,8 @@ sealed class InventoryArea(DesignTables tables)
         return Inventory(call);
 
         bool Owns(long uid, string slot) =>
-            weapons.Any(owned => owned.Uid == uid && tables.Weapons.Any(row => row.Id == owned.Design && row.Slot == slot));
+            weapons.Any(owned =>
+                owned.Uid == uid && tables.Weapons.Any(row => row.Id == owned.Design && row.Slot == slot)
+            );
     }
 }

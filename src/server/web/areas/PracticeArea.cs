@@ -22,32 +22,52 @@ sealed class PracticeArea(DesignTables tables)
     {
         var run = call.Body<Run>();
         var isSound =
-            run is { RECORD_TIME: > 0, WEAPON_TYPE: >= 0 and <= HighestWeaponType, WEAPON_GRADE: >= 0 and <= HighestGrade }
+            run
+                is {
+                    RECORD_TIME: > 0,
+                    WEAPON_TYPE: >= 0 and <= HighestWeaponType,
+                    WEAPON_GRADE: >= 0 and <= HighestGrade
+                }
             && tables.Weapons.Any(row => row.Id == run.WEAPON_INDEX);
         if (!isSound)
             throw Refusal.BadRequest();
 
-        call.Store.PracticeTimes.KeepIfBest(call.AccountId, run.WEAPON_TYPE, run.RECORD_TIME, run.WEAPON_INDEX, run.WEAPON_GRADE);
+        call.Store.PracticeTimes.KeepIfBest(
+            call.AccountId,
+            run.WEAPON_TYPE,
+            run.RECORD_TIME,
+            run.WEAPON_INDEX,
+            run.WEAPON_GRADE
+        );
         return OwnBest(call);
     }
 
     static object OwnBest(ApiCall call)
     {
         var best = call.Store.PracticeTimes.Best(call.AccountId, call.Body<Query>().WEAPON_TYPE) ?? new PracticeTime();
-        return new { BEST_TIME = best.Milliseconds, WEAPON_INDEX = best.Weapon, WEAPON_GRADE = best.Grade };
+        return new
+        {
+            BEST_TIME = best.Milliseconds,
+            WEAPON_INDEX = best.Weapon,
+            WEAPON_GRADE = best.Grade,
+        };
     }
 
     static object Ranking(ApiCall call) =>
-        call.Store.PracticeTimes.Fastest(call.Body<Query>().WEAPON_TYPE, RankingLength)
-            .Select((time, index) => new
-            {
-                RANK = index + 1,
-                ID = time.Account,
-                NAME = time.Name,
-                EXP = call.Store.Records.ExpOf(time.Account),
-                BEST_TIME = time.Milliseconds,
-                WEAPON_INDEX = time.Weapon,
-                WEAPON_GRADE = time.Grade,
-            })
+        call
+            .Store.PracticeTimes.Fastest(call.Body<Query>().WEAPON_TYPE, RankingLength)
+            .Select(
+                (time, index) =>
+                    new
+                    {
+                        RANK = index + 1,
+                        ID = time.Account,
+                        NAME = time.Name,
+                        EXP = call.Store.Records.ExpOf(time.Account),
+                        BEST_TIME = time.Milliseconds,
+                        WEAPON_INDEX = time.Weapon,
+                        WEAPON_GRADE = time.Grade,
+                    }
+            )
             .ToList();
 }

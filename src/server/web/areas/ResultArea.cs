@@ -54,7 +54,10 @@ sealed class ResultArea(DesignTables tables)
         var payment = new Payment
         {
             Exp = Boosted("EXP", 20 + report.Seconds / 6 + 4 * report.Kills + 2 * report.Assists + 15 * report.Outcome),
-            Gold = Boosted("GOLD", 40 + report.Seconds / 3 + 5 * report.Kills + 2 * report.Assists + 25 * report.Outcome),
+            Gold = Boosted(
+                "GOLD",
+                40 + report.Seconds / 3 + 5 * report.Kills + 2 * report.Assists + 25 * report.Outcome
+            ),
             HitGold = hits.Gold,
             HitJewels = hits.Jewels,
         };
@@ -68,7 +71,9 @@ sealed class ResultArea(DesignTables tables)
         return payment;
 
         int Boosted(string type, int amount) =>
-            amount * (100 + tables.Boosts.Where(row => row.Type == type && boosts.Contains(row.Id)).Sum(row => row.Percent)) / 100;
+            amount
+            * (100 + tables.Boosts.Where(row => row.Type == type && boosts.Contains(row.Id)).Sum(row => row.Percent))
+            / 100;
     }
 
     object ReportWeapons(ApiCall call)

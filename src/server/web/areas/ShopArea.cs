@@ -8,7 +8,15 @@ sealed class ShopArea(DesignTables tables)
     public void MapTo(WebApi api)
     {
         object[] none = [];
-        api.Map("shop_list", _ => new { T_STORE = none, T_FREE_INFO = none, T_PERIOD_INFO = none });
+        api.Map(
+            "shop_list",
+            _ => new
+            {
+                T_STORE = none,
+                T_FREE_INFO = none,
+                T_PERIOD_INFO = none,
+            }
+        );
         api.Map("buy_boost", BuyBoosts);
     }
 

@@ -13,13 +13,16 @@ static class SocialArea
     {
         api.Map("find", Find);
         api.Map("friend_new", _ => new { NEW_COUNT = "0" });
-        api.Map("msg_new", call => new
-        {
-            NOF_MSG = 0,
-            NOF_ADS = 0,
-            NOW_TIC = call.Now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture),
-            M_TIME_EVENT = Array.Empty<object>(),
-        });
+        api.Map(
+            "msg_new",
+            call => new
+            {
+                NOF_MSG = 0,
+                NOF_ADS = 0,
+                NOW_TIC = call.Now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture),
+                M_TIME_EVENT = Array.Empty<object>(),
+            }
+        );
     }
 
     static object Find(ApiCall call)

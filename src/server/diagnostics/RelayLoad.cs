@@ -1,0 +1,104 @@
+using System.Diagnostics;
+
+namespace Zarn.Server.Diagnostics;
+
+/// <param name="Disordered">Deliveries that did not directly follow their sender's previous one.</param>
+public sealed record RelayReport(int Expected, int Delivered, int Disordered, double MedianMs, double P99Ms);
+
+/// <summary>Fills rooms with players that sync as clients do, and times every delivery from sender to receiver.</summary>
+public sealed class RelayLoad
+{
+    public const int RoomCount = 25;
+    public const int PlayersPerRoom = 8;
+    const int PlayerCount = RoomCount * PlayersPerRoom;
+
+    static readonly TimeSpan SyncInterval = TimeSpan.FromSeconds(0.11);
+
+    readonly TaskCompletionSource allDelivered = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly long[,] sentAt;
+    readonly double[] delaysMs;
+    readonly int rounds;
+    int started;
+    int delivered;
+    int disordered;
+
+    RelayLoad(TimeSpan duration)
+    {
+        rounds = Math.Max(1, (int)(duration / SyncInterval));
+        sentAt = new long[PlayerCount, rounds];
+        delaysMs = new double[PlayerCount * rounds * (PlayersPerRoom - 1)];
+    }
+
+    /// <summary>Creates its accounts on the server at <paramref name="baseAddress"/>, so give it a scratch one.</summary>
+    public static async Task<RelayReport> RunAsync(string baseAddress, TimeSpan duration)
+    {
+        var players = new List<PlayerProbe>();
+        try
+        {
+            var load = new RelayLoad(duration);
+            while (players.Count < PlayerCount)
+            {
+                players.Add(await PlayerProbe.SignInAsync(baseAddress, serial: players.Count + 1));
+                await players[^1]
+                    .EnterAsync(new QuickMatchRequest { RoomType = RoomType.Team, DefaultMapIdByRoomType = -1 });
+                await players[^1].PlayAsync();
+                load.Listen(players[^1]);
+            }
+            await Task.Factory.StartNew(() => load.Sync(players), TaskCreationOptions.LongRunning);
+            await Task.WhenAny(load.allDelivered.Task, Task.Delay(TimeSpan.FromSeconds(30)));
+            return load.Report();
+        }
+        finally
+        {
+            players.ForEach(player => player.Dispose());
+        }
+    }
+
+    /// <summary>Spreads the players evenly over the interval. The position carries the sender and the round.</summary>
+    void Sync(List<PlayerProbe> players)
+    {
+        var clock = Stopwatch.StartNew();
+        for (var turn = 0; turn < rounds * PlayerCount; turn++)
+        {
+            var (round, sender) = Math.DivRem(turn, PlayerCount);
+            while (clock.Elapsed < SyncInterval * turn / PlayerCount)
+                Thread.Sleep(1);
+            sentAt[sender, round] = Stopwatch.GetTimestamp();
+            players[sender]
+                .Battle.Send(
+                    new PermanentSync
+                    {
+                        UserGuid = players[sender].Id,
+                        PositionX = sender,
+                        PositionY = round,
+                    }
+                );
+        }
+    }
+
+    void Listen(PlayerProbe player)
+    {
+        var nextRound = new int[PlayerCount];
+        player.Battle.Intercept = message =>
+        {
+            if (message is not PermanentSync sync)
+                return false;
+            var (sender, round) = ((int)sync.PositionX, (int)sync.PositionY);
+            delaysMs[Interlocked.Increment(ref started) - 1] = Stopwatch
+                .GetElapsedTime(sentAt[sender, round])
+                .TotalMilliseconds;
+            if (round != nextRound[sender])
+                Interlocked.Increment(ref disordered);
+            nextRound[sender] = round + 1;
+            if (Interlocked.Increment(ref delivered) == delaysMs.Length)
+                allDelivered.SetResult();
+            return true;
+        };
+    }
+
+    RelayReport Report()
+    {
+        var sorted = delaysMs.Take(delivered).Order().DefaultIfEmpty().ToArray();
+        return new(delaysMs.Length, delivered, disordered, sorted[sorted.Length / 2], sorted[sorted.Length * 99 / 100]);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Text.Json.Nodes;
+
+namespace Zarn.Server.Diagnostics;
+
+/// <summary>The least that speaks the web API, for tests and measurements.</summary>
+public sealed class WebProbe(string baseAddress)
+{
+    static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
+
+    public string SigningPlaceholder { get; set; } = ServerOptions.ConfiguredSigningPlaceholder;
+    public int UserId { get; set; }
+    public int Token { get; set; }
+    public long Counter { get; set; } = 1;
+
+    /// <returns>The login reply, whose user and token later requests then carry.</returns>
+    public async Task<JsonNode> LoginAsync(long serial, string secret)
+    {
+        var login = (await CallAsync("login", new { QUORBSN = serial, QUORBTOKEN = secret })).Data;
+        (UserId, Token) = ((int)login["GUID"]!, (int)login["TOKEN"]!);
+        return login;
+    }
+
+    public Task<WebReply> CallAsync(string code, object? body = null) => SendAsync(Seal(code, Json.Write(body)));
+
+    /// <summary>Signs an envelope with the next counter.</summary>
+    public string Seal(string code, string bodyText) =>
+        new Envelope(SigningPlaceholder, Counter++, UserId, Token, code, bodyText).Seal();
+
+    public async Task<WebReply> SendAsync(string sealedEnvelope)
+    {
+        var reply = JsonNode.Parse(
+            await Http.GetStringAsync($"{baseAddress}/?a={UserId}&b={Uri.EscapeDataString(sealedEnvelope)}&c=1")
+        )!;
+        return new WebReply((int)reply["RESULT"]! == 1, JsonNode.Parse((string)reply["DATA"]!)!);
+    }
+}
+
+public sealed record WebReply(bool Succeeded, JsonNode Body)
+{
+    /// <summary>The text key of the refusal, or null after a success.</summary>
+    public string? Error => Succeeded ? null : (string?)Body["TKEY"];
+
+    /// <summary>The body of a reply that must have succeeded.</summary>
+    public JsonNode Data => Succeeded ? Body : throw new InvalidOperationException($"The server refused with {Error}.");
+}

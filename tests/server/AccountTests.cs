@@ -1,0 +1,125 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Zarn.Server.Tests;
+
+public class AccountTests : ServerTest
+{
+    [Fact]
+    public async Task A_new_account_can_play_at_once_and_keeps_its_changes_over_a_restart()
+    {
+        var web = (await SignIn()).Web;
+        var player = (await web.CallAsync("myinfo")).Data;
+        var inventory = player["INVEN"]!;
+        var uids = inventory["WEAPON_LIST"]!.AsArray().Select(weapon => (long)weapon!["UID"]!).ToList();
+
+        Assert.Contains("P-", (string?)player["NAME"]);
+        Assert.Equal(10, uids.Count);
+        Assert.Equal(5, inventory["CHARACTER_LIST"]!.AsArray().Count);
+        Assert.All(["WEAPON_1", "WEAPON_2", "WEAPON_3"], slot => Assert.Contains((long)inventory[slot]!, uids));
+
+        Assert.True((await web.CallAsync("equip", new { WEAPON_1 = uids[1] })).Succeeded);
+        await web.CallAsync("deny_push", new { DENY = 1 });
+        await Restart();
+
+        web = (await SignIn(serial: 1)).Web;
+        Assert.Equal((int)player["ID"]!, web.UserId);
+        Assert.Equal(uids[1], (long)(await web.CallAsync("inventory")).Data["M_INVEN"]!["WEAPON_1"]!);
+        Assert.Equal(1, (int)(await web.CallAsync("deny_push", new { DENY = -1 })).Data["DENY"]!);
+        Assert.Equal(
+            web.UserId,
+            (int)(await web.CallAsync("find", new { TYPE = 0, NAME = (string?)player["NAME"] })).Data["ID"]!
+        );
+    }
+
+    [Fact]
+    public async Task A_second_account_cannot_act_as_the_first()
+    {
+        var (first, second) = (await SignIn(), await SignIn());
+        var firstsWeapon = (long)(await first.Web.CallAsync("inventory")).Data["M_INVEN"]!["WEAPON_1"]!;
+
+        Assert.Equal(
+            "SERVER_CANNOT_EQUIP",
+            (await second.Web.CallAsync("equip", new { WEAPON_1 = firstsWeapon })).Error
+        );
+        Assert.Equal(
+            "SERVER_CANNOT_EQUIP",
+            (await first.Web.CallAsync("equip", new { WEAPON_3 = firstsWeapon })).Error
+        );
+        Assert.Equal(
+            "SERVER_WRONG_CREDENTIALS",
+            (await second.Web.CallAsync("login", new { QUORBSN = 1, QUORBTOKEN = "probe 2" })).Error
+        );
+
+        var forged = new WebProbe(Address)
+        {
+            UserId = first.Id,
+            Token = second.Web.Token,
+            Counter = 1000,
+        };
+        Assert.Equal("SERVER_SIGNED_OUT", (await forged.CallAsync("myinfo")).Error);
+
+        using var lobby = new RealtimeProbe(
+            first.LobbyServer,
+            new ZarnVoskLobbyAuthenticateInfo { UserGuid = first.Id, Token = second.LobbyToken }
+        );
+        Assert.False(await lobby.ConnectAsync());
+        Assert.Empty(await first.Lobby.DrainAsync());
+    }
+
+    [Fact]
+    public async Task Bad_requests_are_refused_change_nothing_and_leak_no_secret()
+    {
+        var stale = (await SignIn()).Web;
+        var player = await SignIn(serial: 1);
+        var web = player.Web;
+        const string Order = """{"ID":[1]}""";
+        var purchase = web.Seal("buy_boost", Order);
+        await web.SendAsync(purchase);
+        var before = (await web.CallAsync("myinfo")).Data;
+
+        var tampered = Encoding
+            .UTF8.GetString(Convert.FromBase64String(web.Seal("buy_boost", Order)))
+            .Replace("[1]", "[2]");
+        var otherGame = new WebProbe(Address)
+        {
+            UserId = web.UserId,
+            Token = web.Token,
+            Counter = 99,
+            SigningPlaceholder = "Another",
+        };
+        (string Envelope, string Error)[] cases =
+        [
+            (purchase, "SERVER_REPLAYED"),
+            (stale.Seal("buy_boost", Order), "SERVER_SIGNED_OUT"),
+            (Convert.ToBase64String(Encoding.UTF8.GetBytes(tampered)), "SERVER_BAD_SIGNATURE"),
+            (otherGame.Seal("buy_boost", Order), "SERVER_BAD_SIGNATURE"),
+            ("not base64!", "SERVER_BAD_REQUEST"),
+            (Convert.ToBase64String("{\"MD5\":null}"u8), "SERVER_BAD_REQUEST"),
+            (web.Seal("buy_boost", """{"ID":[1"""), "SERVER_BAD_REQUEST"),
+            (web.Seal("buy_boost", "null"), "SERVER_BAD_REQUEST"),
+            (web.Seal("buy_boost", """{"ID":[1,4711]}"""), "SERVER_BAD_REQUEST"),
+            (web.Seal("find", """{"TYPE":0,"NAME":"' OR 1=1 --"}"""), "SERVER_NAME_NOT_FOUND"),
+            (web.Seal("clan_make", "{}"), "SERVER_NOT_AVAILABLE"),
+        ];
+        foreach (var (envelope, error) in cases)
+            Assert.Equal(error, (await web.SendAsync(envelope)).Error);
+
+        Assert.True(JsonNode.DeepEquals(before, (await web.CallAsync("myinfo")).Data));
+        string[] secrets = [web.Token.ToString(), player.LobbyToken, "probe 1", purchase];
+        Assert.DoesNotContain(LogLines, line => secrets.Any(line.Contains));
+    }
+
+    [Theory]
+    [InlineData("shop_list", "null", "T_STORE")]
+    [InlineData("event", """{"VERSION":190}""", "HOT_TIME_EVENT")]
+    [InlineData("msg_new", "null", "NOF_MSG")]
+    [InlineData("friend_new", "null", "NEW_COUNT")]
+    [InlineData("mission_list", "null", "MISSION")]
+    [InlineData("mission", """{"ID":2,"CUR":5}""", "COMPLETE")]
+    public async Task The_polls_of_the_menus_get_the_key_that_the_client_waits_for(string code, string body, string key)
+    {
+        var web = (await SignIn()).Web;
+        Assert.NotNull((await web.SendAsync(web.Seal(code, body))).Data[key]);
+    }
+}

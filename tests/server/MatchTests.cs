@@ -1,0 +1,211 @@
+namespace Zarn.Server.Tests;
+
+public class MatchTests : ServerTest
+{
+    const int BotInSlot8 = 90_000_008;
+
+    static IEnumerable<int> Counts<T>(List<T>[] heard) => heard.Select(messages => messages.Count);
+
+    static InitializeBattleDataNotify Arrival(int id) =>
+        new()
+        {
+            BattleData = new() { UserGuid = id, Hp = 100 },
+        };
+
+    [Fact]
+    public async Task Relays_arrive_untouched_in_order_and_only_where_addressed()
+    {
+        var room = await RoomOf(RoomType.Team, 3);
+        byte[][] payloads = [.. Enumerable.Range(0, 50).Select(i => new byte[] { 0xFF, (byte)i })];
+
+        var heard = await Heard<BattleBroadcast>(
+            room,
+            room[1],
+            [
+                .. payloads.Select(data => new BattleBroadcast
+                {
+                    SubPacketData = data,
+                    IncludesSelfBroadcast = data[1] == 7,
+                }),
+            ]
+        );
+        Assert.Equal(payloads, heard[0].Select(relay => relay.SubPacketData));
+        Assert.Equal([payloads[7]], heard[1].Select(relay => relay.SubPacketData));
+        Assert.Equal(
+            [1, 0, 0],
+            Counts(await Heard<object>(room, room[1], new BattleUserToHostRelay { SubPacketData = [] }))
+        );
+        Assert.Equal(
+            [0, 0, 1],
+            Counts(
+                await Heard<object>(
+                    room,
+                    room[1],
+                    new BattleUserToUserRelay { UserGuid = room[2].Id, SubPacketData = [] }
+                )
+            )
+        );
+        Assert.Equal([1, 0, 1], Counts(await Heard<ChatNotify>(room, room[0], new TeamChatRequest { Text = "left" })));
+    }
+
+    [Fact]
+    public async Task Sync_is_forwarded_only_from_its_owner_and_a_late_joiner_gets_the_latest()
+    {
+        var room = await RoomOf(RoomType.ModeAi, 3, playing: true);
+        var (master, guest, late) = (room[0], room[1], room[2]);
+        await Heard<object>(room, master, Arrival(master.Id), Arrival(BotInSlot8));
+        foreach (
+            var (sender, id, expected) in new (PlayerProbe, int, int[])[]
+            {
+                (guest, guest.Id, [1, 0, 1]),
+                (master, BotInSlot8, [0, 1, 1]),
+                (guest, BotInSlot8, [0, 0, 0]),
+                (master, guest.Id, [0, 0, 0]),
+                (master, BotInSlot8 + 7, [0, 0, 0]),
+            }
+        )
+        {
+            Assert.Equal(
+                expected,
+                Counts(
+                    await Heard<PermanentSync>(
+                        room,
+                        sender,
+                        new PermanentSync { UserGuid = id, PositionX = sender == master ? 5 : 6 }
+                    )
+                )
+            );
+        }
+        await Heard<object>(room, master, new StatusSync { UserGuid = master.Id, Hp = 40 });
+
+        var snapshots = (await Heard<InitializeBattleDataNotify>([late], late, Arrival(late.Id)))[0]
+            .Select(first => first.BattleData!);
+        Assert.Equal(
+            [(master.Id, 0, 40), (BotInSlot8, 5, 100)],
+            snapshots.Select(data => (data.UserGuid, (int)data.PositionX, (int)data.Hp)).Order()
+        );
+    }
+
+    [Fact]
+    public async Task Kills_count_for_enemies_only_and_a_new_match_starts_from_nothing()
+    {
+        var room = await RoomOf(RoomType.Team, 3, playing: true);
+        var (red, blue, otherRed) = (room[0], room[1], room[2]);
+        foreach (
+            var (reporter, killer, victim) in new[]
+            {
+                (blue, red, blue),
+                (red, red, red),
+                (red, otherRed, red),
+                (blue, blue, red),
+            }
+        )
+            await Heard<object>([], reporter, new KillNotify { KillUserGuid = killer.Id, DeadUserGuid = victim.Id });
+
+        var totals = await otherRed.Battle.AskAsync<KillDeathRecordNotify>(new KillNotify());
+        Assert.Equal([1, 0], totals.TeamKillRecord!.Values);
+        Assert.Equal(
+            [(red.Id, 1, 2), (blue.Id, 0, 1)],
+            totals.UserKillDeathRecord!.Select(user => (user.Key, user.Value!.Kill, user.Value.Death)).Order()
+        );
+
+        var ended = await red.RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
+        var next = await red.PlayAsync();
+        Assert.Equal((1, 0), (ended.TeamScoreRecords![RoomTeamType.Red], next.TeamScoreRecords![RoomTeamType.Red]));
+        Assert.True(next.BattleIndex > ended.BattleIndex);
+    }
+
+    [Fact]
+    public async Task Bot_kills_score_by_slot()
+    {
+        var room = await RoomOf(RoomType.ModeAi, 2, playing: true);
+        var botKilled = new BotKillRequest
+        {
+            KillUserSlotIndex = 1,
+            DeadUserSlotIndex = 8,
+            KillScore = 3,
+        };
+        Assert.Equal([0, 0], Counts(await Heard<BotKillNotify>(room, room[1], botKilled)));
+        await Heard<object>(room, room[0], botKilled);
+
+        var notice = (
+            await Heard<BotKillNotify>(
+                room,
+                room[1],
+                new BotKillRequest
+                {
+                    KillUserSlotIndex = 8,
+                    DeadUserSlotIndex = 1,
+                    KillScore = 1,
+                }
+            )
+        )[0].Single();
+        Assert.Equal([3, 1], notice.TeamScoreRecords!.Values);
+        Assert.All(
+            [notice.KillUserAiKillDeathRecord!, notice.DeadUserAiKillDeathRecord!],
+            record => Assert.Equal((1, 1), (record.Kill, record.Death))
+        );
+    }
+
+    [Fact]
+    public async Task Only_red_hurts_the_bomb()
+    {
+        var room = await RoomOf(RoomType.ModeBombClear, 2, playing: true);
+        foreach (
+            var (sender, report, expected) in new (int, byte[], byte[])[]
+            {
+                (1, [0, 0], [0, 200]),
+                (1, [1, 50], [0, 200]),
+                (0, [1, 0], [1, 200]),
+                (0, [0, 150], [1, 50]),
+                (0, [0, 150], [1, 0]),
+            }
+        )
+        {
+            var heard = await Heard<ModeOptionNotify>(
+                room,
+                room[sender],
+                new ModeOptionRequest { ModeOptions = report }
+            );
+            Assert.All(heard, notices => Assert.Equal(expected, notices.Single().ModeOptions));
+        }
+
+        await room[0].RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
+        Assert.Equal([0, 200], (await room[0].PlayAsync()).ModeOptions!);
+    }
+
+    [Fact]
+    public async Task A_demolition_round_is_echoed_to_all_ends_once_and_is_told_to_a_joiner()
+    {
+        var room = await RoomOf(RoomType.ModeDemolition, 3, playing: true);
+        var end = new DemRoundEndRequest
+        {
+            RoundNo = 1,
+            RoundEndReason = RoundEndReason.BombExploded,
+            WinTeam = RoomTeamType.Red,
+        };
+        Assert.Equal([0, 0, 0], Counts(await Heard<DemInitializeBattleDataNotify>(room, room[1], Arrival(room[1].Id))));
+        Assert.Equal(
+            [0, 0, 0],
+            Counts(await Heard<object>(room, room[1], new DemRoundStartNotify { RoundNo = 1 }, end))
+        );
+        Assert.Equal(
+            [2, 2, 2],
+            Counts(
+                await Heard<object>(
+                    room,
+                    room[0],
+                    new DemRoundStartNotify { RoundNo = 1 },
+                    new DemPlantBombNotify { RoundNo = 1, BombPlantedSite = DemBombSite.B }
+                )
+            )
+        );
+
+        var ends = await Heard<DemRoundEndNotify>(room, room[0], end, end);
+        Assert.All(ends, notices => Assert.Equal(DemBombSite.B, notices.Single().RoundData!.BombPlantedSite));
+        Assert.Equal(
+            [0, 0, 1],
+            Counts(await Heard<DemInitializeBattleDataNotify>(room, room[2], Arrival(room[2].Id), Arrival(room[2].Id)))
+        );
+    }
+}

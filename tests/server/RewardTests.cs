@@ -1,0 +1,104 @@
+using System.Text.Json.Nodes;
+
+namespace Zarn.Server.Tests;
+
+public class RewardTests : ServerTest
+{
+    static object Result(int match) =>
+        new
+        {
+            BATTLE_INDEX = match,
+            WIN = 2,
+            COUNT_TIME = 60,
+            RIFLE = 3,
+            KNIFE = 1,
+            DEATH = -5,
+            HIT_REWARD_COUNT = 17,
+        };
+
+    static async Task<(int Gold, int Cash)> Money(PlayerProbe player)
+    {
+        var money = (await player.Web.CallAsync("money")).Data["M_MONEY"]!;
+        return ((int)money["GOLD"]!, (int)money["CASH"]!);
+    }
+
+    [Fact]
+    public async Task A_match_pays_its_players_once_and_nobody_else()
+    {
+        var room = await RoomOf(RoomType.Team, 2);
+        var (player, bystander) = (room[0], room[1]);
+        var before = await Money(player);
+        var match = (await player.PlayAsync()).BattleIndex;
+
+        var reply = (await player.Web.CallAsync("battle_result", Result(match))).Data;
+        var (paid, record) = (reply["M_RECORD_BATTLE"]!, reply["M_RECORD_PLAYER"]!);
+        Assert.Equal((1, 4, 0), ((int)record["WIN"]!, (int)record["KILL"]!, (int)record["DEATH"]!));
+        Assert.InRange((int)record["EXP"]!, 1, 200);
+        Assert.Equal(
+            (320, 1, 1),
+            ((int)paid["HIT_GOLD"]!, (int)paid["HIT_JEWEL"]!, (int)reply["M_HIT_REWARD"]!["HIT_REWARD_INDEX"]!)
+        );
+        Assert.Equal((before.Gold + (int)paid["GOLD"]! + 320, before.Cash + 1), await Money(player));
+        Assert.Equal("SERVER_NOT_IN_MATCH", (await bystander.Web.CallAsync("battle_result", Result(match))).Error);
+
+        await Restart();
+        player = await SignIn(serial: 1);
+        Assert.True(JsonNode.DeepEquals(reply, (await player.Web.CallAsync("battle_result", Result(match))).Data));
+
+        await player.EnterAsync(Create(RoomType.Team));
+        var next = (await player.Web.CallAsync("battle_result", Result((await player.PlayAsync()).BattleIndex))).Data;
+        Assert.Equal(2, (int)next["M_RECORD_PLAYER"]!["WIN"]!);
+    }
+
+    [Fact]
+    public async Task An_order_that_cannot_be_paid_in_full_takes_nothing()
+    {
+        var player = await SignIn();
+        var goldAndCash = new { ID = new[] { 1, 3 } };
+        var last = await Money(player);
+        while ((await player.Web.CallAsync("buy_boost", goldAndCash)).Error is var error and not "SERVER_CANNOT_AFFORD")
+        {
+            Assert.Null(error);
+            Assert.NotEqual(last, last = await Money(player));
+        }
+
+        Assert.Equal(last, await Money(player));
+        Assert.True(last is { Gold: >= 0, Cash: >= 0 });
+    }
+
+    [Fact]
+    public async Task The_practice_range_keeps_and_ranks_best_times_by_weapon_type()
+    {
+        var (slow, fast) = (await SignIn(), await SignIn());
+        foreach (
+            var (player, time, type) in new[]
+            {
+                (slow, 9000, 0),
+                (slow, 8000, 0),
+                (slow, 8500, 0),
+                (fast, 7000, 0),
+                (slow, 100, 2),
+            }
+        )
+            await player.Web.CallAsync(
+                "practice_record",
+                new
+                {
+                    RECORD_TIME = time,
+                    WEAPON_INDEX = 80011,
+                    WEAPON_TYPE = type,
+                    WEAPON_GRADE = 0,
+                }
+            );
+
+        var ranking = (await slow.Web.CallAsync("practice_rank", new { WEAPON_TYPE = 0 })).Data.AsArray();
+        Assert.Equal(
+            [(1, fast.Id, 7000), (2, slow.Id, 8000)],
+            ranking.Select(row => ((int)row!["RANK"]!, (int)row["ID"]!, (int)row["BEST_TIME"]!))
+        );
+        Assert.Equal(
+            0,
+            (int)(await fast.Web.CallAsync("practice_record_get", new { WEAPON_TYPE = 2 })).Data["BEST_TIME"]!
+        );
+    }
+}

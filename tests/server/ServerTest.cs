@@ -1,0 +1,123 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Zarn.Server.Tests;
+
+/// <summary>Gives each test a server of its own on a stopped clock, and fails the test if that server logs an error.</summary>
+public abstract class ServerTest : IAsyncLifetime
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("zarn-server-");
+    readonly LogRecorder log = new();
+    readonly List<PlayerProbe> players = [];
+    LocalServer server = null!;
+
+    protected FakeTimeProvider Time { get; } = new();
+    protected string Address => server.BaseAddress;
+    protected IEnumerable<string> LogLines => log.Lines.Select(line => line.Text);
+
+    protected ServerOptions Options =>
+        new()
+        {
+            DataFolder = folder.FullName,
+            ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"),
+            MatchSeconds = 45,
+            Time = Time,
+            Logs = log,
+        };
+
+    public async Task InitializeAsync() => server = await LocalServer.StartAsync(Options);
+
+    public async Task DisposeAsync()
+    {
+        players.ForEach(player => player.Dispose());
+        await server.DisposeAsync();
+        folder.Delete(recursive: true);
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Error);
+    }
+
+    protected async Task Restart()
+    {
+        await server.DisposeAsync();
+        await InitializeAsync();
+    }
+
+    /// <param name="serial">An earlier player's number signs in to that account again; they count from 1.</param>
+    protected async Task<PlayerProbe> SignIn(long? serial = null)
+    {
+        players.Add(await PlayerProbe.SignInAsync(Address, serial ?? players.Count + 1));
+        return players[^1];
+    }
+
+    /// <summary>The first is the master. In a team room the even ones are red and the odd ones blue.</summary>
+    protected async Task<PlayerProbe[]> RoomOf(RoomType type, int count, bool playing = false)
+    {
+        var members = new PlayerProbe[count];
+        for (var i = 0; i < count; i++)
+        {
+            members[i] = await SignIn();
+            Assert.Equal(0, await members[i].EnterAsync(i == 0 ? Create(type) : Reserve(members[0])));
+            if (playing)
+                await members[i].PlayAsync();
+        }
+        foreach (var member in members)
+            await member.Battle.DrainAsync();
+        return members;
+    }
+
+    /// <summary>Sends the messages, then answers what of one type each listener has received.</summary>
+    protected static async Task<List<T>[]> Heard<T>(
+        PlayerProbe[] listeners,
+        PlayerProbe sender,
+        params IMessage[] messages
+    )
+    {
+        foreach (var message in messages)
+            sender.Battle.Send(message);
+        var own = await sender.Battle.DrainAsync();
+        return await Task.WhenAll(
+            listeners.Select(async listener =>
+                (listener == sender ? own : await listener.Battle.DrainAsync()).OfType<T>().ToList()
+            )
+        );
+    }
+
+    protected static IMessage Create(RoomType type, short password = 0, LevelLimitType band = default) =>
+        new CreateRoomRequest
+        {
+            RoomType = type,
+            RoomOption = new()
+            {
+                MapId = 3,
+                Password = password,
+                LevelLimitType = band,
+            },
+        };
+
+    protected static ReserveRoomRequest Reserve(PlayerProbe host, short password = 0) =>
+        new() { RoomIndex = host.Room.RoomIndex, Password = password };
+
+    sealed class LogRecorder : ILoggerFactory, ILogger
+    {
+        public ConcurrentQueue<(LogLevel Level, string Text)> Lines { get; } = new();
+
+        public void Log<TState>(
+            LogLevel level,
+            EventId id,
+            TState state,
+            Exception? failure,
+            Func<TState, Exception?, string> format
+        ) => Lines.Enqueue((level, $"{format(state, failure)} {failure}"));
+
+        public ILogger CreateLogger(string category) => this;
+
+        public bool IsEnabled(LogLevel level) => true;
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public void AddProvider(ILoggerProvider provider) { }
+
+        public void Dispose() { }
+    }
+}

@@ -1,0 +1,67 @@
+using System.Net;
+using System.Text.Json.Nodes;
+
+namespace Zarn.Server.Tests;
+
+public class StartTests : ServerTest
+{
+    static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
+
+    [Fact]
+    public async Task The_configuration_leads_to_the_packs_and_offers_every_mode_daily()
+    {
+        var config = JsonNode.Parse(await Http.GetStringAsync($"{Address}/init/config.php?time= 4711"))!;
+
+        Assert.Equal(45, (int)config["PLAY_TIME"]!);
+        Assert.Equal([1, 3, 7, 16], config["OPEN_MAP"]!.AsArray().GetValues<int>());
+        var modes = config["LIST_ROOM"]!.AsArray().Select(mode => (int)mode!["BattleMode"]!).ToList();
+        Assert.Equal((int)RoomType.ModeAi, modes[0]);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], config["DAILY_BATTLE_SETTING"]!.AsArray().Select(day => (int)day!["No"]!));
+        Assert.All(
+            config["DAILY_BATTLE_SETTING"]!.AsArray(),
+            day => Assert.Equal(modes, day!["MODE_IDX_01"]!.AsArray().GetValues<int>())
+        );
+
+        var pack = config["PATCH_RESOURCE"]![0]!;
+        Assert.Equal(
+            (7, 4000000000, "00ff", "ff00"),
+            ((int)pack["Ver"]!, (uint)pack["crc"]!, (string?)pack["key"], (string?)pack["iv"])
+        );
+        Assert.StartsWith(
+            "not really",
+            await Http.GetStringAsync(
+                $"{Address}/content/{config["LIVE_ASSETBUNLDE_PATH"]}/Linux/{pack["Bundle"]}.Linux"
+            )
+        );
+        Assert.Equal("190", (await Http.GetStringAsync($"{Address}/version.txt")).Split('\n')[3].Split(' ')[1]);
+    }
+
+    [Theory]
+    [InlineData("/content/packs/Linux/nothing.Linux")]
+    [InlineData("/content/packs/Linux/..%2F..%2Fmanifest.json")]
+    [InlineData("/content/packs/Linux/..%5Ctables%5Cweapons.csv")]
+    [InlineData("/content/tables/weapons.csv")]
+    [InlineData("/content/manifest.json")]
+    public async Task Only_the_packs_can_be_fetched(string path) =>
+        Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync(Address + path)).StatusCode);
+
+    [Fact]
+    public async Task What_prevents_the_start_is_told_in_one_line()
+    {
+        var notAFolder = Path.Combine(Options.DataFolder, "server.db", "below");
+        var elsewhere = Options with { DataFolder = Path.Combine(Options.DataFolder, "second") };
+        (ServerOptions, string)[] cases =
+        [
+            (elsewhere with { Port = new Uri(Address).Port }, "Cannot listen"),
+            (Options with { DataFolder = notAFolder }, "Cannot use the data folder"),
+            (elsewhere with { ContentFolder = notAFolder }, "Cannot read the content"),
+            (elsewhere with { Address = IPAddress.IPv6Loopback }, "::1 is not an IPv4"),
+        ];
+        foreach (var (options, start) in cases)
+        {
+            var failure = await Assert.ThrowsAsync<ServerStartException>(() => LocalServer.StartAsync(options));
+            Assert.StartsWith(start, failure.Message);
+            Assert.DoesNotContain('\n', failure.Message);
+        }
+    }
+}
