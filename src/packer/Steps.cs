@@ -8,8 +8,9 @@ public static class Steps
         Tables.TableStep.Run,
         Texts.TextStep.Run,
         Sounds.SoundStep.Run,
-        // models
 
+
+        Models.ModelStep.Run,
         // maps
 
         Sprites.SpriteStep.Run,

@@ -1,0 +1,66 @@
+using System.Runtime.InteropServices;
+using SharpGLTF.Memory;
+using SharpGLTF.Schema2;
+using Gltf = Zarn.Engine.Graphics.Gltf;
+
+namespace Zarn.Packer.Models;
+
+/// <summary>Writes a figure as binary glTF, a node for each joint.</summary>
+public static class FigureWriter
+{
+    public static byte[] ToGlb(this Figure figure)
+    {
+        var file = ModelRoot.CreateModel();
+        var scene = file.DefaultScene = file.UseScene(0);
+        var nodes = new Dictionary<Joint, Node>();
+        foreach (var joint in figure.Joints.Where(joint => joint != figure.Base || joint.Corners.Count > 0))
+        {
+            var node = joint.Parent is null ? scene.CreateNode(joint.Name) : nodes[joint.Parent].CreateNode(joint.Name);
+            node.LocalMatrix = Matrix4x4.CreateTranslation(Gltf.Mirror(joint.Offset));
+            if (joint.Corners.Count > 0)
+                node.Mesh = ToMesh(file, joint);
+            nodes[joint] = node;
+        }
+        return [.. file.WriteGLB()];
+    }
+
+    // The renderer shows the material's pattern where alpha is 0.
+    private static Vector4 ColorOf(Corner corner) =>
+        Vector4.Min(Gltf.ToLinear(corner.Color.WithAlpha(corner.IsPatterned ? 0 : 1)), Vector4.One);
+
+    private static Mesh ToMesh(ModelRoot file, Joint joint)
+    {
+        var vertices = joint.Corners.Distinct().ToArray();
+        var numbers = vertices.Index().ToDictionary(vertex => vertex.Item, vertex => (uint)vertex.Index);
+        var indices = joint
+            .Corners.Chunk(3)
+            .SelectMany(t => new[] { numbers[t[0]], numbers[t[2]], numbers[t[1]] })
+            .ToArray();
+
+        var mesh = file.CreateMesh(joint.Name);
+        var primitive = mesh.CreatePrimitive();
+        Attribute("POSITION", DimensionType.VEC3, corner => Gltf.Mirror(corner.Position));
+        Attribute("NORMAL", DimensionType.VEC3, corner => Gltf.Mirror(corner.Normal));
+        Attribute("COLOR_0", DimensionType.VEC4, ColorOf);
+        primitive.IndexAccessor = file.CreateAccessor();
+        primitive.IndexAccessor.SetIndexData(
+            View(indices, BufferMode.ELEMENT_ARRAY_BUFFER),
+            0,
+            indices.Length,
+            IndexEncodingType.UNSIGNED_INT
+        );
+        return mesh;
+
+        void Attribute<T>(string name, DimensionType dimensions, Func<Corner, T> read)
+            where T : struct
+        {
+            var accessor = file.CreateAccessor();
+            var view = View(Array.ConvertAll(vertices, corner => read(corner)), BufferMode.ARRAY_BUFFER);
+            accessor.SetVertexData(view, 0, vertices.Length, new AttributeFormat(dimensions));
+            primitive.SetVertexAccessor(name, accessor);
+        }
+
+        BufferView View<T>(T[] values, BufferMode mode)
+            where T : struct => file.UseBufferView(MemoryMarshal.AsBytes(values.AsSpan()).ToArray(), target: mode);
+    }
+}
