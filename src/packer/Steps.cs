@@ -8,8 +8,6 @@ public static class Steps
         Tables.TableStep.Run,
         Texts.TextStep.Run,
         Sounds.SoundStep.Run,
-
-
         Models.ModelStep.Run,
         // maps
 
