@@ -1,0 +1,120 @@
+using Silk.NET.OpenGL;
+
+namespace Zarn.Desktop;
+
+/// <summary>The native window and its OpenGL 3.3 context.</summary>
+internal sealed unsafe class Window : IDisposable
+{
+    private readonly SDL_Window* handle;
+    private readonly SDL_GLContextState* context;
+
+    public Window(DesktopOptions options)
+    {
+        StartVideo(options.Offscreen);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        handle = SDL_CreateWindow(options.Title, options.Width, options.Height, flags);
+        context = handle == null ? null : SDL_GL_CreateContext(handle);
+        if (context == null)
+            throw Fail("OpenGL 3.3 is not available");
+
+        SDL_SetWindowMinimumSize(handle, Display.LayoutWidth / 2, Display.LayoutHeight / 2);
+        IsFullscreen = options.Fullscreen;
+
+        // The loop keeps its own pace; waiting for the display is only to avoid tearing, so a late frame does not wait.
+        if (options.Offscreen || !SDL_GL_SetSwapInterval(-1))
+            SDL_GL_SetSwapInterval(0);
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+    }
+
+    public GL Gl { get; }
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(handle, &width, &height);
+            return (width, height);
+        }
+    }
+
+    /// <summary>Pixels to one unit of the positions in mouse events.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(handle);
+
+    public bool IsFullscreen
+    {
+        get => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+        set => SDL_SetWindowFullscreen(handle, value);
+    }
+
+    public bool IsMinimised => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    public bool CapturesPointer
+    {
+        get;
+        set
+        {
+            if (field != value)
+                SDL_SetWindowRelativeMouseMode(handle, field = value);
+        }
+    }
+
+    public bool TakesText
+    {
+        set
+        {
+            if (field != value)
+                _ = (field = value) ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
+        }
+    }
+
+    public bool KeepsScreenAwake
+    {
+        set
+        {
+            if (field != value)
+                _ = (field = value) ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        }
+    }
+
+    public void Swap() => SDL_GL_SwapWindow(handle);
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(handle);
+        SDL_Quit();
+    }
+
+    private static void StartVideo(bool offscreen)
+    {
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        if (offscreen)
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+
+        // With no display SDL falls back on drawing offscreen, which would leave a player staring at nothing.
+        bool started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
+        bool isUnseen = SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) == null;
+        if (!started || isUnseen)
+            throw Fail("There is no display to open a window on");
+    }
+
+    private static DesktopException Fail(string problem)
+    {
+        string? reason = SDL_GetError()?.ReplaceLineEndings(" ");
+        SDL_Quit();
+        return new DesktopException(string.IsNullOrEmpty(reason) ? $"{problem}." : $"{problem} ({reason}).");
+    }
+}

@@ -1,0 +1,243 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Zarn.Desktop.Rendering;
+
+/// <summary>Draws a frame's list with OpenGL 3.3.</summary>
+internal sealed class GlRenderer
+{
+    private readonly GL gl;
+    private readonly TextureCache textures;
+    private readonly MeshCache meshes;
+    private readonly QuadStream quads;
+    private readonly SmoothingTarget? smoothing;
+    private readonly Dictionary<Features, ShaderProgram> programs = [];
+    private ShaderProgram? program;
+    private bool isDepthClear;
+
+    /// <param name="smoothEdges">Null smooths them unless the renderer is software, which it would slow by half.</param>
+    public GlRenderer(GL gl, bool? smoothEdges)
+    {
+        this.gl = gl;
+        DeviceName = gl.GetStringS(StringName.Renderer);
+        bool isSoftware = DeviceName.Contains("llvmpipe") || DeviceName.Contains("soft", StringComparison.OrdinalIgnoreCase);
+        bool isLavish = smoothEdges ?? !isSoftware;
+        textures = new TextureCache(gl, isSoftware: !isLavish);
+        meshes = new MeshCache(gl);
+        quads = new QuadStream(gl);
+        smoothing = isLavish ? new SmoothingTarget(gl) : null;
+
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.Disable(EnableCap.Dither);
+    }
+
+    public string DeviceName { get; }
+
+    /// <summary>Of the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Draw(DrawList list, int windowWidth, int windowHeight)
+    {
+        DrawCalls = 0;
+        var target = Display.Quality == Quality.High ? smoothing : null;
+        target?.Begin(windowWidth, windowHeight);
+
+        gl.ClearColor(0, 0, 0, 1);
+        Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        for (int i = 0; i < list.Passes.Count; i++)
+            Draw(list.Passes[i]);
+
+        gl.Disable(EnableCap.ScissorTest);
+        target?.CopyToWindow();
+        textures.EndFrame();
+        meshes.EndFrame();
+    }
+
+    /// <summary>The picture just drawn, without the letterbox bars.</summary>
+    public unsafe SKBitmap ReadPicture()
+    {
+        var picture = new SKBitmap(Display.Width, Display.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        var rows = new byte[picture.ByteCount];
+        gl.ReadPixels<byte>(Display.Margin.X, Display.Margin.Y, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, rows.AsSpan());
+        for (int y = 0; y < picture.Height; y++)
+            rows.AsSpan((picture.Height - 1 - y) * picture.RowBytes, picture.RowBytes).CopyTo(picture.GetPixelSpan()[(y * picture.RowBytes)..]);
+        return picture;
+    }
+
+    private void Draw(DrawPass pass)
+    {
+        var camera = pass.Camera;
+        if (camera.Clear == Backdrop.Color || (camera.Clear == Backdrop.Sky && Scenery.Sky == null))
+        {
+            Clip(pass.Viewport);
+            gl.ClearColor(camera.Background.R, camera.Background.G, camera.Background.B, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+
+        // The depth buffer is cleared only when something needs it, which a pass of flat widgets never does.
+        bool ownsDepth = false;
+        Enter(pass);
+        foreach (ref readonly var item in pass.Items)
+        {
+            if (item.Inset != null)
+            {
+                Draw(item.Inset);
+                Enter(pass);
+                ownsDepth = false;
+                continue;
+            }
+
+            if (!ownsDepth && (item.Quads == null || !camera.IsOrthographic))
+            {
+                if (!isDepthClear)
+                    Clear(ClearBufferMask.DepthBufferBit);
+                (ownsDepth, isDepthClear) = (true, false);
+            }
+
+            if (item.Quads != null)
+                DrawQuads(pass, item.Quads);
+            else if (item.Sky != null)
+                DrawSky(pass, item.Sky);
+            else
+                DrawMesh(pass, item);
+        }
+    }
+
+    private void DrawQuads(DrawPass pass, QuadBatch batch)
+    {
+        if (batch.Vertices.IsEmpty)
+            return;
+
+        SetState(testDepth: !pass.Camera.IsOrthographic, writeDepth: false, blend: true, cull: false);
+        Clip(batch.Clip);
+        Use(batch.Texture == null ? Features.Quad : Features.Quad | Features.Textured, pass);
+        if (batch.Texture != null)
+            textures.Bind(ShaderProgram.PictureUnit, batch.Texture);
+        quads.Draw(batch.Vertices);
+        DrawCalls++;
+    }
+
+    private void DrawSky(DrawPass pass, Sky sky)
+    {
+        SetState(testDepth: true, writeDepth: false, blend: false, cull: false);
+        gl.Disable(EnableCap.ScissorTest);
+        Use(Features.Sky, pass);
+        Submit(sky.Dome);
+        if (Display.Quality == Quality.High)
+            Submit(sky.Clouds);
+    }
+
+    private void DrawMesh(DrawPass pass, in DrawItem item)
+    {
+        var renderer = item.Renderer!;
+        var material = renderer.Material;
+        var mesh = renderer.Mesh!;
+        bool isBaked = (uint)renderer.LightmapIndex < Scenery.Lightmaps.Count;
+        var picture = isBaked && Display.Quality == Quality.Low ? null : material.Texture;
+
+        var features =
+            isBaked ? Features.Baked
+            : material.Unlit ? Features.None
+            : Features.Lit;
+        if (picture != null)
+            features |= Features.Textured;
+        else if (features == Features.Lit && (picture = material.Pattern) != null)
+            features |= Features.Pattern;
+        if (mesh.PartBounds.Length > 1)
+            features |= Features.Parts;
+        if (material.Blend != Blend.Opaque)
+            features |= Features.VertexAlpha;
+
+        SetState(testDepth: true, writeDepth: material.Blend == Blend.Opaque, renderer.IsBlended, cull: !material.TwoSided);
+        gl.Disable(EnableCap.ScissorTest);
+        var shader = Use(features, pass);
+        SetLighting(shader, pass, item.Sunlight);
+        shader.SetPlacements(pass.Placements.Slice(item.FirstPlacement, mesh.PartBounds.Length * 3));
+        shader.Set(Uniform.Glow, renderer.Glow);
+        shader.Set(Uniform.LightmapScaleOffset, renderer.LightmapScaleOffset);
+
+        var tint = renderer.Tint;
+        shader.Set(Uniform.Tint, new Vector4(new Vector3(tint.R, tint.G, tint.B) * tint.A, material.Blend == Blend.Additive ? 0 : tint.A));
+
+        if (isBaked)
+            textures.Bind(ShaderProgram.LightmapUnit, Scenery.Lightmaps[renderer.LightmapIndex]);
+        if (picture != null)
+            textures.Bind(ShaderProgram.PictureUnit, picture);
+        Submit(mesh);
+    }
+
+    private static void SetLighting(ShaderProgram shader, DrawPass pass, float sunlight)
+    {
+        // Even in full shade a little sun remains, or figures there would look flat.
+        const float SunInShade = 0.3f;
+        const float FarAway = 1e5f;
+
+        var lighting = pass.Lighting;
+        shader.Set(Uniform.Eye, pass.Camera.IsOrthographic ? -pass.Forward * FarAway : pass.Eye);
+        shader.Set(Uniform.SunDirection, lighting.SunDirection);
+        shader.Set(Uniform.Sun, Color.Lerp(Color.Black, lighting.Sun, float.Lerp(SunInShade, 1, sunlight)));
+        shader.Set(Uniform.SkyFill, lighting.SkyFill);
+        shader.Set(Uniform.GroundFill, lighting.GroundFill);
+        shader.Set(Uniform.Rim, lighting.Rim);
+        shader.Set(Uniform.FogColor, lighting.Fog);
+        shader.Set(Uniform.FogRange, new Vector4(lighting.FogStart, 1 / (lighting.FogEnd - lighting.FogStart), 0, 0));
+    }
+
+    private void Submit(Mesh mesh)
+    {
+        meshes.Draw(mesh);
+        DrawCalls++;
+    }
+
+    private ShaderProgram Use(Features features, DrawPass pass)
+    {
+        if (!programs.TryGetValue(features, out var wanted))
+            programs[features] = wanted = new ShaderProgram(gl, features);
+        if (wanted != program)
+            gl.UseProgram((program = wanted).Handle);
+        wanted.SetViewProjection(pass.ViewProjection);
+        return wanted;
+    }
+
+    private void Enter(DrawPass pass)
+    {
+        var (x, y, width, height) = InWindow(pass.Viewport);
+        gl.Viewport(x, y, width, height);
+    }
+
+    private void Clip(Rect pixels)
+    {
+        var (x, y, width, height) = InWindow(pixels);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(x, y, width, height);
+    }
+
+    private static (int X, int Y, uint Width, uint Height) InWindow(Rect pixels) =>
+        (Display.Margin.X + (int)pixels.X, Display.Margin.Y + (int)pixels.Y, (uint)pixels.Width, (uint)pixels.Height);
+
+    private void Clear(ClearBufferMask buffers)
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.DepthMask(true);
+        gl.Clear(buffers);
+        isDepthClear = true;
+    }
+
+    private void SetState(bool testDepth, bool writeDepth, bool blend, bool cull)
+    {
+        Switch(EnableCap.DepthTest, testDepth);
+        Switch(EnableCap.Blend, blend);
+        Switch(EnableCap.CullFace, cull);
+        gl.DepthMask(writeDepth);
+    }
+
+    private void Switch(EnableCap capability, bool on)
+    {
+        if (on)
+            gl.Enable(capability);
+        else
+            gl.Disable(capability);
+    }
+}

@@ -1,0 +1,71 @@
+using Silk.NET.OpenGL;
+using Texture = Zarn.Engine.Graphics.Texture;
+
+namespace Zarn.Desktop.Rendering;
+
+internal sealed class TextureCache(GL gl, bool isSoftware) : DeviceCache<Texture, uint>
+{
+    private const TextureTarget Target = TextureTarget.Texture2D;
+
+    private readonly uint[] bound = new uint[2];
+    private readonly bool hasAnisotropy = !isSoftware && gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
+
+    public void Bind(int unit, Texture texture)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        uint handle = CopyOf(texture);
+        if (bound[unit] != handle)
+            gl.BindTexture(Target, bound[unit] = handle);
+
+        var (top, count) = texture.TakeChangedRows();
+        if (count == 0)
+            return;
+
+        ReadOnlySpan<byte> rows = texture.ReadPixels().AsSpan(top * texture.Width * texture.BytesPerPixel);
+        gl.TexSubImage2D(Target, 0, 0, top, (uint)texture.Width, (uint)count, FormatOf(texture), PixelType.UnsignedByte, rows);
+        if (texture.Mipmaps)
+            gl.GenerateMipmap(Target);
+    }
+
+    protected override uint Upload(Texture texture)
+    {
+        uint handle = gl.GenTexture();
+        Array.Clear(bound);
+        gl.BindTexture(Target, handle);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+
+        bool isAlpha = texture.Format == TextureFormat.Alpha;
+        var storage = isAlpha ? InternalFormat.R8 : InternalFormat.Rgba8;
+        ReadOnlySpan<byte> pixels = texture.ReadPixels();
+        gl.TexImage2D(Target, 0, storage, (uint)texture.Width, (uint)texture.Height, 0, FormatOf(texture), PixelType.UnsignedByte, pixels);
+        texture.TakeChangedRows();
+
+        if (isAlpha)
+        {
+            Set(TextureParameterName.TextureSwizzleG, GLEnum.Red);
+            Set(TextureParameterName.TextureSwizzleB, GLEnum.Red);
+            Set(TextureParameterName.TextureSwizzleA, GLEnum.Red);
+        }
+
+        var wrap = texture.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        Set(TextureParameterName.TextureWrapS, wrap);
+        Set(TextureParameterName.TextureWrapT, wrap);
+        Set(TextureParameterName.TextureMinFilter, GLEnum.Linear);
+        if (texture.Mipmaps)
+        {
+            gl.GenerateMipmap(Target);
+
+            // Blending between two sizes doubles a software renderer's work.
+            Set(TextureParameterName.TextureMinFilter, isSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear);
+            if (hasAnisotropy)
+                gl.TexParameter(Target, TextureParameterName.TextureMaxAnisotropy, 8f);
+        }
+        return handle;
+    }
+
+    protected override void Free(uint handle) => gl.DeleteTexture(handle);
+
+    private static PixelFormat FormatOf(Texture texture) => texture.Format == TextureFormat.Alpha ? PixelFormat.Red : PixelFormat.Rgba;
+
+    private void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(Target, name, (int)value);
+}

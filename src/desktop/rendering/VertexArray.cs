@@ -1,0 +1,65 @@
+using Silk.NET.OpenGL;
+
+namespace Zarn.Desktop.Rendering;
+
+/// <summary>The shaders' input locations.</summary>
+internal enum Slot
+{
+    Position,
+    Normal,
+    Uv,
+    LightmapUv,
+    Color,
+    Part,
+}
+
+/// <summary>Vertices and triangle indices on the graphics device.</summary>
+internal sealed unsafe class VertexArray(GL gl)
+{
+    private readonly uint handle = gl.GenVertexArray();
+    private readonly uint vertices = gl.GenBuffer();
+    private readonly uint indices = gl.GenBuffer();
+
+    public void SetVertices<T>(ReadOnlySpan<T> data, BufferUsageARB usage)
+        where T : unmanaged
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, data, usage);
+    }
+
+    public void SetIndices(ReadOnlySpan<int> data)
+    {
+        gl.BindVertexArray(handle);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, data, BufferUsageARB.StaticDraw);
+    }
+
+    /// <summary>Lists the vertex type's fields in order. The colour is bytes and the rest are floats.</summary>
+    public void Describe<T>(params ReadOnlySpan<(Slot Slot, int Components)> fields)
+        where T : unmanaged
+    {
+        gl.BindVertexArray(handle);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
+        nint offset = 0;
+        foreach (var (slot, components) in fields)
+        {
+            bool isColor = slot == Slot.Color;
+            var type = isColor ? VertexAttribPointerType.UnsignedByte : VertexAttribPointerType.Float;
+            gl.EnableVertexAttribArray((uint)slot);
+            gl.VertexAttribPointer((uint)slot, components, type, isColor, (uint)sizeof(T), offset);
+            offset += components * (isColor ? sizeof(byte) : sizeof(float));
+        }
+    }
+
+    public void Draw(int indexCount)
+    {
+        gl.BindVertexArray(handle);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null);
+    }
+
+    public void Delete()
+    {
+        gl.DeleteVertexArray(handle);
+        gl.DeleteBuffers([vertices, indices]);
+    }
+}
