@@ -104,10 +104,11 @@ internal sealed unsafe class Window : IDisposable
         if (offscreen)
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
 
-        // With no display SDL falls back on drawing offscreen, which would leave a player staring at nothing.
-        bool started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
-        bool isUnseen = SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) == null;
-        if (!started || isUnseen)
+        // Left to choose, SDL would fall back on drawing offscreen, and complain of every display server that is absent.
+        else if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null ? "x11" : "wayland,x11");
+
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw Fail("There is no display to open a window on");
     }
 
