@@ -100,8 +100,13 @@ internal sealed unsafe class EventPump(Window window)
 
         var (width, height) = window.PixelSize;
         Inputs.HasTouchScreen = true;
-        Inputs.PostFinger((int)((ulong)e.fingerID % int.MaxValue), Display.FromWindow(new Vector2(e.x * width, e.y * height)), isDown);
+        Inputs.PostFinger(
+            (int)((ulong)e.fingerID % int.MaxValue),
+            Display.FromWindow(new Vector2(e.x * width, e.y * height)),
+            isDown
+        );
     }
 
-    private void PostPointer(float x, float y) => Inputs.PostMouseMove(Display.FromWindow(new Vector2(x, y) * window.PixelDensity));
+    private void PostPointer(float x, float y) =>
+        Inputs.PostMouseMove(Display.FromWindow(new Vector2(x, y) * window.PixelDensity));
 }

@@ -1,6 +1,6 @@
 global using SDL;
+global using static SDL.SDL3;
 global using Zarn.Engine.Graphics;
 global using Zarn.Engine.Input;
 global using Zarn.Engine.Maths;
 global using Zarn.Engine.Platform;
-global using static SDL.SDL3;

@@ -19,7 +19,10 @@ internal sealed unsafe class Window : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
 
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var flags =
+            SDL_WindowFlags.SDL_WINDOW_OPENGL
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         handle = SDL_CreateWindow(options.Title, options.Width, options.Height, flags);
         context = handle == null ? null : SDL_GL_CreateContext(handle);
         if (context == null)
@@ -40,7 +43,8 @@ internal sealed unsafe class Window : IDisposable
     {
         get
         {
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSizeInPixels(handle, &width, &height);
             return (width, height);
         }
@@ -103,10 +107,12 @@ internal sealed unsafe class Window : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         if (offscreen)
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
-
         // Left to choose, SDL would fall back on drawing offscreen, and complain of every display server that is absent.
         else if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null ? "x11" : "wayland,x11");
+            SDL_SetHint(
+                SDL_HINT_VIDEO_DRIVER,
+                Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null ? "x11" : "wayland,x11"
+            );
 
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw Fail("There is no display to open a window on");

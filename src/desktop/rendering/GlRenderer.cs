@@ -20,7 +20,8 @@ internal sealed class GlRenderer
     {
         this.gl = gl;
         DeviceName = gl.GetStringS(StringName.Renderer);
-        bool isSoftware = DeviceName.Contains("llvmpipe") || DeviceName.Contains("soft", StringComparison.OrdinalIgnoreCase);
+        bool isSoftware =
+            DeviceName.Contains("llvmpipe") || DeviceName.Contains("soft", StringComparison.OrdinalIgnoreCase);
         bool isLavish = smoothEdges ?? !isSoftware;
         textures = new TextureCache(gl, isSoftware: !isLavish);
         meshes = new MeshCache(gl);
@@ -60,9 +61,18 @@ internal sealed class GlRenderer
     {
         var picture = new SKBitmap(Display.Width, Display.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
         var rows = new byte[picture.ByteCount];
-        gl.ReadPixels<byte>(Display.Margin.X, Display.Margin.Y, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, rows.AsSpan());
+        gl.ReadPixels<byte>(
+            Display.Margin.X,
+            Display.Margin.Y,
+            (uint)picture.Width,
+            (uint)picture.Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            rows.AsSpan()
+        );
         for (int y = 0; y < picture.Height; y++)
-            rows.AsSpan((picture.Height - 1 - y) * picture.RowBytes, picture.RowBytes).CopyTo(picture.GetPixelSpan()[(y * picture.RowBytes)..]);
+            rows.AsSpan((picture.Height - 1 - y) * picture.RowBytes, picture.RowBytes)
+                .CopyTo(picture.GetPixelSpan()[(y * picture.RowBytes)..]);
         return picture;
     }
 
@@ -150,7 +160,12 @@ internal sealed class GlRenderer
         if (material.Blend != Blend.Opaque)
             features |= Features.VertexAlpha;
 
-        SetState(testDepth: true, writeDepth: material.Blend == Blend.Opaque, renderer.IsBlended, cull: !material.TwoSided);
+        SetState(
+            testDepth: true,
+            writeDepth: material.Blend == Blend.Opaque,
+            renderer.IsBlended,
+            cull: !material.TwoSided
+        );
         gl.Disable(EnableCap.ScissorTest);
         var shader = Use(features, pass);
         SetLighting(shader, pass, item.Sunlight);
@@ -159,7 +174,10 @@ internal sealed class GlRenderer
         shader.Set(Uniform.LightmapScaleOffset, renderer.LightmapScaleOffset);
 
         var tint = renderer.Tint;
-        shader.Set(Uniform.Tint, new Vector4(new Vector3(tint.R, tint.G, tint.B) * tint.A, material.Blend == Blend.Additive ? 0 : tint.A));
+        shader.Set(
+            Uniform.Tint,
+            new Vector4(new Vector3(tint.R, tint.G, tint.B) * tint.A, material.Blend == Blend.Additive ? 0 : tint.A)
+        );
 
         if (isBaked)
             textures.Bind(ShaderProgram.LightmapUnit, Scenery.Lightmaps[renderer.LightmapIndex]);

@@ -61,9 +61,14 @@ internal sealed class ShaderProgram
         Attach(ShaderType.FragmentShader, "surface.frag", features);
         gl.LinkProgram(Handle);
         if (gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
-            throw new DesktopException($"The graphics driver refused a shader ({features}): {gl.GetProgramInfoLog(Handle).ReplaceLineEndings(" ")}");
+            throw new DesktopException(
+                $"The graphics driver refused a shader ({features}): {gl.GetProgramInfoLog(Handle).ReplaceLineEndings(" ")}"
+            );
 
-        locations = Array.ConvertAll(Enum.GetNames<Uniform>(), name => gl.GetUniformLocation(Handle, char.ToLowerInvariant(name[0]) + name[1..]));
+        locations = Array.ConvertAll(
+            Enum.GetNames<Uniform>(),
+            name => gl.GetUniformLocation(Handle, char.ToLowerInvariant(name[0]) + name[1..])
+        );
         values = new Vector4[locations.Length];
         gl.UseProgram(Handle);
         gl.Uniform1(locations[(int)Uniform.Lightmap], LightmapUnit);
@@ -84,7 +89,11 @@ internal sealed class ShaderProgram
     }
 
     public void SetPlacements(ReadOnlySpan<Vector4> columns) =>
-        gl.Uniform4(locations[(int)Uniform.Placements], (uint)columns.Length, MemoryMarshal.Cast<Vector4, float>(columns));
+        gl.Uniform4(
+            locations[(int)Uniform.Placements],
+            (uint)columns.Length,
+            MemoryMarshal.Cast<Vector4, float>(columns)
+        );
 
     public void SetViewProjection(Matrix4x4 matrix)
     {
@@ -98,14 +107,18 @@ internal sealed class ShaderProgram
     {
         var symbols = Enum.GetValues<Features>()
             .Where(feature => (features & feature) != 0)
-            .Select(feature => $"#define {System.Text.Json.JsonNamingPolicy.SnakeCaseUpper.ConvertName(feature.ToString())}\n");
+            .Select(feature =>
+                $"#define {System.Text.Json.JsonNamingPolicy.SnakeCaseUpper.ConvertName(feature.ToString())}\n"
+            );
         using var source = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(file)!);
 
         uint shader = gl.CreateShader(type);
         gl.ShaderSource(shader, $"#version 330 core\n{string.Concat(symbols)}{source.ReadToEnd()}");
         gl.CompileShader(shader);
         if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
-            throw new DesktopException($"The graphics driver refused {file} ({features}): {gl.GetShaderInfoLog(shader).ReplaceLineEndings(" ")}");
+            throw new DesktopException(
+                $"The graphics driver refused {file} ({features}): {gl.GetShaderInfoLog(shader).ReplaceLineEndings(" ")}"
+            );
         gl.AttachShader(Handle, shader);
         gl.DeleteShader(shader);
     }

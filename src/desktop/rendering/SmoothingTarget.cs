@@ -26,14 +26,31 @@ internal sealed class SmoothingTarget(GL gl)
     public void CopyToWindow()
     {
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        gl.BlitFramebuffer(0, 0, size.Width, size.Height, 0, 0, size.Width, size.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BlitFramebuffer(
+            0,
+            0,
+            size.Width,
+            size.Height,
+            0,
+            0,
+            size.Width,
+            size.Height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
     private void Allocate(uint buffer, InternalFormat format, FramebufferAttachment attachment)
     {
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, Samples, format, (uint)size.Width, (uint)size.Height);
+        gl.RenderbufferStorageMultisample(
+            RenderbufferTarget.Renderbuffer,
+            Samples,
+            format,
+            (uint)size.Width,
+            (uint)size.Height
+        );
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
     }
 }

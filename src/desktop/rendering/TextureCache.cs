@@ -22,7 +22,17 @@ internal sealed class TextureCache(GL gl, bool isSoftware) : DeviceCache<Texture
             return;
 
         ReadOnlySpan<byte> rows = texture.ReadPixels().AsSpan(top * texture.Width * texture.BytesPerPixel);
-        gl.TexSubImage2D(Target, 0, 0, top, (uint)texture.Width, (uint)count, FormatOf(texture), PixelType.UnsignedByte, rows);
+        gl.TexSubImage2D(
+            Target,
+            0,
+            0,
+            top,
+            (uint)texture.Width,
+            (uint)count,
+            FormatOf(texture),
+            PixelType.UnsignedByte,
+            rows
+        );
         if (texture.Mipmaps)
             gl.GenerateMipmap(Target);
     }
@@ -37,7 +47,17 @@ internal sealed class TextureCache(GL gl, bool isSoftware) : DeviceCache<Texture
         bool isAlpha = texture.Format == TextureFormat.Alpha;
         var storage = isAlpha ? InternalFormat.R8 : InternalFormat.Rgba8;
         ReadOnlySpan<byte> pixels = texture.ReadPixels();
-        gl.TexImage2D(Target, 0, storage, (uint)texture.Width, (uint)texture.Height, 0, FormatOf(texture), PixelType.UnsignedByte, pixels);
+        gl.TexImage2D(
+            Target,
+            0,
+            storage,
+            (uint)texture.Width,
+            (uint)texture.Height,
+            0,
+            FormatOf(texture),
+            PixelType.UnsignedByte,
+            pixels
+        );
         texture.TakeChangedRows();
 
         if (isAlpha)
@@ -56,7 +76,10 @@ internal sealed class TextureCache(GL gl, bool isSoftware) : DeviceCache<Texture
             gl.GenerateMipmap(Target);
 
             // Blending between two sizes doubles a software renderer's work.
-            Set(TextureParameterName.TextureMinFilter, isSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear);
+            Set(
+                TextureParameterName.TextureMinFilter,
+                isSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear
+            );
             if (hasAnisotropy)
                 gl.TexParameter(Target, TextureParameterName.TextureMaxAnisotropy, 8f);
         }
@@ -65,7 +88,8 @@ internal sealed class TextureCache(GL gl, bool isSoftware) : DeviceCache<Texture
 
     protected override void Free(uint handle) => gl.DeleteTexture(handle);
 
-    private static PixelFormat FormatOf(Texture texture) => texture.Format == TextureFormat.Alpha ? PixelFormat.Red : PixelFormat.Rgba;
+    private static PixelFormat FormatOf(Texture texture) =>
+        texture.Format == TextureFormat.Alpha ? PixelFormat.Red : PixelFormat.Rgba;
 
     private void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(Target, name, (int)value);
 }

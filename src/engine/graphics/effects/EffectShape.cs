@@ -125,7 +125,11 @@ public static class EffectAtlas
             EffectShape.Disc => Within(1, radius, 0.05f),
             EffectShape.Square => 1,
             EffectShape.Ring => Within(0.07f, Math.Abs(radius - 0.92f), 0.035f),
-            EffectShape.Smoke => Within(0.86f + 0.07f * MathF.Sin(Angle() * 3) + 0.06f * MathF.Sin(Angle() * 7), radius, 0.5f),
+            EffectShape.Smoke => Within(
+                0.86f + 0.07f * MathF.Sin(Angle() * 3) + 0.06f * MathF.Sin(Angle() * 7),
+                radius,
+                0.5f
+            ),
             EffectShape.Flash => Within(0.42f + 0.58f * MathF.Pow(Spike(7), 2.2f), radius, 0.34f),
             EffectShape.Streak => Within(1, Math.Abs(x), 0.9f) * Within(1, y, 0.2f) * (y + 1) / 1.6f,
             EffectShape.Star => Within(0.46f / (1 - 0.54f * Spike(5)), radius, 0.05f),
