@@ -1,1 +1,10 @@
-return 0;
+using System.CommandLine;
+using Zarn;
+
+var root = PlayCommand.Create();
+root.Subcommands.Add(ServeCommand.Create());
+
+var parsed = root.Parse(args);
+if (parsed.Errors is [var first, ..])
+    return Failure.Report($"{first.Message} See zarn --help.", Failure.Usage);
+return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

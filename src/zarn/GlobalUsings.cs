@@ -1,0 +1,3 @@
+global using Microsoft.Extensions.Logging;
+global using Zarn.Engine.Assets;
+global using Zarn.Engine.Platform;

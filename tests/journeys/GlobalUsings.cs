@@ -1,0 +1,2 @@
+global using Zarn.Guests;
+global using Zarn.Journeys.Harness;

@@ -1,0 +1,76 @@
+using System.Collections.Concurrent;
+using Zarn.Desktop;
+
+namespace Zarn.Journeys.Harness;
+
+/// <summary>
+/// One running client, as a script sees it. It is headless unless ZARN_SHOTS names a folder for screenshots; then
+/// the first client of a journey is drawn offscreen. Any logged error fails the frame in which it is noticed.
+/// </summary>
+public sealed class Game : Driver
+{
+    private const string DrawingLockName = "Zarn.Journeys.Drawing";
+
+    private static readonly string? shots = Environment.GetEnvironmentVariable("ZARN_SHOTS");
+
+    private readonly ConcurrentQueue<string> errors = [];
+    private readonly Profile profile;
+    private readonly DesktopHost? screen;
+
+    private Game(string folder, Action playFrame)
+        : base(playFrame)
+    {
+        Log.ErrorLogged += errors.Enqueue;
+        profile = Profile.Open(folder);
+        if (shots is null || Monitor.IsEntered(DrawingLock))
+            return;
+        Monitor.Enter(DrawingLock);
+        Application.Host = screen = new DesktopHost(new DesktopOptions { Offscreen = true })
+        {
+            DrawsEveryFrame = false,
+        };
+    }
+
+    // The window library serves one client at a time, and an interned text is one object in every load context.
+    private static object DrawingLock => string.Intern(DrawingLockName);
+
+    /// <summary>Saves a picture, if this client is drawn.</summary>
+    public void Screenshot(string name) =>
+        screen?.SaveScreenshot(Path.Combine(shots!, Path.HasExtension(name) ? name : $"{name}.png"));
+
+    internal static Game Launch(string profile, string server, TimeProvider time, Action playFrame, int seed)
+    {
+        var game = new Game(profile, playFrame);
+        Clock.Wall = time;
+        Rng.Seed(seed);
+        GameClient.Start(new ClientSettings { ServerAddress = server });
+        return game;
+    }
+
+    internal bool Step(float seconds)
+    {
+        Application.Step(seconds);
+        if (errors.TryDequeue(out var error))
+            throw Failure($"{Path.GetFileName(Profile.Folder)} logged an error: {error}\n");
+        return IsWaitingForServer;
+    }
+
+    internal void Quit()
+    {
+        Application.Shutdown();
+        World.Reset();
+        profile.Dispose();
+        if (screen is null)
+            return;
+        screen.Dispose();
+        Monitor.Exit(DrawingLock);
+    }
+
+    protected override DriverException Failure(string message)
+    {
+        Screenshot("failure");
+        return base.Failure(message);
+    }
+
+    private static bool IsWaitingForServer => U_LoadingBar.isActive() || U_Title.isActive();
+}
