@@ -24,6 +24,7 @@ public sealed partial class Label : Widget
     private string text = "";
     private int textsVersion;
     private (string? Text, Font? Font, bool Capitals, bool Markup, float Tracking) shaped;
+    private (int Value, string? Text) number;
     private float fittedSize;
 
     public Label() => (Color, Spreads) = (Color.White, false);
@@ -45,7 +46,22 @@ public sealed partial class Label : Widget
     public string? Key
     {
         get;
-        set => (field, text, textsVersion) = (value, "", -1);
+        set
+        {
+            if (value is null || value != field)
+                (field, text, textsVersion) = (value, "", -1);
+        }
+    }
+
+    /// <summary>Shows a whole number. Setting the same one every frame builds no text.</summary>
+    public int Number
+    {
+        set
+        {
+            if (number.Text is null || number.Value != value)
+                number = (value, value.ToString());
+            Text = number.Text;
+        }
     }
 
     public Font Font { get; set; } = Font.Body;

@@ -39,7 +39,11 @@ public sealed class Sprite : Widget
     public string SpriteName
     {
         get => name;
-        set => (name, catalogVersion) = (value ?? "", -1);
+        set
+        {
+            if (string.IsNullOrEmpty(value) || value != name)
+                (name, catalogVersion) = (value ?? "", -1);
+        }
     }
 
     /// <summary>The picture itself. Set it to show one that is not in the catalogue.</summary>

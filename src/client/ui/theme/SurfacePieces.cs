@@ -63,7 +63,16 @@ public static class SurfacePieces
             var texts = row.Column(0).Grow();
             texts.Text(key);
             if (hintKey is not null)
-                texts.Hint(hintKey);
+                texts.Hint(hintKey).Named("hint");
+            return row;
+        }
+
+        /// <summary>A heading with a rule after it, over a group of settings or rows.</summary>
+        public Layout Section(string key)
+        {
+            var row = ui.Row(12).Named("section");
+            row.Heading(key).Tint(Palette.Action);
+            row.Divider().Grow();
             return row;
         }
 

@@ -1,0 +1,136 @@
+namespace Zarn.Client.Battle.Results;
+
+/// <summary>After a match: reports the player's record, counts up what it earned, and leads on to the next screen.</summary>
+public sealed partial class U_Game_Result : Screen<U_Game_Result>
+{
+    /// <summary>A click that was meant for the match must not dismiss its result.</summary>
+    private const float GuardSeconds = 1;
+
+    private const string EmptyScene = "EMPTY";
+
+    private float delayTime;
+
+    /// <summary>The experience before the last match, until the waiting room has checked it for a new rank; else -1.</summary>
+    public static int PRE_EXP { get; set; } = -1;
+
+    private static DataManager Data => DataManager.instance;
+
+    private static Object3DCameraManager Stage => Object3DCameraManager.instance;
+
+    private static Entity? Character => U_Back.instance.add_character.objCharacter.OrNull();
+
+    private bool HasJustOpened => Clock.UnscaledTime - delayTime < GuardSeconds;
+
+    public void View(bool isView)
+    {
+        if (isView)
+            Open();
+        else if (!HasJustOpened)
+        {
+            Entity.SetActive(false);
+            PlaceCharacter(Stage.lobby_Root_Character, shown: true);
+            U_Back.instance.DefaultBackGroundSize();
+        }
+    }
+
+    // TODO: offer the bonus mode here, once it is built, when GameManager.CheckDefeatCount says that it is due.
+    public void SetExit()
+    {
+        if (!HasJustOpened)
+            U_Top.instance.btn_Exit();
+    }
+
+    public override void btn_Exit() => SetExit();
+
+    public override void UI_Exit()
+    {
+        // The back key pops without asking, and a screen that stays open has to stay on the stack.
+        if (HasJustOpened)
+        {
+            Push();
+            return;
+        }
+        View(false);
+        if (GameManager.instance.CurrentModeInfo is { } mode)
+            mode.ResultAfterPage();
+        else
+            OpenNextScreen(Data.room.MODE);
+    }
+
+    public bool IsBonusMode() => m_U_BonusMode.IsBonusMode();
+
+    public void ClearBonusMode() => m_U_BonusMode.Clear();
+
+    private static void PlaceCharacter(Entity parent, bool shown)
+    {
+        Character?.SetParent(parent);
+        Character?.LocalPosition = Vector3.Zero;
+        Character?.SetActive(shown);
+    }
+
+    private void Open()
+    {
+        PRE_EXP = Data.player.RECORD.EXP;
+        Entity.SetActive(true);
+        objExit.SetActive(false);
+        objTouchClose.SetActive(false);
+        screen.SetActive(false);
+        obj_ClanPoint.SetActive(Data.player.IsClan && TableManager.instance.IsClanPointShow(Data.room.MODE));
+        ShowOutcome(U_Game.instance.record.WIN);
+
+        U_Back.instance.View(false);
+        Stage.SetCameraLocation(Object3DCameraManager.CAMERALOCATION.GAMERESULT);
+        PlaceCharacter(Stage.GameResultCharacter, shown: false);
+        Data.TypeReMatch = TYPE_REMATCH.GameResult;
+        delayTime = Clock.UnscaledTime;
+        Push();
+        Invoke(VisibleTouchText, GuardSeconds);
+        if (U_Fade.instance.IsFading())
+            U_Fade.instance.View(false);
+        if (Scenes.Current != EmptyScene)
+            Scenes.Load(EmptyScene);
+        StopAllRoutines();
+        StartRoutine(Sequence);
+    }
+
+    private void Push()
+    {
+        GameUIManager.instance.AddPanel(Entity);
+        Stage.ui3dObjectCamera.DrawInside(GameUIManager.instance.GetUICamera(), Panel.Queue + 1);
+    }
+
+    private void VisibleTouchText() => objTouchClose.SetActive(true);
+
+    private void OpenNextScreen(TYPE_ROOM mode)
+    {
+        switch (mode)
+        {
+            case TYPE_ROOM.MODE_SINGLE when IsBonusMode():
+                ClearBonusMode();
+                U_Lobby.instance.View(true);
+                break;
+            case TYPE_ROOM.TRAINING:
+                U_Lobby.instance.View(true);
+                break;
+            case TYPE_ROOM.MODE_CLAN_TEAM:
+                LeaveClanMatch();
+                break;
+            case TYPE_ROOM.MODE_BOMBCLEAR or TYPE_ROOM.TEAM or TYPE_ROOM.MODE_SPEEDY or TYPE_ROOM.MODE_HARDPOINT or TYPE_ROOM.MODE_CHICKEN_PHOBIA
+                or TYPE_ROOM.MODE_SINGLE or TYPE_ROOM.MODE_DEMOLITION or TYPE_ROOM.MODE_AI or TYPE_ROOM.MODE_EMBLEM or TYPE_ROOM.MODE_HEADSHOT:
+                U_Room.instance.View(true);
+                break;
+        }
+    }
+
+    private static void LeaveClanMatch()
+    {
+        VoskNetworkManager.Inst.SendToBattle(new LeaveRoomRequest(), typeof(LeaveRoomResponse), true);
+        if (Data.clanParty.CLANPARTYINFO is not null)
+        {
+            U_Matching.instance.View(true);
+            return;
+        }
+        Stage.ui3dObjectCamera.Entity.SetActive(false);
+        U_RoomMake_Quick.instance.View(true);
+    }
+}

@@ -1,0 +1,114 @@
+namespace Zarn.Client.Ui.Options;
+
+public sealed partial class U_Option
+{
+    private static readonly GameLanguage[] Languages =
+    [
+        GameLanguage.Korean,
+        GameLanguage.English,
+        GameLanguage.Indonesian,
+        GameLanguage.Thai,
+        GameLanguage.Vietnamese,
+        GameLanguage.ChineseTraditional,
+    ];
+
+    /// <summary>A guest is offered the account menu, anyone else the way out.</summary>
+    internal static string LogoutKey => IsGuest ? "OPTION_SOCIAL" : "OPTION_LOGOUT";
+
+    private static bool IsGuest => GameManager.instance.LoginType == LOGIN_TYPE.Guest;
+
+    /// <summary>Shows or clears the line with the build and the account, for support.</summary>
+    public void ShowBuildInfo()
+    {
+        var (show, jubo) = (txtBuildInfo.Text.Length == 0, JuboMgr.Inst);
+        txtBuildInfo.Text = show ? GlobalFunction.GetBuildInfo() : "";
+        txtAccountInfo.Text = show
+            ? $"QUORBSN : {jubo.GetQUORBSN()}, QuorbACode : {jubo.GetQuorbACode()}, Account Type{GameManager.instance.LoginType}"
+            : "";
+    }
+
+    private void ShowAccount()
+    {
+        var (nameKey, icon) = GameManager.instance.LoginType switch
+        {
+            LOGIN_TYPE.Facebook => ("OPTION_FACEBOOK", "icon_account_facebook"),
+            LOGIN_TYPE.Google => ("OPTION_GOOGLE", "icon_account_google"),
+            _ => ("OPTION_GUEST", "icon_account_guest"),
+        };
+        sprConnectType.SpriteName = icon;
+        txtLogout.Key = LogoutKey;
+        txtConnectType.Text = IsGuest ? Localization.Get("OPTION_GUEST_INFO_01") : Localization.Format("OPTION_ACCOUNT_CONNECT", Localization.Get(nameKey));
+        btnUnregisterService.Entity.SetActive(!IsGuest);
+        var email = JuboMgr.Inst.GetEMail();
+        txtUserInfo.Text = (string.IsNullOrEmpty(email) ? "" : $"{email}\n") + JuboMgr.Inst.GetQuorbACode();
+    }
+
+    private void btn_Logout()
+    {
+        if (IsGuest)
+            JuboMgr.Inst.ShowAccountMenu();
+        else
+            Ask("MSG_TITLE_LOGOUT", "LOGIN_OUT_TEXT", GameManager.instance.Logout);
+    }
+
+    private void btn_UnregisterService() => Ask("MSG_TITLE_UNREGISTER", "LOGIN_UNREGISTER_TEXT", JuboMgr.Inst.UnregisterService);
+
+    private static void Ask(string titleKey, string textKey, DefaultDelegate onYes) =>
+        U_Popup.instance.View(ePopupKind.NORMAL_2, new PopupData(titleKey, Localization.Get(textKey), onYes));
+
+    private void btn_ServiceCenter() => JuboMgr.Inst.BasePlate();
+
+    private void btn_AllowPush() => JuboMgr.Inst.ShowPushNSms();
+
+    private void btn_Coupon()
+    {
+        int[] lengths = [GlobalConst.CouponNumCount, GlobalConst.CouponNumCount];
+        U_Popup.instance.View(ePopupKind.INPUT_2_NONCLOSE, new PopupData("GIFT_TITLE", "GIFT_INPUT_LABEL_01", delInput: SendCouponNumber, value: lengths));
+    }
+
+    private void SendCouponNumber(string text) =>
+        HttpManager.WWW_CouponUse(
+            text,
+            JuboMgr.Inst.GetQuorbToken(),
+            error =>
+            {
+                if (error is not null)
+                {
+                    U_Popup.instance.Confirm("MSG_TITLE_ERROR", error.ToString());
+                    return;
+                }
+                U_Top.instance.SetNew(1);
+                U_Popup.instance.Confirm("MSG_TITLE_NOTICE", Localization.Get("GIFT_TEXT_01"), "OK", CBSuccessCoupon, isBlockBackKey: true);
+            }
+        );
+
+    /// <summary>Dismissing the notice has brought the coupon's popup back.</summary>
+    private void CBSuccessCoupon() => U_Popup.instance.UnView();
+
+    private void btn_Language()
+    {
+        if (U_Game.isActive())
+            U_Message.instance.View(Localization.Get("Notify_Lang_Exception_001"));
+        else
+            m_objLanguagePopup.SetActive(true);
+    }
+
+    private void ChangeLanguage(GameLanguage language)
+    {
+        if (language == LocalizeMgr.instance.LocalizeLanguage)
+            return;
+        LocalizeMgr.instance.LocalizeLanguage = language;
+        DataManager.instance.LoadLanguage();
+        GameUIManager.instance.UIRootTurnChange();
+        ShowAccount();
+        ShowLanguage();
+    }
+
+    private void ShowLanguage()
+    {
+        var current = Array.IndexOf(Languages, LocalizeMgr.instance.LocalizeLanguage);
+        txtLanguage.Key = current < 0 ? "OPTION_LANGUAGE" : $"OPTION_LANGUAGE_{current + 1}";
+        foreach (var (index, marker) in m_listLanguageSelect.Index())
+            marker.SetActive(index == current);
+    }
+}
