@@ -37,7 +37,9 @@ public sealed partial class U_Option
         };
         sprConnectType.SpriteName = icon;
         txtLogout.Key = LogoutKey;
-        txtConnectType.Text = IsGuest ? Localization.Get("OPTION_GUEST_INFO_01") : Localization.Format("OPTION_ACCOUNT_CONNECT", Localization.Get(nameKey));
+        txtConnectType.Text = IsGuest
+            ? Localization.Get("OPTION_GUEST_INFO_01")
+            : Localization.Format("OPTION_ACCOUNT_CONNECT", Localization.Get(nameKey));
         btnUnregisterService.Entity.SetActive(!IsGuest);
         var email = JuboMgr.Inst.GetEMail();
         txtUserInfo.Text = (string.IsNullOrEmpty(email) ? "" : $"{email}\n") + JuboMgr.Inst.GetQuorbACode();
@@ -51,7 +53,8 @@ public sealed partial class U_Option
             Ask("MSG_TITLE_LOGOUT", "LOGIN_OUT_TEXT", GameManager.instance.Logout);
     }
 
-    private void btn_UnregisterService() => Ask("MSG_TITLE_UNREGISTER", "LOGIN_UNREGISTER_TEXT", JuboMgr.Inst.UnregisterService);
+    private void btn_UnregisterService() =>
+        Ask("MSG_TITLE_UNREGISTER", "LOGIN_UNREGISTER_TEXT", JuboMgr.Inst.UnregisterService);
 
     private static void Ask(string titleKey, string textKey, DefaultDelegate onYes) =>
         U_Popup.instance.View(ePopupKind.NORMAL_2, new PopupData(titleKey, Localization.Get(textKey), onYes));
@@ -63,7 +66,10 @@ public sealed partial class U_Option
     private void btn_Coupon()
     {
         int[] lengths = [GlobalConst.CouponNumCount, GlobalConst.CouponNumCount];
-        U_Popup.instance.View(ePopupKind.INPUT_2_NONCLOSE, new PopupData("GIFT_TITLE", "GIFT_INPUT_LABEL_01", delInput: SendCouponNumber, value: lengths));
+        U_Popup.instance.View(
+            ePopupKind.INPUT_2_NONCLOSE,
+            new PopupData("GIFT_TITLE", "GIFT_INPUT_LABEL_01", delInput: SendCouponNumber, value: lengths)
+        );
     }
 
     private void SendCouponNumber(string text) =>
@@ -78,7 +84,13 @@ public sealed partial class U_Option
                     return;
                 }
                 U_Top.instance.SetNew(1);
-                U_Popup.instance.Confirm("MSG_TITLE_NOTICE", Localization.Get("GIFT_TEXT_01"), "OK", CBSuccessCoupon, isBlockBackKey: true);
+                U_Popup.instance.Confirm(
+                    "MSG_TITLE_NOTICE",
+                    Localization.Get("GIFT_TEXT_01"),
+                    "OK",
+                    CBSuccessCoupon,
+                    isBlockBackKey: true
+                );
             }
         );
 

@@ -19,7 +19,10 @@ public sealed partial class U_Option
     /// <summary>Stores a fire mode for the weapon in hand. A request for semi-automatic fire gets what that weapon allows.</summary>
     public void UpdateShootingTypeUI(M_OPTION.TYPE_SHOOT requested)
     {
-        if (OwnPlayer is { } player && (requested == M_OPTION.TYPE_SHOOT.SEMI ? InPlaceOfSemi(player) : requested) is { } mode)
+        if (
+            OwnPlayer is { } player
+            && (requested == M_OPTION.TYPE_SHOOT.SEMI ? InPlaceOfSemi(player) : requested) is { } mode
+        )
             Option.SetShootMode(mode);
         ShowShootingType();
     }
@@ -50,7 +53,8 @@ public sealed partial class U_Option
         return player.GetCurWeaponData() switch
         {
             null => null,
-            { TYPE: TYPE_WEAPON.SNIPER or TYPE_WEAPON.SEMISNIPER } when Option.GetShootMode() == M_OPTION.TYPE_SHOOT.SEMI => M_OPTION.TYPE_SHOOT.AUTO,
+            { TYPE: TYPE_WEAPON.SNIPER or TYPE_WEAPON.SEMISNIPER }
+                when Option.GetShootMode() == M_OPTION.TYPE_SHOOT.SEMI => M_OPTION.TYPE_SHOOT.AUTO,
             { TYPE: TYPE_WEAPON.RIFLE or TYPE_WEAPON.MACHINE, SemiAutoTime: > 0 } => M_OPTION.TYPE_SHOOT.SEMI,
             _ => M_OPTION.TYPE_SHOOT.MANUAL,
         };

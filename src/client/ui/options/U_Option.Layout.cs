@@ -4,22 +4,49 @@ public sealed partial class U_Option
 {
     private readonly List<Entity> m_listLanguageSelect = [];
     private Entity[] tabContents = [];
-    private TabBar tabs = null!, sound = null!, notice = null!, quality = null!, toggleFriendOrFoeByAlly = null!;
-    private TabBar m_togglePreset = null!, run = null!, moving = null!, shooting = null!;
-    private TabBar gyro = null!, acceleration = null!, smartAim = null!;
-    private Slider sliderBGM = null!, sliderVoice = null!, touch_slider = null!, zoom_slider = null!, gyro_slider = null!;
-    private Slider sliderAimMoveingLeftRight = null!, sliderAimMoveingUpDown = null!, sliderZoomAimMovingLeftRight = null!, sliderZoomAimMovingUpDown = null!;
-    private Slider sliderSmartAimSensitivity = null!, sliderAccelerationSpeed = null!;
-    private Button btnGyroBalance = null!, btnUnregisterService = null!;
-    private Label txtLanguage = null!, txtConnectType = null!, txtUserInfo = null!, txtLogout = null!, txtBuildInfo = null!, txtAccountInfo = null!;
+    private TabBar tabs = null!,
+        sound = null!,
+        notice = null!,
+        quality = null!,
+        toggleFriendOrFoeByAlly = null!;
+    private TabBar m_togglePreset = null!,
+        run = null!,
+        moving = null!,
+        shooting = null!;
+    private TabBar gyro = null!,
+        acceleration = null!,
+        smartAim = null!;
+    private Slider sliderBGM = null!,
+        sliderVoice = null!,
+        touch_slider = null!,
+        zoom_slider = null!,
+        gyro_slider = null!;
+    private Slider sliderAimMoveingLeftRight = null!,
+        sliderAimMoveingUpDown = null!,
+        sliderZoomAimMovingLeftRight = null!,
+        sliderZoomAimMovingUpDown = null!;
+    private Slider sliderSmartAimSensitivity = null!,
+        sliderAccelerationSpeed = null!;
+    private Button btnGyroBalance = null!,
+        btnUnregisterService = null!;
+    private Label txtLanguage = null!,
+        txtConnectType = null!,
+        txtUserInfo = null!,
+        txtLogout = null!,
+        txtBuildInfo = null!,
+        txtAccountInfo = null!;
     private Sprite sprConnectType = null!;
-    private Entity m_objLanguagePopup = null!, gyroMissing = null!, shootingLocked = null!;
+    private Entity m_objLanguagePopup = null!,
+        gyroMissing = null!,
+        shootingLocked = null!;
 
     protected override void Build(Layout ui)
     {
         var dialog = ui.Dialog("OPTION_TITLE", btn_Exit, width: 1136, height: 624);
-        dialog.Header.IconButton("btn_help", "icon_help", "OPTION_HELP", btn_UIHelp, Tone.Quiet).Entity.SiblingIndex = 2;
-        dialog.TitleLabel.Inside().HitArea("btn_build_info", ShowBuildInfo).Dock(Anchor.Left).Size(120, 40).IsSilent = true;
+        dialog.Header.IconButton("btn_help", "icon_help", "OPTION_HELP", btn_UIHelp, Tone.Quiet).Entity.SiblingIndex =
+            2;
+        dialog.TitleLabel.Inside().HitArea("btn_build_info", ShowBuildInfo).Dock(Anchor.Left).Size(120, 40).IsSilent =
+            true;
 
         var body = dialog.Row(Space.L).Grow().AlignItems(Align.Stretch);
         var side = body.Column().Width(184);
@@ -49,9 +76,19 @@ public sealed partial class U_Option
         sliderVoice = Level(page, "OPTION_SFX", "slider_sfx", OnChangeSFX, width: 360);
 
         page.Section("OPTION_SECTION_GAME").Pad(0, Space.M, 0, 0);
-        txtLanguage = page.Setting("OPTION_LANGUAGE").Button("btn_language", "OPTION_LANGUAGE", btn_Language, icon: "icon_globe").AtLeast(216).Label;
-        notice = OnOff(page.Setting("OPTION_NOTICE", "OPTION_NOTICE_HINT"), "notice", Btn_NoticeOn_Off, Btn_NoticeOff_Off);
-        page.Setting("GIFT_TITLE", "OPTION_COUPON_HINT").Button("btn_coupon", "OPTION_COUPON", btn_Coupon, icon: "icon_gift").AtLeast(216);
+        txtLanguage = page.Setting("OPTION_LANGUAGE")
+            .Button("btn_language", "OPTION_LANGUAGE", btn_Language, icon: "icon_globe")
+            .AtLeast(216)
+            .Label;
+        notice = OnOff(
+            page.Setting("OPTION_NOTICE", "OPTION_NOTICE_HINT"),
+            "notice",
+            Btn_NoticeOn_Off,
+            Btn_NoticeOff_Off
+        );
+        page.Setting("GIFT_TITLE", "OPTION_COUPON_HINT")
+            .Button("btn_coupon", "OPTION_COUPON", btn_Coupon, icon: "icon_gift")
+            .AtLeast(216);
         return page;
     }
 
@@ -61,7 +98,10 @@ public sealed partial class U_Option
         page.Section("OPTION_SECTION_PRESETS");
         m_togglePreset = page.Tabs();
         foreach (var preset in Enum.GetValues<M_OPTION.CTRL_PRESET>().SkipLast(1))
-            m_togglePreset.Tab($"preset_{preset}", U_OptionPopup.NameKey(preset), () => LoadSelectPreset(preset)).Pad(Space.XS, 0).Grow();
+            m_togglePreset
+                .Tab($"preset_{preset}", U_OptionPopup.NameKey(preset), () => LoadSelectPreset(preset))
+                .Pad(Space.XS, 0)
+                .Grow();
         var actions = page.Row();
         actions.Hint("OPTION_PRESET_HINT").Grow();
         actions.Button("btn_keypad", "OPTION_LAYOUT_EDIT", btn_KeyPad, icon: "icon_edit");
@@ -104,7 +144,12 @@ public sealed partial class U_Option
         right.Section("OPTION_SECTION_ASSIST");
         smartAim = OnOff(right.Setting("OPTION_SMART_AIM"), "smart_aim", Btn_SmartAimOn, Btn_SmartAimOff);
         sliderSmartAimSensitivity = Level(right, "OPTION_STRENGTH", "slider_smart_aim");
-        acceleration = OnOff(right.Setting("OPTION_ACCELERATION"), "acceleration", Btn_AimAccelerationMoveOn, Btn_AimAccelerationMoveOff);
+        acceleration = OnOff(
+            right.Setting("OPTION_ACCELERATION"),
+            "acceleration",
+            Btn_AimAccelerationMoveOn,
+            Btn_AimAccelerationMoveOff
+        );
         sliderAccelerationSpeed = Level(right, "OPTION_SPEED", "slider_acceleration");
         right.Section("OPTION_SECTION_GYRO").Pad(0, Space.M, 0, 0);
         gyro = OnOff(right.Setting("OPTION_GYRO"), "gyro", Btn_GryoOn, Btn_GryoOff);
@@ -133,7 +178,12 @@ public sealed partial class U_Option
         var texts = account.Column(0).Grow();
         txtConnectType = texts.Value();
         txtUserInfo = texts.Value(TextStyle.Hint).Verbatim();
-        btnUnregisterService = account.Button("btn_unregister", "OPTION_UNREGISTER", btn_UnregisterService, Tone.Danger);
+        btnUnregisterService = account.Button(
+            "btn_unregister",
+            "OPTION_UNREGISTER",
+            btn_UnregisterService,
+            Tone.Danger
+        );
         txtLogout = account.Button("btn_logout", "OPTION_SOCIAL", btn_Logout).Label;
         var services = page.Setting("OPTION_SERVICES", "OPTION_SERVICES_HINT");
         services.Button("btn_service", "OPTION_SERVICE_CENTER", btn_ServiceCenter);

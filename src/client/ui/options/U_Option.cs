@@ -54,7 +54,11 @@ public sealed partial class U_Option : Screen<U_Option>
         HttpManager.WWW_PushSetting(Option.PUSH ? 0 : 1, null);
         UpdateCtrlPresetByUI();
         (Option.BGM_SOUND, Option.VOICE_SOUND) = (sliderBGM.Value, sliderVoice.Value);
-        (Option.TOUCH_SENSOR, Option.ZOOM_SENSOR, Option.GYRO_SENSOR) = (touch_slider.Value, zoom_slider.Value, gyro_slider.Value);
+        (Option.TOUCH_SENSOR, Option.ZOOM_SENSOR, Option.GYRO_SENSOR) = (
+            touch_slider.Value,
+            zoom_slider.Value,
+            gyro_slider.Value
+        );
         Option.LOW_QUALITY = isQuailityLow;
         U_Game_Button.instance.init();
         SoundMgr.Inst.Mute(!Option.SND);
@@ -83,7 +87,12 @@ public sealed partial class U_Option : Screen<U_Option>
         if (Option.LOW_QUALITY == (Display.Quality == Quality.Low))
             return;
         if (Brontal.Manager.IsLowMemoryDevice())
-            U_Popup.instance.Confirm("MSG_TITLE_NOTICE", Localization.Get("MSG_TEXT_ERROR_QUIT"), "OK", () => Application.Quit());
+            U_Popup.instance.Confirm(
+                "MSG_TITLE_NOTICE",
+                Localization.Get("MSG_TEXT_ERROR_QUIT"),
+                "OK",
+                () => Application.Quit()
+            );
         else
             Option.ChangeQualityLevel();
     }
@@ -91,7 +100,11 @@ public sealed partial class U_Option : Screen<U_Option>
     private void Init(TapType tab)
     {
         (sliderBGM.Value, sliderVoice.Value) = (Option.BGM_SOUND, Option.VOICE_SOUND);
-        (touch_slider.Value, zoom_slider.Value, gyro_slider.Value) = (Option.TOUCH_SENSOR, Option.ZOOM_SENSOR, Option.GYRO_SENSOR);
+        (touch_slider.Value, zoom_slider.Value, gyro_slider.Value) = (
+            Option.TOUCH_SENSOR,
+            Option.ZOOM_SENSOR,
+            Option.GYRO_SENSOR
+        );
         notice.Show(Option.PUSH);
         sound.Show(Option.SND);
         gyro.Show(Option.GYRO);

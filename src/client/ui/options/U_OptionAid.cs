@@ -48,8 +48,10 @@ public sealed class U_OptionAid : Screen<U_OptionAid>
         var body = ui.Dialog("OPTION_HELP", btn_Exit, width: 1040).Row(40).AlignItems(Align.Start);
         var pages = body.Group("pages").Width(400);
         var general = Page(pages, "OPTION_TAB_GENERAL", "OPTION_SOUND", "OPTION_NOTICE", "GIFT_TITLE");
-        var operation = Page(pages, "OPTION_TAB_OPERATION", "OPTION_SECTION_PRESETS", "OPTION_RUN", "OPTION_SHOOT").Hidden();
-        var aim = Page(pages, "OPTION_TAB_AIM", "OPTION_SECTION_SENSITIVITY", "OPTION_SMART_AIM", "OPTION_ACCELERATION").Hidden();
+        var operation = Page(pages, "OPTION_TAB_OPERATION", "OPTION_SECTION_PRESETS", "OPTION_RUN", "OPTION_SHOOT")
+            .Hidden();
+        var aim = Page(pages, "OPTION_TAB_AIM", "OPTION_SECTION_SENSITIVITY", "OPTION_SMART_AIM", "OPTION_ACCELERATION")
+            .Hidden();
         var display = Page(pages, "OPTION_TAB_DISPLAY", "OPTION_QUALITY", "OPTION_ALLY").Hidden();
         txtLogout = Topic(display, "OPTION_SOCIAL");
         tab = [general, operation, aim, display];

@@ -4,7 +4,9 @@ namespace Zarn.Client.Ui.Options;
 public sealed class U_OptionPopup : Screen<U_OptionPopup>
 {
     public static string NameKey(M_OPTION.CTRL_PRESET preset) =>
-        preset < M_OPTION.CTRL_PRESET.CUSTOM1 ? $"Option_Preset_Name_D{(int)preset + 1}" : $"Option_Preset_Name_C{preset - M_OPTION.CTRL_PRESET.CUSTOM1 + 1}";
+        preset < M_OPTION.CTRL_PRESET.CUSTOM1
+            ? $"Option_Preset_Name_D{(int)preset + 1}"
+            : $"Option_Preset_Name_C{preset - M_OPTION.CTRL_PRESET.CUSTOM1 + 1}";
 
     public void View(bool isView)
     {

@@ -42,7 +42,11 @@ public sealed partial class U_Option_Button
         sizer.Skin = state => grip.Tint(Skins.React(Palette.Action, state));
         sizer.Dragged += pointer =>
         {
-            var size = Vector2.Clamp(button.Widget.Size + pointer.Delta * new Vector2(-1, 1), new Vector2(MinSide), new Vector2(MaxSide));
+            var size = Vector2.Clamp(
+                button.Widget.Size + pointer.Delta * new Vector2(-1, 1),
+                new Vector2(MinSide),
+                new Vector2(MaxSide)
+            );
             var growth = size - button.Widget.Size;
             Reshape(button, growth * new Vector2(-0.5f, 0.5f), growth);
         };

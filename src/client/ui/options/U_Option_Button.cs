@@ -24,7 +24,10 @@ public sealed partial class U_Option_Button : Screen<U_Option_Button>
 
     /// <summary>Half of what the interface root has over the size that layouts are designed for.</summary>
     private static Vector2 Gap =>
-        new Vector2(GameUIManager.instance.UIRootWidth - GameUIManager.DefaultWidth, GameUIManager.instance.UIRootHeight - GameUIManager.DefaultHeight) / 2;
+        new Vector2(
+            GameUIManager.instance.UIRootWidth - GameUIManager.DefaultWidth,
+            GameUIManager.instance.UIRootHeight - GameUIManager.DefaultHeight
+        ) / 2;
 
     public void InitDefaultBtnOption()
     {
@@ -36,8 +39,7 @@ public sealed partial class U_Option_Button : Screen<U_Option_Button>
     public List<List<BTN>> GetDefaultSet()
     {
         InitDefaultBtnOption();
-        return defaultSet ??=
-        [
+        return defaultSet ??= [
             .. Enum.GetValues<M_OPTION.CTRL_PRESET>()
                 .SkipLast(1)
                 .Select(preset => preset is > M_OPTION.CTRL_PRESET.DEFAULT1 and < M_OPTION.CTRL_PRESET.CUSTOM1)
@@ -47,9 +49,16 @@ public sealed partial class U_Option_Button : Screen<U_Option_Button>
 
     /// <summary>A copy of a layout with its buttons moved outwards, so that they keep their distance from the edges.</summary>
     public List<BTN> GetOriginButtonInfoByResolution(IEnumerable<BTN> layout) =>
-        [.. layout.Select(btn => new BTN(btn._name, btn._pos + Gap * new Vector2(btn._pos.X > 0 ? 1 : -1, btn._pos.Y > 0 ? 1 : -1), btn._size))];
+        [
+            .. layout.Select(btn => new BTN(
+                btn._name,
+                btn._pos + Gap * new Vector2(btn._pos.X > 0 ? 1 : -1, btn._pos.Y > 0 ? 1 : -1),
+                btn._size
+            )),
+        ];
 
-    public List<BTN> getData() => [.. btns.Select(btn => new BTN(btn.Entity.Name, btn.Entity.LocalPosition.AsVector2(), btn.Size))];
+    public List<BTN> getData() =>
+        [.. btns.Select(btn => new BTN(btn.Entity.Name, btn.Entity.LocalPosition.AsVector2(), btn.Size))];
 
     /// <summary>Moves and sizes each button that the layout names.</summary>
     public void setData(List<BTN> layout, IEnumerable<Widget> buttons)

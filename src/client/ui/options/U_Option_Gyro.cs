@@ -20,7 +20,10 @@ public sealed class U_Option_Gyro : Screen<U_Option_Gyro>
         if (!isView)
             return;
         (add, count) = (Vector2.Zero, 0);
-        U_Popup.instance.View(ePopupKind.NORMAL_2, new PopupData("OPTION_GYRO_CONFIG_1", Localization.Get("OPTION_GYRO_CONFIG_2"), set_Ok, set_Exit));
+        U_Popup.instance.View(
+            ePopupKind.NORMAL_2,
+            new PopupData("OPTION_GYRO_CONFIG_1", Localization.Get("OPTION_GYRO_CONFIG_2"), set_Ok, set_Exit)
+        );
     }
 
     public void set_GyroOn()

@@ -6,8 +6,13 @@ public sealed class U_Game_PersonalResult : Screen<U_Game_PersonalResult>
     private const string RequestName = "WWW_SD_RESULT";
 
     private readonly ResultSequencer fsm = new();
-    private Entity screen = null!, objExit = null!;
-    private Counter txt_kill = null!, txt_headshot = null!, txt_assist = null!, txt_multikill = null!, txt_total = null!;
+    private Entity screen = null!,
+        objExit = null!;
+    private Counter txt_kill = null!,
+        txt_headshot = null!,
+        txt_assist = null!,
+        txt_multikill = null!,
+        txt_total = null!;
 
     private static M_PLAY_RECORD.PersonalScore Points => U_Game.instance.record.getPersonalPoint();
 

@@ -2,11 +2,25 @@ namespace Zarn.Client.Battle.Results;
 
 public sealed partial class U_Game_Result
 {
-    private Entity screen = null!, objExit = null!, objTouchClose = null!, obj_ClanPoint = null!, obj_none_box = null!;
-    private Entity event_exp = null!, event_exp_clan = null!, event_gold = null!, event_gold_clan = null!;
-    private Counter txt_exp = null!, txt_gold = null!, txt_clan = null!;
-    private Price txtJewelCount = null!, txtGlodCount = null!;
-    private Label txtHotTimeEventRate_Exp = null!, txtHotTimeEventRate_Gold = null!, txt_outcome = null!, txt_level = null!, txt_next = null!;
+    private Entity screen = null!,
+        objExit = null!,
+        objTouchClose = null!,
+        obj_ClanPoint = null!,
+        obj_none_box = null!;
+    private Entity event_exp = null!,
+        event_exp_clan = null!,
+        event_gold = null!,
+        event_gold_clan = null!;
+    private Counter txt_exp = null!,
+        txt_gold = null!,
+        txt_clan = null!;
+    private Price txtJewelCount = null!,
+        txtGlodCount = null!;
+    private Label txtHotTimeEventRate_Exp = null!,
+        txtHotTimeEventRate_Gold = null!,
+        txt_outcome = null!,
+        txt_level = null!,
+        txt_next = null!;
     private Sprite rays = null!;
     private Mark mark = null!;
     private ProgressBar rankBar = null!;
@@ -19,7 +33,11 @@ public sealed partial class U_Game_Result
         rays.Rotate(0, -360, 90).Looping().OnShow();
         ui.HitArea("btn_touch", OnTouch).IsSilent = true;
 
-        var column = ui.Column(Space.M).Dock(Anchor.Right, 64).FillHeight(Space.XL).Width(540).Entering(fromX: 32, fromY: 0);
+        var column = ui.Column(Space.M)
+            .Dock(Anchor.Right, 64)
+            .FillHeight(Space.XL)
+            .Width(540)
+            .Entering(fromX: 32, fromY: 0);
         var heading = column.Column(0);
         heading.Caption("RESULT_TITLE").FontSize(15);
         txt_outcome = heading.Value(TextStyle.Display).FontSize(80).Named("txt_outcome");
@@ -67,7 +85,13 @@ public sealed partial class U_Game_Result
         rays.Color = txt_outcome.ShowOutcomeColor(outcome);
     }
 
-    private static (Entity Row, Layout Badges, Counter Counter) Figure(Layout figures, string name, string icon, string key, Color color)
+    private static (Entity Row, Layout Badges, Counter Counter) Figure(
+        Layout figures,
+        string name,
+        string icon,
+        string key,
+        Color color
+    )
     {
         var row = figures.ListRow().Height(64);
         row.Icon(icon, 40);
@@ -77,5 +101,9 @@ public sealed partial class U_Game_Result
     }
 
     private static (Label HotTime, Entity Event, Entity ClanEvent) Badges(Layout row) =>
-        (row.Tag(null, Palette.Red).Hidden(), row.Tag("RESULT_EVENT", Palette.Good).Hidden().Entity, row.Tag("RESULT_EVENT_CLAN", Palette.Cash).Hidden().Entity);
+        (
+            row.Tag(null, Palette.Red).Hidden(),
+            row.Tag("RESULT_EVENT", Palette.Good).Hidden().Entity,
+            row.Tag("RESULT_EVENT_CLAN", Palette.Cash).Hidden().Entity
+        );
 }

@@ -115,8 +115,16 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
             case TYPE_ROOM.MODE_CLAN_TEAM:
                 LeaveClanMatch();
                 break;
-            case TYPE_ROOM.MODE_BOMBCLEAR or TYPE_ROOM.TEAM or TYPE_ROOM.MODE_SPEEDY or TYPE_ROOM.MODE_HARDPOINT or TYPE_ROOM.MODE_CHICKEN_PHOBIA
-                or TYPE_ROOM.MODE_SINGLE or TYPE_ROOM.MODE_DEMOLITION or TYPE_ROOM.MODE_AI or TYPE_ROOM.MODE_EMBLEM or TYPE_ROOM.MODE_HEADSHOT:
+            case TYPE_ROOM.MODE_BOMBCLEAR
+            or TYPE_ROOM.TEAM
+            or TYPE_ROOM.MODE_SPEEDY
+            or TYPE_ROOM.MODE_HARDPOINT
+            or TYPE_ROOM.MODE_CHICKEN_PHOBIA
+            or TYPE_ROOM.MODE_SINGLE
+            or TYPE_ROOM.MODE_DEMOLITION
+            or TYPE_ROOM.MODE_AI
+            or TYPE_ROOM.MODE_EMBLEM
+            or TYPE_ROOM.MODE_HEADSHOT:
                 U_Room.instance.View(true);
                 break;
         }

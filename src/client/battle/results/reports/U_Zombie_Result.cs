@@ -48,7 +48,12 @@ public sealed class U_Zombie_Result : Screen<U_Zombie_Result>
     {
         var game = U_Game.instance;
         var isInfected = game.UIPlayer is { } own && (own.isZombie || own.info.Dead);
-        result = Outcome(isInfected, game.getHumanCount(), game.ListPlayer.Count, DataManager.instance.room.GamePlayTime());
+        result = Outcome(
+            isInfected,
+            game.getHumanCount(),
+            game.ListPlayer.Count,
+            DataManager.instance.room.GamePlayTime()
+        );
     }
 
     private void setScreen()
@@ -66,12 +71,24 @@ public sealed class U_Zombie_Result : Screen<U_Zombie_Result>
     {
         U_LoadingBar.instance.View(true);
         HttpManager.WWW_ZB_RESULT(
-            result switch { GAME_RESULT.HUMAN_WIN => 1, GAME_RESULT.ZOMBIE_WIN => 2, _ => 0 },
+            result switch
+            {
+                GAME_RESULT.HUMAN_WIN => 1,
+                GAME_RESULT.ZOMBIE_WIN => 2,
+                _ => 0,
+            },
             (error, json) =>
             {
                 U_LoadingBar.instance.View(false);
-                if (!HttpManager.IsError("WWW_ZB_REWARDS", error, json) && MyJson.TryDeserialize<Reply>(json)?.REWARD is { } won)
-                    U_Message.instance.View(won.TYPE is 0 or 1 ? Localization.Format($"ZB_RESULT_TYPE_{won.TYPE}", won.COUNT, won.REWARD?.MakeItem()) : "");
+                if (
+                    !HttpManager.IsError("WWW_ZB_REWARDS", error, json)
+                    && MyJson.TryDeserialize<Reply>(json)?.REWARD is { } won
+                )
+                    U_Message.instance.View(
+                        won.TYPE is 0 or 1
+                            ? Localization.Format($"ZB_RESULT_TYPE_{won.TYPE}", won.COUNT, won.REWARD?.MakeItem())
+                            : ""
+                    );
             }
         );
     }

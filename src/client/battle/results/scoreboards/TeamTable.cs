@@ -9,7 +9,10 @@ internal sealed class TeamTable : Piece
     private TYPE_TEAM team;
     private Widget banner = null!;
     private Sprite img_icon = null!;
-    private Label txt_team = null!, txt_total = null!, txt_third = null!, txt_comment = null!;
+    private Label txt_team = null!,
+        txt_total = null!,
+        txt_third = null!,
+        txt_comment = null!;
     private int commentedCount = -1;
 
     public TeamTable Of(TYPE_TEAM team)
@@ -54,8 +57,14 @@ internal sealed class TeamTable : Piece
     {
         // Sides change during a chicken match, so its tables are just the two halves of the room.
         var hasTeams = mode != TYPE_ROOM.MODE_CHICKEN_PHOBIA;
-        img_icon.SpriteName = !hasTeams ? "icon_chicken" : team == TYPE_TEAM.RED ? "icon_bolt" : "icon_shield";
-        txt_team.Key = !hasTeams ? "SCORE_PLAYERS" : team == TYPE_TEAM.RED ? "SCORE_RED" : "SCORE_BLUE";
+        img_icon.SpriteName =
+            !hasTeams ? "icon_chicken"
+            : team == TYPE_TEAM.RED ? "icon_bolt"
+            : "icon_shield";
+        txt_team.Key =
+            !hasTeams ? "SCORE_PLAYERS"
+            : team == TYPE_TEAM.RED ? "SCORE_RED"
+            : "SCORE_BLUE";
         txt_total.Entity.SetActive(hasTeams);
         txt_total.Number = U_Game.instance.GetBattleMode switch
         {

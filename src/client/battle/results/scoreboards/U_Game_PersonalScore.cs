@@ -9,7 +9,8 @@ public sealed class U_Game_PersonalScore : Screen<U_Game_PersonalScore>
     private bool is_result;
 
     /// <summary>Empty rows last; then more points first, and the higher id among equals.</summary>
-    public static int sortMember(U_Game_TeamScore_Item a, U_Game_TeamScore_Item b) => Standing(b).CompareTo(Standing(a));
+    public static int sortMember(U_Game_TeamScore_Item a, U_Game_TeamScore_Item b) =>
+        Standing(b).CompareTo(Standing(a));
 
     public void View(bool isView, bool is_result = false)
     {
@@ -24,7 +25,12 @@ public sealed class U_Game_PersonalScore : Screen<U_Game_PersonalScore>
     public void set()
     {
         for (var slot = 0; slot < rows.Count; slot++)
-            rows[slot].set(DataManager.instance.room.GetSlotPlayer(slot) is { STATUS: STATE_PLAYER.PLAY } player ? player : null);
+            rows[slot]
+                .set(
+                    DataManager.instance.room.GetSlotPlayer(slot) is { STATUS: STATE_PLAYER.PLAY } player
+                        ? player
+                        : null
+                );
     }
 
     public override void btn_Exit() => U_Top.instance.btn_Exit();
@@ -46,11 +52,14 @@ public sealed class U_Game_PersonalScore : Screen<U_Game_PersonalScore>
         var dialog = ui.Dialog("SCORE_TITLE", btn_Exit, width: 640, height: 600).AsColumn(0);
         U_Game_TeamScore_Item.BuildHeads(dialog.Column().Pad(0, 0, 12, 0));
         var table = dialog.Scroll("table", gap: 3).Content;
-        table.ChildOrder = static (a, b) => sortMember(a.Entity.Get<U_Game_TeamScore_Item>()!, b.Entity.Get<U_Game_TeamScore_Item>()!);
+        table.ChildOrder = static (a, b) =>
+            sortMember(a.Entity.Get<U_Game_TeamScore_Item>()!, b.Entity.Get<U_Game_TeamScore_Item>()!);
         for (var slot = 0; slot < GlobalConst.MaxCountBattlePlayer; slot++)
             rows.Add(table.Inside().Piece<U_Game_TeamScore_Item>($"row{slot}"));
     }
 
     private static (bool HasScore, bool HasId, int Points, int Id) Standing(U_Game_TeamScore_Item row) =>
-        row is { score: { } score, player: { } player } ? (true, player.ID != 0, player.ID != 0 ? score.point : 0, player.ID) : default;
+        row is { score: { } score, player: { } player }
+            ? (true, player.ID != 0, player.ID != 0 ? score.point : 0, player.ID)
+            : default;
 }

@@ -43,7 +43,12 @@ public sealed class U_Game_TeamResult : Screen<U_Game_TeamResult>
     protected override void Build(Layout ui)
     {
         ui.HitArea("btn_Exit", btn_Exit);
-        var banner = ui.Column(0).Dock(Anchor.Center).FillWidth(-4).Pad(Space.L).Tint(Palette.Ink.WithAlpha(0.88f)).Edge(Palette.Action, 3);
+        var banner = ui.Column(0)
+            .Dock(Anchor.Center)
+            .FillWidth(-4)
+            .Pad(Space.L)
+            .Tint(Palette.Ink.WithAlpha(0.88f))
+            .Edge(Palette.Action, 3);
         band = banner;
         banner.Fade(0, 1, 0.25f);
         txtResult = banner.Value(TextStyle.Display).Named("txtResult").FontSize(112).Centered();

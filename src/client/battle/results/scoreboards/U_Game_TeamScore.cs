@@ -14,7 +14,11 @@ public sealed class U_Game_TeamScore : Screen<U_Game_TeamScore>
 
     /// <summary>Only those in play get a row, except in rooms where nobody reports a state.</summary>
     public static bool IsShowScore(STATE_PLAYER state) =>
-        state == STATE_PLAYER.PLAY || DataManager.instance.room.MODE is TYPE_ROOM.MODE_NEW_TUTORIAL or TYPE_ROOM.MODE_SINGLE or TYPE_ROOM.MODE_TRAINING_SINGLE;
+        state == STATE_PLAYER.PLAY
+        || DataManager.instance.room.MODE
+            is TYPE_ROOM.MODE_NEW_TUTORIAL
+                or TYPE_ROOM.MODE_SINGLE
+                or TYPE_ROOM.MODE_TRAINING_SINGLE;
 
     public void View(bool isView, bool is_result = false)
     {
@@ -52,7 +56,12 @@ public sealed class U_Game_TeamScore : Screen<U_Game_TeamScore>
 
     protected override void Build(Layout ui)
     {
-        txt_result = ui.Value(TextStyle.Display).Named("txt_result").FontSize(80).Outlined(3).Dock(Anchor.Top, y: 24).Hidden();
+        txt_result = ui.Value(TextStyle.Display)
+            .Named("txt_result")
+            .FontSize(80)
+            .Outlined(3)
+            .Dock(Anchor.Top, y: 24)
+            .Hidden();
         txt_result.Scale(1.8f, 1, 0.35f).Eased(Ease.Overshoot).OnShow();
         var board = ui.Row().Dock(Anchor.Center, y: -24).Width(1120).AlignItems(Align.Start).Entering();
         Red_table = board.Piece<TeamTable>("Red_table").Of(TYPE_TEAM.RED);
@@ -62,8 +71,12 @@ public sealed class U_Game_TeamScore : Screen<U_Game_TeamScore>
     private void set_Result()
     {
         var game = U_Game.instance;
-        var outcome = game.IsObserverSlot() ? TYPE_WIN.DRAW : game.GetBattleMode?.GetWinType() ?? GlobalFunction.GetWinType();
-        txt_result.Text = game.IsObserverSlot() ? Localization.Get("BATTLE_RESULT_END") : GlobalFunction.GetWinTypeToString(outcome);
+        var outcome = game.IsObserverSlot()
+            ? TYPE_WIN.DRAW
+            : game.GetBattleMode?.GetWinType() ?? GlobalFunction.GetWinType();
+        txt_result.Text = game.IsObserverSlot()
+            ? Localization.Get("BATTLE_RESULT_END")
+            : GlobalFunction.GetWinTypeToString(outcome);
         txt_result.ShowOutcomeColor(outcome);
         SoundMgr.Inst.PlaySound(SoundDefine.GetGameResult);
     }

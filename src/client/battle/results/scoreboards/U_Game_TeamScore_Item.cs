@@ -7,7 +7,11 @@ public sealed class U_Game_TeamScore_Item : Piece
 
     private Mark mark = null!;
     private MarkClan clanmark = null!;
-    private Label txt_name = null!, txt_clan = null!, txt_kill = null!, txt_death = null!, txt_assist = null!;
+    private Label txt_name = null!,
+        txt_clan = null!,
+        txt_kill = null!,
+        txt_death = null!,
+        txt_assist = null!;
     private Sprite img_side = null!;
     private Entity content = null!;
     private (int Percent, string Text) share = (0, "0%");
@@ -31,7 +35,10 @@ public sealed class U_Game_TeamScore_Item : Piece
     {
         (player, score) = (shown, shown is null ? null : ScoreOf(shown.ID));
         var isOwn = shown?.ID == DataManager.instance.player.ID;
-        Widget.Color = shown is null ? Palette.Panel.WithAlpha(0.6f) : isOwn ? Palette.Line : Palette.Raised;
+        Widget.Color =
+            shown is null ? Palette.Panel.WithAlpha(0.6f)
+            : isOwn ? Palette.Line
+            : Palette.Raised;
         Widget.EdgeColor = isOwn ? Palette.Action : Color.Clear;
         content.SetActive(shown is not null);
         if (shown is null)
@@ -61,7 +68,8 @@ public sealed class U_Game_TeamScore_Item : Piece
         img_side = row.Sprite().Size(FigureWidth, 24);
     }
 
-    private static Label Figure(Layout row, string name) => row.Value(TextStyle.Heading).Named(name).FontSize(22).Width(FigureWidth).Centered();
+    private static Label Figure(Layout row, string name) =>
+        row.Value(TextStyle.Heading).Named(name).FontSize(22).Width(FigureWidth).Centered();
 
     private static void Show(Label label, int? figure)
     {
@@ -88,18 +96,26 @@ public sealed class U_Game_TeamScore_Item : Piece
         txt_assist.Entity.SetActive(!isChickenMatch);
         img_side.Entity.SetActive(isChickenMatch);
         if (isChickenMatch)
-            (img_side.SpriteName, img_side.Color) = U_Game_ChickenPhobia_Manager.CountsAsChicken(soldier) ? ("icon_chicken", Palette.Action) : ("icon_user", Palette.Text);
+            (img_side.SpriteName, img_side.Color) = U_Game_ChickenPhobia_Manager.CountsAsChicken(soldier)
+                ? ("icon_chicken", Palette.Action)
+                : ("icon_user", Palette.Text);
         else if (mode == TYPE_ROOM.MODE_EMBLEM && score is not null)
             txt_assist.Text = ShareOfTeam(score, soldier);
         else
-            Show(txt_assist, mode == TYPE_ROOM.MODE_HARDPOINT ? score?.hardpoint_score + U_Game_HardPoint.KILL_POINT * score?.kill : score?.assist);
+            Show(
+                txt_assist,
+                mode == TYPE_ROOM.MODE_HARDPOINT
+                    ? score?.hardpoint_score + U_Game_HardPoint.KILL_POINT * score?.kill
+                    : score?.assist
+            );
     }
 
     private string ShareOfTeam(ScoreUser own, PlayerCommon? soldier)
     {
-        var total = soldier != null && U_Game.instance.GetBattleMode is BattleModeEmblem emblem
-            ? emblem.PointMgr.GetAllEmblemPoint(soldier.Team == TYPE_TEAM.RED ? TYPE_TEAM.RED : TYPE_TEAM.BLUE)
-            : 0;
+        var total =
+            soldier != null && U_Game.instance.GetBattleMode is BattleModeEmblem emblem
+                ? emblem.PointMgr.GetAllEmblemPoint(soldier.Team == TYPE_TEAM.RED ? TYPE_TEAM.RED : TYPE_TEAM.BLUE)
+                : 0;
         var percent = total == 0 ? 0 : (own.kill + own.emblem_point) * 100 / total;
         if (percent != share.Percent)
             share = (percent, $"{percent}%");
