@@ -1,0 +1,47 @@
+namespace Zarn.Engine.Tests.Platform;
+
+public sealed class ProfileTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("zarn-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Preferences_and_secrets_survive_apart_and_a_second_copy_is_refused()
+    {
+        using (Profile.Open(folder))
+        {
+            Prefs.SetFloat("volume", 0.25f);
+            Credentials.Set("token", "hush");
+            Assert.Contains("in use", Assert.Throws<IOException>(() => Profile.Open(folder)).Message);
+        }
+        using (Profile.Open(folder))
+            Assert.Equal((0.25f, "hush"), (Prefs.GetFloat("volume"), Credentials.Get("token")));
+
+        Assert.DoesNotContain("hush", File.ReadAllText(Path.Combine(folder, "preferences.json")));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, "credentials.json")));
+    }
+
+    [Fact]
+    public void Damaged_preferences_are_set_aside()
+    {
+        File.WriteAllText(Path.Combine(folder, "preferences.json"), "{\"volume\": ");
+        using (Profile.Open(folder))
+            Assert.Equal(7, Prefs.GetInt("volume", 7));
+        Assert.True(File.Exists(Path.Combine(folder, "preferences.json.damaged")));
+    }
+
+    [Theory]
+    [InlineData("https://example.com/help", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("javascript:alert(1)", false)]
+    public void Only_web_addresses_are_opened(string address, bool isOpened)
+    {
+        var host = new HeadlessHost();
+        Application.Host = host;
+        Application.OpenAddress(address);
+        Assert.Equal(isOpened, host.OpenedAddresses.Count == 1);
+    }
+}

@@ -1,0 +1,56 @@
+using Zarn.Engine.Graphics;
+using Zarn.Packer.Models;
+using Zarn.Packer.Pipeline;
+
+namespace Zarn.Packer.Tests;
+
+public sealed class ModelTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("zarn-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("{ box: [1, 2, 3], bevel: 0 }", 6)]
+    [InlineData("{ box: [1, 2, 3], bevel: 0, at: [4, 0, 0], mirror: true }", 12)]
+    [InlineData("{ plate: [[0, 0], [0, 2], [1, 2], [1, 1], [2, 1], [2, 0]], width: 1, bevel: 0 }", 3)]
+    [InlineData("{ ring: [2, 1, 1], sides: 4, axis: z }", 6)]
+    public void Solids_are_closed_and_face_outwards(string part, float volume)
+    {
+        var triangles = Assemble($"- {part}").Corners.Select(corner => corner.Position).Chunk(3);
+        Assert.Equal(volume, triangles.Sum(t => Vector3.Dot(t[0], Vector3.Cross(t[1], t[2]))) / 6, 0.001f);
+    }
+
+    [Fact]
+    public void Mirrored_joints_arrive_in_the_game_on_their_own_sides()
+    {
+        var figure = Assemble("- { joint: Arm*, mirror: true, at: [1, 2, 0], parts: [{ joint: Hand*, at: [1, 0, 3], box: 1 }] }");
+        var root = Model.Load(figure.ToGlb()).Instantiate("figure");
+        Assert.Equal(new(2, 2, 3), root.Find("ArmR/HandR")!.Position);
+        Assert.Equal(new(-2, 2, 3), root.Find("ArmL/HandL")!.Position);
+        root.DestroyNow();
+    }
+
+    [Theory]
+    [InlineData("{ box: 1, colour: red }", "colour")]
+    [InlineData("{ box: 1, color: mauve }", "mauve")]
+    [InlineData("{ use: nothing }", "nothing")]
+    [InlineData("{ on: Tail, box: 1 }", "Tail")]
+    [InlineData("{ box: [1, wide, 1] }", "wide")]
+    public void A_mistake_is_named_with_its_file_and_line(string part, string culprit)
+    {
+        var problem = Assert.Throws<ContentException>(() => Assemble($"- {{ box: 1 }}\n- {part}"));
+        Assert.Equal(("model.yaml", 2), (Path.GetFileName(problem.Where.File), problem.Where.Line));
+        Assert.Contains(culprit, problem.Message);
+    }
+
+    private Figure Assemble(string parts)
+    {
+        var build = new ContentBuild(folder, folder);
+        Directory.CreateDirectory(build.Source("models"));
+        File.WriteAllText(build.Source("models/palette.yaml"), "red: FF0000");
+        File.WriteAllText(build.Source("model.yaml"), parts);
+        var kit = new ModelKit(build);
+        return kit.Assemble(Yaml.Load(build.Source("model.yaml")), kit.Palette);
+    }
+}
