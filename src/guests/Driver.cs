@@ -83,14 +83,14 @@ public class Driver(Action playFrame)
 
     public void MoveMouse(Vector2 position)
     {
-        Inputs.PostMouseMove(position);
+        Hands.Current.Point(position);
         playFrame();
     }
 
     /// <summary>Moves the captured mouse by raw counts; y is up.</summary>
     public void Look(Vector2 counts)
     {
-        Inputs.PostMouseMotion(counts);
+        Hands.Current.Move(counts);
         playFrame();
     }
 
@@ -116,7 +116,7 @@ public class Driver(Action playFrame)
 
     public void Hold(Key key, bool down = true)
     {
-        Inputs.PostKey(key, down);
+        Hands.Current.Key(key, down);
         playFrame();
     }
 
@@ -124,7 +124,7 @@ public class Driver(Action playFrame)
 
     public void Hold(MouseButton button, bool down = true)
     {
-        Inputs.PostMouseButton(button, down);
+        Hands.Current.Button(button, down);
         playFrame();
     }
 

@@ -24,7 +24,9 @@ public sealed class ModelTests : IDisposable
     [Fact]
     public void Mirrored_joints_arrive_in_the_game_on_their_own_sides()
     {
-        var figure = Assemble("- { joint: Arm*, mirror: true, at: [1, 2, 0], parts: [{ joint: Hand*, at: [1, 0, 3], box: 1 }] }");
+        var figure = Assemble(
+            "- { joint: Arm*, mirror: true, at: [1, 2, 0], parts: [{ joint: Hand*, at: [1, 0, 3], box: 1 }] }"
+        );
         var root = Model.Load(figure.ToGlb()).Instantiate("figure");
         Assert.Equal(new(2, 2, 3), root.Find("ArmR/HandR")!.Position);
         Assert.Equal(new(-2, 2, 3), root.Find("ArmL/HandL")!.Position);

@@ -20,7 +20,10 @@ public sealed class ProfileTests : IDisposable
 
         Assert.DoesNotContain("hush", File.ReadAllText(Path.Combine(folder, "preferences.json")));
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, "credentials.json")));
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(Path.Combine(folder, "credentials.json"))
+            );
     }
 
     [Fact]

@@ -34,11 +34,14 @@ public sealed class LifeCycleTests
     {
         var (kept, dropped) = (new Entity("kept") { IsPersistent = true }, new Entity("dropped"));
         Entity? seen = null;
-        Scenes.Register("next", () =>
-        {
-            new Entity("first").Add(new Recorder(log) { Created = () => seen = World.Find("last/leaf") });
-            _ = new Entity("leaf", new Entity("last"));
-        });
+        Scenes.Register(
+            "next",
+            () =>
+            {
+                new Entity("first").Add(new Recorder(log) { Created = () => seen = World.Find("last/leaf") });
+                _ = new Entity("leaf", new Entity("last"));
+            }
+        );
 
         var load = Scenes.LoadAsync("next");
         Assert.False(load.IsDone);
