@@ -36,14 +36,24 @@ public sealed partial class Painter
     {
         (target, batch, pixelsPerUnit) = (pass, null, Display.Scale);
         masks.Trim();
-        foreach (var panel in panels)
-        foreach (var widget in panel.Visible)
+        var (firstPanel, firstWidget) = FindForemostCover(panels);
+        for (var p = firstPanel; p < panels.Count; p++)
+        for (var w = p == firstPanel ? firstWidget : 0; w < panels[p].Visible.Count; w++)
         {
-            if (widget == null || !widget.Enabled || widget.Opacity < 1f / 255)
-                continue;
-            (painted, queue) = (widget, panel.Queue);
-            widget.Paint(this);
+            (painted, queue) = (panels[p].Visible[w], panels[p].Queue);
+            if (painted.IsRunning && painted.Opacity >= 1f / 255)
+                painted.Paint(this);
         }
+    }
+
+    /// <summary>Nothing behind an opaque widget that covers the whole picture needs drawing.</summary>
+    private static (int Panel, int Widget) FindForemostCover(List<Panel> panels)
+    {
+        for (var p = panels.Count - 1; p >= 0; p--)
+        for (var w = panels[p].Visible.Count - 1; w >= 0; w--)
+            if (panels[p].Visible[w].HidesThePicture)
+                return (p, w);
+        return (0, 0);
     }
 
     private QuadVertex Vertex(in Corner corner) =>

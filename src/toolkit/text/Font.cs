@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Zarn.Toolkit;
@@ -31,7 +32,7 @@ public sealed class Font
     private Glyph Read(int codePoint)
     {
         var face = FaceWith(codePoint);
-        var id = face.GetGlyph(codePoint);
+        var id = face.GetGlyph(face.ContainsGlyph(codePoint) ? codePoint : Rune.ReplacementChar.Value);
         return new Glyph(face, id, face.GetGlyphWidths([id])[0] / OutlineSize);
     }
 

@@ -70,6 +70,14 @@ public partial class Widget : Component, IHasWidget
 
     internal ClipArea Clip { get; set; }
 
+    internal bool HidesThePicture =>
+        this
+            is { IsRunning: true, Opacity: >= 1, Color.A: >= 1, GradientTo: null or { A: >= 1 }, Radius: 0 }
+                and not (Label or Sprite)
+        && Covers(new Vector2(UiRoot.Width, UiRoot.Height) / 2)
+        && Covers(new Vector2(UiRoot.Width, UiRoot.Height) / -2)
+        && ToRoot.M12 == 0;
+
     /// <summary>Converts a point from the picture's layout units to this widget's own.</summary>
     public Vector2 ToLocal(Vector2 point) =>
         Matrix3x2.Invert(ToRoot, out var inverse) ? Vector2.Transform(point, inverse) : new Vector2(float.MaxValue);

@@ -1,0 +1,28 @@
+using System.CommandLine;
+using Zarn.Client.Ui.Framework;
+using Zarn.Desktop;
+using Zarn.Toolkit;
+
+namespace Zarn;
+
+/// <summary>Opens the window on the widget gallery, with no server and no account.</summary>
+internal static class GalleryCommand
+{
+    public static Command Create()
+    {
+        var command = new Command("gallery", "Show every widget of the interface, for those who build screens");
+        command.SetAction(_ =>
+            Failure.GuardFolder(() => Failure.Guard(Path.Combine(Path.GetTempPath(), "zarn-gallery.log"), _ => Show()))
+        );
+        return command;
+    }
+
+    private static void Show()
+    {
+        using var host = new DesktopHost(new DesktopOptions());
+        Application.Host = host;
+        Localization.Load(BuiltIn.Load<TextFile>("localization/localization")!.Text);
+        GameUIManager.CreateRoot().UIRoot.Inside().Piece<Gallery>();
+        Application.Run();
+    }
+}

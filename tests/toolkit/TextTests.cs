@@ -1,0 +1,72 @@
+namespace Zarn.Toolkit.Tests;
+
+public class TextTests : UiTest
+{
+    [Theory]
+    [InlineData("[FF0000]red[-] plain", "red plain")]
+    [InlineData("[FFD4D7FF]left open [sub]too", "left open too")]
+    [InlineData("[-][/sub]stray ends", "stray ends")]
+    [InlineData("[GG0000]a [FF00]b [FF0000 c [] [#FF0000]", "[GG0000]a [FF00]b [FF0000 c [] [#FF0000]")]
+    [InlineData("[[00FF00]x] 😀 [", "[x] 😀 [")]
+    public void Markup_disappears_and_malformed_markup_is_text(string text, string shown) =>
+        Assert.Equal(shown, Markup.Strip(text));
+
+    [Fact]
+    public void Colours_nest()
+    {
+        List<StyledRune> runes = [];
+        Markup.Parse("[FF0000]a[00FF0080]b[-]c[-]d", allowTags: true, runes);
+        Assert.Equal<Color?>(
+            [Color.Rgb(0xFF0000), Color.Rgba(0x00FF0080), Color.Rgb(0xFF0000), null],
+            runes.Select(rune => rune.Tint)
+        );
+    }
+
+    [Theory]
+    [InlineData("mm mm mm", "mm mm|mm")]
+    [InlineData("mmmmmmm", "mmmmm|mm")]
+    [InlineData("m\n\nmm", "m||mm")]
+    [InlineData("m mmmmmm", "m|mmmmm|m")]
+    [InlineData("", "")]
+    public void Lines_break_at_spaces_and_only_then_inside_words(string text, string lines)
+    {
+        var block = new TextBlock();
+        block.Shape(text, Font.Body, allowTags: true, capitals: false, tracking: 0);
+        block.Break(5 * Font.Body['m'].Advance);
+        Assert.Equal(lines, string.Join('|', block.Lines.Select(line => text[line.Start..line.End])));
+    }
+
+    [Theory]
+    [InlineData(0.8f, false)]
+    [InlineData(0.5f, true)]
+    public void A_label_shrinks_to_fit_but_not_below_the_readable_size(float share, bool overflows)
+    {
+        var label = AddLabel(Ui, "A fairly long line of text");
+        label.Width = label.PrintedSize.X * share;
+        Step();
+        Assert.Equal(overflows, label.Overflows);
+    }
+
+    [Fact]
+    public void Texts_are_read_from_quoted_cells_and_fall_back_to_the_first_language()
+    {
+        Localization.Load("\uFEFFKEY,English,Thai\r\nA,\"one, \"\"two\"\"\nthree\",\r\nB,b {0}\\nc,t {0}", "Thai");
+        Assert.Equal("one, \"two\"\nthree", Localization.Get("A"));
+        Assert.Equal("t 5", Localization.Format("B", 5));
+    }
+
+    [Fact]
+    public void A_label_follows_its_key_through_a_reload_and_what_is_missing_is_logged_once()
+    {
+        var label = AddLabel(Ui, "");
+        label.Key = "HELLO";
+        Ui.Sprite("nothing");
+        Step(3);
+        Assert.Equal("HELLO", label.Text);
+        Assert.Equal(2, Errors.Count);
+        Errors.Clear();
+
+        Localization.Load("KEY,English\nHELLO,Hi");
+        Assert.Equal("Hi", label.Text);
+    }
+}
