@@ -1,0 +1,55 @@
+namespace Zarn.Client.Battle.Hud;
+
+/// <summary>What the HUD adds to the theme: everything here has to read against the 3D world.</summary>
+public static class HudPieces
+{
+    public const float Margin = Metrics.ScreenMargin;
+
+    /// <summary>The height of the plates along the bottom of the screen.</summary>
+    public const float StripHeight = 64;
+
+    /// <summary>How far from the top the things below the menu buttons begin.</summary>
+    public const float BelowMenu = 96;
+
+    extension(Layout ui)
+    {
+        /// <summary>The key that presses a button, for a player with a keyboard.</summary>
+        public Label KeyHint(string key)
+        {
+            var cap = ui.KeyCap(key).FontSize(13).Height(18).AtLeast(18).Pad(5, 0);
+            cap.Entity.SetActive(!Inputs.HasTouchScreen);
+            return cap;
+        }
+
+        /// <summary>A ring that fills clockwise, over a faint whole one.</summary>
+        public Sprite RingGauge(string name = "img_gauge")
+        {
+            ui.Sprite("ring").Tint(Palette.Text.WithAlpha(0.18f)).Fill();
+            var gauge = ui.Sprite("ring").Named(name).Tint(Palette.Action).Fill();
+            gauge.FillMethod = FillMethod.Radial;
+            return gauge;
+        }
+
+        /// <summary>A large number that pops whenever its tweens are restarted.</summary>
+        public Label PoppingNumber(float size)
+        {
+            var number = ui.Value(TextStyle.Display).FontSize(size).Centered();
+            number.Scale(1.5f, 1, 0.3f).Eased(Ease.Overshoot);
+            return number;
+        }
+    }
+
+    extension<T>(T target)
+        where T : IHasWidget
+    {
+        public T Glass() => target.Tint(Palette.Shade).Round(Metrics.Radius);
+
+        /// <summary>Once restarted, it stays for a while, fades, and hides itself.</summary>
+        public T Fleeting(float stay, float fade = 0.25f)
+        {
+            var entity = target.Widget.Entity;
+            target.Fade(1, 0, fade).Eased(Ease.Linear).After(stay).Then(() => entity.SetActive(false));
+            return target.Hidden();
+        }
+    }
+}

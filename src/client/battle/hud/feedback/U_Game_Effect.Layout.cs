@@ -1,0 +1,77 @@
+namespace Zarn.Client.Battle.Hud;
+
+public sealed partial class U_Game_Effect
+{
+    private static readonly Color Blood = Color.Rgb(0xD8141C);
+
+    /// <summary>In the order of <see cref="DIRBlood"/>.</summary>
+    private static readonly Vector2[] Sides =
+    [
+        new(-1, 1),
+        new(0, 1),
+        new(1, 1),
+        new(1, 0),
+        new(1, -1),
+        new(0, -1),
+        new(-1, -1),
+        new(-1, 0),
+    ];
+
+    private Entity[] tween_effect = [];
+    private Entity[] tween_KillMark = [];
+    private AlphaTween[] tweenBlood = [];
+    private Entity headShotEffect = null!;
+
+    protected override void Build(Layout ui)
+    {
+        ui.Fill();
+        tweenBlood = [.. Sides.Select(side => BloodStain(ui, side))];
+
+        var burst = ui.Icon("burst", 280).Named("headShotEffect").Tint(Palette.Action).Fleeting(0.1f, 0.3f);
+        burst.Scale(0.2f, 1, 0.4f);
+        headShotEffect = burst.Entity;
+
+        tween_KillMark = [.. Enum.GetValues<KILL_MARK>().Select(mark => KillMark(ui, mark))];
+        tween_effect = [.. Enum.GetValues<EFFECT>().Except([EFFECT.MAX]).Select(effect => Announcement(ui, effect))];
+    }
+
+    private static AlphaTween BloodStain(Layout ui, Vector2 side)
+    {
+        var screen = new Vector2(UiRoot.Width, UiRoot.Height);
+        var size = screen - Vector2.Abs(side) * screen * 0.55f;
+        var stain = ui.Sprite("glow", SpriteMode.Stretch).Named("blood").Tint(Blood).Size(size.X, size.Y).Hidden();
+        stain.At(side.X * screen.X / 2, side.Y * screen.Y / 2);
+        return stain.Fade(0.95f, 0, 0.9f).Eased(Ease.In).Then(() => stain.SetActive(false));
+    }
+
+    private static Entity KillMark(Layout ui, KILL_MARK mark)
+    {
+        var color = mark is KILL_MARK.BASIC_CHAIN or KILL_MARK.HEADSHOT_CHAIN ? Palette.Action : Palette.Text;
+        var badge = ui.Group(mark.ToString()).Size(60).At(0, -140).Fleeting(0.7f);
+        badge.Scale(2, 1, 0.25f).Eased(Ease.Overshoot);
+        badge.Sprite("disc").Tint(Palette.Red.WithAlpha(0.9f)).Fill();
+        badge.Sprite("ring").Tint(color).Fill();
+        badge.Icon(mark >= KILL_MARK.HEADSHOT ? "icon_mode_headshot" : "icon_skull", 34).Tint(color);
+        return badge;
+    }
+
+    private static Entity Announcement(Layout ui, EFFECT effect)
+    {
+        var (icon, color, y, size) = effect switch
+        {
+            EFFECT.KILL_SNIPE_FIRSTSHOT or EFFECT.KILL_GUNNER => ("icon_target", Palette.Text, 140, 28),
+            EFFECT.KILL_HEADSHOT or EFFECT.KILL_HEADSHOT_CHAIN => ("icon_mode_headshot", Palette.Red, 196, 44),
+            EFFECT.KILL_GRENADE => ("hud_grenade", Palette.Action, 196, 44),
+            EFFECT.PROTECTION_HELMET => ("icon_shield", Palette.Blue, 196, 36),
+            EFFECT.MISS => ("icon_close", Palette.Muted, -64, 20),
+            EFFECT.RAGE => ("icon_bolt", Palette.Red, -240, 28),
+            EFFECT.ASSIST => ("icon_users", Palette.Good, -196, 24),
+            _ => ("icon_skull", Palette.Action, 196, 44),
+        };
+        var banner = ui.Row(12).Named(effect.ToString()).Glass().Pad(size / 2, 2).At(0, y).Fleeting(0.8f, 0.2f);
+        banner.Scale(1.8f, 1, 0.22f).Eased(Ease.Overshoot);
+        banner.Icon(icon, size * 0.85f).Tint(color);
+        banner.Text($"EFFECT_{effect}", TextStyle.Display).FontSize(size).Tint(color);
+        return banner;
+    }
+}

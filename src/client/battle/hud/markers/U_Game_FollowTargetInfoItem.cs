@@ -1,0 +1,118 @@
+namespace Zarn.Client.Battle.Hud;
+
+/// <summary>A player's health, and if the options say so its name and rank. An ally's tag follows it; an enemy's stays put.</summary>
+public sealed class U_Game_FollowTargetInfoItem : Piece
+{
+    private const int SimpleTag = 1;
+    private const int FullTag = 2;
+    private const float FullWidth = 160;
+    private const float SimpleWidth = 64;
+
+    /// <summary>Where an enemy's tag stands: above the crosshair and the hit texts.</summary>
+    private static readonly Vector3 EnemyPlace = new(0, 76, 0);
+
+    private Layout body = null!;
+    private Entity nameRow = null!;
+    private Label txtPlayerName = null!;
+    private Mark UIGrade = null!;
+    private MarkClan clanMark = null!;
+    private ProgressBar sliderHpBar = null!;
+    private Sprite pointer = null!;
+    private MoveTween jolt = null!;
+
+    private PlayerBase? playerTarget;
+    private bool isAlly;
+
+    /// <summary>How far from the centre the tag may go.</summary>
+    private Vector2 magnet;
+
+    protected override bool StartsHidden => true;
+
+    public PlayerBase? GetPlayer() => playerTarget.OrNull();
+
+    /// <summary>Where a tag goes for a projected point: behind the camera it slides down the opposite edge.</summary>
+    public static Vector2 Placement(Vector3 point, Vector2 limit)
+    {
+        const float slideDepth = 0.25f;
+        var place = point.Z >= 0 ? point.AsVector2() : new Vector2(-point.X, (point.Z + slideDepth) / slideDepth * limit.Y);
+        return Vector2.Clamp(place, new Vector2(-limit.X, -UiRoot.Height / 2), limit);
+    }
+
+    public void InitTargetInfo(PlayerBase? playerTarget)
+    {
+        this.playerTarget = playerTarget;
+        isAlly = playerTarget != null && U_Game_FollowTargetInfo.IsAlly(playerTarget.UID);
+        var option = DataManager.instance.option;
+        int style = isAlly ? option.FriendOrFoeByAlly : option.FriendOrFoeByEnemy;
+        if (playerTarget == null || style is not (SimpleTag or FullTag))
+        {
+            ShowInfo(false);
+            return;
+        }
+
+        var color = isAlly ? GameUIManager.instance.ColorParty : GameUIManager.instance.ColorEnemy;
+        sliderHpBar.Fill.Color = pointer.Color = txtPlayerName.Color = color;
+        sliderHpBar.Value = getHpValue();
+        nameRow.SetActive(style == FullTag);
+        body.Width(style == FullTag ? FullWidth : SimpleWidth);
+        magnet = new Vector2(UiRoot.Width - body.Widget.Width, UiRoot.Height) / 2 - new Vector2(0, 48);
+        txtPlayerName.Text = playerTarget.UName;
+        UIGrade.Exp = playerTarget.EXP;
+        clanMark.Player = (playerTarget as PlayerCommon)?.MPlayer;
+        (Entity.LocalPosition, Entity.LocalScale) = (EnemyPlace, Vector3.One);
+    }
+
+    public void ShowInfo(bool show)
+    {
+        if (!show)
+            playerTarget = null;
+        Entity.SetActive(show);
+    }
+
+    public void UpdateTargetInfo()
+    {
+        var game = U_Game.instance;
+        if (playerTarget == null)
+        {
+            ShowInfo(false);
+            return;
+        }
+        // The robot gets a tag like an ally, but is shown by the one that follows the aim.
+        bool isShown = !playerTarget.info.Dead && (isAlly || playerTarget == InGameMananger.Inst.CurAimPlayerHit?.MyPlayer);
+        Entity.SetActive(isShown && game.UIPlayer != null && game.CurBattleProcess != BattleProcess.End);
+        if (!Entity.ActiveSelf)
+            return;
+
+        float health = getHpValue();
+        if (isAlly)
+            SetPosition(playerTarget, game.UIPlayer!);
+        else if (health != sliderHpBar.Value && health is > 0 and < 1)
+            jolt.Restart();
+        sliderHpBar.Value = health;
+    }
+
+    protected override void Build(Layout ui)
+    {
+        ui.Size(0).At(0, 0);
+        body = ui.Column(2).AlignItems(Align.Center).Dock(Anchor.Bottom);
+        var row = body.Row(Space.XS).Named("goInfoAll");
+        nameRow = row;
+        UIGrade = row.Piece<Mark>().Size(24);
+        clanMark = row.Piece<MarkClan>().Size(24);
+        txtPlayerName = row.Value().Verbatim().Outlined();
+        sliderHpBar = body.Bar(Color.White, 8).AtLeast(0).AtMost(112).Width(SimpleWidth * 1.5f);
+        pointer = body.Icon("hud_pointer", 14);
+        jolt = body.Move(new Vector2(5, 10), Vector2.Zero, 0.2f);
+    }
+
+    private float getHpValue() => playerTarget is { HP_MAX: > 0 } player ? (float)player.info.HP / player.HP_MAX : 0;
+
+    private void SetPosition(PlayerBase target, PlayerCommon viewer)
+    {
+        const float headroom = 0.15f;
+        var top = target.Entity.Position + Vector3.UnitY * (target.controller.Height + headroom);
+        float distance = Vector3.Distance(viewer.p_cam.MyTransform.Position, target.t_head.Position);
+        Entity.LocalPosition = new Vector3(Placement(GlobalFunction.WorldToScreenPoint(top, 0), magnet), 0);
+        Entity.LocalScale = new Vector3(MathF.Max(0.4f, (20 - distance) * 0.05f));
+    }
+}

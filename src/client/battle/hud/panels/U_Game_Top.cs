@@ -1,0 +1,117 @@
+namespace Zarn.Client.Battle.Hud;
+
+/// <summary>The match clock, the two sides' counters and the shown player's health.</summary>
+public sealed partial class U_Game_Top : Piece
+{
+    /// <summary>Seconds from which the clock turns red.</summary>
+    private const int LastSeconds = 10;
+
+    private static readonly string[] Hundredths = [.. Enumerable.Range(0, 100).Select(value => $"{value:00}")];
+
+    private int shownSeconds;
+
+    /// <summary>The part that takes the bar's place in demolition.</summary>
+    public U_TopBaseMode? GetMode { get; private set; }
+
+    private static U_Game Game => U_Game.instance;
+    private static M_ROOM Room => DataManager.instance.room;
+
+    private static bool HasOwnCounts =>
+        Room.MODE is TYPE_ROOM.MODE_EMBLEM or TYPE_ROOM.MODE_HARDPOINT or TYPE_ROOM.MODE_CHICKEN_PHOBIA;
+
+    public void set(M_ROOM _room)
+    {
+        Entity.SetActive(true);
+        StopAllRoutines();
+        bool isDemolition = _room.MODE == TYPE_ROOM.MODE_DEMOLITION;
+        bool isChickenPhobia = _room.MODE == TYPE_ROOM.MODE_CHICKEN_PHOBIA;
+        ref_time.SetActive(!isDemolition && (_room.IsTeamMode() || isChickenPhobia));
+        m_HpBarShadow.SetActive(!isDemolition);
+        if (isDemolition)
+        {
+            GetMode = new U_TopDemolition();
+            GetMode.Initialize(Entity.Find("T/mode_demolition"));
+            return;
+        }
+
+        red.ShowSide(isChickenPhobia ? "icon_chicken" : "hud_team_red", isChickenPhobia ? "HUD_CHICKENS" : "HUD_RED");
+        blue.ShowSide(isChickenPhobia ? "icon_user" : "hud_team_blue", isChickenPhobia ? "HUD_HUMANS" : "HUD_BLUE");
+        shownSeconds = -1;
+        txt_time.Text = "";
+        txt_microTimeSub.SetActive(_room.MODE == TYPE_ROOM.MODE_BOMBCLEAR);
+        StartRoutine(_room.MODE == TYPE_ROOM.MODE_BOMBCLEAR ? set_MicroTime() : set_Time());
+        if (HasOwnCounts)
+            StartRoutine(PollCounts());
+        set_TeamScore();
+        SetMainCharacterHp();
+    }
+
+    public void setEnd()
+    {
+        GetMode?.Terminate();
+        GetMode = null;
+        Entity.SetActive(false);
+    }
+
+    public void SetMainCharacterHp() => m_HpBarShadow.set_Hp();
+
+    public void set_TeamScore()
+    {
+        if (!HasOwnCounts)
+            (red.Count, blue.Count) = (Game.score.count_red, Game.score.count_blue);
+    }
+
+    protected override void OnUpdate() => GetMode?.OnUpdate(Clock.Delta);
+
+    private static int CountOf(TYPE_TEAM side) =>
+        Game.GetBattleMode switch
+        {
+            BattleModeEmblem emblem => emblem.GetEmblemPointMgr().GetAllEmblemPoint(side),
+            BattleModeHardPoint hardPoint => hardPoint.GetHardPointScoreMgr().GetAllScore(side),
+            _ => side == TYPE_TEAM.RED ? Game.getChickenCount() : Game.getHumanCount(),
+        };
+
+    private IEnumerator PollCounts()
+    {
+        while (true)
+        {
+            (red.Count, blue.Count) = (CountOf(TYPE_TEAM.RED), CountOf(TYPE_TEAM.BLUE));
+            yield return GlobalYielders.Get(0.5f);
+        }
+    }
+
+    private IEnumerator set_Time()
+    {
+        if (GameManager.instance.GetPlayTime() < 1)
+            yield break;
+        while (Game.GetBattleMode is { } mode)
+        {
+            ShowSeconds((int)mode.GetCurrentPlayTime);
+            yield return null;
+        }
+    }
+
+    /// <summary>Bomb clear races against the room's own clock, down to hundredths.</summary>
+    private IEnumerator set_MicroTime()
+    {
+        int length = (int)GameManager.instance.GetPlayTime();
+        while (true)
+        {
+            var left = Room.RemainFinishTime;
+            int seconds = (int)Math.Min(left.TotalSeconds, length);
+            ShowSeconds(seconds);
+            txt_microTimeSub.Text = Hundredths[seconds >= 1 && seconds < length ? left.Milliseconds / 10 : 0];
+            yield return null;
+        }
+    }
+
+    private void ShowSeconds(int seconds)
+    {
+        seconds = Math.Max(seconds, 0);
+        if (seconds == shownSeconds)
+            return;
+        shownSeconds = seconds;
+        txt_time.Text = $"{seconds / 60}:{seconds % 60:00}";
+        txt_time.Color = seconds <= LastSeconds ? Palette.Red : Palette.Text;
+    }
+}

@@ -1,0 +1,83 @@
+namespace Zarn.Client.Battle.Hud;
+
+public sealed partial class U_Game_Ui
+{
+    private const int HitTexts = 3;
+
+    public U_Game_Button ui_button = null!;
+    public U_Game_Team ui_team = null!;
+    public U_ChatReservedWord ui_ChatReservedWord = null!;
+    public Sprite img_sniper = null!;
+    public Label lb_AccuracySniper = null!;
+    public Label label_Kill = null!;
+    public Label label_Death = null!;
+    public Label label_Assist = null!;
+    public Label label_Point = null!;
+
+    private ProgressBar slider_sniper = null!;
+    private Entity ChatReservedRect = null!;
+    private Entity figures = null!;
+    private Entity go_Assist = null!;
+    private Entity go_Point = null!;
+    private Entity go_Chicken = null!;
+    private Entity go_Human = null!;
+    private Layout hitIcons = null!;
+    private Sprite hitMarker = null!;
+
+    protected override void Build(Layout ui)
+    {
+        ui.Fill();
+        BuildScope(ui);
+        ui_button = ui.Piece<U_Game_Button>();
+        ui_team = ui.Piece<U_Game_Team>();
+        BuildFigures(ui.Row(Space.XS).Named("figures").Glass().Pad(Space.S, 0).Height(HudPieces.StripHeight));
+
+        ui_ChatReservedWord = ui.Piece<U_ChatReservedWord>();
+        ChatReservedRect = ui.IconButton("btn_phrases", "icon_edit", "HUD_CHAT", OnClickBtnChatReservedWord, Tone.Glass)
+            .ComingSoon()
+            .Dock(Anchor.TopLeft, 274, Space.M)
+            .Entity;
+
+        hitIcons = ui.Group("hitIcons").Fill();
+        hitMarker = ui.Icon("hud_hit_marker", 44).Fleeting(0.08f, 0.15f);
+        hitMarker.Scale(1.4f, 1, 0.1f);
+        for (int i = 0; i < HitTexts; i++)
+            m_TextHitMessage.Add(ui.Piece<TextHitMessage>());
+    }
+
+    private void BuildScope(Layout ui)
+    {
+        const float blind = 282;
+        img_sniper = ui.Sprite("hud_scope").Named("img_sniper").Fill().Hidden();
+        var scope = img_sniper.Inside();
+        scope.Box(Color.Black).Dock(Anchor.Left).FillHeight().Width(blind);
+        scope.Box(Color.Black).Dock(Anchor.Right).FillHeight().Width(blind);
+        var accuracy = scope.Column(0).Glass().Pad(12, 4).Width(104).Dock(Anchor.Center, 150, -130);
+        accuracy.Caption("HUD_ACCURACY").Centered();
+        lb_AccuracySniper = accuracy.Value(TextStyle.Title).Tint(Palette.Good).Centered();
+        scope.Add<UIEventUpdateSniperAccuracyRate>();
+        slider_sniper = ui.Bar(Palette.Action, 8).Width(160).Dock(Anchor.Center, 0, -80).Hidden();
+    }
+
+    private void BuildFigures(Layout row)
+    {
+        Layout Cell(string caption)
+        {
+            var cell = row.Column(0).AlignItems(Align.Center).AtLeast(56);
+            cell.Caption(caption);
+            return cell;
+        }
+        Label Figure(string caption) => Cell(caption).Value("0", TextStyle.Title);
+        Entity Side(string caption, string icon, Color color) => Cell(caption).With(cell => cell.Icon(icon, 32).Tint(color));
+
+        figures = row.Dock(Anchor.BottomLeft, HudPieces.Margin + HpBarShadow.Width + Space.S, HudPieces.Margin);
+        label_Kill = Figure("HUD_KILLS").Tint(Palette.Action);
+        label_Death = Figure("HUD_DEATHS");
+        label_Assist = Figure("HUD_ASSISTS");
+        label_Point = Figure("HUD_POINTS");
+        go_Assist = label_Assist.Entity.Parent!;
+        go_Point = label_Point.Entity.Parent!;
+        go_Chicken = Side("HUD_CHICKEN", "icon_chicken", Palette.Red);
+        go_Human = Side("HUD_HUMAN", "icon_user", Palette.Blue);
+    }
+}

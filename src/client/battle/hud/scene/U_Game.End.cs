@@ -1,0 +1,258 @@
+namespace Zarn.Client.Battle.Hud;
+
+public sealed partial class U_Game
+{
+    private const string EmptyScene = "EMPTY";
+
+    /// <summary>Seconds for which the final score stays up.</summary>
+    private const float FinalScoreTime = 3;
+
+    private static bool IsClanMatch => Room.MODE == TYPE_ROOM.MODE_CLAN_TEAM;
+    private static bool IsPracticeMatch => Room.MODE == TYPE_ROOM.MODE_TRAINING_SINGLE;
+    private static bool IsInTutorial => TutorialManager.Inst.IsProgress();
+    private static bool HasSides => Room.IsTeamMode() || IsChickenPhobia;
+
+    /// <summary>Ends the match on this client, once. The clock, the mode and any other client can ask for it.</summary>
+    public void BattleEnd()
+    {
+        if (CurBattleProcess is BattleProcess.End or BattleProcess.Disconnect || !Entity.ActiveInTree)
+            return;
+        CurBattleProcess = BattleProcess.End;
+        ReportEnd();
+
+        U_Popup.instance.UnViewCheckPriority();
+        Stop_HitMessage();
+        play_ui.SetActive(false);
+        uiHitReward.SetActive(false);
+        top_ui.setEnd();
+        HideModePanels();
+        set_PlayerStop();
+        U_Game_Boost.instance.View(false, false);
+        U_Game_Respawn.instance.View(false);
+        CloseOverlays();
+        btn_score.SetActive(false);
+
+        bool isUnranked = Room.MODE == TYPE_ROOM.MODE_NEW_TUTORIAL || IsPracticeMatch;
+        if (!HasSides || isUnranked || (IsDemolition && MainPlayer == null))
+            RespawnTime.Remain = 0;
+        else
+            setGameScore(true, true);
+        Invoke(FadeIn, FinalScoreTime);
+    }
+
+    public void set_PlayerStop()
+    {
+        JOYSTICK.Reset();
+        if (MainPlayer is not { } player)
+            return;
+        player.AnimMgr.ApplyMovePosX(0);
+        player.AnimMgr.ApplyMovePosY(0);
+        player.IsShot = false;
+        player.info.init();
+        player.SetInvincible(true);
+    }
+
+    /// <param name="_flag">Whether to show the scoreboard.</param>
+    /// <param name="_flag2">Whether it shows the match's result.</param>
+    public void setGameScore(bool _flag, bool _flag2)
+    {
+        if (Room.MODE is TYPE_ROOM.NONE or TYPE_ROOM.TRAINING)
+            return;
+        bool isBanner = Room.MODE == TYPE_ROOM.MODE_BOMBCLEAR && CurBattleProcess == BattleProcess.End;
+        if (isBanner)
+            U_Game_TeamResult.instance.View(_flag, false);
+        U_Game_TeamScore.instance.View(_flag && !isBanner, _flag2);
+    }
+
+    public void FadeIn() => U_Fade.instance.View(true, ExitBattle);
+
+    /// <summary>Tears a finished battle down and opens whatever follows it.</summary>
+    public void ExitBattle()
+    {
+        // The banner's button, a lost connection or the player's own exit may have come before the fade's end.
+        if (!Entity.ActiveInTree)
+            return;
+        set_End();
+        if (IsObserverSlot() && !IsClanMatch)
+            U_Room.instance.View(true);
+        else if (IsObserverSlot())
+            U_Lobby.instance.View(true);
+        else if (IsPracticeMatch)
+            ReturnToLibrary();
+        else if (IsChickenPhobia || (Room.IsTeamMode() && !IsInTutorial))
+            U_Game_Result.instance.View(true);
+        else
+        {
+            if (IsInTutorial)
+                TutorialManager.Inst.SetNextStep();
+            U_Lobby.instance.View(true);
+        }
+    }
+
+    public void set_End()
+    {
+        set_End_Resource();
+        set_End_State();
+        Me.STATUS = STATE_PLAYER.UNREADY;
+        if (IsObserverSlot())
+            InGameMananger.Inst.IsInGameEnd = true;
+    }
+
+    public void set_End_State()
+    {
+        if (IsClanMatch)
+        {
+            U_Matching.instance.SetGameEndState();
+            return;
+        }
+        VoskNetworkManager.Inst.ResetBattleDataCache();
+        var state = new ChangeRoomUserStateRequest { State = UserStructConverter.GetUserState(STATE_PLAYER.UNREADY) };
+        VoskNetworkManager.Inst.SendToBattle(state, null, true);
+    }
+
+    public void set_End_Resource()
+    {
+        SetRecentUser();
+        View(false);
+        GameManager.instance.audioListener.Enabled = true;
+        setGameScore(false, false);
+        U_Game_Respawn.instance.View(false);
+        U_Game_Boost.instance.View(false, false);
+        CloseOverlays();
+        // A respawn that was bought but never came must not be charged in the next match.
+        Me.BOOSTER.RemoveAll(boost => boost.TYPE == TYPE_BOOST.RESPAWN);
+
+        BattleHolder.DestroyChildrenNow();
+        ListPlayer.Clear();
+        ListRobot.Clear();
+        message_ui.clear();
+        Shell.setNullPooling();
+        BulletLine.setNullPooling();
+        BulletHit.setNullPooling();
+        Option.Save();
+        Scenery.Reset();
+        if (u_BattleMission != null)
+            u_BattleMission.ClearMission();
+        ResourceMgr.Inst.ResourceRemoveBySceneChange();
+        HideModePanels();
+        Scenes.Load(EmptyScene);
+
+        var state = new UserStateNotify { UserState = IsInTutorial ? UserState.Lobby : UserState.Room };
+        VoskNetworkManager.Inst.SendToLobby(state, typeof(UserStateNotify), false);
+        Object3DCameraManager.instance.ui3dObjectCamera.SetActive(true);
+        GC.Collect();
+    }
+
+    /// <summary>Asks whether to leave the match.</summary>
+    public override void UI_Exit()
+    {
+        if (IsInTutorial)
+        {
+            U_Tutorial.instance.EndPopup();
+            return;
+        }
+        // Leaving now would only throw the rewards away.
+        if (CurBattleProcess == BattleProcess.End)
+            return;
+        var question = new PopupData
+        {
+            strTitle = "MSG_TITLE_ERROR",
+            strMessage = Localization.Get("MSG_TEXT_PLAY_EXIT"),
+            delOK = FadeIn_Exit,
+        };
+        U_Popup.instance.View(ePopupKind.NORMAL_2, question);
+    }
+
+    public override void btn_Exit() => UI_Exit();
+
+    public void FadeIn_Exit() => U_Fade.instance.View(true, confirm_Exit);
+
+    /// <summary>Leaves the match and the room, without a result.</summary>
+    public void confirm_Exit()
+    {
+        if (!Entity.ActiveInTree)
+            return;
+        set_End_Resource();
+        GameUIManager.instance.RemovePanel();
+        if (IsPracticeMatch)
+            ReturnToLibrary();
+        else if (IsClanMatch)
+        {
+            VoskNetworkManager.Inst.SendToBattle(new LeaveRoomRequest(), typeof(LeaveRoomResponse), true);
+            U_Matching.instance.UI_Exit();
+        }
+        else if (Room.MODE == TYPE_ROOM.MODE_SINGLE && U_Game_Result.instance.IsBonusMode())
+        {
+            U_Lobby.instance.View(true);
+            U_Game_Result.instance.ClearBonusMode();
+        }
+        else
+            U_Room.instance.UI_Exit();
+    }
+
+    /// <summary>The battle session is gone for good.</summary>
+    public void OnDisconnect()
+    {
+        if (CurBattleProcess == BattleProcess.Disconnect)
+            return;
+        if (U_Game_Loading.isActive())
+            U_Game_Loading.instance.View(false);
+        set_End_Resource();
+        GameUIManager.instance.RemovePanel();
+        U_Room.instance.OnDisconnect();
+        CurBattleProcess = BattleProcess.Disconnect;
+        if (IsInTutorial)
+            U_Tutorial.instance.EndPopupConfirm();
+        U_Lobby.instance.View(true);
+    }
+
+    private static void ReturnToLibrary()
+    {
+        BotManager.instance.ClearBotList();
+        U_WeaponLibrary.instance.View(true, 0, TYPE_WEAPON.NONE);
+    }
+
+    private static void CloseOverlays()
+    {
+        U_Option.instance.View(false, U_Option.TapType.General);
+        U_Chat_Main.instance.View(false, U_Chat_Main.eMode.NONE);
+        U_Game_Aid.instance.View(false);
+    }
+
+    private void HideModePanels()
+    {
+        emblem_ui.SetActive(false);
+        hardpoint_ui.SetActive(false);
+        chicken_ui.SetActive(false);
+    }
+
+    private void ReportEnd()
+    {
+        if (MainPlayer != null && GlobalFunction.IsPVPMode(Room.MODE))
+            HttpManager.WWW_WeaponKDReport(MainPlayer.WeaponKD);
+        if (HasSides)
+            Net.Connection.BattleEnd.Broadcast();
+        if (!IsObserverSlot() && MainPlayer != null)
+        {
+            record.set();
+            if (!IsClanMatch && record.WIN == 0 && !U_Game_Result.instance.IsBonusMode())
+                GameManager.instance.AddDefeatCount();
+        }
+        if (Room.IsMaster())
+            ReopenRoom();
+    }
+
+    private static void ReopenRoom()
+    {
+        Room.STATE = STATE_ROOM.READY;
+        Room.SetTimeFinishGame(0);
+        var change = new ChangeRoomOptionNotify
+        {
+            RoomOption = RoomStructConverter.GetRoomOption(Room),
+            RoomState = RoomStructConverter.GetRoomState(Room.STATE),
+            TickFinishGame = Room.TickFinishGame,
+        };
+        var reply = IsClanMatch ? typeof(ClanRoomInfoNotify) : typeof(RoomInfoNotify);
+        VoskNetworkManager.Inst.SendToBattle(change, reply, true);
+    }
+}

@@ -1,0 +1,112 @@
+namespace Zarn.Client.Battle.Hud;
+
+/// <summary>Lets the player pick boosts for the coming lives, and charges for them as each life begins.</summary>
+public sealed class U_Game_Boost : Screen<U_Game_Boost>
+{
+    private static bool isFreeBoost;
+
+    private readonly List<U_Room_ItemBoost> rows = [];
+    private Layout boostUi = null!;
+
+    protected override int InitialDepth => 2;
+
+    private static M_PLAYER Me => DataManager.instance.player;
+
+    /// <summary>Once a free-boost event has been seen, boosts stay free for the rest of the run.</summary>
+    public static bool IsFree() =>
+        isFreeBoost |=
+            DataManager.instance.frequent.getData().Find(running => running.TYPE == TYPE_TIME_EVENT.FREE_BOOST) is { } free
+            && long.TryParse(free.TIME, out long end)
+            && TimeManager.instance.getTimeRemain(end) > TimeSpan.Zero;
+
+    /// <summary>Hides the picker, whatever <paramref name="isView"/> says.</summary>
+    /// <param name="isGame">A life begins, so the picked boosts are charged.</param>
+    public void View(bool isView, bool isGame)
+    {
+        Entity.SetActive(false);
+        if (isGame && !U_Game.instance.IsObserverSlot())
+            Charge();
+    }
+
+    public void SET_ON() => View(false, false);
+
+    /// <summary>Shows the picker.</summary>
+    public void init_Boost()
+    {
+        if (rows.Count == 0)
+        {
+            foreach (var boost in TableManager.instance.GetBoostIsOpen().Where(open => open.TYPE != TYPE_BOOST.RESPAWN))
+            {
+                rows.Add(boostUi.Piece<U_Room_ItemBoost>($"boost_{boost.TYPE}"));
+                rows[^1].Set(boost);
+            }
+            Me.BOOSTER.Clear();
+        }
+        DropUnaffordable();
+        rows.ForEach(row => row.ReSet());
+        Entity.SetActive(rows.Count > 0);
+    }
+
+    public List<U_Room_ItemBoost> get_OnItems() => rows.FindAll(row => row.tgl_Boost.IsOn);
+
+    /// <summary>What the picked boosts will cost at the next start of play.</summary>
+    public M_MONEY GetUsedMoney() => new() { GOLD = Committed(TYPE_MONEY.GOLD), CASH = Committed(TYPE_MONEY.CASH) };
+
+    /// <summary>How much the player lacks to pay for this boost on top of the picked ones; not above 0 if nothing.</summary>
+    public int Shortfall(T_BOOST boost) => Committed(boost.SELL) + boost.COST - Funds(boost.SELL);
+
+    protected override void Build(Layout ui)
+    {
+        var card = ui.Column().Named("boosts").Glass().Pad(Space.M, 12).Dock(Anchor.Bottom, 0, 104).Entering();
+        var heading = card.Row();
+        heading.Heading("BOOST_TITLE");
+        heading.Text("BOOST_HINT", TextStyle.Hint);
+        boostUi = card.Row().Named("boostUi").Justify(Align.Center);
+    }
+
+    private static bool MustBePaid(T_BOOST boost) => boost.TYPE == TYPE_BOOST.RESPAWN || !IsFree();
+
+    private static int Committed(TYPE_MONEY currency) =>
+        Me.BOOSTER.Where(boost => boost.SELL == currency && MustBePaid(boost)).Sum(boost => boost.COST);
+
+    private static int Funds(TYPE_MONEY currency) =>
+        currency switch
+        {
+            TYPE_MONEY.GOLD => Me.MONEY.GOLD,
+            TYPE_MONEY.CASH => Me.MONEY.CASH,
+            _ => int.MaxValue,
+        };
+
+    /// <summary>Keeps the picks in their order for as long as the money lasts.</summary>
+    private void DropUnaffordable()
+    {
+        T_BOOST[] picked = [.. Me.BOOSTER];
+        Me.BOOSTER.Clear();
+        foreach (var boost in picked.Where(boost => !MustBePaid(boost) || Shortfall(boost) <= 0))
+            Me.BOOSTER.Add(boost);
+    }
+
+    private void Charge()
+    {
+        DropUnaffordable();
+        var ids = Me.BOOSTER.Where(MustBePaid).Select(boost => boost.ID).ToList();
+        if (ids.Count == 0)
+            return;
+        var price = GetUsedMoney();
+        Me.MONEY.GOLD -= price.GOLD;
+        Me.MONEY.CASH -= price.CASH;
+        Me.BOOSTER.RemoveAll(boost => boost.TYPE == TYPE_BOOST.RESPAWN);
+        HttpManager.WWW_RequetBuff(TYPE_IAP.BOOST, new { ID = ids }, (err, json) => CB_BOOST(err, json, price));
+    }
+
+    private static void CB_BOOST(M_ERROR? err, string? json, M_MONEY deducted)
+    {
+        if (err is not null)
+        {
+            Me.MONEY.GOLD += deducted.GOLD;
+            Me.MONEY.CASH += deducted.CASH;
+        }
+        else if (!string.IsNullOrEmpty(json))
+            MyJson.UpdatePlayerMoney(json);
+    }
+}

@@ -1,0 +1,126 @@
+namespace Zarn.Client.Battle.Hud;
+
+/// <summary>The screen between the waiting room and the match. It loads the map, the bots and the battle scene.</summary>
+public sealed partial class U_Game_Loading : Screen<U_Game_Loading>
+{
+    private const float LongestBotWait = 15;
+    private const float LongestPlayerWait = 5;
+
+    /// <summary>The members whose players must exist before the match is shown.</summary>
+    private List<M_PLAYER>? listReadyPlayer;
+
+    private static M_ROOM Room => DataManager.instance.room;
+    private static U_Game Game => U_Game.instance;
+
+    public void View(bool isView)
+    {
+        Entity.SetActive(isView);
+        U_Screen.instance.set(isView);
+        if (!isView)
+            return;
+
+        SoundMgr.Inst.StopSound(SoundGroup.BGM);
+        HideLobby();
+        VoskNetworkManager.Inst.ResetBattleDataCache();
+        U_Option_Button.instance.setData(DataManager.instance.option.BTN_DATA, Game.play_ui.ui_button.btns);
+        InGameMananger.Inst.InitBuffSkill();
+        Game.ListPlayer.Clear();
+        Game.ListRobot.Clear();
+        Game.score.setClear();
+        StopAllRoutines();
+        StartRoutine(LoadMapAsync());
+    }
+
+    /// <summary>Stops waiting for whoever no longer has a slot.</summary>
+    public void RemoveListPlayer(int[] roomSlot) => listReadyPlayer?.RemoveAll(member => !roomSlot.Contains(member.ID));
+
+    public int GetAllReadyStartPlayerCount() =>
+        listReadyPlayer?.Count(member => Game.getPlayer(member.ID)?.IsInit == true) ?? 0;
+
+    private static void HideLobby()
+    {
+        U_Top.instance.View(false);
+        U_Chat_Main.instance.View(false, U_Chat_Main.eMode.NONE);
+        U_Back.instance.View(false, Vector3.Zero);
+        U_PlayerCard.instance.View(false);
+        U_Letter.instance.View(false);
+        U_Option.instance.View(false, U_Option.TapType.General);
+    }
+
+    private static void ApplySmartAimByMainPlayerWeapon()
+    {
+        var me = Game.getPlayer(DataManager.instance.player.ID);
+        if (me?.GetCurWeaponData() is not { } weapon || me.getCharacterData() is not { } character)
+            return;
+        foreach (var other in Game.ListPlayer.Where(other => other != me))
+            other.ScaleSmartAim(weapon.SmartAimSize + character.SMART_AIM);
+    }
+
+    private IEnumerator LoadMapAsync()
+    {
+        var map = TableManager.instance.GetMap(Room.MAP);
+        ShowMap(map, Room.MODE);
+        if (map is not null)
+        {
+            yield return Scenes.LoadAsync(map.GetSceneName());
+            ResourceMgr.Inst.LoadMap(false, map.MAP_GROUP, map.NAME, GameManager.instance.MyTransform);
+        }
+        if (!Map.isActive())
+        {
+            BattleStart();
+            yield break;
+        }
+
+        progress.Value = 0.5f;
+        if (BotManager.instance.IsCreateBot())
+        {
+            StartRoutine(BotManager.instance.CreateBotPlayerAsync());
+            for (float waited = 0; !BotManager.instance.IsLoadingComplete() && waited < LongestBotWait; waited += Clock.Delta)
+                yield return null;
+        }
+
+        progress.Value = 0.8f;
+        listReadyPlayer = Room.ListMPlayer.FindAll(member =>
+            member.STATUS is STATE_PLAYER.PLAY or STATE_PLAYER.AI_BOT && !Game.IsObserverSlot(member.ID)
+        );
+        Game.View(true);
+        if (Room.MODE == TYPE_ROOM.MODE_NEW_TUTORIAL)
+            StartTutorial();
+        yield return CheckEndLoading();
+    }
+
+    private static void StartTutorial()
+    {
+        const int firstBattleStep = 3;
+        int sequence = Array.IndexOf([U_Game.FirstTutorialMap, U_Game.TutorialMatchMap], Room.MAP);
+        if (sequence >= 0 && !TutorialManager.Inst.IsProgress())
+            TutorialManager.Inst.StartTutorialSequence(sequence, firstBattleStep);
+    }
+
+    private IEnumerator CheckEndLoading()
+    {
+        float deadline = Clock.UnscaledTime + LongestPlayerWait;
+        while (Room.MODE != TYPE_ROOM.MODE_DEMOLITION && Clock.UnscaledTime <= deadline)
+        {
+            if (GetAllReadyStartPlayerCount() == listReadyPlayer?.Count)
+                break;
+            txtStatus.Key = "LOADING_WAIT_PLAYERS";
+            yield return null;
+        }
+        BattleStart();
+    }
+
+    private void BattleStart()
+    {
+        if (Map.isActive())
+        {
+            GC.Collect();
+            ApplySmartAimByMainPlayerWeapon();
+            Map.instance.set();
+        }
+        else
+            Game.confirm_Exit();
+        listReadyPlayer = null;
+        View(false);
+    }
+}

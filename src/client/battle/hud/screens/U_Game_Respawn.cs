@@ -1,0 +1,87 @@
+namespace Zarn.Client.Battle.Hud;
+
+/// <summary>The countdown after the own player's death, and the offer to pay for skipping it.</summary>
+public sealed partial class U_Game_Respawn : Screen<U_Game_Respawn>
+{
+    private bool isCashRespawn;
+
+    /// <summary>The whole seconds last shown.</summary>
+    private int remainTime;
+
+    private static U_Game Game => U_Game.instance;
+    private static T_BOOST? RespawnBoost => TableManager.instance.boosters.Find(boost => boost.TYPE == TYPE_BOOST.RESPAWN);
+
+    public void View(bool isView)
+    {
+        var roomMode = DataManager.instance.room.MODE;
+        if (!isView || roomMode == TYPE_ROOM.MODE_CHICKEN_PHOBIA || Game.GetBattleMode is not { } mode)
+        {
+            Entity.SetActive(false);
+            return;
+        }
+        Entity.SetActive(true);
+        isCashRespawn = mode.IsCashRespawn();
+        goCashRespawn.SetActive(isCashRespawn);
+        goNoCashRespawn.SetActive(!isCashRespawn);
+        if (isCashRespawn)
+            ShowOffer(mode, roomMode);
+        else
+            ShowWait(mode);
+        remainTime = -1;
+        OnUpdate();
+        U_Game_Boost.instance.init_Boost();
+    }
+
+    public void setRemainTime(int remainTime)
+    {
+        this.remainTime = remainTime;
+        txtRemainTime.Text = (remainTime + 1).ToString();
+        Tween.RestartAll(txtRemainTime.Entity);
+    }
+
+    /// <summary>Ends the countdown. The price is charged with the boosts, when play starts again.</summary>
+    public void btnRespawn()
+    {
+        if (!isCashRespawn || Game.RespawnTime.Remain <= 0 || RespawnBoost is not { } respawn)
+            return;
+        var chosen = DataManager.instance.player.BOOSTER;
+        chosen.RemoveAll(boost => boost.TYPE == TYPE_BOOST.RESPAWN);
+        if (U_Game_Boost.instance.Shortfall(respawn) > 0)
+            return;
+        chosen.Add(respawn);
+        Game.RespawnTime.Remain = 0;
+    }
+
+    protected override void OnUpdate()
+    {
+        float left = MathF.Max(Game.RespawnTime.Remain, 0);
+        img_gauge.FillAmount = 1 - left / (Game.GetBattleMode?.RespawnTime() ?? 1);
+        int seconds = Math.Max((int)MathF.Ceiling(left) - 1, 0);
+        if (seconds != remainTime)
+            setRemainTime(seconds);
+        if (Inputs.Pressed(Key.Space) && !Inputs.IsTyping && isCashRespawn && !U_Popup.isActive())
+            btnRespawn();
+    }
+
+    private void ShowOffer(BattleModeBase mode, TYPE_ROOM roomMode)
+    {
+        var respawn = RespawnBoost;
+        btn_respawn.Interactable = respawn is not null;
+        imgConsumeType.SpriteName = respawn?.ICON;
+        txtConsumeCount.Text = respawn?.COST.ToString("#,##0");
+        txtCashRespawnMessage.Key = roomMode switch
+        {
+            TYPE_ROOM.MODE_EMBLEM => "EMBLEM_MATCH_RESPAWN_MESSAGE",
+            TYPE_ROOM.MODE_HARDPOINT => "HARDPOINT_MATCH_RESPAWN_MESSAGE",
+            _ => null,
+        };
+        txtCashRespawnMessage.SetActive(mode.IsNeedTxtMessageMode());
+    }
+
+    private void ShowWait(BattleModeBase mode)
+    {
+        txtRespawnMessage.Text = mode.RespawnMessage();
+        txtRespawnMessage.SetActive(txtRespawnMessage.Text.Length > 0);
+        txtDeathCount.Text = Localization.Get("BOMBCLEAR_DEATH_COUNT") + Game.MainPlayer?.info.DeadCount;
+    }
+}
