@@ -32,4 +32,7 @@ public static class SceneObjectExtensions
     /// <summary>Null for a destroyed object, for use before <c>?.</c> and <c>??</c>, which bypass the equality operator.</summary>
     public static T? OrNull<T>(this T? value)
         where T : SceneObject => value is { IsDestroyed: false } ? value : null;
+
+    /// <summary>Shows or hides the whole entity that a component is on.</summary>
+    public static void SetActive(this Component component, bool active) => component.Entity.SetActive(active);
 }

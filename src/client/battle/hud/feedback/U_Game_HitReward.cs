@@ -1,3 +1,5 @@
+using static Zarn.Client.Foundation.Tables.T_AI_CHARACTER;
+
 namespace Zarn.Client.Battle.Hud;
 
 /// <summary>The gauge that the own player's hits fill. It only announces rewards; the match result grants them.</summary>

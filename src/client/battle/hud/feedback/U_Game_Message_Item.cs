@@ -39,7 +39,9 @@ public sealed class U_Game_Message_Item : Piece
         Show(isKill: true);
         (txt_str1.Text, txt_str2.Text) = (_shooter.UName, _hitter.UName);
         (txt_str1.Color, txt_str2.Color) =
-            _shooter.Team == TYPE_TEAM.FREE ? (Color.White, new Color(1, 0, 0)) : (NameColor(_shooter), NameColor(_hitter));
+            _shooter.Team == TYPE_TEAM.FREE
+                ? (Color.White, new Color(1, 0, 0))
+                : (NameColor(_shooter), NameColor(_hitter));
         img.SpriteName = weapon.SLOT == TYPE_SLOT.THROW ? "k400" : weapon.RESOURCE_NAME.Replace(" ", "");
         img.SetActive(!_shooter.isChicken());
         img_chicken.SetActive(_shooter.isChicken());

@@ -34,7 +34,8 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
     public static Vector2 Placement(Vector3 point, Vector2 limit)
     {
         const float slideDepth = 0.25f;
-        var place = point.Z >= 0 ? point.AsVector2() : new Vector2(-point.X, (point.Z + slideDepth) / slideDepth * limit.Y);
+        var place =
+            point.Z >= 0 ? point.AsVector2() : new Vector2(-point.X, (point.Z + slideDepth) / slideDepth * limit.Y);
         return Vector2.Clamp(place, new Vector2(-limit.X, -UiRoot.Height / 2), limit);
     }
 
@@ -78,7 +79,8 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
             return;
         }
         // The robot gets a tag like an ally, but is shown by the one that follows the aim.
-        bool isShown = !playerTarget.info.Dead && (isAlly || playerTarget == InGameMananger.Inst.CurAimPlayerHit?.MyPlayer);
+        bool isShown =
+            !playerTarget.info.Dead && (isAlly || playerTarget == InGameMananger.Inst.CurAimPlayerHit?.MyPlayer);
         Entity.SetActive(isShown && game.UIPlayer != null && game.CurBattleProcess != BattleProcess.End);
         if (!Entity.ActiveSelf)
             return;

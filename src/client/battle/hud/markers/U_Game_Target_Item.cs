@@ -15,7 +15,12 @@ public sealed class U_Game_Target_Item : Piece
     {
         var game = U_Game.instance;
         var player = game.f_boostRadar > 0 ? game.PlayerInSlot(slot_index) : null;
-        if (player is null || player.info.Dead || game.UIPlayer is not { } shown || game.isTeamMate(shown.UID, player.UID))
+        if (
+            player is null
+            || player.info.Dead
+            || game.UIPlayer is not { } shown
+            || game.isTeamMate(shown.UID, player.UID)
+        )
         {
             unSet();
             return;

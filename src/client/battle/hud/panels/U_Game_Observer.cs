@@ -80,7 +80,10 @@ public sealed class U_Game_Observer : Piece
         int number = slot % PerTeam + 1;
         var toggle = row.Plate<Toggle>($"btn_{(isRed ? "Red" : "Blue")}Team{number}", () => btn_Player(slot)).Width(60);
         toggle.Group = group;
-        toggle.Icon = toggle.Inside().Icon(isRed ? "hud_team_red" : "hud_team_blue", 20).Tint(isRed ? Palette.Red : Palette.Blue);
+        toggle.Icon = toggle
+            .Inside()
+            .Icon(isRed ? "hud_team_red" : "hud_team_blue", 20)
+            .Tint(isRed ? Palette.Red : Palette.Blue);
         toggle.Inside().Value(number.ToString(), TextStyle.Heading);
         toggle.Skin = state => Skins.Tile(toggle.Widget, state);
         return toggle;

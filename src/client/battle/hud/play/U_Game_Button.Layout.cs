@@ -52,7 +52,18 @@ public sealed partial class U_Game_Button
         btn_run.Clicked.Add(() => Game.OnRunClick());
         btn_run.Released.Add(() => Game.btn_RunEnd());
 
-        Button[] movable = [btn_shot_button, btn_w1, btn_w2, btn_w3, btn_throw, btn_updown, btn_jump, btn_run, btn_reload];
+        Button[] movable =
+        [
+            btn_shot_button,
+            btn_w1,
+            btn_w2,
+            btn_w3,
+            btn_throw,
+            btn_updown,
+            btn_jump,
+            btn_run,
+            btn_reload,
+        ];
         btns = [.. movable.Select(button => button.Widget)];
 
         btn_shootMode = ui.Button("btn_shootMode", "MANUAL", btn_ShootMode, Tone.Glass).Tooltip("HUD_SHOOT_MODE");
@@ -87,7 +98,10 @@ public sealed partial class U_Game_Button
     private static (Label Magazine, Label Reserve) Rounds(Button weapon, float size)
     {
         var counts = weapon.Inside().Column(-4).Width(44);
-        return (counts.Value(TextStyle.Title).FontSize(size).RightAligned(), counts.Value(TextStyle.Hint).RightAligned());
+        return (
+            counts.Value(TextStyle.Title).FontSize(size).RightAligned(),
+            counts.Value(TextStyle.Hint).RightAligned()
+        );
     }
 
     /// <summary>A touch button. With a keyboard it shrinks to a reminder of its key, if it has one.</summary>
@@ -106,7 +120,10 @@ public sealed partial class U_Game_Button
         button.Skin = state =>
         {
             disc.Color = button.IsPressed ? Palette.Action.WithAlpha(0.7f) : Skins.React(Palette.Shade, state);
-            button.Widget.Alpha = !button.Interactable ? 0.3f : isQuiet ? 0.75f : 1;
+            button.Widget.Alpha =
+                !button.Interactable ? 0.3f
+                : isQuiet ? 0.75f
+                : 1;
         };
         return button;
     }

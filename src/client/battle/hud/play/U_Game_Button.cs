@@ -119,7 +119,8 @@ public sealed partial class U_Game_Button : Piece
         Invoke(InvokeEndPrimaryBullet, 1);
     }
 
-    public void ShowStance(bool isCrouched) => btn_updown.Icon.SpriteName = isCrouched ? "btn_gamedown" : "btn_gameup_no";
+    public void ShowStance(bool isCrouched) =>
+        btn_updown.Icon.SpriteName = isCrouched ? "btn_gamedown" : "btn_gameup_no";
 
     public void ShowPace(bool isRunning) =>
         btn_run.Icon.SpriteName = (Game.MainPlayer?.isChicken() == true, isRunning) switch

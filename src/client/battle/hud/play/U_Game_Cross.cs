@@ -26,7 +26,10 @@ public sealed class U_Game_Cross : Piece
 
         sight = ui.Group("sight").Hidden();
         Stroke(new Vector2(ArmWidth));
-        aims = [.. Directions.Select(arm => Stroke(Vector2.Max(Vector2.Abs(arm) * (ArmLength + 1), new Vector2(ArmWidth))))];
+        aims =
+        [
+            .. Directions.Select(arm => Stroke(Vector2.Max(Vector2.Abs(arm) * (ArmLength + 1), new Vector2(ArmWidth)))),
+        ];
     }
 
     protected override void OnLateUpdate()
@@ -37,9 +40,16 @@ public sealed class U_Game_Cross : Piece
             ApplyAim(null, 0);
         else if (player.isChicken())
             ApplyAim(player, MeleeSpread);
-        else if (player.p_cam.is_zoom || player.AnimMgr.IsAnimStatusByCHANGE() || player.AnimMgr.IsNextAnimStatusByCHANGE())
+        else if (
+            player.p_cam.is_zoom
+            || player.AnimMgr.IsAnimStatusByCHANGE()
+            || player.AnimMgr.IsNextAnimStatusByCHANGE()
+        )
             ApplyAim(null, 0);
         else
-            ApplyAim(player, player.info.select_weapon == (int)TYPE_SLOT.KNIFE ? MeleeSpread : player.cross.GetAimValue());
+            ApplyAim(
+                player,
+                player.info.select_weapon == (int)TYPE_SLOT.KNIFE ? MeleeSpread : player.cross.GetAimValue()
+            );
     }
 }

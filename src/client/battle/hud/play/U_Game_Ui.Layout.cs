@@ -68,7 +68,8 @@ public sealed partial class U_Game_Ui
             return cell;
         }
         Label Figure(string caption) => Cell(caption).Value("0", TextStyle.Title);
-        Entity Side(string caption, string icon, Color color) => Cell(caption).With(cell => cell.Icon(icon, 32).Tint(color));
+        Entity Side(string caption, string icon, Color color) =>
+            Cell(caption).With(cell => cell.Icon(icon, 32).Tint(color));
 
         figures = row.Dock(Anchor.BottomLeft, HudPieces.Margin + HpBarShadow.Width + Space.S, HudPieces.Margin);
         label_Kill = Figure("HUD_KILLS").Tint(Palette.Action);

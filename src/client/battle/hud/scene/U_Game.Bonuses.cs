@@ -12,7 +12,8 @@ public sealed partial class U_Game
     /// <summary>The HUD is readied more than once before the first life, and bonuses add up.</summary>
     private bool bonusesDue;
 
-    private T_WEAPON_DATA[] Guns => [.. new[] { OwnWeapon(TYPE_SLOT.PRIMARY), OwnWeapon(TYPE_SLOT.SECOND) }.OfType<T_WEAPON_DATA>()];
+    private T_WEAPON_DATA[] Guns =>
+        [.. new[] { OwnWeapon(TYPE_SLOT.PRIMARY), OwnWeapon(TYPE_SLOT.SECOND) }.OfType<T_WEAPON_DATA>()];
 
     public void set_Boost()
     {
@@ -55,7 +56,10 @@ public sealed partial class U_Game
         }
         if (player.isSpecialAbility(TYPE_CHARACTER.SPEED_UP))
             player.MOVE_SPEED += 1;
-        if (player.isSpecialAbility(TYPE_CHARACTER.GRENADE_UP) && OwnWeapon(TYPE_SLOT.THROW) is { BULLET_CNT: > 0 } grenade)
+        if (
+            player.isSpecialAbility(TYPE_CHARACTER.GRENADE_UP)
+            && OwnWeapon(TYPE_SLOT.THROW) is { BULLET_CNT: > 0 } grenade
+        )
             grenade.BULLET_CNT = get_GrenadeMax();
         if (player.isSpecialAbility(TYPE_CHARACTER.TEAM_KILL))
             b_boostGrenade = true;

@@ -73,8 +73,7 @@ public sealed partial class U_Game
     public bool isNoneBullet(TYPE_SLOT slot) => OwnWeapon(slot) is { BULLET_CNT: 0, BULLET_TOTAL: 0 };
 
     /// <summary>The own player's row in that slot, which lasts for this life.</summary>
-    public T_WEAPON_DATA? OwnWeapon(TYPE_SLOT slot) =>
-        MainPlayer?.WeaponIn(slot);
+    public T_WEAPON_DATA? OwnWeapon(TYPE_SLOT slot) => MainPlayer?.WeaponIn(slot);
 
     public bool isLongRange(Vector3 pos) =>
         UIPlayer is not { } player || Vector3.Distance(player.Entity.Position, pos) > EffectRange;

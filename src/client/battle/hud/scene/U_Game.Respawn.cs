@@ -1,3 +1,4 @@
+using static Zarn.Client.Battle.Hud.U_Game_Effect;
 
 namespace Zarn.Client.Battle.Hud;
 

@@ -1,3 +1,5 @@
+using static Zarn.Client.Foundation.Tables.T_AI_CHARACTER;
+
 namespace Zarn.Client.Battle.Hud;
 
 public sealed partial class U_Game
@@ -129,7 +131,10 @@ public sealed partial class U_Game
 
     public PlayerCommon? setCreateBotPlayer(M_PLAYER botplayer)
     {
-        if (Room.GetPlayer(botplayer.ID) is not { } member || BotManager.instance.GetAIData(SlotOf(member.ID)) is not { } row)
+        if (
+            Room.GetPlayer(botplayer.ID) is not { } member
+            || BotManager.instance.GetAIData(SlotOf(member.ID)) is not { } row
+        )
             return null;
         int character = member.INVEN.GetEquipCharacter();
         if (LoadCharacter(member.ID, character, ModelOf(member.ID)) is not { } model)

@@ -60,7 +60,8 @@ public sealed partial class U_Game
         {
             if (player == null)
                 continue;
-            bool hasTurned = player.Feature is FeatureChickenPhobia { IsChicken: true } or FeatureChickenPhobia { WasDead: true };
+            bool hasTurned =
+                player.Feature is FeatureChickenPhobia { IsChicken: true } or FeatureChickenPhobia { WasDead: true };
             if (hasTurned || player.info.Dead || player.info.HP < 1)
                 count++;
         }

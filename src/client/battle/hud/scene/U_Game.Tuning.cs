@@ -79,7 +79,11 @@ public sealed partial class U_Game
             new("Attacker stop angle", () => HitMessageStopAngle, value => HitMessageStopAngle = value),
             new("Attacker turn", () => HitMessageAngleSpeed, value => HitMessageAngleSpeed = value),
             new("Attacker icon life", () => HitMessageLifeTime, value => HitMessageLifeTime = value),
-            Tunable.Whole("Attacker icon sector", () => HitMessagePostionAngle, value => HitMessagePostionAngle = value),
+            Tunable.Whole(
+                "Attacker icon sector",
+                () => HitMessagePostionAngle,
+                value => HitMessagePostionAngle = value
+            ),
             Tunable.Whole("Sniper spread", () => AimControl_AddSniper, value => AimControl_AddSniper = value),
         ];
     }

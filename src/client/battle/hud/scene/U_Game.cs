@@ -238,7 +238,8 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
     /// <summary>The tutorial takes away the buttons that would lead out of its steps.</summary>
     private void InitMenuButtons()
     {
-        bool isTutorial = Room.MODE == TYPE_ROOM.MODE_NEW_TUTORIAL && (Room.MAP is FirstTutorialMap or TutorialMatchMap);
+        bool isTutorial =
+            Room.MODE == TYPE_ROOM.MODE_NEW_TUTORIAL && (Room.MAP is FirstTutorialMap or TutorialMatchMap);
         bool isFirstSteps = isTutorial && Room.MAP == FirstTutorialMap;
         // TODO: not built yet: once there is a chat window, its button follows the pause button.
         m_Btn_Pause.Interactable = !isTutorial;

@@ -15,7 +15,8 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
     /// <summary>Once a free-boost event has been seen, boosts stay free for the rest of the run.</summary>
     public static bool IsFree() =>
         isFreeBoost |=
-            DataManager.instance.frequent.getData().Find(running => running.TYPE == TYPE_TIME_EVENT.FREE_BOOST) is { } free
+            DataManager.instance.frequent.getData().Find(running => running.TYPE == TYPE_TIME_EVENT.FREE_BOOST)
+                is { } free
             && long.TryParse(free.TIME, out long end)
             && TimeManager.instance.getTimeRemain(end) > TimeSpan.Zero;
 

@@ -75,7 +75,11 @@ public sealed partial class U_Game_Loading : Screen<U_Game_Loading>
         if (BotManager.instance.IsCreateBot())
         {
             StartRoutine(BotManager.instance.CreateBotPlayerAsync());
-            for (float waited = 0; !BotManager.instance.IsLoadingComplete() && waited < LongestBotWait; waited += Clock.Delta)
+            for (
+                float waited = 0;
+                !BotManager.instance.IsLoadingComplete() && waited < LongestBotWait;
+                waited += Clock.Delta
+            )
                 yield return null;
         }
 

@@ -9,7 +9,8 @@ public sealed partial class U_Game_Respawn : Screen<U_Game_Respawn>
     private int remainTime;
 
     private static U_Game Game => U_Game.instance;
-    private static T_BOOST? RespawnBoost => TableManager.instance.boosters.Find(boost => boost.TYPE == TYPE_BOOST.RESPAWN);
+    private static T_BOOST? RespawnBoost =>
+        TableManager.instance.boosters.Find(boost => boost.TYPE == TYPE_BOOST.RESPAWN);
 
     public void View(bool isView)
     {

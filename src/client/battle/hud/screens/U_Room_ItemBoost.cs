@@ -61,7 +61,12 @@ public sealed class U_Room_ItemBoost : Piece
 
     protected override void Build(Layout ui)
     {
-        ui.AsColumn(2).AlignItems(Align.Center).Justify(Align.Center).Size(168, 140).Pad(Space.S, 0).Round(Metrics.Radius);
+        ui.AsColumn(2)
+            .AlignItems(Align.Center)
+            .Justify(Align.Center)
+            .Size(168, 140)
+            .Pad(Space.S, 0)
+            .Round(Metrics.Radius);
         tgl_Boost = ui.Add<Toggle>();
         tgl_Boost.Changed.Add(btn_Select);
         img_icon = ui.Icon("", 36);
