@@ -58,8 +58,8 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
         body.Width(style == FullTag ? FullWidth : SimpleWidth);
         magnet = new Vector2(UiRoot.Width - body.Widget.Width, UiRoot.Height) / 2 - new Vector2(0, 48);
         txtPlayerName.Text = playerTarget.UName;
-        UIGrade.Exp = playerTarget.EXP;
-        clanMark.Player = (playerTarget as PlayerCommon)?.MPlayer;
+        UIGrade.set_Exp(playerTarget.EXP);
+        clanMark.set_Player((playerTarget as PlayerCommon)?.MPlayer);
         (Entity.LocalPosition, Entity.LocalScale) = (EnemyPlace, Vector3.One);
     }
 

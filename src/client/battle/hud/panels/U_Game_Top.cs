@@ -97,7 +97,7 @@ public sealed partial class U_Game_Top : Piece
         int length = (int)GameManager.instance.GetPlayTime();
         while (true)
         {
-            var left = Room.RemainFinishTime;
+            var left = Room.RemainFinishTime();
             int seconds = (int)Math.Min(left.TotalSeconds, length);
             ShowSeconds(seconds);
             txt_microTimeSub.Text = Hundredths[seconds >= 1 && seconds < length ? left.Milliseconds / 10 : 0];

@@ -53,7 +53,7 @@ public sealed class U_Game_Team_Item : Piece
             return;
         txt.Text = member.NAME;
         txt.Color = player.info.HP >= 1 ? Palette.Text : new Color(0.5f, 0.5f, 0.5f);
-        mark.Exp = member.RECORD.EXP;
+        mark.set_Exp(member.RECORD.EXP);
         bar.Value = (float)player.info.HP / player.HP_MAX;
     }
 

@@ -2,8 +2,6 @@ namespace Zarn.Client.Battle.Hud;
 
 public sealed partial class U_Game
 {
-    private const string EmptyScene = "EMPTY";
-
     /// <summary>Seconds for which the final score stays up.</summary>
     private const float FinalScoreTime = 3;
 
@@ -106,7 +104,7 @@ public sealed partial class U_Game
             return;
         }
         VoskNetworkManager.Inst.ResetBattleDataCache();
-        var state = new ChangeRoomUserStateRequest { State = UserStructConverter.GetUserState(STATE_PLAYER.UNREADY) };
+        var state = new ChangeRoomUserStateRequest { State = PlayerStructConverter.GetUserState(STATE_PLAYER.UNREADY) };
         VoskNetworkManager.Inst.SendToBattle(state, null, true);
     }
 
@@ -114,7 +112,7 @@ public sealed partial class U_Game
     {
         SetRecentUser();
         View(false);
-        GameManager.instance.audioListener.Enabled = true;
+        GameManager.instance.audio_listener.Enabled = true;
         setGameScore(false, false);
         U_Game_Respawn.instance.View(false);
         U_Game_Boost.instance.View(false, false);
@@ -135,7 +133,7 @@ public sealed partial class U_Game
             u_BattleMission.ClearMission();
         ResourceMgr.Inst.ResourceRemoveBySceneChange();
         HideModePanels();
-        Scenes.Load(EmptyScene);
+        Scenes.Load(GameClient.EmptyScene);
 
         var state = new UserStateNotify { UserState = IsInTutorial ? UserState.Lobby : UserState.Room };
         VoskNetworkManager.Inst.SendToLobby(state, typeof(UserStateNotify), false);
@@ -170,7 +168,7 @@ public sealed partial class U_Game
     /// <summary>Leaves the match and the room, without a result.</summary>
     public void confirm_Exit()
     {
-        if (!Entity.ActiveInTree)
+        if (!Entity.ActiveInTree && !U_Game_Loading.isActive())
             return;
         set_End_Resource();
         GameUIManager.instance.RemovePanel();
@@ -231,7 +229,7 @@ public sealed partial class U_Game
         if (MainPlayer != null && GlobalFunction.IsPVPMode(Room.MODE))
             HttpManager.WWW_WeaponKDReport(MainPlayer.WeaponKD);
         if (HasSides)
-            Net.Connection.BattleEnd.Broadcast();
+            Net.Connection.SubPackets.BattleEnd.Broadcast();
         if (!IsObserverSlot() && MainPlayer != null)
         {
             record.set();

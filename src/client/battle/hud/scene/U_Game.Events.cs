@@ -79,7 +79,7 @@ public sealed partial class U_Game
                 ui_TargetInfo.Init(ListPlayer);
                 return true;
             case UIMsg.INGAME_INITIALIZE_BATTLE_DATA_NOTIFY:
-                if (argument is InitializeBattleDataNotify { BattleData: var data } && CanCreatePlayer(data.UserGuid))
+                if (argument is InitializeBattleDataNotify { BattleData: { } data } && CanCreatePlayer(data.UserGuid))
                     CheckRoomAndGetPlayerCommon(data.UserGuid)?.InitializeBattleDataNotify(data);
                 return true;
             case UIMsg.INGAME_STATUS_SYNC:

@@ -81,7 +81,7 @@ public sealed partial class U_Game
         if (m_BattleMode is not BattleModeChickenPhobia mode)
             yield break;
 
-        float played = mode.MisstionTime() - (float)Room.RemainFinishTime.TotalSeconds;
+        float played = mode.MisstionTime() - (float)Room.RemainFinishTime().TotalSeconds;
         yield return Wait.Seconds(ChickenGraceTime - played);
         while (!mode.IsGameOverCondition())
             yield return null;

@@ -37,7 +37,9 @@ public sealed partial class U_Game
             play_ui.SetActive(false);
             top_ui.SetMainCharacterHp();
             ui_TargetInfo.Init(ListPlayer);
-            U_Fade.instance.View(false, null);
+            // A fade with something waiting at its end is on its way out of the match.
+            if (!U_Fade.instance.IsPlaying())
+                U_Fade.instance.CancelFade();
         }
     }
 

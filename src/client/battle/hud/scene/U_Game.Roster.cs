@@ -78,7 +78,7 @@ public sealed partial class U_Game
     {
         if (MemberWithoutPlayer(_uid) is not { } member)
             return null;
-        int character = member.INVEN.GetEquipCharacter();
+        int character = member.INVEN.GetEquipCharacter()?.ID ?? 0;
         if (member.VIP_LIST is { Count: >= VipCharactersForVariant } && member.isVipCharacter(character))
             character += VipVariantOffset;
 
@@ -91,7 +91,7 @@ public sealed partial class U_Game
 
         if (isTeamMate(Me.ID, _uid))
             AddTargetItem(player);
-        if (Room.RemainFinishTime.TotalSeconds < GameManager.instance.GetPlayTime())
+        if (Room.RemainFinishTime().TotalSeconds < GameManager.instance.GetPlayTime())
             WelcomeLateJoiner(member);
         return player;
     }
@@ -119,7 +119,7 @@ public sealed partial class U_Game
     {
         if (MemberWithoutPlayer(_uid) is not { } member)
             return null;
-        int character = member.INVEN.GetEquipCharacter();
+        int character = member.INVEN.GetEquipCharacter()?.ID ?? 0;
         if (LoadCharacter(_uid, character, FirstPersonModel)?.Get<PlayerThrid>() is not { } dummy)
             return null;
         dummy.Init(member, character, false);
@@ -136,7 +136,7 @@ public sealed partial class U_Game
             || BotManager.instance.GetAIData(SlotOf(member.ID)) is not { } row
         )
             return null;
-        int character = member.INVEN.GetEquipCharacter();
+        int character = member.INVEN.GetEquipCharacter()?.ID ?? 0;
         if (LoadCharacter(member.ID, character, ModelOf(member.ID)) is not { } model)
             return null;
 

@@ -123,7 +123,7 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
     {
         if (Room.IsModePractice(false) || IsDemolition)
             return 0;
-        int remaining = (int)Room.RemainFinishTime.TotalSeconds;
+        int remaining = (int)Room.RemainFinishTime().TotalSeconds;
         int playTime = DataManager.instance.configData.PLAY_TIME;
         return Room.MODE switch
         {
@@ -269,7 +269,7 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
             RequestPlayerScore.Broadcast();
             LastInTime = Clock.Time;
         }
-        else if (mode is TYPE_ROOM.MODE_TEAM or TYPE_ROOM.MODE_DEMOLITION or TYPE_ROOM.MODE_CLAN_TEAM)
+        else if (mode is TYPE_ROOM.TEAM or TYPE_ROOM.MODE_DEMOLITION or TYPE_ROOM.MODE_CLAN_TEAM)
         {
             // The server answers a kill of nobody by nobody with the whole record.
             VoskNetworkManager.Inst.SendToBattle(new KillNotify(), null, true);

@@ -25,7 +25,7 @@ public sealed class U_Game_Aid : Screen<U_Game_Aid>
     {
         Entity.SetActive(visible);
         if (visible)
-            GameUIManager.instance.AddPanel(this);
+            GameUIManager.instance.AddPanel(Entity);
     }
 
     public override void btn_Exit() => U_Top.instance.btn_Exit();

@@ -15,7 +15,7 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
     /// <summary>Once a free-boost event has been seen, boosts stay free for the rest of the run.</summary>
     public static bool IsFree() =>
         isFreeBoost |=
-            DataManager.instance.frequent.getData().Find(running => running.TYPE == TYPE_TIME_EVENT.FREE_BOOST)
+            DataManager.instance.frequent?.getData().Find(running => running.TYPE == TYPE_TIME_EVENT.FREE_BOOST)
                 is { } free
             && long.TryParse(free.TIME, out long end)
             && TimeManager.instance.getTimeRemain(end) > TimeSpan.Zero;
@@ -36,7 +36,7 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
     {
         if (rows.Count == 0)
         {
-            foreach (var boost in TableManager.instance.GetBoostIsOpen().Where(open => open.TYPE != TYPE_BOOST.RESPAWN))
+            foreach (var boost in TableManager.instance.GetBoostIsOpen()?.FindAll(open => open.TYPE != TYPE_BOOST.RESPAWN) ?? [])
             {
                 rows.Add(boostUi.Piece<U_Room_ItemBoost>($"boost_{boost.TYPE}"));
                 rows[^1].Set(boost);

@@ -53,7 +53,7 @@ public sealed partial class U_Game_Loading : Screen<U_Game_Loading>
         if (me?.GetCurWeaponData() is not { } weapon || me.getCharacterData() is not { } character)
             return;
         foreach (var other in Game.ListPlayer.Where(other => other != me))
-            other.ScaleSmartAim(weapon.SmartAimSize + character.SMART_AIM);
+            other.smartAim_Check.Radius *= weapon.SmartAimSize + character.SMART_AIM;
     }
 
     private IEnumerator LoadMapAsync()
@@ -121,6 +121,7 @@ public sealed partial class U_Game_Loading : Screen<U_Game_Loading>
             GC.Collect();
             ApplySmartAimByMainPlayerWeapon();
             Map.instance.set();
+            U_Fade.instance.View(false);
         }
         else
             Game.confirm_Exit();
