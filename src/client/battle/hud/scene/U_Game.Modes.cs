@@ -25,14 +25,14 @@ public sealed partial class U_Game
     {
         if (u_BattleHelpMsg == null)
             u_BattleHelpMsg = ResourceMgr.Inst.LoadU_BattleHelpMsg(true, Entity);
-        u_BattleHelpMsg?.SetHelpMsg(msg);
+        u_BattleHelpMsg.SetHelpMsg(msg);
     }
 
     public void AddLoadU_BattleMission(List<string> listMission)
     {
         if (u_BattleMission == null)
             u_BattleMission = ResourceMgr.Inst.LoadU_BattleMission(true, Entity);
-        u_BattleMission?.AddMission(listMission);
+        u_BattleMission.AddMission(listMission);
     }
 
     public void SetMission(int index, bool isEffect)

@@ -252,7 +252,7 @@ public sealed partial class U_Game
         if (m_BattleMode is BattleModeHardPoint hardPoint && !IsObserverSlot())
         {
             hardPoint.GetHardPointScoreMgr().OnExitPlayer(player, false);
-            hardpoint_ui.Indicator.OnExitPlayer(player, false);
+            hardpoint_ui.HARDPOINT_INDICATOR.OnExitPlayer(player, false);
         }
         if (Room.MODE == TYPE_ROOM.MODE_EMBLEM)
             removeScorePlayer(id);

@@ -36,7 +36,10 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
     {
         if (rows.Count == 0)
         {
-            foreach (var boost in TableManager.instance.GetBoostIsOpen()?.FindAll(open => open.TYPE != TYPE_BOOST.RESPAWN) ?? [])
+            foreach (
+                var boost in TableManager.instance.GetBoostIsOpen()?.FindAll(open => open.TYPE != TYPE_BOOST.RESPAWN)
+                    ?? []
+            )
             {
                 rows.Add(boostUi.Piece<U_Room_ItemBoost>($"boost_{boost.TYPE}"));
                 rows[^1].Set(boost);
