@@ -1,0 +1,46 @@
+namespace Zarn.Client.Battle.Combat;
+
+/// <summary>Shows a player after all else has moved: from inside while its camera is on, from outside otherwise.</summary>
+public sealed class PlayerView(PlayerBody body, PlayerCamera camera) : Component
+{
+    private readonly HandsAnimator hands = new(body, camera.Eye);
+    private PlayerCommon? player;
+    private int footfalls;
+
+    public WeaponMount Weapons { get; } = new(body.Anchor);
+    public Entity Arms => hands.Arms;
+    public bool IsFirstPerson => camera.IsOn && player is { IsCustom: false };
+
+    // Before the HUD places its markers by the camera.
+    public override int UpdateOrder => -5;
+
+    public void Bind(PlayerCommon player) => this.player = player;
+
+    /// <summary>Where the world's camera must draw a point for it to appear where the hand camera draws it.</summary>
+    public Vector3 AsSeen(Vector3 point) => IsFirstPerson ? camera.cam.ViewportToWorld(camera.sub_cam.WorldToViewport(point)) : point;
+
+    protected override void OnLateUpdate()
+    {
+        if (player is not { IsInit: true })
+            return;
+        var anim = player.AnimMgr;
+        anim.Pitch = player.rotSpine;
+        anim.IsRunning = player.info.MoveStatus == MOVE_STATUS.Run;
+        anim.Pace = PlayerCommon.Speedy is { } speedy ? anim.IsRunning ? speedy.RUN_ANIM_SPEED : speedy.WALK_ANIM_SPEED : 1;
+        anim.Update(Quaternion.Conjugate(Entity.Rotation).Rotate(player.Velocity), player.IsGrounded, player.IsSitDown());
+        if (anim.Footfalls != footfalls)
+            CombatSounds.Footstep(player);
+        footfalls = anim.Footfalls;
+
+        camera.Follow(player);
+        // A creature is seen from behind, even through its own camera.
+        if (camera.IsOn || player.IsCustom)
+            body.IsShown = !IsFirstPerson;
+        bool isArmed = !player.info.Dead && !player.IsCustom && !(IsFirstPerson && camera.isReadyShot());
+        Weapons.Show(isArmed ? player.WeaponIn(anim.HoldsGrenade ? TYPE_SLOT.THROW : player.Arsenal.SlotInSight) : null, IsFirstPerson);
+        body.Animate(anim, IsFirstPerson ? null : Weapons);
+        Arms.SetActive(IsFirstPerson && isArmed);
+        if (Arms.ActiveSelf)
+            hands.Apply(anim, Weapons, player.Yaw);
+    }
+}
