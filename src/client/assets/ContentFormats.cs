@@ -7,6 +7,8 @@ public static class ContentFormats
     {
         AssetFormats.Register(".tables", ReadTables);
         AssetFormats.Register(".banwords", ReadBanWords);
+        AssetFormats.Register(".character.glb", PlayerTemplate.Read);
+        AssetFormats.Register(".weapon.glb", WeaponEffect.ReadTemplate);
         AssetFormats.Register(".modes", file => new GameModeInfoData(file.Name, file.ReadText()));
     }
 

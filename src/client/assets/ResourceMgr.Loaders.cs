@@ -54,7 +54,9 @@ public partial class ResourceMgr
         if (weapon is null)
             return null;
         var pack = $"weapon_{weapon.TYPE}";
-        return LoadGameObject(isRemove, pack, HeadPath(pack), weapon.RESOURCE_NAME, parent, position, rotation);
+        var model = LoadGameObject(isRemove, pack, HeadPath(pack), weapon.RESOURCE_NAME, parent, position, rotation);
+        model?.Get<WeaponEffect>()?.Paint(weapon.SKIN);
+        return model;
     }
 
     public TextFile? LoadLocalizeLanguage(string _strName) =>

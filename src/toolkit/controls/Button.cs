@@ -32,6 +32,13 @@ public class Button : Control
         OnClick();
     }
 
+    /// <summary>Presses or releases the button, for a key that stands in for a finger.</summary>
+    public void Hold(bool isDown)
+    {
+        Set(ControlState.Pressed, isDown);
+        (isDown ? Pressed : Released).Invoke();
+    }
+
     protected virtual void OnClick() => Clicked.Invoke();
 
     protected internal override void OnPress(Pointer pointer) => Pressed.Invoke();

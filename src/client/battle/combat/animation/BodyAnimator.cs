@@ -22,7 +22,7 @@ internal sealed class BodyAnimator(Rig rig)
             return;
         }
 
-        bool isArmed = weapons?.Right != null && rig.RightArm != null;
+        bool isArmed = weapons?.Held != null ;
         var grip = WeaponGrip.Of(isArmed ? weapons!.Type : TYPE_WEAPON.NONE);
         float gait = MathX.Clamp01(anim.Move.Length() / 2.5f) * (1 - anim.Air);
         pose.Clear();
@@ -59,17 +59,16 @@ internal sealed class BodyAnimator(Rig rig)
     {
         float swing = MathF.Cos(anim.Stride * MathF.PI) * gait * 35;
         float excitement = MathF.Max(anim.Air, anim.State is AnimState.Skill or AnimState.Shot ? MathF.Sin(anim.Progress * MathF.PI) : 0);
-        float spread = 8 + excitement * (rig.RightArm == null ? 55 + 35 * MathF.Sin(Clock.Time * 28) : 40);
+        float spread = 8 + excitement * (rig.HasWings ? 55 + 35 * MathF.Sin(Clock.Time * 28) : 40);
         pose.Turn(Joint.ShoulderL, -swing, 0, -spread);
         pose.Turn(Joint.ShoulderR, swing, 0, spread);
         pose.Turn(Joint.ElbowL, -18 - gait * 45);
         pose.Turn(Joint.ElbowR, -18 - gait * 45);
     }
 
-    private void PlaceFoot(Limb? limb, float side, AnimManager anim, float gait)
+    private void PlaceFoot(Limb leg, float side, AnimManager anim, float gait)
     {
-        if (limb is not { } leg)
-            return;
+        
         var (lift, reach) = MathF.SinCos((anim.Stride + (side > 0 ? 0 : 1)) * MathF.PI);
         var heading = new Vector3(anim.Move.X * 0.6f, 0, anim.Move.Y) / MathF.Max(anim.Move.Length(), 0.01f);
         float length = MathF.Min(0.2f + anim.Move.Length() * 0.07f, 0.6f) * gait;
@@ -83,7 +82,7 @@ internal sealed class BodyAnimator(Rig rig)
 
     private void Hold(AnimManager anim, WeaponMount weapons, WeaponGrip grip)
     {
-        var (left, right, model) = (rig.LeftArm!.Value, rig.RightArm!.Value, rig.Model);
+        var (left, right, model) = (rig.LeftArm, rig.RightArm, rig.Model);
         var aim = model.Rotation * Angles.Euler(Ease.X - anim.Pitch, 0, 0);
         var fist = grip.OnBody;
         if (anim.State == AnimState.Sniper)
@@ -100,7 +99,7 @@ internal sealed class BodyAnimator(Rig rig)
             return;
         // A short arm holds a long weapon further back.
         for (int i = 0; i < 6 && Vector3.Distance(support, left.Root.Position) > rig.ArmLength; i++)
-            support -= weapons.Right!.Entity.Forward * 0.03f;
+            support -= weapons.Held!.Entity.Forward * 0.03f;
         left.Reach(support, -model.Right * 0.6f - model.Up);
     }
 

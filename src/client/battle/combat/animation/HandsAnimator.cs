@@ -1,47 +1,41 @@
 namespace Zarn.Client.Battle.Combat;
 
-/// <summary>The arms and weapon in first person. The arms are the character's own, with the rest of its parts left out.</summary>
+/// <summary>The arms and weapon in first person.</summary>
 internal sealed class HandsAnimator
 {
-    /// <summary>Gloves that read at a distance would fill the picture this close.</summary>
-    private const float ArmScale = 0.72f;
-
     /// <summary>Degrees by which the weapon points inwards, so that it seems to aim at the crosshair.</summary>
     private static readonly Vector3 Convergence = new(-1.5f, -3, 0);
 
     private readonly Entity eye;
-    private readonly Limb? left;
-    private readonly Limb? right;
+    private readonly Limb  left;
+    private readonly Limb  right;
     private Vector2 lastLook;
     private Vector2 sway;
     private int lastFrame;
 
-    public HandsAnimator(PlayerBody body, Entity eye)
+    public HandsAnimator(Model arms, Entity eye)
     {
         this.eye = eye;
         Arms = new Entity("arms", eye, active: false) { Layer = GameLayers.SubCamera };
-        var twins = new Dictionary<Entity, Entity>();
-        (left, right) = (Twin(body.Rig.LeftArm, twins), Twin(body.Rig.RightArm, twins));
-        var hidden = new Entity("rest", Arms, active: false);
-        foreach (var source in body.Renderers)
-            Arms.Add(new MeshRenderer { Mesh = source.Mesh, Material = source.Material, Parts = Array.ConvertAll(source.Parts!, part => twins.GetValueOrDefault(part, hidden)) });
+        arms.Build(Arms);
+        (left, right) = (Joint.LimbOf(Arms, Joint.ShoulderL), Joint.LimbOf(Arms, Joint.ShoulderR));
     }
 
     public Entity Arms { get; }
 
     public void Apply(AnimManager anim, WeaponMount weapons, float yaw)
     {
-        if (weapons.Right == null)
+        if (weapons.Held == null)
             return;
         Sway(new Vector2(yaw, anim.Pitch));
         float aiming = anim.State == AnimState.Sniper ? MathX.SmoothStep(anim.Progress) : 0;
         var fist = Vector3.Lerp(WeaponGrip.Of(weapons.Type).InView, new Vector3(0, -0.16f, 0.3f), aiming);
-        var turn = new Vector3(sway.Y, -sway.X, -sway.X - anim.Move.X * 0.7f + anim.Crouch * 5) + (weapons.Left ? default : Convergence);
+        var turn = new Vector3(sway.Y, -sway.X, -sway.X - anim.Move.X * 0.7f + anim.Crouch * 5) + (weapons.Held.Second ? default : Convergence);
         var aim = eye.Rotation * Angles.Euler(turn * (1 - aiming));
         var hands = WeaponPose.Apply(anim, weapons, eye.ToWorld(Bob(anim) * (1 - aiming)), aim, fist);
 
         Place(right, hands.Right, new Vector3(0.42f, -0.5f, -0.76f));
-        Place(left, hands.Left, weapons.Left ? new Vector3(-0.42f, -0.5f, -0.76f) : new Vector3(-0.6f, -0.55f, -0.58f));
+        Place(left, hands.Left, weapons.Held.Second ? new Vector3(-0.42f, -0.5f, -0.76f) : new Vector3(-0.6f, -0.55f, -0.58f));
     }
 
     /// <summary>The weapon trails the view by a few degrees while it turns.</summary>
@@ -62,10 +56,9 @@ internal sealed class HandsAnimator
     }
 
     /// <summary>The elbow lies in a fixed direction from the fist, and the shoulder below the picture's edge.</summary>
-    private void Place(Limb? limb, Vector3? fist, Vector3 towardsElbow)
+    private void Place(Limb arm, Vector3? fist, Vector3 towardsElbow)
     {
-        if (limb is not { } arm)
-            return;
+        
         arm.Root.SetActive(fist != null);
         if (fist is not { } target)
             return;
@@ -73,15 +66,5 @@ internal sealed class HandsAnimator
         arm.Root.LocalRotation = Angles.Look(forearm) * Angles.Euler(-70, 0, 0);
         arm.Middle.LocalRotation = Angles.Euler(-20, 0, 0);
         arm.Root.Position += target - arm.End.Position;
-    }
-
-    private Limb? Twin(Limb? limb, Dictionary<Entity, Entity> twins)
-    {
-        if (limb is not { } arm)
-            return null;
-        foreach (var part in arm.Root.Tree())
-            twins[part] = new Entity(part.Name, twins.GetValueOrDefault(part.Parent!, Arms)) { LocalPosition = part.LocalPosition, LocalRotation = part.LocalRotation };
-        twins[arm.Root].LocalScale = new Vector3(ArmScale);
-        return new Limb(twins[arm.Root], twins[arm.Middle], twins[arm.End]);
     }
 }

@@ -10,39 +10,43 @@ public static class Joint
     // csharpier-ignore
     internal static readonly string[] Names =
     [
-        "hips", "spine", "head",
-        "shoulder_l", "elbow_l", "hand_l", "shoulder_r", "elbow_r", "hand_r",
-        "thigh_l", "knee_l", "foot_l", "thigh_r", "knee_r", "foot_r",
+        "Hips", "Spine", "Head",
+        "ArmL", "ForearmL", "HandL", "ArmR", "ForearmR", "HandR",
+        "LegL", "ShinL", "FootL", "LegR", "ShinR", "FootR",
     ];
+
+    internal static Limb LimbOf(Entity model, int root) =>
+        new(model.FindDeep(Names[root])!, model.FindDeep(Names[root + 1])!, model.FindDeep(Names[root + 2])!);
 }
 
-/// <summary>A character model's skeleton and limbs, measured in its rest pose. A bird may lack some joints.</summary>
+/// <summary>A character model's skeleton and limbs, measured in its rest pose.</summary>
 public sealed class Rig
 {
     public Rig(Entity model)
     {
         Model = model;
         Skeleton = new Skeleton(Array.ConvertAll(Joint.Names, model.FindDeep));
-        (LeftArm, RightArm) = (LimbFrom(Joint.ShoulderL), LimbFrom(Joint.ShoulderR));
-        (LeftLeg, RightLeg) = (LimbFrom(Joint.ThighL), LimbFrom(Joint.ThighR));
-        HipHeight = model.ToLocal(this[Joint.Hips]!.Position).Y;
-        Foot = RightLeg is { } leg ? model.ToLocal(leg.End.Position) : default;
-        ArmLength = RightArm is { } arm ? arm.Middle.LocalPosition.Length() + arm.End.LocalPosition.Length() : 0;
+        (LeftArm, RightArm) = (Joint.LimbOf(model, Joint.ShoulderL), Joint.LimbOf(model, Joint.ShoulderR));
+        (LeftLeg, RightLeg) = (Joint.LimbOf(model, Joint.ThighL), Joint.LimbOf(model, Joint.ThighR));
+        HipHeight = model.ToLocal(this[Joint.Hips].Position).Y;
+        Foot = model.ToLocal(RightLeg.End.Position);
+        ArmLength = Vector3.Distance(RightArm.Root.Position, RightArm.End.Position);
     }
 
     public Entity Model { get; }
     public Skeleton Skeleton { get; }
-    public Limb? LeftArm { get; }
-    public Limb? RightArm { get; }
-    public Limb? LeftLeg { get; }
-    public Limb? RightLeg { get; }
+    public Limb LeftArm { get; }
+    public Limb RightArm { get; }
+    public Limb LeftLeg { get; }
+    public Limb RightLeg { get; }
     public float HipHeight { get; }
     public float ArmLength { get; }
+
+    /// <summary>Arms this short are a bird's.</summary>
+    public bool HasWings => ArmLength < 0.5f;
 
     /// <summary>Where the right ankle rests, in the model's space.</summary>
     public Vector3 Foot { get; }
 
-    public Entity? this[int joint] => Skeleton[joint];
-
-    private Limb? LimbFrom(int root) => this[root] is { } first && this[root + 1] is { } middle && this[root + 2] is { } end ? new Limb(first, middle, end) : null;
+    public Entity this[int joint] => Skeleton[joint]!;
 }

@@ -86,7 +86,7 @@ internal readonly record struct WeaponMotion(Vector3 Shift = default, Vector3 Tu
     }
 
     /// <summary>Of a pair of pistols, only the one that fired kicks.</summary>
-    public static float KickOf(AnimManager anim, TYPE_WEAPON type, float side) => type != TYPE_WEAPON.DUALPISTOLS || side == anim.KickSide ? anim.Kick : 0;
+    private static float KickOf(AnimManager anim, TYPE_WEAPON type, float side) => type != TYPE_WEAPON.DUALPISTOLS || side == anim.KickSide ? anim.Kick : 0;
 
     private static WeaponMotion Sample(Key[] keys, float time)
     {

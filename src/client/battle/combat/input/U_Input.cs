@@ -26,7 +26,7 @@ public sealed partial class U_Input : Component
 
     /// <summary>Whether something other than the battle wants the keys.</summary>
     private static bool IsCovered =>
-        Inputs.IsTyping || !Inputs.HasFocus || GameUIManager.instance.HasOpenPanel || U_Popup.isActive() || U_Game_Drill_Field.IsShowingResult;
+        Inputs.IsTyping || !Inputs.HasFocus || GameUIManager.instance.GetStackUICount() > 0 || U_Popup.isActive() || U_Game_Drill_Field.IsShowingResult;
 
     /// <summary>On a first run without a touch screen, picks manual fire and running in any direction, as a player would.</summary>
     public static void ChooseFirstRunControls()

@@ -29,18 +29,17 @@ public sealed class PlayerBody : Component
         shadow = new Entity("shadow", anchor).Add<BlobShadow>();
 
         hipHeight = Rig.HipHeight;
-        float neck = model.ToLocal(Rig[Joint.Head]!.Position).Y;
-        Head = HitBox("head_box", Rig[Joint.Head]!, PlayerHit.TYPE.HEAD, Convex.Sphere(HeadRadius)).Entity;
+        float neck = model.ToLocal(Rig[Joint.Head].Position).Y;
+        Head = HitBox("head_box", Rig[Joint.Head], PlayerHit.TYPE.HEAD, Convex.Sphere(HeadRadius)).Entity;
         Head.Position += Vector3.UnitY * (HeadRadius * 0.8f);
-        Chest = HitBox("body_box", Rig[Joint.Spine]!, PlayerHit.TYPE.BODY, Convex.Capsule(ChestRadius, neck - hipHeight + 0.2f)).Entity;
+        Chest = HitBox("body_box", Rig[Joint.Spine], PlayerHit.TYPE.BODY, Convex.Capsule(ChestRadius, neck - hipHeight + 0.2f)).Entity;
         Chest.Position = model.ToWorld(Vector3.UnitY * ((neck + hipHeight) / 2 - 0.05f));
         legs = HitBox("leg_box", anchor, PlayerHit.TYPE.LEG, default);
         SmartAim = HitBox("SMART_AIM", anchor, PlayerHit.TYPE.BODY, Convex.Sphere(0.45f));
         SmartAim.Entity.Layer = GameLayers.SmartAim;
         Resize(PlayerMover.StandingHeight);
 
-        // The helmet's own origin becomes the middle of a ball when it is knocked off.
-        Cap = model.FindDeep("cap");
+        Cap = model.FindDeep("Helmet");
         if (Cap)
             capSeat = new Entity("cap_seat", Cap.Parent) { LocalPosition = Cap.LocalPosition, LocalRotation = Cap.LocalRotation };
     }
@@ -109,7 +108,7 @@ public sealed class PlayerBody : Component
             (Renderers[i].Enabled, Renderers[i].Glow) = (IsVisible, flash);
 
         RayHit ground = default;
-        shadow.Enabled = IsVisible && PhysicsScene.Raycast(Rig[Joint.Hips]!.Position, -Vector3.UnitY, out ground, ShadowReach, PlayerCommon.Walls);
+        shadow.Enabled = IsVisible && PhysicsScene.Raycast(Rig[Joint.Hips].Position, -Vector3.UnitY, out ground, ShadowReach, PlayerCommon.Walls);
         if (shadow.Enabled)
             shadow.Entity.Position = ground.Point;
     }

@@ -69,10 +69,10 @@ public abstract partial class PlayerCommon
     {
         var chickens = U_Game.instance.chicken_ui;
         if (Feature is FeatureChickenPhobia)
-            chickens.Manager.OnPlayerDead(this);
+            chickens.CHICKEN_PHOBIA_MANAGER.OnPlayerDead(this);
         else if (AIData?.type == T_AI_CHARACTER.AI_TYPE.Chicken)
-            chickens.Manager.PlayDeadParticle(this);
+            chickens.CHICKEN_PHOBIA_MANAGER.PlayDeadParticle(this);
         if (isChicken())
-            chickens.SkillSystem.HideUseSkillParticle(UID);
+            chickens.SKILL_SYSTEM.HideUseSkillParticle(UID);
     }
 }

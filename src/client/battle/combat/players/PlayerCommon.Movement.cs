@@ -59,7 +59,7 @@ public abstract partial class PlayerCommon
             return;
         Jump.Broadcast(UID, mover.Input);
         if (IsMainPlayer && isChicken())
-            U_Game.instance.chicken_ui.Manager.OnJump();
+            U_Game.instance.chicken_ui.CHICKEN_PHOBIA_MANAGER.OnJump();
     }
 
     /// <summary>Only shows a copy's jump, leaning the way it goes; its height comes with the sync.</summary>

@@ -29,12 +29,12 @@ public abstract partial class PlayerCommon : PlayerBase
     public override string UName => MPlayer.NAME;
     public override int EXP => MPlayer.RECORD.EXP;
     public override bool IsHelmetProtection => IsCustom || isChicken();
-    public override bool IsOwned => IsBot ? AIStateManager.instance.adminState == AIStateManager.AdminState.MASTER : IsMainPlayer;
+    public override bool IsOwned => IsBot ? AIStateManager.instance.adminState == AdminState.MASTER : IsMainPlayer;
 
     public PlayerCamera p_cam => field ??= Entity.GetInChildren<PlayerCamera>(includeInactive: true)!;
     public Entity t_eye => p_cam.Eye;
     public Entity t_arm => View.Arms;
-    public WeaponEffect? weaponEffect => View.Weapons.Right;
+    public WeaponEffect? weaponEffect => View.Weapons.Held;
 
     /// <summary>The figures of a player who has turned into a chicken.</summary>
     internal ChickenStat? Chicken => Feature is FeatureChickenPhobia { IsChicken: true } feature ? feature.ChickenStatInfo : null;

@@ -39,7 +39,7 @@ internal sealed class PlayerMover(PlayerCommon player)
             float speed = Speed(runs);
             level = MathX.MoveTowards(level, Input * speed, MathF.Max(speed, level.Length()) * (body.IsGrounded ? GroundGrip : AirGrip) * delta);
         }
-        float gravity = IsDashing ? U_Game.instance.chicken_ui.SkillSystem.FlyDashGravity : player.PLAYER_GRAVITY;
+        float gravity = IsDashing ? U_Game.instance.chicken_ui.SKILL_SYSTEM.FlyDashGravity : player.PLAYER_GRAVITY;
         float rise = Velocity.Y - gravity * delta;
         // The mean of both speeds makes a jump equally high at every frame rate.
         body.Move((level + Crowding() + Vector3.UnitY * ((Velocity.Y + rise) / 2)) * delta);
@@ -75,7 +75,7 @@ internal sealed class PlayerMover(PlayerCommon player)
             return;
         IsDashing = false;
         if (player.IsMainPlayer)
-            U_Game.instance.chicken_ui.SkillSystem.OnEndSkillFlyDash();
+            U_Game.instance.chicken_ui.SKILL_SYSTEM.OnEndSkillFlyDash();
     }
 
     public void Halt()

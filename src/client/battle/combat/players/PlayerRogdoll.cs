@@ -27,7 +27,7 @@ public sealed class PlayerRogdoll(Rig rig) : Component
         var away = (Entity.Position - Source).Flat().Normalized();
         if (away == Vector3.Zero)
             away = -Entity.Forward;
-        var start = rig[Joint.Hips]!.Position;
+        var start = rig[Joint.Hips].Position;
         (axis, startTime, startHeight) = (Vector3.Cross(Vector3.UnitY, away), Clock.Time, start.Y - Entity.Position.Y);
 
         hips = new Entity("ragdoll", Entity) { Position = start }.Add(new RigidBody { Radius = Radius, Gravity = 16, Bounce = 0.15f, Friction = 0.8f });

@@ -33,7 +33,7 @@ public sealed class PlayerTarget : Component
     {
         (speed, Velocity, hideTime) = (0, Vector3.Zero, null);
         Robot.Revive();
-        U_Game.instance.setAssistDataClear(Robot);
+        
     }
 
     /// <param name="startSpeed">Along x; its sign is the way that the line runs from its start.</param>

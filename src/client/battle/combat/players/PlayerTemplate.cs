@@ -1,20 +1,20 @@
 namespace Zarn.Client.Battle.Combat;
 
-public enum CharacterKind
-{
-    Lobby,
-    Player,
-    Robot,
-}
-
-/// <summary>Builds a character around its model.</summary>
+/// <summary>Builds a character around its model: for the lobby, as a player, or as the training robot.</summary>
 public static class PlayerTemplate
 {
-    public static Template Of(string name, Model model, CharacterKind kind) => new(name, root => Build(root, model, kind));
-
-    private static void Build(Entity root, Model model, CharacterKind kind)
+    /// <summary>The kinds share one file, and are told apart by the address that it was asked for by.</summary>
+    public static Template Read(AssetFile file)
     {
-        if (kind == CharacterKind.Lobby)
+        var (model, arms) = (Model.Load(file.ReadBytes()), Model.Load(file.Companion(".arms.glb").ReadBytes()));
+        var name = Path.GetFileNameWithoutExtension(file.Address);
+        return new(name, root => Build(root, name, model, arms));
+    }
+
+    private static void Build(Entity root, string name, Model model, Model arms)
+    {
+        bool isRobot = name == "robot";
+        if (!isRobot && !name.StartsWith("ingame_", StringComparison.Ordinal))
         {
             root.Add(new CharacterIdle(new Rig(model.Instantiate("model", root))));
             return;
@@ -24,7 +24,7 @@ public static class PlayerTemplate
         root.Layer = GameLayers.IgnoreRaycast;
         var anchor = new Entity("body", root) { Layer = Layers.Default };
         var body = root.Add(new PlayerBody(anchor, model.Instantiate("model", anchor)));
-        if (kind == CharacterKind.Robot)
+        if (isRobot)
         {
             root.Add<PlayerNon>();
             root.Add<PlayerTarget>();
@@ -32,7 +32,7 @@ public static class PlayerTemplate
         }
 
         var pivot = new Entity("camera", root, active: false);
-        root.Add(new PlayerView(body, pivot.Add(new PlayerCamera(pivot))));
+        root.Add(new PlayerView(body, pivot.Add(new PlayerCamera(pivot)), arms));
         root.Add(new PlayerMain { Enabled = false });
         root.Add(new PlayerThrid { Enabled = false });
     }

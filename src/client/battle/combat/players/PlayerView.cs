@@ -1,9 +1,9 @@
 namespace Zarn.Client.Battle.Combat;
 
 /// <summary>Shows a player after all else has moved: from inside while its camera is on, from outside otherwise.</summary>
-public sealed class PlayerView(PlayerBody body, PlayerCamera camera) : Component
+public sealed class PlayerView(PlayerBody body, PlayerCamera camera, Model arms) : Component
 {
-    private readonly HandsAnimator hands = new(body, camera.Eye);
+    private readonly HandsAnimator hands = new(arms, camera.Eye);
     private PlayerCommon? player;
     private int footfalls;
 

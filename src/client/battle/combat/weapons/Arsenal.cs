@@ -137,7 +137,7 @@ internal sealed class Arsenal(PlayerCommon player)
         Anim.Enter(AnimState.Reload, ReloadSeconds);
         CombatSounds.Reload(player, weapon);
         if (player.IsMainPlayer)
-            Net.SubPackets.Reload.Broadcast(player.UID);
+            Net.Connection.SubPackets.Reload.Broadcast(player.UID);
     }
 
     /// <summary>The magazine is empty.</summary>

@@ -16,7 +16,7 @@ public sealed class Grenade(int throwerId, T_WEAPON_DATA row) : Component
         body.AddForce(thrower.GetCameraDir() * tuning.M67_Force);
         body.Spin = thrower.Entity.Right * (tuning.M67_Torque * tuning.M67_Rotate);
         body.Bounced += _ => CombatSounds.Grenade(row, eGrenadeState.BOUND, entity.Position);
-        ResourceMgr.Inst.LoadWeapon(false, row, entity, entity.Position, entity.Rotation);
+        ResourceMgr.Inst.LoadWeapon(false, row, entity, default, Quaternion.Identity);
         CombatEffects.AddFuseTrail(entity);
 
         var grenade = entity.Add(new Grenade(thrower.UID, row));

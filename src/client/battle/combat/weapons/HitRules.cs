@@ -59,7 +59,7 @@ internal static class HitRules
     private static float Power(PlayerCommon shooter, T_WEAPON_DATA weapon)
     {
         if (shooter.Chicken is { } chicken)
-            return shooter.Mover.IsDashing ? U_Game.instance.chicken_ui.SkillSystem.FlyDashAttackPower : chicken.AttackPower;
+            return shooter.Mover.IsDashing ? U_Game.instance.chicken_ui.SKILL_SYSTEM.FlyDashAttackPower : chicken.AttackPower;
         return shooter.IsMainPlayer ? Roll(weapon) + InGameMananger.Inst.GetStatByBuffSkill(T_BUFF_SKILL.STYPE.DAMAGE) : Roll(weapon) * (shooter.AIData?.atk ?? 1);
     }
 
@@ -78,7 +78,7 @@ internal static class HitRules
             return false;
         // At once, or the same helmet could stop more shots while the message is on its way.
         victim.info.HeadDefence = 0;
-        if (VoskNetworkManager.Inst.IsBattleConnected)
+        if (VoskNetworkManager.Inst.BattleReady)
             ChangeCharacterHead.Broadcast(shooter.UID, victim.UID);
         else
             U_Game.instance.setCreatNoCap(shooter.UID, victim.UID);
@@ -101,7 +101,7 @@ internal static class HitRules
                 game.set_HitMessage(shooter);
         }
         if (victim is PlayerCommon { Feature: FeatureChickenPhobia })
-            game.chicken_ui.Manager.OnTakeDamage(victim);
+            game.chicken_ui.CHICKEN_PHOBIA_MANAGER.OnTakeDamage(victim);
 
         if (dies)
             victim.setDead(blow.Origin, blow.Weapon.TYPE, blow.Zone, blow.ShooterId, blow.Weapon.ID, blow.IsHeadshot);
