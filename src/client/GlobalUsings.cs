@@ -37,3 +37,4 @@ global using Zarn.Messaging.Catalogue;
 global using Zarn.Toolkit;
 global using Brontal = Zarn.Client.Web.Brontal;
 global using ePopupKind = Zarn.Client.Ui.Framework.U_Popup.ePopupKind;
+global using Zarn.Client.Battle.Results.Range;

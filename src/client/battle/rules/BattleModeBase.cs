@@ -32,12 +32,16 @@ public partial class BattleModeBase
     {
         Game.OnEvent(UIDefine.UIMsg.INGAME_CREATE_MAIN_PLAYER, true);
         StartClock();
+        if (U_Game_Drill_Field.IsRange)
+            U_Game_Drill_Field.instance.View(true);
     }
 
     public virtual void DestroyBattleMode()
     {
         hasEnded = true;
         AIStateManager.instance.ClearList();
+        if (U_Game_Drill_Field.isActive())
+            U_Game_Drill_Field.instance.View(false);
     }
 
     public virtual void OnUpdate(float delta)

@@ -3,6 +3,7 @@ namespace Zarn.Client.Battle.Combat;
 /// <summary>Plays the battle with keyboard, mouse and gamepad, by pressing the HUD's own buttons.</summary>
 public sealed partial class U_Input : Component
 {
+    public const Key RangeKey = Key.T;
     private const string FirstRunKey = "DesktopControlsChosen";
     private const float DeadZone = 0.18f;
 
@@ -14,6 +15,9 @@ public sealed partial class U_Input : Component
 
     /// <summary>Whether the key or pad button for reviving is held.</summary>
     public static bool IsUseHeld { get; private set; }
+
+    /// <summary>Whether the key or pad button that starts and ends a time attack went down in this frame.</summary>
+    public static bool IsRangeKeyPressed => !IsCovered && (Inputs.Pressed(RangeKey) || Inputs.Pressed(PadButton.RightStick));
 
     internal static Vector2 Move { get; private set; }
     internal static Vector2 MouseLook { get; private set; }
