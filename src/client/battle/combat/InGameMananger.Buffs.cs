@@ -26,7 +26,8 @@ public sealed partial class InGameMananger
             _ => true,
         };
 
-        static int Lead(PlayerMain own) => U_Game.instance.getScorePlayer(own.UID) is var score ? score.kill - score.death : 0;
+        static int Lead(PlayerMain own) =>
+            U_Game.instance.getScorePlayer(own.UID) is var score ? score.kill - score.death : 0;
     }
 
     public void InitBuffSkill()
@@ -34,10 +35,14 @@ public sealed partial class InGameMananger
         buffSkills.Clear();
         var player = DataManager.instance.player;
         var character = player.getCharacterData();
-        managedTeam = TableManager.instance.teamManagedList.Find(team => character != null && team.Member.Contains(character.ID));
+        managedTeam = TableManager.instance.teamManagedList.Find(team =>
+            character != null && team.Member.Contains(character.ID)
+        );
         if (managedTeam is { } team)
         {
-            int level = player.INVEN.CHARACTER_LIST.Where(owned => team.Member.Contains(owned.ID)).Sum(owned => owned.GetDATA()?.LEVEL ?? 0);
+            int level = player
+                .INVEN.CHARACTER_LIST.Where(owned => team.Member.Contains(owned.ID))
+                .Sum(owned => owned.GetDATA()?.LEVEL ?? 0);
             foreach (var (id, needed) in team.Skill_ID.Zip(team.Skill_Level))
                 if (needed <= level)
                     Register(id);
@@ -49,11 +54,14 @@ public sealed partial class InGameMananger
     public void SetTeamNumberCount()
     {
         var (room, ownId) = (DataManager.instance.room, DataManager.instance.player.ID);
-        myTeamNumberCount = 1 + room.ListMPlayer.Count(mate =>
-            mate.ID != ownId
-            && room.GetTeam(mate.ID, true) == room.GetTeam(ownId, true)
-            && mate.getCharacterData() is { } character
-            && managedTeam?.Member.Contains(character.ID) == true);
+        myTeamNumberCount =
+            1
+            + room.ListMPlayer.Count(mate =>
+                mate.ID != ownId
+                && room.GetTeam(mate.ID, true) == room.GetTeam(ownId, true)
+                && mate.getCharacterData() is { } character
+                && managedTeam?.Member.Contains(character.ID) == true
+            );
     }
 
     /// <summary>Of two skills for the same figure, the stronger holds.</summary>
@@ -61,7 +69,10 @@ public sealed partial class InGameMananger
     {
         if (TableManager.instance.buffSkillList.Find(row => row.ID == id) is not { } skill)
             return;
-        if (!buffSkills.TryGetValue(skill.SKILL_TYPE, out var held) || Math.Abs(skill.SKILL_VALUE) > Math.Abs(held.SKILL_VALUE))
+        if (
+            !buffSkills.TryGetValue(skill.SKILL_TYPE, out var held)
+            || Math.Abs(skill.SKILL_VALUE) > Math.Abs(held.SKILL_VALUE)
+        )
             buffSkills[skill.SKILL_TYPE] = skill;
     }
 }

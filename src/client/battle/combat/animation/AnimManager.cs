@@ -63,7 +63,8 @@ public sealed class AnimManager
     public bool IsAtEase => State is AnimState.Idle or AnimState.Run;
 
     /// <summary>Whether the hands are taken up by something other than shooting.</summary>
-    public bool IsBusy => State is AnimState.Reload or AnimState.Change or AnimState.ThrowReady or AnimState.Throw or AnimState.Dead;
+    public bool IsBusy =>
+        State is AnimState.Reload or AnimState.Change or AnimState.ThrowReady or AnimState.Throw or AnimState.Dead;
     public bool HoldsGrenade => State == AnimState.ThrowReady || (State == AnimState.Throw && Progress < ThrowEnds);
 
     public bool CanShotAniState() => IsAtEase || (State == AnimState.Shot && Weapon != TYPE_WEAPON.SNIPER);
@@ -97,7 +98,8 @@ public sealed class AnimManager
             (State, elapsed, duration) = (state, 0, seconds);
     }
 
-    public void Reset() => (State, move, Crouch, Air, Sprint, Landing, Kick, Push) = (AnimState.Idle, default, 0, 0, 0, 0, 0, default);
+    public void Reset() =>
+        (State, move, Crouch, Air, Sprint, Landing, Kick, Push) = (AnimState.Idle, default, 0, 0, 0, 0, 0, default);
 
     public void Shoot(float seconds)
     {

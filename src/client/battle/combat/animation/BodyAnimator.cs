@@ -22,7 +22,7 @@ internal sealed class BodyAnimator(Rig rig)
             return;
         }
 
-        bool isArmed = weapons?.Held != null ;
+        bool isArmed = weapons?.Held != null;
         var grip = WeaponGrip.Of(isArmed ? weapons!.Type : TYPE_WEAPON.NONE);
         float gait = MathX.Clamp01(anim.Move.Length() / 2.5f) * (1 - anim.Air);
         pose.Clear();
@@ -39,12 +39,25 @@ internal sealed class BodyAnimator(Rig rig)
     {
         float breath = MathF.Sin(Clock.Time * 1.9f + breathOffset);
         float bounce = MathF.Abs(MathF.Cos(anim.Stride * MathF.PI));
-        float sink = 0.03f + 0.005f * breath + gait * (0.03f + 0.07f * bounce) * (1 - anim.Crouch) + 0.56f * anim.Crouch + 0.14f * anim.Landing * (1 - anim.Crouch);
+        float sink =
+            0.03f
+            + 0.005f * breath
+            + gait * (0.03f + 0.07f * bounce) * (1 - anim.Crouch)
+            + 0.56f * anim.Crouch
+            + 0.14f * anim.Landing * (1 - anim.Crouch);
         pose.Shifts[Joint.Hips] = new Vector3(0, -sink, -0.16f * anim.Crouch) * rig.HipHeight;
 
         // Without a weapon, the attack is a lunge of the whole body.
-        float lunge = !isArmed && anim.State == AnimState.Shot ? MathF.Sin(MathF.Sqrt(anim.Progress) * MathF.PI) * 38 : 0;
-        float lean = 9 * anim.Sprint + 24 * anim.Crouch - anim.Pitch * 0.4f + anim.Push.Z * 14 - anim.Kick * 2 + breath * 0.8f + lunge;
+        float lunge =
+            !isArmed && anim.State == AnimState.Shot ? MathF.Sin(MathF.Sqrt(anim.Progress) * MathF.PI) * 38 : 0;
+        float lean =
+            9 * anim.Sprint
+            + 24 * anim.Crouch
+            - anim.Pitch * 0.4f
+            + anim.Push.Z * 14
+            - anim.Kick * 2
+            + breath * 0.8f
+            + lunge;
         float swing = MathF.Cos(anim.Stride * MathF.PI) * gait * 6;
         pose.Turn(Joint.Hips, 0, twist * 0.3f + swing);
         pose.Turn(Joint.Spine, 0, -twist * 0.3f - swing);
@@ -58,7 +71,10 @@ internal sealed class BodyAnimator(Rig rig)
     private void PoseFreeArms(AnimManager anim, float gait)
     {
         float swing = MathF.Cos(anim.Stride * MathF.PI) * gait * 35;
-        float excitement = MathF.Max(anim.Air, anim.State is AnimState.Skill or AnimState.Shot ? MathF.Sin(anim.Progress * MathF.PI) : 0);
+        float excitement = MathF.Max(
+            anim.Air,
+            anim.State is AnimState.Skill or AnimState.Shot ? MathF.Sin(anim.Progress * MathF.PI) : 0
+        );
         float spread = 8 + excitement * (rig.HasWings ? 55 + 35 * MathF.Sin(Clock.Time * 28) : 40);
         pose.Turn(Joint.ShoulderL, -swing, 0, -spread);
         pose.Turn(Joint.ShoulderR, swing, 0, spread);
@@ -68,15 +84,25 @@ internal sealed class BodyAnimator(Rig rig)
 
     private void PlaceFoot(Limb leg, float side, AnimManager anim, float gait)
     {
-        
         var (lift, reach) = MathF.SinCos((anim.Stride + (side > 0 ? 0 : 1)) * MathF.PI);
         var heading = new Vector3(anim.Move.X * 0.6f, 0, anim.Move.Y) / MathF.Max(anim.Move.Length(), 0.01f);
         float length = MathF.Min(0.2f + anim.Move.Length() * 0.07f, 0.6f) * gait;
         float raised = MathF.Max(0, -lift) * gait * (0.2f + 0.14f * anim.Sprint - 0.1f * anim.Crouch);
         // At rest the left foot stands a little ahead; in the air the legs tuck in.
-        var stance = new Vector3(side * 0.05f, anim.Air * (side > 0 ? 0.2f : 0.36f), -side * (0.12f + 0.1f * anim.Crouch)) * (1 - gait);
+        var stance =
+            new Vector3(side * 0.05f, anim.Air * (side > 0 ? 0.2f : 0.36f), -side * (0.12f + 0.1f * anim.Crouch))
+            * (1 - gait);
         var model = rig.Model;
-        leg.Reach(model.ToWorld(rig.Foot with { X = rig.Foot.X * side } + (stance + heading * (reach * length) + Vector3.UnitY * raised) * rig.HipHeight), model.Forward + model.Right * (side * 0.25f));
+        leg.Reach(
+            model.ToWorld(
+                rig.Foot with
+                {
+                    X = rig.Foot.X * side,
+                }
+                    + (stance + heading * (reach * length) + Vector3.UnitY * raised) * rig.HipHeight
+            ),
+            model.Forward + model.Right * (side * 0.25f)
+        );
         leg.End.Rotation = model.Rotation * Angles.Euler(raised * 90 + anim.Air * 25, side * 12 * (1 - gait), 0);
     }
 

@@ -21,7 +21,10 @@ public sealed class CharacterIdle(Rig rig) : Component
         if (style == "VIP")
             anim.Shoot(GreetSeconds / 2);
         else
-            anim.Enter(style == "MALE" ? AnimState.Reload : AnimState.Change, style == "MALE" ? GreetSeconds : GreetSeconds / 2);
+            anim.Enter(
+                style == "MALE" ? AnimState.Reload : AnimState.Change,
+                style == "MALE" ? GreetSeconds : GreetSeconds / 2
+            );
     }
 
     protected override void OnLateUpdate()
@@ -29,7 +32,10 @@ public sealed class CharacterIdle(Rig rig) : Component
         float time = Clock.Time;
         bool isLong = WeaponGrip.Of(weapons.Type).Twist > 20;
         animator.Ease = new Vector2((isLong ? 20 : 38) + MathF.Sin(time * 1.9f), isLong ? 42 : 0);
-        animator.Glance = new Vector2(2 * MathF.Sin(time * 0.43f), 16 * MathF.Sin(time * 0.5f) * MathF.Sin(time * 0.23f));
+        animator.Glance = new Vector2(
+            2 * MathF.Sin(time * 0.43f),
+            16 * MathF.Sin(time * 0.5f) * MathF.Sin(time * 0.23f)
+        );
         anim.Advance();
         anim.Update(Vector3.Zero, isGrounded: true, isCrouched: false);
         animator.Apply(anim, weapons);

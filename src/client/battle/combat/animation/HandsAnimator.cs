@@ -7,8 +7,8 @@ internal sealed class HandsAnimator
     private static readonly Vector3 Convergence = new(-1.5f, -3, 0);
 
     private readonly Entity eye;
-    private readonly Limb  left;
-    private readonly Limb  right;
+    private readonly Limb left;
+    private readonly Limb right;
     private Vector2 lastLook;
     private Vector2 sway;
     private int lastFrame;
@@ -30,12 +30,18 @@ internal sealed class HandsAnimator
         Sway(new Vector2(yaw, anim.Pitch));
         float aiming = anim.State == AnimState.Sniper ? MathX.SmoothStep(anim.Progress) : 0;
         var fist = Vector3.Lerp(WeaponGrip.Of(weapons.Type).InView, new Vector3(0, -0.16f, 0.3f), aiming);
-        var turn = new Vector3(sway.Y, -sway.X, -sway.X - anim.Move.X * 0.7f + anim.Crouch * 5) + (weapons.Held.Second ? default : Convergence);
+        var turn =
+            new Vector3(sway.Y, -sway.X, -sway.X - anim.Move.X * 0.7f + anim.Crouch * 5)
+            + (weapons.Held.Second ? default : Convergence);
         var aim = eye.Rotation * Angles.Euler(turn * (1 - aiming));
         var hands = WeaponPose.Apply(anim, weapons, eye.ToWorld(Bob(anim) * (1 - aiming)), aim, fist);
 
         Place(right, hands.Right, new Vector3(0.42f, -0.5f, -0.76f));
-        Place(left, hands.Left, weapons.Held.Second ? new Vector3(-0.42f, -0.5f, -0.76f) : new Vector3(-0.6f, -0.55f, -0.58f));
+        Place(
+            left,
+            hands.Left,
+            weapons.Held.Second ? new Vector3(-0.42f, -0.5f, -0.76f) : new Vector3(-0.6f, -0.55f, -0.58f)
+        );
     }
 
     /// <summary>The weapon trails the view by a few degrees while it turns.</summary>
@@ -50,7 +56,8 @@ internal sealed class HandsAnimator
     {
         float gait = MathX.Clamp01(anim.Move.Length() / 3) * (1 - anim.Air) * (1 + anim.Sprint * 1.3f);
         var (sine, cosine) = MathF.SinCos(anim.Stride * MathF.PI);
-        float lift = (MathF.Abs(sine) - 0.6f) * 0.009f * gait + MathF.Sin(Clock.Time * 1.7f) * 0.0018f + anim.Air * 0.016f;
+        float lift =
+            (MathF.Abs(sine) - 0.6f) * 0.009f * gait + MathF.Sin(Clock.Time * 1.7f) * 0.0018f + anim.Air * 0.016f;
         float dip = anim.Landing * (1 - anim.Landing) * 0.14f;
         return new Vector3(cosine * 0.008f * gait, lift - dip, 0) + anim.Push * 0.015f;
     }
@@ -58,7 +65,6 @@ internal sealed class HandsAnimator
     /// <summary>The elbow lies in a fixed direction from the fist, and the shoulder below the picture's edge.</summary>
     private void Place(Limb arm, Vector3? fist, Vector3 towardsElbow)
     {
-        
         arm.Root.SetActive(fist != null);
         if (fist is not { } target)
             return;

@@ -3,9 +3,21 @@ namespace Zarn.Client.Battle.Combat;
 /// <summary>The joints that are posed, in the order of a <see cref="Rig"/>'s skeleton.</summary>
 public static class Joint
 {
-    public const int Hips = 0, Spine = 1, Head = 2;
-    public const int ShoulderL = 3, ElbowL = 4, HandL = 5, ShoulderR = 6, ElbowR = 7, HandR = 8;
-    public const int ThighL = 9, KneeL = 10, FootL = 11, ThighR = 12, KneeR = 13, FootR = 14;
+    public const int Hips = 0,
+        Spine = 1,
+        Head = 2;
+    public const int ShoulderL = 3,
+        ElbowL = 4,
+        HandL = 5,
+        ShoulderR = 6,
+        ElbowR = 7,
+        HandR = 8;
+    public const int ThighL = 9,
+        KneeL = 10,
+        FootL = 11,
+        ThighR = 12,
+        KneeR = 13,
+        FootR = 14;
 
     // csharpier-ignore
     internal static readonly string[] Names =

@@ -9,7 +9,13 @@ namespace Zarn.Client.Battle.Combat;
 internal readonly record struct WeaponGrip(Vector3 InView, Vector3 OnBody, float Twist, float Kick, float Flash)
 {
     private static readonly WeaponGrip Rifle = new(new(0.2f, -0.235f, 0.56f), new(0.13f, -0.13f, 0.27f), 38, 1, 1);
-    private static readonly WeaponGrip Pistol = new(new(0.17f, -0.175f, 0.58f), new(0.05f, -0.03f, 0.5f), 12, 1.3f, 0.7f);
+    private static readonly WeaponGrip Pistol = new(
+        new(0.17f, -0.175f, 0.58f),
+        new(0.05f, -0.03f, 0.5f),
+        12,
+        1.3f,
+        0.7f
+    );
     private static readonly WeaponGrip OneHand = new(new(0.24f, -0.2f, 0.58f), new(0.28f, -0.2f, 0.36f), -10, 0, 0);
 
     public static WeaponGrip Of(TYPE_WEAPON type) =>
@@ -21,7 +27,12 @@ internal readonly record struct WeaponGrip(Vector3 InView, Vector3 OnBody, float
             TYPE_WEAPON.SEMISNIPER => Rifle with { Kick = 2, Flash = 1.25f },
             TYPE_WEAPON.CROSSBOW => Rifle with { Kick = 1.2f, Flash = 0 },
             TYPE_WEAPON.PISTOL => Pistol,
-            TYPE_WEAPON.DUALPISTOLS => Pistol with { InView = new(0.21f, -0.185f, 0.58f), OnBody = new(0.22f, -0.05f, 0.5f), Twist = 0 },
+            TYPE_WEAPON.DUALPISTOLS => Pistol with
+            {
+                InView = new(0.21f, -0.185f, 0.58f),
+                OnBody = new(0.22f, -0.05f, 0.5f),
+                Twist = 0,
+            },
             TYPE_WEAPON.NONE => default,
             _ => OneHand,
         };

@@ -4,7 +4,12 @@ namespace Zarn.Client.Battle.Combat;
 /// <param name="Turn">Pitch, yaw and roll in degrees.</param>
 /// <param name="Fetch">How far the left hand has gone from its place to the magazine.</param>
 /// <param name="MagazineOut">From 0, seated, to 1, out of sight.</param>
-internal readonly record struct WeaponMotion(Vector3 Shift = default, Vector3 Turn = default, float Fetch = 0, float MagazineOut = 0)
+internal readonly record struct WeaponMotion(
+    Vector3 Shift = default,
+    Vector3 Turn = default,
+    float Fetch = 0,
+    float MagazineOut = 0
+)
 {
     /// <summary>The share of a swap at which the weapon is lowest, and is exchanged.</summary>
     public const float SwapLow = 0.4f;
@@ -61,7 +66,12 @@ internal readonly record struct WeaponMotion(Vector3 Shift = default, Vector3 Tu
 
     public Quaternion Rotation => Angles.Euler(Turn);
 
-    public WeaponMotion Mirrored => this with { Shift = Shift * new Vector3(-1, 1, 1), Turn = Turn * new Vector3(1, -1, -1) };
+    public WeaponMotion Mirrored =>
+        this with
+        {
+            Shift = Shift * new Vector3(-1, 1, 1),
+            Turn = Turn * new Vector3(1, -1, -1),
+        };
 
     /// <param name="side">1 for the right hand's weapon; -1 for the left pistol of a pair, which is then to be mirrored.</param>
     public static WeaponMotion Of(AnimManager anim, TYPE_WEAPON type, float side = 1)
@@ -81,12 +91,20 @@ internal readonly record struct WeaponMotion(Vector3 Shift = default, Vector3 Tu
         return action with
         {
             Shift = action.Shift + run.Shift * anim.Sprint + new Vector3(0, 0.004f, -0.035f) * kick,
-            Turn = action.Turn + run.Turn * anim.Sprint + new Vector3(type is TYPE_WEAPON.PISTOL or TYPE_WEAPON.DUALPISTOLS ? -8 : -2.2f, 0.4f * anim.KickSide, 1.2f * anim.KickSide) * kick,
+            Turn =
+                action.Turn
+                + run.Turn * anim.Sprint
+                + new Vector3(
+                    type is TYPE_WEAPON.PISTOL or TYPE_WEAPON.DUALPISTOLS ? -8 : -2.2f,
+                    0.4f * anim.KickSide,
+                    1.2f * anim.KickSide
+                ) * kick,
         };
     }
 
     /// <summary>Of a pair of pistols, only the one that fired kicks.</summary>
-    private static float KickOf(AnimManager anim, TYPE_WEAPON type, float side) => type != TYPE_WEAPON.DUALPISTOLS || side == anim.KickSide ? anim.Kick : 0;
+    private static float KickOf(AnimManager anim, TYPE_WEAPON type, float side) =>
+        type != TYPE_WEAPON.DUALPISTOLS || side == anim.KickSide ? anim.Kick : 0;
 
     private static WeaponMotion Sample(Key[] keys, float time)
     {
@@ -95,7 +113,12 @@ internal readonly record struct WeaponMotion(Vector3 Shift = default, Vector3 Tu
             next++;
         var (a, b) = (keys[next - 1].Motion, keys[next].Motion);
         float t = MathX.SmoothStep(MathX.InverseLerp(keys[next - 1].Time, keys[next].Time, time));
-        return new(Vector3.Lerp(a.Shift, b.Shift, t), Vector3.Lerp(a.Turn, b.Turn, t), float.Lerp(a.Fetch, b.Fetch, t), float.Lerp(a.MagazineOut, b.MagazineOut, t));
+        return new(
+            Vector3.Lerp(a.Shift, b.Shift, t),
+            Vector3.Lerp(a.Turn, b.Turn, t),
+            float.Lerp(a.Fetch, b.Fetch, t),
+            float.Lerp(a.MagazineOut, b.MagazineOut, t)
+        );
     }
 
     private readonly record struct Key(float Time, WeaponMotion Motion);

@@ -19,7 +19,10 @@ internal readonly record struct WeaponPose(Vector3 Right, Vector3? Left)
             return new(weapon.Entity.Position, second.Position);
         }
         bool takesTwo = weapons.Type is not (TYPE_WEAPON.KNIFE or TYPE_WEAPON.GRENADE);
-        return new(weapon.Entity.Position, takesTwo ? Vector3.Lerp(weapon.Support, weapon.Magazine, motion.Fetch) : null);
+        return new(
+            weapon.Entity.Position,
+            takesTwo ? Vector3.Lerp(weapon.Support, weapon.Magazine, motion.Fetch) : null
+        );
 
         void Place(Entity part, Vector3 grip, in WeaponMotion moved) =>
             (part.Position, part.Rotation) = (origin + aim.Rotate(grip + moved.Shift), aim * moved.Rotation);

@@ -29,7 +29,15 @@ public sealed class BulletHit : Component
     }
 
     protected override void OnCreate() =>
-        mark = Entity.Add(new Billboard { Shape = EffectShape.Flash, Size = new(0.17f), FacesCamera = false, Queue = RenderQueue.Shadows });
+        mark = Entity.Add(
+            new Billboard
+            {
+                Shape = EffectShape.Flash,
+                Size = new(0.17f),
+                FacesCamera = false,
+                Queue = RenderQueue.Shadows,
+            }
+        );
 
     protected override void OnLateUpdate()
     {

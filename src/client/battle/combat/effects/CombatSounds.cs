@@ -18,7 +18,12 @@ internal static class CombatSounds
     }
 
     public static void Shot(PlayerCommon shooter, T_WEAPON_DATA weapon) =>
-        Play(!IsBird(shooter) ? Of(weapon)?.Shot ?? 0 : IsChick(shooter) ? SoundDefine.GetChickenPhobiaFireChick : SoundDefine.GetChickenPhobiaFire, shooter);
+        Play(
+            !IsBird(shooter) ? Of(weapon)?.Shot ?? 0
+                : IsChick(shooter) ? SoundDefine.GetChickenPhobiaFireChick
+                : SoundDefine.GetChickenPhobiaFire,
+            shooter
+        );
 
     public static void Reload(PlayerCommon player, T_WEAPON_DATA weapon) => Play(Of(weapon)?.Reload ?? 0, player);
 
@@ -36,7 +41,12 @@ internal static class CombatSounds
     }
 
     public static void Die(PlayerCommon victim) =>
-        Play(!IsBird(victim) ? victim.Voice?.DIe ?? 0 : IsChick(victim) ? SoundDefine.GetChickenPhobiaDieChick : SoundDefine.GetChickenPhobiaDie, victim);
+        Play(
+            !IsBird(victim) ? victim.Voice?.DIe ?? 0
+                : IsChick(victim) ? SoundDefine.GetChickenPhobiaDieChick
+                : SoundDefine.GetChickenPhobiaDie,
+            victim
+        );
 
     /// <summary>Crouching is silent.</summary>
     public static void Footstep(PlayerCommon player)
@@ -44,21 +54,29 @@ internal static class CombatSounds
         if (player.IsSitDown() || U_Game.instance.isLongRange(player.Entity.Position))
             return;
         if (IsBird(player))
-            Play(IsChick(player) ? SoundDefine.GetChickenPhobiaFootstepChick : SoundDefine.GetChickenPhobiaFootstep, player);
+            Play(
+                IsChick(player) ? SoundDefine.GetChickenPhobiaFootstepChick : SoundDefine.GetChickenPhobiaFootstep,
+                player
+            );
         else if (player.Voice?.FootStep is [_, ..] steps)
             Play(Rng.Pick(steps), player);
     }
 
-    public static void Grenade(T_WEAPON_DATA row, eGrenadeState state, PlayerBase source) => Play(GrenadeSound(row, state), source);
+    public static void Grenade(T_WEAPON_DATA row, eGrenadeState state, PlayerBase source) =>
+        Play(GrenadeSound(row, state), source);
 
-    public static void Grenade(T_WEAPON_DATA row, eGrenadeState state, Vector3 position) => Play(GrenadeSound(row, state), position);
+    public static void Grenade(T_WEAPON_DATA row, eGrenadeState state, Vector3 position) =>
+        Play(GrenadeSound(row, state), position);
 
     private static int GrenadeSound(T_WEAPON_DATA row, eGrenadeState state) =>
-        (Of(row) ?? TableHelper.GetSoundStateTable(SoundDefine.Getk400SoundState))?.GRENADE.ElementAtOrDefault((int)state) ?? 0;
+        (Of(row) ?? TableHelper.GetSoundStateTable(SoundDefine.Getk400SoundState))?.GRENADE.ElementAtOrDefault(
+            (int)state
+        ) ?? 0;
 
     private static T_SOUND_STATE? Of(T_WEAPON_DATA weapon) => TableHelper.GetSoundStateTable(weapon.SoundState);
 
-    private static bool IsBird(PlayerCommon player) => player.isChicken() || player.AIData?.type == T_AI_CHARACTER.AI_TYPE.Chicken;
+    private static bool IsBird(PlayerCommon player) =>
+        player.isChicken() || player.AIData?.type == T_AI_CHARACTER.AI_TYPE.Chicken;
 
     private static bool IsChick(PlayerCommon player) => player.getChickenType() == ChickenType.CHICK;
 }

@@ -54,7 +54,8 @@ public sealed class ParticleManager : Singleton<ParticleManager>
             Fire(particle_hit, own.t_eye.ToWorld(new(0, -0.22f, 0.6f)), own.t_eye.Rotation);
     }
 
-    public void setKnifePlayer(Vector3 pos, Quaternion rot, T_WEAPON_DATA t_data) => setKnifePlayerZombie(pos, rot, t_data, isZombie: false);
+    public void setKnifePlayer(Vector3 pos, Quaternion rot, T_WEAPON_DATA t_data) =>
+        setKnifePlayerZombie(pos, rot, t_data, isZombie: false);
 
     public void setKnifePlayerZombie(Vector3 pos, Quaternion rot, T_WEAPON_DATA t_data, bool isZombie)
     {

@@ -19,12 +19,21 @@ public sealed class Shell : Component
     {
         var shell = Pool.Take();
         (shell.Entity.Position, shell.Entity.Rotation, shell.Entity.Layer) = (port.Position, port.Rotation, port.Layer);
-        shell.velocity = carried + port.Rotation.Rotate(new(Rng.Range(1f, 1.5f), Rng.Range(1.2f, 1.8f), Rng.Range(0f, 0.5f)));
+        shell.velocity =
+            carried + port.Rotation.Rotate(new(Rng.Range(1f, 1.5f), Rng.Range(1.2f, 1.8f), Rng.Range(0f, 0.5f)));
         (shell.axis, shell.age) = (Rng.Direction(), 0);
     }
 
     protected override void OnCreate() =>
-        brass = Entity.Add(new Beam { Shape = EffectShape.Square, Width = 0.011f, Color = Color.Rgb(0xF2BB45), Additive = false });
+        brass = Entity.Add(
+            new Beam
+            {
+                Shape = EffectShape.Square,
+                Width = 0.011f,
+                Color = Color.Rgb(0xF2BB45),
+                Additive = false,
+            }
+        );
 
     protected override void OnLateUpdate()
     {

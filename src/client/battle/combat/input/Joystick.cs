@@ -69,7 +69,9 @@ public sealed class Joystick(JoystickTouch touch) : Component
     private Vector2 Look(PlayerMain player)
     {
         var option = DataManager.instance.option;
-        var assisted = touch.touch_rotate.TakeMotion() * DegreesPerTouchUnit + U_Input.PadLook * (PadDegreesPerSecond * Clock.Delta);
+        var assisted =
+            touch.touch_rotate.TakeMotion() * DegreesPerTouchUnit
+            + U_Input.PadLook * (PadDegreesPerSecond * Clock.Delta);
         if (assisted != default)
             assisted *= Acceleration(option, assisted) * SlowDown(option, player);
         var look = (assisted + U_Input.MouseLook * DegreesPerCount) * Sensitivity(option, player.p_cam);
@@ -84,15 +86,21 @@ public sealed class Joystick(JoystickTouch touch) : Component
     private static Vector2 Sensitivity(M_OPTION option, PlayerCamera camera)
     {
         var scale = camera.is_zoom
-            ? new Vector2(option.ZOOM_AIM_MOVING_LEFT_RIGHT_SENSOR, option.ZOOM_AIM_MOVING_UP_DOWN_SENSOR) * (option.ZOOM_SENSOR * 8)
-            : new Vector2(option.AIM_MOVING_LEFT_RGITH_SENSOR, option.AIM_MOVING_UP_DOWN_SENSOR) * (option.TOUCH_SENSOR * 4);
+            ? new Vector2(option.ZOOM_AIM_MOVING_LEFT_RIGHT_SENSOR, option.ZOOM_AIM_MOVING_UP_DOWN_SENSOR)
+                * (option.ZOOM_SENSOR * 8)
+            : new Vector2(option.AIM_MOVING_LEFT_RGITH_SENSOR, option.AIM_MOVING_UP_DOWN_SENSOR)
+                * (option.TOUCH_SENSOR * 4);
         return Vector2.Max(scale, new(0.05f)) * (camera.is_zoom ? camera.cam.FieldOfView / camera.F_NORMAL : 1);
     }
 
     private static float Acceleration(M_OPTION option, Vector2 degrees) =>
-        option.AIMACEELERATION ? 1 + 0.4f * option.AIMACEELERATION_SPEED * MathX.Clamp01(degrees.Length() / (FlickSpeed * Clock.Delta)) : 1;
+        option.AIMACEELERATION
+            ? 1 + 0.4f * option.AIMACEELERATION_SPEED * MathX.Clamp01(degrees.Length() / (FlickSpeed * Clock.Delta))
+            : 1;
 
     /// <summary>The aim sticks to an enemy that it passes over.</summary>
     private static float SlowDown(M_OPTION option, PlayerMain player) =>
-        option.SMART_AIM && InGameMananger.Inst.CurAimPlayerHit?.IsEnemyOf(player) == true ? MathX.Lerp(0.6f, 0.2f, option.SMART_AIM_SENSOR) : 1;
+        option.SMART_AIM && InGameMananger.Inst.CurAimPlayerHit?.IsEnemyOf(player) == true
+            ? MathX.Lerp(0.6f, 0.2f, option.SMART_AIM_SENSOR)
+            : 1;
 }

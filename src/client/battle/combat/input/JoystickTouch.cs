@@ -19,7 +19,11 @@ public sealed class JoystickTouch : Component
     {
         Bind(ui.Group("touch_rotate").Fill(MoveAreaWidth, 0, 0, 0), touch_rotate).Released += releaseE;
         Bind(ui.Group("touch_move").Fill(0, 0, 1280 - MoveAreaWidth, 0), touch_move);
-        var stick = ui.Box(Color.Black.WithAlpha(0.2f), StickRadius).Named("stick").Size(2 * StickRadius).Edge(Color.White.WithAlpha(0.5f), 2).At(0, 0);
+        var stick = ui.Box(Color.Black.WithAlpha(0.2f), StickRadius)
+            .Named("stick")
+            .Size(2 * StickRadius)
+            .Edge(Color.White.WithAlpha(0.5f), 2)
+            .At(0, 0);
         (ring, knob) = (stick.Hidden(), stick.Box(Color.White.WithAlpha(0.6f), 32).Size(64).At(0, 0));
     }
 
@@ -27,12 +31,18 @@ public sealed class JoystickTouch : Component
     public TouchJoystick touch_rotate { get; } = new();
 
     /// <summary>To the right and ahead, no longer than 1.</summary>
-    public Vector2 Move => touch_move.IsDown ? new Vector3((touch_move.Position - Center) / StickRadius, 0).Limited(1).AsVector2() : default;
+    public Vector2 Move =>
+        touch_move.IsDown
+            ? new Vector3((touch_move.Position - Center) / StickRadius, 0).Limited(1).AsVector2()
+            : default;
 
     public bool IsSliding =>
-        touch_move.IsDown && Clock.Time - touch_move.ptime <= fSlideRunTime && Vector2.Distance(touch_move.Start, touch_move.Position) > fSlideRunLength;
+        touch_move.IsDown
+        && Clock.Time - touch_move.ptime <= fSlideRunTime
+        && Vector2.Distance(touch_move.Start, touch_move.Position) > fSlideRunLength;
 
-    private Vector2 Center => DataManager.instance.option.MOVING == M_OPTION.TYPE_MOVING.PAD_TYPE ? PadCenter : touch_move.Start;
+    private Vector2 Center =>
+        DataManager.instance.option.MOVING == M_OPTION.TYPE_MOVING.PAD_TYPE ? PadCenter : touch_move.Start;
 
     public void MoveRelease()
     {

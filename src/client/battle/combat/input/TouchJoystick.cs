@@ -24,7 +24,13 @@ public sealed class TouchJoystick
     {
         tab_count = Clock.Time - ptime < TapSeconds ? tab_count + 1 : 1;
         // Pointer ids start at the mouse's -1.
-        (finger_id, ptime, Start, Position, unread) = (pointer.Id + 2, Clock.Time, pointer.Position, pointer.Position, default);
+        (finger_id, ptime, Start, Position, unread) = (
+            pointer.Id + 2,
+            Clock.Time,
+            pointer.Position,
+            pointer.Position,
+            default
+        );
     }
 
     public void Drag(Pointer pointer)

@@ -51,7 +51,8 @@ public sealed partial class U_Input
         public bool IsForPlay { get; init; } = true;
         public Action? AfterRelease { get; init; }
 
-        public static bool IsUsable(Button button) => button.Entity.ActiveInTree && button.Interactable && button.Hittable;
+        public static bool IsUsable(Button button) =>
+            button.Entity.ActiveInTree && button.Interactable && button.Hittable;
 
         public void Update(bool listens)
         {
@@ -74,6 +75,9 @@ public sealed partial class U_Input
         }
 
         // The run key counts even if it went down before play began.
-        private bool IsAsked() => Inputs.Pressed(key) || (key == Key.Shift && Inputs.Held(key)) || (pad is { } button && Inputs.Pressed(button));
+        private bool IsAsked() =>
+            Inputs.Pressed(key)
+            || (key == Key.Shift && Inputs.Held(key))
+            || (pad is { } button && Inputs.Pressed(button));
     }
 }

@@ -17,7 +17,8 @@ public sealed partial class U_Input : Component
     public static bool IsUseHeld { get; private set; }
 
     /// <summary>Whether the key or pad button that starts and ends a time attack went down in this frame.</summary>
-    public static bool IsRangeKeyPressed => !IsCovered && (Inputs.Pressed(RangeKey) || Inputs.Pressed(PadButton.RightStick));
+    public static bool IsRangeKeyPressed =>
+        !IsCovered && (Inputs.Pressed(RangeKey) || Inputs.Pressed(PadButton.RightStick));
 
     internal static Vector2 Move { get; private set; }
     internal static Vector2 MouseLook { get; private set; }
@@ -30,7 +31,11 @@ public sealed partial class U_Input : Component
 
     /// <summary>Whether something other than the battle wants the keys.</summary>
     private static bool IsCovered =>
-        Inputs.IsTyping || !Inputs.HasFocus || GameUIManager.instance.GetStackUICount() > 0 || U_Popup.isActive() || U_Game_Drill_Field.IsShowingResult;
+        Inputs.IsTyping
+        || !Inputs.HasFocus
+        || GameUIManager.instance.GetStackUICount() > 0
+        || U_Popup.isActive()
+        || U_Game_Drill_Field.IsShowingResult;
 
     /// <summary>On a first run without a touch screen, picks manual fire and running in any direction, as a player would.</summary>
     public static void ChooseFirstRunControls()
@@ -49,7 +54,12 @@ public sealed partial class U_Input : Component
     protected override void OnUpdate()
     {
         bool listens = !IsCovered;
-        bool plays = listens && Game.CurBattleProcess == BattleProcess.Play && Game.MainPlayer && Buttons.Entity.ActiveInTree && !Inputs.Held(Key.Alt);
+        bool plays =
+            listens
+            && Game.CurBattleProcess == BattleProcess.Play
+            && Game.MainPlayer
+            && Buttons.Entity.ActiveInTree
+            && !Inputs.Held(Key.Alt);
         Read(listens, plays);
     }
 
@@ -70,7 +80,9 @@ public sealed partial class U_Input : Component
         IsUseHeld = plays && (Inputs.Held(Key.E) || Inputs.Held(PadButton.RightShoulder));
 
         isMouseFire = hadPointer && Inputs.Held(MouseButton.Left) && (isMouseFire || Inputs.Pressed(MouseButton.Left));
-        Trigger(plays && Buttons.btn_shot_button.Interactable && (isMouseFire || Inputs.Axis(PadAxis.RightTrigger) > 0.3f));
+        Trigger(
+            plays && Buttons.btn_shot_button.Interactable && (isMouseFire || Inputs.Axis(PadAxis.RightTrigger) > 0.3f)
+        );
         foreach (var binding in bindings)
             binding.Update(binding.IsForPlay ? plays : listens);
         if (plays && (Inputs.Wheel != 0 || Inputs.Pressed(PadButton.North)))

@@ -1,13 +1,30 @@
 namespace Zarn.Client.Battle.Combat;
 
 /// <summary>What the victim's owner tells the other clients, the server and its own HUD about a death.</summary>
-internal readonly record struct DeathReport(PlayerCommon Victim, int ShooterId, TYPE_WEAPON WeaponType, int WeaponId, PlayerHit.TYPE HitType, bool Headshot)
+internal readonly record struct DeathReport(
+    PlayerCommon Victim,
+    int ShooterId,
+    TYPE_WEAPON WeaponType,
+    int WeaponId,
+    PlayerHit.TYPE HitType,
+    bool Headshot
+)
 {
     public void Send()
     {
         var game = U_Game.instance;
         int chain = Victim.IsMainPlayer ? game.record.ChainKillCount : 0;
-        Dead.Broadcast(Victim.UID, Victim.Entity.Position, WeaponType, HitType, ShooterId, WeaponId, Headshot, chain, includeSelf: false);
+        Dead.Broadcast(
+            Victim.UID,
+            Victim.Entity.Position,
+            WeaponType,
+            HitType,
+            ShooterId,
+            WeaponId,
+            Headshot,
+            chain,
+            includeSelf: false
+        );
         VoskNetworkManager.Inst.SendToBattle(KillMessage(), null, false);
         game.message_ui.add_DeadMessage(ShooterId, Victim.UID, WeaponId, Headshot);
 
@@ -33,7 +50,12 @@ internal readonly record struct DeathReport(PlayerCommon Victim, int ShooterId, 
     {
         var room = DataManager.instance.room;
         return room.MODE is TYPE_ROOM.MODE_SINGLE or TYPE_ROOM.MODE_AI
-            ? new BotKillRequest { KillUserSlotIndex = room.GetPlayerSlot(ShooterId, true), DeadUserSlotIndex = Victim.RoomSlot, KillScore = Victim.AIData?.score ?? 1 }
+            ? new BotKillRequest
+            {
+                KillUserSlotIndex = room.GetPlayerSlot(ShooterId, true),
+                DeadUserSlotIndex = Victim.RoomSlot,
+                KillScore = Victim.AIData?.score ?? 1,
+            }
             : new KillNotify { KillUserGuid = ShooterId, DeadUserGuid = Victim.UID };
     }
 }

@@ -8,7 +8,9 @@ internal sealed class Invincibility(PlayerCommon player)
     private Entity? effect;
 
     private static float Duration =>
-        DataManager.instance.room.MODE == TYPE_ROOM.MODE_HARDPOINT ? U_Game.instance.hardpoint_ui.INVINCIBLE_TIME : GlobalConst.InvincibleTime;
+        DataManager.instance.room.MODE == TYPE_ROOM.MODE_HARDPOINT
+            ? U_Game.instance.hardpoint_ui.INVINCIBLE_TIME
+            : GlobalConst.InvincibleTime;
 
     public void Start() => Set(Duration > 0);
 

@@ -69,7 +69,14 @@ public abstract class PlayerBase : Component
 
     public virtual bool GetInvincible() => info.IsInvincible;
 
-    public abstract void setDead(Vector3 shooterPosition, TYPE_WEAPON weaponType, PlayerHit.TYPE hitType, int shooterId, int weaponId, bool headshot);
+    public abstract void setDead(
+        Vector3 shooterPosition,
+        TYPE_WEAPON weaponType,
+        PlayerHit.TYPE hitType,
+        int shooterId,
+        int weaponId,
+        bool headshot
+    );
 
     public abstract void setRespawn(byte respawnInfo, float hpRate);
 
@@ -79,18 +86,24 @@ public abstract class PlayerBase : Component
         Respawn.Broadcast(UID, respawnInfo, hpRate, doctorUID);
     }
 
-    public void setRespawnInfo(Vector3 position, Quaternion rotation) => Teleport(position, Angles.Yaw(rotation.Rotate(Vector3.UnitZ)));
+    public void setRespawnInfo(Vector3 position, Quaternion rotation) =>
+        Teleport(position, Angles.Yaw(rotation.Rotate(Vector3.UnitZ)));
 
-    public virtual void Teleport(Vector3 position, float yaw) => (Entity.Position, Entity.Rotation) = (position, Angles.Euler(0, yaw, 0));
+    public virtual void Teleport(Vector3 position, float yaw) =>
+        (Entity.Position, Entity.Rotation) = (position, Angles.Euler(0, yaw, 0));
 
     public virtual void AnimPlayByHit(Vector3 attackerPosition, PlayerHit.TYPE hitType) =>
-        AnimMgr.Flinch(-Entity.ToLocal(attackerPosition).Flat().Normalized() * (hitType == PlayerHit.TYPE.HEAD ? 1.5f : 1));
+        AnimMgr.Flinch(
+            -Entity.ToLocal(attackerPosition).Flat().Normalized() * (hitType == PlayerHit.TYPE.HEAD ? 1.5f : 1)
+        );
 
     public void ShowBody(bool isShow) => Body.IsShown = isShow;
 
     public void SetVisibleCap(bool isVisible)
     {
-        info.HeadDefence = (byte)(isVisible && !IsHelmetProtection ? Math.Clamp(character?._HEADDEFENCE ?? 0, 0, 100) : 0);
+        info.HeadDefence = (byte)(
+            isVisible && !IsHelmetProtection ? Math.Clamp(character?._HEADDEFENCE ?? 0, 0, 100) : 0
+        );
         Body.WearCap(isVisible);
     }
 

@@ -32,7 +32,12 @@ public sealed class PlayerBody : Component
         float neck = model.ToLocal(Rig[Joint.Head].Position).Y;
         Head = HitBox("head_box", Rig[Joint.Head], PlayerHit.TYPE.HEAD, Convex.Sphere(HeadRadius)).Entity;
         Head.Position += Vector3.UnitY * (HeadRadius * 0.8f);
-        Chest = HitBox("body_box", Rig[Joint.Spine], PlayerHit.TYPE.BODY, Convex.Capsule(ChestRadius, neck - hipHeight + 0.2f)).Entity;
+        Chest = HitBox(
+            "body_box",
+            Rig[Joint.Spine],
+            PlayerHit.TYPE.BODY,
+            Convex.Capsule(ChestRadius, neck - hipHeight + 0.2f)
+        ).Entity;
         Chest.Position = model.ToWorld(Vector3.UnitY * ((neck + hipHeight) / 2 - 0.05f));
         legs = HitBox("leg_box", anchor, PlayerHit.TYPE.LEG, default);
         SmartAim = HitBox("SMART_AIM", anchor, PlayerHit.TYPE.BODY, Convex.Sphere(0.45f));
@@ -41,7 +46,11 @@ public sealed class PlayerBody : Component
 
         Cap = model.FindDeep("Helmet");
         if (Cap)
-            capSeat = new Entity("cap_seat", Cap.Parent) { LocalPosition = Cap.LocalPosition, LocalRotation = Cap.LocalRotation };
+            capSeat = new Entity("cap_seat", Cap.Parent)
+            {
+                LocalPosition = Cap.LocalPosition,
+                LocalRotation = Cap.LocalRotation,
+            };
     }
 
     /// <summary>Stays upright at the player's feet, whatever the model does.</summary>
@@ -66,7 +75,10 @@ public sealed class PlayerBody : Component
     public void Bind(PlayerBase player)
     {
         foreach (var box in hitBoxes)
-            (box.MyPlayer, box.ObjectType) = (player, player is PlayerNon ? PlayerHit.OBJECT_TYPE.Robot : PlayerHit.OBJECT_TYPE.Player);
+            (box.MyPlayer, box.ObjectType) = (
+                player,
+                player is PlayerNon ? PlayerHit.OBJECT_TYPE.Robot : PlayerHit.OBJECT_TYPE.Player
+            );
     }
 
     public void SetSolid(bool isSolid)
@@ -108,7 +120,15 @@ public sealed class PlayerBody : Component
             (Renderers[i].Enabled, Renderers[i].Glow) = (IsVisible, flash);
 
         RayHit ground = default;
-        shadow.Enabled = IsVisible && PhysicsScene.Raycast(Rig[Joint.Hips].Position, -Vector3.UnitY, out ground, ShadowReach, PlayerCommon.Walls);
+        shadow.Enabled =
+            IsVisible
+            && PhysicsScene.Raycast(
+                Rig[Joint.Hips].Position,
+                -Vector3.UnitY,
+                out ground,
+                ShadowReach,
+                PlayerCommon.Walls
+            );
         if (shadow.Enabled)
             shadow.Entity.Position = ground.Point;
     }
@@ -117,6 +137,13 @@ public sealed class PlayerBody : Component
     {
         var box = new Entity(name, parent) { Layer = GameLayers.Player };
         hitBoxes.Add(box.Add(new PlayerHit { Zone = zone }));
-        return box.Add(new Collider { Shape = shape, Kind = SolidKind.HitBox, Owner = Anchor.Parent });
+        return box.Add(
+            new Collider
+            {
+                Shape = shape,
+                Kind = SolidKind.HitBox,
+                Owner = Anchor.Parent,
+            }
+        );
     }
 }

@@ -5,7 +5,12 @@ public sealed class PlayerCamera : Component
 {
     public const float ZoomFieldOfView = 10;
     private const float EyeBelowTop = 0.2f;
-    private const int WorldLayers = GameLayers.WorldMask | 1 << GameLayers.IgnoreRaycast | 1 << GameLayers.Player | 1 << GameLayers.Emblem | 1 << GameLayers.HardPoint;
+    private const int WorldLayers =
+        GameLayers.WorldMask
+        | 1 << GameLayers.IgnoreRaycast
+        | 1 << GameLayers.Player
+        | 1 << GameLayers.Emblem
+        | 1 << GameLayers.HardPoint;
 
     private static PlayerCamera? current;
 
@@ -24,8 +29,24 @@ public sealed class PlayerCamera : Component
     {
         Eye = new Entity("eye", pivot);
         Eye.Add<Ear>();
-        cam = Eye.Add(new Camera { Depth = -2, Near = 0.08f, Clear = Backdrop.Sky, CullingMask = WorldLayers });
-        sub_cam = new Entity("hand_camera", Eye).Add(new Camera { Depth = -1, Near = 0.02f, Far = 5, CullingMask = 1 << GameLayers.SubCamera });
+        cam = Eye.Add(
+            new Camera
+            {
+                Depth = -2,
+                Near = 0.08f,
+                Clear = Backdrop.Sky,
+                CullingMask = WorldLayers,
+            }
+        );
+        sub_cam = new Entity("hand_camera", Eye).Add(
+            new Camera
+            {
+                Depth = -1,
+                Near = 0.02f,
+                Far = 5,
+                CullingMask = 1 << GameLayers.SubCamera,
+            }
+        );
     }
 
     public Camera cam { get; }
@@ -92,14 +113,26 @@ public sealed class PlayerCamera : Component
         eyeHeight = float.Lerp(eyeHeight, player.controller.Height - EyeBelowTop, MathX.Ease(14, Clock.Delta));
         Entity.LocalPosition = Vector3.UnitY * (eyeHeight + stepLag);
         // Only a roll, which leaves the middle of the picture on the aim.
-        Eye.LocalRotation = Angles.Euler(0, 0, player.AnimMgr.Push.X * -1.6f + player.AnimMgr.Kick * player.AnimMgr.KickSide * 0.25f);
+        Eye.LocalRotation = Angles.Euler(
+            0,
+            0,
+            player.AnimMgr.Push.X * -1.6f + player.AnimMgr.Kick * player.AnimMgr.KickSide * 0.25f
+        );
     }
 
     private void DropWith(PlayerRogdoll ragdoll)
     {
         float ease = MathX.Ease(5, Clock.Delta);
-        Entity.Position = Vector3.Lerp(Entity.Position, ragdoll.Floor + Vector3.UnitY * 0.45f, ease * 2 < 1 ? ease * 2 : 1);
-        Eye.Rotation = Quaternion.Slerp(Eye.Rotation, Angles.Look(ragdoll.Source - Entity.Position) * Angles.Euler(0, 0, 18), ease);
+        Entity.Position = Vector3.Lerp(
+            Entity.Position,
+            ragdoll.Floor + Vector3.UnitY * 0.45f,
+            ease * 2 < 1 ? ease * 2 : 1
+        );
+        Eye.Rotation = Quaternion.Slerp(
+            Eye.Rotation,
+            Angles.Look(ragdoll.Source - Entity.Position) * Angles.Euler(0, 0, 18),
+            ease
+        );
     }
 
     private void ApplyFieldOfView()

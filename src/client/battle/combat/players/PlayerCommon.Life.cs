@@ -3,7 +3,14 @@ namespace Zarn.Client.Battle.Combat;
 public abstract partial class PlayerCommon
 {
     /// <summary>Acts once a life. Only the victim's owner reports the death, so that nothing is counted twice.</summary>
-    public override void setDead(Vector3 shooterPosition, TYPE_WEAPON weaponType, PlayerHit.TYPE hitType, int shooterId, int weaponId, bool headshot)
+    public override void setDead(
+        Vector3 shooterPosition,
+        TYPE_WEAPON weaponType,
+        PlayerHit.TYPE hitType,
+        int shooterId,
+        int weaponId,
+        bool headshot
+    )
     {
         if (info.Dead)
             return;

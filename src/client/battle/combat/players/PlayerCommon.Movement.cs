@@ -7,7 +7,8 @@ public abstract partial class PlayerCommon
 
     public float WALK_SPEED => Chicken?.MoveSpeed ?? Speedy?.MOVE_SPEED ?? InGameMananger.Inst.MoveSpeed;
     public float RUN_SPEED_RATE => Chicken?.RunSpeedRate ?? Speedy?.RUN_SPEED_RATE ?? InGameMananger.Inst.RunSpeedRate;
-    public float PLAYER_JUMP_HEIGHT => Chicken?.JumpHeight ?? Speedy?.PLAYER_JUMP_HEIGHT ?? InGameMananger.Inst.PlayerJumpHeight;
+    public float PLAYER_JUMP_HEIGHT =>
+        Chicken?.JumpHeight ?? Speedy?.PLAYER_JUMP_HEIGHT ?? InGameMananger.Inst.PlayerJumpHeight;
     public float PLAYER_GRAVITY => Chicken?.JumpGravity ?? Speedy?.PLAYER_GRAVITY ?? InGameMananger.Inst.PlayerGravity;
 
     public override float rotSpine
@@ -19,11 +20,13 @@ public abstract partial class PlayerCommon
     public bool IsGrounded => IsOwned ? controller.IsGrounded : replica.IsGrounded;
     public Vector3 Velocity => IsOwned ? mover.Velocity : replica.Velocity;
 
-    internal static U_Game_Speedy? Speedy => U_Game.instance.speedy_ui is { B_USE_SPEEDY_MODE: true } speedy ? speedy : null;
+    internal static U_Game_Speedy? Speedy =>
+        U_Game.instance.speedy_ui is { B_USE_SPEEDY_MODE: true } speedy ? speedy : null;
     internal PlayerMover Mover => mover;
 
     /// <summary>Walks in a world direction until told otherwise; a length below 1 walks slower.</summary>
-    public void SetMoveInput(Vector3 direction, bool run = false) => (mover.Input, mover.WantsRun) = (direction.Flat().Limited(1), run);
+    public void SetMoveInput(Vector3 direction, bool run = false) =>
+        (mover.Input, mover.WantsRun) = (direction.Flat().Limited(1), run);
 
     /// <summary>Turns the view to the right and up, in degrees.</summary>
     public void Turn(float right, float up)
@@ -36,10 +39,14 @@ public abstract partial class PlayerCommon
     public void LookAt(Vector3 point, float maxDegrees = 360)
     {
         var offset = point - p_cam.MyTransform.Position;
-        Turn(Math.Clamp(Angles.Delta(Yaw, Angles.Yaw(offset)), -maxDegrees, maxDegrees), Math.Clamp(-Angles.Pitch(offset) - rotSpine, -maxDegrees, maxDegrees));
+        Turn(
+            Math.Clamp(Angles.Delta(Yaw, Angles.Yaw(offset)), -maxDegrees, maxDegrees),
+            Math.Clamp(-Angles.Pitch(offset) - rotSpine, -maxDegrees, maxDegrees)
+        );
     }
 
-    public bool CanSee(PlayerBase other) => !PhysicsScene.Linecast(p_cam.MyTransform.Position, other.ChestPosition, Walls);
+    public bool CanSee(PlayerBase other) =>
+        !PhysicsScene.Linecast(p_cam.MyTransform.Position, other.ChestPosition, Walls);
 
     public override void Teleport(Vector3 position, float yaw)
     {

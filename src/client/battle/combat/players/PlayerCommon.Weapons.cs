@@ -31,7 +31,8 @@ public abstract partial class PlayerCommon
 
     public TYPE_WEAPON GetCurWeaponType() => GetCurWeaponData()?.TYPE ?? TYPE_WEAPON.NONE;
 
-    public T_WEAPON_DATA? WeaponIn(TYPE_SLOT slot) => (uint)slot < ListWeaponData.Count ? ListWeaponData[(int)slot] : null;
+    public T_WEAPON_DATA? WeaponIn(TYPE_SLOT slot) =>
+        (uint)slot < ListWeaponData.Count ? ListWeaponData[(int)slot] : null;
 
     public bool ValidWeaponSlot(TYPE_SLOT slot) => WeaponIn(slot) != null;
 
@@ -42,7 +43,8 @@ public abstract partial class PlayerCommon
     public bool IsSemiSniper() => GetCurWeaponType() == TYPE_WEAPON.SEMISNIPER;
 
     public bool IsSemiSniperLoopShot() =>
-        U_Game.instance.time_sniper_shot is var last && (last == 0 || Clock.Time >= last + 70f / (WeaponIn(TYPE_SLOT.PRIMARY)?.SPEED_SHOT ?? 1));
+        U_Game.instance.time_sniper_shot is var last
+        && (last == 0 || Clock.Time >= last + 70f / (WeaponIn(TYPE_SLOT.PRIMARY)?.SPEED_SHOT ?? 1));
 
     public Vector3 GetBulletFirePos() => p_cam.MyTransform.Position + GetCameraDir() * 0.2f;
 
@@ -63,9 +65,16 @@ public abstract partial class PlayerCommon
     public bool btnWeapon(int sel)
     {
         bool isOther = sel != info.select_weapon;
-        if (isZombie() || !Feature.CanSwapWeapon || AnimMgr.State is AnimState.Change or AnimState.ThrowReady or AnimState.Dead)
+        if (
+            isZombie()
+            || !Feature.CanSwapWeapon
+            || AnimMgr.State is AnimState.Change or AnimState.ThrowReady or AnimState.Dead
+        )
             return false;
-        if (isOther && (!ValidWeaponSlot(sel) || (U_Game_Drill_Field.isActive() && !U_Game_Drill_Field.instance.IsIdleState())))
+        if (
+            isOther
+            && (!ValidWeaponSlot(sel) || (U_Game_Drill_Field.isActive() && !U_Game_Drill_Field.instance.IsIdleState()))
+        )
             return false;
         if (typeSnidperAction != TYPE_SNIPER_ACTION.NONE)
             CancelSpinderMode();
@@ -77,14 +86,18 @@ public abstract partial class PlayerCommon
     }
 
     /// <summary>An empty slot falls back to the first that holds a weapon.</summary>
-    public void SetWeaponSlot(int slot) => arsenal.Swap(ValidWeaponSlot(slot) ? slot : ListWeaponData.FindIndex(row => row != null));
+    public void SetWeaponSlot(int slot) =>
+        arsenal.Swap(ValidWeaponSlot(slot) ? slot : ListWeaponData.FindIndex(row => row != null));
 
     public void SetWeaponIndexByNone() => arsenal.Hold((int)TYPE_SLOT.NONE);
 
     /// <summary>True when the magazine is empty, in which case it reloads if it can.</summary>
     public bool is_AutoReload()
     {
-        if (U_Game.instance.IsObserverSlot() || GetCurWeaponData() is not { BULLET_CNT: <= 0, TYPE: not TYPE_WEAPON.KNIFE })
+        if (
+            U_Game.instance.IsObserverSlot()
+            || GetCurWeaponData() is not { BULLET_CNT: <= 0, TYPE: not TYPE_WEAPON.KNIFE }
+        )
             return false;
         arsenal.RunDry();
         return true;

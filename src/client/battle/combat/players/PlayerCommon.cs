@@ -37,7 +37,8 @@ public abstract partial class PlayerCommon : PlayerBase
     public WeaponEffect? weaponEffect => View.Weapons.Held;
 
     /// <summary>The figures of a player who has turned into a chicken.</summary>
-    internal ChickenStat? Chicken => Feature is FeatureChickenPhobia { IsChicken: true } feature ? feature.ChickenStatInfo : null;
+    internal ChickenStat? Chicken =>
+        Feature is FeatureChickenPhobia { IsChicken: true } feature ? feature.ChickenStatInfo : null;
     internal PlayerView View => field ??= Entity.Get<PlayerView>()!;
     internal T_SOUND_STATE? Voice => TableHelper.GetSoundStateTable(getCharacterData()?.SOUND_STATE ?? 0);
 
@@ -56,7 +57,8 @@ public abstract partial class PlayerCommon : PlayerBase
     public void SetInvincible(bool isInvincible) => invincibility.Set(isInvincible);
 
     /// <param name="isCancelAble">True locks the value against timers and respawns.</param>
-    public void SetInvincibleNoCancel(bool isCancelAble, bool isInvincible) => invincibility.Force(isInvincible, locked: isCancelAble);
+    public void SetInvincibleNoCancel(bool isCancelAble, bool isInvincible) =>
+        invincibility.Force(isInvincible, locked: isCancelAble);
 
     public void InitializeBattleDataNotify(BattleData? data) => replica.Apply(data);
 

@@ -30,14 +30,21 @@ internal sealed class PlayerMover(PlayerCommon player)
         if (phase != BattleProcess.Play && !(player.IsBot && phase == BattleProcess.Dead))
             Input = Vector3.Zero;
         bool runs = player.isPlayRunAnim();
-        player.info.MoveStatus = runs ? MOVE_STATUS.Run : Input == Vector3.Zero ? MOVE_STATUS.Idle : MOVE_STATUS.Move;
+        player.info.MoveStatus =
+            runs ? MOVE_STATUS.Run
+            : Input == Vector3.Zero ? MOVE_STATUS.Idle
+            : MOVE_STATUS.Move;
 
         var (body, delta) = (player.controller, Clock.Delta);
         var level = Velocity.Flat();
         if (!IsDashing)
         {
             float speed = Speed(runs);
-            level = MathX.MoveTowards(level, Input * speed, MathF.Max(speed, level.Length()) * (body.IsGrounded ? GroundGrip : AirGrip) * delta);
+            level = MathX.MoveTowards(
+                level,
+                Input * speed,
+                MathF.Max(speed, level.Length()) * (body.IsGrounded ? GroundGrip : AirGrip) * delta
+            );
         }
         float gravity = IsDashing ? U_Game.instance.chicken_ui.SKILL_SYSTEM.FlyDashGravity : player.PLAYER_GRAVITY;
         float rise = Velocity.Y - gravity * delta;
@@ -67,7 +74,8 @@ internal sealed class PlayerMover(PlayerCommon player)
         Resize(crouch);
     }
 
-    public void Dash(float speed, float height) => (Velocity, IsDashing) = (player.Entity.Forward * speed + Vector3.UnitY * height, true);
+    public void Dash(float speed, float height) =>
+        (Velocity, IsDashing) = (player.Entity.Forward * speed + Vector3.UnitY * height, true);
 
     public void EndDash()
     {
@@ -103,7 +111,12 @@ internal sealed class PlayerMover(PlayerCommon player)
         speed *= 1 - (player.GetCurWeaponData()?.WEIGHT ?? 0) / 100f;
         if (PlayerCommon.Speedy != null)
             speed = MathF.Min(speed, player.WALK_SPEED + SpeedyMargin);
-        return speed * (runs ? player.RUN_SPEED_RATE : IsCrouched || player.info.isZoom ? 0.5f : 1);
+        return speed
+            * (
+                runs ? player.RUN_SPEED_RATE
+                : IsCrouched || player.info.isZoom ? 0.5f
+                : 1
+            );
     }
 
     /// <summary>Players push each other softly instead of blocking, so nobody is ever shut in a doorway.</summary>

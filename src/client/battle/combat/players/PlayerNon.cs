@@ -8,7 +8,14 @@ public sealed class PlayerNon : PlayerBase
     public Entity t_smartAim => spin;
     public PlayerTarget Target => field ??= Entity.Get<PlayerTarget>()!;
 
-    public override void setDead(Vector3 shooterPosition, TYPE_WEAPON weaponType, PlayerHit.TYPE hitType, int shooterId, int weaponId, bool headshot)
+    public override void setDead(
+        Vector3 shooterPosition,
+        TYPE_WEAPON weaponType,
+        PlayerHit.TYPE hitType,
+        int shooterId,
+        int weaponId,
+        bool headshot
+    )
     {
         if (info.Dead)
             return;

@@ -30,9 +30,21 @@ public sealed class PlayerRogdoll(Rig rig) : Component
         var start = rig[Joint.Hips].Position;
         (axis, startTime, startHeight) = (Vector3.Cross(Vector3.UnitY, away), Clock.Time, start.Y - Entity.Position.Y);
 
-        hips = new Entity("ragdoll", Entity) { Position = start }.Add(new RigidBody { Radius = Radius, Gravity = 16, Bounce = 0.15f, Friction = 0.8f });
+        hips = new Entity("ragdoll", Entity) { Position = start }.Add(
+            new RigidBody
+            {
+                Radius = Radius,
+                Gravity = 16,
+                Bounce = 0.15f,
+                Friction = 0.8f,
+            }
+        );
         if (DataManager.instance.ListWeaponTypeInfo.Find(row => row.WeaponType == weaponType) is { } powers)
-            hips.AddForce(headshot ? away * powers.Ragdoll_Head_Power + Vector3.UnitY * powers.Ragdoll_Head_Jump_Power : away * powers.Ragdoll_Normal_Power + Vector3.UnitY * powers.Ragdoll_Normal_Jump_Power);
+            hips.AddForce(
+                headshot
+                    ? away * powers.Ragdoll_Head_Power + Vector3.UnitY * powers.Ragdoll_Head_Jump_Power
+                    : away * powers.Ragdoll_Normal_Power + Vector3.UnitY * powers.Ragdoll_Normal_Jump_Power
+            );
     }
 
     public void setOff()

@@ -33,7 +33,6 @@ public sealed class PlayerTarget : Component
     {
         (speed, Velocity, hideTime) = (0, Vector3.Zero, null);
         Robot.Revive();
-        
     }
 
     /// <param name="startSpeed">Along x; its sign is the way that the line runs from its start.</param>

@@ -17,7 +17,8 @@ public sealed class PlayerView(PlayerBody body, PlayerCamera camera, Model arms)
     public void Bind(PlayerCommon player) => this.player = player;
 
     /// <summary>Where the world's camera must draw a point for it to appear where the hand camera draws it.</summary>
-    public Vector3 AsSeen(Vector3 point) => IsFirstPerson ? camera.cam.ViewportToWorld(camera.sub_cam.WorldToViewport(point)) : point;
+    public Vector3 AsSeen(Vector3 point) =>
+        IsFirstPerson ? camera.cam.ViewportToWorld(camera.sub_cam.WorldToViewport(point)) : point;
 
     protected override void OnLateUpdate()
     {
@@ -26,8 +27,16 @@ public sealed class PlayerView(PlayerBody body, PlayerCamera camera, Model arms)
         var anim = player.AnimMgr;
         anim.Pitch = player.rotSpine;
         anim.IsRunning = player.info.MoveStatus == MOVE_STATUS.Run;
-        anim.Pace = PlayerCommon.Speedy is { } speedy ? anim.IsRunning ? speedy.RUN_ANIM_SPEED : speedy.WALK_ANIM_SPEED : 1;
-        anim.Update(Quaternion.Conjugate(Entity.Rotation).Rotate(player.Velocity), player.IsGrounded, player.IsSitDown());
+        anim.Pace = PlayerCommon.Speedy is { } speedy
+            ? anim.IsRunning
+                ? speedy.RUN_ANIM_SPEED
+                : speedy.WALK_ANIM_SPEED
+            : 1;
+        anim.Update(
+            Quaternion.Conjugate(Entity.Rotation).Rotate(player.Velocity),
+            player.IsGrounded,
+            player.IsSitDown()
+        );
         if (anim.Footfalls != footfalls)
             CombatSounds.Footstep(player);
         footfalls = anim.Footfalls;
@@ -37,7 +46,10 @@ public sealed class PlayerView(PlayerBody body, PlayerCamera camera, Model arms)
         if (camera.IsOn || player.IsCustom)
             body.IsShown = !IsFirstPerson;
         bool isArmed = !player.info.Dead && !player.IsCustom && !(IsFirstPerson && camera.isReadyShot());
-        Weapons.Show(isArmed ? player.WeaponIn(anim.HoldsGrenade ? TYPE_SLOT.THROW : player.Arsenal.SlotInSight) : null, IsFirstPerson);
+        Weapons.Show(
+            isArmed ? player.WeaponIn(anim.HoldsGrenade ? TYPE_SLOT.THROW : player.Arsenal.SlotInSight) : null,
+            IsFirstPerson
+        );
         body.Animate(anim, IsFirstPerson ? null : Weapons);
         Arms.SetActive(IsFirstPerson && isArmed);
         if (Arms.ActiveSelf)

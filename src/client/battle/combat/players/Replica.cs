@@ -27,7 +27,12 @@ internal sealed class Replica(PlayerCommon player)
         if (data is null || player.IsOwned)
             return;
         snaps = true;
-        GlideTo(new(new(data.PositionX, data.PositionY, data.PositionZ), data.RotationX, data.RotationY), data.MoveStatus, data.MoveValueX, data.MoveValueZ);
+        GlideTo(
+            new(new(data.PositionX, data.PositionY, data.PositionZ), data.RotationX, data.RotationY),
+            data.MoveStatus,
+            data.MoveValueX,
+            data.MoveValueZ
+        );
         if (data.Hp > 0 && player.info.Dead)
             player.setRespawn(PlayerBase.AtBody, 1);
         SetStatus(data.SelectWeapon, data.IsSit, data.IsZoom, data.HpMax, data.Hp, data.HeadDefence, data.IsInvincible);
@@ -38,20 +43,37 @@ internal sealed class Replica(PlayerCommon player)
     public void Apply(PermanentSync sync)
     {
         if (!player.IsOwned)
-            GlideTo(new(new(sync.PositionX, sync.PositionY, sync.PositionZ), sync.RotationX, sync.RotationY), sync.MoveStatus, sync.MoveValueX, sync.MoveValueZ);
+            GlideTo(
+                new(new(sync.PositionX, sync.PositionY, sync.PositionZ), sync.RotationX, sync.RotationY),
+                sync.MoveStatus,
+                sync.MoveValueX,
+                sync.MoveValueZ
+            );
     }
 
     public void Apply(StatusSync sync)
     {
         if (!player.IsOwned)
-            SetStatus(sync.SelectWeapon, sync.IsSit, sync.IsZoom, sync.HpMax, sync.Hp, sync.HeadDefence, sync.IsInvincible);
+            SetStatus(
+                sync.SelectWeapon,
+                sync.IsSit,
+                sync.IsZoom,
+                sync.HpMax,
+                sync.Hp,
+                sync.HeadDefence,
+                sync.IsInvincible
+            );
     }
 
     public void Update()
     {
         if (player.info.Dead)
         {
-            if (!player.IsBot && reportedHp is > 0 and var hp && Clock.UnscaledTime >= player.info.DeadTime + StaleSeconds)
+            if (
+                !player.IsBot
+                && reportedHp is > 0 and var hp
+                && Clock.UnscaledTime >= player.info.DeadTime + StaleSeconds
+            )
             {
                 player.setRespawn(PlayerBase.AtBody, 1);
                 player.info.HP = hp;
@@ -63,12 +85,22 @@ internal sealed class Replica(PlayerCommon player)
         if (progress < 1)
         {
             progress = MathF.Min(1, progress + Clock.Delta / SyncPeriod);
-            Place(new(Vector3.Lerp(start.Position, goal.Position, progress), float.Lerp(start.Pitch, goal.Pitch, progress), Angles.Lerp(start.Yaw, goal.Yaw, progress)));
+            Place(
+                new(
+                    Vector3.Lerp(start.Position, goal.Position, progress),
+                    float.Lerp(start.Pitch, goal.Pitch, progress),
+                    Angles.Lerp(start.Yaw, goal.Yaw, progress)
+                )
+            );
         }
         var position = player.Entity.Position;
         if (Clock.Delta > 0)
             Velocity = Vector3.Lerp(Velocity, (position - before) / Clock.Delta, MathX.Ease(12, Clock.Delta));
-        IsGrounded = PhysicsScene.Linecast(position + Vector3.UnitY * 0.2f, position - Vector3.UnitY * 0.4f, PlayerCommon.Walls);
+        IsGrounded = PhysicsScene.Linecast(
+            position + Vector3.UnitY * 0.2f,
+            position - Vector3.UnitY * 0.4f,
+            PlayerCommon.Walls
+        );
     }
 
     private void GlideTo(Stance stance, byte moveStatus, sbyte moveX, sbyte moveZ)
@@ -79,10 +111,22 @@ internal sealed class Replica(PlayerCommon player)
             Place(stance);
         (start, goal, progress, snaps) = (new(player.Entity.Position, player.rotSpine, player.Yaw), stance, 0, false);
         var info = player.info;
-        (info.MoveStatus, info.MoveValueX, info.MoveValueZ) = ((MOVE_STATUS)Math.Min(moveStatus, (byte)MOVE_STATUS.Run), moveX, moveZ);
+        (info.MoveStatus, info.MoveValueX, info.MoveValueZ) = (
+            (MOVE_STATUS)Math.Min(moveStatus, (byte)MOVE_STATUS.Run),
+            moveX,
+            moveZ
+        );
     }
 
-    private void SetStatus(byte slot, bool isSit, bool isZoom, short hpMax, short hp, byte headDefence, bool isInvincible)
+    private void SetStatus(
+        byte slot,
+        bool isSit,
+        bool isZoom,
+        short hpMax,
+        short hp,
+        byte headDefence,
+        bool isInvincible
+    )
     {
         if (slot > (int)TYPE_SLOT.NONE)
             return;
@@ -103,7 +147,11 @@ internal sealed class Replica(PlayerCommon player)
     }
 
     private void Place(Stance stance) =>
-        (player.Entity.Position, player.Entity.Rotation, player.rotSpine) = (stance.Position, Angles.Euler(0, stance.Yaw, 0), stance.Pitch);
+        (player.Entity.Position, player.Entity.Rotation, player.rotSpine) = (
+            stance.Position,
+            Angles.Euler(0, stance.Yaw, 0),
+            stance.Pitch
+        );
 
     private readonly record struct Stance(Vector3 Position, float Pitch, float Yaw);
 }

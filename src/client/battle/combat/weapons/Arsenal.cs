@@ -18,7 +18,12 @@ internal sealed class Arsenal(PlayerCommon player)
     public bool IsAiming => player.IsShot || Scope.IsRaised || Anim.State == AnimState.ThrowReady;
 
     /// <summary>During a swap the old weapon goes down before the new one comes up.</summary>
-    public TYPE_SLOT SlotInSight => (TYPE_SLOT)(Anim is { State: AnimState.Change, Progress: < WeaponMotion.SwapLow } ? previousSlot : player.info.select_weapon);
+    public TYPE_SLOT SlotInSight =>
+        (TYPE_SLOT)(
+            Anim is { State: AnimState.Change, Progress: < WeaponMotion.SwapLow }
+                ? previousSlot
+                : player.info.select_weapon
+        );
 
     private AnimManager Anim => player.AnimMgr;
     private bool HasScope => player.isSniper() || player.IsSemiSniper();
@@ -98,7 +103,12 @@ internal sealed class Arsenal(PlayerCommon player)
             Scope.Update();
         else
             while (player.IsShot && Shoot()) { }
-        if (player.IsOwned && Anim.IsAtEase && Weapon is { BULLET_CNT: <= 0, TYPE: not TYPE_WEAPON.KNIFE } empty && HasReserve(empty))
+        if (
+            player.IsOwned
+            && Anim.IsAtEase
+            && Weapon is { BULLET_CNT: <= 0, TYPE: not TYPE_WEAPON.KNIFE } empty
+            && HasReserve(empty)
+        )
             RunDry();
     }
 
@@ -167,7 +177,10 @@ internal sealed class Arsenal(PlayerCommon player)
 
     public void ThrowGrenade()
     {
-        if (player.WeaponIn(TYPE_SLOT.THROW) is not { } grenade || (player.IsOwned && Anim.State != AnimState.ThrowReady))
+        if (
+            player.WeaponIn(TYPE_SLOT.THROW) is not { } grenade
+            || (player.IsOwned && Anim.State != AnimState.ThrowReady)
+        )
             return;
         Grenade.Throw(player, grenade);
         Anim.Enter(AnimState.Throw, ThrowSeconds);

@@ -53,10 +53,19 @@ internal static class Ballistics
         // The blade's width helps it find a body, but must not catch on a door frame or the floor beside one.
         var bodies = new QueryFilter(InGameMananger.ShotMask, shooter.Entity, SolidKind.HitBox);
         bool hits =
-            PhysicsScene.Sweep(Convex.Sphere(BladeRadius), origin - direction * BladeRadius, direction, out var hit, reach, bodies)
-            && !PhysicsScene.Linecast(origin, hit.Point, PlayerCommon.Walls);
+            PhysicsScene.Sweep(
+                Convex.Sphere(BladeRadius),
+                origin - direction * BladeRadius,
+                direction,
+                out var hit,
+                reach,
+                bodies
+            ) && !PhysicsScene.Linecast(origin, hit.Point, PlayerCommon.Walls);
         // What is under the crosshair decides the zone, not what the edge of the sweep grazed first.
-        if (PhysicsScene.Raycast(origin, direction, out var aimed, reach, Filter(shooter)) && (!hits || aimed.Solid.Kind == SolidKind.HitBox))
+        if (
+            PhysicsScene.Raycast(origin, direction, out var aimed, reach, Filter(shooter))
+            && (!hits || aimed.Solid.Kind == SolidKind.HitBox)
+        )
             (hits, hit) = (true, aimed);
         if (!hits)
             return;

@@ -18,7 +18,11 @@ public sealed class CrossHair(PlayerCommon player)
     public float GetAimValue()
     {
         // A bot aims its sniper rifle without raising the scope.
-        if (player.GetCurWeaponData() is not { TYPE: not TYPE_WEAPON.KNIFE } weapon || player.p_cam.isReadyShot() || (player.IsBot && player.isSniper()))
+        if (
+            player.GetCurWeaponData() is not { TYPE: not TYPE_WEAPON.KNIFE } weapon
+            || player.p_cam.isReadyShot()
+            || (player.IsBot && player.isSniper())
+        )
             return 0;
         float spread = weapon.AIM_MIN * Scale + bloom;
         if (player.info.MoveStatus != MOVE_STATUS.Idle || !player.IsGrounded)
@@ -30,7 +34,8 @@ public sealed class CrossHair(PlayerCommon player)
 
     internal void Reset() => bloom = 0;
 
-    internal void Recover() => bloom = MathF.Max(0, bloom - (player.GetCurWeaponData()?.AIM_RECOVER ?? 0) * Clock.Delta);
+    internal void Recover() =>
+        bloom = MathF.Max(0, bloom - (player.GetCurWeaponData()?.AIM_RECOVER ?? 0) * Clock.Delta);
 
     internal void Kick(T_WEAPON_DATA weapon)
     {

@@ -11,8 +11,19 @@ public sealed class Grenade(int throwerId, T_WEAPON_DATA row) : Component
     public static void Throw(PlayerCommon thrower, T_WEAPON_DATA row)
     {
         var tuning = InGameMananger.Inst;
-        var entity = new Entity("Grenade", GameManager.instance.MyTransform) { Position = thrower.GetBulletFirePos(), Layer = Layers.Default };
-        var body = entity.Add(new RigidBody { Radius = Radius, Bounce = 0.4f, AngularDrag = 0.5f });
+        var entity = new Entity("Grenade", GameManager.instance.MyTransform)
+        {
+            Position = thrower.GetBulletFirePos(),
+            Layer = Layers.Default,
+        };
+        var body = entity.Add(
+            new RigidBody
+            {
+                Radius = Radius,
+                Bounce = 0.4f,
+                AngularDrag = 0.5f,
+            }
+        );
         body.AddForce(thrower.GetCameraDir() * tuning.M67_Force);
         body.Spin = thrower.Entity.Right * (tuning.M67_Torque * tuning.M67_Rotate);
         body.Bounced += _ => CombatSounds.Grenade(row, eGrenadeState.BOUND, entity.Position);

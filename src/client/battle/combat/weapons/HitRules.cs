@@ -31,7 +31,17 @@ internal static class HitRules
         var zone = IsHeadshotMode && wound.Head > 0 ? PlayerHit.TYPE.HEAD : wound.Zone;
         if (IsHeadshotMode)
             damage = zone == PlayerHit.TYPE.HEAD ? victim.info.HP : damage * HeadshotModeFactor;
-        Deal(new Blow(shooter.UID, weapon, shooter.p_cam.MyTransform.Position, zone, Math.Max(1, (int)damage), isCritical), victim);
+        Deal(
+            new Blow(
+                shooter.UID,
+                weapon,
+                shooter.p_cam.MyTransform.Position,
+                zone,
+                Math.Max(1, (int)damage),
+                isCritical
+            ),
+            victim
+        );
         if (victim.info.Dead && weapon.TYPE == TYPE_WEAPON.KNIFE)
             shooter.Arsenal.RefillPrimary();
         if (shooter.IsMainPlayer)
@@ -44,10 +54,21 @@ internal static class HitRules
         if (victim.info.Dead || victim.GetInvincible() || !victim.IsOwned || !victim.Entity.ActiveInTree)
             return;
         var game = U_Game.instance;
-        if (victim.IsMainPlayer && game.b_boostGrenade && throwerId != victim.UID && game.isTeamMate(throwerId, victim.UID))
+        if (
+            victim.IsMainPlayer
+            && game.b_boostGrenade
+            && throwerId != victim.UID
+            && game.isTeamMate(throwerId, victim.UID)
+        )
             return;
         float closeness = 1 - Vector3.Distance(center, victim.ChestPosition) / InGameMananger.Inst.M67_Range;
-        if (closeness <= 0 || (PhysicsScene.Linecast(center, victim.ChestPosition, PlayerCommon.Walls) && PhysicsScene.Linecast(center, victim.t_head.Position, PlayerCommon.Walls)))
+        if (
+            closeness <= 0
+            || (
+                PhysicsScene.Linecast(center, victim.ChestPosition, PlayerCommon.Walls)
+                && PhysicsScene.Linecast(center, victim.t_head.Position, PlayerCommon.Walls)
+            )
+        )
             return;
         bool isStronger = game.getPlayer(throwerId)?.isSpecialAbility(TYPE_CHARACTER.GRENADE_POWER) == true;
         float damage = Roll(grenade) * closeness * (isStronger ? GrenadePowerFactor : 1);
@@ -59,8 +80,12 @@ internal static class HitRules
     private static float Power(PlayerCommon shooter, T_WEAPON_DATA weapon)
     {
         if (shooter.Chicken is { } chicken)
-            return shooter.Mover.IsDashing ? U_Game.instance.chicken_ui.SKILL_SYSTEM.FlyDashAttackPower : chicken.AttackPower;
-        return shooter.IsMainPlayer ? Roll(weapon) + InGameMananger.Inst.GetStatByBuffSkill(T_BUFF_SKILL.STYPE.DAMAGE) : Roll(weapon) * (shooter.AIData?.atk ?? 1);
+            return shooter.Mover.IsDashing
+                ? U_Game.instance.chicken_ui.SKILL_SYSTEM.FlyDashAttackPower
+                : chicken.AttackPower;
+        return shooter.IsMainPlayer
+            ? Roll(weapon) + InGameMananger.Inst.GetStatByBuffSkill(T_BUFF_SKILL.STYPE.DAMAGE)
+            : Roll(weapon) * (shooter.AIData?.atk ?? 1);
     }
 
     private static bool Evades(PlayerBase victim, PlayerCommon shooter)
@@ -91,7 +116,16 @@ internal static class HitRules
         victim.info.DAMAGE = blow.Damage;
         bool dies = victim.info.HP == 0;
         if (victim is PlayerCommon)
-            Hit.Broadcast(victim.UID, blow.ShooterId, blow.Weapon.ID, Math.Min(blow.Damage, short.MaxValue), victim.info.HP, blow.Origin, blow.Zone, blow.IsHeadshot);
+            Hit.Broadcast(
+                victim.UID,
+                blow.ShooterId,
+                blow.Weapon.ID,
+                Math.Min(blow.Damage, short.MaxValue),
+                victim.info.HP,
+                blow.Origin,
+                blow.Zone,
+                blow.IsHeadshot
+            );
         if (game.IsMainPlayer(blow.ShooterId) && !victim.IsMainPlayer)
             ShowOwnHit(blow, victim);
         if (victim.IsShown)
@@ -118,7 +152,10 @@ internal static class HitRules
         game.SetHit(victim, blow.Damage, blow.IsCritical);
         CombatSounds.Confirm(blow.Weapon, blow.IsHeadshot);
         if (!IsHeadshotMode)
-            game.play_ui.SetHitEffect(blow.IsCritical ? TextHitMessage.HITTYPE.Critical : TextHitMessage.HITTYPE.Hit, 0);
+            game.play_ui.SetHitEffect(
+                blow.IsCritical ? TextHitMessage.HITTYPE.Critical : TextHitMessage.HITTYPE.Hit,
+                0
+            );
         else if (!blow.IsHeadshot)
             game.play_ui.SetHitEffect(TextHitMessage.HITTYPE.Damage, -blow.Damage);
         else
@@ -128,7 +165,14 @@ internal static class HitRules
         }
     }
 
-    private readonly record struct Blow(int ShooterId, T_WEAPON_DATA Weapon, Vector3 Origin, PlayerHit.TYPE Zone, int Damage, bool IsCritical)
+    private readonly record struct Blow(
+        int ShooterId,
+        T_WEAPON_DATA Weapon,
+        Vector3 Origin,
+        PlayerHit.TYPE Zone,
+        int Damage,
+        bool IsCritical
+    )
     {
         public bool IsHeadshot => Zone == PlayerHit.TYPE.HEAD;
     }

@@ -36,10 +36,19 @@ internal sealed class SniperScope(PlayerCommon player)
         var camera = player.p_cam;
         camera.cnt_zoom_time += ZoomSpeed * Clock.Delta;
         camera.Zoom = MathX.InverseLerp(ZoomStarts, ZoomEnds, camera.cnt_zoom_time);
-        player.typeSnidperAction = camera.isReadyShot() ? TYPE_SNIPER_ACTION.ZOOM : camera.is_zoom ? TYPE_SNIPER_ACTION.ZOOMING : TYPE_SNIPER_ACTION.READY;
+        player.typeSnidperAction =
+            camera.isReadyShot() ? TYPE_SNIPER_ACTION.ZOOM
+            : camera.is_zoom ? TYPE_SNIPER_ACTION.ZOOMING
+            : TYPE_SNIPER_ACTION.READY;
         Show();
         // Automatic fire releases a sniper's trigger, but not a semi-sniper's.
-        if (player.IsMainPlayer && player.IsSemiSniper() && camera.cnt_zoom_time > AutoShotAt && DataManager.instance.option.IsAutoShootMode() && !U_Input.IsFireHeld)
+        if (
+            player.IsMainPlayer
+            && player.IsSemiSniper()
+            && camera.cnt_zoom_time > AutoShotAt
+            && DataManager.instance.option.IsAutoShootMode()
+            && !U_Input.IsFireHeld
+        )
             U_Game.instance.btn_ShotEnd();
     }
 

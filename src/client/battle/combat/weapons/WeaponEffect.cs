@@ -13,8 +13,16 @@ public sealed class WeaponEffect : Component
     private WeaponEffect(Entity model)
     {
         render = [model];
-        (transform_Muzzle, support, Eject) = (model.FindDeep("Muzzle")!, model.FindDeep("Foregrip")!, model.FindDeep("Eject"));
-        (Second, secondMuzzle, magazine) = (model.FindDeep("Left"), model.FindDeep("MuzzleLeft"), model.FindDeep("Magazine"));
+        (transform_Muzzle, support, Eject) = (
+            model.FindDeep("Muzzle")!,
+            model.FindDeep("Foregrip")!,
+            model.FindDeep("Eject")
+        );
+        (Second, secondMuzzle, magazine) = (
+            model.FindDeep("Left"),
+            model.FindDeep("MuzzleLeft"),
+            model.FindDeep("Magazine")
+        );
         magazineSeat = magazine?.LocalPosition ?? default;
     }
 
@@ -33,11 +41,14 @@ public sealed class WeaponEffect : Component
     public static Template ReadTemplate(AssetFile file)
     {
         var model = Model.Load(file.ReadBytes());
-        return new(file.Stem, root =>
-        {
-            model.Build(root);
-            root.Add(new WeaponEffect(root));
-        });
+        return new(
+            file.Stem,
+            root =>
+            {
+                model.Build(root);
+                root.Add(new WeaponEffect(root));
+            }
+        );
     }
 
     public void Paint(TYPE_SKIN skin)

@@ -35,7 +35,9 @@ public sealed class WeaponMount(Entity parent)
     private WeaponEffect? ModelOf(T_WEAPON_DATA row)
     {
         if (!models.TryGetValue(row.ID, out var weapon))
-            models[row.ID] = weapon = ResourceMgr.Inst.LoadWeapon(false, row, parent, default, Quaternion.Identity)?.Get<WeaponEffect>();
+            models[row.ID] = weapon = ResourceMgr
+                .Inst.LoadWeapon(false, row, parent, default, Quaternion.Identity)
+                ?.Get<WeaponEffect>();
         return weapon;
     }
 }

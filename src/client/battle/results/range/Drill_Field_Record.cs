@@ -17,7 +17,10 @@ public sealed class Drill_Field_Record : Piece
     /// <summary>Picks the row out as the own player's.</summary>
     public bool IsOwn
     {
-        set => (Widget.EdgeColor, Widget.EdgeWidth, txt_time.Color) = value ? (Palette.Action, 2, Palette.Action) : (Palette.Line, 1, Palette.Text);
+        set =>
+            (Widget.EdgeColor, Widget.EdgeWidth, txt_time.Color) = value
+                ? (Palette.Action, 2, Palette.Action)
+                : (Palette.Line, 1, Palette.Text);
     }
 
     public void ShowPlace(int rank)
@@ -27,10 +30,10 @@ public sealed class Drill_Field_Record : Piece
     }
 
     public void Clear()
-{
-Occupy(false);
-IsOwn = false;
-}
+    {
+        Occupy(false);
+        IsOwn = false;
+    }
 
     public void ShowPlayer(string name, int exp, int[]? clanMark)
     {
@@ -44,7 +47,10 @@ IsOwn = false;
         Occupy(true);
         txt_time.Text = U_Drill_Field_TopInfo.TimeText(milliseconds);
         (txt_gunName.Text, img_weapon.SpriteName) = (weapon?.DISPLAY_NAME ?? "", weapon?.RESOURCE_NAME ?? "");
-        img_weaponGrade.SpriteName = weapon != null && Enum.IsDefined((TYPE_WEAPON_GRADE)grade) ? $"grade_result_{(TYPE_WEAPON_GRADE)grade}".ToLowerInvariant() : "";
+        img_weaponGrade.SpriteName =
+            weapon != null && Enum.IsDefined((TYPE_WEAPON_GRADE)grade)
+                ? $"grade_result_{(TYPE_WEAPON_GRADE)grade}".ToLowerInvariant()
+                : "";
     }
 
     protected override void Build(Layout ui)

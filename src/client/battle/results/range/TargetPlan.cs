@@ -37,7 +37,12 @@ public sealed class TargetPlan
             .. from share in Percentages(weapon).Index()
             let zone = (TYPE_RESPAWN)share.Index
             from i in Enumerable.Range(0, targets * share.Item / 100)
-            select (zone, !IsLineRespawn(zone) ? 0 : i % 2 == 0 ? -lineStartSpeed1 : -lineStartSpeed2),
+            select (
+                zone,
+                !IsLineRespawn(zone) ? 0
+                : i % 2 == 0 ? -lineStartSpeed1
+                : -lineStartSpeed2
+            ),
         ];
         Rng.Source.Shuffle(listRandomType);
     }
@@ -54,7 +59,9 @@ public sealed class TargetPlan
         var zone = weapon switch
         {
             TYPE_WEAPON.RIFLE or TYPE_WEAPON.MACHINE => Rng.Percent(50) ? TYPE_RESPAWN.A : TYPE_RESPAWN.B,
-            TYPE_WEAPON.SNIPER or TYPE_WEAPON.CROSSBOW or TYPE_WEAPON.SEMISNIPER => Rng.Percent(50) ? TYPE_RESPAWN.B : TYPE_RESPAWN.C,
+            TYPE_WEAPON.SNIPER or TYPE_WEAPON.CROSSBOW or TYPE_WEAPON.SEMISNIPER => Rng.Percent(50)
+                ? TYPE_RESPAWN.B
+                : TYPE_RESPAWN.C,
             _ => TYPE_RESPAWN.A,
         };
         return Locate(zone, GetRandomNumber(GetMaxRespawnTypeCount(zone, weapon)), 0);
@@ -76,7 +83,9 @@ public sealed class TargetPlan
     {
         if (Map.instance.GetRespawnPos(zone, number) is { _name.Length: > 0 } point)
             return new(point._position, point._rotation, IsLineRespawn(zone) ? speed : 0);
-        return number > 1 ? Locate(zone, number - 1, speed) : zone > TYPE_RESPAWN.A ? Locate(zone - 1, 1, speed) : null;
+        return number > 1 ? Locate(zone, number - 1, speed)
+            : zone > TYPE_RESPAWN.A ? Locate(zone - 1, 1, speed)
+            : null;
     }
 
     /// <summary>From 1 to the greatest, and not the last one again where there is another.</summary>

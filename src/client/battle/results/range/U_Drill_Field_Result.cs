@@ -14,7 +14,9 @@ public sealed class U_Drill_Field_Result : Piece
     protected override bool StartsHidden => true;
 
     public static string GetTypeWeapon_Name(TYPE_WEAPON type) =>
-        type is TYPE_WEAPON.KNIFE or TYPE_WEAPON.GRENADE or TYPE_WEAPON.NONE ? "" : Localization.Get($"WEAPON_NAME_{(type == TYPE_WEAPON.SEMISNIPER ? TYPE_WEAPON.SNIPER : type)}");
+        type is TYPE_WEAPON.KNIFE or TYPE_WEAPON.GRENADE or TYPE_WEAPON.NONE
+            ? ""
+            : Localization.Get($"WEAPON_NAME_{(type == TYPE_WEAPON.SEMISNIPER ? TYPE_WEAPON.SNIPER : type)}");
 
     public void Clear()
     {
@@ -31,7 +33,8 @@ public sealed class U_Drill_Field_Result : Piece
     public void UpdateRankerRecord(M_PRACTICE_RANK entry)
     {
         RowOf(entry.RANK)?.ShowPlayer(entry.NAME, entry.EXP, entry.CLAN_MARK);
-        RowOf(entry.RANK)?.ShowRun(entry.BEST_TIME, entry.WEAPON_GRADE, TableManager.instance.GetWeaponData(entry.WEAPON_INDEX));
+        RowOf(entry.RANK)
+            ?.ShowRun(entry.BEST_TIME, entry.WEAPON_GRADE, TableManager.instance.GetWeaponData(entry.WEAPON_INDEX));
     }
 
     public void UpdateCurMyRecord(int time, M_PLAYER player, T_WEAPON_DATA weapon, bool bNew)
@@ -43,7 +46,8 @@ public sealed class U_Drill_Field_Result : Piece
         objNewRecord.SetActive(bNew);
     }
 
-    public void UpdateBestMyRecord(int time, int weaponGrade, T_WEAPON_DATA? weapon) => bestMyRecord.ShowRun(time, weaponGrade, weapon);
+    public void UpdateBestMyRecord(int time, int weaponGrade, T_WEAPON_DATA? weapon) =>
+        bestMyRecord.ShowRun(time, weaponGrade, weapon);
 
     protected override void Build(Layout ui)
     {

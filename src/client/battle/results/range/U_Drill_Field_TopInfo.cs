@@ -13,7 +13,8 @@ public sealed class U_Drill_Field_TopInfo : Piece
     private Label txt_MaxKillCount = null!;
     private Entity objUnderTip = null!;
 
-    public static string TimeText(int milliseconds) => $"{milliseconds / 60000:00} : {milliseconds / 1000 % 60:00} : {milliseconds % 1000:000}";
+    public static string TimeText(int milliseconds) =>
+        $"{milliseconds / 60000:00} : {milliseconds / 1000 % 60:00} : {milliseconds % 1000:000}";
 
     public void SetVisible(bool isVisible) => Entity.SetActive(isVisible);
 

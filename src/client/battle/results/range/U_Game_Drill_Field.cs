@@ -29,7 +29,8 @@ public sealed partial class U_Game_Drill_Field : Screen<U_Game_Drill_Field>
 
     public TYPE_STATE eGameState { get; private set; }
 
-    public static bool IsRange => DataManager.instance.room is { MODE: TYPE_ROOM.TRAINING, MAP: GlobalConst.DrillFiledMapID };
+    public static bool IsRange =>
+        DataManager.instance.room is { MODE: TYPE_ROOM.TRAINING, MAP: GlobalConst.DrillFiledMapID };
     public static bool IsShowingResult => isActive() && instance.result.Entity.ActiveSelf;
 
     private static PlayerMain? myPlayer => U_Game.instance.MainPlayer.OrNull();
@@ -59,10 +60,19 @@ public sealed partial class U_Game_Drill_Field : Screen<U_Game_Drill_Field>
     public void GameStart()
     {
         if (IsIdleState())
-            U_Popup.instance.View(ePopupKind.NORMAL_2, new PopupData("MSG_TITLE_NOTICE", Localization.Format("GAMEPOPUPMSG01", MaxTargetPlayerCount), OnGameStart, null));
+            U_Popup.instance.View(
+                ePopupKind.NORMAL_2,
+                new PopupData(
+                    "MSG_TITLE_NOTICE",
+                    Localization.Format("GAMEPOPUPMSG01", MaxTargetPlayerCount),
+                    OnGameStart,
+                    null
+                )
+            );
     }
 
-    public void GameEnd() => U_Popup.instance.Confirm("MSG_TITLE_NOTICE", Localization.Get("GAME_END_MSG01"), "OK", RestartFreeAttack);
+    public void GameEnd() =>
+        U_Popup.instance.Confirm("MSG_TITLE_NOTICE", Localization.Get("GAME_END_MSG01"), "OK", RestartFreeAttack);
 
     public void RestartFreeAttack() => PractiseFreely(delay: 1, period: 2);
 
