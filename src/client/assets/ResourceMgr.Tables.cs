@@ -19,8 +19,9 @@ public partial class ResourceMgr
     /// Creates the <see cref="TableManager"/>: a few frames later from the encrypted table pack, or at once from the
     /// built-in tables when there is no such pack.
     /// </summary>
+    /// <returns>The routine that is still opening the pack, if there is one.</returns>
     /// <exception cref="InvalidDataException">The pack cannot be decrypted with the stored key.</exception>
-    public void LoadTableAsset(
+    public Routine? LoadTableAsset(
         bool isRemove,
         string bundleName,
         string headPath,
@@ -31,8 +32,7 @@ public partial class ResourceMgr
     )
     {
         if (LoadAssetByAssetBundle<TextFile>(bundleName, headPath, name, ".txt") is { } encrypted)
-            StartRoutine(AssetBundleLoad(Decrypt(encrypted.Text), isRemove, parent, name, position, rotation));
-        else
+            return StartRoutine(AssetBundleLoad(Decrypt(encrypted.Text), isRemove, parent, name, position, rotation));
             LoadGameObject(
                 false,
                 "TableAsset",
@@ -42,6 +42,7 @@ public partial class ResourceMgr
                 Vector3.Zero,
                 Quaternion.Identity
             );
+        return null;
     }
 
     private byte[] Decrypt(string base64)

@@ -9,6 +9,9 @@ public partial class HttpManager
 
     private readonly List<M_ERROR> lstError = [];
 
+    /// <summary>The error popup has taken over a reply, whose callback will not run.</summary>
+    public event Action? ErrorShown;
+
     public static void WWW_Response(string protocol, object? obj, Action<M_WEB_RESPONSE> cb) =>
         instance.PostProtocol(protocol, obj, (code, text, isError) => cb(ReadReply(code, text, isError)));
 
@@ -29,10 +32,11 @@ public partial class HttpManager
             obj,
             reply =>
             {
-                if (
-                    cb != null
-                    && (U_Popup.instance == null || !U_Popup.instance.AlertExit(protocol, reply.ERROR, "OK"))
-                )
+                if (cb == null)
+                    return;
+                if (reply.ERROR != null && U_Popup.instance.AlertExit(protocol, reply.ERROR, "OK"))
+                    instance.ErrorShown?.Invoke();
+                else
                     cb(reply.ERROR, reply.DATA);
             }
         );

@@ -23,11 +23,20 @@ public class TextureByURLMgr : PersistentComponentSingleton<TextureByURLMgr>
         {
             var download = new HttpExchange(url);
             yield return download;
-            picture = addTextureByURL(
-                url,
-                download is { Error: null, Bytes: { } bytes } ? Texture.FromPng(bytes) : null
-            );
+            picture = addTextureByURL(url, download.Error == null ? Decode(download.Bytes) : null);
         }
         deleObj?.Invoke(picture.Texture);
+    }
+
+    private static Texture? Decode(byte[]? bytes)
+    {
+        try
+        {
+            return Texture.FromPng(bytes);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
     }
 }

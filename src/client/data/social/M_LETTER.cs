@@ -9,10 +9,10 @@ public class M_LETTER : M_LETTER_DATA
     public string DELETE_TIME = "";
     public string DELETE_TIME_CHARACTER = "";
 
-    /// <summary>Set as a text key, read as its text.</summary>
+    /// <summary>Set as a name or a text key, read as text.</summary>
     public string SENDER
     {
-        get => Localization.Get(field);
+        get => Localization.Exists(field) ? Localization.Get(field) : field;
         set;
     } = "";
 

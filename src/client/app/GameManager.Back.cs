@@ -1,0 +1,69 @@
+namespace Zarn.Client.App;
+
+public partial class GameManager
+{
+    /// <summary>Handlers of the back key, the most recent last. Each stays until its owner removes it.</summary>
+    private readonly List<Action> back = [];
+    private bool isBackHeld;
+
+    public void AddBack(Action handler)
+    {
+        back.Remove(handler);
+        back.Add(handler);
+    }
+
+    public void RemoveBack(Action handler) => back.Remove(handler);
+
+    public void ClearBack() => back.Clear();
+
+    // Late, so that a text field or an open list has had its chance to take the press for itself.
+    protected override void OnLateUpdate()
+    {
+        isBackHeld |= Inputs.Pressed(Key.Escape);
+        if (!isBackHeld || !Inputs.Released(Key.Escape))
+            return;
+        isBackHeld = false;
+        if (!U_LoadingBar.isActive())
+            GoBack();
+    }
+
+    private void GoBack()
+    {
+        if (U_Popup.isActive() && U_Popup.instance.IsBlockConfirmBackKey)
+            U_Popup.instance.btn_Confirm();
+        else if (U_Popup.isActive())
+            U_Popup.instance.UnView();
+        else if (U_Tutorial.isActive())
+            U_Tutorial.instance.EndPopup();
+        else if (U_PlayerCard.isActive())
+            U_PlayerCard.instance.btn_Exit();
+        else if (U_Lobby.isActive() && U_Lobby.instance.IsOpenSideMenu())
+            U_Lobby.instance.HideSideMenu();
+        else if (back is [.., var latest])
+            latest();
+        else if (IsInGame())
+            GoBackInBattle(GameUIManager.instance);
+        else
+            GoBackInMenus(GameUIManager.instance);
+    }
+
+    private static void GoBackInMenus(GameUIManager panels)
+    {
+        if (U_Lobby.isActive() && panels.GetPanelCount() == 0)
+            U_Lobby.instance.btn_Exit();
+        else if (!U_Clan_Match.isActive() || !U_Clan_Match.instance.GAMESTART)
+            panels.RemovePanel(null);
+    }
+
+    private static void GoBackInBattle(GameUIManager panels)
+    {
+        if (panels.GetPanelCount() == 0 || panels.IsTopPanelOption(UIPANEL_OPTION.REMOVEONLYLOBBY))
+        {
+            U_Game.instance.UI_Exit();
+            return;
+        }
+        panels.RemovePanel(null);
+        if (DataManager.instance.room.MODE == TYPE_ROOM.MODE_CHICKEN_PHOBIA)
+            U_Game.instance.play_ui.ui_button.SetChickenButton();
+    }
+}

@@ -1,0 +1,155 @@
+namespace Zarn.Client.App;
+
+/// <summary>
+/// The title screen, and the chain of steps from launch to the lobby: version file, account SDK, configuration,
+/// patch, touch to start, web sign-in, lobby connection. Each step's answer starts the next.
+/// </summary>
+public partial class U_Title : Screen<U_Title>
+{
+    private const float RetrySeconds = 3;
+    private const string GamePlatformKey = "KeyGPGSLogin";
+
+    private readonly CDNAuthentication cdnAuth = new();
+
+    protected override void OnCreate()
+    {
+        VoskNetworkManager.Inst.Initialize();
+        AndroidUtils.ApkVersion();
+        OfferwallMgr.Inst.TrackEvent(GlobalConst.KeyOfferwallAppLaunch, 0, true);
+        AttributionMgr.Inst.TrackEvent(eAttributionEvent.OPEN, true, 0);
+        HttpManager.instance.ErrorShown += OnWebErrorShown;
+    }
+
+    protected override void OnUpdate()
+    {
+        bool wantsToStart = Inputs.Pressed(Key.Enter) || Inputs.Pressed(Key.Space);
+        if (wantsToStart && btnTouchToStart.Entity.ActiveSelf && !U_Popup.isActive())
+            Btn_TouchToStart();
+    }
+
+    public void View(bool isView)
+    {
+        Entity.SetActive(isView);
+        if (isView)
+        {
+            txtBuildInfo.Text = GlobalFunction.GetBuildInfo();
+            ShowButtonTouchToStart(false);
+            ShowStatus("CONNECTING");
+            Connect();
+        }
+        else if (DataManager.instance.TypeReMatch == TYPE_REMATCH.Reconnect)
+        {
+            DataManager.instance.ReJoinRoom.ReConnect();
+        }
+    }
+
+    /// <summary>Offers touch to start. A restart that comes before the patch has ended begins the chain anew.</summary>
+    public void ReadyEnterLobby()
+    {
+        GameManager.instance.ClearBack();
+        if (!isPatched)
+        {
+            StopAllRoutines();
+            View(true);
+            return;
+        }
+        Entity.SetActive(true);
+        ShowButtonTouchToStart(true);
+    }
+
+    public void ShowButtonTouchToStart(bool show)
+    {
+        btnTouchToStart.Entity.SetActive(show);
+        ShowStatus(show ? null : "TITLE_SIGNING_IN");
+    }
+
+    public override void btn_Exit() => U_Popup.instance.View(U_Popup.ePopupKind.NORMAL_2, new PopupData("MSG_TITLE_QUIT", Localization.Get("MSG_TEXT_QUIT"), Application.Quit));
+
+    public void RetryConnection() => Invoke(Connect, RetrySeconds);
+
+    public void JuboLogin() => StartRoutine(FetchVersionFile());
+
+    public void InitJubo()
+    {
+        JuboMgr.Inst.EnterJubo();
+        string key = GlobalFunction.SumGUID(GamePlatformKey);
+        if (Prefs.Has(key))
+            return;
+        Prefs.SetInt(key, 1);
+        JuboMgr.Inst.ConnectGamePlatform();
+    }
+
+    public void WebServerConnect() => HTTP_Query.ServerConfig(OnServerConfig);
+
+    public void AppStoreUpdate()
+    {
+        string? page = DataManager.instance.configData.GetCliendUpdate(TYPE_SERVICE.KG);
+        Application.OpenAddress(string.IsNullOrEmpty(page) ? GameClient.Settings.StoreAddress : page);
+        GameManager.instance.GameQuit(1);
+    }
+
+    private void Connect()
+    {
+        if (GlobalFunction.IsConnetNetwork())
+            JuboLogin();
+        else
+            Notice(Localization.Get("INTERNET_CONNECTION_CHECK"), RetryConnection);
+    }
+
+    private IEnumerator FetchVersionFile()
+    {
+        var file = new HttpExchange(GlobalConst.CDNUrl);
+        yield return file;
+        cdnAuth.ParsingURL(file.Text ?? "");
+        if (file.Error == null && cdnAuth.IsReadable)
+        {
+            CheckCDNAuth();
+        }
+        else
+        {
+            Log.Warning($"The version file could not be read: {file.Error ?? "its versions are no numbers"}");
+            OfferRetry(Localization.Format("TITLE_UNREACHABLE", GameClient.Settings.ServerAddress), JuboLogin);
+        }
+    }
+
+    private void CheckCDNAuth()
+    {
+        if (cdnAuth.IsForceUpdateVersion())
+        {
+            DemandUpdate();
+            return;
+        }
+
+        (GlobalConst.eBuildType, GlobalConst.WebServerURL, GlobalConst.PatchURL) = cdnAuth.IsAosTestVersion()
+            ? (TYPE_BUILD.STAGE, GlobalConst.StageUrl, GlobalConst.StagePatchUrl)
+            : (TYPE_BUILD.LIVE, GlobalConst.LiveUrl, GlobalConst.LivePatchUrl);
+        HttpManager.UpdateUrl();
+        txtBuildInfo.Text = GlobalFunction.GetBuildInfo();
+        InitJubo();
+    }
+
+    private void OnServerConfig(M_CONFIG_DATA? configuration)
+    {
+        if (configuration == null)
+            OfferRetry(Localization.Get("DISCONNECT"), WebServerConnect);
+        else if (configuration.IsClientUpdate(M_CONFIG.ClientVersion))
+            DemandUpdate();
+        else
+            CheckPatch(new PatchList(configuration));
+    }
+
+    /// <summary>Shows what the title is waiting for, or with no key nothing.</summary>
+    private void ShowStatus(string? key)
+    {
+        download.SetActive(false);
+        status.SetActive(key != null);
+        txtContent.Key = key;
+    }
+
+    private void DemandUpdate() => Notice(Localization.Get("PACKAGE_UPDATE"), AppStoreUpdate);
+
+    private static void OfferRetry(string problem, Action retry) => Notice(Localization.Format("RETRY", problem), retry);
+
+    /// <summary>Only OK carries the chain on, so the back key presses it instead of closing the popup.</summary>
+    private static void Notice(string text, Action ok, string titleKey = "MSG_TITLE_NOTICE") => U_Popup.instance.Confirm(titleKey, text, "OK", ok, 0, true);
+}
