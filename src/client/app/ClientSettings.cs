@@ -6,12 +6,28 @@ public sealed record ClientSettings
     /// <summary>The base address of the web API, such as "http://127.0.0.1:7000".</summary>
     public required string ServerAddress { get; init; }
 
-    public string VersionFileAddress { get => field ?? $"{ServerAddress}/version.txt"; init; }
-    public string PatchAddress { get => field ?? $"{ServerAddress}/content"; init; }
+    public string VersionFileAddress
+    {
+        get => field ?? $"{ServerAddress}/version.txt";
+        init;
+    }
+    public string PatchAddress
+    {
+        get => field ?? $"{ServerAddress}/content";
+        init;
+    }
 
     // A build that is newer than the live one is under review, and talks to these.
-    public string StageAddress { get => field ?? ServerAddress; init; }
-    public string StagePatchAddress { get => field ?? PatchAddress; init; }
+    public string StageAddress
+    {
+        get => field ?? ServerAddress;
+        init;
+    }
+    public string StagePatchAddress
+    {
+        get => field ?? PatchAddress;
+        init;
+    }
 
     /// <summary>Where a newer client is to be had, unless the server's configuration names a page.</summary>
     public string StoreAddress { get; init; } = "";
@@ -33,7 +49,8 @@ public sealed record ClientSettings
     public string AppLinkAddress { get; init; } = "";
     public string SharePictureAddress { get; init; } = "";
 
-    public Func<QuorbAccountReceiver, IAccountSdk> AccountSdk { get; init; } = receiver => new DesktopAccountSdk(receiver);
+    public Func<QuorbAccountReceiver, IAccountSdk> AccountSdk { get; init; } =
+        receiver => new DesktopAccountSdk(receiver);
     public IOfferwall Offerwall { get; init; } = new LocalOfferwall();
     public IAttribution Attribution { get; init; } = new LocalAttribution();
 
@@ -42,7 +59,9 @@ public sealed record ClientSettings
 
     private static string BuiltInProtocolTable()
     {
-        using var reader = new StreamReader(typeof(ClientSettings).Assembly.GetManifestResourceStream("protocols.json")!);
+        using var reader = new StreamReader(
+            typeof(ClientSettings).Assembly.GetManifestResourceStream("protocols.json")!
+        );
         return reader.ReadToEnd();
     }
 }

@@ -55,6 +55,7 @@ public static class GameClient
     {
         CreateServices();
         ParticleManager.Create();
+        HUDFPS.Offer();
         new Entity(nameof(GameManager)).Add<GameManager>();
     }
 }

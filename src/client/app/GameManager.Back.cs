@@ -49,7 +49,7 @@ public partial class GameManager
 
     private static void GoBackInMenus(GameUIManager panels)
     {
-        if (U_Lobby.isActive() && panels.GetPanelCount() == 0)
+        if (U_Lobby.isActive() && panels.GetStackUICount() == 0)
             U_Lobby.instance.btn_Exit();
         else if (!U_Clan_Match.isActive() || !U_Clan_Match.instance.GAMESTART)
             panels.RemovePanel(null);
@@ -57,7 +57,7 @@ public partial class GameManager
 
     private static void GoBackInBattle(GameUIManager panels)
     {
-        if (panels.GetPanelCount() == 0 || panels.IsTopPanelOption(UIPANEL_OPTION.REMOVEONLYLOBBY))
+        if (panels.GetStackUICount() == 0 || panels.IsLastPanelOption(UIPANEL_OPTION.REMOVEONLYLOBBY))
         {
             U_Game.instance.UI_Exit();
             return;

@@ -15,7 +15,7 @@ public partial class GameManager
     /// <summary>Tells the player that the connection is lost. Only OK leads on, so the back key presses it.</summary>
     public void AskReStart()
     {
-        if (TutorialManager.instance.IsProgress)
+        if (TutorialManager.instance.IsProgress())
             TutorialManager.instance.EndSequence();
         ShowExpired(priority: 100);
         U_LoadingBar.instance.View(false, 10);
@@ -80,5 +80,12 @@ public partial class GameManager
     }
 
     private void ShowExpired(int priority) =>
-        U_Popup.instance.Confirm("MSG_TITLE_NOTICE", Localization.Get("ERROR_NETWORK_EXPIRE"), "OK", ReStart, priority, true);
+        U_Popup.instance.Confirm(
+            "MSG_TITLE_NOTICE",
+            Localization.Get("ERROR_NETWORK_EXPIRE"),
+            "OK",
+            ReStart,
+            priority,
+            true
+        );
 }

@@ -51,7 +51,8 @@ public partial class GameManager : Singleton<GameManager>
     public void AddDefeatCount() => Prefs.SetInt(DefeatCountKey, Prefs.GetInt(DefeatCountKey) + 1);
 
     /// <summary>Whether the player has lost often enough to be offered the bonus stage.</summary>
-    public bool CheckDefeatCount() => Prefs.GetInt(DefeatCountKey) >= TableManager.instance.GetCurBonusMode()?.DefeatCount;
+    public bool CheckDefeatCount() =>
+        Prefs.GetInt(DefeatCountKey) >= TableManager.instance.GetCurBonusMode()?.DefeatCount;
 
     /// <summary>False, with a popup, in the countries where no account may be created.</summary>
     public bool IsCreateAbleCountry()
@@ -76,7 +77,9 @@ public partial class GameManager : Singleton<GameManager>
             _ => "en",
         };
         string notice = configuration.ACCOUNT_BLOCK_NOTICE_URL;
-        Application.OpenAddress(notice is "" or "NONE" ? configuration.ACCOUNT_BLOCK_NOTICE_FACEBOOK : notice + language);
+        Application.OpenAddress(
+            notice is "" or "NONE" ? configuration.ACCOUNT_BLOCK_NOTICE_FACEBOOK : notice + language
+        );
     }
 
     public void setAvalibleRoom()

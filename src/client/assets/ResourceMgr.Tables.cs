@@ -33,15 +33,15 @@ public partial class ResourceMgr
     {
         if (LoadAssetByAssetBundle<TextFile>(bundleName, headPath, name, ".txt") is { } encrypted)
             return StartRoutine(AssetBundleLoad(Decrypt(encrypted.Text), isRemove, parent, name, position, rotation));
-            LoadGameObject(
-                false,
-                "TableAsset",
-                GlobalConst.PathAbsolute,
-                BuiltInTables,
-                null,
-                Vector3.Zero,
-                Quaternion.Identity
-            );
+        LoadGameObject(
+            false,
+            "TableAsset",
+            GlobalConst.PathAbsolute,
+            BuiltInTables,
+            null,
+            Vector3.Zero,
+            Quaternion.Identity
+        );
         return null;
     }
 

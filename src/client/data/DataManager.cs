@@ -14,7 +14,7 @@ public partial class DataManager : Singleton<DataManager>
     public readonly M_CLAN_PARTY clanParty = new();
     public List<M_SINGLEMODE_REWARD_INFO>? SINGLEMODE_REWARD_INFO;
     public M_EVENT_HOTTIME? EventHotTime;
-    public List<WeaponTypeInfo> ListWeaponTypeInfo = [];
+    public readonly List<WeaponTypeInfo> ListWeaponTypeInfo = [.. WeaponTypeInfo.All];
 
     /// <summary>The protocol table: a JSON object from web request code to path.</summary>
     public string AssetProtoCol = "{}";

@@ -22,7 +22,11 @@ public partial class HttpManager : Singleton<HttpManager>
     /// <summary>Whether any request still waits for its callback.</summary>
     public bool IsBusy => inFlight.Count > 0;
 
-    protected override void OnCreate() => Entity.IsPersistent = true;
+    protected override void OnCreate()
+    {
+        Register();
+        Entity.IsPersistent = true;
+    }
 
     protected override void OnUpdate()
     {

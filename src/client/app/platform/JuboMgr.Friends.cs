@@ -2,9 +2,21 @@ using Newtonsoft.Json.Linq;
 
 namespace Zarn.Client.App;
 
-public enum SNSHasNextState { fbGetFriends, fbGetInviteFriends, twitterGetFriends, twitterGetInviteFriends }
+public enum SNSHasNextState
+{
+    fbGetFriends,
+    fbGetInviteFriends,
+    twitterGetFriends,
+    twitterGetInviteFriends,
+}
 
-public enum SnsContentType { None, FBAppInvite, FBShare, FBFriendList }
+public enum SnsContentType
+{
+    None,
+    FBAppInvite,
+    FBShare,
+    FBFriendList,
+}
 
 // A screen says what it wants of the social network; the account is linked if need be, and then the wish is carried out.
 public partial class JuboMgr
@@ -42,13 +54,17 @@ public partial class JuboMgr
 
     public void SnsConnect(QuorbSnsType type) => account.snsConnect(type, this);
 
-    public void GetFriends(QuorbSnsType type) => NextPage(type, SNSHasNextState.fbGetFriends, QuorbAccount.FRIEND_FILTER_TYPE_FRIENDS);
+    public void GetFriends(QuorbSnsType type) =>
+        NextPage(type, SNSHasNextState.fbGetFriends, QuorbAccount.FRIEND_FILTER_TYPE_FRIENDS);
 
-    public void GetFriendsInvite(QuorbSnsType type) => NextPage(type, SNSHasNextState.fbGetInviteFriends, QuorbAccount.FRIEND_FILTER_TYPE_INVITES);
+    public void GetFriendsInvite(QuorbSnsType type) =>
+        NextPage(type, SNSHasNextState.fbGetInviteFriends, QuorbAccount.FRIEND_FILTER_TYPE_INVITES);
 
-    public void GetFriendsByTwitter() => NextPage(Twitter, SNSHasNextState.twitterGetFriends, QuorbAccount.FRIEND_FILTER_TYPE_FRIENDS);
+    public void GetFriendsByTwitter() =>
+        NextPage(Twitter, SNSHasNextState.twitterGetFriends, QuorbAccount.FRIEND_FILTER_TYPE_FRIENDS);
 
-    public void GetFriendsInviteByTwitter() => NextPage(Twitter, SNSHasNextState.twitterGetInviteFriends, QuorbAccount.FRIEND_FILTER_TYPE_INVITES);
+    public void GetFriendsInviteByTwitter() =>
+        NextPage(Twitter, SNSHasNextState.twitterGetInviteFriends, QuorbAccount.FRIEND_FILTER_TYPE_INVITES);
 
     public void FBFriendList() => CarryOut(SnsContentType.FBFriendList);
 
@@ -83,16 +99,17 @@ public partial class JuboMgr
     private void OnFriendsPage(JToken? page)
     {
         getFriendsHasNext[(int)hasNextState] = page.Number("hasNext");
-        var pending = U_Friend.GetSaveSnsUserList();
+        var pending = U_Friend.instance.GetSaveSnsUserList();
         foreach (var user in page.Items("friends").Select(SNSUserInfo.From))
-            if (!U_Friend.ExistsSaveSnsUserList(user.Quorbsn))
+            if (!U_Friend.instance.ExistsSaveSnsUserList(user.Quorbsn))
                 pending.Add(user);
-        U_Friend.WWW_UserInfoList(pending);
+        U_Friend.instance.WWW_UserInfoList(pending);
     }
 
     private void OnSnsStatus(JToken? status)
     {
-        bool isLinked = status.Items("list").LastOrDefault(network => network.Text("name") == "facebook").Number("isConnect") == 1;
+        bool isLinked =
+            status.Items("list").LastOrDefault(network => network.Text("name") == "facebook").Number("isConnect") == 1;
         if (isLinked)
             CarryOut(snsContentType);
         else if (snsContentType != SnsContentType.None)

@@ -41,7 +41,8 @@ public partial class JuboMgr
 
     public void setStepsAchievement(string id, int steps) => account.setStepsAchievement(id, steps);
 
-    public void setStepsAchievementImmediate(string id, int steps) => account.setStepsAchievementImmediate(id, steps, this);
+    public void setStepsAchievementImmediate(string id, int steps) =>
+        account.setStepsAchievementImmediate(id, steps, this);
 
     public void loadAchievementData() => account.loadAchievementData(1, this);
 

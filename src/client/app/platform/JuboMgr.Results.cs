@@ -30,7 +30,8 @@ public partial class JuboMgr : IQuorbListener
             case >= QuorbRequestTypeLoginWithNaver and <= QuorbRequestTypeLoginWithGuest:
                 OnLogin(tag, code);
                 break;
-            case QuorbRequestTypeLogout or QuorbRequestTypeUnregisterSVC when code == 0 || account.isAuthCrashError(code):
+            case QuorbRequestTypeLogout
+            or QuorbRequestTypeUnregisterSVC when code == 0 || account.isAuthCrashError(code):
                 OnSignedOut();
                 break;
             case QuorbRequestTypeRecoverUser when code == 0:
@@ -42,7 +43,8 @@ public partial class JuboMgr : IQuorbListener
             case QuorbRequestTypeGetFriends when account.isAuthCrashError(code):
                 OpenErrorPopup(tag, code, Logout);
                 break;
-            case QuorbRequestTypeSNSConnectWithFacebook when code == (int)QuorbErrorCode.CODE_SNS_DONT_CONNECT_WITH_GUEST:
+            case QuorbRequestTypeSNSConnectWithFacebook
+                when code == (int)QuorbErrorCode.CODE_SNS_DONT_CONNECT_WITH_GUEST:
                 OpenErrorPopup(tag, code, null);
                 break;
             case QuorbRequestTypeGameServiceScreen or IncrementAchievementImmediate or UnlockAchievementImmediate:
@@ -57,7 +59,9 @@ public partial class JuboMgr : IQuorbListener
     public void OpenErrorPopup(QuorbRequestTypeTag tag, int errorCode, Action? ok)
     {
         string key = $"JuboErrorCode_{errorCode}";
-        string text = Localization.Exists(key) ? Localization.Get(key) : Localization.Format("JuboError_Other", errorCode);
+        string text = Localization.Exists(key)
+            ? Localization.Get(key)
+            : Localization.Format("JuboError_Other", errorCode);
         if (errorCode == ErrorThatNamesItsSource)
             text += $"\n[{GlobalFunction.GetPlatformName()}][{tag}]";
         string title = errorCode == AccessDenied ? "MSG_TITLE_ACCESSDENIED" : "JuboError_Title";
@@ -143,7 +147,15 @@ public partial class JuboMgr : IQuorbListener
             case QuorbErrorCode.CODE_WITHDRAWAL_PROCESSING_BY_THE_USER:
                 U_LoadingBar.instance.View(false, 10);
                 U_Title.instance.ShowButtonTouchToStart(true);
-                U_Popup.instance.View(U_Popup.ePopupKind.NORMAL_2, new PopupData("LOBBY_NOTICE", Localization.Get("LOGIN_RECOVER_TEXT"), RecoverUser, GameManager.instance.GameRestart));
+                U_Popup.instance.View(
+                    ePopupKind.NORMAL_2,
+                    new PopupData(
+                        "LOBBY_NOTICE",
+                        Localization.Get("LOGIN_RECOVER_TEXT"),
+                        RecoverUser,
+                        GameManager.instance.GameRestart
+                    )
+                );
                 break;
             case QuorbErrorCode.CODE_USING_QUORBSN_USER_NEED_RESOLVE:
                 account.ResolveAlreadyLoginedUser(this);
@@ -164,5 +176,6 @@ public partial class JuboMgr : IQuorbListener
         GameManager.instance.ReStart();
     }
 
-    private static void ReportPushConsent(bool agrees) => GameClient.Settings.Offerwall.SetUserCohortVariable(PushCohort, agrees ? "agree" : "disagree");
+    private static void ReportPushConsent(bool agrees) =>
+        GameClient.Settings.Offerwall.SetUserCohortVariable(PushCohort, agrees ? "agree" : "disagree");
 }

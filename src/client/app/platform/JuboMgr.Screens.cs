@@ -1,7 +1,13 @@
 namespace Zarn.Client.App;
 
 // The platform's own screens, and what they report back.
-public partial class JuboMgr : IQuorbRecvNotificationListener, IQuorbBannerListener, IQuorbEndingBannerListener, IQuorbOnCloseListener, IQuorbPlateListener, IQuorbRuntimePermissionListener
+public partial class JuboMgr
+    : IQuorbRecvNotificationListener,
+        IQuorbBannerListener,
+        IQuorbEndingBannerListener,
+        IQuorbOnCloseListener,
+        IQuorbPlateListener,
+        IQuorbRuntimePermissionListener
 {
     private QuorbCSInfo? csInfo;
     private string placementId = "";
@@ -53,7 +59,8 @@ public partial class JuboMgr : IQuorbRecvNotificationListener, IQuorbBannerListe
 
     public void Share() => account.Share("Jubo", "Join the game", GameClient.Settings.PublisherAddress);
 
-    public void RequestPermissions() => account.RequestPermissions(["android.permission.READ_EXTERNAL_STORAGE"], 1, "", this);
+    public void RequestPermissions() =>
+        account.RequestPermissions(["android.permission.READ_EXTERNAL_STORAGE"], 1, "", this);
 
     public void ViewOption() => U_Option.instance.View(true, U_Option.TapType.Display);
 
@@ -65,7 +72,13 @@ public partial class JuboMgr : IQuorbRecvNotificationListener, IQuorbBannerListe
 
     public void OnActionPerformedResult(QuorbResult result)
     {
-        if (result is { errorCode: 0, requestTag: QuorbRequestTypeTag.QuorbRequestTypeOnPush or QuorbRequestTypeTag.QuorbRequestTypeOffPush })
+        if (
+            result is
+            {
+                errorCode: 0,
+                requestTag: QuorbRequestTypeTag.QuorbRequestTypeOnPush or QuorbRequestTypeTag.QuorbRequestTypeOffPush
+            }
+        )
             OnResult(result);
     }
 }

@@ -1,6 +1,13 @@
 namespace Zarn.Client.App;
 
-public enum LOGIN_TYPE { None = 0, OMBREL = 1, Facebook = 101, GoogleSignIn = 103, Guest = 9999 }
+public enum LOGIN_TYPE
+{
+    None = 0,
+    OMBREL = 1,
+    Facebook = 101,
+    GoogleSignIn = 103,
+    Guest = 9999,
+}
 
 /// <summary>The game's one entry to the publisher's platform, and the listener of every call that it makes.</summary>
 public partial class JuboMgr : PersistentComponentSingleton<JuboMgr>
@@ -13,7 +20,11 @@ public partial class JuboMgr : PersistentComponentSingleton<JuboMgr>
         (GameLanguage.Vietnamese, QuorbCountry.VietNam, QuorbLocale.VI_VN),
         (GameLanguage.ChineseTraditional, QuorbCountry.Taiwan, QuorbLocale.ZH_TW),
     ];
-    private static readonly (GameLanguage Language, QuorbCountry Country, QuorbLocale Locale) OtherRegions = (GameLanguage.English, QuorbCountry.UnitedStatesofAmerica, QuorbLocale.EN_US);
+    private static readonly (GameLanguage Language, QuorbCountry Country, QuorbLocale Locale) OtherRegions = (
+        GameLanguage.English,
+        QuorbCountry.UnitedStatesofAmerica,
+        QuorbLocale.EN_US
+    );
 
     private string quorbToken = "";
     private string quorbaCode = "";
@@ -71,17 +82,23 @@ public partial class JuboMgr : PersistentComponentSingleton<JuboMgr>
 
     public void SetLocale(GameLanguage language) => SetLocale(GetQuorbLocale(language));
 
-    public static QuorbCountry GetQuorbCountry(GameLanguage language) => Regions.FirstOrDefault(region => region.Language == language, OtherRegions).Country;
+    public static QuorbCountry GetQuorbCountry(GameLanguage language) =>
+        Regions.FirstOrDefault(region => region.Language == language, OtherRegions).Country;
 
-    public static QuorbLocale GetQuorbLocale(GameLanguage language) => Regions.FirstOrDefault(region => region.Language == language, OtherRegions).Locale;
+    public static QuorbLocale GetQuorbLocale(GameLanguage language) =>
+        Regions.FirstOrDefault(region => region.Language == language, OtherRegions).Locale;
 
-    public static GameLanguage GetSystemLanguageByCountry(QuorbCountry country) => Regions.FirstOrDefault(region => region.Country == country, OtherRegions).Language;
+    public static GameLanguage GetSystemLanguageByCountry(QuorbCountry country) =>
+        Regions.FirstOrDefault(region => region.Country == country, OtherRegions).Language;
 
-    public static GameLanguage GetSystemLanguageByLocale(QuorbLocale locale) => Regions.FirstOrDefault(region => region.Locale == locale, OtherRegions).Language;
+    public static GameLanguage GetSystemLanguageByLocale(QuorbLocale locale) =>
+        Regions.FirstOrDefault(region => region.Locale == locale, OtherRegions).Language;
 
-    public void LocalPushByAfter(int id, string message, string meta, QuorbNotificationTime delay) => account.dispatchLocalPush(new(id, message, meta, delay, QuorbAccount.LOCAL_PUSH_TYPE_AFTER));
+    public void LocalPushByAfter(int id, string message, string meta, QuorbNotificationTime delay) =>
+        account.dispatchLocalPush(new(id, message, meta, delay, QuorbAccount.LOCAL_PUSH_TYPE_AFTER));
 
-    public void LocalPushByDate(int id, string message, string meta, QuorbNotificationTime date) => account.dispatchLocalPush(new(id, message, meta, date, QuorbAccount.LOCAL_PUSH_TYPE_ON));
+    public void LocalPushByDate(int id, string message, string meta, QuorbNotificationTime date) =>
+        account.dispatchLocalPush(new(id, message, meta, date, QuorbAccount.LOCAL_PUSH_TYPE_ON));
 
     public void CancelLocalPush(int id) => account.cancelLocalPush(id);
 

@@ -16,7 +16,10 @@ public sealed class DesktopAccountSdk(QuorbAccountReceiver receiver) : IAccountS
     private const string AccountKey = "account.guest";
     private const QuorbErrorCode Unavailable = CODE_NETWORK_UNAVAILABLE;
 
-    private readonly Dictionary<string, string> fields = new() { ["loginType"] = QuorbLoginType.QuorbLoginTypeGuest.ToString("D") };
+    private readonly Dictionary<string, string> fields = new()
+    {
+        ["loginType"] = QuorbLoginType.QuorbLoginTypeGuest.ToString("D"),
+    };
     private bool isSignedOut;
 
     public string? ReadField(string name) => fields.GetValueOrDefault(name);
@@ -97,10 +100,18 @@ public sealed class DesktopAccountSdk(QuorbAccountReceiver receiver) : IAccountS
         Send(entryPoint, result, callId);
     }
 
-    private static void Send(Action<string> entryPoint, JObject result, string callId) => MainThread.Post(() => entryPoint($"{result.ToString(Formatting.None)}${callId}"));
+    private static void Send(Action<string> entryPoint, JObject result, string callId) =>
+        MainThread.Post(() => entryPoint($"{result.ToString(Formatting.None)}${callId}"));
 
     private static void ShowAccountMenu(Action signOut) =>
-        U_Popup.instance.Select("ACCOUNT_MENU_TITLE", Localization.Format("ACCOUNT_MENU_TEXT", Account().Serial), signOut, null, "ACCOUNT_SIGN_OUT", "CANCEL");
+        U_Popup.instance.Select(
+            "ACCOUNT_MENU_TITLE",
+            Localization.Format("ACCOUNT_MENU_TEXT", Account().Serial),
+            signOut,
+            null,
+            "ACCOUNT_SIGN_OUT",
+            "CANCEL"
+        );
 
     private static object UserInfo()
     {

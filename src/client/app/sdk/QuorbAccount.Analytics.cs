@@ -3,7 +3,8 @@ namespace Zarn.Client.App;
 // The SDK's analytics.
 public partial class QuorbAccount
 {
-    public void SendEvent(string category, string action, string label, string value) => Tell("sendEvent", category, action, label, value);
+    public void SendEvent(string category, string action, string label, string value) =>
+        Tell("sendEvent", category, action, label, value);
 
     public void SendScreen(string screenName) => Tell("sendScreen", screenName);
 
@@ -13,7 +14,8 @@ public partial class QuorbAccount
 
     public void SetAdOptout(bool value) => Tell("setAdOptout", value);
 
-    public void SetMapOptions(bool consoleLoggingEnabled, string? logLevel) => Tell("setMapOptions", consoleLoggingEnabled, logLevel);
+    public void SetMapOptions(bool consoleLoggingEnabled, string? logLevel) =>
+        Tell("setMapOptions", consoleLoggingEnabled, logLevel);
 
     public void SetMapFieldDefaultValues(Dictionary<string, object?>? values)
     {
@@ -35,5 +37,6 @@ public partial class QuorbAccount
 
     public string GetMapJsonClientMetadata() => Read("getMapJsonClientMetadata", "mapJsonClientMetadata") ?? "";
 
-    public Dictionary<string, object?>? GetMapFieldDefaultValues() => MyJson.TryDictionary(Read("getMapFieldDefaultValues", "getMapFieldDefaultValues"));
+    public Dictionary<string, object?>? GetMapFieldDefaultValues() =>
+        MyJson.TryDictionary(Read("getMapFieldDefaultValues", "getMapFieldDefaultValues"));
 }

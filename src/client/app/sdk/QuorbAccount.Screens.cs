@@ -13,7 +13,8 @@ public partial class QuorbAccount
 
     public void ShowNotice() => Tell("showNotice");
 
-    public void ShowNotice(IQuorbOnCloseListener closeListener) => callJavaMethod("showNotice", "useCloseListener", Listen(closeListener));
+    public void ShowNotice(IQuorbOnCloseListener closeListener) =>
+        callJavaMethod("showNotice", "useCloseListener", Listen(closeListener));
 
     public void ShowFAQ() => Tell("showFAQ");
 
@@ -33,18 +34,24 @@ public partial class QuorbAccount
 
     public void GetPromotion(string placementId, IQuorbListener listener) => Ask(listener, "getPromotion", placementId);
 
-    public void ShowPromotion(string placementId, IQuorbListener listener) => Ask(listener, "showPromotion", placementId);
+    public void ShowPromotion(string placementId, IQuorbListener listener) =>
+        Ask(listener, "showPromotion", placementId);
 
     public void ShowToday(int groupCode) => Tell("showToday", groupCode);
 
     public void ShowInputCoupon(IQuorbListener listener) => Ask(listener, "showInputCoupon");
 
-    public void ShowPlate(int group, QuorbCSInfo? info, IQuorbPlateListener? listener = null) => Ask(listener, "showPlate", group, SdkText.Write(info));
+    public void ShowPlate(int group, QuorbCSInfo? info, IQuorbPlateListener? listener = null) =>
+        Ask(listener, "showPlate", group, SdkText.Write(info));
 
     public void ShowCustomerService(QuorbCSInfo? info) => Tell("showCustomerService", SdkText.Write(info));
 
     public void ShowHelpCenter(QuorbCSInfo? info) => Tell("showHelpCenter", SdkText.Write(info));
 
-    public void RequestPermissions(IEnumerable<string>? permissions, int requestCode, string? rationaleMsg, IQuorbRuntimePermissionListener listener) => Ask(listener, "requestPermissions", permissions ?? [], requestCode, rationaleMsg);
-
+    public void RequestPermissions(
+        IEnumerable<string>? permissions,
+        int requestCode,
+        string? rationaleMsg,
+        IQuorbRuntimePermissionListener listener
+    ) => Ask(listener, "requestPermissions", permissions ?? [], requestCode, rationaleMsg);
 }

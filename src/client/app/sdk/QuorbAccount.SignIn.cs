@@ -9,7 +9,8 @@ public partial class QuorbAccount
 
     public void Login(QuorbLoginType loginType, IQuorbListener listener) => Ask(listener, "login", loginType);
 
-    public void LoginForKakao(string kakaoID, string accessToken, IQuorbListener listener) => Ask(listener, "loginForKakao", kakaoID, accessToken);
+    public void LoginForKakao(string kakaoID, string accessToken, IQuorbListener listener) =>
+        Ask(listener, "loginForKakao", kakaoID, accessToken);
 
     public void DaskLogin(string id, string pw, IQuorbListener listener) => Ask(listener, "DaskLogin", id, pw);
 
@@ -43,7 +44,8 @@ public partial class QuorbAccount
 
     public QuorbOptions GetOptions() => QuorbOptions.FromJson(Read("getOptions", "quorbOptionJsonStr"));
 
-    public QuorbCountry getCountry() => (QuorbCountry)ReadNumber("loadCountry", "country", (int)QuorbCountry.UnitedStatesofAmerica);
+    public QuorbCountry getCountry() =>
+        (QuorbCountry)ReadNumber("loadCountry", "country", (int)QuorbCountry.UnitedStatesofAmerica);
 
     public QuorbLocale getLocale() => (QuorbLocale)ReadNumber("loadLocale", "locale", (int)QuorbLocale.EN_US);
 

@@ -10,7 +10,10 @@ public sealed partial class QuorbAccount
     public const int LOCAL_PUSH_TYPE_AFTER = 1;
     public const int LOCAL_PUSH_TYPE_NOW = 2;
 
-    private readonly QuorbAccountReceiver receiver = new Entity(nameof(QuorbAccount)) { IsPersistent = true }.Add<QuorbAccountReceiver>();
+    private readonly QuorbAccountReceiver receiver = new Entity(nameof(QuorbAccount))
+    {
+        IsPersistent = true,
+    }.Add<QuorbAccountReceiver>();
     private readonly IAccountSdk account;
     private int incrementCallIdValue = 1;
 
@@ -20,7 +23,8 @@ public sealed partial class QuorbAccount
 
     public string generateCallId() => $"Id{Interlocked.Increment(ref incrementCallIdValue)}";
 
-    public void callJavaMethod(string method, string args, string callId) => account.ExecuteMethod(method, args, callId);
+    public void callJavaMethod(string method, string args, string callId) =>
+        account.ExecuteMethod(method, args, callId);
 
     /// <summary>Whether the code means that the SDK lost its sign-in. If so, it is told to start afresh.</summary>
     public bool isAuthCrashError(int errorCode)
@@ -34,7 +38,8 @@ public sealed partial class QuorbAccount
     /// <summary>Sends an operation that nobody waits for.</summary>
     private void Tell(string method, params object?[] arguments) => callJavaMethod(method, Encode(arguments), "");
 
-    private void Ask(IQuorbListenerType? listener, string method, params object?[] arguments) => callJavaMethod(method, Encode(arguments), Listen(listener));
+    private void Ask(IQuorbListenerType? listener, string method, params object?[] arguments) =>
+        callJavaMethod(method, Encode(arguments), Listen(listener));
 
     /// <summary>Has the SDK refresh a value, and reads it at once.</summary>
     private string? Read(string refresh, string name)
@@ -43,7 +48,8 @@ public sealed partial class QuorbAccount
         return account.ReadField(name);
     }
 
-    private int ReadNumber(string refresh, string name, int fallback) => NumberText.TryRead(Read(refresh, name), out long value) ? (int)value : fallback;
+    private int ReadNumber(string refresh, string name, int fallback) =>
+        NumberText.TryRead(Read(refresh, name), out long value) ? (int)value : fallback;
 
     private string Listen(IQuorbListenerType? listener)
     {

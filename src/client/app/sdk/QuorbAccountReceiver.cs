@@ -19,39 +19,53 @@ public class QuorbAccountReceiver : Component
 
     public void setGCMListener(IQuorbGCMListener listener) => gcmListener = listener;
 
-    public void OnResult(string message) => Deliver<IQuorbListener>(message, (listener, json) => listener.OnResult(new(json)));
+    public void OnResult(string message) =>
+        Deliver<IQuorbListener>(message, (listener, json) => listener.OnResult(new(json)));
 
     public void OnGameServiceClose(string message) => OnResult(message);
 
     public void OnClose(string message) =>
-        Deliver<IQuorbOnCloseListener>(message, (listener, json) =>
-        {
-            if (new QuorbCloseResult(json) is { screenName: "notice" } result)
-                listener.OnClose(result);
-        });
+        Deliver<IQuorbOnCloseListener>(
+            message,
+            (listener, json) =>
+            {
+                if (new QuorbCloseResult(json) is { screenName: "notice" } result)
+                    listener.OnClose(result);
+            }
+        );
 
     public void OnBannerClick(string message) => Listener<IQuorbBannerListener>(message)?.OnBannerClick(Body(message));
 
     public void OnBannerDismiss(string message) => Listener<IQuorbBannerListener>(message)?.OnBannerDismiss();
 
-    public void OnBannerFailed(string message) => Deliver<IQuorbBannerListener>(message, (listener, json) => listener.OnBannerFailed(new(json)));
+    public void OnBannerFailed(string message) =>
+        Deliver<IQuorbBannerListener>(message, (listener, json) => listener.OnBannerFailed(new(json)));
 
-    public void OnEndingBannerClick(string message) => Listener<IQuorbEndingBannerListener>(message)?.OnEndingBannerClick(Body(message));
+    public void OnEndingBannerClick(string message) =>
+        Listener<IQuorbEndingBannerListener>(message)?.OnEndingBannerClick(Body(message));
 
-    public void OnEndingBannerDismiss(string message) => Listener<IQuorbEndingBannerListener>(message)?.OnEndingBannerDismiss();
+    public void OnEndingBannerDismiss(string message) =>
+        Listener<IQuorbEndingBannerListener>(message)?.OnEndingBannerDismiss();
 
-    public void OnEndingBannerExit(string message) => Listener<IQuorbEndingBannerListener>(message)?.OnEndingBannerExit();
+    public void OnEndingBannerExit(string message) =>
+        Listener<IQuorbEndingBannerListener>(message)?.OnEndingBannerExit();
 
-    public void OnEndingBannerFailed(string message) => Deliver<IQuorbEndingBannerListener>(message, (listener, json) => listener.OnEndingBannerFailed(new(json)));
+    public void OnEndingBannerFailed(string message) =>
+        Deliver<IQuorbEndingBannerListener>(message, (listener, json) => listener.OnEndingBannerFailed(new(json)));
 
-    public void OnActionPerformedResult(string message) => Deliver<IQuorbPlateListener>(message, (listener, json) => listener.OnActionPerformedResult(new(json)));
+    public void OnActionPerformedResult(string message) =>
+        Deliver<IQuorbPlateListener>(message, (listener, json) => listener.OnActionPerformedResult(new(json)));
 
     public void OnRequestPermissionsResult(string message) =>
-        Deliver<IQuorbRuntimePermissionListener>(message, (listener, json) =>
-            listener.OnRequestPermissionsResult(
-                json.Number("requestCode"),
-                [.. json.Items("permissions").Select(name => name.ToString())],
-                [.. json.Items("grantResults").Select(grant => (int)NumberText.Read(grant))]));
+        Deliver<IQuorbRuntimePermissionListener>(
+            message,
+            (listener, json) =>
+                listener.OnRequestPermissionsResult(
+                    json.Number("requestCode"),
+                    [.. json.Items("permissions").Select(name => name.ToString())],
+                    [.. json.Items("grantResults").Select(grant => (int)NumberText.Read(grant))]
+                )
+        );
 
     public void OnReceiveNotification(string message)
     {

@@ -5,7 +5,14 @@ namespace Zarn.Client.App;
 /// <summary>A calendar date or a delay, depending on the kind of push.</summary>
 public record QuorbNotificationTime(int year, int month, int day, int hour, int minute, int sec);
 
-public record QuorbNotificationData(int notificationID, string message, string meta, QuorbNotificationTime time, int pushType, int badgeNumber = 0);
+public record QuorbNotificationData(
+    int notificationID,
+    string message,
+    string meta,
+    QuorbNotificationTime time,
+    int pushType,
+    int badgeNumber = 0
+);
 
 /// <summary>What customer service is told about the player.</summary>
 public class QuorbCSInfo : OrderedDictionary<string, string?>
@@ -15,23 +22,37 @@ public class QuorbCSInfo : OrderedDictionary<string, string?>
 
 public class QuorbOptions
 {
-    public enum PushAgreeOption { NOT_INITIALIZED = -1, ENABLED, DISABLED }
+    public enum PushAgreeOption
+    {
+        NOT_INITIALIZED = -1,
+        ENABLED,
+        DISABLED,
+    }
 
-    public enum GoogleSignInInsteadOfGcidLoginOption { NOT_INITIALIZED = -1, DISABLED, ENABLED }
+    public enum GoogleSignInInsteadOfGcidLoginOption
+    {
+        NOT_INITIALIZED = -1,
+        DISABLED,
+        ENABLED,
+    }
 
     public List<QuorbLoginType>? defaultLoginTypeList;
     public PushAgreeOption skipPushAgree = PushAgreeOption.NOT_INITIALIZED;
-    public GoogleSignInInsteadOfGcidLoginOption googleSignInInsteadOfGcidLogin = GoogleSignInInsteadOfGcidLoginOption.NOT_INITIALIZED;
+    public GoogleSignInInsteadOfGcidLoginOption googleSignInInsteadOfGcidLogin =
+        GoogleSignInInsteadOfGcidLoginOption.NOT_INITIALIZED;
 
     public static QuorbOptions FromJson(string? json) => MyJson.TryDeserialize<QuorbOptions>(json) ?? new();
 
     public bool isSkipPushAgree() => skipPushAgree == PushAgreeOption.DISABLED;
 
-    public void setSkipPushAgree(bool skip) => skipPushAgree = skip ? PushAgreeOption.DISABLED : PushAgreeOption.ENABLED;
+    public void setSkipPushAgree(bool skip) =>
+        skipPushAgree = skip ? PushAgreeOption.DISABLED : PushAgreeOption.ENABLED;
 
-    public bool isGoogleSignInInsteadOfGcidLogin() => googleSignInInsteadOfGcidLogin == GoogleSignInInsteadOfGcidLoginOption.ENABLED;
+    public bool isGoogleSignInInsteadOfGcidLogin() =>
+        googleSignInInsteadOfGcidLogin == GoogleSignInInsteadOfGcidLoginOption.ENABLED;
 
-    public void setGoogleSignInInsteadOfGcidLogin(bool enabled) => googleSignInInsteadOfGcidLogin = (GoogleSignInInsteadOfGcidLoginOption)(enabled ? 1 : 0);
+    public void setGoogleSignInInsteadOfGcidLogin(bool enabled) =>
+        googleSignInInsteadOfGcidLogin = (GoogleSignInInsteadOfGcidLoginOption)(enabled ? 1 : 0);
 
     public override string ToString() => JsonConvert.SerializeObject(this, Formatting.Indented);
 }

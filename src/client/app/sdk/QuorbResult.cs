@@ -13,7 +13,14 @@ public class QuorbResult(JObject resultJson)
     public JToken? Payload => resultJson["result"];
 
     public static JObject Json(QuorbRequestTypeTag tag, QuorbErrorCode code, object? payload = null) =>
-        JObject.FromObject(new { requestTag = tag, errorCode = code, result = payload ?? new { } });
+        JObject.FromObject(
+            new
+            {
+                requestTag = tag,
+                errorCode = code,
+                result = payload ?? new { },
+            }
+        );
 }
 
 public class QuorbCloseResult(JObject resultJson) : QuorbResult(resultJson)

@@ -1,6 +1,20 @@
 namespace Zarn.Client.App;
 
-public enum eAttributionEvent { OPEN, ContentsDLStart, Login, TutorialStart, TutorialComplete, Private, Sergeant, StaffSergeant, SergeantFirstClass, Lieutenant, Major, End = 12 }
+public enum eAttributionEvent
+{
+    OPEN,
+    ContentsDLStart,
+    Login,
+    TutorialStart,
+    TutorialComplete,
+    Private,
+    Sergeant,
+    StaffSergeant,
+    SergeantFirstClass,
+    Lieutenant,
+    Major,
+    End = 12,
+}
 
 /// <summary>Tells the attribution service of milestones, each by the token that the service knows it by.</summary>
 public class AttributionMgr : PersistentComponentSingleton<AttributionMgr>
@@ -19,7 +33,8 @@ public class AttributionMgr : PersistentComponentSingleton<AttributionMgr>
             GameClient.Settings.Attribution.TrackEvent(GetToken(eType));
     }
 
-    protected override void CreateInstance() => GameClient.Settings.Attribution.Start(GameClient.Settings.AttributionAppToken);
+    protected override void CreateInstance() =>
+        GameClient.Settings.Attribution.Start(GameClient.Settings.AttributionAppToken);
 }
 
 /// <summary>A service that attributes installations and their milestones to campaigns.</summary>

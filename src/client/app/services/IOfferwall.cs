@@ -25,9 +25,11 @@ public class LocalOfferwall : IOfferwall
     public List<string> Events { get; } = [];
     public Dictionary<string, object> User { get; } = [];
 
-    public virtual void RequestContent(string placement, IOfferwallListener listener) => listener.OnRequestSucceeded(placement, hasContent: false);
+    public virtual void RequestContent(string placement, IOfferwallListener listener) =>
+        listener.OnRequestSucceeded(placement, hasContent: false);
 
-    public virtual void ShowContent(string placement) => throw new InvalidOperationException($"{placement} has no content.");
+    public virtual void ShowContent(string placement) =>
+        throw new InvalidOperationException($"{placement} has no content.");
 
     public void TrackEvent(string name, long value) => Events.Add(name);
 

@@ -8,7 +8,8 @@ public class CDNAuthentication
     private readonly Dictionary<int, string> dicAuth = [];
 
     /// <summary>False for a file that has its five lines, but no number on one of the two that matter.</summary>
-    public bool IsReadable => TryVersion(TYPE_CDN_AUTH.AOS_FORCE_UPDAGE, out _) && TryVersion(TYPE_CDN_AUTH.AOS_CUR_VERSION, out _);
+    public bool IsReadable =>
+        TryVersion(TYPE_CDN_AUTH.AOS_FORCE_UPDAGE, out _) && TryVersion(TYPE_CDN_AUTH.AOS_CUR_VERSION, out _);
 
     public void ParsingURL(string text)
     {
@@ -29,6 +30,7 @@ public class CDNAuthentication
     private bool TryVersion(TYPE_CDN_AUTH line, out int version)
     {
         version = -1;
-        return dicAuth.Count < (int)TYPE_CDN_AUTH.END || int.TryParse(dicAuth.GetValueOrDefault((int)line), CultureInfo.InvariantCulture, out version);
+        return dicAuth.Count < (int)TYPE_CDN_AUTH.END
+            || int.TryParse(dicAuth.GetValueOrDefault((int)line), CultureInfo.InvariantCulture, out version);
     }
 }

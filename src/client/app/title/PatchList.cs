@@ -37,7 +37,11 @@ public class PatchList
             || (NumberText.TryRead(known[1], out long version) && version < entry.Ver);
     }
 
-    public void Record() => Prefs.SetString(RecordKey, string.Concat(Entries.Select(entry => $"{entry.Bundle},{NumberText.Of(entry.Ver)}|")));
+    public void Record() =>
+        Prefs.SetString(
+            RecordKey,
+            string.Concat(Entries.Select(entry => $"{entry.Bundle},{NumberText.Of(entry.Ver)}|"))
+        );
 
     public string AddressOf(M_PATCH_RESOURCE entry)
     {

@@ -31,10 +31,17 @@ public partial class U_Title
 
         btnTouchToStart = ui.HitArea("btnTouchToStart", Btn_TouchToStart).Fill();
         var prompt = btnTouchToStart.Inside().Column(Space.XS).AlignItems(Align.Center).Dock(Anchor.Bottom, 0, 64);
-        prompt.Text("TOUCH_TO_START", TextStyle.Display).Named("txtTouchToStart").Tint(Palette.Action).Fade(1, 0.45f, 0.8f).PingPong().OnShow();
+        prompt
+            .Text("TOUCH_TO_START", TextStyle.Display)
+            .Named("txtTouchToStart")
+            .Tint(Palette.Action)
+            .Fade(1, 0.45f, 0.8f)
+            .PingPong()
+            .OnShow();
         prompt.Hint("TITLE_START_HINT");
 
         txtBuildInfo = ui.Value(TextStyle.Caption).Dock(Anchor.BottomLeft, Metrics.ScreenMargin, Metrics.ScreenMargin);
-        ui.IconButton("btn_exit", "icon_exit", "MSG_TITLE_QUIT", btn_Exit, Tone.Glass).Dock(Anchor.TopRight, Metrics.ScreenMargin, Metrics.ScreenMargin);
+        ui.IconButton("btn_exit", "icon_exit", "MSG_TITLE_QUIT", btn_Exit, Tone.Glass)
+            .Dock(Anchor.TopRight, Metrics.ScreenMargin, Metrics.ScreenMargin);
     }
 }

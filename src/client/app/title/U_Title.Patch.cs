@@ -84,8 +84,20 @@ public partial class U_Title
 
         var resources = ResourceMgr.Inst;
         if (BanWords.instance == null)
-            resources.LoadGameObject(false, BanWordsPack, GlobalConst.PathAbsolute, BanWordsPack, null, Vector3.Zero, Quaternion.Identity);
-        GameManager.instance.ModeInfoData = resources.LoadAsset<GameModeInfoData>("database", ResourceMgr.HeadPath("database"), nameof(GameModeInfoData));
+            resources.LoadGameObject(
+                false,
+                BanWordsPack,
+                GlobalConst.PathAbsolute,
+                BanWordsPack,
+                null,
+                Vector3.Zero,
+                Quaternion.Identity
+            );
+        GameManager.instance.ModeInfoData = resources.LoadAsset<GameModeInfoData>(
+            "database",
+            ResourceMgr.HeadPath("database"),
+            nameof(GameModeInfoData)
+        );
         isPatched = true;
         ReadyEnterLobby();
     }
@@ -94,7 +106,15 @@ public partial class U_Title
     {
         try
         {
-            return ResourceMgr.Inst.LoadTableAsset(false, TablePack, GlobalConst.PathAbsolute, TablePack, null, Vector3.Zero, Quaternion.Identity);
+            return ResourceMgr.Inst.LoadTableAsset(
+                false,
+                TablePack,
+                GlobalConst.PathAbsolute,
+                TablePack,
+                null,
+                Vector3.Zero,
+                Quaternion.Identity
+            );
         }
         catch (InvalidDataException exception)
         {

@@ -120,7 +120,9 @@ public partial class U_Title
         if (error != null)
             U_Message.instance.View(error.ToString(), 1.5f);
         else
-            Data.UniqueClanMark = MyJson.TryDeserialize<Dictionary<string, List<int>>>(MyJson.TryDictionary(json)?.GetValueOrDefault("MARK_INFO"));
+            Data.UniqueClanMark = MyJson.TryDeserialize<Dictionary<string, List<int>>>(
+                MyJson.TryDictionary(json)?.GetValueOrDefault("MARK_INFO")
+            );
     }
 
     /// <summary>Opens the lobby, with or without the shop's catalogue. The lobby hides the title.</summary>

@@ -13,7 +13,7 @@ public partial class U_Title : Screen<U_Title>
 
     protected override void OnCreate()
     {
-        VoskNetworkManager.Inst.Initialize();
+        VoskNetworkManager.Initialize();
         AndroidUtils.ApkVersion();
         OfferwallMgr.Inst.TrackEvent(GlobalConst.KeyOfferwallAppLaunch, 0, true);
         AttributionMgr.Inst.TrackEvent(eAttributionEvent.OPEN, true, 0);
@@ -63,7 +63,11 @@ public partial class U_Title : Screen<U_Title>
         ShowStatus(show ? null : "TITLE_SIGNING_IN");
     }
 
-    public override void btn_Exit() => U_Popup.instance.View(U_Popup.ePopupKind.NORMAL_2, new PopupData("MSG_TITLE_QUIT", Localization.Get("MSG_TEXT_QUIT"), Application.Quit));
+    public override void btn_Exit() =>
+        U_Popup.instance.View(
+            ePopupKind.NORMAL_2,
+            new PopupData("MSG_TITLE_QUIT", Localization.Get("MSG_TEXT_QUIT"), Application.Quit)
+        );
 
     public void RetryConnection() => Invoke(Connect, RetrySeconds);
 
@@ -148,8 +152,10 @@ public partial class U_Title : Screen<U_Title>
 
     private void DemandUpdate() => Notice(Localization.Get("PACKAGE_UPDATE"), AppStoreUpdate);
 
-    private static void OfferRetry(string problem, Action retry) => Notice(Localization.Format("RETRY", problem), retry);
+    private static void OfferRetry(string problem, Action retry) =>
+        Notice(Localization.Format("RETRY", problem), retry);
 
     /// <summary>Only OK carries the chain on, so the back key presses it instead of closing the popup.</summary>
-    private static void Notice(string text, Action ok, string titleKey = "MSG_TITLE_NOTICE") => U_Popup.instance.Confirm(titleKey, text, "OK", ok, 0, true);
+    private static void Notice(string text, Action ok, string titleKey = "MSG_TITLE_NOTICE") =>
+        U_Popup.instance.Confirm(titleKey, text, "OK", ok, 0, true);
 }

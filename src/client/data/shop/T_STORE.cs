@@ -110,7 +110,7 @@ public partial class T_STORE
             U_Message.instance.View(Localization.Get("STORE_NOTIFY_001"), 1.5f);
         else
         {
-            U_Popup.instance.View(U_Popup.ePopupKind.NORMAL_2, "MSG_TITLE_PURCHASE", MakePurchaseText(), dele);
+            U_Popup.instance.View(ePopupKind.NORMAL_2, new("MSG_TITLE_PURCHASE", MakePurchaseText(), dele));
             return true;
         }
         return false;

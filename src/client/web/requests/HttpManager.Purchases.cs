@@ -31,7 +31,7 @@ public partial class HttpManager
             U_Popup.instance.Confirm("MSG_TITLE_PURCHASE_SUCCESS", message, "OK", deleFinish);
         }
 
-        bool OpenBox() => U_Box_Result.instance.View(json, 0, product.NAME, deleFinish);
+        bool OpenBox() => U_Box_Result.View(json, 0, product.NAME, deleFinish);
     }
 
     public static void CallBackPromotion() => Interlocked.Exchange(ref instance.pendingPromotion, null)?.Invoke();
