@@ -46,6 +46,8 @@ public class M_RECORD_PLAYER : M_RECORD
         set => _EQUIPGRADE = value;
     }
 
+    public M_RECORD_PLAYER getClone() => (M_RECORD_PLAYER)MemberwiseClone();
+
     public string KDToString() => GlobalFunction.ShowKDToString(KILL, DEATH);
 
     /// <summary>Whether the kills by weapon type add up. Says so in a toast when they do not.</summary>

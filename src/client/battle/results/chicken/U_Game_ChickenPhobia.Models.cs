@@ -2,9 +2,6 @@ namespace Zarn.Client.Battle.Results.Chicken;
 
 public partial class U_Game_ChickenPhobia
 {
-    /// <summary>The respawn information that leaves a player where their body lies.</summary>
-    private const byte RespawnInPlace = 100;
-
     private const int ChickCharacter = 63001;
 
     public static readonly IReadOnlyList<ChickenStat> ChickenStats =
@@ -83,11 +80,12 @@ public partial class U_Game_ChickenPhobia
         chicken.HitValue = hitValue;
         ChangeCustomModel.Broadcast(chicken.UID, stat.CharacterDataID, type);
         Game.SwapObserver(false);
-        chicken.ApplyRespawn(RespawnInPlace, 1, 0);
+        chicken.ApplyRespawn(PlayerBase.AtBody, 1, 0);
+        chicken.SetInvincible(false);
         SkillSystem.InitCoolTime();
         ChickenPhobiaMgr.CameraRetransform();
         Game.play_ui.ui_button.SetChickenButton();
-        Game.SetRunImage();
+        Game.SetRunImage(DataManager.instance.option.RUN);
     }
 
     internal void ChangeOtherCharacter(PlayerCommon player, ChickenStat stat, int charID)

@@ -48,8 +48,7 @@ public sealed class U_Game_ChickenPhobia_CircleGauge : Piece
     {
         ui.AsColumn().AlignItems(Align.Center).Dock(Anchor.Top, 0, 120).Entering();
         var dial = ui.Box(Palette.Shade, 56).Size(112);
-        imgGauge = dial.Sprite("ring", SpriteMode.Filled).Size(104).Tint(Palette.Action);
-        imgGauge.FillMethod = FillMethod.Radial;
+        imgGauge = dial.RingGauge();
         textLabel = dial.Value(TextStyle.Display).Centered().FontSize(56);
         ui.Heading("CHICKEN_COUNTDOWN").Outlined();
     }

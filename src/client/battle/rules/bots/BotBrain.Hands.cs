@@ -13,14 +13,9 @@ public partial class BotBrain
 
     private bool IsMelee => Self.isChicken() || Self.GetCurWeaponType() == TYPE_WEAPON.KNIFE;
 
-    private float Reach =>
-        Self.Feature is FeatureChickenPhobia { ChickenStatInfo: { } chicken }
-            ? chicken.AttackRange
-            : TableManager.instance.GetRangeByWeaponType(Self.GetCurWeaponType());
-
     // The margin keeps a bot from flickering between standing and walking at the very limit.
     private float FightingDistance(BotState previous) =>
-        MathF.Min(figures.combatDistance, Reach * 0.75f) * (previous is BotState.Attack or BotState.Dodge ? 1.25f : 1);
+        MathF.Min(figures.combatDistance, Self.WeaponRange * 0.75f) * (previous is BotState.Attack or BotState.Dodge ? 1.25f : 1);
 
     /// <summary>Pauses before the next burst, which is also the bot's reaction time.</summary>
     private void Hesitate()
@@ -48,7 +43,7 @@ public partial class BotBrain
     }
 
     private bool HasShot(PlayerCommon target) =>
-        DistanceTo(target) <= Reach
+        DistanceTo(target) <= Self.WeaponRange
         && Angles.Between(Self.GetCameraDir().Flat(), (target.Entity.Position - Position).Flat()) <= AimTolerance
         && Self.CanSee(target);
 }
