@@ -15,7 +15,8 @@ public partial class BotBrain
 
     // The margin keeps a bot from flickering between standing and walking at the very limit.
     private float FightingDistance(BotState previous) =>
-        MathF.Min(figures.combatDistance, Self.WeaponRange * 0.75f) * (previous is BotState.Attack or BotState.Dodge ? 1.25f : 1);
+        MathF.Min(figures.combatDistance, Self.WeaponRange * 0.75f)
+        * (previous is BotState.Attack or BotState.Dodge ? 1.25f : 1);
 
     /// <summary>Pauses before the next burst, which is also the bot's reaction time.</summary>
     private void Hesitate()
