@@ -30,8 +30,8 @@ internal static class CombatSounds
     /// <summary>Tells the own player that a shot landed.</summary>
     public static void Confirm(T_WEAPON_DATA weapon, bool headshot)
     {
-        if ((headshot ? Of(weapon)?.HitHeadShot : Of(weapon)?.BulletHit) is > 0 and var id)
-            SoundMgr.Inst.PlaySound(id.Value, false);
+        if ((headshot ? Of(weapon)?.HitHeadShot : Of(weapon)?.BulletHit) is int id and > 0)
+            SoundMgr.Inst.PlaySound(id, false);
     }
 
     public static void Hurt(PlayerBase victim)

@@ -6,7 +6,7 @@ public sealed partial class U_Input
     [
         new(Key.Space, PadButton.South, () => Buttons.btn_jump),
         new(Key.C, PadButton.East, () => Buttons.btn_updown),
-        new(Key.Shift, PadButton.LeftStick, () => Buttons.btn_run) { AfterRelease = KeepFiring },
+        new(Key.Shift, PadButton.LeftStick, () => Buttons.btn_run),
         new(Key.R, PadButton.West, () => Buttons.btn_reload),
         new(Key.Digit1, PadButton.Up, () => Buttons.btn_w1),
         new(Key.Digit2, PadButton.Right, () => Buttons.btn_w2),
@@ -35,13 +35,6 @@ public sealed partial class U_Input
             _ => throw new ArgumentOutOfRangeException(nameof(buttonName), buttonName, "The button has no key."),
         };
 
-    /// <summary>Letting go of the run button tells the other clients that fire has ceased, even when it has not.</summary>
-    private static void KeepFiring()
-    {
-        if (Game.MainPlayer.OrNull() is { IsShot: true } own)
-            Fire.Broadcast(own.UID, 1, own.GetSelectedEquipWeapon());
-    }
-
     /// <summary>A key and a pad button that stand in for a finger on a HUD button.</summary>
     private sealed class Binding(Key key, PadButton? pad, Func<Button> find)
     {
@@ -49,10 +42,16 @@ public sealed partial class U_Input
 
         /// <summary>False for the buttons that also serve the dead and observers.</summary>
         public bool IsForPlay { get; init; } = true;
-        public Action? AfterRelease { get; init; }
 
         public static bool IsUsable(Button button) =>
             button.Entity.ActiveInTree && button.Interactable && button.Hittable;
+
+        /// <summary>A key acts as it goes down, where a finger's click waits for it to lift.</summary>
+        public static void Press(Button button)
+        {
+            button.Hold(true);
+            button.Clicked.Invoke();
+        }
 
         public void Update(bool listens)
         {
@@ -62,15 +61,12 @@ public sealed partial class U_Input
                     return;
                 held = null;
                 button.Hold(false);
-                AfterRelease?.Invoke();
             }
             else if (listens && IsAsked() && find() is var found && IsUsable(found))
             {
                 Inputs.Consume(key);
                 held = found;
-                found.Hold(true);
-                // A key acts as it goes down, where a finger's click waits for it to lift.
-                found.Clicked.Invoke();
+                Press(found);
             }
         }
 

@@ -117,7 +117,8 @@ public sealed partial class U_Input : Component
             var button = slots[(Game.MainPlayer!.info.select_weapon + step * i + slots.Length) % slots.Length];
             if (!Binding.IsUsable(button))
                 continue;
-            button.Clicked.Invoke();
+            Binding.Press(button);
+            button.Hold(false);
             return;
         }
     }

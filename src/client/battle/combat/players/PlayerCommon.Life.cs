@@ -16,10 +16,8 @@ public abstract partial class PlayerCommon
             return;
         var game = U_Game.instance;
         arsenal.Drop();
-        (info.Dead, info.HP) = (true, 0);
-        // The hard point zone must hear of the death before it sees the body leave.
-        Feature.OnDead();
         FallDown(shooterPosition, weaponType, headshot);
+        Feature.OnDead();
         mover.Halt();
         replica.Forget();
         invincibility.Set(false);

@@ -134,8 +134,6 @@ internal static class HitRules
             if (!dies && game.getPlayer(blow.ShooterId) is { } shooter && shooter != victim)
                 game.set_HitMessage(shooter);
         }
-        if (victim is PlayerCommon { Feature: FeatureChickenPhobia })
-            game.chicken_ui.CHICKEN_PHOBIA_MANAGER.OnTakeDamage(victim);
 
         if (dies)
             victim.setDead(blow.Origin, blow.Weapon.TYPE, blow.Zone, blow.ShooterId, blow.Weapon.ID, blow.IsHeadshot);

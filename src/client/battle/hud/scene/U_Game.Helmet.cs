@@ -45,7 +45,8 @@ public sealed partial class U_Game
         helmet.SetParent(BattleHolder, keepWorldPose: true);
         var body = helmet.GetOrAdd<RigidBody>();
         (body.Radius, body.Drag, body.AngularDrag) = (HelmetRadius, 1, 1);
-        body.Enabled = true;
+        // A helmet's origin is its wearer's neck.
+        body.Center = Vector3.UnitY * 0.3f;
         body.AddForce(towardsShot * -m_DropCapForce);
         body.AddTorque(Vector3.UnitY * m_DropCapTorque);
     }

@@ -86,7 +86,8 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
         if (mode == TYPE_ROOM.TRAINING)
         {
             RespawnTime.Remain = 0;
-            setCreateRobot();
+            // The practice range brings targets of its own.
+            setCreateRobot()?.Entity.SetActive(!U_Game_Drill_Field.IsRange);
         }
         else
             EnterMatch(mode);

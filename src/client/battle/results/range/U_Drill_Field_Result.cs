@@ -40,7 +40,7 @@ public sealed class U_Drill_Field_Result : Piece
     public void UpdateCurMyRecord(int time, M_PLAYER player, T_WEAPON_DATA weapon, bool bNew)
     {
         foreach (var row in (Drill_Field_Record[])[curMyRecord, bestMyRecord])
-            row.ShowPlayer(player.NAME, player.RECORD.EXP, player.IsClan ? player.CLAN.MARK : null);
+            row.ShowPlayer(player.NAME, player.RECORD.EXP, player.IsClan() ? player.CLAN.MARK : null);
         curMyRecord.ShowRun(time, (int)weapon.GRADE, weapon);
         txt_curRecord.Text = Localization.Format("USER_RECORD_MY", GetTypeWeapon_Name(weapon.TYPE));
         objNewRecord.SetActive(bNew);
