@@ -1,3 +1,5 @@
+using static Zarn.Client.Battle.Hud.U_Game_Effect;
+
 namespace Zarn.Client.Data;
 
 public partial class M_PLAY_RECORD

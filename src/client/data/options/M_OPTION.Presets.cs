@@ -135,7 +135,7 @@ public partial class M_OPTION
         if (!IsSetDefaultCtrlPreset)
             return;
 
-        float fastest = U_Game.JOYSTICK.touch.fSlideAimAccelerationMax;
+        float fastest = U_Game.JOYSTICK.touch_joystick.fSlideAimAccelerationMax;
         for (int i = 0; i < PresetCount; i++)
         {
             var row = TableManager.instance.ctrlPresetList[i];

@@ -67,7 +67,7 @@ public partial class M_OPTION
 
     public void Save() => MyJson.SaveBson(optionVersion, this);
 
-    public void ChangeQualityLevel() => Quality.Low = LOW_QUALITY;
+    public void ChangeQualityLevel() => Display.Quality = LOW_QUALITY ? Quality.Low : Quality.High;
 
     public TYPE_SHOOT GetShootMode() => SelectedWeaponsMode();
 
