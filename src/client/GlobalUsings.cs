@@ -41,3 +41,7 @@ global using Zarn.Toolkit;
 global using Brontal = Zarn.Client.Web.Brontal;
 global using DefaultDelegate = System.Action;
 global using ePopupKind = Zarn.Client.Ui.Framework.U_Popup.ePopupKind;
+global using Zarn.Client.Battle.Rules.Objectives;
+global using Zarn.Client.Battle.Results.Points;
+global using Zarn.Client.Battle.Results.Demolition;
+global using Zarn.Client.Battle.Hud.Revival;

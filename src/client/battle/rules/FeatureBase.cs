@@ -14,6 +14,7 @@ public class FeatureBase(PlayerCommon player)
     public static FeatureBase Create(TYPE_ROOM mode, PlayerCommon player) =>
         mode switch
         {
+            TYPE_ROOM.MODE_HARDPOINT => new FeatureHardPoint(player),
             TYPE_ROOM.MODE_CHICKEN_PHOBIA => new FeatureChickenPhobia(player),
             _ => new FeatureBase(player),
         };

@@ -1,0 +1,37 @@
+namespace Zarn.Client.Battle.Results.Demolition;
+
+/// <summary>The own player's progress with planting or defusing. Its sound plays for as long as it shows.</summary>
+public sealed class C4Gauge : Piece
+{
+    private Sprite spriteGauge = null!;
+    private Sprite icon = null!;
+    private Label caption = null!;
+    private int sound;
+
+    protected override bool StartsHidden => true;
+
+    public void Show(bool isInstall, float progress)
+    {
+        spriteGauge.FillAmount = progress;
+        if (Entity.ActiveSelf)
+            return;
+        Entity.SetActive(true);
+        icon.SpriteName = isInstall ? "icon_c4" : "icon_nipper";
+        caption.Key = isInstall ? "DEM_Planting" : "DEM_Defusing";
+        sound = isInstall ? SoundDefine.GetInstalling : SoundDefine.GetUnInstalling;
+        SoundMgr.Inst.PlaySound(sound);
+    }
+
+    protected override void Build(Layout ui)
+    {
+        ui.AsColumn(Space.XS).AlignItems(Align.Center).Dock(Anchor.Center, 0, -132).Entering();
+        icon = ui.Dial(88, out spriteGauge).Icon("icon_c4", 40);
+        caption = ui.Value(TextStyle.Heading).Outlined();
+    }
+
+    protected override void OnDisable()
+    {
+        if (SoundMgr.Instanciated)
+            SoundMgr.Inst.StopSound(sound);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Zarn.Client.Battle.Results.Demolition;
+
+/// <summary>The widgets of <see cref="U_TopDemolition"/>.</summary>
+public sealed class DemolitionStrip : Piece
+{
+    public Side Red { get; private set; } = null!;
+    public Side Blue { get; private set; } = null!;
+    public Label Time { get; private set; } = null!;
+    public Label Round { get; private set; } = null!;
+
+    protected override void Build(Layout ui)
+    {
+        ui.AsRow(Space.XS).AlignItems(Align.Stretch).Dock(Anchor.Top, 0, Space.M);
+        Red = new(ui, "win_round_red", "DEM_Attack", Palette.Red);
+        var clock = ui.Column(0).Named("round_count").AlignItems(Align.Center).Width(96).Pad(0, Space.XS).Plated(Palette.Shade);
+        Time = clock.Value(TextStyle.Title).Named("txt_microTime");
+        Round = clock.Value(TextStyle.Caption).Named("txt_count");
+        Blue = new(ui, "win_round_blue", "DEM_Defend", Palette.Blue);
+    }
+
+    /// <summary>A side's role and one pip for each round that it needs.</summary>
+    public sealed class Side
+    {
+        private readonly Color color;
+        private readonly Widget plate;
+        private readonly Widget[] pips;
+
+        internal Side(Layout ui, string name, string roleKey, Color color)
+        {
+            this.color = color;
+            var column = ui.Column(Space.XS).Named(name).AlignItems(Align.Center).Justify(Align.Center).Width(112).Plated(Palette.Shade);
+            column.Heading(roleKey).Tint(color);
+            var row = column.Row(6);
+            pips = [.. Enumerable.Range(0, BattleModeDemolition.RoundsToWin).Select(_ => row.Box(color, 3).Size(22, 10).Widget)];
+            plate = column;
+        }
+
+        public bool IsOwn
+        {
+            set => plate.Edge(color, value ? 2 : 0);
+        }
+
+        public void ShowWins(int wins)
+        {
+            for (var i = 0; i < pips.Length; i++)
+                pips[i].Color = i < wins ? color : Palette.Text.WithAlpha(0.25f);
+        }
+    }
+}

@@ -1,0 +1,155 @@
+using static Zarn.Client.Ui.Framework.UIDefine;
+
+namespace Zarn.Client.Battle.Results.Demolition;
+
+/// <summary>Shows one demolition round. The next round's object takes over the same panel.</summary>
+public sealed partial class U_GameModeDemolition : U_GameModeBase
+{
+    private const float MissionSeconds = 3;
+
+    private readonly U_GameGauge m_gauge = new();
+    private DemolitionPanel panel = null!;
+    private U_TopDemolition top = null!;
+    private int m_nRound;
+    private bool m_isJoinPlayer;
+
+    /// <summary>The seconds for which the round's mission still shows; null once it has gone.</summary>
+    private float? fMissionMsgTime = MissionSeconds;
+
+    private static U_Game Game => U_Game.instance;
+
+    /// <summary>The side of the seat, not of a player: a joiner has none yet.</summary>
+    private static TYPE_TEAM Team => DataManager.instance.room.GetTeam(DataManager.instance.player.ID, true);
+
+    public override bool Initialize(object? obj)
+    {
+        if (!base.Initialize(obj) || m_root == null || m_TopUI is not U_TopDemolition topPart)
+            return false;
+        top = topPart;
+        top.SetTeam(Team);
+        panel = m_root.GetInChildren<DemolitionPanel>(includeInactive: true) ?? Layout.Of(m_root).Piece<DemolitionPanel>();
+        panel.Clear();
+        m_gauge.Initialize(panel.WaitGauge);
+        if (Game.IsObserverSlot())
+            m_gauge.SetGuageTime(0);
+        return true;
+    }
+
+    public override void Terminate()
+    {
+        m_gauge.Terminate();
+        panel.Clear();
+        base.Terminate();
+    }
+
+    public void SetRound(int round)
+    {
+        m_nRound = round;
+        top.SetRound(round);
+    }
+
+    public bool IsGaugeNextStep() => m_gauge.IsFinishGauge;
+
+    public override void OnUpdate(float delta)
+    {
+        if (Game.CurBattleProcess == BattleProcess.End)
+            panel.Clear();
+        else if (!IsGaugeNextStep())
+        {
+            m_gauge.OnUpdate(delta);
+            m_GameUI?.SetActive(IsGaugeNextStep() && !m_isJoinPlayer && Game.CurPlayer == Game.MainPlayer);
+        }
+        else
+        {
+            UpdateMission(delta);
+            UpdateMarker();
+        }
+    }
+
+    public override bool OnEvent(UIMsg msg, object? obj)
+    {
+        switch (msg, obj)
+        {
+            case (UIMsg.INGAME_TIME, float seconds):
+                top.OnUpdateTime(seconds);
+                break;
+            case (UIMsg.INGAME_DEMOL_GOAL_COUNTDOWN, float seconds):
+                if (panel.CountDown.Show(seconds))
+                    Game.OnEvent(UIMsg.INGAME_DEMOL_C4_EFFECT, null);
+                break;
+            case (UIMsg.INGAME_DEMOL_GOAL_COUNTDOWN_STOP or UIMsg.INGAME_DEMOL_ROUND_FINISH, _):
+                panel.CountDown.Hidden();
+                break;
+            case (UIMsg.INGAME_DEMOL_INSTALL_C4 or UIMsg.INGAME_DEMOL_UNINSTALL_C4, float progress):
+                panel.Work.Show(isInstall: msg == UIMsg.INGAME_DEMOL_INSTALL_C4, progress);
+                break;
+            case (UIMsg.INGAME_DEMOL_INSTALL_C4_STOP or UIMsg.INGAME_DEMOL_UNINSTALL_C4_STOP, _):
+                panel.Work.Hidden();
+                break;
+            case (UIMsg.INGAME_DEMOL_INSTALL_C4_SUCCESS_ALL, object[] and [_, DemBombSite site]):
+                OnPlanted(site);
+                break;
+            case (UIMsg.INGAME_DEMOL_UNINSTALL_C4_SUCCESS_ALL, _):
+                OnDefused();
+                break;
+            case (UIMsg.INGAME_DEMOL_ROUND_START, int round):
+                SetRound(round);
+                break;
+            case (UIMsg.INGAME_DEMOL_ROUND_DATA, object[] and [int round, int red, int blue, _, DemBombSite site, _, _, bool canGauge]):
+                top.SetRoundScore(red, blue);
+                SetRound(round);
+                m_eSite = Team == TYPE_TEAM.RED ? site : m_eSite;
+                if (!canGauge)
+                    m_gauge.SetGuageTime(0);
+                break;
+            case (UIMsg.INGAME_DEMOL_ROUND_SCORE, object[] and [int red, int blue]):
+                top.SetRoundScore(red, blue);
+                break;
+            case (UIMsg.INGAME_DEMOL_ROUND_FINISH_WAIT_TIME, DemRoundData { WinTeam: RoomTeamType.Red or RoomTeamType.Blue } result):
+                fMissionMsgTime = null;
+                m_eSite = DemBombSite.Undefined;
+                panel.Message.ShowRoundFinish(result);
+                break;
+            case (UIMsg.INGAME_DEMOL_FIND_BOMB, DemBombSite site):
+                m_eSite = site;
+                break;
+            case (UIMsg.INGAME_DEMOL_JOIN_PLAYER, _):
+                m_isJoinPlayer = true;
+                m_gauge.SetGuageTime(0);
+                break;
+            default:
+                return false;
+        }
+        return true;
+    }
+
+    private void UpdateMission(float delta)
+    {
+        if (fMissionMsgTime is not { } left)
+            return;
+        if (left == MissionSeconds)
+            panel.Message.ShowRoundStart(Team, m_nRound, m_isJoinPlayer);
+        fMissionMsgTime = left > 0 ? left - delta : null;
+        if (fMissionMsgTime is null)
+            panel.Message.HideRoundStart();
+    }
+
+    private void OnPlanted(DemBombSite site)
+    {
+        if (TargetOf(site) is not { } target)
+            return;
+        if (Team == TYPE_TEAM.RED)
+            m_eSite = site;
+        panel.Message.ShowC4Install(true);
+        SoundMgr.Inst.PlaySound(SoundDefine.GetInstallFinish, target.Position);
+        SoundMgr.Inst.PlaySound(SoundDefine.GetInstallVoice);
+    }
+
+    private void OnDefused()
+    {
+        m_eSite = DemBombSite.Undefined;
+        panel.CountDown.Hidden();
+        panel.Message.ShowC4Install(false);
+        SoundMgr.Inst.PlaySound(SoundDefine.GetUnInstallFinish);
+    }
+}
