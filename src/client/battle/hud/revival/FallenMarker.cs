@@ -38,7 +38,9 @@ public abstract class FallenMarker : Piece
     protected virtual void UpdateTargetInfo(PlayerCommon player)
     {
         Entity.LocalPosition = new(Place(GlobalFunction.WorldToScreenPoint(player.spin.Position, 0)), 0);
-        sliderRespawnRemainTime.Value = 1 - (Clock.UnscaledTime - player.info.DeadTime) / BattleModeBombClear.RespawnTimeAfter(player.info.DeadCount);
+        sliderRespawnRemainTime.Value =
+            1
+            - (Clock.UnscaledTime - player.info.DeadTime) / BattleModeBombClear.RespawnTimeAfter(player.info.DeadCount);
     }
 
     protected override void OnLateUpdate()
@@ -56,7 +58,10 @@ public abstract class FallenMarker : Piece
             return false;
 
         // Someone who only watches through a team-mate's eyes has no hands to revive with.
-        var canRevive = viewer == game.MainPlayer && !viewer.info.Dead && Vector3.Distance(viewer.Entity.Position, player.spin.Position) <= GlobalConst.RevivalPossibleDis;
+        var canRevive =
+            viewer == game.MainPlayer
+            && !viewer.info.Dead
+            && Vector3.Distance(viewer.Entity.Position, player.spin.Position) <= GlobalConst.RevivalPossibleDis;
         return canRevive == IsForReach;
     }
 }

@@ -41,7 +41,8 @@ public sealed class U_FollowReBirthItem : FallenMarker
         tweenHeart.Restart();
     }
 
-    protected override Vector2 Place(Vector3 point) => point.Z < 0 ? new(0, -Limit.Y) : Vector2.Clamp(point.AsVector2(), -Limit, Limit);
+    protected override Vector2 Place(Vector3 point) =>
+        point.Z < 0 ? new(0, -Limit.Y) : Vector2.Clamp(point.AsVector2(), -Limit, Limit);
 
     protected override void UpdateTargetInfo(PlayerCommon player)
     {
@@ -76,7 +77,11 @@ public sealed class U_FollowReBirthItem : FallenMarker
     private void ApplyRespawn()
     {
         var hpRate = sprRebirthGauge.FillAmount;
-        if (hpRate >= ValidReBirth && GetPlayer.OrNull() is { info.Dead: true } fallen && U_Game.instance.UIPlayer.OrNull() is { info.Dead: false } doctor)
+        if (
+            hpRate >= ValidReBirth
+            && GetPlayer.OrNull() is { info.Dead: true } fallen
+            && U_Game.instance.UIPlayer.OrNull() is { info.Dead: false } doctor
+        )
             fallen.ApplyRespawn(AtTheBody, hpRate, doctor.UID);
         pressTime = null;
         Free();

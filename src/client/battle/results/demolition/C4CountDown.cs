@@ -12,7 +12,8 @@ public sealed class C4CountDown : Piece
 
     protected override bool StartsHidden => true;
 
-    public static string Text(float seconds) => $"00:{(int)seconds:00}:{Math.Min(99, (int)MathF.Round(seconds % 1 * 100)):00}";
+    public static string Text(float seconds) =>
+        $"00:{(int)seconds:00}:{Math.Min(99, (int)MathF.Round(seconds % 1 * 100)):00}";
 
     public static float BlinkPeriod(float seconds) =>
         seconds switch

@@ -12,7 +12,12 @@ public sealed class DemolitionStrip : Piece
     {
         ui.AsRow(Space.XS).AlignItems(Align.Stretch).Dock(Anchor.Top, 0, Space.M);
         Red = new(ui, "win_round_red", "DEM_Attack", Palette.Red);
-        var clock = ui.Column(0).Named("round_count").AlignItems(Align.Center).Width(96).Pad(0, Space.XS).Plated(Palette.Shade);
+        var clock = ui.Column(0)
+            .Named("round_count")
+            .AlignItems(Align.Center)
+            .Width(96)
+            .Pad(0, Space.XS)
+            .Plated(Palette.Shade);
         Time = clock.Value(TextStyle.Title).Named("txt_microTime");
         Round = clock.Value(TextStyle.Caption).Named("txt_count");
         Blue = new(ui, "win_round_blue", "DEM_Defend", Palette.Blue);
@@ -28,10 +33,20 @@ public sealed class DemolitionStrip : Piece
         internal Side(Layout ui, string name, string roleKey, Color color)
         {
             this.color = color;
-            var column = ui.Column(Space.XS).Named(name).AlignItems(Align.Center).Justify(Align.Center).Width(112).Plated(Palette.Shade);
+            var column = ui.Column(Space.XS)
+                .Named(name)
+                .AlignItems(Align.Center)
+                .Justify(Align.Center)
+                .Width(112)
+                .Plated(Palette.Shade);
             column.Heading(roleKey).Tint(color);
             var row = column.Row(6);
-            pips = [.. Enumerable.Range(0, BattleModeDemolition.RoundsToWin).Select(_ => row.Box(color, 3).Size(22, 10).Widget)];
+            pips =
+            [
+                .. Enumerable
+                    .Range(0, BattleModeDemolition.RoundsToWin)
+                    .Select(_ => row.Box(color, 3).Size(22, 10).Widget),
+            ];
             plate = column;
         }
 

@@ -26,7 +26,12 @@ public sealed class RoundMsg : Piece
             Show(null, "DEM_Watching", sitsOut ? "DEM_JoinNextRound" : null, Palette.Text);
             return;
         }
-        Show(round, isRed ? "DEM_Attack" : "DEM_Defend", isRed ? "DEM_RoundStart_Red" : "DEM_RoundStart_Blue", isRed ? Palette.Red : Palette.Blue);
+        Show(
+            round,
+            isRed ? "DEM_Attack" : "DEM_Defend",
+            isRed ? "DEM_RoundStart_Red" : "DEM_RoundStart_Blue",
+            isRed ? Palette.Red : Palette.Blue
+        );
         SoundMgr.Inst.PlaySound(isRed ? SoundDefine.GetRedStart : SoundDefine.GetBlueStart);
     }
 
@@ -35,7 +40,9 @@ public sealed class RoundMsg : Piece
     public void ShowRoundFinish(DemRoundData result)
     {
         var isRed = result.WinTeam == RoomTeamType.Red;
-        var reason = result.EndReason is >= RoundEndReason.TimeOver and <= RoundEndReason.BombExploded ? $"DEM_End_{result.EndReason}" : null;
+        var reason = result.EndReason is >= RoundEndReason.TimeOver and <= RoundEndReason.BombExploded
+            ? $"DEM_End_{result.EndReason}"
+            : null;
         Show(result.RoundNo, isRed ? "DEM_Win_Red" : "DEM_Win_Blue", reason, isRed ? Palette.Red : Palette.Blue);
         SoundMgr.Inst.PlaySound(isRed ? SoundDefine.GetRedWin : SoundDefine.GetBlueWin);
     }
@@ -54,13 +61,25 @@ public sealed class RoundMsg : Piece
     protected override void Build(Layout ui)
     {
         ui.Fill();
-        var banner = ui.Column(0).Named("message1").AlignItems(Align.Center).Dock(Anchor.Top, 0, 128).Pad(48, Space.S, 48, Space.M).AtLeast(400).Plated(Palette.Shade).Entering();
+        var banner = ui.Column(0)
+            .Named("message1")
+            .AlignItems(Align.Center)
+            .Dock(Anchor.Top, 0, 128)
+            .Pad(48, Space.S, 48, Space.M)
+            .AtLeast(400)
+            .Plated(Palette.Shade)
+            .Entering();
         txtRound = banner.Value(TextStyle.Heading).Named("txt_round").Muted();
         txtHeadline = banner.Value(TextStyle.Display).Named("txt_headline");
         txtMission = banner.Value().Named("txt_mission");
         objRoot = banner;
 
-        var line = ui.Row().Named("message2").Dock(Anchor.Top, 0, 168).Pad(Space.L, Space.S).Plated(Palette.Shade).Entering();
+        var line = ui.Row()
+            .Named("message2")
+            .Dock(Anchor.Top, 0, 168)
+            .Pad(Space.L, Space.S)
+            .Plated(Palette.Shade)
+            .Entering();
         line.Icon("icon_warning", 28).Tint(Palette.Action);
         txtC4 = line.Value(TextStyle.Title).Named("txt");
         objC4InstallMsg = line;

@@ -13,7 +13,8 @@ public sealed partial class U_GameModeDemolition
 
     public void SetMarkTarget(Entity?[] transforms) => m_transTarget = transforms;
 
-    private Entity? TargetOf(DemBombSite site) => site > 0 && (int)site <= m_transTarget.Length ? m_transTarget[(int)site - 1] : null;
+    private Entity? TargetOf(DemBombSite site) =>
+        site > 0 && (int)site <= m_transTarget.Length ? m_transTarget[(int)site - 1] : null;
 
     private void UpdateMarker()
     {
@@ -32,7 +33,10 @@ public sealed partial class U_GameModeDemolition
             var distance = Vector3.Distance(owner.Entity.Position, target.Position);
             marker.Entity.SetActive(distance > m_fMarkerBlindDist);
             marker.Show(view, distance, hasBomb: site == m_eSite);
-            if (distance <= m_fMarkerBlindDist || view is { X: > 0 and < 1, Y: >= 0.2f and < 0.8f, Z: > 0 and <= SightRange })
+            if (
+                distance <= m_fMarkerBlindDist
+                || view is { X: > 0 and < 1, Y: >= 0.2f and < 0.8f, Z: > 0 and <= SightRange }
+            )
                 CheckEchoBombSite(owner, site, spot);
         }
     }
@@ -40,8 +44,12 @@ public sealed partial class U_GameModeDemolition
     /// <summary>A defender with a clear view of a site finds out whether the charge is there.</summary>
     private void CheckEchoBombSite(PlayerCommon owner, DemBombSite site, Vector3 spot)
     {
-        var isSearching = owner.Team == TYPE_TEAM.BLUE && panel.CountDown.Entity.ActiveSelf && m_eSite == DemBombSite.Undefined;
-        if (isSearching && !PhysicsScene.Linecast(owner.GetBulletFirePos(), spot, QueryFilter.Obstacles(GameLayers.WorldMask)))
+        var isSearching =
+            owner.Team == TYPE_TEAM.BLUE && panel.CountDown.Entity.ActiveSelf && m_eSite == DemBombSite.Undefined;
+        if (
+            isSearching
+            && !PhysicsScene.Linecast(owner.GetBulletFirePos(), spot, QueryFilter.Obstacles(GameLayers.WorldMask))
+        )
             Game.OnEvent(UIDefine.UIMsg.INGAME_DEMOL_FIND_BOMB_CONFIRM, (int)site - 1);
     }
 }

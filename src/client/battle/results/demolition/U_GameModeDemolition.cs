@@ -27,7 +27,8 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
             return false;
         top = topPart;
         top.SetTeam(Team);
-        panel = m_root.GetInChildren<DemolitionPanel>(includeInactive: true) ?? Layout.Of(m_root).Piece<DemolitionPanel>();
+        panel =
+            m_root.GetInChildren<DemolitionPanel>(includeInactive: true) ?? Layout.Of(m_root).Piece<DemolitionPanel>();
         panel.Clear();
         m_gauge.Initialize(panel.WaitGauge);
         if (Game.IsObserverSlot())
@@ -95,7 +96,11 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
             case (UIMsg.INGAME_DEMOL_ROUND_START, int round):
                 SetRound(round);
                 break;
-            case (UIMsg.INGAME_DEMOL_ROUND_DATA, object[] and [int round, int red, int blue, _, DemBombSite site, _, _, bool canGauge]):
+            case (
+                UIMsg.INGAME_DEMOL_ROUND_DATA,
+                object[]
+                    and [int round, int red, int blue, _, DemBombSite site, _, _, bool canGauge]
+            ):
                 top.SetRoundScore(red, blue);
                 SetRound(round);
                 m_eSite = Team == TYPE_TEAM.RED ? site : m_eSite;
@@ -105,7 +110,10 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
             case (UIMsg.INGAME_DEMOL_ROUND_SCORE, object[] and [int red, int blue]):
                 top.SetRoundScore(red, blue);
                 break;
-            case (UIMsg.INGAME_DEMOL_ROUND_FINISH_WAIT_TIME, DemRoundData { WinTeam: RoomTeamType.Red or RoomTeamType.Blue } result):
+            case (
+                UIMsg.INGAME_DEMOL_ROUND_FINISH_WAIT_TIME,
+                DemRoundData { WinTeam: RoomTeamType.Red or RoomTeamType.Blue } result
+            ):
                 fMissionMsgTime = null;
                 m_eSite = DemBombSite.Undefined;
                 panel.Message.ShowRoundFinish(result);

@@ -10,7 +10,8 @@ public sealed class U_TopDemolition : U_TopBaseMode
     {
         if (!base.Initialize(obj))
             return false;
-        strip = m_root!.GetInChildren<DemolitionStrip>(includeInactive: true) ?? Layout.Of(m_root).Piece<DemolitionStrip>();
+        strip =
+            m_root!.GetInChildren<DemolitionStrip>(includeInactive: true) ?? Layout.Of(m_root).Piece<DemolitionStrip>();
         SetTeam(TYPE_TEAM.FREE);
         RoundScoreClear();
         return true;

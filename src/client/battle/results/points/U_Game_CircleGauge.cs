@@ -9,7 +9,10 @@ public sealed class U_Game_CircleGauge : Piece
     public void StartBounce()
     {
         var game = U_Game.instance;
-        imgGauge.Color = game.GetMainPlayerTeam() == TYPE_TEAM.RED ? game.hardpoint_ui.CIRCLE_GAUGE_RED_COLOR : game.hardpoint_ui.CIRCLE_GAUGE_BLUE_COLOR;
+        imgGauge.Color =
+            game.GetMainPlayerTeam() == TYPE_TEAM.RED
+                ? game.hardpoint_ui.CIRCLE_GAUGE_RED_COLOR
+                : game.hardpoint_ui.CIRCLE_GAUGE_BLUE_COLOR;
         tweenGauge.Restart();
         SoundMgr.Inst.PlaySound(SoundDefine.GetHardPointVolumeEnter);
     }

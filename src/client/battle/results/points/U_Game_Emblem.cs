@@ -36,9 +36,11 @@ public sealed class U_Game_Emblem : Piece
 
     public void setHide() => Entity.SetActive(false);
 
-    public ImagePoint NotificationOf(TYPE_TEAM team) => team == TYPE_TEAM.RED ? NOTI_GET_RED_EMBLEM_IMAGEPOINT : NOTI_GET_BLUE_EMBLEM_IMAGEPOINT;
+    public ImagePoint NotificationOf(TYPE_TEAM team) =>
+        team == TYPE_TEAM.RED ? NOTI_GET_RED_EMBLEM_IMAGEPOINT : NOTI_GET_BLUE_EMBLEM_IMAGEPOINT;
 
-    public void ShowKill(TYPE_TEAM team) => Layout.Of(Entity).Piece<EmblemNotiGetLabel>().InitAndActivate(team, NORMAL_KILL_POINT);
+    public void ShowKill(TYPE_TEAM team) =>
+        Layout.Of(Entity).Piece<EmblemNotiGetLabel>().InitAndActivate(team, NORMAL_KILL_POINT);
 
     protected override void Build(Layout ui)
     {
@@ -47,5 +49,6 @@ public sealed class U_Game_Emblem : Piece
         NOTI_GET_BLUE_EMBLEM_IMAGEPOINT = ui.Piece<ImagePoint>("noti_blue").Styled("icon_mode_emblem", Palette.Blue);
     }
 
-    protected override void OnUpdate() => (U_Game.instance.GetBattleMode as BattleModeEmblem)?.GetEmblemPointMgr().OnCheckStackedNoti();
+    protected override void OnUpdate() =>
+        (U_Game.instance.GetBattleMode as BattleModeEmblem)?.GetEmblemPointMgr().OnCheckStackedNoti();
 }

@@ -53,7 +53,10 @@ public class U_Game_FlagIndicator : Piece
         var ahead = Vector3.Dot(camera.Entity.Forward, toTarget);
 
         // Something behind us is lowered, which sends its marker along the bottom edge.
-        var isOutside = Place(camera.WorldToScreen(target.Position + Vector3.UnitY * (ahead < 0 ? ahead : Lift)), out var place);
+        var isOutside = Place(
+            camera.WorldToScreen(target.Position + Vector3.UnitY * (ahead < 0 ? ahead : Lift)),
+            out var place
+        );
         Entity.LocalPosition = new(place, 0);
         img_arrow.SetActive(isOutside);
         img_arrow.LocalEuler = new(0, 0, float.RadiansToDegrees(MathF.Atan2(place.Y, place.X)) - 90);

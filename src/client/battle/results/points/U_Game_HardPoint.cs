@@ -28,7 +28,8 @@ public sealed class U_Game_HardPoint : Piece
 
     public int OCCUPATION_POINT(int TeamMemberNum) => occupationPoints.ElementAtOrDefault(TeamMemberNum - 1);
 
-    public ImagePoint NotificationOf(TYPE_TEAM team) => team == TYPE_TEAM.RED ? NOTI_GET_RED_HARD_POINT_SCORE_IMAGEPOINT : NOTI_GET_BLUE_HARD_POINT_SCORE_IMAGEPOINT;
+    public ImagePoint NotificationOf(TYPE_TEAM team) =>
+        team == TYPE_TEAM.RED ? NOTI_GET_RED_HARD_POINT_SCORE_IMAGEPOINT : NOTI_GET_BLUE_HARD_POINT_SCORE_IMAGEPOINT;
 
     public void init()
     {
@@ -71,7 +72,9 @@ public sealed class U_Game_HardPoint : Piece
         NOTI_GET_BLUE_HARD_POINT_SCORE_IMAGEPOINT = ui.Piece<ImagePoint>("noti_blue").Styled("icon_flag", Palette.Blue);
     }
 
-    protected override void OnUpdate() => (U_Game.instance.GetBattleMode as BattleModeHardPoint)?.GetHardPointScoreMgr().UpdateMgr();
+    protected override void OnUpdate() =>
+        (U_Game.instance.GetBattleMode as BattleModeHardPoint)?.GetHardPointScoreMgr().UpdateMgr();
 
-    private HardPointVolumeEffect? EffectOf(TYPE_TEAM team) => volumeEffects.Find(effect => effect.OPERATION_TEAM == team);
+    private HardPointVolumeEffect? EffectOf(TYPE_TEAM team) =>
+        volumeEffects.Find(effect => effect.OPERATION_TEAM == team);
 }

@@ -40,7 +40,9 @@ public sealed class BattleModeBombClear : BattleModeBase
         if (!Game.IsObserverSlot())
         {
             var side = IsAttacker ? "ATTACK" : "DEFENCE";
-            Game.AddLoadU_BattleMission([.. Enumerable.Range(1, 3).Select(step => Localization.Get($"BOMBCLEAR_{side}_MISSION0{step}"))]);
+            Game.AddLoadU_BattleMission([
+                .. Enumerable.Range(1, 3).Select(step => Localization.Get($"BOMBCLEAR_{side}_MISSION0{step}")),
+            ]);
             Game.SetMission(0, false);
         }
         Game.StartInvokeRepeating(Game.onFeatureInvokeRepeating, 1, 1);
@@ -64,8 +66,14 @@ public sealed class BattleModeBombClear : BattleModeBase
         if (IsBombFound || hasReportedFind || Game.CurBattleProcess is BattleProcess.Start or BattleProcess.End)
             return;
 
-        var isAimedAt = IsAttacker && Game.CurBattleProcess == BattleProcess.Play && Bomb != null && InGameMananger.Inst.CurAimPlayerHit == Bomb.HitBox;
-        var isPublic = Room.IsMaster() && GameManager.instance.GetPlayTime() - GetCurrentPlayTime >= GlobalConst.BombClear_BombPosPublicTime;
+        var isAimedAt =
+            IsAttacker
+            && Game.CurBattleProcess == BattleProcess.Play
+            && Bomb != null
+            && InGameMananger.Inst.CurAimPlayerHit == Bomb.HitBox;
+        var isPublic =
+            Room.IsMaster()
+            && GameManager.instance.GetPlayTime() - GetCurrentPlayTime >= GlobalConst.BombClear_BombPosPublicTime;
         if (isAimedAt || isPublic)
             Report(found: true, damage: 0);
     }
@@ -91,7 +99,11 @@ public sealed class BattleModeBombClear : BattleModeBase
     public override void InvokeRepeating()
     {
         if (Game.CurBattleProcess != BattleProcess.End)
-            Bomb?.Beep(beeps[Math.Clamp((int)((1 - BombHP / GlobalConst.BombClear_BombMaxHp) * beeps.Count), 0, beeps.Count - 1)]);
+            Bomb?.Beep(
+                beeps[
+                    Math.Clamp((int)((1 - BombHP / GlobalConst.BombClear_BombMaxHp) * beeps.Count), 0, beeps.Count - 1)
+                ]
+            );
     }
 
     public override bool IsCashRespawn() => false;
@@ -139,6 +151,8 @@ public sealed class BattleModeBombClear : BattleModeBase
     private void Report(bool found, byte damage)
     {
         hasReportedFind |= found;
-        VoskNetworkManager.Inst.SendToBattle(new ModeOptionRequest { ModeOptions = [found ? (byte)1 : (byte)0, damage] });
+        VoskNetworkManager.Inst.SendToBattle(
+            new ModeOptionRequest { ModeOptions = [found ? (byte)1 : (byte)0, damage] }
+        );
     }
 }

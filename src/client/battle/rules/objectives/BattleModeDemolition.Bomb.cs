@@ -36,7 +36,10 @@ public sealed partial class BattleModeDemolition
         for (var i = 0; i < sites.Length; i++)
         {
             if (ObjectiveEffects.FindSite((DemBombSite)(i + 1)) is { } spot)
-                sites[i] = new Entity($"bomb_{spot.Name}", ObjectiveEffects.Holder) { Position = spot.Position }.Add<BombSite>();
+                sites[i] = new Entity($"bomb_{spot.Name}", ObjectiveEffects.Holder)
+                {
+                    Position = spot.Position,
+                }.Add<BombSite>();
             else
                 Log.Error($"Map {Room.MAP} lacks a bomb site.");
         }
@@ -56,8 +59,21 @@ public sealed partial class BattleModeDemolition
         switch (msg, obj)
         {
             case (UIMsg.INGAME_DEMOL_INSTALL_C4_SUCCESS_HOST, object[] and [int planter, DemBombSite site]):
-                if (mayDecide && PlantedSite == DemBombSite.Undefined && SiteAt(site) is not null && Room.GetTeam(planter, true) == TYPE_TEAM.RED)
-                    Decide(new DemPlantBombNotify { RoundNo = GetRound, PlantBombUserGuid = planter, BombPlantedSite = site, BombPlantedTicks = NowTicks });
+                if (
+                    mayDecide
+                    && PlantedSite == DemBombSite.Undefined
+                    && SiteAt(site) is not null
+                    && Room.GetTeam(planter, true) == TYPE_TEAM.RED
+                )
+                    Decide(
+                        new DemPlantBombNotify
+                        {
+                            RoundNo = GetRound,
+                            PlantBombUserGuid = planter,
+                            BombPlantedSite = site,
+                            BombPlantedTicks = NowTicks,
+                        }
+                    );
                 return true;
             case (UIMsg.INGAME_DEMOL_UNINSTALL_C4_SUCCESS_HOST, int defuser):
                 if (mayDecide && isTicking && Room.GetTeam(defuser, true) == TYPE_TEAM.BLUE)
@@ -139,7 +155,8 @@ public sealed partial class BattleModeDemolition
             return DemBombSite.Undefined;
         for (var site = DemBombSite.A; site <= DemBombSite.B; site++)
         {
-            var isOwnTask = own.Team == TYPE_TEAM.RED ? PlantedSite == DemBombSite.Undefined : PlantedSite == site && countDown > 0;
+            var isOwnTask =
+                own.Team == TYPE_TEAM.RED ? PlantedSite == DemBombSite.Undefined : PlantedSite == site && countDown > 0;
             if (isOwnTask && SiteAt(site)?.Contains(own) == true)
                 return site;
         }
@@ -177,6 +194,11 @@ public sealed partial class BattleModeDemolition
         if (work == 0)
             return;
         work = 0;
-        Game.OnEvent(Game.GetMainPlayerTeam() == TYPE_TEAM.RED ? UIMsg.INGAME_DEMOL_INSTALL_C4_STOP : UIMsg.INGAME_DEMOL_UNINSTALL_C4_STOP, null);
+        Game.OnEvent(
+            Game.GetMainPlayerTeam() == TYPE_TEAM.RED
+                ? UIMsg.INGAME_DEMOL_INSTALL_C4_STOP
+                : UIMsg.INGAME_DEMOL_UNINSTALL_C4_STOP,
+            null
+        );
     }
 }

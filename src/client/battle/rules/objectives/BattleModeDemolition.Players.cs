@@ -22,7 +22,10 @@ public sealed partial class BattleModeDemolition
     public void CreateOldPlayer()
     {
         foreach (var data in oldPlayerData.Values)
-            Game.OnEvent(UIMsg.INGAME_INITIALIZE_BATTLE_DATA_NOTIFY, new InitializeBattleDataNotify { BattleData = data });
+            Game.OnEvent(
+                UIMsg.INGAME_INITIALIZE_BATTLE_DATA_NOTIFY,
+                new InitializeBattleDataNotify { BattleData = data }
+            );
     }
 
     public override bool CanCreatePlayer(int id) => base.CanCreatePlayer(id) && !IsSittingOut(id);
@@ -31,7 +34,10 @@ public sealed partial class BattleModeDemolition
     public void CheckSwapOberverPlayer(TYPE_TEAM team)
     {
         var watched = Game.CurPlayer.OrNull();
-        if (Game.MainPlayer.OrNull() is { info.Dead: false } || (watched is { info.Dead: false } && watched != DummyPlayer))
+        if (
+            Game.MainPlayer.OrNull() is { info.Dead: false }
+            || (watched is { info.Dead: false } && watched != DummyPlayer)
+        )
             return;
         if (watched is not null && !HasLivingPlayer(team))
             return;
@@ -61,14 +67,17 @@ public sealed partial class BattleModeDemolition
     }
 
     private bool IsSittingOut(int id) =>
-        DataManager.instance.IsMyPlayerID(id) ? isJoiner : oldPlayerData.TryGetValue(id, out var data) && data.HpMax == 0;
+        DataManager.instance.IsMyPlayerID(id)
+            ? isJoiner
+            : oldPlayerData.TryGetValue(id, out var data) && data.HpMax == 0;
 
     /// <summary>A member who is still loading may yet fight this round.</summary>
     private bool IsWipedOut(TYPE_TEAM team)
     {
         foreach (var member in Room.ListMPlayer)
         {
-            var isLoading = member.STATUS == STATE_PLAYER.PLAY && Game.getPlayer(member.ID) == null && !IsSittingOut(member.ID);
+            var isLoading =
+                member.STATUS == STATE_PLAYER.PLAY && Game.getPlayer(member.ID) == null && !IsSittingOut(member.ID);
             if (isLoading && Room.GetTeam(member.ID, true) == team)
                 return false;
         }

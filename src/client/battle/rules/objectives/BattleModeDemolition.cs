@@ -85,9 +85,23 @@ public sealed partial class BattleModeDemolition : BattleModeBase
                 Advance();
                 return true;
             case (UIMsg.INGAME_DEMOL_ROUND_DATA_REQUEST, int joinerId):
-                RoundScorePeer.BroadCast(joinerId, GetRound, RedRounds, BlueRounds, GetCurrentPlayTime, PlantedSite, countDown, IsRoundRunning && PlantedSite == DemBombSite.Undefined, !hasRoundStarted);
+                RoundScorePeer.BroadCast(
+                    joinerId,
+                    GetRound,
+                    RedRounds,
+                    BlueRounds,
+                    GetCurrentPlayTime,
+                    PlantedSite,
+                    countDown,
+                    IsRoundRunning && PlantedSite == DemBombSite.Undefined,
+                    !hasRoundStarted
+                );
                 return true;
-            case (UIMsg.INGAME_DEMOL_ROUND_DATA, object[] and [int round, int red, int blue, float playTime, DemBombSite site, float fuse, ..]):
+            case (
+                UIMsg.INGAME_DEMOL_ROUND_DATA,
+                object[]
+                    and [int round, int red, int blue, float playTime, DemBombSite site, float fuse, ..]
+            ):
                 return !Adopt(round, red, blue, playTime, site, fuse);
             case (UIMsg.INGAME_PLAYER_DEAD, _):
                 OnPlayerGone();
@@ -150,7 +164,14 @@ public sealed partial class BattleModeDemolition : BattleModeBase
 
         hasRequestedEnd = true;
         var redWins = reason is RoundEndReason.BombExploded or RoundEndReason.DefenseTeamAnnihilated;
-        Network.SendToBattle(new DemRoundEndRequest { RoundNo = GetRound, RoundEndReason = reason, WinTeam = redWins ? RoomTeamType.Red : RoomTeamType.Blue });
+        Network.SendToBattle(
+            new DemRoundEndRequest
+            {
+                RoundNo = GetRound,
+                RoundEndReason = reason,
+                WinTeam = redWins ? RoomTeamType.Red : RoomTeamType.Blue,
+            }
+        );
     }
 
     private RoundEndReason EndReason()
@@ -209,5 +230,6 @@ public sealed partial class BattleModeDemolition : BattleModeBase
         ShowOwnScore();
     }
 
-    private void ShowRoundScore() => Game.OnEvent(UIMsg.INGAME_DEMOL_ROUND_SCORE, new object[] { RedRounds, BlueRounds });
+    private void ShowRoundScore() =>
+        Game.OnEvent(UIMsg.INGAME_DEMOL_ROUND_SCORE, new object[] { RedRounds, BlueRounds });
 }

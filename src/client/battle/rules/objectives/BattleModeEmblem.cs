@@ -46,7 +46,15 @@ public sealed class BattleModeEmblem : PointMode
 
         // Someone shot in mid-jump must not leave it out of reach.
         var spot = victim.Entity.Position;
-        if (PhysicsScene.Raycast(spot + Vector3.UnitY, -Vector3.UnitY, out var ground, LongestDrop, QueryFilter.Obstacles(GameLayers.WorldMask)))
+        if (
+            PhysicsScene.Raycast(
+                spot + Vector3.UnitY,
+                -Vector3.UnitY,
+                out var ground,
+                LongestDrop,
+                QueryFilter.Obstacles(GameLayers.WorldMask)
+            )
+        )
             spot = ground.Point;
         var entity = new Entity($"emblem_{victim.UID}", ObjectiveEffects.Holder) { Position = spot };
         emblems.Add(entity.Add(new Emblem(victim.UID, victim.Team, headshot)));
@@ -59,7 +67,8 @@ public sealed class BattleModeEmblem : PointMode
         return knownOwners.Add(ownerId) | (emblem is not null && emblems.Remove(emblem));
     }
 
-    protected override int PointsOf(ScoreUser player) => player.emblem_point + Game.emblem_ui.NORMAL_KILL_POINT * player.kill;
+    protected override int PointsOf(ScoreUser player) =>
+        player.emblem_point + Game.emblem_ui.NORMAL_KILL_POINT * player.kill;
 
     protected override void ShowOwnKill(TYPE_TEAM team) => Game.emblem_ui.ShowKill(team);
 }

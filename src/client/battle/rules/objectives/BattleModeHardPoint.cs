@@ -16,9 +16,11 @@ public sealed class BattleModeHardPoint : PointMode
 
     public override float RespawnTime() => Game.hardpoint_ui.RESPAWNTIME_HARDPOINTMODE;
 
-    protected override int PointsOf(ScoreUser player) => player.hardpoint_score + Game.hardpoint_ui.KILL_POINT * player.kill;
+    protected override int PointsOf(ScoreUser player) =>
+        player.hardpoint_score + Game.hardpoint_ui.KILL_POINT * player.kill;
 
-    protected override void ShowOwnKill(TYPE_TEAM team) => Game.hardpoint_ui.NotificationOf(team).Show(Game.hardpoint_ui.KILL_POINT, "icon_skull");
+    protected override void ShowOwnKill(TYPE_TEAM team) =>
+        Game.hardpoint_ui.NotificationOf(team).Show(Game.hardpoint_ui.KILL_POINT, "icon_skull");
 }
 
 public sealed class FeatureHardPoint(PlayerCommon player) : FeatureBase(player)

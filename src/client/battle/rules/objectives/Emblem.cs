@@ -10,7 +10,14 @@ public sealed class Emblem(int ownerId, TYPE_TEAM team, bool isHeadShot) : Compo
 
     private static readonly ParticleStyle Sparkle = new()
     {
-        Shape = EffectShape.Flash, Additive = true, Burst = 12, Life = (0.25f, 0.5f), Speed = (1.5f, 3), Spread = 180, Drag = 3, Size = (0.15f, 0.3f),
+        Shape = EffectShape.Flash,
+        Additive = true,
+        Burst = 12,
+        Life = (0.25f, 0.5f),
+        Speed = (1.5f, 3),
+        Spread = 180,
+        Drag = 3,
+        Size = (0.15f, 0.3f),
     };
 
     private Entity model = null!;

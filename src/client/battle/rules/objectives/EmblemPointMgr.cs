@@ -15,7 +15,14 @@ public sealed class EmblemPointMgr(BattleModeEmblem mode)
 
     public void UpdateTeamEmblemPoint(TYPE_TEAM team, int value) => points.RaiseTo(team, value);
 
-    public void ReceiveGetEmblem(int getterId, int getterTeam, int deadPlayerId, int pointValue, int redScore, int blueScore)
+    public void ReceiveGetEmblem(
+        int getterId,
+        int getterTeam,
+        int deadPlayerId,
+        int pointValue,
+        int redScore,
+        int blueScore
+    )
     {
         if (pointValue <= 0 || Game.CurBattleProcess == BattleProcess.End)
             return;
@@ -29,7 +36,9 @@ public sealed class EmblemPointMgr(BattleModeEmblem mode)
         if (Game.IsMainPlayer(getterId))
         {
             notifications.Enqueue(pointValue);
-            SoundMgr.Inst.PlaySound(emblem?.IsHeadShot == true ? SoundDefine.GetEmblemHeadShotCatch : SoundDefine.GetEmblemNormalCatch);
+            SoundMgr.Inst.PlaySound(
+                emblem?.IsHeadShot == true ? SoundDefine.GetEmblemHeadShotCatch : SoundDefine.GetEmblemNormalCatch
+            );
         }
         emblem?.Collect();
     }

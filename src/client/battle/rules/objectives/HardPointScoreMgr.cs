@@ -37,7 +37,10 @@ public sealed class HardPointScoreMgr(BattleModeHardPoint mode)
         if (ProgressRate < 1)
             return;
         ProgressRate %= 1;
-        GetHardPointScore.Broadcast(own.UID, Panel.OCCUPATION_POINT(Math.Min(CountInside(own.Team), MostCountedMembers)));
+        GetHardPointScore.Broadcast(
+            own.UID,
+            Panel.OCCUPATION_POINT(Math.Min(CountInside(own.Team), MostCountedMembers))
+        );
     }
 
     public void OnEnterPlayer(PlayerCommon player, HardPointVolume zone)

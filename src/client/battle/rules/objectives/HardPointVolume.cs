@@ -37,13 +37,39 @@ public sealed class HardPointVolumeEffect(HardPointVolume zone) : Component
         for (var i = 0; i < Posts; i++)
         {
             var turn = Angles.Euler(0, 360f * i / Posts, 0);
-            var post = new Entity("post", Entity) { LocalPosition = turn.Rotate(new(0, PostHeight / 2, zone.Radius)), LocalRotation = turn };
-            lights.Add(post.Add(new Billboard { Shape = EffectShape.Streak, Size = new(0.3f, PostHeight), Roll = 180, FacesCamera = false }));
+            var post = new Entity("post", Entity)
+            {
+                LocalPosition = turn.Rotate(new(0, PostHeight / 2, zone.Radius)),
+                LocalRotation = turn,
+            };
+            lights.Add(
+                post.Add(
+                    new Billboard
+                    {
+                        Shape = EffectShape.Streak,
+                        Size = new(0.3f, PostHeight),
+                        Roll = 180,
+                        FacesCamera = false,
+                    }
+                )
+            );
         }
-        sparks = ParticleEmitter.Create("sparks", Entity, new()
-        {
-            Additive = true, AutoPlay = true, Rate = 12, Life = (1.5f, 2.5f), Speed = (0.5f, 1.1f), Direction = Vector3.UnitY, Area = new(1.4f * zone.Radius, 0, 1.4f * zone.Radius), Size = (0.08f, 0.16f), FadeIn = 0.2f,
-        });
+        sparks = ParticleEmitter.Create(
+            "sparks",
+            Entity,
+            new()
+            {
+                Additive = true,
+                AutoPlay = true,
+                Rate = 12,
+                Life = (1.5f, 2.5f),
+                Speed = (0.5f, 1.1f),
+                Direction = Vector3.UnitY,
+                Area = new(1.4f * zone.Radius, 0, 1.4f * zone.Radius),
+                Size = (0.08f, 0.16f),
+                FadeIn = 0.2f,
+            }
+        );
         SetEmptyColor();
     }
 

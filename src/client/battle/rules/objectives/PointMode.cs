@@ -10,7 +10,11 @@ public abstract class PointMode(string descriptionKey) : BattleModeBase
 
     /// <summary>The own player, while it may claim points.</summary>
     public PlayerMain? Scorer =>
-        Game.CurBattleProcess == BattleProcess.Play && GetCurrentPlayTime > ClosingSeconds && Game.MainPlayer.OrNull() is { info.Dead: false } own ? own : null;
+        Game.CurBattleProcess == BattleProcess.Play
+        && GetCurrentPlayTime > ClosingSeconds
+        && Game.MainPlayer.OrNull() is { info.Dead: false } own
+            ? own
+            : null;
 
     protected internal override TYPE_TEAM? Winner => Leader(Total(TYPE_TEAM.RED), Total(TYPE_TEAM.BLUE));
 

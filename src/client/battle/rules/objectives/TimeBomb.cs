@@ -37,7 +37,11 @@ public sealed class TimeBomb : Component
         lamp = ObjectiveEffects.Lamp(model.FindDeep("Lamp")!, 1.2f);
         ObjectiveEffects.FloorMark(Entity, EffectShape.Ring, 1.6f, Palette.Action.WithAlpha(0.7f));
 
-        Center = new Entity("hit_box", Entity) { Layer = GameLayers.Player, LocalPosition = Vector3.UnitY * Size.Y / 2 };
+        Center = new Entity("hit_box", Entity)
+        {
+            Layer = GameLayers.Player,
+            LocalPosition = Vector3.UnitY * Size.Y / 2,
+        };
         Center.Add(new Collider { Kind = SolidKind.HitBox }).Set(Convex.Box(Size));
         HitBox = Center.Add(new PlayerHit { ObjectType = PlayerHit.OBJECT_TYPE.Bomb, Team = TYPE_TEAM.BLUE });
     }
