@@ -45,3 +45,5 @@ global using Zarn.Toolkit;
 global using Brontal = Zarn.Client.Web.Brontal;
 global using DefaultDelegate = System.Action;
 global using ePopupKind = Zarn.Client.Ui.Framework.U_Popup.ePopupKind;
+global using Zarn.Client.Ui.Clan;
+global using Zarn.Client.Battle.Hud.Swaps;

@@ -1,8 +1,11 @@
 namespace Zarn.Client.Assets;
 
-// The parts of the HUD that only bomb clear needs.
+// What only bomb clear needs.
 public partial class ResourceMgr
 {
+    public TimeBomb LoadTimeBomb(bool isRemove, Entity parent) =>
+        LoadBuiltIn<TimeBomb>("Prefab/Object/Ingame/TimeBomb", isRemove, parent);
+
     public U_FollowBomb LoadU_FollowBomb(bool isRemove, Entity parent) => LoadPiece<U_FollowBomb>(isRemove, parent);
 
     public U_FollowReBirth LoadU_FollowReBirth(bool isRemove, Entity parent) =>

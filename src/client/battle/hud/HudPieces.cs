@@ -30,6 +30,14 @@ public static class HudPieces
             return gauge;
         }
 
+        /// <summary>A ring gauge on a round plate. What it shows goes in its middle.</summary>
+        public Layout Dial(float size, out Sprite gauge)
+        {
+            var dial = ui.Box(Palette.Shade, size / 2).Named("dial").Size(size);
+            gauge = dial.RingGauge();
+            return dial;
+        }
+
         /// <summary>A large number that pops whenever its tweens are restarted.</summary>
         public Label PoppingNumber(float size)
         {

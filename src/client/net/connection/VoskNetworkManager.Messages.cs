@@ -12,6 +12,8 @@ public sealed partial class VoskNetworkManager
     /// <summary>The awaited responses, oldest first, with their deadlines in real time.</summary>
     private readonly List<(Type Response, float Deadline)> reservedResponses = [];
 
+    public bool IsAwaitingResponse => reservedResponses.Count > 0;
+
     /// <summary>With an expected response and <paramref name="_isLoading"/>, the busy overlay shows until it comes.</summary>
     public void SendToLobby(ZarnVoskMessage message, Type? expectedResponse = null, bool _isLoading = true) =>
         Send(Lobby, message, _isLoading ? expectedResponse : null);
@@ -78,5 +80,5 @@ public sealed partial class VoskNetworkManager
         }
     }
 
-    private void AutoSetLoadingBar() => NetworkNotice.Busy(reservedResponses.Count > 0 && !U_Game.isActive());
+    private void AutoSetLoadingBar() => NetworkNotice.Busy(IsAwaitingResponse && !U_Game.isActive());
 }

@@ -52,6 +52,8 @@ public sealed partial class U_Game_Button
         btn_run.Clicked.Add(() => Game.OnRunClick());
         btn_run.Released.Add(() => Game.btn_RunEnd());
 
+        AddChickenSwaps();
+
         Button[] movable =
         [
             btn_shot_button,
@@ -69,6 +71,14 @@ public sealed partial class U_Game_Button
         btn_shootMode = ui.Button("btn_shootMode", "MANUAL", btn_ShootMode, Tone.Glass).Tooltip("HUD_SHOOT_MODE");
         btn_shootMode.Height(40).AtLeast(0).Pad(12, 0).Dock(Anchor.BottomRight, 88, 100).Label.FontSize(16);
         btn_shootMode.Inside().KeyHint("V");
+    }
+
+    private void AddChickenSwaps()
+    {
+        var coolDown = btn_throw.Inside().Value(TextStyle.Heading).Outlined().Dock(Anchor.BottomRight, 6, 2).Hidden();
+        btn_throw.Entity.Add(new U_Game_SwapSkillButton_Component(btn_throw.Icon, "hud_grenade", coolDown, txt_grenade.Entity));
+        btn_shot_button.Entity.Add(new U_Game_SwapButton_Component(btn_shot_button.Icon, "icon_chicken"));
+        btn_shot_button.Icon.Entity.Add(new U_Game_SwapColor_Component(Color.White, Palette.Action));
     }
 
     /// <summary>These act on the press, since a click would come too late in a fight.</summary>

@@ -1,7 +1,7 @@
 namespace Zarn.Client.Battle.Hud.Revival;
 
 /// <summary>Keeps a marker on every fallen team-mate in bomb clear: one to hold when in reach, else one that only counts down.</summary>
-public sealed class U_FollowReBirth : Component
+public sealed class U_FollowReBirth : Piece
 {
     private const float ScanPeriod = 0.1f;
 
@@ -11,7 +11,7 @@ public sealed class U_FollowReBirth : Component
     /// <summary>The marker that the use key is holding down.</summary>
     private U_FollowReBirthItem? heldByKey;
 
-    protected override void OnCreate() => Layout.Of(Entity).Fill();
+    protected override void Build(Layout ui) => ui.Fill();
 
     protected override void OnEnable()
     {

@@ -70,7 +70,7 @@ public sealed class U_FollowReBirthItem : FallenMarker
 
         sliderRespawnRemainTime = ui.Bar(Palette.Text, 4);
         var hint = ui.Row();
-        hint.KeyCap("E");
+        hint.KeyHint("E");
         hint.Heading("BOMBCLEAR_REVIVE_MESSAGE").Outlined();
     }
 

@@ -28,7 +28,7 @@ public sealed class DemolitionPanel : Piece
         Message = ui.Piece<RoundMsg>("MESSAGE");
 
         var wait = ui.Column().Named("CircleGauge").AlignItems(Align.Center).Dock(Anchor.Top, 0, 136).Entering();
-        wait.Dial(112, out _).Value(TextStyle.Display).Named("txt_POINT").Centered().FontSize(56);
+        U_GameGauge.Build(wait);
         wait.Heading("DEM_GetReady").Outlined();
         WaitGauge = wait;
     }

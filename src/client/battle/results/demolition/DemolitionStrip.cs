@@ -10,7 +10,7 @@ public sealed class DemolitionStrip : Piece
 
     protected override void Build(Layout ui)
     {
-        ui.AsRow(Space.XS).AlignItems(Align.Stretch).Dock(Anchor.Top, 0, Space.M);
+        ui.AsRow(Space.XS).AlignItems(Align.Stretch).Dock(Anchor.Top, 0, Space.M).Entering(fromY: 16);
         Red = new(ui, "win_round_red", "DEM_Attack", Palette.Red);
         var clock = ui.Column(0)
             .Named("round_count")

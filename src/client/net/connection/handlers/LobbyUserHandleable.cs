@@ -32,5 +32,5 @@ public static class LobbyUserHandleable
     }
 
     [DispatchHandler]
-    public static void HandleMessage(EventOnTimeNotify notify) => HttpManager.WWW_EVENT_ON_TIME_CHECK(notify.EventId);
+    public static void HandleMessage(EventOnTimeNotify notify) => HttpManager.WWW_EVENT_ON_TIME_CHECK(notify.EventId, null);
 }

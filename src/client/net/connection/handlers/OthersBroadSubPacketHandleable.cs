@@ -63,7 +63,7 @@ public static partial class OthersBroadSubPacketHandleable
 
         if (!isDying)
             ShowWound(victim, hit.ShooterPosition, zone);
-        else if (TableManager.instance.GetWeapon(hit.WeaponId) is { } weapon)
+        else if (TableManager.instance.GetWeaponData(hit.WeaponId) is { } weapon)
             victim.setDead(hit.ShooterPosition, weapon.TYPE, zone, hit.ShooterId, hit.WeaponId, hit.Headshot);
     }
 
@@ -103,9 +103,9 @@ public static partial class OthersBroadSubPacketHandleable
         if (
             !victim.isChicken()
             && victim.getCharacterData() is { } character
-            && TableManager.instance.GetSoundState(character.SOUND_STATE) is { } sounds
+            && TableHelper.GetSoundStateTable(character.SOUND_STATE) is { } sounds
         )
-            SoundMgr.Inst.Play(sounds.BeShot, victim.t_head);
+            SoundMgr.Inst.PlaySound(sounds.BeShot, victim.t_head);
         victim.AnimPlayByHit(from, zone);
     }
 

@@ -1,0 +1,7 @@
+namespace Zarn.Client.Ui.Clan;
+
+// TODO: not built yet
+public partial class U_Clan : Screen<U_Clan>
+{
+    protected override void Build(Layout ui) { }
+}
