@@ -76,7 +76,9 @@ public sealed partial class U_Game_Button
     private void AddChickenSwaps()
     {
         var coolDown = btn_throw.Inside().Value(TextStyle.Heading).Outlined().Dock(Anchor.BottomRight, 6, 2).Hidden();
-        btn_throw.Entity.Add(new U_Game_SwapSkillButton_Component(btn_throw.Icon, "hud_grenade", coolDown, txt_grenade.Entity));
+        btn_throw.Entity.Add(
+            new U_Game_SwapSkillButton_Component(btn_throw.Icon, "hud_grenade", coolDown, txt_grenade.Entity)
+        );
         btn_shot_button.Entity.Add(new U_Game_SwapButton_Component(btn_shot_button.Icon, "icon_chicken"));
         btn_shot_button.Icon.Entity.Add(new U_Game_SwapColor_Component(Color.White, Palette.Action));
     }

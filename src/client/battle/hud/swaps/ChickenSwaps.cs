@@ -41,7 +41,12 @@ public sealed class U_Game_SwapButton_Component(Sprite sprite, string chickenSpr
 }
 
 /// <summary>Turns the grenade button into the skill of the chicken's kind, or that skill's cool-down.</summary>
-public sealed class U_Game_SwapSkillButton_Component(Sprite sprite, string originSpriteName, Label skillCountLabel, params Entity[] hideObjects) : ChickenSwap
+public sealed class U_Game_SwapSkillButton_Component(
+    Sprite sprite,
+    string originSpriteName,
+    Label skillCountLabel,
+    params Entity[] hideObjects
+) : ChickenSwap
 {
     private int shownSeconds;
 

@@ -32,5 +32,6 @@ public static class LobbyUserHandleable
     }
 
     [DispatchHandler]
-    public static void HandleMessage(EventOnTimeNotify notify) => HttpManager.WWW_EVENT_ON_TIME_CHECK(notify.EventId, null);
+    public static void HandleMessage(EventOnTimeNotify notify) =>
+        HttpManager.WWW_EVENT_ON_TIME_CHECK(notify.EventId, null);
 }
