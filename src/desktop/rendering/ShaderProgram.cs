@@ -14,8 +14,7 @@ internal enum Features
     Lit = 8,
     Baked = 16,
     Parts = 32,
-    Pattern = 64,
-    VertexAlpha = 128,
+    VertexAlpha = 64,
 }
 
 /// <summary>Named as in the shaders, apart from the first letter's case.</summary>

@@ -1,13 +1,9 @@
 in vec4 shade;
 out vec4 pixel;
 
-#if defined(TEXTURED) || defined(PATTERN)
+#ifdef TEXTURED
 uniform sampler2D picture;
 in vec2 textureAt;
-#endif
-
-#ifdef PATTERN
-in vec3 paintLight;
 #endif
 
 #ifdef BAKED
@@ -22,9 +18,6 @@ void main()
     pixel = shade;
 #ifdef TEXTURED
     pixel *= texture(picture, textureAt);
-#endif
-#ifdef PATTERN
-    pixel.rgb += texture(picture, textureAt).rgb * paintLight;
 #endif
 #ifdef BAKED
     pixel = vec4(mix(pixel.rgb * texture(lightmap, lightmapAt).rgb, fogColor.rgb, clamp(fog, 0.0, 1.0)), 1.0);

@@ -1,7 +1,10 @@
 namespace Zarn.Engine.Graphics;
 
+/// <summary>The colours of a sky, and how many clouds it has.</summary>
+public sealed record SkyStyle(Color Zenith, Color Horizon, Color Cloud, int CloudCount);
+
 /// <summary>A colour gradient with a sun and clouds, all plain geometry, which is far cheaper than a picture to fill.</summary>
-public sealed class Sky(Color zenith, Color horizon, Color cloud, Vector3 sunDirection, int cloudCount)
+public sealed class Sky(SkyStyle style, Vector3 sunDirection)
 {
     private const int DomeSegments = 24;
     private const int CloudSegments = 26;
@@ -19,7 +22,7 @@ public sealed class Sky(Color zenith, Color horizon, Color cloud, Vector3 sunDir
     {
         float height = 1 - MathF.Pow(1 - Math.Clamp(direction.Y, 0, 1), 3.2f);
         float glare = MathF.Pow(Math.Max(0, Vector3.Dot(direction, sunDirection)), 6) * height;
-        return Color.Lerp(Color.Lerp(horizon, zenith, height), cloud, glare * 0.45f);
+        return Color.Lerp(Color.Lerp(style.Horizon, style.Zenith, height), style.Cloud, glare * 0.45f);
     }
 
     private Mesh BuildDome()
@@ -55,9 +58,9 @@ public sealed class Sky(Color zenith, Color horizon, Color cloud, Vector3 sunDir
     private Mesh BuildClouds()
     {
         var sheet = new Sheet();
-        for (int i = 0; i < cloudCount; i++)
+        for (int i = 0; i < style.CloudCount; i++)
         {
-            float elevation = float.Lerp(0.1f, 0.56f, MathF.Pow((float)i / cloudCount, 1.3f));
+            float elevation = float.Lerp(0.1f, 0.56f, MathF.Pow((float)i / style.CloudCount, 1.3f));
             float halfWidth = float.Lerp(0.1f, 0.2f, Scatter(i, 1)) * (0.8f + elevation);
             AddCloud(sheet, i, i * GoldenAngle, elevation, halfWidth);
         }
@@ -76,7 +79,7 @@ public sealed class Sky(Color zenith, Color horizon, Color cloud, Vector3 sunDir
                 float height = row * Outline(seed, along);
                 var direction = Direction(azimuth + along * halfWidth, elevation + height * halfWidth);
                 float density = Math.Min(1, 0.42f + elevation * 0.5f + height * 1.5f);
-                return (direction, Color.Lerp(ColorTowards(direction), cloud, density));
+                return (direction, Color.Lerp(ColorTowards(direction), style.Cloud, density));
             }
         );
 
