@@ -10,6 +10,7 @@ public sealed class DesktopHost : IHost
     private readonly GlRenderer renderer;
     private readonly DrawList frame = new();
     private readonly EventPump? events;
+    private readonly AudioDevice? audio;
 
     /// <exception cref="DesktopException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(DesktopOptions options)
@@ -22,6 +23,7 @@ public sealed class DesktopHost : IHost
             return;
 
         events = new EventPump(window);
+        audio = AudioDevice.TryOpen();
     }
 
     /// <summary>Of the last frame drawn.</summary>
@@ -69,15 +71,12 @@ public sealed class DesktopHost : IHost
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var picture = Capture();
         using var file = File.Create(path);
-        picture.Encode(
-            file,
-            Path.GetExtension(path) == ".jpg" ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png,
-            88
-        );
+        picture.Encode(file, Path.GetExtension(path) == ".jpg" ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, 88);
     }
 
     public void Dispose()
     {
+        audio?.Dispose();
         window.Dispose();
     }
 

@@ -9,7 +9,7 @@ public static class Steps
         Texts.TextStep.Run,
         Sounds.SoundStep.Run,
         Models.ModelStep.Run,
-        // maps
+        Maps.MapStep.Run,
 
         Sprites.SpriteStep.Run,
     ];

@@ -9,6 +9,7 @@ public static class ContentFormats
         AssetFormats.Register(".banwords", ReadBanWords);
         AssetFormats.Register(".character.glb", PlayerTemplate.Read);
         AssetFormats.Register(".weapon.glb", WeaponEffect.ReadTemplate);
+        AssetFormats.Register(Engine.Levels.LevelFile.Suffix, Map.Read);
         AssetFormats.Register(".modes", file => new GameModeInfoData(file.Name, file.ReadText()));
     }
 

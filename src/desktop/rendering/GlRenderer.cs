@@ -153,6 +153,8 @@ internal sealed class GlRenderer
             : Features.Lit;
         if (picture != null)
             features |= Features.Textured;
+        else if (features == Features.Lit && (picture = material.Pattern) != null)
+            features |= Features.Pattern;
         if (mesh.PartBounds.Length > 1)
             features |= Features.Parts;
         if (material.Blend != Blend.Opaque)

@@ -14,7 +14,8 @@ internal enum Features
     Lit = 8,
     Baked = 16,
     Parts = 32,
-    VertexAlpha = 64,
+    Pattern = 64,
+    VertexAlpha = 128,
 }
 
 /// <summary>Named as in the shaders, apart from the first letter's case.</summary>

@@ -35,8 +35,13 @@ out vec2 lightmapAt;
 out float fog;
 #endif
 
-#ifdef TEXTURED
+#if defined(TEXTURED) || defined(PATTERN)
 out vec2 textureAt;
+#endif
+
+#ifdef PATTERN
+const float patternRepeatsPerUnit = 3.0;
+out vec3 paintLight;
 #endif
 
 out vec4 shade;
@@ -73,6 +78,11 @@ void main()
     float edge = 1.0 - max(dot(n, toEye), 0.0);
     float gloss = pow(max(dot(n, normalize(toEye + sunDirection.xyz)), 1e-4), 24.0);
     vec3 sheen = rim.rgb * (edge * edge * edge * (0.75 + 0.25 * n.y)) + sun.rgb * (gloss * 0.16) + glow.rgb;
+        #ifdef PATTERN
+    textureAt = (position.zy + position.x) * patternRepeatsPerUnit;
+    paintLight = light * tint.rgb * (1.0 - color.a);
+    surface *= color.a;
+        #endif
     surface = surface * light + sheen;
     #endif
     shade = vec4(mix(surface, fogColor.rgb, clamp(depthInFog, 0.0, 1.0)), 1.0) * tint;

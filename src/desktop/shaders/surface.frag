@@ -1,9 +1,13 @@
 in vec4 shade;
 out vec4 pixel;
 
-#ifdef TEXTURED
+#if defined(TEXTURED) || defined(PATTERN)
 uniform sampler2D picture;
 in vec2 textureAt;
+#endif
+
+#ifdef PATTERN
+in vec3 paintLight;
 #endif
 
 #ifdef BAKED
@@ -18,6 +22,9 @@ void main()
     pixel = shade;
 #ifdef TEXTURED
     pixel *= texture(picture, textureAt);
+#endif
+#ifdef PATTERN
+    pixel.rgb += texture(picture, textureAt).rgb * paintLight;
 #endif
 #ifdef BAKED
     pixel = vec4(mix(pixel.rgb * texture(lightmap, lightmapAt).rgb, fogColor.rgb, clamp(fog, 0.0, 1.0)), 1.0);

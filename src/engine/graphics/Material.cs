@@ -15,6 +15,12 @@ public sealed record Material
     /// <summary>Multiplies the vertex colours.</summary>
     public Texture? Texture { get; init; }
 
+    /// <summary>
+    /// A paint job, projected from the side so that it needs no texture coordinates.
+    /// It covers the vertices whose colour has an alpha of 0.
+    /// </summary>
+    public Texture? Pattern { get; init; }
+
     /// <summary>Shows the colours as they are, without light.</summary>
     public bool Unlit { get; init; }
 

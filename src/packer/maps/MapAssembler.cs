@@ -34,11 +34,10 @@ public sealed class MapAssembler(MapKit kit, Yaml? ownPieces)
     /// <summary>A twin is the other team's half: turned half round the origin, in colours of its own.</summary>
     private static IEnumerable<Placement> Symmetries(Yaml part, Placement place)
     {
-        yield return place;
-        if (part["mirror"]?.Flag == true)
-            yield return place.Moved(Matrix4x4.CreateScale(-1, 1, 1));
-        if (part["twin"] is { } colors)
-            yield return place.Moved(Matrix4x4.CreateScale(-1, 1, -1)) with { Palette = place.Palette.With(colors) };
+        Placement[] halves = part["twin"] is { } colors
+            ? [place, place.Moved(Matrix4x4.CreateScale(-1, 1, -1)) with { Palette = place.Palette.With(colors) }]
+            : [place];
+        return part["mirror"]?.Flag == true ? halves.Concat(halves.Select(half => half.Moved(Matrix4x4.CreateScale(-1, 1, 1)))) : halves;
     }
 
     private IEnumerable<Placement> Copies(Yaml part, Placement place)

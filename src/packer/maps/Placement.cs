@@ -55,7 +55,7 @@ public sealed record Placement(MapContents Contents, Palette Palette)
     private void AddFaces(Loft shape)
     {
         if (IsVisible)
-            Contents.Brushes.Add(new([.. shape.Map(ToWorld).Polygons().SelectMany(Convex).Select(ToFace)], IsClosed: true));
+            Contents.Brushes.Add(new([.. shape.Map(ToWorld).Polygons().SelectMany(Convex).Where(HasArea).Select(ToFace)], IsClosed: true));
     }
 
     private Face ToFace(Vector3[] points) => new(points, Finish with { Color = Finish.Color.Shade(Shade) }, Pose);
@@ -80,6 +80,8 @@ public sealed record Placement(MapContents Contents, Palette Palette)
         var center = points.Aggregate(Vector3.Add) / points.Length;
         Contents.Solids.Add(new LevelSolid(center, Quaternion.Identity, default, [.. points.Select(point => point - center)]));
     }
+
+    private static bool HasArea(Vector3[] outline) => Polygon.Area(outline).Length() > 1e-5f;
 
     private static IEnumerable<Vector3[]> Convex(Vector3[] outline)
     {

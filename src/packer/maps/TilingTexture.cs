@@ -57,7 +57,7 @@ public sealed class TilingTexture
         var at = new Vector2(uv.X * counts.X + row * stagger, uv.Y * counts.Y);
         var slab = new Vector2(MathF.Floor(at.X), row);
         var fromStart = (at - slab) * Size / counts;
-        var fromEnd = Size / counts - fromStart;
+        var fromEnd = (slab + Vector2.One - at) * Size / counts;
 
         float lit = Math.Min(cells.X > 0 ? fromStart.X : Size, cells.Y > 0 ? fromStart.Y : Size);
         float edge = Math.Min(lit, Math.Min(cells.X > 0 ? fromEnd.X : Size, cells.Y > 0 ? fromEnd.Y : Size));

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-using SharpGLTF.Memory;
 using SharpGLTF.Schema2;
 using Gltf = Zarn.Engine.Graphics.Gltf;
 
@@ -39,28 +37,10 @@ public static class FigureWriter
 
         var mesh = file.CreateMesh(joint.Name);
         var primitive = mesh.CreatePrimitive();
-        Attribute("POSITION", DimensionType.VEC3, corner => Gltf.Mirror(corner.Position));
-        Attribute("NORMAL", DimensionType.VEC3, corner => Gltf.Mirror(corner.Normal));
-        Attribute("COLOR_0", DimensionType.VEC4, ColorOf);
-        primitive.IndexAccessor = file.CreateAccessor();
-        primitive.IndexAccessor.SetIndexData(
-            View(indices, BufferMode.ELEMENT_ARRAY_BUFFER),
-            0,
-            indices.Length,
-            IndexEncodingType.UNSIGNED_INT
-        );
+        primitive.SetAttribute("POSITION", vertices.Select(corner => Gltf.Mirror(corner.Position)));
+        primitive.SetAttribute("NORMAL", vertices.Select(corner => Gltf.Mirror(corner.Normal)));
+        primitive.SetAttribute("COLOR_0", vertices.Select(ColorOf));
+        primitive.SetIndices(indices);
         return mesh;
-
-        void Attribute<T>(string name, DimensionType dimensions, Func<Corner, T> read)
-            where T : struct
-        {
-            var accessor = file.CreateAccessor();
-            var view = View(Array.ConvertAll(vertices, corner => read(corner)), BufferMode.ARRAY_BUFFER);
-            accessor.SetVertexData(view, 0, vertices.Length, new AttributeFormat(dimensions));
-            primitive.SetVertexAccessor(name, accessor);
-        }
-
-        BufferView View<T>(T[] values, BufferMode mode)
-            where T : struct => file.UseBufferView(MemoryMarshal.AsBytes(values.AsSpan()).ToArray(), target: mode);
     }
 }

@@ -8,30 +8,37 @@ public sealed class Loft(IReadOnlyList<Vector3[]> rings, bool isLoop = false)
 
     public Loft Map(Func<Vector3, Vector3> move) => new([.. rings.Select(ring => ring.Select(move).ToArray())], isLoop);
 
-    /// <summary>Three corners a triangle, wound so that the cross product of its edges points outwards.</summary>
-    public List<(Vector3 Position, Vector3 Normal)> Triangles()
+    /// <summary>The faces' outlines, wound so that the cross product of their edges points outwards.</summary>
+    public List<Vector3[]> Polygons()
     {
         var points = rings.SelectMany(ring => ring).ToArray();
-        var faces = Faces().Where(face => Area(face).LengthSquared() > 1e-18f).ToList();
-        if (faces.Sum(face => Vector3.Dot(points[face[0]] - points[0], Area(face))) < 0)
+        var faces = Faces()
+            .Select(face => face.Select(i => points[i]).Distinct().ToArray())
+            .Where(face => Polygon.Area(face).LengthSquared() > 1e-18f)
+            .ToList();
+        if (faces.Sum(face => Vector3.Dot(face[0] - points[0], Polygon.Area(face))) < 0)
             faces.ForEach(Array.Reverse);
+        return faces;
+    }
 
+    /// <summary>Three corners a triangle, wound as the polygons are.</summary>
+    public List<(Vector3 Position, Vector3 Normal)> Triangles()
+    {
+        var faces = Polygons();
         var around = faces
-            .SelectMany(face => face.Select(i => (At: points[i], Area: Area(face))))
+            .SelectMany(face => face.Select(point => (At: point, Area: Polygon.Area(face))))
             .ToLookup(c => c.At, c => c.Area);
         var corners = new List<(Vector3, Vector3)>();
         foreach (var face in faces)
         {
-            var normal = Vector3.Normalize(Area(face));
-            foreach (var corner in Polygon.Triangulate([.. face.Select(i => points[i])], normal))
+            var normal = Vector3.Normalize(Polygon.Area(face));
+            foreach (var corner in Polygon.Triangulate(face, normal))
             {
                 var near = around[corner].Where(area => Vector3.Dot(Vector3.Normalize(area), normal) > SmoothCosine);
                 corners.Add((corner, Vector3.Normalize(near.Aggregate(Vector3.Add))));
             }
         }
         return corners;
-
-        Vector3 Area(int[] face) => Polygon.Area([.. face.Select(i => points[i])]);
     }
 
     private IEnumerable<int[]> Faces()
