@@ -71,7 +71,11 @@ public sealed class DesktopHost : IHost
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var picture = Capture();
         using var file = File.Create(path);
-        picture.Encode(file, Path.GetExtension(path) == ".jpg" ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, 88);
+        picture.Encode(
+            file,
+            Path.GetExtension(path) == ".jpg" ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png,
+            88
+        );
     }
 
     public void Dispose()

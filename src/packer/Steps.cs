@@ -10,7 +10,6 @@ public static class Steps
         Sounds.SoundStep.Run,
         Models.ModelStep.Run,
         Maps.MapStep.Run,
-
         Sprites.SpriteStep.Run,
     ];
 }

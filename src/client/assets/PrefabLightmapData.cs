@@ -11,7 +11,12 @@ public sealed class PrefabLightmapData : Component
     public static PrefabLightmapData Of(Level level) =>
         new()
         {
-            m_RendererInfo = [.. level.Entity.GetAllInChildren<MeshRenderer>(includeInactive: true).Select(renderer => new RendererInfo(renderer, 0, new(1, 1, 0, 0)))],
+            m_RendererInfo =
+            [
+                .. level
+                    .Entity.GetAllInChildren<MeshRenderer>(includeInactive: true)
+                    .Select(renderer => new RendererInfo(renderer, 0, new(1, 1, 0, 0))),
+            ],
             m_Lightmaps = [level.Lightmap],
         };
 

@@ -27,7 +27,8 @@ public sealed class Level : Component
         var model = Task.Run(() => Model.Load(source.Companion(LevelFile.ModelSuffix).ReadBytes()));
         var file = LevelFile.FromJson(source.ReadBytes());
         var lightmap = Texture.FromPng(source.Companion(LevelFile.LightmapSuffix).ReadBytes());
-        var grid = file.Solids.Length > 0 ? NavGrid.FromBytes(source.Companion(LevelFile.GridSuffix).ReadBytes()) : null;
+        var grid =
+            file.Solids.Length > 0 ? NavGrid.FromBytes(source.Companion(LevelFile.GridSuffix).ReadBytes()) : null;
         var meshes = model.GetAwaiter().GetResult();
         return root =>
         {

@@ -12,7 +12,11 @@ public sealed record LevelFile(Bounds Bounds, Lighting Lighting, SkyStyle Sky, L
     public const string LightmapSuffix = ".light.png";
     public const string GridSuffix = ".grid";
 
-    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+    };
 
     /// <exception cref="InvalidDataException">The bytes are not a level.</exception>
     public static LevelFile FromJson(byte[] json)

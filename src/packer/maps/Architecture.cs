@@ -6,7 +6,20 @@ namespace Zarn.Packer.Maps;
 public static class Architecture
 {
     public static readonly string[] Fields =
-        ["block", "ramp", "stairs", "rise", "paint", "panel", "wall", "height", "thick", "doors", "windows", "plain"];
+    [
+        "block",
+        "ramp",
+        "stairs",
+        "rise",
+        "paint",
+        "panel",
+        "wall",
+        "height",
+        "thick",
+        "doors",
+        "windows",
+        "plain",
+    ];
 
     private const float StepRise = 0.22f;
 
@@ -37,12 +50,18 @@ public static class Architecture
             : throw numbers.Error("Two or more pairs of x and z are expected here.");
 
     /// <summary>A place at the start of a line whose x axis runs along it.</summary>
-    public static Placement Along(Placement place, Vector3 from, Vector3 to) => place.Moved(from, Angles.Yaw(to - from) - 90);
+    public static Placement Along(Placement place, Vector3 from, Vector3 to) =>
+        place.Moved(from, Angles.Yaw(to - from) - 90);
 
     private static void AddPaint(Vector2 min, Vector2 max, Placement place)
     {
         const float Lift = 0.012f;
-        place.AddSheet(new(min.X, Lift, min.Y), new(min.X, Lift, max.Y), new(max.X, Lift, max.Y), new(max.X, Lift, min.Y));
+        place.AddSheet(
+            new(min.X, Lift, min.Y),
+            new(min.X, Lift, max.Y),
+            new(max.X, Lift, max.Y),
+            new(max.X, Lift, min.Y)
+        );
     }
 
     private static void AddSlope(Yaml corners, Yaml rise, Placement place, bool hasSteps)
@@ -72,8 +91,14 @@ public static class Architecture
     private static void AddWalls(Yaml corners, Yaml part, Placement place)
     {
         var path = Path(corners);
-        var style = new WallStyle(part.Required("height").Number, part["thick"]?.Number ?? 0.4f, part["plain"]?.Flag != true);
-        var unplaced = Openings(part["doors"], 2, 0, 2.6f).Concat(Openings(part["windows"], 1.8f, 1.05f, 2.3f)).ToList();
+        var style = new WallStyle(
+            part.Required("height").Number,
+            part["thick"]?.Number ?? 0.4f,
+            part["plain"]?.Flag != true
+        );
+        var unplaced = Openings(part["doors"], 2, 0, 2.6f)
+            .Concat(Openings(part["windows"], 1.8f, 1.05f, 2.3f))
+            .ToList();
         bool isLoop = path[0] == path[^1];
         for (int i = 0; i + 1 < path.Length; i++)
         {
@@ -100,12 +125,19 @@ public static class Architecture
                 : throw item.Error("An opening is x, z and optionally its width and the height of its top.")
         );
 
-    private static void AddWall(Placement place, float length, WallStyle style, (bool Start, bool End) joins, (float At, Opening Opening)[] openings)
+    private static void AddWall(
+        Placement place,
+        float length,
+        WallStyle style,
+        (bool Start, bool End) joins,
+        (float At, Opening Opening)[] openings
+    )
     {
         float half = style.Thickness / 2;
 
         // A corner belongs to the stretch that ends in it, so that no two faces fight over it.
-        (float Start, float End) Span(float reach) => (joins.Start ? reach : half - reach, length + (joins.End ? reach : reach - half));
+        (float Start, float End) Span(float reach) =>
+            (joins.Start ? reach : half - reach, length + (joins.End ? reach : reach - half));
 
         void AddCourse(Placement paint, float bottom, float top, float reach)
         {
@@ -139,9 +171,15 @@ public static class Architecture
         float outer = inner + FrameWidth;
         place.AddBlock(new(-outer, opening.Sill, -reach), new(-inner, opening.Head - Lip, reach));
         place.AddBlock(new(inner, opening.Sill, -reach), new(outer, opening.Head - Lip, reach));
-        place.AddBlock(new(-outer - Relief, opening.Head - Lip, -reach - Lip), new(outer + Relief, opening.Head + FrameWidth, reach + Lip));
+        place.AddBlock(
+            new(-outer - Relief, opening.Head - Lip, -reach - Lip),
+            new(outer + Relief, opening.Head + FrameWidth, reach + Lip)
+        );
         if (opening.Sill > 0)
-            place.AddBlock(new(-outer - Relief, opening.Sill - FrameWidth, -reach - Lip), new(outer + Relief, opening.Sill + Lip, reach + Lip));
+            place.AddBlock(
+                new(-outer - Relief, opening.Sill - FrameWidth, -reach - Lip),
+                new(outer + Relief, opening.Sill + Lip, reach + Lip)
+            );
     }
 
     private sealed record WallStyle(float Height, float Thickness, bool HasTrims);

@@ -23,13 +23,21 @@ public sealed class LightBaker(MapSource map)
     private const float Lift = 0.02f;
     private const float GoldenAngle = 2.39996f;
 
-    private readonly RayTracer tracer = new(map.Contents.Brushes.Where(brush => brush.IsClosed).SelectMany(brush => brush.Faces));
+    private readonly RayTracer tracer = new(
+        map.Contents.Brushes.Where(brush => brush.IsClosed).SelectMany(brush => brush.Faces)
+    );
     private readonly Vector3 toSun = map.Lighting.SunDirection;
     private readonly Vector3 sun = map.Lighting.Sun.ToVector3();
     private readonly Vector3 skyFill = map.Lighting.SkyFill.ToVector3();
     private readonly Vector3 groundFill = map.Lighting.GroundFill.ToVector3();
-    private readonly Vector3[] sunDirections = [.. Disc(SunRays).Select(point => Around(map.Lighting.SunDirection, new(point * SunRadius, 1)))];
-    private readonly Vector3[] hemisphere = [.. Disc(SkyRays * RaySets).Select(point => new Vector3(point, MathF.Sqrt(1 - point.LengthSquared())))];
+    private readonly Vector3[] sunDirections =
+    [
+        .. Disc(SunRays).Select(point => Around(map.Lighting.SunDirection, new(point * SunRadius, 1))),
+    ];
+    private readonly Vector3[] hemisphere =
+    [
+        .. Disc(SkyRays * RaySets).Select(point => new Vector3(point, MathF.Sqrt(1 - point.LengthSquared()))),
+    ];
 
     public void Bake(Lightmap lightmap) => Parallel.ForEach(lightmap.Charts, chart => Bake(chart, lightmap));
 
@@ -53,14 +61,20 @@ public sealed class LightBaker(MapSource map)
         var ambient = new Vector4[chart.Width, chart.Height];
         var direct = new Vector4[chart.Width, chart.Height];
         bool isTiny = chart.Width < 3 || chart.Height < 3;
-        Parallel.For(0, chart.Height, y =>
-        {
-            for (int x = 0; x < chart.Width && !chart.Face.Finish.Glows; x++)
+        Parallel.For(
+            0,
+            chart.Height,
+            y =>
             {
-                ambient[x, y] = Ambient(chart.Face, SamplePoint(chart, x, y), isTiny ? -1 : x % 3 * 3 + y % 3);
-                direct[x, y] = new Vector4(Sunlight(chart, x, y) + Lamplight(chart.Face, SamplePoint(chart, x, y)), 1) * ambient[x, y].W;
+                for (int x = 0; x < chart.Width && !chart.Face.Finish.Glows; x++)
+                {
+                    ambient[x, y] = Ambient(chart.Face, SamplePoint(chart, x, y), isTiny ? -1 : x % 3 * 3 + y % 3);
+                    direct[x, y] =
+                        new Vector4(Sunlight(chart, x, y) + Lamplight(chart.Face, SamplePoint(chart, x, y)), 1)
+                        * ambient[x, y].W;
+                }
             }
-        });
+        );
 
         for (int y = 0; y < chart.Height; y++)
         for (int x = 0; x < chart.Width; x++)
@@ -105,7 +119,11 @@ public sealed class LightBaker(MapSource map)
             else if (Vector3.Dot(hit.Normal, direction) > 0)
                 fromInside++;
             else
-                sum += Vector3.Lerp(Bounce(hit, point + direction * distance), open, 0.12f + 0.88f * MathF.Pow(distance / OcclusionRange, 0.9f));
+                sum += Vector3.Lerp(
+                    Bounce(hit, point + direction * distance),
+                    open,
+                    0.12f + 0.88f * MathF.Pow(distance / OcclusionRange, 0.9f)
+                );
         }
         return fromInside * 4 > rays ? Vector4.Zero : new Vector4(sum / (rays - fromInside), 1);
     }
@@ -136,7 +154,13 @@ public sealed class LightBaker(MapSource map)
             int index = SunRays - 1 - rays;
             var (sin, cos) = MathF.SinCos(index * GoldenAngle * 2);
             float offset = 0.85f * MathF.Sqrt((index + 0.5f) / SunRays);
-            if (!tracer.IsBlocked(SamplePoint(chart, x + cos * offset, y + sin * offset), sunDirections[index], ShadowRange))
+            if (
+                !tracer.IsBlocked(
+                    SamplePoint(chart, x + cos * offset, y + sin * offset),
+                    sunDirections[index],
+                    ShadowRange
+                )
+            )
                 lit++;
         }
         return sun * (MathF.Pow(facing, 0.6f) * lit / rays);
@@ -158,7 +182,11 @@ public sealed class LightBaker(MapSource map)
 
     /// <summary>Points spread evenly over the unit disc, from the middle outwards.</summary>
     private static IEnumerable<Vector2> Disc(int count) =>
-        Enumerable.Range(0, count).Select(i => new Vector2(MathF.Cos(i * GoldenAngle), MathF.Sin(i * GoldenAngle)) * MathF.Sqrt((i + 0.5f) / count));
+        Enumerable
+            .Range(0, count)
+            .Select(i =>
+                new Vector2(MathF.Cos(i * GoldenAngle), MathF.Sin(i * GoldenAngle)) * MathF.Sqrt((i + 0.5f) / count)
+            );
 
     private static Vector3 Around(Vector3 axis, Vector3 local)
     {
@@ -168,7 +196,9 @@ public sealed class LightBaker(MapSource map)
 
     private static (Vector3, Vector3) Tangents(Vector3 normal)
     {
-        var across = Vector3.Normalize(Vector3.Cross(normal, Math.Abs(normal.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+        var across = Vector3.Normalize(
+            Vector3.Cross(normal, Math.Abs(normal.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX)
+        );
         return (across, Vector3.Cross(normal, across));
     }
 }

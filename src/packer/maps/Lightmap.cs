@@ -18,7 +18,9 @@ public sealed class Chart
         var edges = face.Points.Select((point, i) => face.Points[(i + 1) % face.Points.Length] - point);
         var u = Vector3.Normalize(edges.MaxBy(edge => edge.LengthSquared()));
         var v = Vector3.Cross(face.Normal, u);
-        var flat = face.Points.Select(p => new Vector2(Vector3.Dot(p - face.Center, u), Vector3.Dot(p - face.Center, v))).ToArray();
+        var flat = face
+            .Points.Select(p => new Vector2(Vector3.Dot(p - face.Center, u), Vector3.Dot(p - face.Center, v)))
+            .ToArray();
         var min = flat.Aggregate(Vector2.Min);
         var size = Vector2.Max(flat.Aggregate(Vector2.Max) - min, new Vector2(1e-4f));
 
@@ -57,7 +59,9 @@ public sealed class Lightmap
     public Lightmap(IEnumerable<Face> faces, Bounds bounds, float detail)
     {
         float Density(Face face) =>
-            face.Finish.Glows ? 0 : detail / (1 + 0.4f * Vector3.Distance(face.Center, bounds.ClosestPoint(face.Center)));
+            face.Finish.Glows
+                ? 0
+                : detail / (1 + 0.4f * Vector3.Distance(face.Center, bounds.ClosestPoint(face.Center)));
         Charts = [.. faces.Select(face => new Chart(face, Density(face))).OrderByDescending(chart => chart.Height)];
         charts = Charts.ToDictionary(chart => chart.Face);
 
@@ -76,16 +80,19 @@ public sealed class Lightmap
 
     public ref Vector3 this[Chart chart, int x, int y] => ref texels[(chart.Corner.Y + y) * Width + chart.Corner.X + x];
 
-    public Vector2 UvAt(Face face, Vector3 point) => (charts[face].TexelAt(point) + new Vector2(0.5f)) / new Vector2(Width, height);
+    public Vector2 UvAt(Face face, Vector3 point) =>
+        (charts[face].TexelAt(point) + new Vector2(0.5f)) / new Vector2(Width, height);
 
     public Vector3 LightAt(Face face, Vector3 point)
     {
         var at = charts[face].TexelAt(point);
         var (x, y) = ((int)at.X, (int)at.Y);
-        Vector3 Row(int row) => Vector3.Lerp(texels[row * Width + x], texels[row * Width + Math.Min(x + 1, Width - 1)], at.X - x);
+        Vector3 Row(int row) =>
+            Vector3.Lerp(texels[row * Width + x], texels[row * Width + Math.Min(x + 1, Width - 1)], at.X - x);
         return Vector3.Lerp(Row(y), Row(Math.Min(y + 1, height - 1)), at.Y - y);
     }
 
     /// <summary>Holds half the light, as the renderer expects.</summary>
-    public byte[] ToPng() => Png.Encode(Array.ConvertAll(texels, light => Color.From(new Vector4(light / 2, 1))), Width, height);
+    public byte[] ToPng() =>
+        Png.Encode(Array.ConvertAll(texels, light => Color.From(new Vector4(light / 2, 1))), Width, height);
 }

@@ -25,7 +25,11 @@ public sealed class MapAssembler(MapKit kit, Yaml? ownPieces)
 
         foreach (var part in parts.Items)
         {
-            var here = place with { Palette = place.Palette.With(part.Allow(PartFields)["colors"]), Depth = place.Depth + 1 };
+            var here = place with
+            {
+                Palette = place.Palette.With(part.Allow(PartFields)["colors"]),
+                Depth = place.Depth + 1,
+            };
             foreach (var copy in Symmetries(part, here).SelectMany(side => Copies(part, side)))
                 Add(part, Styled(part, Posed(part, copy)));
         }
@@ -37,7 +41,9 @@ public sealed class MapAssembler(MapKit kit, Yaml? ownPieces)
         Placement[] halves = part["twin"] is { } colors
             ? [place, place.Moved(Matrix4x4.CreateScale(-1, 1, -1)) with { Palette = place.Palette.With(colors) }]
             : [place];
-        return part["mirror"]?.Flag == true ? halves.Concat(halves.Select(half => half.Moved(Matrix4x4.CreateScale(-1, 1, 1)))) : halves;
+        return part["mirror"]?.Flag == true
+            ? halves.Concat(halves.Select(half => half.Moved(Matrix4x4.CreateScale(-1, 1, 1))))
+            : halves;
     }
 
     private IEnumerable<Placement> Copies(Yaml part, Placement place)
@@ -77,7 +83,9 @@ public sealed class MapAssembler(MapKit kit, Yaml? ownPieces)
 
     private Placement Posed(Yaml part, Placement place)
     {
-        var turn = part["turn"] is { IsList: false } yaw ? Vector3.UnitY * yaw.Number : part["turn"]?.Vector3 ?? default;
+        var turn = part["turn"] is { IsList: false } yaw
+            ? Vector3.UnitY * yaw.Number
+            : part["turn"]?.Vector3 ?? default;
         var scale = part["scale"]?.Vector3 ?? Vector3.One;
         if (part["vary"]?.Number is { } variety)
         {
@@ -117,7 +125,10 @@ public sealed class MapAssembler(MapKit kit, Yaml? ownPieces)
         if (part["lamp"] is { } range)
             place.Contents.Lamps.Add(new Lamp(place.Pose.Translation, place.Finish.Color, range.Number));
         if (part["use"] is { } choices && OneOf(choices) is { Text: not "none" } use)
-            AddAll(ownPieces?[use.Text] ?? kit.Piece(use.Text) ?? throw use.Error($"There is no piece \"{use.Text}\"."), place);
+            AddAll(
+                ownPieces?[use.Text] ?? kit.Piece(use.Text) ?? throw use.Error($"There is no piece \"{use.Text}\"."),
+                place
+            );
         if (part["parts"] is { } parts)
             AddAll(parts, place);
     }
@@ -127,7 +138,10 @@ public sealed class MapAssembler(MapKit kit, Yaml? ownPieces)
     {
         var markers = place.Contents.Markers;
         string stem = name.Text.TrimEnd('#');
-        string text = stem == name.Text ? stem : stem + (1 + markers.Count(marker => marker.Name.TrimEnd("0123456789".ToCharArray()) == stem));
+        string text =
+            stem == name.Text
+                ? stem
+                : stem + (1 + markers.Count(marker => marker.Name.TrimEnd("0123456789".ToCharArray()) == stem));
         if (markers.Exists(marker => marker.Name == text))
             throw name.Error($"There already is a marker \"{text}\".");
 

@@ -67,8 +67,15 @@ public sealed class MapLinter
             throw new ContentException(marker.Where, $"{marker.Name} is inside geometry.");
         if (!world.Raycast(center, -Vector3.UnitY, out _, BodyCenter.Y + 0.3f, Walls))
             throw new ContentException(marker.Where, $"{marker.Name} has no floor under it.");
-        if (IsTarget(marker) && marker.Name[0] >= 'D' && world.Sweep(Body, center, -Vector3.UnitX, out _, RunLength, Walls))
-            throw new ContentException(marker.Where, $"The line from {marker.Name} is not clear for {RunLength} units.");
+        if (
+            IsTarget(marker)
+            && marker.Name[0] >= 'D'
+            && world.Sweep(Body, center, -Vector3.UnitX, out _, RunLength, Walls)
+        )
+            throw new ContentException(
+                marker.Where,
+                $"The line from {marker.Name} is not clear for {RunLength} units."
+            );
     }
 
     private NavGrid BakeGrid(Marker start)

@@ -9,7 +9,13 @@ public sealed class MapPicture(MapSource map, Lightmap lightmap, MapKit kit)
     private const int Height = 360;
     private const float TanHalfView = 0.42f;
 
-    private static readonly Vector2[] SampleOffsets = [new(0.375f, 0.125f), new(0.875f, 0.375f), new(0.625f, 0.875f), new(0.125f, 0.625f)];
+    private static readonly Vector2[] SampleOffsets =
+    [
+        new(0.375f, 0.125f),
+        new(0.875f, 0.375f),
+        new(0.625f, 0.875f),
+        new(0.125f, 0.625f),
+    ];
 
     private readonly RayTracer tracer = new(lightmap.Charts.Select(chart => chart.Face));
     private readonly Sky sky = new(map.Sky, map.Lighting.SunDirection);
@@ -18,13 +24,17 @@ public sealed class MapPicture(MapSource map, Lightmap lightmap, MapKit kit)
     public byte[] ToPng()
     {
         var pixels = new Color[Width * Height];
-        Parallel.For(0, pixels.Length, i =>
-        {
-            var sum = Vector3.Zero;
-            foreach (var offset in SampleOffsets)
-                sum += Trace(new Vector2(i % Width, i / Width) + offset);
-            pixels[i] = Color.From(new Vector4(sum / SampleOffsets.Length, 1));
-        });
+        Parallel.For(
+            0,
+            pixels.Length,
+            i =>
+            {
+                var sum = Vector3.Zero;
+                foreach (var offset in SampleOffsets)
+                    sum += Trace(new Vector2(i % Width, i / Width) + offset);
+                pixels[i] = Color.From(new Vector4(sum / SampleOffsets.Length, 1));
+            }
+        );
         return Png.Encode(pixels, Width, Height);
     }
 

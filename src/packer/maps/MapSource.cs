@@ -18,7 +18,12 @@ public sealed class MapSource
         Detail = source["detail"]?.Number ?? 6;
 
         var sky = source.Required("sky").Allow("zenith", "horizon", "cloud", "clouds", "fog");
-        Sky = new SkyStyle(Read(sky, "zenith"), Read(sky, "horizon"), Read(sky, "cloud"), (int)sky.Required("clouds").Number);
+        Sky = new SkyStyle(
+            Read(sky, "zenith"),
+            Read(sky, "horizon"),
+            Read(sky, "cloud"),
+            (int)sky.Required("clouds").Number
+        );
 
         var light = source.Required("light").Allow("from", "sun", "fill", "ground");
         var fog = sky.Required("fog").Vector2;
@@ -63,14 +68,19 @@ public sealed class MapSource
             .. Contents.Brushes.SelectMany(brush =>
             {
                 var reach = Bounds.Around(brush.Bounds.Center, brush.Bounds.Size + new Vector3(0.1f));
-                var neighbours = Contents.Brushes.Where(other => !ReferenceEquals(other, brush) && other.Bounds.Overlaps(reach)).ToArray();
-                return brush.Faces.Where(face => LooksAt(face, viewpoints) && !neighbours.Any(other => Buries(other, face)));
+                var neighbours = Contents
+                    .Brushes.Where(other => !ReferenceEquals(other, brush) && other.Bounds.Overlaps(reach))
+                    .ToArray();
+                return brush.Faces.Where(face =>
+                    LooksAt(face, viewpoints) && !neighbours.Any(other => Buries(other, face))
+                );
             }),
         ];
     }
 
     private static bool LooksAt(Face face, Bounds space) =>
-        Vector3.Dot(space.Center - face.Center, face.Normal) + Vector3.Dot(space.Size / 2, Vector3.Abs(face.Normal)) > 0.01f;
+        Vector3.Dot(space.Center - face.Center, face.Normal) + Vector3.Dot(space.Size / 2, Vector3.Abs(face.Normal))
+        > 0.01f;
 
     private static bool Buries(Brush brush, Face face) =>
         face.Points.All(point => brush.Encloses(Vector3.Lerp(point, face.Center, 1e-3f) + face.Normal * 0.005f));
@@ -83,7 +93,11 @@ public sealed class MapSource
         foreach (var side in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
         {
             var center = Bounds.Center + side * (Bounds.Size + new Vector3(Thickness)) / 2;
-            yield return new LevelSolid(center, Quaternion.Identity, Vector3.Lerp(size, new Vector3(Thickness), Vector3.Abs(side)));
+            yield return new LevelSolid(
+                center,
+                Quaternion.Identity,
+                Vector3.Lerp(size, new Vector3(Thickness), Vector3.Abs(side))
+            );
         }
     }
 }

@@ -46,7 +46,13 @@ public sealed class MapStep(ContentBuild build)
         var baker = new LightBaker(map);
         baker.Bake(lightmap);
 
-        files[LevelFile.Suffix] = new LevelFile(map.Bounds, map.Lighting, map.Sky, baker.BakeProbes(), [.. map.Contents.Solids]).ToJson();
+        files[LevelFile.Suffix] = new LevelFile(
+            map.Bounds,
+            map.Lighting,
+            map.Sky,
+            baker.BakeProbes(),
+            [.. map.Contents.Solids]
+        ).ToJson();
         files[LevelFile.ModelSuffix] = new MapWriter(map, lightmap, kit).ToGlb();
         files[LevelFile.LightmapSuffix] = lightmap.ToPng();
         files[PictureFile] = new MapPicture(map, lightmap, kit).ToPng();
@@ -65,7 +71,8 @@ public sealed class MapStep(ContentBuild build)
         build.Pictures[stem] = Pack(source, markers, pack, pack.AddressOf($"{row.Name}.prefab"));
     }
 
-    private void PackStage(string source) => Pack(source, [], build.BuiltIn, $"Stage/{Path.GetFileNameWithoutExtension(source)}");
+    private void PackStage(string source) =>
+        Pack(source, [], build.BuiltIn, $"Stage/{Path.GetFileNameWithoutExtension(source)}");
 
     /// <returns>The picture.</returns>
     private byte[] Pack(string source, string[] markers, PackWriter pack, string address)
@@ -90,7 +97,14 @@ public sealed class MapStep(ContentBuild build)
         var modeColumns = reader.Header.NamesStartingWith("TYPE_ROOM").ToArray();
         var rows = new List<Row>();
         foreach (var row in reader)
-            rows.Add(new(row["NAME"].ToString(), row["MAP_GROUP"].ToString(), row[modeColumns].ToStringsArray(), new(file, row.LineNumberFrom)));
+            rows.Add(
+                new(
+                    row["NAME"].ToString(),
+                    row["MAP_GROUP"].ToString(),
+                    row[modeColumns].ToStringsArray(),
+                    new(file, row.LineNumberFrom)
+                )
+            );
         return rows;
     }
 

@@ -38,7 +38,11 @@ public sealed class MapWriter(MapSource map, Lightmap lightmap, MapKit kit)
             return $"Skyline {(int)MathF.Floor(Angles.Yaw(offset) / 60)}";
 
         var counts = Vector3.Max(Vector3.Round(map.Bounds.Size / DistrictSize), Vector3.One);
-        var cell = Vector3.Clamp((offset / map.Bounds.Size + new Vector3(0.5f)) * counts, Vector3.Zero, counts - Vector3.One);
+        var cell = Vector3.Clamp(
+            (offset / map.Bounds.Size + new Vector3(0.5f)) * counts,
+            Vector3.Zero,
+            counts - Vector3.One
+        );
         return $"District {(int)cell.X} {(int)cell.Z}";
     }
 
@@ -57,8 +61,16 @@ public sealed class MapWriter(MapSource map, Lightmap lightmap, MapKit kit)
         var primitive = mesh.CreatePrimitive();
         primitive.SetIndices([.. indices]);
         primitive.SetAttribute("POSITION", corners.Select(corner => Gltf.Mirror(corner.Point)));
-        primitive.SetAttribute("COLOR_0", corners.Select(corner => Vector4.Min(Gltf.ToLinear(corner.Face.Finish.Color), Vector4.One)));
-        primitive.SetAttribute("TEXCOORD_0", corners.Select(corner => texture == null ? default : corner.Face.TextureAt(corner.Point) / kit.Textures[texture].Size));
+        primitive.SetAttribute(
+            "COLOR_0",
+            corners.Select(corner => Vector4.Min(Gltf.ToLinear(corner.Face.Finish.Color), Vector4.One))
+        );
+        primitive.SetAttribute(
+            "TEXCOORD_0",
+            corners.Select(corner =>
+                texture == null ? default : corner.Face.TextureAt(corner.Point) / kit.Textures[texture].Size
+            )
+        );
         primitive.SetAttribute("TEXCOORD_1", corners.Select(corner => lightmap.UvAt(corner.Face, corner.Point)));
         if (texture != null)
             primitive.Material = MaterialFor(texture);

@@ -55,7 +55,9 @@ public sealed record Placement(MapContents Contents, Palette Palette)
     private void AddFaces(Loft shape)
     {
         if (IsVisible)
-            Contents.Brushes.Add(new([.. shape.Map(ToWorld).Polygons().SelectMany(Convex).Where(HasArea).Select(ToFace)], IsClosed: true));
+            Contents.Brushes.Add(
+                new([.. shape.Map(ToWorld).Polygons().SelectMany(Convex).Where(HasArea).Select(ToFace)], IsClosed: true)
+            );
     }
 
     private Face ToFace(Vector3[] points) => new(points, Finish with { Color = Finish.Color.Shade(Shade) }, Pose);
@@ -66,7 +68,13 @@ public sealed record Placement(MapContents Contents, Palette Palette)
         var (x, y, z) = (pose.X.AsVector3(), pose.Y.AsVector3(), pose.Z.AsVector3());
         if (Math.Abs(Vector3.Dot(x, y)) + Math.Abs(Vector3.Dot(y, z)) + Math.Abs(Vector3.Dot(z, x)) > 1e-2f)
         {
-            AddHull(Shapes.Box(box.Size, 0, Vector2.One).Polygons().SelectMany(face => face).Select(point => point + box.Center));
+            AddHull(
+                Shapes
+                    .Box(box.Size, 0, Vector2.One)
+                    .Polygons()
+                    .SelectMany(face => face)
+                    .Select(point => point + box.Center)
+            );
             return;
         }
 
@@ -78,7 +86,9 @@ public sealed record Placement(MapContents Contents, Palette Palette)
     {
         var points = corners.Distinct().Select(ToWorld).ToArray();
         var center = points.Aggregate(Vector3.Add) / points.Length;
-        Contents.Solids.Add(new LevelSolid(center, Quaternion.Identity, default, [.. points.Select(point => point - center)]));
+        Contents.Solids.Add(
+            new LevelSolid(center, Quaternion.Identity, default, [.. points.Select(point => point - center)])
+        );
     }
 
     private static bool HasArea(Vector3[] outline) => Polygon.Area(outline).Length() > 1e-5f;
@@ -86,12 +96,17 @@ public sealed record Placement(MapContents Contents, Palette Palette)
     private static IEnumerable<Vector3[]> Convex(Vector3[] outline)
     {
         var normal = Vector3.Normalize(Polygon.Area(outline));
-        bool isConvex = outline.Index().All(corner =>
-        {
-            var (next, after) = (outline[(corner.Index + 1) % outline.Length], outline[(corner.Index + 2) % outline.Length]);
-            return Vector3.Dot(Vector3.Cross(next - corner.Item, after - next), normal) > -1e-6f
-                && Math.Abs(Vector3.Dot(next - outline[0], normal)) < 2e-3f;
-        });
+        bool isConvex = outline
+            .Index()
+            .All(corner =>
+            {
+                var (next, after) = (
+                    outline[(corner.Index + 1) % outline.Length],
+                    outline[(corner.Index + 2) % outline.Length]
+                );
+                return Vector3.Dot(Vector3.Cross(next - corner.Item, after - next), normal) > -1e-6f
+                    && Math.Abs(Vector3.Dot(next - outline[0], normal)) < 2e-3f;
+            });
         return isConvex ? [outline] : Polygon.Triangulate(outline, normal).Chunk(3);
     }
 }

@@ -17,18 +17,29 @@ public sealed class RayTracer
         this.faces = [.. faces];
         triangles =
         [
-            .. this.faces.SelectMany((face, index) =>
-                face.Points.Zip(face.Points.Skip(1)).Skip(1)
-                    .Select(edge => new Triangle(face.Points[0], edge.First - face.Points[0], edge.Second - face.Points[0], index))),
+            .. this.faces.SelectMany(
+                (face, index) =>
+                    face
+                        .Points.Zip(face.Points.Skip(1))
+                        .Skip(1)
+                        .Select(edge => new Triangle(
+                            face.Points[0],
+                            edge.First - face.Points[0],
+                            edge.Second - face.Points[0],
+                            index
+                        ))
+            ),
         ];
         nodes = new Node[triangles.Length * 2 + 1];
         Split(0, 0, triangles.Length);
     }
 
-    public bool IsBlocked(Vector3 origin, Vector3 direction, float range) => Trace(origin, direction, ref range, any: true) != null;
+    public bool IsBlocked(Vector3 origin, Vector3 direction, float range) =>
+        Trace(origin, direction, ref range, any: true) != null;
 
     /// <summary>The nearest face, from either side; <paramref name="range"/> becomes its distance.</summary>
-    public Face? Nearest(Vector3 origin, Vector3 direction, ref float range) => Trace(origin, direction, ref range, any: false);
+    public Face? Nearest(Vector3 origin, Vector3 direction, ref float range) =>
+        Trace(origin, direction, ref range, any: false);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Face? Trace(Vector3 origin, Vector3 direction, ref float range, bool any)

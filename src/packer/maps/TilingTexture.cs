@@ -9,7 +9,11 @@ public sealed class TilingTexture
     private readonly Vector2 ribs;
     private readonly Vector2 joint;
     private readonly Vector2 stretch;
-    private readonly float stagger, tone, mottle, grain, warp;
+    private readonly float stagger,
+        tone,
+        mottle,
+        grain,
+        warp;
     private readonly Lazy<float[]> pixels;
 
     public TilingTexture(Yaml recipe)
@@ -20,8 +24,20 @@ public sealed class TilingTexture
         ribs = recipe["ribs"]?.Vector2 ?? default;
         joint = recipe["joint"]?.Vector2 ?? default;
         stretch = recipe["stretch"]?.Vector2 ?? new Vector2(4);
-        (stagger, tone, mottle, grain, warp) = (Amount("stagger"), Amount("tone"), Amount("mottle"), Amount("grain"), Amount("warp"));
-        pixels = new(() => [.. Enumerable.Range(0, Side * Side).Select(i => Paint(new Vector2(i % Side + 0.5f, i / Side + 0.5f) / Side))]);
+        (stagger, tone, mottle, grain, warp) = (
+            Amount("stagger"),
+            Amount("tone"),
+            Amount("mottle"),
+            Amount("grain"),
+            Amount("warp")
+        );
+        pixels = new(() =>
+            [
+                .. Enumerable
+                    .Range(0, Side * Side)
+                    .Select(i => Paint(new Vector2(i % Side + 0.5f, i / Side + 0.5f) / Side)),
+            ]
+        );
 
         float Amount(string field) => recipe[field]?.Number ?? 0;
     }
@@ -35,14 +51,16 @@ public sealed class TilingTexture
         return pixels.Value[((int)texel.Y & (Side - 1)) * Side + ((int)texel.X & (Side - 1))];
     }
 
-    public byte[] ToPng() => Png.Encode(Array.ConvertAll(pixels.Value, grey => new Color(grey, grey, grey)), Side, Side);
+    public byte[] ToPng() =>
+        Png.Encode(Array.ConvertAll(pixels.Value, grey => new Color(grey, grey, grey)), Side, Side);
 
     private float Paint(Vector2 uv)
     {
         // Just under white, which leaves room for highlights without darkening the paint much.
         const float Base = 0.93f;
 
-        float value = Base + mottle * (Noise(uv, stretch) + Noise(uv, stretch * 3) * 0.6f + Noise(uv, stretch * 8) * 0.35f);
+        float value =
+            Base + mottle * (Noise(uv, stretch) + Noise(uv, stretch * 3) * 0.6f + Noise(uv, stretch * 8) * 0.35f);
         value += grain * Noise(uv, new Vector2(Side / 2));
         uv += warp * new Vector2(Noise(uv, new Vector2(5)), Noise(uv, new Vector2(7)));
         value += ribs.Y * (Math.Clamp(MathF.Sin(uv.X * ribs.X * MathF.Tau) * 1.8f, -1, 1) - 0.4f);
@@ -72,13 +90,17 @@ public sealed class TilingTexture
         var at = uv * lattice;
         var corner = new Vector2(MathF.Floor(at.X), MathF.Floor(at.Y));
         float across = MathX.SmoothStep(at.X - corner.X);
-        float Row(float y) => float.Lerp(Hash(corner + new Vector2(0, y), lattice), Hash(corner + new Vector2(1, y), lattice), across);
+        float Row(float y) =>
+            float.Lerp(Hash(corner + new Vector2(0, y), lattice), Hash(corner + new Vector2(1, y), lattice), across);
         return float.Lerp(Row(0), Row(1), MathX.SmoothStep(at.Y - corner.Y));
     }
 
     private static float Hash(Vector2 cell, Vector2 period)
     {
-        uint hash = (uint)MathX.Repeat(cell.X, period.X) * 374761393 + (uint)MathX.Repeat(cell.Y, period.Y) * 668265263 + (uint)period.X;
+        uint hash =
+            (uint)MathX.Repeat(cell.X, period.X) * 374761393
+            + (uint)MathX.Repeat(cell.Y, period.Y) * 668265263
+            + (uint)period.X;
         hash = (hash ^ (hash >> 13)) * 1274126177;
         return ((hash ^ (hash >> 16)) & 0xFFFF) / 32767.5f - 1;
     }

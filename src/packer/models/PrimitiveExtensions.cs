@@ -20,7 +20,12 @@ public static class PrimitiveExtensions
             _ => DimensionType.VEC4,
         };
         var accessor = file.CreateAccessor();
-        accessor.SetVertexData(View(file, values, BufferMode.ARRAY_BUFFER), 0, values.Length, new AttributeFormat(dimensions));
+        accessor.SetVertexData(
+            View(file, values, BufferMode.ARRAY_BUFFER),
+            0,
+            values.Length,
+            new AttributeFormat(dimensions)
+        );
         primitive.SetVertexAccessor(name, accessor);
     }
 
@@ -28,7 +33,12 @@ public static class PrimitiveExtensions
     {
         var file = primitive.LogicalParent.LogicalParent;
         primitive.IndexAccessor = file.CreateAccessor();
-        primitive.IndexAccessor.SetIndexData(View(file, indices, BufferMode.ELEMENT_ARRAY_BUFFER), 0, indices.Length, IndexEncodingType.UNSIGNED_INT);
+        primitive.IndexAccessor.SetIndexData(
+            View(file, indices, BufferMode.ELEMENT_ARRAY_BUFFER),
+            0,
+            indices.Length,
+            IndexEncodingType.UNSIGNED_INT
+        );
     }
 
     private static BufferView View<T>(ModelRoot file, T[] values, BufferMode mode)

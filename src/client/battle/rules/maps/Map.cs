@@ -23,7 +23,9 @@ public sealed class Map : Singleton<Map>
             {
                 var level = build(root);
                 root.Add(PrefabLightmapData.Of(level));
-                root.Add(new Map { level = level, etc = [.. root.Children.Where(child => child.Name.StartsWith("etc"))] });
+                root.Add(
+                    new Map { level = level, etc = [.. root.Children.Where(child => child.Name.StartsWith("etc"))] }
+                );
             }
         );
     }
