@@ -1,0 +1,75 @@
+using Zarn.Client.Ui.Framework;
+using Zarn.Client.Ui.Theme;
+using Zarn.Engine.Input;
+using Zarn.Engine.Scene;
+using Zarn.Toolkit;
+
+namespace Zarn.Client.Tests.Ui;
+
+public class OverlayTests : InterfaceTest
+{
+    [Fact]
+    public void A_new_toast_replaces_the_old_one_restarts_the_time_and_is_cut_short()
+    {
+        U_Message.instance.View("first");
+        Play(1);
+        U_Message.instance.View(new string('x', 150));
+        Play(1.4f);
+        Assert.Equal([new string('x', 100) + "..."], Texts(U_Message.instance));
+        Play(0.2f);
+        Assert.False(U_Message.isActive());
+    }
+
+    [Fact]
+    public void The_busy_overlay_ends_at_its_earliest_deadline_and_leaves_none_behind()
+    {
+        var overlay = U_LoadingBar.instance;
+        overlay.View(true, 2);
+        overlay.View(true, 3);
+        Play(2.1f);
+        Assert.False(U_LoadingBar.isActive());
+        overlay.View(true, 10);
+        Play(2);
+        Assert.True(U_LoadingBar.isActive());
+    }
+
+    [Fact]
+    public void A_cover_calls_back_once_it_is_opaque_and_clears_itself_when_forgotten()
+    {
+        var (fade, calls) = (U_Fade.instance, 0);
+        fade.View(true, () => calls++);
+        Assert.True(fade.IsPlaying());
+        Play(4.9f);
+        Assert.Equal((1, false, true), (calls, fade.IsPlaying(), fade.IsFading()));
+        Play(1);
+        Assert.Equal((1, false), (calls, fade.IsFading()));
+    }
+
+    [Fact]
+    public void The_dimmer_follows_the_highest_open_panel_and_goes_with_the_last()
+    {
+        var panels = new[] { 50, 60 }.Select(depth => (Panel)Manager.UIRoot.Inside().Panel("popup", depth).Widget).ToList();
+        panels.ForEach(U_PopupBack.instance.View);
+        Assert.Equal(59, U_PopupBack.instance.Panel.Depth);
+        panels[1].Hidden();
+        Play(0.04f);
+        Assert.Equal(49, U_PopupBack.instance.Panel.Depth);
+        panels[0].Hidden();
+        Play(0.04f);
+        Assert.False(U_PopupBack.isActive());
+    }
+
+    [Fact]
+    public void A_tooltip_appears_under_a_resting_mouse_stays_in_the_picture_and_leaves_by_itself()
+    {
+        Manager.UIRoot.Inside().IconButton("corner", "icon_help", "TIP_1_TEXT", null).Dock(Anchor.TopRight);
+        Inputs.PostMouseMove(new Vector2(630, 350));
+        Play(1);
+        var tip = Manager.UIRoot.Tooltip!.Widget;
+        Assert.Equal([Localization.Get("TIP_1_TEXT")], Texts(tip));
+        var farCorner = tip.DrawnCenter + tip.Size / 2;
+        Assert.True(farCorner is { X: <= 640.01f, Y: <= 360.01f }, $"{farCorner}");
+        Play(2.5f);
+        Assert.Empty(Texts(tip));
+    }
+}

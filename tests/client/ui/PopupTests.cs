@@ -1,0 +1,91 @@
+using Zarn.Client.Ui.Framework;
+using Zarn.Client.Ui.Theme;
+using Zarn.Engine.Input;
+using Zarn.Engine.Scene;
+using Zarn.Toolkit;
+using static Zarn.Client.Ui.Framework.U_Popup;
+
+namespace Zarn.Client.Tests.Ui;
+
+public class PopupTests : InterfaceTest
+{
+    private readonly List<string> heard = [];
+
+    private static U_Popup Popup => U_Popup.instance;
+
+    [Fact]
+    public void A_callback_may_open_the_next_popup_and_Enter_presses_the_main_button()
+    {
+        Popup.Confirm("MSG_TITLE_NOTICE", "first", "OK", () => Popup.Select("MSG_TITLE_NOTICE", "second", () => heard.Add("yes"), () => heard.Add("no")));
+        Click("btn_confirm");
+        Assert.Contains("second", Texts(Popup));
+        Inputs.PostKey(Key.Enter, true);
+        Play(0.1f);
+        Assert.Equal(["yes"], heard);
+        Assert.False(U_Popup.isActive() || U_PopupBack.isActive());
+    }
+
+    [Fact]
+    public void The_back_key_no_longer_presses_a_confirm_that_was_replaced()
+    {
+        Popup.Confirm("MSG_TITLE_NOTICE", "", "OK", isBlockBackKey: true);
+        Assert.True(Popup.IsBlockConfirmBackKey);
+        Popup.View(ePopupKind.NORMAL_2, new PopupData("MSG_TITLE_NOTICE", ""));
+        Assert.False(Popup.IsBlockConfirmBackKey);
+    }
+
+    [Fact]
+    public void Pending_requests_return_latest_first_without_taking_the_callback_of_the_one_that_closed()
+    {
+        foreach (var name in new[] { "older", "newer" })
+            Popup.OnEvent(UIDefine.UIMsg.POPUP_PUSH_DATA, Question(name));
+        Popup.View(ePopupKind.NORMAL_2, Question("shown"));
+        for (var i = 0; i < 3; i++)
+            Click("U_Popup/btn_ok");
+        Assert.Equal(["shown", "newer", "older"], heard);
+
+        PopupData Question(string name) => new("MSG_TITLE_NOTICE", name, () => heard.Add(name), ePopupKind: ePopupKind.NORMAL_2);
+    }
+
+    [Theory]
+    [InlineData("", 10, 10, "MSG_TEXT_ERROR_NULL", 0)]
+    [InlineData("123456789", 10, 10, "MSG_TEXT_ERROR_LENGTH_INVAID", 10)]
+    [InlineData("1", 2, 12, "MSG_TEXT_ERROR_LENGTH_MIN", 2)]
+    [InlineData("1234567890123", 2, 12, "MSG_TEXT_ERROR_LENGTH", 12)]
+    public void The_staying_input_refuses_a_wrong_length(string typed, int min, int max, string complaint, int figure)
+    {
+        Submit(typed, min, max);
+        Assert.Equal([Localization.Format(complaint, figure)], Texts(U_Message.instance));
+        Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void The_staying_input_sends_once_and_comes_back_with_its_text_after_an_error()
+    {
+        Submit("abc", 2, 12);
+        Click("U_Popup/btn_ok");
+        Popup.Confirm("MSG_TITLE_ERROR", "refused");
+        Click("btn_confirm");
+        Assert.False(Popup.IsHasNextPopup());
+        Click("U_Popup/btn_ok");
+        Assert.Equal(["abc", "abc"], heard);
+    }
+
+    [Fact]
+    public void An_invitation_counts_down_and_declines_by_itself()
+    {
+        Popup.View(ePopupKind.FRIEND_INVITE, new PopupData("MSG_TITLE_NOTICE", "Come along"));
+        Play(6.31f);
+        Assert.Contains(Localization.Format("TIME_SS", 13), Texts(Popup));
+        Assert.InRange(Popup.Entity.FindDeep("Foreground")!.Get<Widget>()!.Width, 368, 370);
+        Play(14);
+        Assert.False(U_Popup.isActive());
+    }
+
+    private void Submit(string typed, int min, int max)
+    {
+        Popup.View(ePopupKind.INPUT_2_NONCLOSE, new PopupData("GIFT_TITLE", "GIFT_INPUT_LABEL_01", delInput: heard.Add, value: new[] { min, max }));
+        Inputs.PostText(typed);
+        Click("U_Popup/btn_ok");
+    }
+}
