@@ -26,6 +26,7 @@ global using Zarn.Client.Net.Connection.SubPackets;
 global using Zarn.Client.Ui.Clan;
 global using Zarn.Client.Ui.Framework;
 global using Zarn.Client.Ui.Inventory;
+global using Zarn.Client.Ui.Lobby;
 global using Zarn.Client.Ui.Options;
 global using Zarn.Client.Ui.Records;
 global using Zarn.Client.Ui.Social;

@@ -48,7 +48,9 @@ public class OverlayTests : InterfaceTest
     [Fact]
     public void The_dimmer_follows_the_highest_open_panel_and_goes_with_the_last()
     {
-        var panels = new[] { 50, 60 }.Select(depth => (Panel)Manager.UIRoot.Inside().Panel("popup", depth).Widget).ToList();
+        var panels = new[] { 50, 60 }
+            .Select(depth => (Panel)Manager.UIRoot.Inside().Panel("popup", depth).Widget)
+            .ToList();
         panels.ForEach(U_PopupBack.instance.View);
         Assert.Equal(59, U_PopupBack.instance.Panel.Depth);
         panels[1].Hidden();

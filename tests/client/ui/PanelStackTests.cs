@@ -1,9 +1,9 @@
 using Zarn.Client.Ui.Framework;
+using Zarn.Client.Ui.Lobby;
 using Zarn.Client.Ui.Theme;
 using Zarn.Engine.Input;
 using Zarn.Engine.Scene;
 using Zarn.Toolkit;
-using Zarn.Client.Ui.Lobby;
 using static Zarn.Client.Ui.Framework.UIPANEL_OPTION;
 
 namespace Zarn.Client.Tests.Ui;
@@ -22,11 +22,20 @@ public class PanelStackTests : InterfaceTest
     [InlineData((UIPANEL_OPTION)0, BEFORECLOSE, true, false, 3)]
     [InlineData(DISPOSABLE, (UIPANEL_OPTION)0, true, false, 2)]
     [InlineData(DISPOSABLE, IGNOREDISPOSABLE, true, true, 3)]
-    public void A_push_makes_way_as_the_flags_say(UIPANEL_OPTION under, UIPANEL_OPTION over, bool bottomShows, bool middleShows, int count)
+    public void A_push_makes_way_as_the_flags_say(
+        UIPANEL_OPTION under,
+        UIPANEL_OPTION over,
+        bool bottomShows,
+        bool middleShows,
+        int count
+    )
     {
         var middle = Push("middle", under);
         var top = Push("top", over);
-        Assert.Equal((bottomShows, middleShows, count), (bottom.Entity.ActiveSelf, middle.Entity.ActiveSelf, Manager.GetStackUICount()));
+        Assert.Equal(
+            (bottomShows, middleShows, count),
+            (bottom.Entity.ActiveSelf, middle.Entity.ActiveSelf, Manager.GetStackUICount())
+        );
         Assert.True(!middleShows || top.Depth > middle.Depth);
         Assert.True(top.Depth > U_Top.instance.Panel.Depth);
     }

@@ -16,7 +16,12 @@ public class PopupTests : InterfaceTest
     [Fact]
     public void A_callback_may_open_the_next_popup_and_Enter_presses_the_main_button()
     {
-        Popup.Confirm("MSG_TITLE_NOTICE", "first", "OK", () => Popup.Select("MSG_TITLE_NOTICE", "second", () => heard.Add("yes"), () => heard.Add("no")));
+        Popup.Confirm(
+            "MSG_TITLE_NOTICE",
+            "first",
+            "OK",
+            () => Popup.Select("MSG_TITLE_NOTICE", "second", () => heard.Add("yes"), () => heard.Add("no"))
+        );
         Click("btn_confirm");
         Assert.Contains("second", Texts(Popup));
         Inputs.PostKey(Key.Enter, true);
@@ -44,7 +49,8 @@ public class PopupTests : InterfaceTest
             Click("U_Popup/btn_ok");
         Assert.Equal(["shown", "newer", "older"], heard);
 
-        PopupData Question(string name) => new("MSG_TITLE_NOTICE", name, () => heard.Add(name), ePopupKind: ePopupKind.NORMAL_2);
+        PopupData Question(string name) =>
+            new("MSG_TITLE_NOTICE", name, () => heard.Add(name), ePopupKind: ePopupKind.NORMAL_2);
     }
 
     [Theory]
@@ -84,7 +90,10 @@ public class PopupTests : InterfaceTest
 
     private void Submit(string typed, int min, int max)
     {
-        Popup.View(ePopupKind.INPUT_2_NONCLOSE, new PopupData("GIFT_TITLE", "GIFT_INPUT_LABEL_01", delInput: heard.Add, value: new[] { min, max }));
+        Popup.View(
+            ePopupKind.INPUT_2_NONCLOSE,
+            new PopupData("GIFT_TITLE", "GIFT_INPUT_LABEL_01", delInput: heard.Add, value: new[] { min, max })
+        );
         Inputs.PostText(typed);
         Click("U_Popup/btn_ok");
     }

@@ -18,7 +18,11 @@ public class RecyclingListTests : InterfaceTest
     {
         list = Manager.UIRoot.Inside().Group().Size(400, 5 * Pitch).Piece<UIRecycleScrollView>();
         list.Rows(rows => rows.RowButton("row", null).Height(Pitch - 8).With(row => row.Value()));
-        list.Init((index, row) => row.GetInChildren<Label>()!.Number = index, () => count, deleEndLine: () => endsReached++);
+        list.Init(
+            (index, row) => row.GetInChildren<Label>()!.Number = index,
+            () => count,
+            deleEndLine: () => endsReached++
+        );
     }
 
     [Fact]
@@ -65,5 +69,8 @@ public class RecyclingListTests : InterfaceTest
     private List<Entity> Rows() => [.. list.m_ListView.m_ScrollView.Content.Entity.Children];
 
     private void AssertTopItem(int index) =>
-        Assert.Equal($"{index}", Manager.UIRoot.WidgetAt(new Vector2(0, 2 * Pitch))!.Entity.GetInChildren<Label>()!.Text);
+        Assert.Equal(
+            $"{index}",
+            Manager.UIRoot.WidgetAt(new Vector2(0, 2 * Pitch))!.Entity.GetInChildren<Label>()!.Text
+        );
 }

@@ -32,7 +32,7 @@ public sealed partial class U_Option
         var (nameKey, icon) = GameManager.instance.LoginType switch
         {
             LOGIN_TYPE.Facebook => ("OPTION_FACEBOOK", "icon_account_facebook"),
-            LOGIN_TYPE.Google => ("OPTION_GOOGLE", "icon_account_google"),
+            LOGIN_TYPE.GoogleSignIn => ("OPTION_GOOGLE", "icon_account_google"),
             _ => ("OPTION_GUEST", "icon_account_guest"),
         };
         sprConnectType.SpriteName = icon;

@@ -10,7 +10,7 @@ public sealed partial class U_Option
         M_OPTION.TYPE_SHOOT.TAB,
     ];
 
-    private static float FastestAcceleration => U_Game.JOYSTICK.touch.fSlideAimAccelerationMax;
+    private static float FastestAcceleration => U_Game.JOYSTICK.touch_joystick.fSlideAimAccelerationMax;
 
     private static PlayerMain? OwnPlayer => U_Game.isActive() ? U_Game.instance.MainPlayer.OrNull() : null;
 
@@ -87,7 +87,7 @@ public sealed partial class U_Option
         Option.SelectedCtrlPreset = (int)preset;
         Option.LoadSelectPreset();
         initCtrlPresetPanel();
-        U_Option_Button.instance.setData(Option.BTN_DATA, U_Game_Button.instance.btns);
+        U_Option_Button.instance.setData(Option.BTN_DATA, U_Game.instance.play_ui.ui_button.btns);
     }
 
     private void OnClickBtnShowOptionPopup()

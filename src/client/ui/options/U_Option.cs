@@ -45,7 +45,7 @@ public sealed partial class U_Option : Screen<U_Option>
     {
         U_Top.instance.btn_Exit();
         if (DataManager.instance.room.MODE == TYPE_ROOM.MODE_CHICKEN_PHOBIA)
-            U_Game_Button.instance.SetChickenButton();
+            U_Game.instance.play_ui.ui_button.SetChickenButton();
     }
 
     public override void UI_Exit()
@@ -60,7 +60,7 @@ public sealed partial class U_Option : Screen<U_Option>
             gyro_slider.Value
         );
         Option.LOW_QUALITY = isQuailityLow;
-        U_Game_Button.instance.init();
+        U_Game.instance.play_ui.ui_button.init();
         SoundMgr.Inst.Mute(!Option.SND);
         Option.Save();
         ApplyQuality();
@@ -70,7 +70,7 @@ public sealed partial class U_Option : Screen<U_Option>
     public void ApplyOptionByData()
     {
         if (U_Game.isActive())
-            U_Game_FollowTargetInfo.instance.Init(U_Game.instance.ListPlayer);
+            U_Game.instance.play_ui.ui_TargetInfo.Init(U_Game.instance.ListPlayer);
     }
 
     public void OnChangeBGM() => SoundMgr.Inst.SetVolume(Option.BGM_SOUND = sliderBGM.Value, isBGM: true);

@@ -83,7 +83,7 @@ public sealed partial class U_Option_Button : Screen<U_Option_Button>
     /// <summary>The edit becomes the active layout. It is kept in a preset only when the player saves it into one.</summary>
     public override void UI_Exit()
     {
-        setData(DataManager.instance.option.BTN_DATA = getData(), U_Game_Button.instance.btns);
+        setData(DataManager.instance.option.BTN_DATA = getData(), U_Game.instance.play_ui.ui_button.btns);
         View(false);
     }
 

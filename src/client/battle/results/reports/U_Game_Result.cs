@@ -75,7 +75,7 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
         objExit.SetActive(false);
         objTouchClose.SetActive(false);
         screen.SetActive(false);
-        obj_ClanPoint.SetActive(Data.player.IsClan && TableManager.instance.IsClanPointShow(Data.room.MODE));
+        obj_ClanPoint.SetActive(Data.player.IsClan() && TableManager.instance.IsClanPointShow(Data.room.MODE));
         ShowOutcome(U_Game.instance.record.WIN);
 
         U_Back.instance.View(false);

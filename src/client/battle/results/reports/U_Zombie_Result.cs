@@ -47,7 +47,7 @@ public sealed class U_Zombie_Result : Screen<U_Zombie_Result>
     private void setResult()
     {
         var game = U_Game.instance;
-        var isInfected = game.UIPlayer is { } own && (own.isZombie || own.info.Dead);
+        var isInfected = game.UIPlayer is { } own && (own.isZombie() || own.info.Dead);
         result = Outcome(
             isInfected,
             game.getHumanCount(),

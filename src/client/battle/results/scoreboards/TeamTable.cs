@@ -66,12 +66,11 @@ internal sealed class TeamTable : Piece
             : team == TYPE_TEAM.RED ? "SCORE_RED"
             : "SCORE_BLUE";
         txt_total.Entity.SetActive(hasTeams);
-        txt_total.Number = U_Game.instance.GetBattleMode switch
-        {
-            BattleModeEmblem emblem => emblem.PointMgr.GetAllEmblemPoint(team),
-            BattleModeHardPoint hardPoint => hardPoint.ScoreMgr.GetAllScore(team),
-            _ => team == TYPE_TEAM.RED ? U_Game.instance.score.count_red : U_Game.instance.score.count_blue,
-        };
+        var game = U_Game.instance;
+        txt_total.Number =
+            game.GetBattleMode is PointMode points ? points.Total(team)
+            : team == TYPE_TEAM.RED ? game.score.count_red
+            : game.score.count_blue;
         txt_third.Key = mode switch
         {
             TYPE_ROOM.MODE_EMBLEM => "HARDPOINT_MATCH_SCORE_PER",
@@ -83,7 +82,7 @@ internal sealed class TeamTable : Piece
 
     private string HardPointComment(int members)
     {
-        return $"{Element(team == TYPE_TEAM.RED ? 1 : 2)}{members}{Element(3)}{U_Game_HardPoint.OCCUPATION_POINT(members)}{Element(4)}";
+        return $"{Element(team == TYPE_TEAM.RED ? 1 : 2)}{members}{Element(3)}{U_Game.instance.hardpoint_ui.OCCUPATION_POINT(members)}{Element(4)}";
 
         static string Element(int number) => Localization.Get($"HARDPOINT_MATCH_TAB_COMMENT_ELEMENT{number}");
     }

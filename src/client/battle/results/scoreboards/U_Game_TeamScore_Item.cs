@@ -46,8 +46,8 @@ public sealed class U_Game_TeamScore_Item : Piece
 
         mark.set_Exp(shown.RECORD.EXP);
         clanmark.set_Player(shown);
-        clanmark.Entity.SetActive(shown.IsClan);
-        (txt_name.Text, txt_clan.Text) = (shown.NAME, shown.IsClan ? shown.CLAN.NAME : "");
+        clanmark.Entity.SetActive(shown.IsClan());
+        (txt_name.Text, txt_clan.Text) = (shown.NAME, shown.IsClan() ? shown.CLAN.NAME : "");
         Show(txt_kill, score?.kill);
         Show(txt_death, score?.death);
         ShowModeColumn(shown, DataManager.instance.room.MODE);
@@ -105,7 +105,7 @@ public sealed class U_Game_TeamScore_Item : Piece
             Show(
                 txt_assist,
                 mode == TYPE_ROOM.MODE_HARDPOINT
-                    ? score?.hardpoint_score + U_Game_HardPoint.KILL_POINT * score?.kill
+                    ? score?.hardpoint_score + U_Game.instance.hardpoint_ui.KILL_POINT * score?.kill
                     : score?.assist
             );
     }
@@ -114,7 +114,7 @@ public sealed class U_Game_TeamScore_Item : Piece
     {
         var total =
             soldier != null && U_Game.instance.GetBattleMode is BattleModeEmblem emblem
-                ? emblem.PointMgr.GetAllEmblemPoint(soldier.Team == TYPE_TEAM.RED ? TYPE_TEAM.RED : TYPE_TEAM.BLUE)
+                ? emblem.Total(soldier.Team == TYPE_TEAM.RED ? TYPE_TEAM.RED : TYPE_TEAM.BLUE)
                 : 0;
         var percent = total == 0 ? 0 : (own.kill + own.emblem_point) * 100 / total;
         if (percent != share.Percent)

@@ -68,13 +68,13 @@ public sealed partial class U_Popup : Screen<U_Popup>
         if (error is null)
             return false;
         U_LoadingBar.instance.View(false);
-        if (error.TYPE is not (TYPE_ERROR.EXIT or TYPE_ERROR.FAIL))
+        if (error.TYPE is not (M_ERROR.TYPE_ERROR.EXIT or M_ERROR.TYPE_ERROR.FAIL))
             return false;
         Confirm(
             "MSG_TITLE_ERROR",
             error.ToString(),
             "OK",
-            error.TYPE == TYPE_ERROR.EXIT ? GameManager.instance.ReStart : null
+            error.TYPE == M_ERROR.TYPE_ERROR.EXIT ? GameManager.instance.ReStart : null
         );
         return true;
     }

@@ -5,7 +5,7 @@ public sealed class MarkClan : Piece
 {
     private Sprite[] imgs = [];
 
-    public void set_Player(M_PLAYER? player) => set_Mark(player is { IsClan: true } ? player.CLAN.MARK : null);
+    public void set_Player(M_PLAYER? player) => set_Mark(player?.IsClan() == true ? player.CLAN.MARK : null);
 
     public void set_Clan(M_CLAN? clan) => set_Mark(clan?.MARK);
 
