@@ -54,6 +54,7 @@ public sealed class Map : Singleton<Map>
     protected override void OnCreate()
     {
         Register();
+        Entity.Find("HardPoint")?.GetOrAdd<HardPointVolume>();
         foreach (var marker in etc)
             marker.SetActive(false);
     }
