@@ -1,0 +1,42 @@
+namespace Zarn.Client.Ui.Inventory;
+
+/// <summary>Keeps one character model on a stand of the preview stage, idling with the own primary weapon in hand.</summary>
+public sealed class CharacterHandler
+{
+    private const int LobbyModel = 0;
+
+    private (int Character, bool IsRed, int Weapon) shown = (-1, false, 0);
+
+    public Entity? objCharacter
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    /// <param name="isRemove">Has the model destroyed at the next change of scene.</param>
+    /// <returns>The model, which is reused while the same look is asked for; null when there is nothing to show.</returns>
+    public Entity? SetCharacter(bool isRemove, Entity? parent, int charID, bool teamRed)
+    {
+        if (charID < 0 || parent == null)
+            return null;
+        var weapon = DataManager.instance.player.INVEN.GetEquipWeapon(TYPE_SLOT.PRIMARY)?.GetDATA();
+        var wanted = (charID, teamRed, weapon?.ID ?? 0);
+        if (objCharacter is not null && wanted == shown)
+            return objCharacter;
+
+        Deystroy();
+        shown = wanted;
+        objCharacter = ResourceMgr.Inst.LoadChar(isRemove, charID, LobbyModel, parent, teamRed);
+        if (objCharacter is not { } model)
+            return null;
+
+        var idle = model.GetOrAdd<CharacterIdle>();
+        if (ResourceMgr.Inst.LoadWeapon(false, weapon, model, Vector3.Zero, Quaternion.Identity) is { } held)
+            idle.Hold(held, weapon!.TYPE);
+        model.Add<SpinWithMouseLobby>();
+        parent.SetLayerInTree(GameLayers.UiWeapon);
+        return model;
+    }
+
+    public void Deystroy() => objCharacter?.DestroyNow();
+}

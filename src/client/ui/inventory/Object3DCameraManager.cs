@@ -1,0 +1,95 @@
+namespace Zarn.Client.Ui.Inventory;
+
+/// <summary>A set-up of the preview camera. The position is within the stage.</summary>
+public readonly record struct CameraInfo(Vector3 position, float fieldOfView, Rect rect, float nearClipPlane, float farClipPlane, float depth);
+
+/// <summary>The stage on which the menus show 3D models: one camera, and a root for each screen's model.</summary>
+public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraManager>
+{
+    private const int CharacterStands = 4;
+
+    private static readonly Rect WholePicture = new(0, 0, 1, 1);
+    private static readonly CameraInfo inventoryInfo = new(Vector3.Zero, 25, new(0, 0.4f, 0.75f, 1), 0.01f, 10, 6);
+    private static readonly CameraInfo lobbyInfo = new(new(0.5f, 1.4f, -1.9f), 34.3f, WholePicture, 0.2f, 6, 4);
+    private static readonly CameraInfo characterSelectInfo = new(new(0, 1.14f, -32), 5, WholePicture, 0.2f, 70, 6);
+    private static readonly CameraInfo characterInfo = new(new(-0.2f, 1.45f, -1.6f), 34.3f, WholePicture, 0.2f, 70, 6);
+
+    public enum CAMERALOCATION
+    {
+        LOBBY,
+        INVENTORY,
+        WEAPONLIBRAY,
+        CHARACTERSELECT,
+        CHARACTERINFO,
+        GAMERESULT,
+        INGAME,
+    }
+
+    public Camera ui3dObjectCamera { get; private set; } = null!;
+    public Entity lobby_Root_Character { get; private set; } = null!;
+    public Entity GameResultCharacter { get; private set; } = null!;
+    public Entity InvenWeapon { get; private set; } = null!;
+    public Entity weaponLibray { get; private set; } = null!;
+    public Entity[] m_CharSelectPos { get; private set; } = [];
+    public Entity m_CharInfoPos { get; private set; } = null!;
+    public CAMERALOCATION cameraLocation { get; private set; }
+
+    public void SetCameraLocation(CAMERALOCATION location)
+    {
+        ui3dObjectCamera.Entity.SetActive(true);
+        cameraLocation = location;
+        CameraInfo? setUp = location switch
+        {
+            CAMERALOCATION.LOBBY => lobbyInfo,
+            CAMERALOCATION.GAMERESULT => lobbyInfo with { depth = 5 },
+            CAMERALOCATION.INVENTORY or CAMERALOCATION.WEAPONLIBRAY => inventoryInfo,
+            CAMERALOCATION.CHARACTERSELECT => characterSelectInfo,
+            CAMERALOCATION.CHARACTERINFO => characterInfo,
+            _ => null,
+        };
+        if (setUp is { } info)
+            SetCamerInfo(info);
+
+        ShowCharacters(location);
+        InvenWeapon.SetActive(location == CAMERALOCATION.INVENTORY);
+        weaponLibray.SetActive(location == CAMERALOCATION.WEAPONLIBRAY);
+    }
+
+    /// <summary>The picture is letterboxed to one shape, so a position needs no correction for the screen.</summary>
+    public void SetCamerInfo(CameraInfo info)
+    {
+        var camera = ui3dObjectCamera;
+        (camera.Entity.LocalPosition, camera.FieldOfView, camera.Viewport, camera.Near, camera.Far, camera.Depth) = info;
+    }
+
+    /// <summary>Hides the characters. The weapons and the camera stay as they are.</summary>
+    public void AllObjectOff() => ShowCharacters(CAMERALOCATION.INGAME);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Entity.IsPersistent = true;
+        ui3dObjectCamera = new Entity("Camera", Entity, active: false).Add(new Camera { CullingMask = 1 << GameLayers.UiWeapon, Lighting = Lighting.Studio });
+        lobby_Root_Character = Stand(nameof(lobby_Root_Character));
+        GameResultCharacter = Stand(nameof(GameResultCharacter));
+        m_CharInfoPos = Stand(nameof(m_CharInfoPos));
+        m_CharSelectPos = [.. Enumerable.Range(0, CharacterStands).Select(index => Stand($"CharSelect{index}", x: 1.1f * index - 1.65f))];
+        InvenWeapon = WeaponRoot(nameof(InvenWeapon));
+        weaponLibray = WeaponRoot(nameof(weaponLibray));
+    }
+
+    /// <summary>Turned round, so that a model on it faces the camera.</summary>
+    private Entity Stand(string name, float x = 0) =>
+        new(name, Entity, active: false) { LocalPosition = new(x, 0, 0), LocalEuler = new(0, 180, 0) };
+
+    private Entity WeaponRoot(string name) => new(name, Entity, active: false) { LocalPosition = new(0, 0, 2.5f) };
+
+    private void ShowCharacters(CAMERALOCATION location)
+    {
+        lobby_Root_Character.SetActive(location is CAMERALOCATION.LOBBY or CAMERALOCATION.GAMERESULT);
+        GameResultCharacter.SetActive(location == CAMERALOCATION.GAMERESULT);
+        m_CharInfoPos.SetActive(location == CAMERALOCATION.CHARACTERINFO);
+        foreach (var stand in m_CharSelectPos)
+            stand.SetActive(location == CAMERALOCATION.CHARACTERSELECT);
+    }
+}

@@ -1,0 +1,157 @@
+namespace Zarn.Client.Ui.Lobby;
+
+/// <summary>The hub that lies under the panel stack. Showing it puts the whole client back into a clean state.</summary>
+public sealed partial class U_Lobby : Screen<U_Lobby>
+{
+    private const string EmptyScene = "EMPTY";
+
+    private static readonly string[] TopBoxes = ["userinfo", "option", "letter", "chat", "gold", "cash", "friend", "weaponlibrary", "rank"];
+
+    private bool IsLoadPreset;
+
+    private static DataManager Data => DataManager.instance;
+
+    public void View(bool isView)
+    {
+        if (!isView)
+        {
+            Entity.SetActive(false);
+            HideSideMenu();
+            return;
+        }
+
+        ClearTheWay();
+        Entity.SetActive(true);
+        ShowSurroundings();
+        LoadPresetsOnce();
+        Data.room.NO = 0;
+        ShowItemUI();
+        SetLobbyCharacterName();
+        image_notice.SetActive(U_Lobby_SideMenu.instance.Is_AllNoitce());
+        CheckForNews();
+
+        if (TutorialManager.Inst.IsProgress())
+            TutorialManager.Inst.EndSequence();
+        Invoke(InvokeCheckTutorial, 0.3f);
+        if (U_Title.isActive())
+            Invoke(InvokeTitleOff, 1);
+    }
+
+    public void ShowItemUI()
+    {
+        foreach (var card in loadout)
+            card.Show(Data.player.INVEN);
+    }
+
+    public void SetLobbyCharacterName()
+    {
+        if (Data.player.getCharacterData() is { } character)
+            txtCharacterName.Text = U_Back.instance.IsSelectRedTeam ? character.DISPLAY_NAME_RED : character.DISPLAY_NAME_BLUE;
+    }
+
+    public bool IsOpenSideMenu() => U_Lobby_SideMenu.isActive();
+
+    public void HideSideMenu()
+    {
+        if (IsOpenSideMenu())
+            U_Lobby_SideMenu.instance.btn_Exit();
+    }
+
+    public void deleHotTimeEvent() =>
+        listHotTimeEvent.Show(Data.EventHotTime?.HOT_TIME_EVENT ?? [], (slot, hotTime) => slot.InitHotTimeEvent(hotTime));
+
+    public override void btn_Exit()
+    {
+        if (Entity.ActiveSelf)
+            U_Popup.instance.View(ePopupKind.NORMAL_2, new PopupData("MSG_TITLE_QUIT", Localization.Get("MSG_TEXT_QUIT"), GameManager.instance.GameQuitAfterOneSecond));
+    }
+
+    public void btn_Start()
+    {
+        U_RoomMake_Quick.instance.View(true);
+        View(false);
+    }
+
+    protected override void OnStart() => Data.RequestAchieveList(Data.SyncPlatformServices);
+
+    private static void ClearTheWay()
+    {
+        if (U_Game.isActive())
+            U_Game.instance.set_End();
+        GameUIManager.instance.RemoveAllPanel(false);
+        if (Scenes.Current != EmptyScene)
+            Scenes.Load(EmptyScene);
+        GameUIManager.instance.UIRoot.IsInputBlocked = false;
+    }
+
+    private static void ShowSurroundings()
+    {
+        U_Back.instance.ShowBGBlack(false);
+        U_Back.instance.SetLobbyCharacterSwitchTeam(false);
+        U_Back.instance.View(true);
+        U_Top.instance.View(true, TopBoxes);
+        U_Chat_Main.instance.View(false, U_Chat_Main.eMode.NONE);
+    }
+
+    private void LoadPresetsOnce()
+    {
+        if (IsLoadPreset)
+            return;
+        Data.option.LoadCtrlPreset();
+        Data.option.LoadSelectPreset();
+        IsLoadPreset = true;
+    }
+
+    private void CheckForNews()
+    {
+        HttpManager.WWW_HotTimeEvent(deleHotTimeEvent);
+        HttpManager.WWW_LetterIsNew(_ =>
+        {
+            if (Data.frequent is { } frequent)
+                U_Top.instance.SetNew(frequent.NOF_MSG);
+        });
+        Data.CheckFriendNew();
+    }
+
+    private void InvokeCheckTutorial()
+    {
+        if (U_Fade.instance.IsFading() && !U_Fade.instance.IsPlaying())
+            U_Fade.instance.View(false);
+        if (Entity.ActiveSelf)
+            TutorialManager.Inst.IsStartTutorial();
+    }
+
+    private void InvokeTitleOff() => U_Title.instance.View(false);
+
+    private void btn_SwitchTeam()
+    {
+        U_Back.instance.SetLobbyCharacterSwitchTeam(true);
+        SetLobbyCharacterName();
+    }
+
+    private void btn_Search() => U_Lobby_Search.instance.View(true);
+
+    private void btn_SideMenu() => U_Lobby_SideMenu.instance.View(!IsOpenSideMenu());
+
+    private void btn_TeamSelect() => U_TeamSelect.instance.View(true);
+
+    private void btn_Ranking() => U_SingleModeMapSelect.instance.View(true);
+
+    private void btn_Clan()
+    {
+        View(false);
+        U_Clan.instance.View(true);
+    }
+
+    private void btn_Inventory(TYPE_SLOT slot)
+    {
+        View(false);
+        U_Inventory.instance.View(slot, true, TYPE_INVENTORY_FUNTION.BASIC);
+    }
+
+    private void btn_Shop()
+    {
+        View(false);
+        U_Shop.instance.View(true, SHOP_TAB.SHOP_TAB_BOX);
+    }
+}

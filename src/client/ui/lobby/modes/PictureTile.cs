@@ -1,0 +1,49 @@
+namespace Zarn.Client.Ui.Lobby;
+
+/// <summary>A picture over a caption that can be picked: a mode or a map. Its button is named after what it shows.</summary>
+public abstract class PictureTile : Piece
+{
+    private Button button = null!;
+    private Sprite imgContent = null!;
+    private Label txtTitle = null!;
+    private Entity goNew = null!;
+    private Entity goClose = null!;
+    private bool isOpen;
+
+    public bool IsSelected
+    {
+        set
+        {
+            button.Selected = value;
+            txtTitle.Color = value ? Palette.Action : isOpen ? Palette.Text : Palette.Muted;
+        }
+    }
+
+    protected abstract void OnClick();
+
+    protected void ShowMode(BattleModeDetailInfo info)
+    {
+        var row = UIRoomDefine.GetModeRow(info.BattleMode);
+        Show(info.BattleMode.ToString(), row?.IMAGE_128 ?? "none_s", row?.TEXTKEY_TITLE ?? info.TitleKey, info.IsNew, info.IsOpen);
+    }
+
+    protected void ShowMap(T_MAP map) => Show(map.GetSceneName(), map.GetIconName(), map.NAME_TITLE, map.NEW, open: true);
+
+    protected override void Build(Layout ui)
+    {
+        button = ui.Tile("tile", OnClick).Fill().AsColumn(0).Pad(Space.XS, Space.XS, Space.XS, 0);
+        var frame = button.Inside().Group("picture").Grow();
+        imgContent = frame.Sprite("", SpriteMode.Cover).Fill();
+        goClose = frame.Box(Palette.Shade).Fill().With(cover => cover.Icon("icon_lock", 32));
+        goNew = frame.Tag("LOBBY_NEW", Palette.Action).Dock(Anchor.TopRight, Space.XS, Space.XS).Entity;
+        txtTitle = button.Inside().Heading().Centered().Height(36);
+    }
+
+    private void Show(string name, string sprite, string titleKey, bool isNew, bool open)
+    {
+        button.Named(name);
+        (imgContent.SpriteName, txtTitle.Key, isOpen, IsSelected) = (sprite, titleKey, open, false);
+        goNew.SetActive(isNew);
+        goClose.SetActive(!open);
+    }
+}

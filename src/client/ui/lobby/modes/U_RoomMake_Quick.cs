@@ -1,0 +1,134 @@
+namespace Zarn.Client.Ui.Lobby;
+
+/// <summary>One tile of the day.</summary>
+public sealed class QuickModeSort(T_SELECTMODE row, int order)
+{
+    public T_SELECTMODE SelectMode => row;
+    public TYPE_ROOM Mode => (TYPE_ROOM)row.ID;
+    public int SortOrder => order;
+    public DateTime LastSelectTime { get; set; }
+}
+
+/// <summary>Mode select: the day's modes as tiles that quick-match, most recently played first.</summary>
+public sealed partial class U_RoomMake_Quick : Screen<U_RoomMake_Quick>
+{
+    public const int TutorialCourseMap = 15;
+    private const int TutorialMatchMap = 6;
+
+    private List<QuickModeSort> m_QuickModeSortList = [];
+    private DayOfWeek? listedDay;
+
+    public List<BattleModeDetailInfo> ListBattleModeInfo_Normal => DataManager.instance.configData.LIST_ROOM ?? [];
+
+    public List<BattleModeDetailInfo> ListBattleModeInfo_Tutorial { get; } =
+        [new() { BattleMode = TYPE_ROOM.MODE_NEW_TUTORIAL, IsOpen = true }, new() { BattleMode = TYPE_ROOM.TEAM, IsOpen = true }];
+
+    private static M_ROOM Room => DataManager.instance.room;
+
+    public void View(bool isView)
+    {
+        if (isView)
+        {
+            OnTopPanel();
+            U_Lobby.instance.View(false);
+            (Room.MODE, Room.NO) = (TYPE_ROOM.TEAM, 0);
+            this.OpenDimmed();
+            Init();
+            if (U_Fade.instance.IsFading())
+                U_Fade.instance.View(false);
+        }
+        else
+            Entity.SetActive(false);
+        U_Back.instance.Set_BackEffectPosition(Entity, Panel, null, isView);
+    }
+
+    public override void OnTopPanel() => U_Top.instance.ViewWithMoney("GAME_MODE_SELECT");
+
+    public override void btn_Exit() => U_Top.instance.btn_Exit();
+
+    public override void UI_Exit()
+    {
+        DataManager.instance.RequestAchieveList(DataManager.instance.SyncPlatformServices);
+        U_Lobby.instance.View(true);
+        View(false);
+    }
+
+    public BattleModeDetailInfo? GetBattleModeInfo(TYPE_ROOM type) =>
+        (TutorialManager.Inst.IsProgress() ? ListBattleModeInfo_Tutorial : ListBattleModeInfo_Normal).Find(info => info.BattleMode == type);
+
+    public void SetMakeBattleModeTime(TYPE_ROOM mode) => GetBattleModeInfo(mode)?.LastSelectTime = Clock.UtcNow;
+
+    /// <param name="title">Only the tutorial gives one: "AI MATCH" asks for its bot match instead of its course.</param>
+    public void OnClickMode(TYPE_ROOM type, string title = "")
+    {
+        if (GetBattleModeInfo(type) is not { IsOpen: true })
+        {
+            Toast.Say("BATTLEMODE_ERROR_MSG01");
+            return;
+        }
+
+        SetSelectQuickModeTime(type);
+        Room.MODE = type;
+        if (!U_RoomMake.isCreatRoom(Room) || !GameUIManager.instance.SetLockObject(Entity))
+            return;
+
+        Room.MAP = TableManager.instance.GetRandomDicMapIDByRoomMode(type);
+        if (type == TYPE_ROOM.MODE_NEW_TUTORIAL)
+        {
+            Room.MAP = title == "AI MATCH" ? TutorialMatchMap : TutorialCourseMap;
+            U_Room_Loading.instance.View(Room, quick: true);
+        }
+        else if (type == TYPE_ROOM.MODE_SINGLE)
+            U_SingleModeMapSelect.instance.View(true);
+        else
+            GoRoom();
+
+        // In the other modes the lock holds until the battle server has let us in.
+        if (type == TYPE_ROOM.MODE_NEW_TUTORIAL || !Room.IsTeamMode())
+            GameUIManager.instance.EnabledLockObject();
+    }
+
+    public void OnClickParty(TYPE_ROOM type)
+    {
+        if (type != TYPE_ROOM.MODE_CLAN_TEAM)
+            return;
+        SetSelectQuickModeTime(type);
+        if (DataManager.instance.player.IsClan())
+            RoomRequests.JoinParty(new QuickJoinClanPartyRequest());
+        else
+            Toast.Say("CLAN_MATCH_INFO_01");
+    }
+
+    public void GoRoom() => RoomRequests.QuickMatch(Room.MODE, Room.MAP);
+
+    protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.ONTOP;
+
+    private void Init()
+    {
+        var today = TimeManager.instance.getServerTimeByStartUp().DayOfWeek;
+        if (DataManager.instance.configData.DAILY_BATTLE_SETTING?.Find(day => day.No == (int)today + 1) is not { } daily)
+            return;
+        if (today != listedDay)
+            SetQuickModeSort(daily, today);
+
+        var ordered = m_QuickModeSortList.OrderByDescending(entry => entry.LastSelectTime).ThenBy(entry => entry.SortOrder);
+        modeList.Show(ordered, (tile, entry) => tile.SetItem(entry.SelectMode));
+        uiScrollView.JumpTo(0);
+    }
+
+    private void SetQuickModeSort(M_DAILY_BATTLE_MODE daily, DayOfWeek today)
+    {
+        listedDay = today;
+        m_QuickModeSortList = [];
+        foreach (var (order, id) in (daily.MODE_IDX_01 ?? []).Index())
+            if (TableManager.instance.selectMode.Find(row => row.ID == id) is { } row)
+                m_QuickModeSortList.Add(new QuickModeSort(row, order));
+    }
+
+    private void SetSelectQuickModeTime(TYPE_ROOM mode) =>
+        m_QuickModeSortList.Find(entry => entry.Mode == mode)?.LastSelectTime = Clock.UtcNow;
+
+    private void Btn_BattleRoomMake() => U_RoomMake.instance.View(true);
+
+    private void Btn_BattleRoomList() => U_RoomList.instance.View(true);
+}

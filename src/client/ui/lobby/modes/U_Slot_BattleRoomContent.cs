@@ -1,0 +1,26 @@
+namespace Zarn.Client.Ui.Lobby;
+
+/// <summary>A mode or a map on the create-room screen.</summary>
+public sealed class U_Slot_BattleRoomContent : PictureTile
+{
+    private BattleModeDetailInfo? battleModeDetailInfo;
+
+    /// <summary>Null on a mode tile.</summary>
+    public T_MAP? MapInfo { get; private set; }
+
+    private static M_ROOM Room => DataManager.instance.room;
+
+    public void InitMode(BattleModeDetailInfo info) => ShowMode(battleModeDetailInfo = info);
+
+    public void InitMap(T_MAP map) => ShowMap(MapInfo = map);
+
+    public void RefreshContentList() => IsSelected = MapInfo?.ID == Room.MAP || battleModeDetailInfo?.BattleMode == Room.MODE;
+
+    protected override void OnClick()
+    {
+        if (MapInfo is not null)
+            U_RoomMake.instance.SelectMap(MapInfo.ID);
+        else
+            U_RoomMake.instance.SelectMode(battleModeDetailInfo!);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
+
+namespace Zarn.Client.Ui.Lobby;
+
+/// <summary>Finds a room by its code, and a player or a clan by name or number.</summary>
+public sealed partial class U_Lobby_Search : Screen<U_Lobby_Search>
+{
+    public void View(bool isView)
+    {
+        if (!isView)
+        {
+            Entity.SetActive(false);
+            return;
+        }
+        this.OpenDimmed();
+        roomInput.Text = "";
+        roomInput.Focus();
+    }
+
+    public override void btn_Exit() => U_Top.instance.btn_Exit();
+
+    public override void UI_Exit() => View(false);
+
+    /// <summary>Reads a code such as "A-12", ignoring dashes and letter case.</summary>
+    /// <returns>Null when it is a code, else the key of the reason why not.</returns>
+    public static string? ReadRoomCode(string text, out int server, out int room)
+    {
+        var code = text.Replace("-", "").ToUpperInvariant();
+        (server, room) = (0, 0);
+        if (code.Length < 2)
+            return "LOBBY_ERROR_MSG01";
+        if (!char.IsAsciiLetterUpper(code[0]))
+            return "LOBBY_ERROR_MSG02";
+        server = code[0] - 'A';
+        return int.TryParse(code.AsSpan(1), CultureInfo.InvariantCulture, out room) ? null : "LOBBY_ERROR_MSG03";
+    }
+
+    private void btn_RoomId(string text)
+    {
+        if (ReadRoomCode(text, out var server, out var room) is { } reason)
+            Toast.Say(reason);
+        else
+            VoskNetworkManager.Inst.RequestTargetRoomInfo(server, room, CB_RoomInfo);
+    }
+
+    private void CB_RoomInfo(M_ROOM? room)
+    {
+        VoskNetworkManager.Inst.CallbackTargetRoomInfoResponse -= CB_RoomInfo;
+        if (room is null || room.NO == 0)
+            Toast.Say("ROOM_SEARCH_ERROR");
+        else if (room.EanbleJoin(DataManager.instance.player) is { Length: > 0 } refusal)
+            U_Message.instance.View(refusal);
+        else if (room.PASSWORD > 0)
+            U_Password.instance.View(room);
+        else
+            U_Room_Loading.instance.View(room, quick: false);
+    }
+
+    private static void btn_PlayerName(string name) => HttpManager.WWW_FIND(TYPE_FIND.USER, name, CB_RES_FIND);
+
+    private static void btn_ClanName(string name) => HttpManager.WWW_FIND(TYPE_FIND.CLAN, name, CB_RES_FIND);
+
+    private static void CB_RES_FIND(TYPE_FIND kind, M_ERROR? error, string? json)
+    {
+        U_LoadingBar.instance.View(false);
+        if (error is not null)
+            U_Message.instance.View(error.ToString());
+        else if (MyJson.TryDeserialize<JObject>(json)?["ID"] is not { Type: JTokenType.Integer } id)
+            return;
+        else if (kind == TYPE_FIND.CLAN)
+            U_ClanCard.instance.View((int)id);
+        else
+            U_PlayerCard.instance.View((int)id);
+    }
+
+    private static void btn_ClanId(string text)
+    {
+        if (!int.TryParse(text, CultureInfo.InvariantCulture, out var id))
+        {
+            Toast.Say("LOBBY_8");
+            return;
+        }
+        U_LoadingBar.instance.View(true);
+        HttpManager.WWW_Clan(id, (error, json) =>
+        {
+            U_LoadingBar.instance.View(false);
+            if (error is not null)
+                Toast.Say("LOBBY_8");
+            else if (MyJson.TryDeserialize<M_CLAN>(json) is { } clan)
+                U_ClanCard.instance.View(clan);
+        });
+    }
+}

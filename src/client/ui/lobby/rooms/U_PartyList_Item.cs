@@ -1,0 +1,30 @@
+namespace Zarn.Client.Ui.Lobby;
+
+/// <summary>A row of the room list for a clan party, which plays on a random map.</summary>
+public sealed class U_PartyList_Item : U_RoomList_Item
+{
+    private ClanPartyInfo clanPartyInfo = null!;
+
+    public void Set(ClanPartyInfo party)
+    {
+        clanPartyInfo = party;
+        var name = Localization.Format("PARTY_NUMBER_INFO_01", party.ClanPartyIndex?.ClanPartyId ?? 0);
+        ShowPlace(name, UIRoomDefine.GetRoomModeTitle(party.MatchRoomType), "random", Localization.Get("RANDOM"));
+        ShowMembers(CountSlots(ClanPartySlotState.User), UIDefine.GetClanMemberMax - CountSlots(ClanPartySlotState.Close));
+        if (party.ClanPartyState is ClanPartyState.StandBy or ClanPartyState.Matching)
+            RoomStatus(STATE_ROOM.READY);
+        else if (party.ClanPartyState == ClanPartyState.Playing)
+            RoomStatus(STATE_ROOM.PLAY);
+    }
+
+    protected override void btn_GoRoom()
+    {
+        if (CountSlots(ClanPartySlotState.Open) == 0)
+            RefuseAsFull();
+        else
+            RoomRequests.JoinParty(new JoinClanPartyRequest { ClanPartyIndex = clanPartyInfo.ClanPartyIndex });
+    }
+
+    private int CountSlots(ClanPartySlotState state) =>
+        clanPartyInfo.ClanPartySlotInfos?.Values.Count(slot => slot?.State == state) ?? 0;
+}

@@ -1,0 +1,96 @@
+namespace Zarn.Client.Ui.Lobby;
+
+/// <summary>The public rooms of one mode or of all, and after them the clan parties that are forming.</summary>
+public sealed partial class U_RoomList : Screen<U_RoomList>, IUIBase
+{
+    private const int MAXMODECOUNT = 30;
+    private const int MaxRoomsAndParties = 33;
+
+    /// <summary>How many entries of the last room answer were read, shown or not.</summary>
+    private int modeCount;
+
+    /// <summary>The mode listed; <see cref="TYPE_ROOM.NONE"/> for all.</summary>
+    public TYPE_ROOM current { get; private set; }
+
+    public void View(bool isView)
+    {
+        Init(TYPE_ROOM.NONE);
+        if (!isView)
+        {
+            Entity.SetActive(false);
+            return;
+        }
+        this.OpenDimmed();
+        SendRoomList(TYPE_ROOM.NONE);
+    }
+
+    public override void btn_Exit() => U_Top.instance.btn_Exit();
+
+    public override void UI_Exit()
+    {
+        View(false);
+        U_Top.instance.View(false);
+        U_RoomMake_Quick.instance.View(true);
+    }
+
+    public bool OnEvent(UIDefine.UIMsg eMsg, object? obj)
+    {
+        if (eMsg != UIDefine.UIMsg.ROOMLIST_REQUEST || obj is not TYPE_ROOM mode)
+            return false;
+        SendRoomList(mode);
+        return true;
+    }
+
+    public void SetRoom(List<M_ROOM> rooms, TYPE_ROOM mode)
+    {
+        Init(mode);
+        modeCount = Math.Min(rooms.Count, MAXMODECOUNT);
+        var listed = rooms.Take(modeCount).Where(room => !room.IsPassWord() && TableManager.instance.GetMap(room.MAP) is not null);
+        foreach (var room in listed.OrderByDescending(room => room.NO))
+            table.Piece<U_RoomList_Item>().Set(room);
+        EndListing();
+        if (mode == TYPE_ROOM.NONE)
+            RequestParties();
+    }
+
+    public void SetParty(List<ClanPartyInfo> parties)
+    {
+        if (current != TYPE_ROOM.NONE)
+            Init(current);
+        var room = current == TYPE_ROOM.NONE ? MaxRoomsAndParties - modeCount : MAXMODECOUNT;
+        foreach (var party in parties.Take(room).OrderByDescending(party => party.ClanPartyIndex?.ClanPartyId))
+            table.Piece<U_PartyList_Item>().Set(party);
+        EndListing();
+    }
+
+    protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.NONPOPUP;
+
+    private static void RequestParties() =>
+        VoskNetworkManager.Inst.SendToLobby(new ClanPartyListRequest(), typeof(ClanPartyListResponse));
+
+    private void SendRoomList(TYPE_ROOM mode)
+    {
+        if (mode == TYPE_ROOM.MODE_CLAN_TEAM)
+        {
+            current = mode;
+            RequestParties();
+        }
+        else
+            VoskNetworkManager.Inst.SendToLobby(new RoomListRequest { RoomType = RoomStructConverter.GetRoomType(mode) }, typeof(RoomListResponse));
+    }
+
+    private void Init(TYPE_ROOM mode)
+    {
+        table.Entity.DestroyChildrenNow();
+        txtNotice.SetActive(false);
+        current = mode;
+        m_btntMode.Label.Key = UIRoomDefine.GetModeRow(mode)?.TEXTKEY_TITLE ?? "ALLMODE";
+    }
+
+    private void EndListing()
+    {
+        txtNotice.SetActive(table.Entity.Children.Count == 0);
+        scroll.JumpTo(0);
+        U_LoadingBar.instance.View(false);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Zarn.Client.Ui.Lobby;
+
+/// <summary>The room list's filter: a button for each mode, after one for all of them.</summary>
+public sealed class U_RoomMode : Screen<U_RoomMode>
+{
+    private static readonly BattleModeDetailInfo AllModes = new() { BattleMode = TYPE_ROOM.NONE, IsOpen = true, TitleKey = "ALLMODE" };
+
+    private PiecePool<RoomModeBtnData> m_listModeBtn = null!;
+
+    public void View(bool isView)
+    {
+        if (!isView)
+        {
+            Entity.SetActive(false);
+            GameUIManager.instance.RemovePanel(Entity);
+            return;
+        }
+        this.OpenDimmed();
+        var modes = U_RoomMake_Quick.instance.ListBattleModeInfo_Normal.Where(info => info.BattleMode != TYPE_ROOM.MODE_SINGLE);
+        m_listModeBtn.Show(modes.Prepend(AllModes), (button, info) => button.Initialize(info));
+        DisplayMode(U_RoomList.instance.current);
+    }
+
+    public void DisplayMode(TYPE_ROOM mode)
+    {
+        foreach (var button in m_listModeBtn.Shown)
+            button.IsSelected = button.eRoomType == mode;
+    }
+
+    public override void btn_Exit() => View(false);
+
+    public override void UI_Exit()
+    {
+        Entity.SetActive(false);
+        U_Top.instance.View(false);
+    }
+
+    protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.DISPOSABLE;
+
+    protected override void Build(Layout ui) =>
+        m_listModeBtn = new(ui.Dialog("ROOM_FILTER", btn_Exit, width: 880, height: 544).Scroll("modes").Content.Inside().Grid(4, rowHeight: 136));
+}
+
+public sealed class RoomModeBtnData : PictureTile
+{
+    public TYPE_ROOM eRoomType { get; private set; }
+
+    public void Initialize(BattleModeDetailInfo info)
+    {
+        eRoomType = info.BattleMode;
+        ShowMode(info);
+    }
+
+    protected override void OnClick()
+    {
+        U_RoomList.instance.OnEvent(UIDefine.UIMsg.ROOMLIST_REQUEST, eRoomType);
+        U_RoomMode.instance.View(false);
+    }
+}

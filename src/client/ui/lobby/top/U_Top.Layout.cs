@@ -1,0 +1,52 @@
+namespace Zarn.Client.Ui.Lobby;
+
+public sealed partial class U_Top
+{
+    /// <summary>What a screen can ask for, by the name of the entity.</summary>
+    private readonly List<Entity> boxes = [];
+
+    private U_UserInfo userInfo = null!;
+    private Entity line = null!;
+    private Button btnExit = null!;
+    private Label lblTitle = null!;
+    private Entity goNewInLetter = null!;
+    private Entity m_objNewFriend = null!;
+    private Entity m_objNewFriend_right = null!;
+
+    protected override void Build(Layout ui)
+    {
+        var bar = ui.Row().Named("bar").Dock(Anchor.Top).FillWidth().Height(Metrics.TopBar).Pad(Metrics.ScreenMargin, 0);
+        bar.Gradient(Palette.Panel, Palette.Ink).Blocking();
+        bar.Box(Palette.Line).Height(1).Dock(Anchor.Bottom).FillWidth();
+
+        btnExit = Box(bar.IconButton("exit", "icon_back", "TOP_BACK", btn_Exit));
+        lblTitle = Box(bar.Title().Named("title").Pad(Space.S, 0));
+        userInfo = bar.Piece<U_UserInfo>();
+        line = bar.Box(Palette.Line).Size(1, 32);
+        userInfo.Inside().IconButton("btn_my_info", "icon_user", "TOP_MY_INFO", btn_MyInfo, Tone.Quiet).ComingSoon();
+        Shortcut("weaponlibrary", "icon_rifle", btn_WeaponLibrary);
+        Shortcut("rank", "icon_trophy", btn_Ranking);
+        bar.Spacer();
+
+        Box(bar.Piece<Balance>("gold").Of(Currency.Gold, btn_Gold));
+        Box(bar.Piece<Balance>("cash").Of(Currency.Cash, btn_Cash));
+        Shortcut("shop", "icon_shop", btn_Gold);
+        m_objNewFriend = Shortcut("friend", "icon_users", btn_Friend).NewsDot();
+        m_objNewFriend_right = Shortcut("friend_right", "icon_users", btn_Friend).NewsDot();
+        goNewInLetter = Shortcut("letter", "icon_mail", btn_Letter).NewsDot();
+        Shortcut("chat", "icon_chat", btn_Chat);
+        Shortcut("chat_right", "icon_chat", btn_Chat);
+        Box(bar.IconButton("option", "icon_settings", "TOP_OPTIONS", btn_Option));
+        Box(bar.IconButton("option_right", "icon_settings", "TOP_OPTIONS", btn_Option));
+
+        Button Shortcut(string name, string icon, Action onClick) =>
+            Box(bar.IconButton(name, icon, "UI_COMING_SOON", onClick, Tone.Quiet).ComingSoon());
+    }
+
+    private T Box<T>(T box)
+        where T : IHasWidget
+    {
+        boxes.Add(box.Widget.Entity);
+        return box;
+    }
+}

@@ -1,0 +1,84 @@
+namespace Zarn.Client.Ui.Lobby;
+
+/// <summary>The bar that every screen outside battle shares. Its exit closes whichever screen is on top.</summary>
+public sealed partial class U_Top : Screen<U_Top>
+{
+    private const int originDepth = 20;
+
+    private static readonly string[] defaultArgs = ["exit", "title", "option", "letter", "chat", "friend", "weaponlibrary", "rank"];
+
+    protected override int InitialDepth => originDepth;
+
+    /// <param name="args">The title, then the names of the boxes to show. None shows the usual boxes.</param>
+    public void View(bool isView, params string[] args)
+    {
+        Entity.SetActive(isView);
+        if (isView)
+            checkBtnShow(args);
+    }
+
+    /// <summary>The bar of the screens between the lobby and a room.</summary>
+    public void ViewWithMoney(string titleKey) => View(true, Localization.Get(titleKey), "exit", "title", "gold", "cash");
+
+    public void InitUserInfo(bool show)
+    {
+        userInfo.InitUserInfo(show);
+        line.SetActive(show);
+    }
+
+    public int GetDepth() => Panel.Depth;
+
+    public void SetDepth(int depth) => Panel.Depth = depth;
+
+    public void SetDepthByOrigin() => SetDepth(originDepth);
+
+    public void SetNewLetterVisible(bool show) => goNewInLetter.SetActive(show);
+
+    public void SetNew(int count) => SetNewLetterVisible(count > 0);
+
+    public void SetNewFriend(bool show)
+    {
+        m_objNewFriend.SetActive(show);
+        m_objNewFriend_right.SetActive(show);
+    }
+
+    /// <summary>Has the exit button run a popup's own exit before it pops the top panel, until the next call.</summary>
+    public void setExit(Action? callback)
+    {
+        if (callback is null)
+            return;
+        btnExit.Clicked.Set(callback);
+        btnExit.Clicked.Add(btn_Exit);
+        btnExit.Entity.SetActive(true);
+    }
+
+    public override void btn_Exit() => GameUIManager.instance.RemovePanel();
+
+    public void btn_Option() => U_Option.instance.View(true, U_Option.eTab.General);
+
+    public void btn_Chat() => U_Chat_Main.instance.View(true, U_Chat_Main.eMode.NONE);
+
+    public void btn_Letter() => U_Letter.instance.View(true);
+
+    public void btn_Friend() => U_Friend.instance.View(true);
+
+    public void btn_Ranking() => U_Ranking.instance.View(true);
+
+    public void btn_WeaponLibrary() => U_WeaponLibrary.instance.View(true);
+
+    public void btn_MyInfo() => U_PlayerCard.instance.View(DataManager.instance.player.ID);
+
+    public void btn_Gold() => U_Shop.instance.View(true, SHOP_TAB.SHOP_TAB_GOLD);
+
+    public void btn_Cash() => U_Shop.instance.View(true, SHOP_TAB.SHOP_TAB_GEM);
+
+    private void checkBtnShow(string[] args)
+    {
+        lblTitle.Text = args.FirstOrDefault() ?? "";
+        if (args.Length == 0)
+            args = defaultArgs;
+        foreach (var box in boxes)
+            box.SetActive(args.Contains(box.Name));
+        InitUserInfo(args.Any(arg => arg.Contains("userinfo", StringComparison.OrdinalIgnoreCase)));
+    }
+}

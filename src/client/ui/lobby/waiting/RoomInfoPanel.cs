@@ -1,0 +1,103 @@
+namespace Zarn.Client.Ui.Lobby;
+
+/// <summary>The side of the waiting room that all layouts share: the room's map, mode and code, and its buttons.</summary>
+public sealed class RoomInfoPanel : Piece
+{
+    private Sprite imgMap = null!;
+    private Sprite imgMode = null!;
+    private Button m_btnMap = null!;
+    private Label m_txtMapName = null!;
+    private Label m_txtRoomNoInfo = null!;
+    private Label m_txtGameModeInfo = null!;
+    private Label m_txtPublicOptionInfo = null!;
+    private Label m_txtTip = null!;
+    private Label m_txtReadyTime = null!;
+    private int shownSeconds;
+
+    public Button m_btnStart { get; private set; } = null!;
+    public Button m_btnReady { get; private set; } = null!;
+    public Button m_btnChangeTeam { get; private set; } = null!;
+    public Button m_btnInvite { get; private set; } = null!;
+    public Button m_btnChangePassword { get; private set; } = null!;
+
+    public void Show(M_ROOM room, T_MAP map, M_PLAYER own)
+    {
+        imgMap.SpriteName = map.GetIconName();
+        m_txtMapName.Text = map.GetNameTitle();
+        imgMode.SpriteName = UIRoomDefine.GetModeRow(room.MODE)?.IMAGE_ICON;
+        m_txtGameModeInfo.Text = UIRoomDefine.GetRoomModeTitle(room.MODE);
+        m_txtTip.Key = GetTip(room.MODE);
+        m_txtRoomNoInfo.Text = room.getName();
+        m_txtPublicOptionInfo.Text = room.IsPassWord() ? Localization.Format("PRIVATE_ROOM_PASSWORD_01", room.PASSWORD) : Localization.Get("UNLOCK");
+
+        var isMaster = room.IsMaster();
+        m_btnMap.Entity.SetActive(isMaster && TableManager.instance.GetDicMapIDByRoomMode(room.MODE) is not null);
+        m_btnChangePassword.Entity.SetActive(isMaster);
+        m_btnChangePassword.Icon.SpriteName = room.IsPassWord() ? "icon_lock" : "icon_unlock";
+        m_btnChangeTeam.Entity.SetActive(true);
+        m_btnInvite.Entity.SetActive(true);
+        m_btnStart.Entity.SetActive(isMaster);
+        m_btnReady.Entity.SetActive(!isMaster);
+        m_btnReady.Label.Key = room.isObserverSlot(own.ID) ? "GAME_OBSERVER" : "GAME_READY";
+        m_btnReady.Selected = own.STATUS == STATE_PLAYER.READY;
+    }
+
+    /// <summary>Shows on the ready button how long the running match has left.</summary>
+    public void ShowTimeLeft(TimeSpan left)
+    {
+        var seconds = (int)Math.Max(0, left.TotalSeconds);
+        if (seconds == shownSeconds)
+            return;
+        shownSeconds = seconds;
+        m_txtReadyTime.Entity.SetActive(seconds > 0);
+        m_txtReadyTime.Text = Localization.Format("TIME_MM_SS", left.Minutes, left.Seconds);
+    }
+
+    protected override void Build(Layout ui)
+    {
+        var card = ui.AsColumn().Column(0).Plated(Palette.Panel).Pad(Space.S).Blocking().Grow();
+        BuildMap(card.Group("picture").Height(192));
+
+        var facts = card.Column().Pad(Space.S, 12, Space.S, Space.S).Grow();
+        var mode = facts.Row();
+        imgMode = mode.Icon("", 28).Tint(Palette.Action);
+        m_txtGameModeInfo = mode.Title().Named("txt_game_mode_info").Grow();
+        m_txtTip = facts.Hint().Named("txt_tip");
+        facts.Spacer();
+        facts.Divider();
+        var access = facts.Row().Height(52);
+        m_txtRoomNoInfo = access.Stat("ROOM_CODE").Named("txt_room_no_info").Tint(Palette.Action);
+        m_txtPublicOptionInfo = access.Heading().Named("txt_public_option_info");
+        m_btnChangePassword = access.IconButton("btn_changepassword_no", "icon_unlock", "PRIVATE_ROOM_PASSWORD_04", Raise(UIDefine.UIMsg.ROOM_PASSWORD_CHANGE));
+
+        var actions = ui.Row();
+        m_btnChangeTeam = actions.Button("btn_changeteam_no", "ROOM_SWITCH_TEAM", Raise(UIDefine.UIMsg.ROOM_TEAM_CAHNGE), icon: "icon_swap").Grow();
+        m_btnInvite = actions.Button("btn_invite_no", "ROOM_INVITE", () => U_Room.instance.btn_Invite(), icon: "icon_users").Grow().ComingSoon();
+
+        m_btnStart = ui.Button("btn_start_no", "LOBBY_START", Raise(UIDefine.UIMsg.ROOM_GAME_START), Tone.Primary, "icon_play").Large().Height(88);
+        m_btnReady = ui.Button("btn_ready_no", "GAME_READY", Raise(UIDefine.UIMsg.ROOM_GAME_READY), icon: "icon_check").Large().Height(88);
+        m_txtReadyTime = m_btnReady.Inside().Tag(null, Palette.Ink).Named("txt_timer").Hidden();
+    }
+
+    private void BuildMap(Layout frame)
+    {
+        imgMap = frame.Sprite("", SpriteMode.Cover).Fill();
+        var caption = frame.Row().Dock(Anchor.Bottom).FillWidth().Height(56).Pad(12, 0, 6, 0);
+        caption.Gradient(Palette.Ink.WithAlpha(0.45f), Palette.Ink.WithAlpha(0.85f));
+        m_txtMapName = caption.Heading().Named("txt_mapname").Grow();
+        m_btnMap = caption.Button("map", "ROOM_CHANGE_MAP", Raise(UIDefine.UIMsg.ROOM_MAP_CHANGE), icon: "icon_map");
+    }
+
+    private static Action Raise(UIDefine.UIMsg command) => () => U_Room.instance.OnEvent(command);
+
+    private static string? GetTip(TYPE_ROOM mode) =>
+        mode switch
+        {
+            TYPE_ROOM.TEAM => "DESC_MODE_TEAMDEATH",
+            TYPE_ROOM.MODE_SINGLE when U_Game_Result.IsBonusMode() => "DESC_MODE_BONUS",
+            TYPE_ROOM.MODE_HARDPOINT or TYPE_ROOM.MODE_CHICKEN_PHOBIA or TYPE_ROOM.MODE_SINGLE or TYPE_ROOM.MODE_DEMOLITION
+            or TYPE_ROOM.MODE_AI or TYPE_ROOM.MODE_EMBLEM or TYPE_ROOM.MODE_HEADSHOT => $"DESC_{mode}",
+            TYPE_ROOM.MODE_BOMBCLEAR or TYPE_ROOM.MODE_SPEEDY or TYPE_ROOM.TRAINING => $"BLURB_{mode}",
+            _ => null,
+        };
+}

@@ -1,0 +1,45 @@
+namespace Zarn.Client.Ui.Lobby;
+
+public sealed partial class U_Room
+{
+    public void set_Exit() => U_Top.instance.btn_Exit();
+
+    public override void btn_Exit()
+    {
+        set_Exit();
+        U_Game_Result.ClearBonusMode();
+    }
+
+    public override void UI_Exit()
+    {
+        RoomRequests.Leave();
+        Room.MASTER = 0;
+        (Room.OnChangeModeInfo, Room.OnChangeMapID) = (null, null);
+        View(false);
+        U_Top.instance.ViewWithMoney("GAME_MODE_SELECT");
+
+        if (Room.MODE != TYPE_ROOM.MODE_SINGLE)
+            U_RoomMake_Quick.instance.View(true);
+        else if (!U_Game_Result.IsBonusMode())
+            U_SingleModeMapSelect.instance.View(true);
+        else
+        {
+            U_Lobby.instance.View(true);
+            U_Game_Result.ClearBonusMode();
+        }
+    }
+
+    public void OnDisconnect()
+    {
+        if (!U_Popup.isActive())
+            Toast.Say("DISCONNECT");
+        if (TutorialManager.Inst.IsProgress())
+            U_Tutorial.instance.EndPopupConfirm();
+        set_Exit();
+    }
+
+    /// <summary>Frees the seat at once, instead of after the server's wait for a dropped player.</summary>
+    protected override void OnQuit() => VoskNetworkManager.Inst.SendToBattle(new LeaveRoomRequest(), null, false);
+
+    public override int UpdateOrder => -1;
+}

@@ -1,0 +1,95 @@
+namespace Zarn.Client.Ui.Lobby;
+
+/// <summary>The part of the waiting room that depends on the mode: which slots there are, and which controls.</summary>
+public abstract class U_RoomBaseItem
+{
+    protected const int FirstBlueSlot = GlobalConst.MaxCountBattlePlayer / 2;
+    protected const int PeoplePerSide = GlobalConst.MaxCountBattleUser / 2;
+
+    /// <summary>A running match can be joined while it has at least this long left.</summary>
+    private const int LateJoinSeconds = 20;
+
+    private readonly List<U_Room_Item> rows = [];
+    private Entity root = null!;
+
+    protected static M_ROOM Room => DataManager.instance.room;
+    protected static M_PLAYER Owner => DataManager.instance.player;
+
+    protected RoomInfoPanel Info { get; private set; } = null!;
+    protected IReadOnlyList<U_Room_Item> Rows => rows;
+
+    public static void Preload(string pack, string template) =>
+        ResourceMgr.Inst.AddListLoadAssetAsync(pack, $"{ResourceMgr.HeadPath(pack)}{template}.prefab");
+
+    /// <summary>Starts loading what the player will look like in battle.</summary>
+    public static void PreLoadAssetByChar(M_PLAYER player)
+    {
+        if (player.getCharacterData() is not { } character)
+            return;
+        var look = Room.GetTeam(player.ID, true) == TYPE_TEAM.BLUE ? character.RESOURCE_BLUE : character.RESOURCE_RED;
+        Preload($"character_{character.GROUP}", $"ingame_{look}_{(GlobalFunction.IsFirstPlayer(player.ID) ? "1st" : "3rd")}");
+        foreach (var equipped in player.INVEN.ListEquipWeapon)
+            if (equipped?.GetDATA() is { RESOURCE_NAME.Length: > 0 } weapon)
+                Preload($"weapon_{weapon.TYPE}".ToLowerInvariant(), weapon.RESOURCE_NAME);
+    }
+
+    public void Initialize(Layout lists, RoomInfoPanel info)
+    {
+        Info = info;
+        var list = lists.Column().Named("list").Hidden();
+        root = list;
+        HandleList(list);
+    }
+
+    public virtual bool SetInfoUI()
+    {
+        if (TableManager.instance.GetMap(Room.MAP) is not { } map)
+            return false;
+        Info.Show(Room, map, Owner);
+        return true;
+    }
+
+    /// <summary>Shows this layout's slots instead of any other's.</summary>
+    public void SetList()
+    {
+        foreach (var list in root.Parent!.Children)
+            list.SetActive(list == root);
+    }
+
+    public virtual void RefreshList() => rows.ForEach(row => row.set_Refresh());
+
+    public virtual void OnUpdate() => Info.ShowTimeLeft(Room.IsMaster() ? TimeSpan.Zero : Room.RemainFinishTime());
+
+    public virtual void OnChangeModeInfo(int modeInfo) { }
+
+    public U_Room_Item? GetRoomItem(int slot) => rows.Find(row => row.slot_index == slot);
+
+    public virtual void ChangeSlot(U_Room.SlotChange change) => RoomRequests.ChangeSlot(change.Slot, change.Wanted);
+
+    public virtual bool CanJoinGame()
+    {
+        var canJoin = Room.STATE == STATE_ROOM.READY || Owner.STATUS == STATE_PLAYER.READY || Room.RemainFinishTime().TotalSeconds >= LateJoinSeconds;
+        if (!canJoin)
+            Toast.Say("ROOM_1");
+        return canJoin;
+    }
+
+    /// <summary>Locks or frees every button but start and ready.</summary>
+    public void SetCollider(bool on)
+    {
+        foreach (var button in U_Room.instance.Entity.GetAllInChildren<Button>(includeInactive: true))
+            button.Hittable = on || button == Info.m_btnStart || button == Info.m_btnReady;
+    }
+
+    /// <summary>Builds the layout's cards into its column.</summary>
+    protected abstract void HandleList(Layout list);
+
+    protected void AddRows(Layout card, int firstSlot, int count)
+    {
+        foreach (var slot in Enumerable.Range(firstSlot, count))
+        {
+            rows.Add(card.Piece<U_Room_Item>($"slot_{slot}"));
+            rows[^1].slot_index = slot;
+        }
+    }
+}
