@@ -75,8 +75,11 @@ public partial class GameManager
 
     protected override void OnQuit()
     {
-        if (VoskNetworkManager.Instanciated)
-            VoskNetworkManager.Inst.Dispose();
+        if (!VoskNetworkManager.Instanciated)
+            return;
+        // Frees the seat in a room at once, instead of after the server's wait for a dropped player.
+        VoskNetworkManager.Inst.SendToBattle(new LeaveRoomRequest(), null, false);
+        VoskNetworkManager.Inst.Dispose();
     }
 
     private void ShowExpired(int priority) =>

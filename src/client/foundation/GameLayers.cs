@@ -17,6 +17,9 @@ public static class GameLayers
     public const int Emblem = 12;
     public const int HardPoint = 13;
 
+    /// <summary>The models that the menus show.</summary>
+    public const int UiWeapon = 14;
+
     public const int WorldMask = 1 << Layers.Default;
 
     [ModuleInitializer]
@@ -31,5 +34,6 @@ public static class GameLayers
         Layers.Define(SubCamera, "SUB CAMERA");
         Layers.Define(Emblem, "EMBLEM");
         Layers.Define(HardPoint, "HARDPOINT");
+        Layers.Define(UiWeapon, "UI_WEAPON");
     }
 }

@@ -34,6 +34,8 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
     public Entity m_CharInfoPos { get; private set; } = null!;
     public CAMERALOCATION cameraLocation { get; private set; }
 
+    private protected override bool OutlivesScenes => true;
+
     public void SetCameraLocation(CAMERALOCATION location)
     {
         ui3dObjectCamera.Entity.SetActive(true);
@@ -65,10 +67,8 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
     /// <summary>Hides the characters. The weapons and the camera stay as they are.</summary>
     public void AllObjectOff() => ShowCharacters(CAMERALOCATION.INGAME);
 
-    protected override void OnCreate()
+    protected override void InitInAwake()
     {
-        base.OnCreate();
-        Entity.IsPersistent = true;
         ui3dObjectCamera = new Entity("Camera", Entity, active: false).Add(new Camera { CullingMask = 1 << GameLayers.UiWeapon, Lighting = Lighting.Studio });
         lobby_Root_Character = Stand(nameof(lobby_Root_Character));
         GameResultCharacter = Stand(nameof(GameResultCharacter));

@@ -7,6 +7,9 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
 
     private static readonly string[] TopBoxes = ["userinfo", "option", "letter", "chat", "gold", "cash", "friend", "weaponlibrary", "rank"];
 
+    /// <summary>The Unix time until which the player may enter no room; 0 when there is no penalty.</summary>
+    public static long PENALTY_TIME { get; set; }
+
     private bool IsLoadPreset;
 
     private static DataManager Data => DataManager.instance;
@@ -30,8 +33,8 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
         image_notice.SetActive(U_Lobby_SideMenu.instance.Is_AllNoitce());
         CheckForNews();
 
-        if (TutorialManager.Inst.IsProgress())
-            TutorialManager.Inst.EndSequence();
+        if (TutorialManager.instance.IsProgress())
+            TutorialManager.instance.EndSequence();
         Invoke(InvokeCheckTutorial, 0.3f);
         if (U_Title.isActive())
             Invoke(InvokeTitleOff, 1);
@@ -118,7 +121,7 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
         if (U_Fade.instance.IsFading() && !U_Fade.instance.IsPlaying())
             U_Fade.instance.View(false);
         if (Entity.ActiveSelf)
-            TutorialManager.Inst.IsStartTutorial();
+            TutorialManager.instance.IsStartTutorial();
     }
 
     private void InvokeTitleOff() => U_Title.instance.View(false);

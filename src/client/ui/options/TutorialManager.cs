@@ -5,6 +5,13 @@ public partial class TutorialManager : ComponentSingleton<TutorialManager>
 {
     public int curProgressSequence;
 
+    /// <summary>The map for the first team match after the tutorial, or 0.</summary>
+    public int teamDeathMatch;
+
+    public void IsStartTutorial() { }
+
+    public void CreateTutorialBtnIndex(Entity button, int index) { }
+
     public bool IsProgress() => curProgressSequence != 0;
 
     public void StartTutorialSequence(int sequence, int step) { }

@@ -5,6 +5,8 @@ public partial class U_Friend : Screen<U_Friend>
 {
     private readonly List<SNSUserInfo> pending = [];
 
+    public void View(bool isView) { }
+
     public List<SNSUserInfo> GetSaveSnsUserList() => pending;
 
     public bool ExistsSaveSnsUserList(long serial) => pending.Exists(user => user.Quorbsn == serial);

@@ -9,5 +9,7 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
 
     public void View(bool isView) { }
 
+    public void View(int playerID) { }
+
     protected override void Build(Layout ui) { }
 }

@@ -183,7 +183,7 @@ public sealed partial class U_Game
         if (Clock.Time - JOYSTICK.last_time is < IdleKickAfter or > IdleKickUntil)
             return;
         confirm_Exit();
-        if (TutorialManager.Inst.IsProgress())
+        if (TutorialManager.instance.IsProgress())
             U_Tutorial.instance.EndPopupConfirm();
         U_Message.instance.View(Localization.Get("LOCALIZE_26"), ToastTime);
     }

@@ -7,7 +7,7 @@ public sealed partial class U_Game
 
     private static bool IsClanMatch => Room.MODE == TYPE_ROOM.MODE_CLAN_TEAM;
     private static bool IsPracticeMatch => Room.MODE == TYPE_ROOM.MODE_TRAINING_SINGLE;
-    private static bool IsInTutorial => TutorialManager.Inst.IsProgress();
+    private static bool IsInTutorial => TutorialManager.instance.IsProgress();
     private static bool HasSides => Room.IsTeamMode() || IsChickenPhobia;
 
     /// <summary>Ends the match on this client, once. The clock, the mode and any other client can ask for it.</summary>
@@ -82,7 +82,7 @@ public sealed partial class U_Game
         else
         {
             if (IsInTutorial)
-                TutorialManager.Inst.SetNextStep();
+                TutorialManager.instance.SetNextStep();
             U_Lobby.instance.View(true);
         }
     }

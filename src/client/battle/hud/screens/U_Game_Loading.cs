@@ -97,8 +97,8 @@ public sealed partial class U_Game_Loading : Screen<U_Game_Loading>
     {
         const int firstBattleStep = 3;
         int sequence = Array.IndexOf([U_Game.FirstTutorialMap, U_Game.TutorialMatchMap], Room.MAP);
-        if (sequence >= 0 && !TutorialManager.Inst.IsProgress())
-            TutorialManager.Inst.StartTutorialSequence(sequence, firstBattleStep);
+        if (sequence >= 0 && !TutorialManager.instance.IsProgress())
+            TutorialManager.instance.StartTutorialSequence(sequence, firstBattleStep);
     }
 
     private IEnumerator CheckEndLoading()

@@ -14,7 +14,10 @@ public static class MatchMakeHandleable
     [DispatchHandler]
     public static void HandleMessage(JoinRoomNotify notify)
     {
-        if (IsConnetBattle(notify.Result))
+        var isGranted = IsConnetBattle(notify.Result);
+        if (U_Room_Loading.isActive())
+            U_Room_Loading.instance.setEnd();
+        if (isGranted)
             VoskNetworkManager.Inst.ConnectBattle(notify.BattleServerIp, notify.BattleServerPort, notify.Token);
     }
 

@@ -54,7 +54,7 @@ public sealed partial class U_RoomMake_Quick : Screen<U_RoomMake_Quick>
     }
 
     public BattleModeDetailInfo? GetBattleModeInfo(TYPE_ROOM type) =>
-        (TutorialManager.Inst.IsProgress() ? ListBattleModeInfo_Tutorial : ListBattleModeInfo_Normal).Find(info => info.BattleMode == type);
+        (TutorialManager.instance.IsProgress() ? ListBattleModeInfo_Tutorial : ListBattleModeInfo_Normal).Find(info => info.BattleMode == type);
 
     public void SetMakeBattleModeTime(TYPE_ROOM mode) => GetBattleModeInfo(mode)?.LastSelectTime = Clock.UtcNow;
 

@@ -40,8 +40,8 @@ public sealed class U_RoomMake_Quick_Item : Piece
 
     private void TutorialCheck()
     {
-        if (roomType == TYPE_ROOM.TEAM && TutorialManager.Inst.IsProgress())
-            TutorialManager.Inst.CreateTutorialBtnIndex(btn.Entity, TutorialButtonIndex);
+        if (roomType == TYPE_ROOM.TEAM && TutorialManager.instance.IsProgress())
+            TutorialManager.instance.CreateTutorialBtnIndex(btn.Entity, TutorialButtonIndex);
     }
 
     private void btn_Comfirm()

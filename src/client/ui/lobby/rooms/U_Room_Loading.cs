@@ -155,7 +155,7 @@ public sealed class U_Room_Loading : Screen<U_Room_Loading>
         if (!U_Popup.isActive() && !U_Message.isActive())
         {
             Toast.Say("DISCONNECT");
-            if (TutorialManager.Inst.IsProgress())
+            if (TutorialManager.instance.IsProgress())
                 U_Tutorial.instance.EndPopupConfirm();
         }
         View(null);

@@ -5,7 +5,7 @@ public sealed class U_TopRoom : Piece
 {
     private Button btn_option = null!;
 
-    public void Init() => btn_option.Interactable = !TutorialManager.Inst.IsProgress();
+    public void Init() => btn_option.Interactable = !TutorialManager.instance.IsProgress();
 
     public void btn_Exit() => U_Room.instance.set_Exit();
 

@@ -33,13 +33,8 @@ public sealed partial class U_Room
     {
         if (!U_Popup.isActive())
             Toast.Say("DISCONNECT");
-        if (TutorialManager.Inst.IsProgress())
+        if (TutorialManager.instance.IsProgress())
             U_Tutorial.instance.EndPopupConfirm();
         set_Exit();
     }
-
-    /// <summary>Frees the seat at once, instead of after the server's wait for a dropped player.</summary>
-    protected override void OnQuit() => VoskNetworkManager.Inst.SendToBattle(new LeaveRoomRequest(), null, false);
-
-    public override int UpdateOrder => -1;
 }

@@ -141,7 +141,7 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
     /// <summary>The tutorial picks the map of a newcomer's first team match.</summary>
     private static void ApplyTutorialMap()
     {
-        var tutorial = TutorialManager.Inst;
+        var tutorial = TutorialManager.instance;
         if (tutorial.teamDeathMatch != 0 && Room.MODE == TYPE_ROOM.TEAM && Room.IsMaster())
         {
             Room.MAP = tutorial.teamDeathMatch;

@@ -64,12 +64,9 @@ public sealed class U_RoomAiItem : U_RoomBaseItem
 
     private void SeatBots()
     {
-        // Clearing the list also clears the record's bot flags.
-        var flags = (int[])Room.AI_Info.Clone();
         Bots.ClearBotList();
-        Room.AI_Info = flags;
         foreach (var slot in Enumerable.Range(FirstBlueSlot, BotSeats))
-            ChangeStateBot(slot, flags.ElementAtOrDefault(slot) > 0);
+            ChangeStateBot(slot, Room.AI_Info.ElementAtOrDefault(slot) > 0);
     }
 
     private void ChangeStateBot(int slot, bool isAdd)

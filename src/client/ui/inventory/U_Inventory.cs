@@ -1,0 +1,9 @@
+namespace Zarn.Client.Ui.Inventory;
+
+// TODO: not built yet
+public partial class U_Inventory : Screen<U_Inventory>
+{
+    public void View(TYPE_SLOT slot, bool isView, TYPE_INVENTORY_FUNTION function) { }
+
+    protected override void Build(Layout ui) { }
+}
