@@ -48,5 +48,3 @@ global using Zarn.Toolkit;
 global using Brontal = Zarn.Client.Web.Brontal;
 global using DefaultDelegate = System.Action;
 global using ePopupKind = Zarn.Client.Ui.Framework.U_Popup.ePopupKind;
-global using Zarn.Client.Ui.Lobby;
-global using Zarn.Client.Ui.Clan;

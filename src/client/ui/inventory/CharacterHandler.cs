@@ -30,9 +30,7 @@ public sealed class CharacterHandler
         if (objCharacter is not { } model)
             return null;
 
-        var idle = model.GetOrAdd<CharacterIdle>();
-        if (ResourceMgr.Inst.LoadWeapon(false, weapon, model, Vector3.Zero, Quaternion.Identity) is { } held)
-            idle.Hold(held, weapon!.TYPE);
+        model.Get<CharacterIdle>()?.Hold(weapon);
         model.Add<SpinWithMouseLobby>();
         parent.SetLayerInTree(GameLayers.UiWeapon);
         return model;

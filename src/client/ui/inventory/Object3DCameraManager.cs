@@ -1,7 +1,14 @@
 namespace Zarn.Client.Ui.Inventory;
 
 /// <summary>A set-up of the preview camera. The position is within the stage.</summary>
-public readonly record struct CameraInfo(Vector3 position, float fieldOfView, Rect rect, float nearClipPlane, float farClipPlane, float depth);
+public readonly record struct CameraInfo(
+    Vector3 position,
+    float fieldOfView,
+    Rect rect,
+    float nearClipPlane,
+    float farClipPlane,
+    float depth
+);
 
 /// <summary>The stage on which the menus show 3D models: one camera, and a root for each screen's model.</summary>
 public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraManager>
@@ -61,7 +68,8 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
     public void SetCamerInfo(CameraInfo info)
     {
         var camera = ui3dObjectCamera;
-        (camera.Entity.LocalPosition, camera.FieldOfView, camera.Viewport, camera.Near, camera.Far, camera.Depth) = info;
+        (camera.Entity.LocalPosition, camera.FieldOfView, camera.Viewport, camera.Near, camera.Far, camera.Depth) =
+            info;
     }
 
     /// <summary>Hides the characters. The weapons and the camera stay as they are.</summary>
@@ -69,11 +77,18 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
 
     protected override void InitInAwake()
     {
-        ui3dObjectCamera = new Entity("Camera", Entity, active: false).Add(new Camera { CullingMask = 1 << GameLayers.UiWeapon, Lighting = Lighting.Studio });
+        ui3dObjectCamera = new Entity("Camera", Entity, active: false).Add(
+            new Camera { CullingMask = 1 << GameLayers.UiWeapon, Lighting = Lighting.Studio }
+        );
         lobby_Root_Character = Stand(nameof(lobby_Root_Character));
         GameResultCharacter = Stand(nameof(GameResultCharacter));
         m_CharInfoPos = Stand(nameof(m_CharInfoPos));
-        m_CharSelectPos = [.. Enumerable.Range(0, CharacterStands).Select(index => Stand($"CharSelect{index}", x: 1.1f * index - 1.65f))];
+        m_CharSelectPos =
+        [
+            .. Enumerable
+                .Range(0, CharacterStands)
+                .Select(index => Stand($"CharSelect{index}", x: 1.1f * index - 1.65f)),
+        ];
         InvenWeapon = WeaponRoot(nameof(InvenWeapon));
         weaponLibray = WeaponRoot(nameof(weaponLibray));
     }

@@ -47,5 +47,6 @@ public sealed class SpinWithMouseLobby : SpinWithMouse
 
 public sealed class SpinWithMouseInven : SpinWithMouse
 {
-    protected override Bounds Reach => Entity.Get<MeshRenderer>()?.Bounds ?? Bounds.Around(Entity.Position, Vector3.Zero);
+    protected override Bounds Reach =>
+        Entity.Get<MeshRenderer>()?.Bounds ?? Bounds.Around(Entity.Position, Vector3.Zero);
 }

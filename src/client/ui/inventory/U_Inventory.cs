@@ -1,5 +1,11 @@
 namespace Zarn.Client.Ui.Inventory;
 
+public enum TYPE_INVENTORY_FUNTION
+{
+    BASIC,
+    SINGLEMODEW,
+}
+
 // TODO: not built yet
 public partial class U_Inventory : Screen<U_Inventory>
 {

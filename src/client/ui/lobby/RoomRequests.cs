@@ -21,19 +21,22 @@ public static class RoomRequests
     public static void Reserve(M_ROOM room, short password = 0) =>
         Join(new ReserveRoomRequest { RoomIndex = RoomStructConverter.GetRoomIndex(room), Password = password });
 
-    public static void JoinParty(ZarnVoskMessage request) => Network.SendToLobby(request, typeof(JoinClanPartyResponse));
+    public static void JoinParty(ZarnVoskMessage request) =>
+        Network.SendToLobby(request, typeof(JoinClanPartyResponse));
 
     public static void SetOwnState(STATE_PLAYER state) =>
         Network.SendToBattle(new ChangeRoomUserStateRequest { State = PlayerStructConverter.GetUserState(state) });
 
     /// <summary>Sends the record's options, state and finish time.</summary>
     public static void ChangeOptions(M_ROOM room) =>
-        Change(new ChangeRoomOptionNotify
-        {
-            RoomOption = RoomStructConverter.GetRoomOption(room),
-            RoomState = RoomStructConverter.GetRoomState(room.STATE),
-            TickFinishGame = room.TickFinishGame,
-        });
+        Change(
+            new ChangeRoomOptionNotify
+            {
+                RoomOption = RoomStructConverter.GetRoomOption(room),
+                RoomState = RoomStructConverter.GetRoomState(room.STATE),
+                TickFinishGame = room.TickFinishGame,
+            }
+        );
 
     public static void ChangeSlot(int slot, STATE_ROOM_SLOT state) =>
         Change(new ChangeSlotStateNotify { SlotIndex = (byte)slot, Status = (byte)state });

@@ -9,7 +9,8 @@ public static class UIRoomDefine
     }
 
     /// <summary>Empty for a mode that has no row.</summary>
-    public static string GetRoomModeTitle(TYPE_ROOM mode) => GetModeRow(mode) is { } row ? Localization.Get(row.TEXTKEY_TITLE) : "";
+    public static string GetRoomModeTitle(TYPE_ROOM mode) =>
+        GetModeRow(mode) is { } row ? Localization.Get(row.TEXTKEY_TITLE) : "";
 
     public static string GetRoomModeTitle(RoomType mode) => GetRoomModeTitle(RoomStructConverter.GetTYPE_ROOM(mode));
 }

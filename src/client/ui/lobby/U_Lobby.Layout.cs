@@ -17,7 +17,11 @@ public sealed partial class U_Lobby
         BuildLoadout(ui.Column().Named("loadout").Dock(Anchor.TopRight, margin, top).Width(SideWidth).Entering(24, 0));
         listHotTimeEvent = new(ui.Column().Named("gridHotTimeEvent").Dock(Anchor.BottomLeft, margin, margin));
 
-        var nameplate = ui.Row(Space.M).Dock(Anchor.Bottom, y: Space.M).Pad(Space.L, Space.XS, Space.XS, Space.XS).Plated(Palette.Shade).Entering();
+        var nameplate = ui.Row(Space.M)
+            .Dock(Anchor.Bottom, y: Space.M)
+            .Pad(Space.L, Space.XS, Space.XS, Space.XS)
+            .Plated(Palette.Shade)
+            .Entering();
         txtCharacterName = nameplate.Title();
         nameplate.IconButton("btn_switch_team", "icon_swap", "LOBBY_SWITCH_COLOURS", btn_SwitchTeam);
 

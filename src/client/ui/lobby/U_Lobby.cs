@@ -5,7 +5,18 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
 {
     private const string EmptyScene = "EMPTY";
 
-    private static readonly string[] TopBoxes = ["userinfo", "option", "letter", "chat", "gold", "cash", "friend", "weaponlibrary", "rank"];
+    private static readonly string[] TopBoxes =
+    [
+        "userinfo",
+        "option",
+        "letter",
+        "chat",
+        "gold",
+        "cash",
+        "friend",
+        "weaponlibrary",
+        "rank",
+    ];
 
     /// <summary>The Unix time until which the player may enter no room; 0 when there is no penalty.</summary>
     public static long PENALTY_TIME { get; set; }
@@ -49,7 +60,9 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
     public void SetLobbyCharacterName()
     {
         if (Data.player.getCharacterData() is { } character)
-            txtCharacterName.Text = U_Back.instance.IsSelectRedTeam ? character.DISPLAY_NAME_RED : character.DISPLAY_NAME_BLUE;
+            txtCharacterName.Text = U_Back.instance.IsSelectRedTeam
+                ? character.DISPLAY_NAME_RED
+                : character.DISPLAY_NAME_BLUE;
     }
 
     public bool IsOpenSideMenu() => U_Lobby_SideMenu.isActive();
@@ -61,12 +74,22 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
     }
 
     public void deleHotTimeEvent() =>
-        listHotTimeEvent.Show(Data.EventHotTime?.HOT_TIME_EVENT ?? [], (slot, hotTime) => slot.InitHotTimeEvent(hotTime));
+        listHotTimeEvent.Show(
+            Data.EventHotTime?.HOT_TIME_EVENT ?? [],
+            (slot, hotTime) => slot.InitHotTimeEvent(hotTime)
+        );
 
     public override void btn_Exit()
     {
         if (Entity.ActiveSelf)
-            U_Popup.instance.View(ePopupKind.NORMAL_2, new PopupData("MSG_TITLE_QUIT", Localization.Get("MSG_TEXT_QUIT"), GameManager.instance.GameQuitAfterOneSecond));
+            U_Popup.instance.View(
+                ePopupKind.NORMAL_2,
+                new PopupData(
+                    "MSG_TITLE_QUIT",
+                    Localization.Get("MSG_TEXT_QUIT"),
+                    GameManager.instance.GameQuitAfterOneSecond
+                )
+            );
     }
 
     public void btn_Start()

@@ -15,7 +15,10 @@ public abstract class PictureTile : Piece
         set
         {
             button.Selected = value;
-            txtTitle.Color = value ? Palette.Action : isOpen ? Palette.Text : Palette.Muted;
+            txtTitle.Color =
+                value ? Palette.Action
+                : isOpen ? Palette.Text
+                : Palette.Muted;
         }
     }
 
@@ -24,10 +27,17 @@ public abstract class PictureTile : Piece
     protected void ShowMode(BattleModeDetailInfo info)
     {
         var row = UIRoomDefine.GetModeRow(info.BattleMode);
-        Show(info.BattleMode.ToString(), row?.IMAGE_128 ?? "none_s", row?.TEXTKEY_TITLE ?? info.TitleKey, info.IsNew, info.IsOpen);
+        Show(
+            info.BattleMode.ToString(),
+            row?.IMAGE_128 ?? "none_s",
+            row?.TEXTKEY_TITLE ?? info.TitleKey,
+            info.IsNew,
+            info.IsOpen
+        );
     }
 
-    protected void ShowMap(T_MAP map) => Show(map.GetSceneName(), map.GetIconName(), map.NAME_TITLE, map.NEW, open: true);
+    protected void ShowMap(T_MAP map) =>
+        Show(map.GetSceneName(), map.GetIconName(), map.NAME_TITLE, map.NEW, open: true);
 
     protected override void Build(Layout ui)
     {

@@ -138,7 +138,15 @@ public sealed partial class U_RoomMake : Screen<U_RoomMake>
                 GoRoom();
                 break;
             default:
-                RoomRequests.Create(Room.MODE, new RoomOption { MapId = Room.MAP, Password = (short)ChoosePassword(), AiGrade = (byte)Room.MODE_INFO });
+                RoomRequests.Create(
+                    Room.MODE,
+                    new RoomOption
+                    {
+                        MapId = Room.MAP,
+                        Password = (short)ChoosePassword(),
+                        AiGrade = (byte)Room.MODE_INFO,
+                    }
+                );
                 break;
         }
     }

@@ -21,7 +21,10 @@ public sealed partial class U_RoomMake_Quick : Screen<U_RoomMake_Quick>
     public List<BattleModeDetailInfo> ListBattleModeInfo_Normal => DataManager.instance.configData.LIST_ROOM ?? [];
 
     public List<BattleModeDetailInfo> ListBattleModeInfo_Tutorial { get; } =
-        [new() { BattleMode = TYPE_ROOM.MODE_NEW_TUTORIAL, IsOpen = true }, new() { BattleMode = TYPE_ROOM.TEAM, IsOpen = true }];
+    [
+        new() { BattleMode = TYPE_ROOM.MODE_NEW_TUTORIAL, IsOpen = true },
+        new() { BattleMode = TYPE_ROOM.TEAM, IsOpen = true },
+    ];
 
     private static M_ROOM Room => DataManager.instance.room;
 
@@ -54,7 +57,9 @@ public sealed partial class U_RoomMake_Quick : Screen<U_RoomMake_Quick>
     }
 
     public BattleModeDetailInfo? GetBattleModeInfo(TYPE_ROOM type) =>
-        (TutorialManager.instance.IsProgress() ? ListBattleModeInfo_Tutorial : ListBattleModeInfo_Normal).Find(info => info.BattleMode == type);
+        (TutorialManager.instance.IsProgress() ? ListBattleModeInfo_Tutorial : ListBattleModeInfo_Normal).Find(info =>
+            info.BattleMode == type
+        );
 
     public void SetMakeBattleModeTime(TYPE_ROOM mode) => GetBattleModeInfo(mode)?.LastSelectTime = Clock.UtcNow;
 
@@ -106,12 +111,16 @@ public sealed partial class U_RoomMake_Quick : Screen<U_RoomMake_Quick>
     private void Init()
     {
         var today = TimeManager.instance.getServerTimeByStartUp().DayOfWeek;
-        if (DataManager.instance.configData.DAILY_BATTLE_SETTING?.Find(day => day.No == (int)today + 1) is not { } daily)
+        if (
+            DataManager.instance.configData.DAILY_BATTLE_SETTING?.Find(day => day.No == (int)today + 1) is not { } daily
+        )
             return;
         if (today != listedDay)
             SetQuickModeSort(daily, today);
 
-        var ordered = m_QuickModeSortList.OrderByDescending(entry => entry.LastSelectTime).ThenBy(entry => entry.SortOrder);
+        var ordered = m_QuickModeSortList
+            .OrderByDescending(entry => entry.LastSelectTime)
+            .ThenBy(entry => entry.SortOrder);
         modeList.Show(ordered, (tile, entry) => tile.SetItem(entry.SelectMode));
         uiScrollView.JumpTo(0);
     }

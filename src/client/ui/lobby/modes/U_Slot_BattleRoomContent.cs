@@ -14,7 +14,8 @@ public sealed class U_Slot_BattleRoomContent : PictureTile
 
     public void InitMap(T_MAP map) => ShowMap(MapInfo = map);
 
-    public void RefreshContentList() => IsSelected = MapInfo?.ID == Room.MAP || battleModeDetailInfo?.BattleMode == Room.MODE;
+    public void RefreshContentList() =>
+        IsSelected = MapInfo?.ID == Room.MAP || battleModeDetailInfo?.BattleMode == Room.MODE;
 
     protected override void OnClick()
     {

@@ -82,13 +82,16 @@ public sealed partial class U_Lobby_Search : Screen<U_Lobby_Search>
             return;
         }
         U_LoadingBar.instance.View(true);
-        HttpManager.WWW_Clan(id, (error, json) =>
-        {
-            U_LoadingBar.instance.View(false);
-            if (error is not null)
-                Toast.Say("LOBBY_8");
-            else if (MyJson.TryDeserialize<M_CLAN>(json) is { } clan)
-                U_ClanCard.instance.View(clan);
-        });
+        HttpManager.WWW_Clan(
+            id,
+            (error, json) =>
+            {
+                U_LoadingBar.instance.View(false);
+                if (error is not null)
+                    Toast.Say("LOBBY_8");
+                else if (MyJson.TryDeserialize<M_CLAN>(json) is { } clan)
+                    U_ClanCard.instance.View(clan);
+            }
+        );
     }
 }

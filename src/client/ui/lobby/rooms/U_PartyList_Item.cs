@@ -10,7 +10,10 @@ public sealed class U_PartyList_Item : U_RoomList_Item
         clanPartyInfo = party;
         var name = Localization.Format("PARTY_NUMBER_INFO_01", party.ClanPartyIndex?.ClanPartyId ?? 0);
         ShowPlace(name, UIRoomDefine.GetRoomModeTitle(party.MatchRoomType), "random", Localization.Get("RANDOM"));
-        ShowMembers(CountSlots(ClanPartySlotState.User), UIDefine.GetClanMemberMax - CountSlots(ClanPartySlotState.Close));
+        ShowMembers(
+            CountSlots(ClanPartySlotState.User),
+            UIDefine.GetClanMemberMax - CountSlots(ClanPartySlotState.Close)
+        );
         if (party.ClanPartyState is ClanPartyState.StandBy or ClanPartyState.Matching)
             RoomStatus(STATE_ROOM.READY);
         else if (party.ClanPartyState == ClanPartyState.Playing)

@@ -9,9 +9,13 @@ public sealed partial class U_RoomList
 
     protected override void Build(Layout ui)
     {
-        var dialog = ui.Dialog("ROOM_LIST", btn_Exit, width: 1040, height: 640).AsColumn(Space.S).Pad(Space.L, Space.M, Space.L, Space.L);
+        var dialog = ui.Dialog("ROOM_LIST", btn_Exit, width: 1040, height: 640)
+            .AsColumn(Space.S)
+            .Pad(Space.L, Space.M, Space.L, Space.L);
         var tools = dialog.Row();
-        m_btntMode = tools.Button("btn_mode_filter", "ALLMODE", () => U_RoomMode.instance.View(true), icon: "icon_down").AtLeast(240);
+        m_btntMode = tools
+            .Button("btn_mode_filter", "ALLMODE", () => U_RoomMode.instance.View(true), icon: "icon_down")
+            .AtLeast(240);
         tools.Spacer();
         tools.Button("btn_refresh", "ROOM_REFRESH", () => SendRoomList(current), icon: "icon_refresh");
 

@@ -45,7 +45,9 @@ public sealed partial class U_RoomList : Screen<U_RoomList>, IUIBase
     {
         Init(mode);
         modeCount = Math.Min(rooms.Count, MAXMODECOUNT);
-        var listed = rooms.Take(modeCount).Where(room => !room.IsPassWord() && TableManager.instance.GetMap(room.MAP) is not null);
+        var listed = rooms
+            .Take(modeCount)
+            .Where(room => !room.IsPassWord() && TableManager.instance.GetMap(room.MAP) is not null);
         foreach (var room in listed.OrderByDescending(room => room.NO))
             table.Piece<U_RoomList_Item>().Set(room);
         EndListing();
@@ -76,7 +78,10 @@ public sealed partial class U_RoomList : Screen<U_RoomList>, IUIBase
             RequestParties();
         }
         else
-            VoskNetworkManager.Inst.SendToLobby(new RoomListRequest { RoomType = RoomStructConverter.GetRoomType(mode) }, typeof(RoomListResponse));
+            VoskNetworkManager.Inst.SendToLobby(
+                new RoomListRequest { RoomType = RoomStructConverter.GetRoomType(mode) },
+                typeof(RoomListResponse)
+            );
     }
 
     private void Init(TYPE_ROOM mode)

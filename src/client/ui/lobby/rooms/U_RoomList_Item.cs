@@ -37,7 +37,8 @@ public class U_RoomList_Item : Piece
         RoomStatus(room.STATE);
     }
 
-    protected static void RefuseAsFull() => U_Popup.instance.Confirm("MSG_TITLE_NOTICE", Localization.Get("ERROR_SLOT"));
+    protected static void RefuseAsFull() =>
+        U_Popup.instance.Confirm("MSG_TITLE_NOTICE", Localization.Get("ERROR_SLOT"));
 
     protected void ShowPlace(string name, string mode, string picture, string map)
     {
@@ -45,7 +46,8 @@ public class U_RoomList_Item : Piece
         (txt_Channel.Text, txt_ModeName.Text, img_map.SpriteName, txt_MapName.Text) = (name, mode, picture, map);
     }
 
-    protected void ShowMembers(int count, int capacity) => (txt_CurMember.Text, txt_Member.Text) = ($"{count}", $"/ {capacity}");
+    protected void ShowMembers(int count, int capacity) =>
+        (txt_CurMember.Text, txt_Member.Text) = ($"{count}", $"/ {capacity}");
 
     protected void RoomStatus(STATE_ROOM state) =>
         txt_status.Tint(state == STATE_ROOM.READY ? Palette.Good : Palette.Action).Key = $"ROOM_STATE_{state}";

@@ -3,7 +3,12 @@ namespace Zarn.Client.Ui.Lobby;
 /// <summary>The room list's filter: a button for each mode, after one for all of them.</summary>
 public sealed class U_RoomMode : Screen<U_RoomMode>
 {
-    private static readonly BattleModeDetailInfo AllModes = new() { BattleMode = TYPE_ROOM.NONE, IsOpen = true, TitleKey = "ALLMODE" };
+    private static readonly BattleModeDetailInfo AllModes = new()
+    {
+        BattleMode = TYPE_ROOM.NONE,
+        IsOpen = true,
+        TitleKey = "ALLMODE",
+    };
 
     private PiecePool<RoomModeBtnData> m_listModeBtn = null!;
 
@@ -16,7 +21,9 @@ public sealed class U_RoomMode : Screen<U_RoomMode>
             return;
         }
         this.OpenDimmed();
-        var modes = U_RoomMake_Quick.instance.ListBattleModeInfo_Normal.Where(info => info.BattleMode != TYPE_ROOM.MODE_SINGLE);
+        var modes = U_RoomMake_Quick.instance.ListBattleModeInfo_Normal.Where(info =>
+            info.BattleMode != TYPE_ROOM.MODE_SINGLE
+        );
         m_listModeBtn.Show(modes.Prepend(AllModes), (button, info) => button.Initialize(info));
         DisplayMode(U_RoomList.instance.current);
     }
@@ -38,7 +45,12 @@ public sealed class U_RoomMode : Screen<U_RoomMode>
     protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.DISPOSABLE;
 
     protected override void Build(Layout ui) =>
-        m_listModeBtn = new(ui.Dialog("ROOM_FILTER", btn_Exit, width: 880, height: 544).Scroll("modes").Content.Inside().Grid(4, rowHeight: 136));
+        m_listModeBtn = new(
+            ui.Dialog("ROOM_FILTER", btn_Exit, width: 880, height: 544)
+                .Scroll("modes")
+                .Content.Inside()
+                .Grid(4, rowHeight: 136)
+        );
 }
 
 public sealed class RoomModeBtnData : PictureTile

@@ -15,7 +15,12 @@ public sealed partial class U_Top
 
     protected override void Build(Layout ui)
     {
-        var bar = ui.Row().Named("bar").Dock(Anchor.Top).FillWidth().Height(Metrics.TopBar).Pad(Metrics.ScreenMargin, 0);
+        var bar = ui.Row()
+            .Named("bar")
+            .Dock(Anchor.Top)
+            .FillWidth()
+            .Height(Metrics.TopBar)
+            .Pad(Metrics.ScreenMargin, 0);
         bar.Gradient(Palette.Panel, Palette.Ink).Blocking();
         bar.Box(Palette.Line).Height(1).Dock(Anchor.Bottom).FillWidth();
 

@@ -5,7 +5,17 @@ public sealed partial class U_Top : Screen<U_Top>
 {
     private const int originDepth = 20;
 
-    private static readonly string[] defaultArgs = ["exit", "title", "option", "letter", "chat", "friend", "weaponlibrary", "rank"];
+    private static readonly string[] defaultArgs =
+    [
+        "exit",
+        "title",
+        "option",
+        "letter",
+        "chat",
+        "friend",
+        "weaponlibrary",
+        "rank",
+    ];
 
     protected override int InitialDepth => originDepth;
 
@@ -18,7 +28,8 @@ public sealed partial class U_Top : Screen<U_Top>
     }
 
     /// <summary>The bar of the screens between the lobby and a room.</summary>
-    public void ViewWithMoney(string titleKey) => View(true, Localization.Get(titleKey), "exit", "title", "gold", "cash");
+    public void ViewWithMoney(string titleKey) =>
+        View(true, Localization.Get(titleKey), "exit", "title", "gold", "cash");
 
     public void InitUserInfo(bool show)
     {
@@ -54,7 +65,7 @@ public sealed partial class U_Top : Screen<U_Top>
 
     public override void btn_Exit() => GameUIManager.instance.RemovePanel();
 
-    public void btn_Option() => U_Option.instance.View(true, U_Option.eTab.General);
+    public void btn_Option() => U_Option.instance.View(true);
 
     public void btn_Chat() => U_Chat_Main.instance.View(true, U_Chat_Main.eMode.NONE);
 

@@ -28,7 +28,9 @@ public sealed class RoomInfoPanel : Piece
         m_txtGameModeInfo.Text = UIRoomDefine.GetRoomModeTitle(room.MODE);
         m_txtTip.Key = GetTip(room.MODE);
         m_txtRoomNoInfo.Text = room.getName();
-        m_txtPublicOptionInfo.Text = room.IsPassWord() ? Localization.Format("PRIVATE_ROOM_PASSWORD_01", room.PASSWORD) : Localization.Get("UNLOCK");
+        m_txtPublicOptionInfo.Text = room.IsPassWord()
+            ? Localization.Format("PRIVATE_ROOM_PASSWORD_01", room.PASSWORD)
+            : Localization.Get("UNLOCK");
 
         var isMaster = room.IsMaster();
         m_btnMap.Entity.SetActive(isMaster && TableManager.instance.GetDicMapIDByRoomMode(room.MODE) is not null);
@@ -68,14 +70,34 @@ public sealed class RoomInfoPanel : Piece
         var access = facts.Row().Height(52);
         m_txtRoomNoInfo = access.Stat("ROOM_CODE").Named("txt_room_no_info").Tint(Palette.Action);
         m_txtPublicOptionInfo = access.Heading().Named("txt_public_option_info");
-        m_btnChangePassword = access.IconButton("btn_changepassword_no", "icon_unlock", "PRIVATE_ROOM_PASSWORD_04", Raise(UIDefine.UIMsg.ROOM_PASSWORD_CHANGE));
+        m_btnChangePassword = access.IconButton(
+            "btn_changepassword_no",
+            "icon_unlock",
+            "PRIVATE_ROOM_PASSWORD_04",
+            Raise(UIDefine.UIMsg.ROOM_PASSWORD_CHANGE)
+        );
 
         var actions = ui.Row();
-        m_btnChangeTeam = actions.Button("btn_changeteam_no", "ROOM_SWITCH_TEAM", Raise(UIDefine.UIMsg.ROOM_TEAM_CAHNGE), icon: "icon_swap").Grow();
-        m_btnInvite = actions.Button("btn_invite_no", "ROOM_INVITE", () => U_Room.instance.btn_Invite(), icon: "icon_users").Grow().ComingSoon();
+        m_btnChangeTeam = actions
+            .Button("btn_changeteam_no", "ROOM_SWITCH_TEAM", Raise(UIDefine.UIMsg.ROOM_TEAM_CAHNGE), icon: "icon_swap")
+            .Grow();
+        m_btnInvite = actions
+            .Button("btn_invite_no", "ROOM_INVITE", () => U_Room.instance.btn_Invite(), icon: "icon_users")
+            .Grow()
+            .ComingSoon();
 
-        m_btnStart = ui.Button("btn_start_no", "LOBBY_START", Raise(UIDefine.UIMsg.ROOM_GAME_START), Tone.Primary, "icon_play").Large().Height(88);
-        m_btnReady = ui.Button("btn_ready_no", "GAME_READY", Raise(UIDefine.UIMsg.ROOM_GAME_READY), icon: "icon_check").Large().Height(88);
+        m_btnStart = ui.Button(
+                "btn_start_no",
+                "LOBBY_START",
+                Raise(UIDefine.UIMsg.ROOM_GAME_START),
+                Tone.Primary,
+                "icon_play"
+            )
+            .Large()
+            .Height(88);
+        m_btnReady = ui.Button("btn_ready_no", "GAME_READY", Raise(UIDefine.UIMsg.ROOM_GAME_READY), icon: "icon_check")
+            .Large()
+            .Height(88);
         m_txtReadyTime = m_btnReady.Inside().Tag(null, Palette.Ink).Named("txt_timer").Hidden();
     }
 
@@ -94,9 +116,14 @@ public sealed class RoomInfoPanel : Piece
         mode switch
         {
             TYPE_ROOM.TEAM => "DESC_MODE_TEAMDEATH",
-            TYPE_ROOM.MODE_SINGLE when U_Game_Result.IsBonusMode() => "DESC_MODE_BONUS",
-            TYPE_ROOM.MODE_HARDPOINT or TYPE_ROOM.MODE_CHICKEN_PHOBIA or TYPE_ROOM.MODE_SINGLE or TYPE_ROOM.MODE_DEMOLITION
-            or TYPE_ROOM.MODE_AI or TYPE_ROOM.MODE_EMBLEM or TYPE_ROOM.MODE_HEADSHOT => $"DESC_{mode}",
+            TYPE_ROOM.MODE_SINGLE when U_Game_Result.instance.IsBonusMode() => "DESC_MODE_BONUS",
+            TYPE_ROOM.MODE_HARDPOINT
+            or TYPE_ROOM.MODE_CHICKEN_PHOBIA
+            or TYPE_ROOM.MODE_SINGLE
+            or TYPE_ROOM.MODE_DEMOLITION
+            or TYPE_ROOM.MODE_AI
+            or TYPE_ROOM.MODE_EMBLEM
+            or TYPE_ROOM.MODE_HEADSHOT => $"DESC_{mode}",
             TYPE_ROOM.MODE_BOMBCLEAR or TYPE_ROOM.MODE_SPEEDY or TYPE_ROOM.TRAINING => $"BLURB_{mode}",
             _ => null,
         };

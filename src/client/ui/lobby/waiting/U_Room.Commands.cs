@@ -9,18 +9,33 @@ public sealed partial class U_Room
     {
         switch (eMsg)
         {
-            case UIDefine.UIMsg.ROOM_SLOT_CHANGE or UIDefine.UIMsg.ROOM_MAP_CHANGE or UIDefine.UIMsg.ROOM_PASSWORD_CHANGE when !Room.IsMaster():
+            case UIDefine.UIMsg.ROOM_SLOT_CHANGE
+            or UIDefine.UIMsg.ROOM_MAP_CHANGE
+            or UIDefine.UIMsg.ROOM_PASSWORD_CHANGE when !Room.IsMaster():
                 break;
             case UIDefine.UIMsg.ROOM_SLOT_CHANGE when obj is SlotChange change:
                 CurrentItem.ChangeSlot(change);
                 break;
-            case UIDefine.UIMsg.ROOM_GAME_START: btn_Start(); break;
-            case UIDefine.UIMsg.ROOM_GAME_READY: btn_Ready(); break;
-            case UIDefine.UIMsg.ROOM_MAP_CHANGE: btn_Map(); break;
-            case UIDefine.UIMsg.ROOM_TEAM_CAHNGE: btn_Switch(); break;
-            case UIDefine.UIMsg.ROOM_OBSERVE: btn_SwitchObserver(); break;
-            case UIDefine.UIMsg.ROOM_PASSWORD_CHANGE: btn_Change_Password(); break;
-            default: return false;
+            case UIDefine.UIMsg.ROOM_GAME_START:
+                btn_Start();
+                break;
+            case UIDefine.UIMsg.ROOM_GAME_READY:
+                btn_Ready();
+                break;
+            case UIDefine.UIMsg.ROOM_MAP_CHANGE:
+                btn_Map();
+                break;
+            case UIDefine.UIMsg.ROOM_TEAM_CAHNGE:
+                btn_Switch();
+                break;
+            case UIDefine.UIMsg.ROOM_OBSERVE:
+                btn_SwitchObserver();
+                break;
+            case UIDefine.UIMsg.ROOM_PASSWORD_CHANGE:
+                btn_Change_Password();
+                break;
+            default:
+                return false;
         }
         return true;
     }
@@ -33,7 +48,8 @@ public sealed partial class U_Room
 
     public void btn_Invite() => U_RoomFriend.instance.View(true);
 
-    private bool CanChangeOwnState() => !U_Game.isActive() && CurrentItem.CanJoinGame() && OWNER.STATUS != STATE_PLAYER.PLAY;
+    private bool CanChangeOwnState() =>
+        !U_Game.isActive() && CurrentItem.CanJoinGame() && OWNER.STATUS != STATE_PLAYER.PLAY;
 
     private void btn_Start()
     {
@@ -77,7 +93,10 @@ public sealed partial class U_Room
         if (m_isBattleStart || Room.STATE == STATE_ROOM.PLAY || OWNER.STATUS is STATE_PLAYER.READY or STATE_PLAYER.PLAY)
             return;
         var question = Localization.Get(Room.IsPassWord() ? "PRIVATE_ROOM_PASSWORD_06" : "PRIVATE_ROOM_PASSWORD_05");
-        U_Popup.instance.View(ePopupKind.NORMAL_2, new PopupData("PRIVATE_ROOM_PASSWORD_04", question, OnYesChangePassword));
+        U_Popup.instance.View(
+            ePopupKind.NORMAL_2,
+            new PopupData("PRIVATE_ROOM_PASSWORD_04", question, OnYesChangePassword)
+        );
     }
 
     private void OnYesChangePassword()

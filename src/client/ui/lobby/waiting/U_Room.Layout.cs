@@ -11,6 +11,9 @@ public sealed partial class U_Room
         const float margin = Metrics.ScreenMargin;
         const float top = Metrics.TopBar + Space.M;
         lists = ui.Column().Named("lists").Dock(Anchor.TopLeft, margin, top).Width(400).Entering(-24, 0);
-        info = ui.Piece<RoomInfoPanel>("info").Dock(Anchor.TopRight, margin, top).Size(360, UiRoot.Height - top - margin).Entering(24, 0);
+        info = ui.Piece<RoomInfoPanel>("info")
+            .Dock(Anchor.TopRight, margin, top)
+            .Size(360, UiRoot.Height - top - margin)
+            .Entering(24, 0);
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class U_Room
     public override void btn_Exit()
     {
         set_Exit();
-        U_Game_Result.ClearBonusMode();
+        U_Game_Result.instance.ClearBonusMode();
     }
 
     public override void UI_Exit()
@@ -20,12 +20,12 @@ public sealed partial class U_Room
 
         if (Room.MODE != TYPE_ROOM.MODE_SINGLE)
             U_RoomMake_Quick.instance.View(true);
-        else if (!U_Game_Result.IsBonusMode())
+        else if (!U_Game_Result.instance.IsBonusMode())
             U_SingleModeMapSelect.instance.View(true);
         else
         {
             U_Lobby.instance.View(true);
-            U_Game_Result.ClearBonusMode();
+            U_Game_Result.instance.ClearBonusMode();
         }
     }
 

@@ -92,8 +92,13 @@ public sealed partial class U_Room
         var hasOpponents = Room.MODE switch
         {
             TYPE_ROOM.MODE_AI => BotManager.instance.ListmPlayerBot.Count > 0,
-            TYPE_ROOM.TEAM or TYPE_ROOM.MODE_BOMBCLEAR or TYPE_ROOM.MODE_SPEEDY or TYPE_ROOM.MODE_HARDPOINT
-            or TYPE_ROOM.MODE_DEMOLITION or TYPE_ROOM.MODE_EMBLEM or TYPE_ROOM.MODE_HEADSHOT => IsManned(TYPE_TEAM.RED) && IsManned(TYPE_TEAM.BLUE),
+            TYPE_ROOM.TEAM
+            or TYPE_ROOM.MODE_BOMBCLEAR
+            or TYPE_ROOM.MODE_SPEEDY
+            or TYPE_ROOM.MODE_HARDPOINT
+            or TYPE_ROOM.MODE_DEMOLITION
+            or TYPE_ROOM.MODE_EMBLEM
+            or TYPE_ROOM.MODE_HEADSHOT => IsManned(TYPE_TEAM.RED) && IsManned(TYPE_TEAM.BLUE),
             _ => true,
         };
         if (!hasOpponents && isTooltip)

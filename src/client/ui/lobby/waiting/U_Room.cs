@@ -129,14 +129,24 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
     {
         U_Inventory.instance.View(TYPE_SLOT.NONE, false, TYPE_INVENTORY_FUNTION.BASIC);
         U_Back.instance.View(true, CharacterPlace);
-        U_Top.instance.View(true, Localization.Get("WAITING_ROOM_TITLE"), "exit", "title", "chat_right", "option_right", "friend_right");
+        U_Top.instance.View(
+            true,
+            Localization.Get("WAITING_ROOM_TITLE"),
+            "exit",
+            "title",
+            "chat_right",
+            "option_right",
+            "friend_right"
+        );
         (autoReadyTime, count_ban, m_isBattleStart) = (0, BansPerVisit, false);
         UpdateCharacterSwitchTeam();
         ApplyTutorialMap();
     }
 
     private void UpdateCharacterSwitchTeam() =>
-        U_Back.instance.SetRoomCharacterSwitchTeam(Room.GetTeamBySlot(Room.GetPlayerSlot(OWNER.ID, true)) != TYPE_TEAM.BLUE);
+        U_Back.instance.SetRoomCharacterSwitchTeam(
+            Room.GetTeamBySlot(Room.GetPlayerSlot(OWNER.ID, true)) != TYPE_TEAM.BLUE
+        );
 
     /// <summary>The tutorial picks the map of a newcomer's first team match.</summary>
     private static void ApplyTutorialMap()

@@ -88,7 +88,9 @@ public sealed class U_RoomAiItem : U_RoomBaseItem
         var isAdd = !Bots.IsBot(slot);
         Room.AI_Info[slot] = isAdd ? 1 : 0;
         ChangeStateBot(slot, isAdd);
-        VoskNetworkManager.Inst.SendToBattle(new AiInfoNotify { AiInfos = Array.ConvertAll(Room.AI_Info, flag => (byte)flag) });
+        VoskNetworkManager.Inst.SendToBattle(
+            new AiInfoNotify { AiInfos = Array.ConvertAll(Room.AI_Info, flag => (byte)flag) }
+        );
     }
 
     private static void SetLevel(int level)

@@ -27,7 +27,10 @@ public abstract class U_RoomBaseItem
         if (player.getCharacterData() is not { } character)
             return;
         var look = Room.GetTeam(player.ID, true) == TYPE_TEAM.BLUE ? character.RESOURCE_BLUE : character.RESOURCE_RED;
-        Preload($"character_{character.GROUP}", $"ingame_{look}_{(GlobalFunction.IsFirstPlayer(player.ID) ? "1st" : "3rd")}");
+        Preload(
+            $"character_{character.GROUP}",
+            $"ingame_{look}_{(GlobalFunction.IsFirstPlayer(player.ID) ? "1st" : "3rd")}"
+        );
         foreach (var equipped in player.INVEN.ListEquipWeapon)
             if (equipped?.GetDATA() is { RESOURCE_NAME.Length: > 0 } weapon)
                 Preload($"weapon_{weapon.TYPE}".ToLowerInvariant(), weapon.RESOURCE_NAME);
@@ -68,7 +71,10 @@ public abstract class U_RoomBaseItem
 
     public virtual bool CanJoinGame()
     {
-        var canJoin = Room.STATE == STATE_ROOM.READY || Owner.STATUS == STATE_PLAYER.READY || Room.RemainFinishTime().TotalSeconds >= LateJoinSeconds;
+        var canJoin =
+            Room.STATE == STATE_ROOM.READY
+            || Owner.STATUS == STATE_PLAYER.READY
+            || Room.RemainFinishTime().TotalSeconds >= LateJoinSeconds;
         if (!canJoin)
             Toast.Say("ROOM_1");
         return canJoin;

@@ -22,7 +22,11 @@ public sealed partial class U_Room_Item : Piece
             ShowPlayer(player);
 
         var isClosed = GlobalFunction.IsRoomSlotClose(Room.SLOT[slot_index]);
-        set_Toggle(player is not null ? go_user : isClosed ? go_close : go_open);
+        set_Toggle(
+            player is not null ? go_user
+            : isClosed ? go_close
+            : go_open
+        );
         foreach (var hint in masterHints)
             hint.SetActive(Room.IsMaster());
     }

@@ -28,7 +28,12 @@ public sealed class U_Room_MapSelect : Screen<U_Room_MapSelect>
     }
 
     protected override void Build(Layout ui) =>
-        table = new(ui.Dialog("ROOM_PICK_MAP", btn_Exit, width: 768, height: 576).Scroll("maps").Content.Inside().Grid(2, Space.M, rowHeight: 223));
+        table = new(
+            ui.Dialog("ROOM_PICK_MAP", btn_Exit, width: 768, height: 576)
+                .Scroll("maps")
+                .Content.Inside()
+                .Grid(2, Space.M, rowHeight: 223)
+        );
 
     private void init()
     {

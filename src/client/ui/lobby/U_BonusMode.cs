@@ -1,0 +1,11 @@
+namespace Zarn.Client.Ui.Lobby;
+
+// TODO: not built yet
+public partial class U_BonusMode : Component
+{
+    public void View(bool isView) { }
+
+    public bool IsBonusMode() => false;
+
+    public void Clear() { }
+}
