@@ -70,7 +70,7 @@ public sealed partial class U_Option : Screen<U_Option>
     public void ApplyOptionByData()
     {
         if (U_Game.isActive())
-            U_Game.instance.play_ui.ui_TargetInfo.Init(U_Game.instance.ListPlayer);
+            U_Game.instance.ui_TargetInfo.Init(U_Game.instance.ListPlayer);
     }
 
     public void OnChangeBGM() => SoundMgr.Inst.SetVolume(Option.BGM_SOUND = sliderBGM.Value, isBGM: true);
