@@ -62,6 +62,8 @@ public sealed partial class U_Game_Loading : Screen<U_Game_Loading>
         ShowMap(map, Room.MODE);
         if (map is not null)
         {
+            // Everything in a map comes from its pack, so its scene is only a name.
+            Scenes.Register(map.GetSceneName(), () => { });
             yield return Scenes.LoadAsync(map.GetSceneName());
             ResourceMgr.Inst.LoadMap(false, map.MAP_GROUP, map.NAME, GameManager.instance.MyTransform);
         }
