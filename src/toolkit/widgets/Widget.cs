@@ -66,7 +66,7 @@ public partial class Widget : Component, IHasWidget
     internal Matrix3x2 ToRoot { get; set; } = Matrix3x2.Identity;
 
     /// <summary>The alpha with that of every ancestor multiplied in.</summary>
-    internal float Opacity { get; set; }
+    public float Opacity { get; internal set; }
 
     internal ClipArea Clip { get; set; }
 

@@ -25,7 +25,7 @@ public sealed class FeatureBigHead(PlayerCommon player) : FeatureBase(player)
         Player.t_head.LocalScale = new Vector3(1 + killCount * GrowthPerKill);
         if (!Player.IsMainPlayer)
             return;
-        U_Game.instance.play_ui.ui_button.ShowWeaponButton(killCount < KillsToFullSize);
+        U_Game.instance.play_ui.ui_button.ShowWaeponButton(killCount < KillsToFullSize);
         U_Game.instance.set_WeaponImage(Player.info.select_weapon);
     }
 

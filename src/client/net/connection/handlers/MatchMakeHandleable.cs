@@ -8,7 +8,7 @@ public static class MatchMakeHandleable
     public static void HandleMessage(RoomListResponse response) =>
         U_RoomList.instance.SetRoom(
             [.. (response.RoomList ?? []).OfType<MatchMakeRoomInfo>().Select(RoomStructConverter.GetM_ROOM)],
-            response.RoomType
+            RoomStructConverter.GetTYPE_ROOM(response.RoomType)
         );
 
     [DispatchHandler]
