@@ -106,7 +106,6 @@ public sealed partial class U_Game_Button : Piece
         btn_reload.SetActive(false);
         btn_updown.SetActive(false);
         btn_run.SetActive(player.getChickenType() != ChickenType.CHICK);
-        btn_throw.Icon.SpriteName = "icon_bolt";
         txt_grenade.SetActive(false);
         btn_throw.SetActive(player.isSkillChicken());
     }
