@@ -120,7 +120,9 @@ public sealed class ConnectionTests : FreshWorld, IDisposable
     {
         var serializer = new VoskAutoGenSerializer();
         var quit = serializer.Serialize(new QuitNotify { Text = "ME_BAN" });
-        var nested = Enumerable.Range(0, 2000).Aggregate(quit, (inner, _) => serializer.Serialize(new BattleBroadcast { SubPacketData = inner }));
+        var nested = Enumerable
+            .Range(0, 2000)
+            .Aggregate(quit, (inner, _) => serializer.Serialize(new BattleBroadcast { SubPacketData = inner }));
         byte[]?[] payloads = [quit, nested, null, [1], [0, 1, 2, 3, 4]];
 
         foreach (var payload in payloads)
@@ -135,7 +137,15 @@ public sealed class ConnectionTests : FreshWorld, IDisposable
         var serializer = new VoskAutoGenSerializer();
         foreach (var subPacket in MessageSerializer.CreateOneOfEach().OfType<ZarnSubPacket>())
             lobby.Send(new BattleUserToHostRelay { SubPacketData = serializer.Serialize(subPacket) });
-        IMessage[] messages = [new InitializeBattleDataNotify(), new PermanentSync(), new StatusSync(), new DemRoundEndNotify(), new KillDeathRecordNotify(), new ModeOptionNotify { ModeOptions = [1, 0] }];
+        IMessage[] messages =
+        [
+            new InitializeBattleDataNotify(),
+            new PermanentSync(),
+            new StatusSync(),
+            new DemRoundEndNotify(),
+            new KillDeathRecordNotify(),
+            new ModeOptionNotify { ModeOptions = [1, 0] },
+        ];
         foreach (var message in messages)
             Hear(message);
 
@@ -150,8 +160,13 @@ public sealed class ConnectionTests : FreshWorld, IDisposable
 
         Assert.Collection(
             errors,
-            error => Assert.Matches(@"^LobbySession<\d+> Message<.*CheckRejoinRoomNotify> Handle Failure: .*HandlerNotFound", error),
-            error => Assert.Contains("RoomInfoNotify> Handle Failure", error));
+            error =>
+                Assert.Matches(
+                    @"^LobbySession<\d+> Message<.*CheckRejoinRoomNotify> Handle Failure: .*HandlerNotFound",
+                    error
+                ),
+            error => Assert.Contains("RoomInfoNotify> Handle Failure", error)
+        );
         errors.Clear();
     }
 
@@ -162,12 +177,27 @@ public sealed class ConnectionTests : FreshWorld, IDisposable
         Action<M_ROOM?> onRoom = room => answers.Add(room is null ? "no room" : string.Join(",", room.SLOT.Take(6)));
         Network.RequestTargetRoomInfo(0, 1, onRoom);
         Network.RequestTargetRoomInfo(0, 2, onRoom);
-        Network.RequestTargetUserInfo(7, user => answers.Add(user is null ? "no user" : $"{user["GUID"]} in {user["ROOM"]}"));
+        Network.RequestTargetUserInfo(
+            7,
+            user => answers.Add(user is null ? "no user" : $"{user["GUID"]} in {user["ROOM"]}")
+        );
 
         Hear(new TargetRoomInfoResponse());
-        Hear(new TargetRoomInfoResponse { RoomInfo = new() { PlaySlotUserCount = 2, AvailableSlotCount = 3 } });
+        Hear(
+            new TargetRoomInfoResponse
+            {
+                RoomInfo = new() { PlaySlotUserCount = 2, AvailableSlotCount = 3 },
+            }
+        );
         Hear(new TargetUserInfoResponse { Success = true, TargetUserInfo = new() });
-        Hear(new TargetUserInfoResponse { Success = true, TargetUserInfo = new() { Guid = 7 }, TargetUserRoomInfo = new() { RoomIndex = new() { RoomId = 3 } } });
+        Hear(
+            new TargetUserInfoResponse
+            {
+                Success = true,
+                TargetUserInfo = new() { Guid = 7 },
+                TargetUserRoomInfo = new() { RoomIndex = new() { RoomId = 3 } },
+            }
+        );
 
         Assert.Equal(["no room", "10,10,0,0,0,1", "no user", "7 in 3"], answers);
     }
@@ -188,14 +218,27 @@ public sealed class ConnectionTests : FreshWorld, IDisposable
 
         Assert.True(Shows("CLAN_RECORD_TEXT_4", "Ada"));
         Assert.Equal([2], party.CLANPARTYINFO.ClanPartySlotInfos!.Keys);
-        Assert.Equal([ClanPartySlotState.Open, ClanPartySlotState.User, ClanPartySlotState.Close], party.SLOTSTATE[1..]);
+        Assert.Equal(
+            [ClanPartySlotState.Open, ClanPartySlotState.User, ClanPartySlotState.Close],
+            party.SLOTSTATE[1..]
+        );
 
         static ClanPartySlotInfo Member(int slot, string name) =>
-            new() { SlotIndex = slot, State = ClanPartySlotState.User, MemberInfo = new() { UserInfo = new() { Guid = slot, CodeName = name } } };
+            new()
+            {
+                SlotIndex = slot,
+                State = ClanPartySlotState.User,
+                MemberInfo = new()
+                {
+                    UserInfo = new() { Guid = slot, CodeName = name },
+                },
+            };
     }
 
     private static bool Shows(string key, params object[] arguments) =>
-        UiRoot.Current!.Entity.GetAllInChildren<Label>().Exists(label => label.Text == Localization.Format(key, arguments));
+        UiRoot
+            .Current!.Entity.GetAllInChildren<Label>()
+            .Exists(label => label.Text == Localization.Format(key, arguments));
 
     /// <summary>Has the lobby server say something, and waits until a marker sent behind it has been handled.</summary>
     private void Hear(IMessage message)

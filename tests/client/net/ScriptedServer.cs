@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
+using Zarn.Messaging.Catalogue;
 using Zarn.Messaging.Client;
 using Zarn.Messaging.Serialization;
 using Zarn.Messaging.Transport;

@@ -26,9 +26,8 @@ public partial class BattleModeBase
 
         if (notify.TeamKillRecord is { } teams)
         {
-            // The server knows the sides by their slots, which bomb clear may have exchanged.
-            var (red, blue) = (teams.GetValueOrDefault(RoomTeamType.Red), teams.GetValueOrDefault(RoomTeamType.Blue));
-            (Game.score.count_red, Game.score.count_blue) = Room.IsTeamConvert() ? (blue, red) : (red, blue);
+            Game.score.count_red = teams.GetValueOrDefault(RoomTeamType.Red);
+            Game.score.count_blue = teams.GetValueOrDefault(RoomTeamType.Blue);
         }
         foreach (var (id, counts) in notify.UserKillDeathRecord ?? [])
         {
