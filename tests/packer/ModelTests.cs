@@ -4,6 +4,7 @@ using Zarn.Packer.Pipeline;
 
 namespace Zarn.Packer.Tests;
 
+[Collection("Scene")]
 public sealed class ModelTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("zarn-").FullName;

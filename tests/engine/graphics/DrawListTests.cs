@@ -1,0 +1,157 @@
+using Zarn.Engine.Graphics;
+
+namespace Zarn.Engine.Tests.Graphics;
+
+public sealed class DrawListTests
+{
+    private static readonly Vertex[] Corners = [Corner(0, 0), Corner(0, 1), Corner(1, 0)];
+    private static readonly Mesh Triangle = new(Corners, [0, 1, 2]);
+
+    private readonly DrawList list = new();
+    private readonly Camera camera;
+
+    public DrawListTests()
+    {
+        World.Reset();
+        camera = new Entity("eye").Add<Camera>();
+    }
+
+    [Fact]
+    public void Solid_things_go_near_to_far_then_the_sky_then_see_through_things_far_to_near()
+    {
+        camera.Clear = Backdrop.Sky;
+        camera.CullingMask = 1;
+        Scenery.Sky = new Sky(new SkyStyle(Color.White, Color.White, Color.White, 0), Vector3.UnitY);
+        Place("near glass", 2).Tint = Place("far glass", 30).Tint = Color.White.WithAlpha(0.5f);
+        Place("far", 20);
+        Place("near", 5);
+        Place("behind", -5);
+        Place("beyond the far plane", 900);
+        Place("other layer", 5).Entity.Layer = 4;
+        Place("hidden", 5).Entity.SetActive(false);
+
+        Assert.Equal(["near", "far", "sky", "far glass", "near glass"], Drawn());
+    }
+
+    [Fact]
+    public void Cameras_draw_by_depth_unless_they_sit_in_anothers_queue()
+    {
+        var below = new Entity("below").Add(new Camera { Depth = -1, CullingMask = 0 });
+        var preview = new Entity("preview").Add(new Camera { CullingMask = 0 });
+        preview.DrawInside(camera, 3010);
+        new Entity("front").Add<Billboard>().Queue = 3020;
+        new Entity("back").Add<Billboard>().Queue = 3000;
+
+        Assert.Equal(["1 quads", "inset", "1 quads"], Drawn());
+        Assert.Equal([below, camera], list.Passes.Select(pass => pass.Camera));
+    }
+
+    [Fact]
+    public void A_jointed_mesh_is_one_item_whose_parts_follow_and_hide_with_their_entities()
+    {
+        var renderer = Place("figure", 5);
+        var (body, hat) = (new Entity("body", renderer.Entity), new Entity("hat", renderer.Entity));
+        renderer.Mesh = new Mesh(
+            [.. Corners, .. Corners.Select(corner => corner with { Part = 1 })],
+            [0, 1, 2, 3, 4, 5]
+        );
+        renderer.Parts = [body, hat];
+
+        hat.LocalPosition = new(0, 2, 0);
+        Assert.Equal(["figure"], Drawn());
+        Assert.Equal(new Vector4(0, 1, 0, 2), list.Passes[0].Placements[4]);
+        Assert.Equal(3, renderer.Bounds.Max.Y);
+
+        hat.SetActive(false);
+        Assert.Equal(["figure"], Drawn());
+        Assert.Equal(Vector4.Zero, list.Passes[0].Placements[4]);
+
+        body.DestroyNow();
+        Assert.Empty(Drawn());
+    }
+
+    [Fact]
+    public void Effects_share_a_draw_call_and_particles_live_out_their_time()
+    {
+        var root = new Entity("effects");
+        var sparks = ParticleEmitter.Create("sparks", root, new() { Burst = 5, Life = (0.5f, 0.5f) });
+        ParticleEmitter.Create(
+            "smoke",
+            sparks.Entity,
+            new()
+            {
+                Rate = 8,
+                Duration = 0.5f,
+                Life = (1, 1),
+            }
+        );
+        Place("wall", 5);
+        root.Add(new Beam { From = new(1, 0, 2), To = new(1, 0, 9) });
+
+        sparks.Play();
+        Assert.Equal(["wall", "6 quads"], Drawn());
+        Advance(6);
+        Assert.False(sparks.IsPlaying);
+        Assert.Equal(["wall", "5 quads"], Drawn());
+
+        sparks.Play();
+        sparks.Clear();
+        Advance(1);
+        Assert.Equal(["wall", "1 quads"], Drawn());
+
+        static void Advance(int eighths)
+        {
+            for (int i = 0; i < eighths; i++)
+                World.Step(0.125f);
+        }
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        Place("wall", 5);
+        ParticleEmitter.Create(
+            "fire",
+            new Entity("torch"),
+            new()
+            {
+                Rate = 600,
+                Capacity = 16,
+                AutoPlay = true,
+            }
+        );
+        Assert.NotEqual(0, Allocated());
+        Assert.Equal(0, Allocated());
+
+        long Allocated()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 30; i++)
+            {
+                World.Step(1 / 60f);
+                list.Collect();
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    private static Vertex Corner(float x, float y) => new(new(x, y, 0), -Vector3.UnitZ, Color.White);
+
+    private static MeshRenderer Place(string name, float ahead) =>
+        new Entity(name) { Position = new(0, 0, ahead) }.Add(new MeshRenderer { Mesh = Triangle });
+
+    private string[] Drawn()
+    {
+        list.Collect();
+        return Array.ConvertAll(
+            list.Passes[^1].Items.ToArray(),
+            item =>
+                item switch
+                {
+                    { Renderer: { } renderer } => renderer.Entity.Name,
+                    { Quads: { } quads } => $"{quads.Vertices.Length / 4} quads",
+                    _ => item.Sky != null ? "sky" : "inset",
+                }
+        );
+    }
+}

@@ -1,0 +1,124 @@
+using Zarn.Engine.Assets;
+using Zarn.Engine.Graphics;
+using Zarn.Engine.Levels;
+using Zarn.Engine.Navigation;
+using Zarn.Engine.Physics;
+using Zarn.Engine.Scene;
+using Zarn.Packer.Maps;
+using Zarn.Packer.Pipeline;
+
+namespace Zarn.Packer.Tests;
+
+// These and the model tests build entities, and the scene is static.
+[Collection("Scene")]
+public sealed class MapTests : IDisposable
+{
+    private const string Divider = "{ block: [-4, 0, -0.5, 4, 3, 0.5] }";
+    private const int ExtraLine = 10;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("zarn-").FullName;
+    private readonly MapKit kit;
+
+    public MapTests() => kit = new MapKit(new ContentBuild(folder, folder));
+
+    public void Dispose()
+    {
+        World.Reset();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_baked_map_arrives_in_the_game_with_its_markers_walls_and_grid_in_place()
+    {
+        var map = Read(Divider, "{ stairs: [2, 0, 1, 4, 1, 4], rise: -z }, { marker: Top, at: [3, 0.7, 2], turn: 90 }");
+        var files = MapStep.Bake(map, kit, ["Top"]);
+        Assert.Equal(files, MapStep.Bake(map, kit, ["Top"]));
+
+        var writer = new PackWriter("map");
+        foreach (var (suffix, bytes) in files)
+            writer.Add(suffix, "map" + suffix, bytes);
+        using var pack = AssetPack.Open(writer.ToBytes());
+        var root = new Entity("map");
+        Level.Read(pack.Find(LevelFile.Suffix)!)(root);
+
+        Assert.Equal(new Vector3(3, 0, 6), root.Find("P9")!.Position);
+        Assert.Equal(1, root.Find("Top")!.Forward.X, 0.001f);
+        Assert.Equal(3, root.GetInChildren<MeshRenderer>()!.Bounds.Max.Y, 0.001f);
+        Assert.True(PhysicsScene.Raycast(new(3, 5, 2.5f), -Vector3.UnitY, out var stairs, 9, ~0));
+        Assert.Equal(0.5f, stairs.Point.Y, 0.01f);
+        Assert.True(PhysicsScene.Linecast(new(0, 9, 6), new(0, 9, 30), ~0), "the bounds are fenced");
+        Assert.NotEqual(NavGrid.None, NavGrid.Current!.Nearest(root.Find("P9")!.Position, 0.5f));
+    }
+
+    [Fact]
+    public void Light_is_brightest_in_the_sun_and_darkest_in_a_shaded_corner()
+    {
+        var map = Read(Divider, "");
+        var faces = map.VisibleFaces();
+        var lightmap = new Lightmap(faces, map.Bounds, detail: 4);
+        var baker = new LightBaker(map);
+        baker.Bake(lightmap);
+        var floor = faces.Single(face => face.Normal.Y > 0.9f && face.Center.Y == 0);
+        float At(float z) => lightmap.LightAt(floor, new(0, 0, z)).X;
+
+        Assert.InRange(At(-6), 0.8f, 0.95f);
+        Assert.InRange(At(2.8f), 0.4f, 0.51f);
+        Assert.InRange(At(0.6f), 0.2f, At(2.8f) - 0.04f);
+        Assert.DoesNotContain(faces, face => face.Normal.Y < 0);
+
+        var probes = baker.BakeProbes();
+        Assert.Equal((1, 0), (probes.SunAt(new(0, 1, -3)), probes.SunAt(new(0, 0.5f, 1.5f))));
+    }
+
+    [Theory]
+    [InlineData("{ block: [-4, 0, -0.5, 4, 1.1, 0.5] }", "", "P1 can see the enemy's P9", 8)]
+    [InlineData("{ wall: [-4, 0, 4, 0], height: 3, plain: true, windows: [[0, 0]] }", "", "can see", 8)]
+    [InlineData("{ block: [-6, 0, -0.5, 6, 3, 0.5] }", "", "P9 cannot be reached", 8)]
+    [InlineData(Divider, "{ block: [-3.2, 0, -6.2, -2.8, 1, -5.8] }", "P1 is inside geometry", 8)]
+    [InlineData(Divider, "{ marker: SiteA, at: [0, 3, 0] }", "SiteA cannot be reached", ExtraLine)]
+    [InlineData(Divider, "{ marker: SiteA, at: [0, 2, 3] }", "no floor", ExtraLine)]
+    [InlineData(Divider, "{ marker: D1, at: [4, 0, 3] }", "not clear", ExtraLine)]
+    [InlineData(Divider, "{ marker: P3 }", "already", ExtraLine)]
+    [InlineData(Divider, "{ use: castle }", "castle", ExtraLine)]
+    [InlineData(Divider, "{ box: 1, texture: marble }", "marble", ExtraLine)]
+    [InlineData(
+        Divider,
+        "{ wall: [0, 2, 3, 2], height: 3, doors: [[1, 3]], plain: true }",
+        "not on the wall",
+        ExtraLine
+    )]
+    public void A_faulty_map_is_refused_with_its_line(string divider, string extra, string complaint, int line)
+    {
+        var problem = Assert.Throws<ContentException>(() => new MapLinter(Read(divider, extra)).Check([]));
+        Assert.Contains(complaint, problem.Message);
+        Assert.Equal(line, problem.Where.Line);
+    }
+
+    [Fact]
+    public void A_map_must_have_the_markers_of_its_modes() =>
+        Assert.Contains(
+            "SiteB",
+            Assert.Throws<ContentException>(() => new MapLinter(Read(Divider, "")).Check(["SiteB"])).Message
+        );
+
+    private MapSource Read(string divider, string extra)
+    {
+        string file = Path.Combine(folder, "map.yaml");
+        File.WriteAllText(
+            file,
+            $$"""
+            bounds: [-6, 0, -8, 6, 4, 8]
+            light: { from: [0, 1, -1], sun: "808080", fill: "808080", ground: "808080" }
+            sky: { zenith: 0000FF, horizon: FFFFFF, cloud: FFFFFF, clouds: 0, fog: [20, 200] }
+            picture: { from: [0, 5, -9], to: [0, 0, 0] }
+            colors: { frame: FFFFFF }
+            parts:
+              - { block: [-7, -1, -9, 7, 0, 9] }
+              - { twin: {}, parts: [{ marker: P#, at: [-3, 0, -6], repeat: 8, step: [0.8, 0, 0] }] }
+              - {{divider}}
+              - parts: [{{extra}}]
+            """
+        );
+        return new MapSource(file, kit);
+    }
+}
