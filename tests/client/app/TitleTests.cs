@@ -1,0 +1,121 @@
+using Zarn.Client.Tests.Data;
+using static Zarn.Client.Web.M_ERROR;
+
+namespace Zarn.Client.Tests.App;
+
+/// <summary>The title chain against replies that the real server never gives.</summary>
+public class TitleTests : GameWorld
+{
+    private const string VersionFile = "a 1\nb 1\nc 1\nd 190\ne 1";
+
+    public TitleTests()
+        : base(withTables: false) => Server.Answer(VersionFile);
+
+    private static bool OffersStart => U_Title.instance.Entity.FindDeep("btnTouchToStart")!.ActiveInTree;
+
+    [Theory]
+    [InlineData(false, TYPE_ERROR.FAIL, 7)]
+    [InlineData(true, TYPE_ERROR.FAIL, 7)]
+    [InlineData(true, TYPE_ERROR.NOTI, 10217)]
+    [InlineData(false, TYPE_ERROR.RETRY, 7)]
+    public void ARefusedSignInOffersTouchToStartAgain(bool passesPrelogin, TYPE_ERROR type, int number)
+    {
+        Server.Answer("{}");
+        Launch();
+        StepUntil(() => OffersStart);
+        if (passesPrelogin)
+            Server.Succeed();
+        Server.Refuse(type, number);
+
+        Press(Key.Space);
+        StepUntil(() => HttpManager.GetError() != null);
+
+        Assert.True(OffersStart);
+        Assert.False(U_LoadingBar.isActive());
+    }
+
+    [Fact]
+    public void TheBackKeyRetriesAFailedConfiguration()
+    {
+        Launch();
+        StepUntil(U_Popup.isActive);
+        Server.Answer("{}");
+
+        Press(Key.Escape);
+
+        StepUntil(() => OffersStart);
+    }
+
+    [Fact]
+    public void TablesThatCannotBeDecryptedEndInARetryPopup()
+    {
+        var pack = Path.Combine(BuiltIn.ContentFolder, "packs", "tableasset.pack");
+        File.Copy(pack, Path.Combine(Directory.CreateDirectory(Profile.PathOf("cache")).FullName, "tableasset@1.pack"));
+        var entry = new M_PATCH_RESOURCE
+        {
+            Bundle = "TableAsset",
+            Ver = 1,
+            crc = Crc32.OfFile(pack),
+            key = "0011223344",
+            iv = "0011223344556677",
+        };
+        Server.Answer(MyJson.Serialize(new { PATCH_RESOURCE = new[] { entry } }));
+
+        Launch();
+        StepUntil(U_Popup.isActive);
+
+        Assert.True(Shows(Localization.Get("TITLE_NO_TABLES")));
+        Assert.False(OffersStart);
+    }
+
+    [Fact]
+    public void ARestartBeforeThePatchHasEndedRunsTheChainAgain()
+    {
+        Launch();
+        StepUntil(U_Popup.isActive);
+        Server.Answer(VersionFile);
+        Server.Answer("""{"TIME":77}""");
+
+        GameManager.instance.GameRestart();
+        Assert.False(OffersStart);
+        StepUntil(() => OffersStart);
+
+        Assert.Equal(77, Store.configData.TIME);
+        Assert.True(TableHelper.Isvalid());
+    }
+
+    [Fact]
+    public void TheBackKeyGoesToThePopupThenToTheLatestHandlerAndNeverPastTheBusyOverlay()
+    {
+        Server.Answer("{}");
+        Launch();
+        StepUntil(() => OffersStart);
+        var handled = "";
+        void First() => handled += "1";
+        GameManager.instance.AddBack(First);
+        GameManager.instance.AddBack(() => handled += "2");
+        GameManager.instance.AddBack(First);
+        U_Popup.instance.Confirm("MSG_TITLE_NOTICE", "", "OK", () => handled += "ok");
+
+        U_LoadingBar.instance.View(true);
+        Press(Key.Escape);
+        Assert.True(U_Popup.isActive());
+        U_LoadingBar.instance.View(false);
+        Press(Key.Escape);
+        Press(Key.Escape);
+        GameManager.instance.RemoveBack(First);
+        Press(Key.Escape);
+
+        Assert.Equal("12", handled);
+    }
+
+    private static void Launch() => new Entity("game").Add<GameManager>();
+
+    private static void Press(Key key)
+    {
+        Inputs.PostKey(key, true);
+        World.Step(0.02f);
+        Inputs.PostKey(key, false);
+        World.Step(0.02f);
+    }
+}

@@ -1,0 +1,272 @@
+using Zarn.Client.Tests.Data;
+using static Zarn.Client.Web.HttpManager;
+using static Zarn.Client.Web.M_ERROR;
+
+namespace Zarn.Client.Tests.Web;
+
+public class RequestTests : GameWorld
+{
+    private static void Ignore(M_ERROR? error, string? json) { }
+
+    [Fact]
+    public void BodiesHaveTheirKeysInOrder()
+    {
+        M_WEAPON[] weapons = Player.INVEN.WEAPON_LIST;
+        var report = new M_WEAPON_KD_REPORT();
+        report.AddKill(TYPE_SLOT.SECOND, Pistol);
+        report.AddDeath(TYPE_SLOT.THROW, 4000);
+        (Action Send, string Expected)[] cases =
+        [
+            (() => WWW_Equip(TYPE_SLOT.KNIFE, 9, Ignore), """equip {"WEAPON_3":9}"""),
+            (() => WWW_Equip(TYPE_SLOT.THROW, 9, Ignore), "equip {}"),
+            (() => WWW_EquipAll(0, 5, -1, 7, Ignore), """equip {"WEAPON_2":5,"CHARACTER":7}"""),
+            (() => WWW_SellWeapon([], Ignore), """sell {"ID":[]}"""),
+            (
+                () => WWW_UpgradeChar(Player.INVEN.GetEquipCharacter(), true, Ignore),
+                """upgrade_char {"ID":62001,"BYCASH":0}"""
+            ),
+            (
+                () => WWW_UpgradeWeapon(weapons[0], [weapons[3], weapons[1]], true, Ignore),
+                """upgrade {"TARGET":1,"SOURCE":[4,2],"BYCASH":1}"""
+            ),
+            (
+                () => WWW_WeaponKDList("S1", TYPE_WEAPON.DUALPISTOLS, Ignore),
+                """weapon_kd_list {"SEASON":"S1","WEAPON_TYPE":"DUALPISTOLS"}"""
+            ),
+            (
+                () => WWW_WeaponKDReport(report),
+                """weapon_kd_report {"WEAPON_KD_LIST":[{"ID":0,"KILL":0.0,"DEATH":0.0},{"ID":83011,"KILL":1.0,"DEATH":0.0},{"ID":0,"KILL":0.0,"DEATH":0.0}]}"""
+            ),
+            (
+                () => WWW_PRACTICE_RECORD(9500, 82011, TYPE_WEAPON.SNIPER, TYPE_WEAPON_GRADE.G3, null),
+                """practice_record {"RECORD_TIME":9500,"WEAPON_INDEX":82011,"WEAPON_TYPE":2,"WEAPON_GRADE":2}"""
+            ),
+            (
+                () => WWW_ListRank(1, 31, 30, null),
+                """user_rank_list {"TYPE":1,"GUID":100007,"START_ID":31,"COUNT":30}"""
+            ),
+            (() => WWW_ClanInvite(7, 42, Ignore), """clan_invite {"GUID":42}"""),
+            (() => WWW_ClanSearch(0, null, Ignore), """clan_search {"TYPE":0,"VALUE":null}"""),
+            (() => Buy(TYPE_IAP.MBOX), """buy_multibox {"SHOP_ID":"C1","BOX_ID":8,"STAMP_TOKEN":"abc"}"""),
+            (() => Buy(TYPE_IAP.RENAME), """buy_rename {"ID":"C1","NAME":"abc"}"""),
+        ];
+
+        foreach (var (send, _) in cases)
+            send();
+        AwaitReplies();
+
+        Assert.Equal(
+            cases.Select(each => each.Expected),
+            Server.Requests.Select(each => $"{each["CODE"]} {each["DATA"]}")
+        );
+        Assert.All(Server.Requests, each => Assert.StartsWith($"/api/{each["CODE"]}?", each.Target));
+
+        static void Buy(TYPE_IAP type) =>
+            WWW_BuyProduct(
+                new()
+                {
+                    TYPE = type,
+                    CODE = "C1",
+                    RBOX_ID = 3,
+                    MBOX_ID = 8,
+                },
+                (_, _, _, _) => { },
+                "abc",
+                null
+            );
+    }
+
+    [Fact]
+    public void TheBattleResultHasItsFiftyTwoMembers()
+    {
+        var record = new M_PLAY_RECORD
+        {
+            SUICIDE = 9,
+            VS_CLAN_NAME = "old",
+            TEAM = RoomTeamType.Blue,
+        };
+        record.InitBattleRecord();
+        (record.WIN, record.MODE, record.RIFLE, record.HIT_REWARD_COUNT, record.ChainKillCount) = (
+            TYPE_WIN.WIN,
+            TYPE_ROOM.MODE_AI,
+            4,
+            12,
+            3
+        );
+
+        WWW_BattleResult(record, Ignore);
+        AwaitReplies();
+
+        Assert.Equal(
+            """
+            {"COUNT_TIME":0,"WIN":2,"MODE":19,"PASSWORD":0,"ATEAM":0,"BTEAM":0,"MYRANK":0,"TEAM":3,"COUNT_DOUBLE":0,
+            "COUNT_MULTI":0,"COUNT_SPECIAL":0,"RIFLE":4,"MACHINE":0,"SNIPER":0,"PISTOL":0,"SHOTGUN":0,"KNIFE":0,
+            "GRENADE":0,"DUALPISTOLS":0,"HEADSHOT":0,"TEAM_KILL":0,"SUICIDE":0,"DEATH":0,"ASSIST":0,"MAX_HP":0,
+            "THROW_GRENADE_COUNT":0,"FIRST_WEAPON_BULLET_COUNT":0,"SECOND_WEAPON_BULLET_COUNT":0,"AI_LEVEL":0,
+            "AI_COUNT":0,"USER_RESULT":0,"TOTAL_KILL":0,"TOTAL_DEATH":0,"VS_CLAN_NAME":"","CLAN_MASTER_ID":0,
+            "CLAN_WIN_ID":0,"CLAN_LOST_ID":0,"CLAN_IS_DRAW":0,"MYTEAM_NORMALRANK":0,"OTHERTEAM_NORMALRANK":0,
+            "OTHERTEAM_LEAGUERANK":0,"OTHERTEAM_CLANRANK":0,"HIT_REWARD_COUNT":12,"MAP":0,"PLAY_TIME":0,
+            "BATTLE_INDEX":0,"BATTLE_SERVER_ID":0,"ROOM_ID":0,"SINGLE_MODE_MAP_ID":0,"DEM_WIN_ROUND_COUNT":0,
+            "DEM_PLANT_BOMB_COUNT":0,"DEM_DEFUSE_BOMB_COUNT":0}
+            """.ReplaceLineEndings(""),
+            Server.Requests[0]["DATA"]
+        );
+    }
+
+    [Fact]
+    public void ARequestWithNothingToAskIsNotSent()
+    {
+        var answers = 0;
+        WWW_Equip(TYPE_SLOT.PRIMARY, 0, (_, _) => answers++);
+        WWW_EquipAll(0, 0, 0, 0, (_, _) => answers++);
+        WWW_Connect_Platform("", null, (_, _) => answers++);
+        WWW_SellWeapon(null, (_, _) => Assert.Fail());
+        WWW_RequetBuff(TYPE_IAP.GOLD_EVENT, null, (_, _) => Assert.Fail());
+
+        Assert.Equal(3, answers);
+        Assert.False(HttpManager.instance.IsBusy);
+    }
+
+    [Fact]
+    public void APollIsSentAtMostOnceInThirtySeconds()
+    {
+        Server.Succeed("""{"NOF_MSG":2}""");
+        List<bool> answers = [];
+        foreach (var wait in new[] { 10, 21, 0 })
+        {
+            WWW_LetterIsNew(answers.Add);
+            Play(wait);
+        }
+        AwaitReplies();
+
+        Assert.Equal([true, false], answers);
+        Assert.Equal(2, Store.frequent!.NOF_MSG);
+    }
+
+    [Fact]
+    public void AFailureKeepsTheFriendsButEmptiesTheMailbox()
+    {
+        Store.friends = [new() { ID = 1 }, new() { ID = 2 }];
+        Store.letters = [new()];
+        Server.Succeed();
+        Server.Refuse(TYPE_ERROR.NOTI);
+
+        WWW_RemoveFriend(1);
+        WWW_RemoveFriend(2);
+        WWW_Friend(Assert.Null);
+        WWW_Letter(Assert.Null);
+        AwaitReplies();
+
+        Assert.Equal(2, Assert.Single(Store.friends).ID);
+        Assert.Null(Store.letters);
+    }
+
+    [Fact]
+    public void APurchaseIsAppliedAndConfirmed()
+    {
+        Localization.Load("KEY,English\nSTORE_NAME_G1,A grenade");
+        var product = new T_STORE
+        {
+            TYPE = TYPE_IAP.GRENADE,
+            SELL = TYPE_MONEY.ADS,
+            CODE = "G1",
+            P1 = 30,
+        };
+        Server.Succeed(
+            """{"M_MONEY":{"GOLD":1},"M_INVEN":{"GRENADE":"99"},"PURCHASE_LIMIT_PRODUCT_INFO":[{"PID":"G1","COUNT":1}]}"""
+        );
+        var isFinished = false;
+
+        WWW_BuyProduct(product, (_, _, _, _) => { }, "", () => isFinished = true);
+        AwaitReplies();
+
+        Assert.Equal((1, 20, "99"), (Player.MONEY.GOLD, Player.MONEY.CASH, Player.INVEN.GRENADE));
+        Assert.False(Player.IsPurchasedLimitProduct("G1", 1));
+        Assert.Equal(InSeconds(1800), Prefs.GetString("ADS_G1"));
+        Assert.True(Shows("A grenade is yours."));
+        U_Popup.instance.btn_Confirm();
+        Assert.True(isFinished);
+    }
+
+    [Theory]
+    [InlineData(TYPE_ERROR.RETRY, 3)]
+    [InlineData(TYPE_ERROR.NOTI, 1)]
+    [InlineData(TYPE_ERROR.DATA, 1)]
+    public void AnAchievementUploadRetriesOnlyWhatMaySucceed(TYPE_ERROR type, int attempts)
+    {
+        Server.Succeed("""{"MISSION":[{"ID":1,"CUR":5},null,{"ID":999}]}""");
+        Store.RequestAchieveList(Assert.True);
+        for (var i = 0; i < 4; i++)
+            Server.Answer(MyJson.Serialize(new { RESULT = 0, DATA = $$"""{"TYPE":{{(int)type}},"ID":1}""" }));
+
+        Store.RegisterAcheive(1, 6);
+        for (var i = 0; i < 5; i++)
+        {
+            Play(1.1f);
+            AwaitReplies();
+        }
+
+        Assert.Equal(attempts, Server.Requests.Count(each => each["DATA"] == """{"ID":1,"CUR":6}"""));
+        Assert.Equal(5, Store.GetAchieve(1)!.ServerData!.CUR);
+    }
+
+    [Fact]
+    public void AWeaponRankingIsSortedByRatioAndKept()
+    {
+        Server.Succeed(
+            """
+            {"WEAPON_TYPE":0,"WEAPON_KD_LIST":[{"ID":80011,"KILL":9},{"ID":80021,"KILL":1,"DEATH":2},{"ID":1,"KILL":9,"DEATH":1},
+             {"ID":80031,"KILL":3,"DEATH":1},{"ID":80041}]}
+            """
+        );
+
+        Assert.False(Store.CheckWeaponKDList("S1", TYPE_WEAPON.RIFLE, null));
+        AwaitReplies();
+
+        Assert.True(Store.CheckWeaponKDList("S1", TYPE_WEAPON.RIFLE, null));
+        Assert.Equal(
+            [80031, 80021, 80041, 80011],
+            Store.DicWeaponKD["S1"][TYPE_WEAPON.RIFLE].WEAPON_KD_LIST.Select(each => each.ID)
+        );
+        Assert.Equal([3, 2, 1], new[] { 80041, 80011, 80051 }.Select(Store.GetWeaponTier));
+    }
+
+    [Fact]
+    public void AFreeProductCoolsDownAndRunsOut()
+    {
+        Server.Succeed(
+            """
+            {"T_FREE_INFO":[{"CODE":"F","COUNT":1,"TIME":"2025-01-01 10:10:30"}],
+             "T_STORE":[{"CODE":"F","IS_FREE":true,"SELL":1,"FREECOUNT":2,"FREECOOL":30}]}
+            """
+        );
+        Store.CheckShopList(Assert.True, false);
+        AwaitReplies();
+        var product = Store.GetStoreByCode("F")!;
+        Assert.Equal(1200, product.FreeItemNextTime.Remain, 1f);
+        Assert.False(product.CheckIsFree());
+
+        World.Step(1201);
+        Assert.True(product.CheckIsFree());
+        product.RefreshFreeItemInfo();
+        Assert.False(product.CheckIsFree());
+
+        Store.CheckShopList(Assert.False, true);
+        AwaitReplies();
+        Assert.Same(product, Assert.Single(Store.ListProduct));
+    }
+
+    [Fact]
+    public void ABinaryRoomRowIsReadFromItsOffset()
+    {
+        var row = new byte[2 + 75];
+        byte[] head = [2, 1, 17, 0, 0, 0, 0, 0, 0, 0, 7, 1, 0, 3, 10];
+        head.CopyTo(row, 2);
+        NET.writeString(row, 17, "Füchse");
+
+        var room = MyJson.Deserialize(null, row, 2);
+
+        Assert.Equal(("B-17", TYPE_ROOM.TEAM, 7, "Füchse"), (room.getName(), room.MODE, room.MAP, room.CLAN_NAME[0]));
+        Assert.Equal((3, 10), (room.GetCurNMembers(), room.GetMaxNMembers()));
+    }
+}

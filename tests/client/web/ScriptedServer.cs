@@ -1,0 +1,87 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using System.Web;
+using Newtonsoft.Json.Linq;
+
+namespace Zarn.Client.Tests.Web;
+
+/// <summary>A request as it came over the socket.</summary>
+public sealed record Received(string Method, string Target, string Form)
+{
+    public string Envelope =>
+        HTTP_Encryption.base64Decode(HttpUtility.ParseQueryString(Method == "GET" ? Target.Split('?')[1] : Form)["b"]!);
+
+    public string this[string member] => JObject.Parse(Envelope)[member]!.ToString();
+}
+
+/// <summary>An HTTP server that gives prepared answers, in order. When it has none it hangs up.</summary>
+public sealed class ScriptedServer : IDisposable
+{
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly ConcurrentQueue<(int Status, string Body)> answers = new();
+    private readonly ConcurrentQueue<Received> received = new();
+
+    public ScriptedServer()
+    {
+        listener.Start();
+        _ = Task.Run(Serve);
+    }
+
+    public string Address => $"http://{listener.LocalEndpoint}";
+    public Received[] Requests => [.. received];
+
+    public void Answer(string body, int status = 200) => answers.Enqueue((status, body));
+
+    public void Succeed(string data = "{}") => Answer(MyJson.Serialize(new { RESULT = 1, DATA = data }));
+
+    public void Refuse(M_ERROR.TYPE_ERROR type, int number = 7, string? counter = null) =>
+        Answer(
+            MyJson.Serialize(
+                new
+                {
+                    RESULT = 0,
+                    DATA = MyJson.Serialize(
+                        new
+                        {
+                            TYPE = type,
+                            NO = number,
+                            MSG = "Refused",
+                        }
+                    ),
+                    TIME = counter,
+                }
+            )
+        );
+
+    public void Dispose() => listener.Dispose();
+
+    private async Task Serve()
+    {
+        while (true)
+        {
+            using var client = await listener.AcceptTcpClientAsync();
+            using var reader = new StreamReader(client.GetStream());
+            var line = (await reader.ReadLineAsync())!.Split(' ');
+            var form = Array.Empty<char>();
+            while (await reader.ReadLineAsync() is { Length: > 0 } header)
+                if (header.Split(": ") is ["Content-Length", var length])
+                    form = new char[int.Parse(length)];
+            if (form.Length > 0)
+                await reader.ReadBlockAsync(form);
+            received.Enqueue(new(line[0], line[1], new string(form)));
+
+            if (!answers.TryDequeue(out var answer))
+                continue;
+            var reply =
+                $"HTTP/1.1 {answer.Status} X\r\nContent-Length: {Encoding.UTF8.GetByteCount(answer.Body)}\r\n\r\n{answer.Body}";
+            // The client may hang up first, as it does on a reply that is too large.
+            await client
+                .GetStream()
+                .WriteAsync(Encoding.UTF8.GetBytes(reply))
+                .AsTask()
+                .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using Zarn.Client.Tests.Data;
+using static Zarn.Client.Web.M_ERROR;
+
+namespace Zarn.Client.Tests.Web;
+
+public class TransportTests : GameWorld
+{
+    [Fact]
+    public void TheEnvelopeIsSignedAndEscapedAsTheServerExpects()
+    {
+        (Store.configData.TIME, Store.config.guid, Store.config.token) = (41, 100007, 55);
+        Server.Succeed();
+
+        HttpManager.WWW_FIND(TYPE_FIND.USER, "Zoë>?~", (_, _, _) => { });
+        AwaitReplies();
+
+        var request = Assert.Single(Server.Requests);
+        Assert.Equal(
+            """{"MD5":"7f0ea555f1041e66524af1a6a5271988","TIME":"41","GUID":100007,"TOKEN":55,"LANG":"English","CODE":"find","DATA":"{\"TYPE\":0,\"NAME\":\"Zoë>?~\"}"}""",
+            request.Envelope
+        );
+        Assert.StartsWith("/api/find?a=100007&b=eyJNRDUiOiI3ZjBl", request.Target);
+        Assert.EndsWith("Wm%2FDqz4%2FflwifSJ9&c=1", request.Target);
+    }
+
+    [Fact]
+    public void RequestsGoOutInOrderAndAnswerInALaterFrame()
+    {
+        Store.configData.TIME = 41;
+        List<string?> answers = [];
+        foreach (var number in new[] { "1", "2", "3" })
+        {
+            Server.Succeed(number);
+            HttpManager.SetPost(number == "2");
+            HttpManager.WWW_String("unlisted", null, answers.Add);
+        }
+        Assert.Equal(HttpMethod.Get, HttpManager.method);
+        SpinWait.SpinUntil(() => Server.Requests.Length == 3);
+        Assert.Empty(answers);
+        AwaitReplies();
+
+        Assert.Equal(["1", "2", "3"], answers);
+        Assert.Equal(
+            ["GET / 41 null", "POST / 42 null", "GET / 43 null"],
+            Server.Requests.Select(each => $"{each.Method} {each.Target.Split('?')[0]} {each["TIME"]} {each["DATA"]}")
+        );
+    }
+
+    [Theory]
+    [InlineData(0, null, TYPE_ERROR.WWW)]
+    [InlineData(500, """{"RESULT":1,"DATA":"{}"}""", TYPE_ERROR.WWW)]
+    [InlineData(200, "", TYPE_ERROR.WWW)]
+    [InlineData(200, "<html>", TYPE_ERROR.WWW)]
+    [InlineData(200, "oversized", TYPE_ERROR.WWW)]
+    [InlineData(200, """{"RESULT":1,"DATA":""", TYPE_ERROR.DATA)]
+    [InlineData(200, """{"RESULT":-1,"DATA":"nonsense"}""", TYPE_ERROR.DATA)]
+    public void ABadReplyBecomesAnErrorChangesNothingAndIsNotAskedForAgain(int status, string? body, TYPE_ERROR type)
+    {
+        if (body == "oversized")
+            body = """{"RESULT":1,"DATA":"{\"WEAPON_1\":4}"}""".PadRight(HttpExchange.MaxReplyBytes + 1);
+        if (body != null)
+            Server.Answer(body, status);
+        bool? succeeded = null;
+
+        HttpManager.WWW_MyInventory(result => succeeded = result);
+        AwaitReplies();
+
+        Assert.False(succeeded);
+        Assert.Equal(
+            (type, "#WEB_037", 0),
+            (HttpManager.GetError()!.TYPE, HttpManager.GetError()!.TKEY, HttpManager.GetError()!.NO)
+        );
+        Assert.Equal(1, Player.INVEN.WEAPON_1);
+        Assert.Single(Server.Requests);
+    }
+
+    [Theory]
+    [InlineData(TYPE_ERROR.FAIL, false)]
+    [InlineData(TYPE_ERROR.EXIT, false)]
+    [InlineData(TYPE_ERROR.RETRY, true)]
+    [InlineData(TYPE_ERROR.NOTI, true)]
+    public void ThePopupTakesOverOnlyTheErrorsThatEndARequest(TYPE_ERROR type, bool reachesCaller)
+    {
+        new Entity("game").Add<GameManager>().Enabled = false;
+        Server.Refuse(type);
+        M_ERROR? error = null;
+
+        HttpManager.WWW_ShopList((received, _) => error = received);
+        AwaitReplies();
+
+        Assert.Equal(reachesCaller, error?.TYPE == type);
+        Assert.Equal(!reachesCaller, U_Popup.isActive());
+    }
+
+    [Fact]
+    public void TheCounterComesFromTheConfigurationAndASessionErrorResetsIt()
+    {
+        Server.Answer("""{"TIME":41}""");
+        Server.Answer("not json");
+        HTTP_Query.ServerConfig(Assert.NotNull);
+        HTTP_Query.ServerConfig(Assert.Null);
+        AwaitReplies();
+        Assert.Matches(@"^/init/config\.php\?time=%20\d+$", Server.Requests[0].Target);
+        Assert.Equal(41, Store.configData.TIME);
+
+        Server.Refuse(TYPE_ERROR.SESSION, counter: "100");
+        HttpManager.WWW_Bool("money", null, null);
+        AwaitReplies();
+        Assert.Equal(101, Store.configData.TIME);
+    }
+
+    [Theory]
+    [InlineData("", 7, "plain")]
+    [InlineData("GET", 7, "You received tea!(7)")]
+    [InlineData("GET", 10205, "You received tea!")]
+    public void AnErrorReadsAsItsTextAndNumber(string key, int number, string expected) =>
+        Assert.Equal(
+            expected,
+            new M_ERROR
+            {
+                TKEY = key,
+                NO = number,
+                MSG = "plain",
+                PARAM = ["tea"],
+            }.ToString()
+        );
+
+    [Fact]
+    public void APictureIsFetchedOnceAndOnlyOverHttp()
+    {
+        var local = Path.Combine(Folder.FullName, "face.png");
+        File.WriteAllText(local, "secret");
+        Server.Answer("not a picture");
+
+        foreach (var address in new[] { Server.Address, Server.Address, new Uri(local).AbsoluteUri })
+        {
+            var isAnswered = false;
+            TextureByURLMgr.Inst.LoadTexture(address, picture => isAnswered = picture == null);
+            StepUntil(() => isAnswered);
+        }
+
+        Assert.Single(Server.Requests);
+        var file = new HttpExchange(new Uri(local).AbsoluteUri);
+        StepUntil(() => file.IsDone);
+        Assert.Null(file.Bytes);
+    }
+}
