@@ -1,6 +1,0 @@
-global using Zarn.Engine.Input;
-global using Zarn.Engine.Maths;
-global using Zarn.Engine.Platform;
-global using Zarn.Engine.Scene;
-global using Zarn.Engine.Time;
-global using Zarn.Toolkit;

@@ -1,0 +1,75 @@
+namespace Zarn.Guests;
+
+/// <summary>The way from the title screen into a match and out again.</summary>
+public static class MatchSteps
+{
+    /// <summary>Less than the mouse turns the view at any sensitivity, so that aiming never overshoots.</summary>
+    private const float CountsPerDegree = 5;
+
+    extension(Driver game)
+    {
+        public void SignIn()
+        {
+            // Only a first launch asks before it downloads the content.
+            game.Until(() => game.CanClick("btnTouchToStart") || game.CanClick("U_Popup/btn_confirm"), limit: 60);
+            if (!game.CanClick("btnTouchToStart"))
+                game.Click("U_Popup/btn_confirm");
+            game.Click("btnTouchToStart", limit: 60);
+            game.Reach("U_Lobby/btn_start", limit: 60);
+        }
+
+        /// <summary>From the lobby, by the mode's tile, into a waiting room.</summary>
+        public void EnterRoom(TYPE_ROOM mode)
+        {
+            game.Click("U_Lobby/btn_start");
+            game.Click($"U_RoomMake_Quick/{mode}");
+            game.Until(U_Room.isActive);
+        }
+
+        /// <summary>From the lobby into play against bots.</summary>
+        public void StartAiMatch()
+        {
+            game.EnterRoom(TYPE_ROOM.MODE_AI);
+            game.StartMatch();
+        }
+
+        /// <summary>As the room's master, from the waiting room into play.</summary>
+        public void StartMatch()
+        {
+            game.Click("U_Room/btn_start_no");
+            game.AwaitPlay();
+        }
+
+        /// <summary>Until the own player can move, at the start or after a death.</summary>
+        public void AwaitPlay() =>
+            game.Until(() =>
+                U_Game.isActive()
+                && !U_Game_Loading.isActive()
+                && U_Game.instance.CurBattleProcess == BattleProcess.Play
+            );
+
+        /// <summary>Waits for the result to be counted up, and goes on to the waiting room.</summary>
+        public void LeaveResult(float limit = 30)
+        {
+            game.Click("U_Game_Result/btn_Exit", limit);
+            // The screen ignores clicks during its first second.
+            while (!game.TryUntil(U_Room.isActive, limit: 1) && U_Game_Result.isActive())
+                game.Click("U_Game_Result/btn_Exit");
+            game.Until(U_Room.isActive);
+        }
+
+        /// <summary>Moves the mouse until the crosshair is on a point. False when the view does not get there.</summary>
+        public bool AimAt(Func<Vector3> point)
+        {
+            for (var frame = 0; frame < 60 && U_Game.instance.MainPlayer is { } me; frame++)
+            {
+                var offset = point() - me.p_cam.MyTransform.Position;
+                var error = new Vector2(Angles.Delta(me.Yaw, Angles.Yaw(offset)), -Angles.Pitch(offset) - me.rotSpine);
+                if (error.Length() < 0.3f)
+                    return true;
+                game.Look(error * CountsPerDegree);
+            }
+            return false;
+        }
+    }
+}
