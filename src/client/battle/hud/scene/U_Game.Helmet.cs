@@ -2,7 +2,7 @@ namespace Zarn.Client.Battle.Hud;
 
 public sealed partial class U_Game
 {
-    private const float HelmetRadius = 0.1f;
+    private const float HelmetRadius = 0.16f;
     private const float SparkTime = 0.3f;
 
     private static readonly ParticleStyle m_FX_HeadMiss = new()
