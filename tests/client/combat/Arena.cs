@@ -1,3 +1,5 @@
+using Zarn.Client.Tests.Foundation;
+
 namespace Zarn.Client.Tests.Combat;
 
 /// <summary>A running team match on a bare floor, with no server: the own player faces an enemy five units ahead.</summary>
@@ -11,6 +13,8 @@ public abstract class Arena : FreshWorld
     /// <summary>The enemy's hit points, which are enough to outlast any magazine.</summary>
     protected const int Tough = 30000;
 
+    private readonly List<string> errors = [];
+
     protected int Fps { get; set; } = 60;
     protected static U_Game Game => U_Game.instance;
     protected static M_OPTION Option => DataManager.instance.option;
@@ -23,14 +27,29 @@ public abstract class Arena : FreshWorld
     /// <summary>The weapon is put in hand without spread, recoil or luck, and deals <see cref="Damage"/>.</summary>
     protected void Start(int weapon = Rifle, TYPE_ROOM mode = TYPE_ROOM.TEAM)
     {
+        Log.ErrorLogged += errors.Add;
+        World.Resetting += StopListening;
         GameClient.Configure(new ClientSettings { ServerAddress = "" });
         GameClient.CreateServices();
+        VoskNetworkManager.Initialize();
+        DataManager.instance.configData.PLAY_TIME = 600;
         ParticleManager.Create();
         new Entity(nameof(GameManager)).Add(new GameManager { Enabled = false });
-        foreach (var pack in Directory.GetFiles(Path.Combine(BuiltIn.ContentFolder, "packs")).Select(Path.GetFileNameWithoutExtension))
+        foreach (
+            var pack in Directory
+                .GetFiles(Path.Combine(BuiltIn.ContentFolder, "packs"), "*_*")
+                .Select(Path.GetFileNameWithoutExtension)
+        )
             ResourceMgr.Inst.AddAssetBundle(pack!, OpenPack(pack!));
         var row = LoadTables().GetWeaponData(weapon)!.getClone();
-        (row.DAMAGE_MIN, row.DAMAGE_MAX, row.CRITICAL, row.AIM_MIN, row.AIM_MAX, row.REACTION) = (Damage, Damage, 0, 0, 0, 100);
+        (row.DAMAGE_MIN, row.DAMAGE_MAX, row.CRITICAL, row.AIM_MIN, row.AIM_MAX, row.REACTION) = (
+            Damage,
+            Damage,
+            0,
+            0,
+            0,
+            100
+        );
         Option.LoadCtrlPreset();
         Option.LoadSelectPreset();
         U_Input.ChooseFirstRunControls();
@@ -51,12 +70,18 @@ public abstract class Arena : FreshWorld
         Own.LookAt(Enemy.ChestPosition);
     }
 
-    protected static Entity Block(Vector3 center, Vector3 size) => new Entity("block") { Position = center }.Add<Collider>().Set(Convex.Box(size)).Entity;
+    protected static Entity Block(Vector3 center, Vector3 size) =>
+        new Entity("block") { Position = center }
+            .Add<Collider>()
+            .Set(Convex.Box(size))
+            .Entity;
 
     protected void Frame()
     {
         Wall.Advance(1f / Fps);
         World.Step(1f / Fps);
+        if (errors is [var first, ..])
+            Assert.Fail(first);
     }
 
     protected void Play(float seconds)
@@ -102,12 +127,21 @@ public abstract class Arena : FreshWorld
         return Dealt - before;
     }
 
+    private void StopListening()
+    {
+        Log.ErrorLogged -= errors.Add;
+        World.Resetting -= StopListening;
+    }
+
     private static M_PLAYER Seat(M_PLAYER player, int slot)
     {
         const int Character = 62001;
         (player.ID, player.NAME, player.STATUS) = (100_001 + slot, $"Player{slot}", STATE_PLAYER.PLAY);
         player.INVEN.SetEquipChar(new M_CHARACTER { ID = Character });
-        player.CurBattleEquipWeapons = [.. new[] { Rifle, 83011, Knife, 4000 }.Select(TableManager.instance.GetWeaponData)];
+        player.CurBattleEquipWeapons =
+        [
+            .. new[] { Rifle, 83011, Knife, 4000 }.Select(TableManager.instance.GetWeaponData),
+        ];
         DataManager.instance.room.SLOT[slot] = player.ID;
         DataManager.instance.room.AddPlayer(player);
         return player;

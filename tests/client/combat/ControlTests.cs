@@ -117,7 +117,14 @@ public class ControlTests : Arena
         Touch(1, MoveArea, false);
         Assert.Equal(0, Speed());
 
-        foreach (var (name, happened) in new (string, Func<bool>)[] { ("jump", () => !Own.IsGrounded), ("updown", Own.IsSitDown), ("throw", () => World.Find<Grenade>() != null) })
+        foreach (
+            var (name, happened) in new (string, Func<bool>)[]
+            {
+                ("jump", () => !Own.IsGrounded),
+                ("updown", Own.IsSitDown),
+                ("throw", () => World.Find<Grenade>() != null),
+            }
+        )
         {
             Touch(3, ControlProbe.Find(name).Position, true, false);
             Until(happened);

@@ -53,14 +53,37 @@ public class ReplicaTests : Arena
     [Fact]
     public void ACopyThatArrivesDeadIsNeitherSeenNorHit()
     {
-        Enemy.InitializeBattleDataNotify(new BattleData { UserGuid = Enemy.UID, PositionZ = 5, HpMax = 100 });
+        Enemy.InitializeBattleDataNotify(
+            new BattleData
+            {
+                UserGuid = Enemy.UID,
+                PositionZ = 5,
+                HpMax = 100,
+            }
+        );
         Play(0.1f);
         Assert.True(Enemy.info.Dead);
         Assert.False(Enemy.srenderers[0].Enabled);
         Assert.Null(InGameMananger.Inst.CurAimPlayerHit);
     }
 
-    private void Report(float x, float z, float yaw = 0) => Enemy.PermanentSync(new PermanentSync { PositionX = x, PositionZ = z, RotationY = yaw });
+    private void Report(float x, float z, float yaw = 0) =>
+        Enemy.PermanentSync(
+            new PermanentSync
+            {
+                PositionX = x,
+                PositionZ = z,
+                RotationY = yaw,
+            }
+        );
 
-    private void Status(short hp, byte slot = 0) => Enemy.StatusSync(new StatusSync { Hp = hp, HpMax = 100, SelectWeapon = slot });
+    private void Status(short hp, byte slot = 0) =>
+        Enemy.StatusSync(
+            new StatusSync
+            {
+                Hp = hp,
+                HpMax = 100,
+                SelectWeapon = slot,
+            }
+        );
 }

@@ -37,9 +37,11 @@ public class WeaponTests : Arena
 
         Own.LookAt(Enemy.ChestPosition);
         Trigger(true);
-        Play(1.25f);
+        const float Seconds = 4 / 3f;
+        Play(Seconds);
         bool hasScope = Own.isSniper() || Own.IsSemiSniper();
-        Assert.Equal(hasScope ? 0 : 1 + (int)(1.25f * Weapon.SPEED_SHOT / 60), Own.ShotsFired - 3);
+        float due = hasScope ? 0 : 1 + Seconds * Weapon.SPEED_SHOT / 60;
+        Assert.InRange(Own.ShotsFired - 3, (int)(due - 0.01f), (int)(due + 0.01f));
     }
 
     [Fact]
@@ -85,9 +87,15 @@ public class WeaponTests : Arena
 
         Trigger(true);
         Play(2);
-        Assert.Equal((0, 10f, true, false), (Own.ShotsFired, Own.p_cam.cam.FieldOfView, Game.play_ui.img_sniper.Entity.ActiveSelf, Own.t_arm.ActiveSelf));
+        Assert.Equal(
+            (0, 10f, true, false),
+            (Own.ShotsFired, Own.p_cam.cam.FieldOfView, Game.play_ui.img_sniper.Entity.ActiveSelf, Own.t_arm.ActiveSelf)
+        );
         Trigger(false);
-        Assert.Equal((1, 50f, false, true), (Own.ShotsFired, Own.p_cam.cam.FieldOfView, Game.play_ui.img_sniper.Entity.ActiveSelf, Own.t_arm.ActiveSelf));
+        Assert.Equal(
+            (1, 50f, false, true),
+            (Own.ShotsFired, Own.p_cam.cam.FieldOfView, Game.play_ui.img_sniper.Entity.ActiveSelf, Own.t_arm.ActiveSelf)
+        );
         Assert.Equal(1.5f, Until(Own.AnimMgr.CanShotAniState), 0.05f);
     }
 
