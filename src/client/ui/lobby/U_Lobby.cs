@@ -125,6 +125,7 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
             return;
         Data.option.LoadCtrlPreset();
         Data.option.LoadSelectPreset();
+        U_Input.ChooseFirstRunControls();
         IsLoadPreset = true;
     }
 
