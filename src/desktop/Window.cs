@@ -7,10 +7,11 @@ internal sealed unsafe class Window : IDisposable
 {
     private readonly SDL_Window* handle;
     private readonly SDL_GLContextState* context;
+    private readonly bool isOffscreen;
 
     public Window(DesktopOptions options)
     {
-        StartVideo(options.Offscreen);
+        StartVideo(isOffscreen = options.Offscreen);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
@@ -32,7 +33,7 @@ internal sealed unsafe class Window : IDisposable
         IsFullscreen = options.Fullscreen;
 
         // The loop keeps its own pace; waiting for the display is only to avoid tearing, so a late frame does not wait.
-        if (options.Offscreen || !SDL_GL_SetSwapInterval(-1))
+        if (!SDL_GL_SetSwapInterval(-1))
             SDL_GL_SetSwapInterval(0);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }
@@ -89,7 +90,14 @@ internal sealed unsafe class Window : IDisposable
         }
     }
 
-    public void Swap() => SDL_GL_SwapWindow(handle);
+    /// <summary>Shows the frame. Offscreen there is nothing to show, but it must still be finished, or frames would pile up.</summary>
+    public void Swap()
+    {
+        if (isOffscreen)
+            Gl.Finish();
+        else
+            SDL_GL_SwapWindow(handle);
+    }
 
     public void Dispose()
     {

@@ -6,7 +6,10 @@ namespace Zarn.Desktop.Rendering;
 /// <summary>Draws a frame's list with OpenGL 3.3.</summary>
 internal sealed class GlRenderer
 {
+    private const int CornersPerFlush = 9000;
+
     private readonly GL gl;
+    private readonly bool isSoftware;
     private readonly TextureCache textures;
     private readonly MeshCache meshes;
     private readonly QuadStream quads;
@@ -14,14 +17,14 @@ internal sealed class GlRenderer
     private readonly Dictionary<Features, ShaderProgram> programs = [];
     private ShaderProgram? program;
     private bool isDepthClear;
+    private int unflushedCorners;
 
     /// <param name="smoothEdges">Null smooths them unless the renderer is software, which it would slow by half.</param>
     public GlRenderer(GL gl, bool? smoothEdges)
     {
         this.gl = gl;
         DeviceName = gl.GetStringS(StringName.Renderer);
-        bool isSoftware =
-            DeviceName.Contains("llvmpipe") || DeviceName.Contains("soft", StringComparison.OrdinalIgnoreCase);
+        isSoftware = DeviceName.Contains("llvmpipe") || DeviceName.Contains("soft", StringComparison.OrdinalIgnoreCase);
         bool isLavish = smoothEdges ?? !isSoftware;
         textures = new TextureCache(gl, isSoftware: !isLavish);
         meshes = new MeshCache(gl);
@@ -207,6 +210,14 @@ internal sealed class GlRenderer
     {
         meshes.Draw(mesh);
         DrawCalls++;
+
+        // A software renderer transforms corners on this thread and fills pixels on others, which sit idle until flushed.
+        unflushedCorners += mesh.Indices.Length;
+        if (isSoftware && unflushedCorners > CornersPerFlush)
+        {
+            gl.Flush();
+            unflushedCorners = 0;
+        }
     }
 
     private ShaderProgram Use(Features features, DrawPass pass)

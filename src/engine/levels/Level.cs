@@ -6,6 +6,9 @@ namespace Zarn.Engine.Levels;
 /// <summary>A baked place in the scene. Its meshes and markers are the children of its entity.</summary>
 public sealed class Level : Component
 {
+    /// <summary>In a node's extras, marks a mesh such as the ground: near the camera, yet behind everything else.</summary>
+    public const string DrawLateKey = "drawLate";
+
     private readonly LevelFile file;
     private readonly Sky sky;
 
@@ -33,6 +36,8 @@ public sealed class Level : Component
         return root =>
         {
             meshes.Build(root);
+            foreach (var extras in root.GetAllInChildren<NodeExtras>().Where(node => node.Data[DrawLateKey] != null))
+                extras.Entity.GetAllInChildren<MeshRenderer>().ForEach(renderer => renderer.Queue++);
             AddColliders(file.Solids, new Entity("Solids", root));
             return root.Add(new Level(file, lightmap, grid));
         };

@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using SharpGLTF.Schema2;
+using Zarn.Engine.Levels;
 using Zarn.Packer.Models;
 using Gltf = Zarn.Engine.Graphics.Gltf;
 
@@ -8,6 +10,7 @@ namespace Zarn.Packer.Maps;
 public sealed class MapWriter(MapSource map, Lightmap lightmap, MapKit kit)
 {
     private const float DistrictSize = 22;
+    private const string Ground = "Ground";
 
     private readonly ModelRoot file = ModelRoot.CreateModel();
     private readonly Dictionary<string, Material> materials = [];
@@ -24,8 +27,16 @@ public sealed class MapWriter(MapSource map, Lightmap lightmap, MapKit kit)
         var scenery = scene.CreateNode("Scenery");
         foreach (var district in lightmap.Charts.Select(chart => chart.Face).GroupBy(DistrictOf))
         {
-            var mesh = scenery.CreateNode(district.Key).Mesh = file.CreateMesh(district.Key);
-            foreach (var faces in district.GroupBy(face => face.Finish.Texture))
+            var node = scenery.CreateNode(district.Key);
+            var mesh = node.Mesh = file.CreateMesh(district.Key);
+            if (district.Key == Ground)
+                node.Extras = new JsonObject { [Level.DrawLateKey] = true };
+
+            // What covers comes before what it covers: trims before walls, paint before floors.
+            var inOrder = district.OrderBy(face =>
+                district.Key == Ground ? -face.Center.Y : Convert.ToInt32(face.Finish.Texture != null)
+            );
+            foreach (var faces in inOrder.GroupBy(face => face.Finish.Texture))
                 AddPrimitive(mesh, faces.Key, [.. faces]);
         }
         return [.. file.WriteGLB()];
@@ -33,6 +44,9 @@ public sealed class MapWriter(MapSource map, Lightmap lightmap, MapKit kit)
 
     private string DistrictOf(Face face)
     {
+        if (face.Normal.Y > 0.99f && face.Center.Y < map.Bounds.Min.Y + 0.05f)
+            return Ground;
+
         var offset = face.Center - map.Bounds.Center;
         if (Vector3.Distance(face.Center, map.Bounds.ClosestPoint(face.Center)) > 4)
             return $"Skyline {(int)MathF.Floor(Angles.Yaw(offset) / 60)}";
