@@ -30,7 +30,7 @@ public sealed class CharacterIdle(Rig rig) : Component
     protected override void OnLateUpdate()
     {
         float time = Clock.Time;
-        bool isLong = WeaponGrip.Of(weapons.Type).Twist > 20;
+        bool isLong = WeaponGrip.Of(weapons.Type).IsLong;
         animator.Ease = new Vector2((isLong ? 20 : 38) + MathF.Sin(time * 1.9f), isLong ? 42 : 0);
         animator.Glance = new Vector2(
             2 * MathF.Sin(time * 0.43f),

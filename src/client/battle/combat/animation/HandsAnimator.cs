@@ -4,7 +4,7 @@ namespace Zarn.Client.Battle.Combat;
 internal sealed class HandsAnimator
 {
     /// <summary>Degrees by which the weapon points inwards, so that it seems to aim at the crosshair.</summary>
-    private static readonly Vector3 Convergence = new(-1.5f, -3, 0);
+    private static readonly Vector3 Convergence = new(-1.5f, -5, 0);
 
     private readonly Entity eye;
     private readonly Limb left;
@@ -29,19 +29,18 @@ internal sealed class HandsAnimator
             return;
         Sway(new Vector2(yaw, anim.Pitch));
         float aiming = anim.State == AnimState.Sniper ? MathX.SmoothStep(anim.Progress) : 0;
-        var fist = Vector3.Lerp(WeaponGrip.Of(weapons.Type).InView, new Vector3(0, -0.16f, 0.3f), aiming);
+        var fist = Vector3.Lerp(WeaponGrip.Of(weapons.Type).InView, new Vector3(0, -0.17f, 0.42f), aiming);
         var turn =
             new Vector3(sway.Y, -sway.X, -sway.X - anim.Move.X * 0.7f + anim.Crouch * 5)
             + (weapons.Held.Second ? default : Convergence);
         var aim = eye.Rotation * Angles.Euler(turn * (1 - aiming));
         var hands = WeaponPose.Apply(anim, weapons, eye.ToWorld(Bob(anim) * (1 - aiming)), aim, fist);
 
-        Place(right, hands.Right, new Vector3(0.42f, -0.5f, -0.76f));
+        Place(right, hands.Right, new Vector3(0.42f, -0.5f, -0.76f), hands.Motion.Turn.Z * 0.8f);
         Place(
             left,
             hands.Left,
-            weapons.Held.Second ? new Vector3(-0.42f, -0.5f, -0.76f) : new Vector3(-0.6f, -0.55f, -0.58f)
-        );
+            weapons.Held.Second ? new Vector3(-0.42f, -0.5f, -0.76f) : new Vector3(-0.6f, -0.55f, -0.58f), 0);
     }
 
     /// <summary>The weapon trails the view by a few degrees while it turns.</summary>
@@ -63,13 +62,13 @@ internal sealed class HandsAnimator
     }
 
     /// <summary>The elbow lies in a fixed direction from the fist, and the shoulder below the picture's edge.</summary>
-    private void Place(Limb arm, Vector3? fist, Vector3 towardsElbow)
+    private void Place(Limb arm, Vector3? fist, Vector3 towardsElbow, float roll)
     {
         arm.Root.SetActive(fist != null);
         if (fist is not { } target)
             return;
         var forearm = Vector3.Normalize(-towardsElbow);
-        arm.Root.LocalRotation = Angles.Look(forearm) * Angles.Euler(-70, 0, 0);
+        arm.Root.LocalRotation = Angles.Look(forearm) * Angles.Euler(0, 0, roll) * Angles.Euler(-70, 0, 0);
         arm.Middle.LocalRotation = Angles.Euler(-20, 0, 0);
         arm.Root.Position += target - arm.End.Position;
     }

@@ -14,11 +14,11 @@ internal readonly record struct WeaponMotion(
     /// <summary>The share of a swap at which the weapon is lowest, and is exchanged.</summary>
     public const float SwapLow = 0.4f;
 
-    private static readonly WeaponMotion Lowered = new(new(0.03f, -0.26f, -0.1f), new(40, -12, 0));
-    private static readonly WeaponMotion Tilted = new(new(-0.04f, 0.06f, 0.03f), new(-16, -20, -24));
-    private static readonly WeaponMotion WoundUp = new(new(0.05f, 0.13f, -0.06f), new(-25, 0, -12));
+    private static readonly WeaponMotion Lowered = new(new(0.03f, -0.32f, -0.12f), new(40, -12, 0));
+    private static readonly WeaponMotion Tilted = new(new(0.01f, 0.07f, 0.04f), new(-9, -19, -22));
+    private static readonly WeaponMotion WoundUp = new(new(0.02f, 0.11f, -0.04f), new(-25, 0, -12));
     private static readonly WeaponMotion Carried = new(new(-0.02f, -0.03f, -0.03f), new(10, -30, 12));
-    private static readonly WeaponMotion Raised = new(new(0, -0.02f, -0.05f), new(-28, -6, 0));
+    private static readonly WeaponMotion Raised = new(new(0, -0.02f, -0.05f), new(-22, -6, 0));
     private static readonly WeaponMotion Bolting = new(new(-0.02f, -0.01f, -0.03f), new(-7, -7, 20));
 
     private static readonly Key[] Swap = [new(0, default), new(SwapLow, Lowered), new(1, default)];
@@ -27,11 +27,11 @@ internal readonly record struct WeaponMotion(
     [
         new(0, default),
         new(0.14f, Tilted with { Fetch = 1 }),
-        new(0.22f, Tilted with { Fetch = 1, MagazineOut = 0.15f, Turn = new(-12, -20, -27) }),
+        new(0.22f, Tilted with { Fetch = 1, MagazineOut = 0.15f, Turn = new(-6, -19, -25) }),
         new(0.38f, Tilted with { Fetch = 1, MagazineOut = 1 }),
         new(0.46f, Tilted with { Fetch = 1, MagazineOut = 1 }),
         new(0.62f, Tilted with { Fetch = 1, MagazineOut = 0.12f }),
-        new(0.67f, Tilted with { Fetch = 1, Shift = new(-0.04f, 0.085f, 0.03f), Turn = new(-22, -20, -20) }),
+        new(0.67f, Tilted with { Fetch = 1, Shift = new(0.01f, 0.095f, 0.04f), Turn = new(-14, -19, -18) }),
         new(0.82f, Bolting),
         new(0.88f, Bolting with { Shift = new(-0.02f, -0.01f, -0.07f) }),
         new(1, default),
@@ -48,9 +48,9 @@ internal readonly record struct WeaponMotion(
 
     private static readonly Key[] Slash =
     [
-        new(0, new(new(0.06f, 0.14f, 0), new(-20, 35, -50))),
-        new(0.12f, new(new(-0.2f, 0.1f, 0.2f), new(15, -30, -70))),
-        new(0.3f, new(new(-0.45f, -0.06f, 0.02f), new(30, -85, -75))),
+        new(0, new(new(0.08f, 0.2f, 0), new(-10, 20, -45))),
+        new(0.12f, new(new(-0.22f, 0.12f, 0.1f), new(30, -5, 25))),
+        new(0.3f, new(new(-0.6f, -0.06f, -0.04f), new(35, -45, 65))),
         new(0.9f, default),
     ];
 
@@ -59,7 +59,7 @@ internal readonly record struct WeaponMotion(
     private static readonly Key[] Throw =
     [
         new(0, WoundUp),
-        new(0.15f, new(new(-0.12f, 0.14f, 0.22f), new(30, -10, 0))),
+        new(0.15f, new(new(-0.1f, 0.14f, 0.12f), new(30, -10, 0))),
         new(AnimManager.ThrowEnds, Lowered),
         new(1, default),
     ];
@@ -86,7 +86,7 @@ internal readonly record struct WeaponMotion(
             AnimState.Shot when type is TYPE_WEAPON.SNIPER or TYPE_WEAPON.SHOTGUN => Sample(Bolt, anim.Progress),
             _ => default,
         };
-        var run = WeaponGrip.Of(type).Twist > 20 ? Carried : Raised;
+        var run = WeaponGrip.Of(type).IsLong ? Carried : Raised;
         float kick = KickOf(anim, type, side) * WeaponGrip.Of(type).Kick;
         return action with
         {

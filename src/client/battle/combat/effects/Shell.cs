@@ -4,7 +4,7 @@ namespace Zarn.Client.Battle.Combat;
 public sealed class Shell : Component
 {
     private const float Seconds = 0.6f;
-    private const float Length = 0.03f;
+    private const float Length = 0.026f;
 
     private static readonly EffectPool<Shell> Pool = new(24);
 
@@ -20,7 +20,7 @@ public sealed class Shell : Component
         var shell = Pool.Take();
         (shell.Entity.Position, shell.Entity.Rotation, shell.Entity.Layer) = (port.Position, port.Rotation, port.Layer);
         shell.velocity =
-            carried + port.Rotation.Rotate(new(Rng.Range(1f, 1.5f), Rng.Range(1.2f, 1.8f), Rng.Range(0f, 0.5f)));
+            carried + port.Rotation.Rotate(new(Rng.Range(1f, 1.5f), Rng.Range(1.2f, 1.8f), Rng.Range(0.3f, 0.8f)));
         (shell.axis, shell.age) = (Rng.Direction(), 0);
     }
 
@@ -29,7 +29,7 @@ public sealed class Shell : Component
             new Beam
             {
                 Shape = EffectShape.Square,
-                Width = 0.011f,
+                Width = 0.009f,
                 Color = Color.Rgb(0xF2BB45),
                 Additive = false,
             }

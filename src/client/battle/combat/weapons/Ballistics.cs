@@ -43,7 +43,7 @@ internal static class Ballistics
             if (!Strike(hit, 1f / rays))
                 BulletHit.Show(hit, isHeard: i == 0);
             else if (IsInSight(hit))
-                ParticleManager.instance.setBulletHitPlayer(hit.Point, Angles.Look(hit.Normal));
+                ParticleManager.instance.setBulletHitPlayer(hit.Point + hit.Normal * 0.1f, Angles.Look(hit.Normal));
         }
     }
 

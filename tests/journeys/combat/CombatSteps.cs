@@ -1,0 +1,22 @@
+namespace Zarn.Journeys.Combat;
+
+public static class CombatSteps
+{
+    /// <summary>Follows the victim's chest with the mouse and fires in short bursts until something holds.</summary>
+    public static void ShootUntil(this Driver game, PlayerBase victim, Func<bool> isDone)
+    {
+        var own = U_Game.instance.MainPlayer!;
+        float end = Clock.Time + 40;
+        while (!isDone())
+        {
+            Assert.True(Clock.Time < end, $"{victim.Entity.Name} at {victim.Entity.Position} still has {victim.info.HP} HP.");
+            var offset = victim.ChestPosition - own.p_cam.MyTransform.Position;
+            var error = new Vector2(Angles.Delta(own.Yaw, Angles.Yaw(offset)), -Angles.Pitch(offset) - own.rotSpine);
+            Hands.Current.Button(MouseButton.Left, error.Length() < 3 && own.cross.GetAimValue() < 20);
+            game.Look(error * 10);
+        }
+        game.Release(MouseButton.Left);
+    }
+
+    public static void Kill(this Driver game, PlayerBase victim) => game.ShootUntil(victim, () => victim.info.Dead);
+}

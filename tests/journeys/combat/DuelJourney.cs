@@ -1,0 +1,94 @@
+namespace Zarn.Journeys.Combat;
+
+public class DuelJourney
+{
+    private static PlayerMain Own => U_Game.instance.MainPlayer!;
+    private static PlayerCommon Other => U_Game.instance.ListPlayer.Find(player => !player.IsMainPlayer)!;
+
+    [Fact]
+    public void TwoClientsAgreeOnPlacesWoundsDeathsAndRespawns()
+    {
+        using var journey = new Journey(matchSeconds: 600);
+        var (red, blue) = (journey.Launch("red"), journey.Launch("blue"));
+        foreach (var player in new[] { red, blue })
+            player.Do(game =>
+            {
+                game.SignIn();
+                game.EnterRoom(TYPE_ROOM.TEAM);
+            });
+        blue.Do(game => game.Click("U_Room/btn_ready_no"));
+        red.Do(game =>
+        {
+            game.Until(() => DataManager.instance.room.GetReadyPlayers() > 0);
+            game.StartMatch();
+            game.Until(() => Other != null && !Other.GetInvincible() && !Own.GetInvincible());
+        });
+        void Agree()
+        {
+            foreach (var (owner, watcher) in new[] { (red, blue), (blue, red) })
+            {
+                owner.Do(game => game.Until(() => Own.info.Dead || Own.Velocity.Length() < 0.01f));
+                string state = owner.Ask(_ => StateOf(Own));
+                watcher.Do(game => Assert.True(game.TryUntil(() => StateOf(Other) == state), $"{StateOf(Other)} is not {state}"));
+            }
+        }
+
+        // Blue is put where red can watch it walk by.
+        var spot = red.Ask(_ => Own.Entity.ToWorld(new(-2, 0, 3)));
+        float heading = red.Ask(_ => Own.Yaw + 90);
+        blue.Do(_ => Own.Teleport(spot, heading));
+        Agree();
+        blue.Do(game => game.Hold(Key.W));
+        red.Do(game =>
+        {
+            var last = Other.Entity.Position;
+            game.Until(() =>
+            {
+                // Late reports bunch up, but the copy must still glide rather than leap.
+                Assert.InRange(Vector3.Distance(last, last = Other.Entity.Position), 0, 0.4f);
+                return Vector3.Distance(spot, last) > 2;
+            });
+        });
+        blue.Do(game =>
+        {
+            game.Release(Key.W);
+            game.Press(Key.C);
+            game.Press(Key.Digit2);
+        });
+        Agree();
+
+        red.Do(game => game.ShootUntil(Other, () => Other.info.HP < Other.HP_MAX));
+        blue.Do(game => game.Until(() => Own.info.HP < Own.HP_MAX));
+        Agree();
+        red.Do(game =>
+        {
+            game.Kill(Other);
+            game.Until(() => U_Game.instance.score.count_red == 1 && U_Game.instance.record.RIFLE == 1);
+        });
+        blue.Do(game =>
+        {
+            game.Until(() => Own.info.DeadCount == 1 && U_Game.instance.score.count_red == 1);
+            game.AwaitPlay();
+            game.Until(() => !Own.GetInvincible());
+        });
+        Agree();
+
+        // A grenade is simulated by both, and its damage decided by the victim.
+        blue.Do(_ => Own.Teleport(spot, heading));
+        Agree();
+        red.Do(game =>
+        {
+            game.AimAt(() => Own.Entity.ToWorld(new(0, 0, 0.35f)));
+            game.Press(Key.G);
+            game.Until(() => Other.info.HP < Other.HP_MAX);
+            game.AwaitPlay();
+        });
+        blue.Do(game => game.AwaitPlay());
+        foreach (var player in new[] { red, blue })
+            player.Do(game => game.Until(() => !Own.GetInvincible()));
+        Agree();
+    }
+
+    private static string StateOf(PlayerCommon player) =>
+        $"{Vector3.Round(player.Entity.Position * 10) + Vector3.Zero} heading {MathF.Round(player.Yaw) + 0}, {player.info.HP} of {player.HP_MAX} HP, died {player.info.DeadCount}, slot {player.info.select_weapon}, crouched {player.IsSitDown()}";
+}
