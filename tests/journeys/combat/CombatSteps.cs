@@ -9,7 +9,10 @@ public static class CombatSteps
         float end = Clock.Time + 40;
         while (!isDone())
         {
-            Assert.True(Clock.Time < end, $"{victim.Entity.Name} at {victim.Entity.Position} still has {victim.info.HP} HP.");
+            Assert.True(
+                Clock.Time < end,
+                $"{victim.Entity.Name} at {victim.Entity.Position} still has {victim.info.HP} HP."
+            );
             var offset = victim.ChestPosition - own.p_cam.MyTransform.Position;
             var error = new Vector2(Angles.Delta(own.Yaw, Angles.Yaw(offset)), -Angles.Pitch(offset) - own.rotSpine);
             Hands.Current.Button(MouseButton.Left, error.Length() < 3 && own.cross.GetAimValue() < 20);

@@ -29,7 +29,9 @@ public class DuelJourney
             {
                 owner.Do(game => game.Until(() => Own.info.Dead || Own.Velocity.Length() < 0.01f));
                 string state = owner.Ask(_ => StateOf(Own));
-                watcher.Do(game => Assert.True(game.TryUntil(() => StateOf(Other) == state), $"{StateOf(Other)} is not {state}"));
+                watcher.Do(game =>
+                    Assert.True(game.TryUntil(() => StateOf(Other) == state), $"{StateOf(Other)} is not {state}")
+                );
             }
         }
 

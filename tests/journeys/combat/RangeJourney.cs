@@ -31,22 +31,27 @@ public class RangeJourney
         });
         first.Close();
 
-        journey.Launch().Do(game =>
-        {
-            EnterRange(game);
-            Run(game, dawdle: 40);
-            Assert.False(game.Shows("New record"));
-            Assert.Equal([best, best, DataManager.instance.player.NAME], new[] { Text("bestMyRecord", "txt_time"), Text("rank1", "txt_time"), Text("rank1", "txt_nickName") });
-            Assert.NotEqual(best, Text("curMyRecord", "txt_time"));
+        journey
+            .Launch()
+            .Do(game =>
+            {
+                EnterRange(game);
+                Run(game, dawdle: 40);
+                Assert.False(game.Shows("New record"));
+                Assert.Equal(
+                    [best, best, DataManager.instance.player.NAME],
+                    new[] { Text("bestMyRecord", "txt_time"), Text("rank1", "txt_time"), Text("rank1", "txt_nickName") }
+                );
+                Assert.NotEqual(best, Text("curMyRecord", "txt_time"));
 
-            game.Click("U_Drill_Field_Result/btn_retry");
-            game.Click("U_Popup/btn_cancel");
-            game.Until(() => Target() != null && Inputs.IsPointerCaptured);
-            game.Press(Key.Escape);
-            game.Click("U_Popup/btn_ok");
-            game.Reach("U_Lobby/btn_start");
-            Assert.False(U_Game_Drill_Field.isActive());
-        });
+                game.Click("U_Drill_Field_Result/btn_retry");
+                game.Click("U_Popup/btn_cancel");
+                game.Until(() => Target() != null && Inputs.IsPointerCaptured);
+                game.Press(Key.Escape);
+                game.Click("U_Popup/btn_ok");
+                game.Until(() => !U_Game.isActive());
+                Assert.False(U_Game_Drill_Field.isActive());
+            });
     }
 
     private static void EnterRange(Game game)
@@ -78,10 +83,15 @@ public class RangeJourney
             game.Press(Key.R);
         }
         game.Reach("U_Drill_Field_Result/btn_retry");
-        Assert.Equal(U_Game_Drill_Field.MaxTargetPlayerCount, int.Parse(Text("U_Drill_Field_TopInfo", "txt_killCount")));
+        Assert.Equal(
+            U_Game_Drill_Field.MaxTargetPlayerCount,
+            int.Parse(Text("U_Drill_Field_TopInfo", "txt_killCount"))
+        );
     }
 
-    private static PlayerBase? Target() => U_Game.instance.ListRobot.Find(robot => robot.Entity.ActiveInTree && !robot.info.Dead);
+    private static PlayerBase? Target() =>
+        U_Game.instance.ListRobot.Find(robot => robot.Entity.ActiveInTree && !robot.info.Dead);
 
-    private static string Text(string row, string label) => Range.Entity.FindDeep(row)!.FindDeep(label)!.Get<Label>()!.Text;
+    private static string Text(string row, string label) =>
+        Range.Entity.FindDeep(row)!.FindDeep(label)!.Get<Label>()!.Text;
 }

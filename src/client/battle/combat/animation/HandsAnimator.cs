@@ -40,7 +40,9 @@ internal sealed class HandsAnimator
         Place(
             left,
             hands.Left,
-            weapons.Held.Second ? new Vector3(-0.42f, -0.5f, -0.76f) : new Vector3(-0.6f, -0.55f, -0.58f), 0);
+            weapons.Held.Second ? new Vector3(-0.42f, -0.5f, -0.76f) : new Vector3(-0.6f, -0.55f, -0.58f),
+            0
+        );
     }
 
     /// <summary>The weapon trails the view by a few degrees while it turns.</summary>

@@ -14,7 +14,6 @@ internal readonly record struct WeaponGrip(Vector3 InView, Vector3 OnBody, float
 
     public bool IsLong => Twist > 20;
 
-
     private static readonly WeaponGrip Rifle = new(new(0.27f, -0.275f, 0.76f), new(0.13f, -0.13f, 0.27f), 38, 1, 1);
     private static readonly WeaponGrip Pistol = new(
         new(0.21f, -0.195f, 0.76f),
@@ -41,7 +40,7 @@ internal readonly record struct WeaponGrip(Vector3 InView, Vector3 OnBody, float
                 Twist = 0,
             },
             TYPE_WEAPON.KNIFE => OneHand with { InView = new(0.32f, -0.24f, 0.8f), Tilt = new(-48, -42, 0) },
-TYPE_WEAPON.GRENADE => OneHand with { Seat = new(-0.025f, 0.055f, 0.01f) },
-_ => default,
+            TYPE_WEAPON.GRENADE => OneHand with { Seat = new(-0.025f, 0.055f, 0.01f) },
+            _ => default,
         };
 }
