@@ -5,9 +5,6 @@ public sealed class U_Room_MapSelect : Screen<U_Room_MapSelect>
 {
     private PiecePool<U_Room_MapSelect_Item> table = null!;
 
-    /// <summary>After a popup, but before the back key would leave the room.</summary>
-    public override int UpdateOrder => -40;
-
     public void View(bool flag)
     {
         Entity.SetActive(flag);
@@ -19,13 +16,9 @@ public sealed class U_Room_MapSelect : Screen<U_Room_MapSelect>
 
     public override void UI_Exit() => View(false);
 
-    protected override void OnUpdate()
-    {
-        if (!Inputs.Pressed(Key.Escape))
-            return;
-        Inputs.Consume(Key.Escape);
-        btn_Exit();
-    }
+    protected override void OnEnable() => GameManager.instance.AddBack(btn_Exit);
+
+    protected override void OnDisable() => GameManager.instance.OrNull()?.RemoveBack(btn_Exit);
 
     protected override void Build(Layout ui) =>
         table = new(

@@ -1,0 +1,180 @@
+namespace Zarn.Journeys.Lobby;
+
+public class RoomJourneys
+{
+    private const int SnowBase = 7;
+    private const int DesertTown = 3;
+
+    private static M_ROOM Room => DataManager.instance.room;
+    private static M_PLAYER Me => DataManager.instance.player;
+
+    [Fact]
+    public void A_created_room_is_listed_and_its_slots_change_only_on_the_servers_notice()
+    {
+        using var journey = new Journey();
+        var guest = journey.Launch("guest").Do(game => game.ReachLobby());
+        var host = journey.Launch("host").Do(game => game.ReachLobby());
+        var code = host.Ask(game => game.CreateRoom(TYPE_ROOM.MODE_HARDPOINT, SnowBase));
+
+        guest.Do(game =>
+        {
+            game.OpenModeSelect();
+            game.Click("btn_room_list");
+            game.Reach($"U_RoomList/{code}");
+            game.Play(0.5f);
+            game.Screenshot("room_list");
+            game.Click($"U_RoomList/{code}");
+            game.Until(U_Room.isActive);
+            Assert.Equal((TYPE_ROOM.MODE_HARDPOINT, SnowBase, code), (Room.MODE, Room.MAP, Room.getName()));
+        });
+
+        host.Do(game =>
+        {
+            game.Until(() => Room.GetGamePlayers().Count == 2);
+            game.Reach("slot_3/open");
+            ((Button)ControlProbe.Find("slot_3/open").Control!).Click();
+            Assert.Equal((0, 0), (Room.SLOT[3], Room.SLOT[11]));
+            game.Reach("slot_3/close");
+            game.Reach("slot_11/close");
+        });
+    }
+
+    [Fact]
+    public void A_private_room_is_found_by_its_code_and_opens_only_to_its_password()
+    {
+        using var journey = new Journey();
+        var guest = journey.Launch("guest").Do(game => game.ReachLobby());
+        var host = journey.Launch("host").Do(game => game.ReachLobby());
+        var code = host.Ask(game => game.CreateRoom(TYPE_ROOM.TEAM, isPrivate: true));
+        var password = host.Ask(_ => Room.PASSWORD);
+        Assert.InRange(password, 1000, 9998);
+        Assert.True(host.Ask(game => game.Shows($"{password}")));
+
+        guest.Do(game =>
+        {
+            game.Click("btn_search");
+            game.Type("A-4711");
+            game.Press(Key.Enter);
+            game.Until(() => game.Shows(Localization.Get("ROOM_SEARCH_ERROR")));
+            game.Click("U_Lobby_Search/btn_close");
+
+            game.Click("btn_search");
+            game.Type(code.ToLowerInvariant());
+            Try(password + 1);
+            game.Until(() => game.Shows(Localization.Get("PRIVATE_ROOM_ERROR_02")));
+            Assert.False(VoskNetworkManager.Inst.CanUseBattle);
+
+            Try(password);
+            game.Until(U_Room.isActive);
+            Assert.Equal(code, Room.getName());
+
+            void Try(int guess)
+            {
+                game.Click("btn_room");
+                game.Reach("U_Password/btn_ok");
+                game.Type($"{guess}");
+                game.Play(0.3f);
+                game.Screenshot("password");
+                game.Click("U_Password/btn_ok");
+            }
+        });
+    }
+
+    [Fact]
+    public void Both_clients_see_every_change_and_the_guest_inherits_the_room()
+    {
+        using var journey = new Journey();
+        var guest = journey.Launch("guest").Do(game => game.ReachLobby());
+        var host = journey.Launch("host").Do(game => game.ReachLobby());
+        var code = host.Ask(game => game.CreateRoom(TYPE_ROOM.TEAM, SnowBase));
+        var (hostId, guestId) = (host.Ask(_ => Me.ID), guest.Ask(_ => Me.ID));
+        guest.Do(game => Search(game, code));
+
+        // A guest who does nothing is made ready, which locks team and seat until it is taken back.
+        BothSee(guestSlot: 8, STATE_PLAYER.READY);
+        guest.Do(game =>
+        {
+            game.Play(1);
+            game.Screenshot("room_guest");
+            game.Click("btn_changeteam_no");
+            Assert.True(game.Shows(Localization.Get("DONT_READY")));
+            game.Click("btn_ready_no");
+            game.Until(() => Me.STATUS == STATE_PLAYER.UNREADY);
+            game.Click("btn_changeteam_no");
+            game.Until(() => Room.SLOT[1] == guestId);
+            game.Click("btn_watch_no");
+        });
+        BothSee(guestSlot: 16, STATE_PLAYER.UNREADY);
+
+        host.Do(game =>
+        {
+            game.Click("slot_2/open");
+            game.Click("U_Room/map");
+            game.Click($"U_Room_MapSelect/{TableManager.instance.GetMap(DesertTown)!.GetSceneName()}");
+        });
+        guest.Do(game =>
+        {
+            game.Until(() => Room.MAP == DesertTown && game.Shows(TableManager.instance.GetMap(DesertTown)!.GetNameTitle()));
+            Assert.True(game.CanClick("slot_2/close") && game.CanClick("slot_10/close"));
+            game.Click("slot_2/close");
+            game.Click("btn_watch_no");
+        });
+        BothSee(guestSlot: 8, STATE_PLAYER.READY);
+        Assert.Equal(1, host.Ask(_ => Room.SLOT[2]));
+
+        host.Do(game => game.Click("U_Top/exit"));
+        guest.Do(game =>
+        {
+            game.Until(() => Room.IsMaster() && !Room.SlotFind(hostId));
+            Assert.True(game.Shows(Localization.Get("ROOM_4")));
+            game.Reach("btn_start_no");
+
+            // The heir was ready when it became master, yet it has no ready button to take that back with.
+            game.Click("U_Room/map");
+            game.Until(U_Room_MapSelect.isActive);
+        });
+
+        void BothSee(int guestSlot, STATE_PLAYER status)
+        {
+            foreach (var client in new[] { host, guest })
+                client.Do(game => game.Until(() => Shown(0).ID == hostId && Shown(guestSlot).ID == guestId && Shown(guestSlot).STATUS == status));
+            Assert.Equal(host.Ask(_ => Room.SLOT), guest.Ask(_ => Room.SLOT));
+        }
+    }
+
+    [Fact]
+    public void A_full_room_starts_by_itself()
+    {
+        using var journey = new Journey();
+        var host = journey.Launch("host").Do(game => game.ReachLobby());
+        var guest = journey.Launch("guest").Do(game => game.ReachLobby());
+        host.Do(game => game.QuickMatch(TYPE_ROOM.TEAM));
+        guest.Do(game => game.QuickMatch(TYPE_ROOM.TEAM));
+
+        host.Do(game =>
+        {
+            game.Click("slot_1/open");
+            game.Click("slot_10/open");
+            game.Until(() => Room.GetReadyPlayers() == 1);
+            game.Play(5);
+            game.Screenshot("room_host");
+            Assert.Equal(STATE_ROOM.READY, Room.STATE);
+
+            game.Click("slot_3/open");
+            game.Until(() => game.Shows(Localization.Format("ROOM_AUTO_START", 1)));
+            game.Until(U_Game.isActive);
+        });
+        guest.Do(game => game.Until(U_Game.isActive));
+    }
+
+    private static M_PLAYER Shown(int slot) => U_Room.instance.get_Item(slot)!.GetOwner;
+
+    private static void Search(Game game, string code)
+    {
+        game.Click("btn_search");
+        game.Type(code);
+        game.Press(Key.Enter);
+        game.Until(U_Room.isActive);
+        Assert.False(U_Room_Loading.isActive());
+    }
+}
