@@ -8,7 +8,7 @@ public class LobbyJourneys
     public void The_lobby_shows_the_player_whose_character_turns_under_the_mouse() =>
         Journey.Alone(game =>
         {
-            game.ReachLobby();
+            game.SignIn();
             game.Play(1);
             game.Screenshot("lobby");
             var player = DataManager.instance.player;
@@ -28,7 +28,7 @@ public class LobbyJourneys
     public void Escape_unwinds_every_screen_to_the_lobby_and_then_asks_to_quit() =>
         Journey.Alone(game =>
         {
-            game.ReachLobby();
+            game.SignIn();
             (string Picture, string[] Clicks)[] routes =
             [
                 ("search", ["btn_search"]),
@@ -69,8 +69,8 @@ public class LobbyJourneys
     public void The_AI_room_needs_a_bot_to_start_and_its_bots_follow_the_level() =>
         Journey.Alone(game =>
         {
-            game.ReachLobby();
-            game.QuickMatch(TYPE_ROOM.MODE_AI);
+            game.SignIn();
+            game.EnterRoom(TYPE_ROOM.MODE_AI);
             game.Play(1.5f);
             game.Screenshot("room_ai");
             var bots = BotManager.instance;
@@ -98,10 +98,11 @@ public class LobbyJourneys
     public void Mode_select_puts_the_last_played_mode_first() =>
         Journey.Alone(game =>
         {
-            game.ReachLobby();
+            game.SignIn();
             game.OpenModeSelect();
             var first = game.Reach("U_RoomMake_Quick/MODE_AI");
-            game.QuickMatch(TYPE_ROOM.MODE_DEMOLITION);
+            game.Click("U_RoomMake_Quick/MODE_DEMOLITION");
+            game.Until(U_Room.isActive);
             game.Click("U_Top/exit");
 
             Assert.InRange(Vector2.Distance(first, game.Reach("U_RoomMake_Quick/MODE_DEMOLITION")), 0, 32);

@@ -12,8 +12,8 @@ public class RoomJourneys
     public void A_created_room_is_listed_and_its_slots_change_only_on_the_servers_notice()
     {
         using var journey = new Journey();
-        var guest = journey.Launch("guest").Do(game => game.ReachLobby());
-        var host = journey.Launch("host").Do(game => game.ReachLobby());
+        var guest = journey.Launch("guest").Do(game => game.SignIn());
+        var host = journey.Launch("host").Do(game => game.SignIn());
         var code = host.Ask(game => game.CreateRoom(TYPE_ROOM.MODE_HARDPOINT, SnowBase));
 
         guest.Do(game =>
@@ -43,8 +43,8 @@ public class RoomJourneys
     public void A_private_room_is_found_by_its_code_and_opens_only_to_its_password()
     {
         using var journey = new Journey();
-        var guest = journey.Launch("guest").Do(game => game.ReachLobby());
-        var host = journey.Launch("host").Do(game => game.ReachLobby());
+        var guest = journey.Launch("guest").Do(game => game.SignIn());
+        var host = journey.Launch("host").Do(game => game.SignIn());
         var code = host.Ask(game => game.CreateRoom(TYPE_ROOM.TEAM, isPrivate: true));
         var password = host.Ask(_ => Room.PASSWORD);
         Assert.InRange(password, 1000, 9998);
@@ -84,8 +84,8 @@ public class RoomJourneys
     public void Both_clients_see_every_change_and_the_guest_inherits_the_room()
     {
         using var journey = new Journey();
-        var guest = journey.Launch("guest").Do(game => game.ReachLobby());
-        var host = journey.Launch("host").Do(game => game.ReachLobby());
+        var guest = journey.Launch("guest").Do(game => game.SignIn());
+        var host = journey.Launch("host").Do(game => game.SignIn());
         var code = host.Ask(game => game.CreateRoom(TYPE_ROOM.TEAM, SnowBase));
         var (hostId, guestId) = (host.Ask(_ => Me.ID), guest.Ask(_ => Me.ID));
         guest.Do(game => Search(game, code));
@@ -146,10 +146,10 @@ public class RoomJourneys
     public void A_full_room_starts_by_itself()
     {
         using var journey = new Journey();
-        var host = journey.Launch("host").Do(game => game.ReachLobby());
-        var guest = journey.Launch("guest").Do(game => game.ReachLobby());
-        host.Do(game => game.QuickMatch(TYPE_ROOM.TEAM));
-        guest.Do(game => game.QuickMatch(TYPE_ROOM.TEAM));
+        var host = journey.Launch("host").Do(game => game.SignIn());
+        var guest = journey.Launch("guest").Do(game => game.SignIn());
+        host.Do(game => game.EnterRoom(TYPE_ROOM.TEAM));
+        guest.Do(game => game.EnterRoom(TYPE_ROOM.TEAM));
 
         host.Do(game =>
         {
