@@ -26,6 +26,10 @@ partial class Room
                 .ThenBy(heir => heir.IsObserver)
                 .ThenBy(heir => !heir.IsPlaying)
                 .FirstOrDefault();
+
+            // A ready master can change nothing, and has no ready button to take it back with.
+            if (Master is { State: RoomUserState.Ready } && !IsPlaying)
+                Master.State = RoomUserState.Unready;
         }
         Announce();
     }

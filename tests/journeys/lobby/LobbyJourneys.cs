@@ -12,7 +12,14 @@ public class LobbyJourneys
             game.Play(1);
             game.Screenshot("lobby");
             var player = DataManager.instance.player;
-            Assert.All([player.NAME, $"{player.MONEY.GOLD:N0}", player.INVEN.GetEquipWeapon(TYPE_SLOT.PRIMARY)!.GetDATA()!.DISPLAY_NAME], text => Assert.True(game.Shows(text), text));
+            Assert.All(
+                [
+                    player.NAME,
+                    $"{player.MONEY.GOLD:N0}",
+                    player.INVEN.GetEquipWeapon(TYPE_SLOT.PRIMARY)!.GetDATA()!.DISPLAY_NAME,
+                ],
+                text => Assert.True(game.Shows(text), text)
+            );
 
             var red = U_Back.instance.add_character.objCharacter!;
             game.Drag(new(-300, 0), new(-200, 0));
@@ -41,7 +48,10 @@ public class LobbyJourneys
                 ("map_select", ["btn_start", "U_RoomMake_Quick/TEAM", "U_Room/map"]),
                 ("room_options", ["btn_start", "U_RoomMake_Quick/MODE_AI", "U_Top/option_right"]),
                 ("room_password", ["btn_start", "U_RoomMake_Quick/MODE_CHICKEN_PHOBIA", "btn_changepassword_no"]),
-                ("room_training", ["btn_start", "U_RoomMake_Quick/TRAINING", "U_Top/option_right", "U_Option/btn_close"]),
+                (
+                    "room_training",
+                    ["btn_start", "U_RoomMake_Quick/TRAINING", "U_Top/option_right", "U_Option/btn_close"]
+                ),
             ];
             foreach (var (picture, clicks) in routes)
             {
@@ -116,7 +126,10 @@ public class LobbyJourneys
     [InlineData("12", "LOBBY_ERROR_MSG02", 0, 0)]
     [InlineData("A99999999999", "LOBBY_ERROR_MSG03", 0, 0)]
     public void Room_codes_ignore_dashes_and_letter_case(string text, string? reason, int server, int room) =>
-        Assert.Equal((reason, server, room), (U_Lobby_Search.ReadRoomCode(text, out var readServer, out var readRoom), readServer, readRoom));
+        Assert.Equal(
+            (reason, server, room),
+            (U_Lobby_Search.ReadRoomCode(text, out var readServer, out var readRoom), readServer, readRoom)
+        );
 
     private static void Escape(Game game)
     {

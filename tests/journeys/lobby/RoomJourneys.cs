@@ -48,7 +48,7 @@ public class RoomJourneys
         var code = host.Ask(game => game.CreateRoom(TYPE_ROOM.TEAM, isPrivate: true));
         var password = host.Ask(_ => Room.PASSWORD);
         Assert.InRange(password, 1000, 9998);
-        Assert.True(host.Ask(game => game.Shows($"{password}")));
+        host.Do(game => game.Until(() => game.Shows($"{password}")));
 
         guest.Do(game =>
         {
@@ -114,7 +114,9 @@ public class RoomJourneys
         });
         guest.Do(game =>
         {
-            game.Until(() => Room.MAP == DesertTown && game.Shows(TableManager.instance.GetMap(DesertTown)!.GetNameTitle()));
+            game.Until(() =>
+                Room.MAP == DesertTown && game.Shows(TableManager.instance.GetMap(DesertTown)!.GetNameTitle())
+            );
             Assert.True(game.CanClick("slot_2/close") && game.CanClick("slot_10/close"));
             game.Click("slot_2/close");
             game.Click("btn_watch_no");
@@ -126,7 +128,7 @@ public class RoomJourneys
         guest.Do(game =>
         {
             game.Until(() => Room.IsMaster() && !Room.SlotFind(hostId));
-            Assert.True(game.Shows(Localization.Get("ROOM_4")));
+            game.Until(() => game.Shows(Localization.Get("ROOM_4")));
             game.Reach("btn_start_no");
 
             // The heir was ready when it became master, yet it has no ready button to take that back with.
@@ -137,7 +139,11 @@ public class RoomJourneys
         void BothSee(int guestSlot, STATE_PLAYER status)
         {
             foreach (var client in new[] { host, guest })
-                client.Do(game => game.Until(() => Shown(0).ID == hostId && Shown(guestSlot).ID == guestId && Shown(guestSlot).STATUS == status));
+                client.Do(game =>
+                    game.Until(() =>
+                        Shown(0).ID == hostId && Shown(guestSlot).ID == guestId && Shown(guestSlot).STATUS == status
+                    )
+                );
             Assert.Equal(host.Ask(_ => Room.SLOT), guest.Ask(_ => Room.SLOT));
         }
     }
@@ -166,6 +172,75 @@ public class RoomJourneys
         });
         guest.Do(game => game.Until(U_Game.isActive));
     }
+
+    [Fact]
+    public void A_latecomer_sees_the_time_left_and_joins_the_match_unless_it_is_nearly_over()
+    {
+        using var journey = new Journey(matchSeconds: 90);
+        var late = journey.Launch("late").Do(game => game.SignIn());
+        var later = journey.Launch("later").Do(game => game.SignIn());
+        journey.Launch("host").Do(game => game.SignIn()).Do(game => game.StartAiMatch());
+
+        later.Do(game => game.EnterRoom(TYPE_ROOM.MODE_AI));
+        late.Do(game =>
+        {
+            game.EnterRoom(TYPE_ROOM.MODE_AI);
+            game.Until(() =>
+                game.Shows(
+                    Localization.Format("TIME_MM_SS", Room.RemainFinishTime().Minutes, Room.RemainFinishTime().Seconds)
+                )
+            );
+            game.Play(0.5f);
+            game.Screenshot("room_running");
+            game.Click("btn_ready_no");
+            game.AwaitPlay();
+        });
+        later.Do(game =>
+        {
+            game.Until(() => Room.RemainFinishTime().TotalSeconds < 19, limit: 90);
+            game.Click("btn_ready_no");
+            game.Until(() => game.Shows(Localization.Get("ROOM_1")));
+            Assert.Equal(STATE_PLAYER.UNREADY, Me.STATUS);
+        });
+    }
+
+    [Fact]
+    public void A_lost_connection_closes_the_room_also_from_under_the_options()
+    {
+        using var journey = new Journey();
+        var player = journey
+            .Launch()
+            .Do(game =>
+            {
+                game.SignIn();
+                game.EnterRoom(TYPE_ROOM.TEAM);
+                game.Click("U_Top/option_right");
+                game.Until(U_Option.isActive);
+            });
+
+        journey.StopServer();
+        player.Do(game =>
+        {
+            game.Until(() => !U_Room.isActive());
+            Assert.False(U_Option.isActive() || VoskNetworkManager.Inst.CanUseBattle);
+        });
+    }
+
+    [Theory]
+    [InlineData(TYPE_ROOM.TRAINING, DesertTown, 0)]
+    [InlineData(TYPE_ROOM.MODE_NEW_TUTORIAL, U_Game.TutorialMatchMap, 4)]
+    public void A_local_room_starts_without_the_last_rooms_players(TYPE_ROOM mode, int map, int bots) =>
+        Journey.Alone(game =>
+        {
+            game.SignIn();
+            (Room.MODE, Room.MAP, Room.SLOT[1]) = (mode, map, 4711);
+            U_Room_Loading.instance.View(Room, quick: true);
+            game.AwaitPlay();
+
+            Assert.Equal([Me.ID], Room.SLOT.Where(id => id != 0 && !BotManager.IsBotID(id)));
+            Assert.Equal(bots, BotManager.instance.ListPlayerCommonBot.Count);
+            Assert.False(U_Room_Loading.isActive() || U_LoadingBar.isActive() || U_Lobby.isActive());
+        });
 
     private static M_PLAYER Shown(int slot) => U_Room.instance.get_Item(slot)!.GetOwner;
 

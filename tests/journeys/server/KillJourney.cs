@@ -41,7 +41,10 @@ public sealed class KillJourney : IDisposable
                 played.AddRange(fresh);
                 var trading = Trade(player.Web, fresh, books, killAfter: chance.Next(1, MatchesPerLife / 2), server);
                 await Task.WhenAny(trading);
-                Assert.True(trading.Exception?.InnerException is null or HttpRequestException or IOException, $"{trading.Exception}");
+                Assert.True(
+                    trading.Exception?.InnerException is null or HttpRequestException or IOException,
+                    $"{trading.Exception}"
+                );
             }
             finally
             {
@@ -86,7 +89,15 @@ public sealed class KillJourney : IDisposable
 
     private Process Serve()
     {
-        string[] arguments = [Path.Combine(AppContext.BaseDirectory, "zarn.dll"), "serve", "--port", "0", "--data", data.FullName];
+        string[] arguments =
+        [
+            Path.Combine(AppContext.BaseDirectory, "zarn.dll"),
+            "serve",
+            "--port",
+            "0",
+            "--data",
+            data.FullName,
+        ];
         return Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
     }
 
@@ -113,7 +124,17 @@ public sealed class KillJourney : IDisposable
         public async Task Report(WebProbe web, int match)
         {
             inDoubt = (reward, 1);
-            var reply = (await web.CallAsync("battle_result", new { BATTLE_INDEX = match, WIN = 2, COUNT_TIME = 300 })).Data;
+            var reply = (
+                await web.CallAsync(
+                    "battle_result",
+                    new
+                    {
+                        BATTLE_INDEX = match,
+                        WIN = 2,
+                        COUNT_TIME = 300,
+                    }
+                )
+            ).Data;
             reward = (int)reply["M_RECORD_BATTLE"]!["GOLD"]!;
             if ((int)reply["M_RECORD_PLAYER"]!["WIN"]! > Wins)
                 (gold, Wins) = (gold + reward, Wins + 1);

@@ -43,7 +43,14 @@ public static class RoomRequests
 
     public static void Change(ZarnVoskMessage request) => Network.SendToBattle(request, typeof(RoomInfoNotify));
 
-    public static void Leave() => Network.SendToBattle(new LeaveRoomRequest(), typeof(LeaveRoomResponse));
+    /// <summary>With the connection down no answer would come, and a reconnect would put the player back in the room.</summary>
+    public static void Leave()
+    {
+        if (Network.BattleReady)
+            Network.SendToBattle(new LeaveRoomRequest(), typeof(LeaveRoomResponse));
+        else
+            Network.DisconnectBattle();
+    }
 
     private static void Join(ZarnVoskMessage request) => Network.SendToLobby(request, typeof(JoinRoomNotify));
 }

@@ -3,6 +3,7 @@ namespace Zarn.Client.Ui.Lobby;
 public sealed partial class U_Lobby
 {
     private const float SideWidth = 304;
+    private const float FooterHeight = 96;
 
     private Label txtCharacterName = null!;
     private Entity image_notice = null!;
@@ -13,36 +14,56 @@ public sealed partial class U_Lobby
     {
         const float margin = Metrics.ScreenMargin;
         const float top = Metrics.TopBar + margin;
-        BuildNavigation(ui.Column().Named("navigation").Dock(Anchor.TopLeft, margin, top).Width(264).Entering(-24, 0));
+        BuildNavigation(
+            ui.Column().Named("navigation").Dock(Anchor.TopLeft, margin, top).Width(SideWidth).Entering(-24, 0)
+        );
         BuildLoadout(ui.Column().Named("loadout").Dock(Anchor.TopRight, margin, top).Width(SideWidth).Entering(24, 0));
-        listHotTimeEvent = new(ui.Column().Named("gridHotTimeEvent").Dock(Anchor.BottomLeft, margin, margin));
+        listHotTimeEvent = new(
+            ui.Column().Named("gridHotTimeEvent").Dock(Anchor.BottomLeft, margin, margin + FooterHeight + Space.S)
+        );
 
-        var nameplate = ui.Row(Space.M)
-            .Dock(Anchor.Bottom, y: Space.M)
-            .Pad(Space.L, Space.XS, Space.XS, Space.XS)
-            .Plated(Palette.Shade)
-            .Entering();
-        txtCharacterName = nameplate.Title();
-        nameplate.IconButton("btn_switch_team", "icon_swap", "LOBBY_SWITCH_COLOURS", btn_SwitchTeam);
+        var nameplate = ui.Row()
+            .Named("nameplate")
+            .Plated(Palette.Panel)
+            .Pad(20, 0)
+            .Size(SideWidth, FooterHeight)
+            .Blocking();
+        BuildNameplate(nameplate.Dock(Anchor.BottomLeft, margin, margin).Entering());
 
         var start = ui.Button("btn_start", "LOBBY_START", btn_Start, Tone.Primary, "icon_play").Large();
-        start.Size(SideWidth, 96).Dock(Anchor.BottomRight, margin, margin).Entering();
+        start.Size(SideWidth, FooterHeight).Dock(Anchor.BottomRight, margin, margin).Entering();
         start.Label.FontSize = 44;
     }
 
     private void BuildNavigation(Layout column)
     {
-        Entry("btn_search", "icon_search", "LOBBY_FIND_ROOM", btn_Search);
-        Entry("btn_inventory", "icon_rifle", "LOBBY_ARMORY", () => btn_Inventory(TYPE_SLOT.PRIMARY)).ComingSoon();
-        Entry("btn_team_select", "icon_users", "LOBBY_SQUAD", btn_TeamSelect).ComingSoon();
-        Entry("btn_shop", "icon_shop", "LOBBY_SHOP", btn_Shop).ComingSoon();
-        Entry("btn_single", "icon_flag", "LOBBY_CAMPAIGN", btn_Ranking).ComingSoon();
-        Entry("btn_clan", "icon_shield", "LOBBY_CLAN", btn_Clan).ComingSoon();
-        var more = Entry("btn_side_menu", "icon_menu", "LOBBY_MORE", btn_SideMenu).ComingSoon();
-        image_notice = more.NewsDot();
+        column.Button("btn_search", "LOBBY_FIND_ROOM", btn_Search, icon: "icon_search").AsRow(Space.M).Height(64);
 
-        Button Entry(string name, string icon, string key, Action onClick) =>
-            column.Button(name, key, onClick, icon: icon).AsRow(Space.M).Height(56);
+        var later = column.Card();
+        later.Caption("UI_COMING_SOON");
+        var grid = later.Grid(2, rowHeight: 80);
+        Entry("btn_inventory", "icon_rifle", "LOBBY_ARMORY", () => btn_Inventory(TYPE_SLOT.PRIMARY));
+        Entry("btn_team_select", "icon_users", "LOBBY_SQUAD", btn_TeamSelect);
+        Entry("btn_shop", "icon_shop", "LOBBY_SHOP", btn_Shop);
+        Entry("btn_single", "icon_flag", "LOBBY_CAMPAIGN", btn_Ranking);
+        Entry("btn_clan", "icon_shield", "LOBBY_CLAN", btn_Clan);
+        image_notice = Entry("btn_side_menu", "icon_menu", "LOBBY_MORE", btn_SideMenu).NewsDot();
+
+        Button Entry(string name, string icon, string key, Action onClick)
+        {
+            var tile = grid.Tile(name, onClick).AsColumn(Space.XS).AlignItems(Align.Center).Justify(Align.Center);
+            tile.Inside().Icon(icon, 32);
+            tile.Inside().Heading(key);
+            return tile.ComingSoon();
+        }
+    }
+
+    private void BuildNameplate(Layout plate)
+    {
+        var names = plate.Column(0).Grow();
+        names.Caption("LOBBY_YOUR_SOLDIER");
+        txtCharacterName = names.Value(TextStyle.Display);
+        plate.IconButton("btn_switch_team", "icon_swap", "LOBBY_SWITCH_COLOURS", btn_SwitchTeam).Size(56);
     }
 
     private void BuildLoadout(Layout column)

@@ -31,7 +31,7 @@ public sealed class U_UserInfo : Piece
         txtName = names.Heading().Verbatim().Grow();
         txtRank = names.Caption();
         var progress = column.Row();
-        expBar = progress.Bar(Palette.Good, 8).Grow();
+        expBar = progress.Bar(Palette.Good, 8).Tint(Palette.Line).Grow();
         txtExp = progress.Caption();
     }
 }

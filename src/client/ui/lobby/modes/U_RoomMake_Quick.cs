@@ -12,9 +12,6 @@ public sealed class QuickModeSort(T_SELECTMODE row, int order)
 /// <summary>Mode select: the day's modes as tiles that quick-match, most recently played first.</summary>
 public sealed partial class U_RoomMake_Quick : Screen<U_RoomMake_Quick>
 {
-    public const int TutorialCourseMap = 15;
-    private const int TutorialMatchMap = 6;
-
     private List<QuickModeSort> m_QuickModeSortList = [];
     private DayOfWeek? listedDay;
 
@@ -80,7 +77,7 @@ public sealed partial class U_RoomMake_Quick : Screen<U_RoomMake_Quick>
         Room.MAP = TableManager.instance.GetRandomDicMapIDByRoomMode(type);
         if (type == TYPE_ROOM.MODE_NEW_TUTORIAL)
         {
-            Room.MAP = title == "AI MATCH" ? TutorialMatchMap : TutorialCourseMap;
+            Room.MAP = title == "AI MATCH" ? U_Game.TutorialMatchMap : U_Game.FirstTutorialMap;
             U_Room_Loading.instance.View(Room, quick: true);
         }
         else if (type == TYPE_ROOM.MODE_SINGLE)

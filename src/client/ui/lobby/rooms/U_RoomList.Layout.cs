@@ -9,7 +9,7 @@ public sealed partial class U_RoomList
 
     protected override void Build(Layout ui)
     {
-        var dialog = ui.Dialog("ROOM_LIST", btn_Exit, width: 1040, height: 640)
+        var dialog = ui.Dialog("ROOM_LIST", btn_Exit, width: 1040, height: 576)
             .AsColumn(Space.S)
             .Pad(Space.L, Space.M, Space.L, Space.L);
         var tools = dialog.Row();

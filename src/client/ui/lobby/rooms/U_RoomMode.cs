@@ -46,7 +46,7 @@ public sealed class U_RoomMode : Screen<U_RoomMode>
 
     protected override void Build(Layout ui) =>
         m_listModeBtn = new(
-            ui.Dialog("ROOM_FILTER", btn_Exit, width: 880, height: 544)
+            ui.Dialog("ROOM_FILTER", btn_Exit, width: 880, height: 537)
                 .Scroll("modes")
                 .Content.Inside()
                 .Grid(4, rowHeight: 136)

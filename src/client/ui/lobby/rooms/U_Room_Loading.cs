@@ -100,7 +100,7 @@ public sealed class U_Room_Loading : Screen<U_Room_Loading>
     {
         SitAlone(TYPE_ROOM.MODE_NEW_TUTORIAL);
         AIStateManager.instance.adminState = AdminState.MASTER;
-        var isCourse = Room.MAP == U_RoomMake_Quick.TutorialCourseMap;
+        var isCourse = Room.MAP == U_Game.FirstTutorialMap;
         Room.MODE_INFO = isCourse ? 0 : 1;
         if (!isCourse)
             Room.SetTimeFinishGame(TutorialMatchSeconds);

@@ -58,14 +58,14 @@ public sealed class RoomInfoPanel : Piece
     protected override void Build(Layout ui)
     {
         var card = ui.AsColumn().Column(0).Plated(Palette.Panel).Pad(Space.S).Blocking().Grow();
-        BuildMap(card.Group("picture").Height(192));
+        BuildMap(card.Group("picture").Grow());
 
-        var facts = card.Column().Pad(Space.S, 12, Space.S, Space.S).Grow();
+        var facts = card.Column().Pad(Space.S, 12, Space.S, Space.XS);
         var mode = facts.Row();
         imgMode = mode.Icon("", 28).Tint(Palette.Action);
         m_txtGameModeInfo = mode.Title().Named("txt_game_mode_info").Grow();
-        m_txtTip = facts.Hint().Named("txt_tip");
-        facts.Spacer();
+        m_txtTip = facts.Hint().Named("txt_tip").AtLeast(height: 48);
+        m_txtTip.VerticalAlign = Align.Start;
         facts.Divider();
         var access = facts.Row().Height(52);
         m_txtRoomNoInfo = access.Stat("ROOM_CODE").Named("txt_room_no_info").Tint(Palette.Action);

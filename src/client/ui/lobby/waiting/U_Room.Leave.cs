@@ -35,6 +35,9 @@ public sealed partial class U_Room
             Toast.Say("DISCONNECT");
         if (TutorialManager.instance.IsProgress())
             U_Tutorial.instance.EndPopupConfirm();
-        set_Exit();
+
+        // Other screens, such as the options, may lie on top of the room.
+        do set_Exit();
+        while (Entity.ActiveSelf && GameUIManager.instance.GetStackUICount() > 0);
     }
 }

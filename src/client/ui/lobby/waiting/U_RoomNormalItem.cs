@@ -42,13 +42,14 @@ public class U_RoomNormalItem : U_RoomBaseItem
 
     protected override void HandleList(Layout list)
     {
-        AddRows(list.Section("red", "ROOM_RED_TEAM", "icon_flag", Palette.Red).Card, 0, PeoplePerSide);
+        var (red, redHeader) = list.Section("red", "ROOM_RED_TEAM", "icon_flag", Palette.Red);
+        AddRows(red, 0, PeoplePerSide);
         var blue = list.Section("blue", "ROOM_BLUE_TEAM", "icon_shield", Palette.Blue).Card;
         AddRows(blue, FirstBlueSlot, PeoplePerSide);
         var (watch, header) = list.Section("watch", "ROOM_OBSERVERS", "icon_eye", Palette.Muted);
         header.Button("btn_watch_no", "ROOM_WATCH", OnObserverButton, icon: "icon_swap").Height(40);
         AddRows(watch, GlobalConst.MaxCountBattlePlayer, GlobalConst.MaxCountObserver);
-        forCompany = [blue, watch, .. Rows.Skip(1).Select(row => row.Entity)];
+        forCompany = [redHeader, blue, watch, .. Rows.Skip(1).Select(row => row.Entity)];
     }
 
     private static void OnObserverButton()
