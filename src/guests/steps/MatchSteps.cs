@@ -4,7 +4,14 @@ namespace Zarn.Guests;
 public static class MatchSteps
 {
     /// <summary>Less than the mouse turns the view at any sensitivity, so that aiming never overshoots.</summary>
-    private const float CountsPerDegree = 5;
+    public const float CountsPerDegree = 5;
+
+    /// <summary>The degrees to the right and up by which a player's aim misses a point.</summary>
+    public static Vector2 AimError(PlayerCommon player, Vector3 point)
+    {
+        var offset = point - player.p_cam.MyTransform.Position;
+        return new Vector2(Angles.Delta(player.Yaw, Angles.Yaw(offset)), -Angles.Pitch(offset) - player.rotSpine);
+    }
 
     extension(Driver game)
     {
@@ -63,8 +70,7 @@ public static class MatchSteps
         {
             for (var frame = 0; frame < 60 && U_Game.instance.MainPlayer is { } me; frame++)
             {
-                var offset = point() - me.p_cam.MyTransform.Position;
-                var error = new Vector2(Angles.Delta(me.Yaw, Angles.Yaw(offset)), -Angles.Pitch(offset) - me.rotSpine);
+                var error = AimError(me, point());
                 if (error.Length() < 0.3f)
                     return true;
                 game.Look(error * CountsPerDegree);

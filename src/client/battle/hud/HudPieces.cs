@@ -11,6 +11,9 @@ public static class HudPieces
     /// <summary>How far from the top the things below the menu buttons begin.</summary>
     public const float BelowMenu = 96;
 
+    /// <summary>Darker than the theme's shade, since snow and sky lie behind it.</summary>
+    public static readonly Color Plate = Palette.Ink.WithAlpha(0.78f);
+
     extension(Layout ui)
     {
         /// <summary>The key that presses a button, for a player with a keyboard.</summary>
@@ -19,6 +22,13 @@ public static class HudPieces
             var cap = ui.KeyCap(key).FontSize(13).Height(18).AtLeast(18).Pad(5, 0);
             cap.Entity.SetActive(!Inputs.HasTouchScreen);
             return cap;
+        }
+
+        /// <summary>Fills its parent. Weapons are dark, so a light stands behind them.</summary>
+        public Sprite WeaponPicture()
+        {
+            ui.Sprite("glow", SpriteMode.Stretch).Tint(Palette.Text.WithAlpha(0.5f)).Fill(-Space.XS);
+            return ui.Sprite().Fill();
         }
 
         /// <summary>A ring that fills clockwise, over a faint whole one.</summary>
@@ -50,7 +60,7 @@ public static class HudPieces
     extension<T>(T target)
         where T : IHasWidget
     {
-        public T Glass() => target.Tint(Palette.Shade).Round(Metrics.Radius);
+        public T Glass() => target.Tint(Plate).Round(Metrics.Radius);
 
         /// <summary>Once restarted, it stays for a while, fades, and hides itself.</summary>
         public T Fleeting(float stay, float fade = 0.25f)

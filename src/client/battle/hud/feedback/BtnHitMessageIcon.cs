@@ -1,14 +1,17 @@
 namespace Zarn.Client.Battle.Hud;
 
-/// <summary>A mark at the edge of the screen in the direction of unseen shooters. Touching it turns the view to them.</summary>
+/// <summary>A mark in the direction of unseen shooters. Touching it turns the view to them.</summary>
 public sealed class BtnHitMessageIcon : Piece
 {
     private const int NoSector = -1;
     private const float Side = 72;
     private const float EdgeGap = 20;
 
-    /// <summary>Far enough out that every direction reaches the edge of the screen.</summary>
+    /// <summary>Far enough out that every direction reaches the edge of the area.</summary>
     private const float Reach = 1200;
+
+    /// <summary>The part of the screen that the plates and buttons leave free.</summary>
+    private static readonly Vector2 m_Rect = new(1000, 560);
 
     private readonly List<PlayerBase> m_Target = [];
     private AlphaTween m_Alpha = null!;
@@ -39,7 +42,7 @@ public sealed class BtnHitMessageIcon : Piece
             return false;
         float bearing = Bearing.Of(me.Entity, target.Entity.Position);
         var (sin, cos) = MathF.SinCos(bearing * Angles.ToRadians);
-        var limit = new Vector2(UiRoot.Width - Side, UiRoot.Height - Side) / 2 - new Vector2(EdgeGap);
+        var limit = m_Rect / 2 - new Vector2(Side / 2 + EdgeGap);
         Entity.LocalPosition = new Vector3(Vector2.Clamp(new Vector2(-sin, cos) * Reach, -limit, limit), 0);
         arrow.Turned(bearing);
         return true;

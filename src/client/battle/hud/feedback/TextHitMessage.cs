@@ -10,6 +10,7 @@ public sealed class TextHitMessage : Piece
     private static bool IshitReverse;
 
     private Label m_Text = null!;
+    private Label shadow = null!;
     private float shownAt;
 
     public enum HITTYPE
@@ -26,7 +27,7 @@ public sealed class TextHitMessage : Piece
 
     public void Set(HITTYPE hitType, int value)
     {
-        m_Text.Text = hitType switch
+        shadow.Text = m_Text.Text = hitType switch
         {
             HITTYPE.Critical => Localization.Get("Critical!"),
             HITTYPE.Head => Localization.Get("HeadShot!"),
@@ -35,7 +36,7 @@ public sealed class TextHitMessage : Piece
         };
         bool isStrong = hitType is HITTYPE.Critical or HITTYPE.Head;
         m_Text.OutlineColor = isStrong ? StrongRim : PlainRim;
-        m_Text.FontSize = isStrong ? 32 : 24;
+        shadow.FontSize = m_Text.FontSize = isStrong ? 32 : 24;
         if (isStrong)
             this.At(Rng.Range(-68, 68), Rng.Range(57, 105));
         else
@@ -50,6 +51,7 @@ public sealed class TextHitMessage : Piece
     protected override void Build(Layout ui)
     {
         ui.At(0, 0).Fleeting(0.25f).Scale(1.7f, 1, 0.15f);
-        m_Text = ui.Value(TextStyle.Title).Outlined(2);
+        shadow = ui.Value(TextStyle.Title).Outlined(3);
+        m_Text = ui.Value(TextStyle.Title).Outlined(1);
     }
 }

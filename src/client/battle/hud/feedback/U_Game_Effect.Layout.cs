@@ -63,7 +63,7 @@ public sealed partial class U_Game_Effect
             EFFECT.KILL_HEADSHOT or EFFECT.KILL_HEADSHOT_CHAIN => ("icon_mode_headshot", Palette.Red, 196, 44),
             EFFECT.KILL_GRENADE => ("hud_grenade", Palette.Action, 196, 44),
             EFFECT.PROTECTION_HELMET => ("icon_shield", Palette.Blue, 196, 36),
-            EFFECT.MISS => ("icon_close", Palette.Muted, -64, 20),
+            EFFECT.MISS => ("icon_close", Palette.Muted, 56, 20),
             EFFECT.RAGE => ("icon_bolt", Palette.Red, -240, 28),
             EFFECT.ASSIST => ("icon_users", Palette.Good, -196, 24),
             _ => ("icon_skull", Palette.Action, 196, 44),

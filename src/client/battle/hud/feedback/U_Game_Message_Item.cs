@@ -43,7 +43,7 @@ public sealed class U_Game_Message_Item : Piece
                 ? (Color.White, new Color(1, 0, 0))
                 : (NameColor(_shooter), NameColor(_hitter));
         img.SpriteName = weapon.SLOT == TYPE_SLOT.THROW ? "k400" : weapon.RESOURCE_NAME.Replace(" ", "");
-        img.SetActive(!_shooter.isChicken());
+        img.Entity.Parent!.SetActive(!_shooter.isChicken());
         img_chicken.SetActive(_shooter.isChicken());
         img_head.SetActive(is_head);
 
@@ -60,7 +60,7 @@ public sealed class U_Game_Message_Item : Piece
         teamStripe = ui.Box(Palette.Muted, 2).Size(4, 22);
         kill = ui.Row().Named("kill");
         txt_str1 = kill.Value(TextStyle.Small).Verbatim();
-        img = kill.Sprite().Size(64, 32);
+        img = kill.Group("weapon").Size(64, 32).WeaponPicture();
         img_chicken = kill.Icon("icon_chicken");
         img_head = kill.Icon("icon_mode_headshot", 22).Tint(Palette.Action);
         txt_str2 = kill.Value(TextStyle.Small).Verbatim();

@@ -5,13 +5,14 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
 {
     private const int SimpleTag = 1;
     private const int FullTag = 2;
-    private const float FullWidth = 160;
-    private const float SimpleWidth = 64;
 
-    /// <summary>Where an enemy's tag stands: above the crosshair and the hit texts.</summary>
-    private static readonly Vector3 EnemyPlace = new(0, 76, 0);
+    // What a tag keeps between itself and the sides and the top of the screen.
+    private static readonly Vector2 FullMargin = new(80, 56);
+    private static readonly Vector2 SimpleMargin = new(20, 24);
 
-    private Layout body = null!;
+    /// <summary>Where an enemy's tag stands: below the crosshair, where it hides no head.</summary>
+    private static readonly Vector3 EnemyPlace = new(0, -100, 0);
+
     private Entity nameRow = null!;
     private Label txtPlayerName = null!;
     private Mark UIGrade = null!;
@@ -54,12 +55,14 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
         var color = isAlly ? GameUIManager.instance.ColorParty : GameUIManager.instance.ColorEnemy;
         sliderHpBar.Fill.Color = pointer.Color = txtPlayerName.Color = color;
         sliderHpBar.Value = getHpValue();
+        pointer.SetActive(isAlly);
         nameRow.SetActive(style == FullTag);
-        body.Width(style == FullTag ? FullWidth : SimpleWidth);
-        magnet = new Vector2(UiRoot.Width - body.Widget.Width, UiRoot.Height) / 2 - new Vector2(0, 48);
+        magnet = new Vector2(UiRoot.Width, UiRoot.Height) / 2 - (style == FullTag ? FullMargin : SimpleMargin);
         txtPlayerName.Text = playerTarget.UName;
         UIGrade.set_Exp(playerTarget.EXP);
-        clanMark.set_Player((playerTarget as PlayerCommon)?.MPlayer);
+        var member = (playerTarget as PlayerCommon)?.MPlayer;
+        clanMark.set_Player(member);
+        clanMark.SetActive(member?.IsClan() == true);
         (Entity.LocalPosition, Entity.LocalScale) = (EnemyPlace, Vector3.One);
     }
 
@@ -96,13 +99,13 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
     protected override void Build(Layout ui)
     {
         ui.Size(0).At(0, 0);
-        body = ui.Column(2).AlignItems(Align.Center).Dock(Anchor.Bottom);
-        var row = body.Row(Space.XS).Named("goInfoAll");
+        var body = ui.Column(2).AlignItems(Align.Center).Dock(Anchor.Bottom);
+        var row = body.Row(Space.XS).Named("goInfoAll").Glass().Pad(Space.XS, 0, Space.S, 0).Height(28);
         nameRow = row;
         UIGrade = row.Piece<Mark>().Size(24);
         clanMark = row.Piece<MarkClan>().Size(24);
-        txtPlayerName = row.Value().Verbatim().Outlined();
-        sliderHpBar = body.Bar(Color.White, 8).AtLeast(0).AtMost(112).Width(SimpleWidth * 1.5f);
+        txtPlayerName = row.Value().Verbatim();
+        sliderHpBar = body.Bar(Color.White, 8).Width(96);
         pointer = body.Icon("hud_pointer", 14);
         jolt = body.Move(new Vector2(5, 10), Vector2.Zero, 0.2f);
     }

@@ -82,7 +82,7 @@ public sealed class U_Game_Observer : Piece
         toggle.Group = group;
         toggle.Icon = toggle
             .Inside()
-            .Icon(isRed ? "hud_team_red" : "hud_team_blue", 20)
+            .Icon(isRed ? "icon_bolt" : "icon_shield", 20)
             .Tint(isRed ? Palette.Red : Palette.Blue);
         toggle.Inside().Value(number.ToString(), TextStyle.Heading);
         toggle.Skin = state => Skins.Tile(toggle.Widget, state);

@@ -34,8 +34,8 @@ public sealed partial class U_Game_Top : Piece
             return;
         }
 
-        red.ShowSide(isChickenPhobia ? "icon_chicken" : "hud_team_red", isChickenPhobia ? "HUD_CHICKENS" : "HUD_RED");
-        blue.ShowSide(isChickenPhobia ? "icon_user" : "hud_team_blue", isChickenPhobia ? "HUD_HUMANS" : "HUD_BLUE");
+        red.ShowSide(isChickenPhobia ? "icon_chicken" : "icon_bolt", isChickenPhobia ? "HUD_CHICKENS" : "HUD_RED");
+        blue.ShowSide(isChickenPhobia ? "icon_user" : "icon_shield", isChickenPhobia ? "HUD_HUMANS" : "HUD_BLUE");
         shownSeconds = -1;
         txt_time.Text = "";
         txt_microTimeSub.SetActive(_room.MODE == TYPE_ROOM.MODE_BOMBCLEAR);

@@ -96,11 +96,11 @@ public sealed partial class U_Game_Button
     {
         var button = Control(ui, name, onPress).Round(Metrics.Radius).AsRow(Space.XS).Pad(Space.S);
         var picture = button.Inside().Group("picture").Grow().AlignSelf(Align.Stretch);
-        button.Icon = picture.Sprite().Fill();
+        button.Icon = picture.WeaponPicture();
         button.Inside().KeyHint(key).Dock(Anchor.TopLeft, 4, -8);
         button.Skin = state =>
         {
-            var plate = Skins.React(button.Selected ? Palette.Line.WithAlpha(0.9f) : Palette.Shade, state);
+            var plate = Skins.React(button.Selected ? Palette.Line.Lighter(0.12f) : HudPieces.Plate, state);
             button.Tint(plate).Edge(button.Selected ? Palette.Action : Color.Clear, 2);
             Skins.Dim(button.Widget, state);
         };

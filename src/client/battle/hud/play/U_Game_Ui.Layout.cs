@@ -56,14 +56,14 @@ public sealed partial class U_Game_Ui
         accuracy.Caption("HUD_ACCURACY").Centered();
         lb_AccuracySniper = accuracy.Value(TextStyle.Title).Tint(Palette.Good).Centered();
         scope.Add<UIEventUpdateSniperAccuracyRate>();
-        slider_sniper = ui.Bar(Palette.Action, 8).Width(160).Dock(Anchor.Center, 0, -80).Hidden();
+        slider_sniper = ui.Bar(Palette.Action, 8).Width(160).Dock(Anchor.Center, 0, -116).Hidden();
     }
 
     private void BuildFigures(Layout row)
     {
         Layout Cell(string caption)
         {
-            var cell = row.Column(0).AlignItems(Align.Center).AtLeast(56);
+            var cell = row.Column(0).AlignItems(Align.Center).AtLeast(62);
             cell.Caption(caption);
             return cell;
         }

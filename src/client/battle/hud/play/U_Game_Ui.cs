@@ -12,7 +12,7 @@ public sealed partial class U_Game_Ui : Piece
         Entity.SetActive(true);
         Game.InitPlayUI();
         bool isPlaying = !Game.IsObserverSlot();
-        ChatReservedRect.SetActive(isPlaying);
+        ChatReservedRect.SetActive(isPlaying && Inputs.HasTouchScreen);
         figures.SetActive(isPlaying);
         img_sniper.SetActive(false);
         ui_button.init();

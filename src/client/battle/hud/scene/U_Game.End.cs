@@ -28,7 +28,9 @@ public sealed partial class U_Game
         U_Game_Boost.instance.View(false, false);
         U_Game_Respawn.instance.View(false);
         CloseOverlays();
-        btn_score.SetActive(false);
+        menu.SetActive(false);
+        effect_ui.ActiveBloodTween(false);
+        countdown.SetActive(false);
 
         bool isUnranked = Room.MODE == TYPE_ROOM.MODE_NEW_TUTORIAL || IsPracticeMatch;
         if (!HasSides || isUnranked || (IsDemolition && MainPlayer == null))

@@ -22,6 +22,7 @@ public sealed partial class U_Game
     public Button btn_score = null!;
 
     private StartCountdown countdown = null!;
+    private Entity menu = null!;
 
     public Button m_Btn_ShotType => play_ui.ui_button.btn_shootMode;
 
@@ -60,6 +61,7 @@ public sealed partial class U_Game
             return button;
         }
 
+        menu = row;
         m_Btn_Pause = Add("btn_pause", "icon_exit", "HUD_LEAVE", "Esc", btn_Exit);
         m_Btn_Option = Add("btn_option", "icon_settings", "HUD_OPTIONS", "O", btn_Option);
         m_Btn_Help = Add("btn_help", "icon_help", "HUD_CONTROLS", "F1", btn_GameUIHelp);

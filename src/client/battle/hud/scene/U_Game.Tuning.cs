@@ -41,7 +41,7 @@ public sealed partial class U_Game
 
         TextInput AddRow(Tunable value)
         {
-            var row = grid.Row();
+            var row = grid.Row().Pad(Space.S, 0);
             row.Value(value.Name, TextStyle.Small).Grow();
             var input = row.Input(value.Name, limit: 8).AtLeast(0).Size(96, 40);
             input.Submitted.Add(() => value.Apply(input.Text));

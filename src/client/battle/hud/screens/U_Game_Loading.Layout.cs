@@ -20,7 +20,7 @@ public sealed partial class U_Game_Loading
         imgMap = ui.Sprite("", SpriteMode.Cover).Fill();
         ui.Group("shade").Dock(Anchor.Bottom).FillWidth().Height(380).Gradient(Palette.Ink.WithAlpha(0), Palette.Ink);
 
-        var caption = ui.Column(Space.S).Dock(Anchor.Bottom, 0, 48).FillWidth(64).Entering();
+        var caption = ui.Column(Space.S).Dock(Anchor.Bottom, 0, 48).FillWidth(64);
         txtMode = caption.Title().Tint(Palette.Action).Outlined();
         txtMap = caption.Value(TextStyle.Display).FontSize(72).Outlined();
         progress = caption.Bar(Palette.Action, 8);

@@ -17,8 +17,9 @@ public sealed partial class U_Game_Respawn
 
     protected override void Build(Layout ui)
     {
-        var card = ui.Column(Space.M).Named("obj_main").Glass().Pad(Space.L, Space.M).Width(400);
-        card.Dock(Anchor.Center, 0, 70).Entering();
+        var card = ui.Column(Space.M).Named("obj_main").Glass().Pad(Space.L, Space.M).Width(420);
+        // Clear of the middle, where the killer is seen and where a click meant as a shot would land.
+        card.Dock(Anchor.Top, 0, 88).Entering();
 
         var heading = card.Row(Space.M).Justify(Align.Center);
         var clock = heading.Group("clock").Size(80);
@@ -34,7 +35,7 @@ public sealed partial class U_Game_Respawn
         var price = btn_respawn.Inside().Row(Space.XS).Glass().Pad(Space.S, 2);
         imgConsumeType = price.Icon("", 22);
         txtConsumeCount = price.Value(TextStyle.Heading).Tint(Palette.Action);
-        btn_respawn.Inside().KeyHint("Space").Dock(Anchor.Left, Space.S);
+        btn_respawn.Inside().KeyHint("Enter").Dock(Anchor.Left, Space.S);
         txtCashRespawnMessage = offer.Hint().Centered();
 
         var wait = card.Column(Space.XS).Named("goNoCashRespawn");
