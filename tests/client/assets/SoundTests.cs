@@ -1,5 +1,4 @@
 using Zarn.Client.Assets;
-using Zarn.Client.Data;
 using Zarn.Client.Tests.Foundation;
 using Zarn.Engine.Audio;
 using Zarn.Engine.Scene;
@@ -10,7 +9,7 @@ public class SoundTests : FreshWorld
 {
     public SoundTests()
     {
-        new Entity("data").Add<DataManager>();
+        App.GameClient.CreateServices();
         LoadTables();
         ResourceMgr.Inst.AddAssetBundle("sound", OpenPack("sound"));
     }

@@ -29,6 +29,7 @@ public sealed partial class U_Game_Button : Piece
         btn_run.SetActive(true);
         if (Game.MainPlayer is { } player)
             Game.set_WeaponImage(player.info.select_weapon);
+        SetChickenButton();
     }
 
     public bool IsAbleShootUI() => Option.GetShootMode() == M_OPTION.TYPE_SHOOT.MANUAL;

@@ -223,7 +223,7 @@ public sealed partial class U_Game
     {
         emblem_ui.SetActive(false);
         hardpoint_ui.SetActive(false);
-        chicken_ui.SetActive(false);
+        chicken_ui.setHide();
     }
 
     private void ReportEnd()

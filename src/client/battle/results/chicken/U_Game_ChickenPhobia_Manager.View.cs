@@ -9,7 +9,7 @@ public partial class U_Game_ChickenPhobia_Manager
     private const float WallGap = 0.25f;
 
     /// <summary>The camera's place behind the chicken, from its eyes.</summary>
-    private static readonly Vector3 ChickenCameraPointOrigin = new(0, 0.75f, -3.4f);
+    private static readonly Vector3 ChickenCameraPointOrigin = new(0, 0.45f, -5);
     private static readonly int CameraObstacles = ~Layers.Mask(GlobalConst._maskLayersChicken);
 
     private bool bIsChicken;

@@ -36,7 +36,7 @@ public partial class U_Game_ChickenPhobia_Select
 
     private Button Choice(Layout row, TYPE_CHICKEN_SELECTED_SLOT slot, string kind, string key, Color accent)
     {
-        var tile = row.Tile($"btn_{kind}", () => OnSelectedChickenType(slot)).AsColumn().Size(200, 296).Pad(Space.M);
+        var tile = row.Tile($"btn_{kind}", () => OnSelectedChickenType(slot)).AsColumn().Size(208, 280).Pad(Space.M);
         var inside = tile.Inside();
         var picture = inside
             .Box(accent, Metrics.Radius)

@@ -1,0 +1,103 @@
+namespace Zarn.Journeys.Bots;
+
+/// <summary>A local match of four bots a side, watched from an observer's seat, that notes what each bot does.</summary>
+internal sealed class BotMatch
+{
+    private const int ObserverSlot = 16;
+
+    private BotMatch() { }
+
+    public List<Conduct> Bots { get; } = [];
+
+    public int Red { get; private set; }
+
+    public int Blue { get; private set; }
+
+    public static BotMatch Play(Game game, int map, int seed, int redLevel, int blueLevel)
+    {
+        Rng.Seed(seed);
+        Seat(map, redLevel, blueLevel);
+        U_Lobby.instance.View(false);
+        U_Game_Loading.instance.View(true);
+        game.Click("U_RandomHelp/btn_ok");
+        game.AwaitPlay();
+
+        var (match, battle) = (new BotMatch(), U_Game.instance);
+        match.Bots.AddRange(AIStateManager.instance.m_BotList.Select(bot => new Conduct(bot)));
+        game.Until(
+            () =>
+            {
+                match.Bots.ForEach(bot => bot.Watch());
+                return battle.CurBattleProcess == BattleProcess.End;
+            },
+            limit: GameManager.instance.GetPlayTime() + 5
+        );
+
+        (match.Red, match.Blue) = (battle.score.count_red, battle.score.count_blue);
+        game.Until(() => !U_Game.isActive());
+        return match;
+    }
+
+    private static void Seat(int map, int redLevel, int blueLevel)
+    {
+        var (room, me) = (DataManager.instance.room, DataManager.instance.player);
+        BotManager.instance.ClearBotList();
+        (room.MODE, room.MAP, room.ListMPlayer) = (TYPE_ROOM.MODE_TRAINING_SINGLE, map, [me]);
+        (room.SLOT[ObserverSlot], me.STATUS) = (me.ID, STATE_PLAYER.PLAY);
+        room.SetTimeFinishGame(GameManager.instance.GetPlayTime() + 5);
+        AIStateManager.instance.adminState = AdminState.MASTER;
+        foreach (var slot in new[] { 4, 5, 6, 7, 9, 10, 11, 12 })
+        {
+            room.MODE_INFO = slot < 8 ? redLevel : blueLevel;
+            BotManager.instance.AddBot(slot, BotManager.BOT_TYPE.NORMAL);
+        }
+    }
+
+    internal sealed class Conduct(FsmAiState bot)
+    {
+        private Vector3 last = bot.Entity.Position;
+        private Vector3 anchor;
+        private float anchorTime;
+        private float lastSight;
+
+        public TYPE_TEAM Team { get; } = bot.player.Team;
+        public float Walked { get; private set; }
+        public int Shots { get; private set; }
+        public int BlindShots { get; private set; }
+        public int Deaths { get; private set; }
+        public int Respawns { get; private set; }
+        public (float Seconds, Vector3 Where) LongestStall { get; private set; }
+
+        public void Watch()
+        {
+            var (player, position) = (bot.player, bot.Entity.Position);
+            var step = Vector3.Distance(last, position);
+            if (step > 3)
+                Respawns++;
+            else
+                Walked += step;
+            last = position;
+
+            var fired = player.ShotsFired != Shots;
+            if (bot.Brain?.Target is { } target && player.CanSee(target))
+                lastSight = Clock.Time;
+            if (fired && Clock.Time > lastSight + 0.05f)
+                BlindShots++;
+            (Shots, Deaths) = (player.ShotsFired, player.info.DeadCount);
+
+            var hasNobodyToFight = U_Game.instance.ListPlayer.TrueForAll(other =>
+                other.Team == Team || other.info.Dead
+            );
+            if (
+                anchorTime == 0
+                || fired
+                || player.info.Dead
+                || hasNobodyToFight
+                || Vector3.Distance(anchor, position) > 1.5f
+            )
+                (anchor, anchorTime) = (position, Clock.Time);
+            if (Clock.Time - anchorTime > LongestStall.Seconds)
+                LongestStall = (Clock.Time - anchorTime, position);
+        }
+    }
+}
