@@ -9,7 +9,9 @@ namespace Zarn.Client.Tests.Hud;
 
 public sealed class AnnouncementTests : FreshWorld
 {
-    private readonly U_Game_Effect effects = Layout.Of(new Entity("hud")).Piece<U_Game_Effect>();
+    private readonly U_Game_Effect effects;
+
+    public AnnouncementTests() => effects = Layout.Of(new Entity("hud")).Piece<U_Game_Effect>();
 
     private IEnumerable<EFFECT> Shown =>
         Enum.GetValues<EFFECT>().Where(effect => effects.Entity.Find(effect.ToString())?.ActiveSelf == true);
