@@ -32,6 +32,7 @@ internal static class PlayCommand
         },
     };
 
+    private static readonly Option<int> guests = GuestCommand.Count(3);
     private static readonly Option<int> matchSeconds = CommonOptions.MatchSeconds();
     private static readonly Option<bool> fullscreen = new("--fullscreen")
     {
@@ -45,6 +46,7 @@ internal static class PlayCommand
         {
             profile,
             server,
+            guests,
             matchSeconds,
             fullscreen,
             developer,
@@ -70,6 +72,14 @@ internal static class PlayCommand
         {
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+            using var company = embedded is null
+                ? null
+                : GuestCommand.Invite(
+                    arguments.GetValue(guests),
+                    embedded.BaseAddress,
+                    Profile.Folder,
+                    servesManyRooms: false
+                );
             Application.Host = host;
             Application.IsDeveloper = arguments.GetValue(developer);
             GameClient.Start(new ClientSettings { ServerAddress = remote ?? embedded!.BaseAddress });

@@ -3,6 +3,7 @@ using Zarn;
 
 var root = PlayCommand.Create();
 root.Subcommands.Add(ServeCommand.Create());
+root.Subcommands.Add(GuestCommand.Create());
 root.Subcommands.Add(GalleryCommand.Create());
 
 var parsed = root.Parse(args);

@@ -34,6 +34,7 @@ internal static class ServeCommand
         Folders.DefaultServerData
     );
 
+    private static readonly Option<int> guests = GuestCommand.Count(0);
     private static readonly Option<int> matchSeconds = CommonOptions.MatchSeconds();
 
     public static Command Create()
@@ -43,6 +44,7 @@ internal static class ServeCommand
             listen,
             port,
             data,
+            guests,
             matchSeconds,
         };
         command.SetAction(
@@ -71,6 +73,12 @@ internal static class ServeCommand
                 MatchSeconds = arguments.GetValue(matchSeconds),
                 Logs = logs,
             }
+        );
+        using var company = GuestCommand.Invite(
+            arguments.GetValue(guests),
+            server.BaseAddress,
+            arguments.GetRequiredValue(data),
+            servesManyRooms: true
         );
         Console.WriteLine(server.BaseAddress);
         await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);

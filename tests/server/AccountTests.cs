@@ -122,4 +122,17 @@ public class AccountTests : ServerTest
         var web = (await SignIn()).Web;
         Assert.NotNull((await web.SendAsync(web.Seal(code, body))).Data[key]);
     }
+
+    [Fact]
+    public async Task A_given_name_can_be_replaced_once_by_one_that_is_fit_and_free()
+    {
+        var (first, second) = ((await SignIn()).Web, (await SignIn(2)).Web);
+
+        Assert.True((await first.CallAsync("buy_rename", new { NAME = "Ada" })).Succeeded);
+        Assert.False((await first.CallAsync("buy_rename", new { NAME = "Bo" })).Succeeded);
+        foreach (var unfit in new[] { "ADA", "x", "Elevenchars", "[FF0000]x", "p-100003" })
+            Assert.Equal("SERVER_NAME_REFUSED", (await second.CallAsync("buy_rename", new { NAME = unfit })).Error);
+
+        Assert.Equal("Ada", (string?)(await first.CallAsync("myinfo")).Data["NAME"]);
+    }
 }

@@ -5,6 +5,9 @@ readonly struct Accounts(Transaction store)
     /// <summary>Room slots use small numbers as markers and very large ones for bots; accounts lie between.</summary>
     public const int FirstId = 100_001;
 
+    /// <summary>Marks a name that the server gave, which its owner may replace once.</summary>
+    public const string GivenNamePrefix = "P-";
+
     const int MaxBalance = 999_999_999;
 
     const string Select = """
@@ -32,7 +35,7 @@ readonly struct Accounts(Transaction store)
                 id,
                 serial,
                 secretHash,
-                name = $"P-{id}",
+                name = $"{GivenNamePrefix}{id}",
             }
         );
         return id;
@@ -70,6 +73,9 @@ readonly struct Accounts(Transaction store)
                 loadout.Character,
             }
         );
+
+    public void Rename(int id, string name) =>
+        store.Run("UPDATE accounts SET name = @name WHERE id = @id", new { id, name });
 
     public void SetDeniesPush(int id, bool denies) =>
         store.Run("UPDATE accounts SET denies_push = @denies WHERE id = @id", new { id, denies });

@@ -33,6 +33,8 @@ sealed class Refusal(int number, string textKey, int type = Refusal.Notice) : Ex
 
     public static Refusal NameNotFound() => new(201, "SERVER_NAME_NOT_FOUND");
 
+    public static Refusal NameRefused() => new(202, "SERVER_NAME_REFUSED");
+
     public static Refusal CannotEquip() => new(300, "SERVER_CANNOT_EQUIP");
 
     public static Refusal CannotAfford() => new(301, "SERVER_CANNOT_AFFORD");

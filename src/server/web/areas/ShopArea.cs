@@ -1,9 +1,11 @@
 namespace Zarn.Server.Web.Areas;
 
-/// <summary>Sells the battle boosts. The shop itself has no products yet.</summary>
+/// <summary>Sells the battle boosts and gives a first name for free. The shop itself has no products yet.</summary>
 sealed class ShopArea(DesignTables tables)
 {
     sealed record BoostOrder(int[] ID);
+
+    sealed record RenameOrder(string NAME);
 
     public void MapTo(WebApi api)
     {
@@ -18,6 +20,24 @@ sealed class ShopArea(DesignTables tables)
             }
         );
         api.Map("buy_boost", BuyBoosts);
+        api.Map("buy_rename", Rename);
+    }
+
+    /// <summary>Only the name that the server gave can be replaced, since no later rename has a price yet.</summary>
+    static object Rename(ApiCall call)
+    {
+        if (!call.Account.Name.StartsWith(Accounts.GivenNamePrefix, StringComparison.Ordinal))
+            throw Refusal.NotAvailable();
+
+        var name = call.Body<RenameOrder>().NAME;
+        var isFit =
+            name.Length is >= 2 and <= 10
+            && name.All(letter => char.IsLetterOrDigit(letter) || letter is '-' or '_')
+            && !name.Contains(Accounts.GivenNamePrefix, StringComparison.OrdinalIgnoreCase);
+        if (!isFit || call.Store.Accounts.ByName(name) != null)
+            throw Refusal.NameRefused();
+        call.Store.Accounts.Rename(call.AccountId, name);
+        return new { M_MONEY = call.Money() };
     }
 
     object BuyBoosts(ApiCall call)

@@ -22,7 +22,7 @@ public sealed class BattleModeChickenPhobia : BattleModeBase
 
 public sealed class ChickenPhobiaModeInfo : ModeInfoBase
 {
-    private const int FewestPlayers = 4;
+    public const int FewestPlayers = 4;
 
     /// <summary>The seconds of play before the first chicken turns.</summary>
     public int StartSelectCount { get; init; } = 3;

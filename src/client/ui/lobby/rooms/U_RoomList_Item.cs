@@ -16,7 +16,8 @@ public class U_RoomList_Item : Piece
     private Label txt_CurMember = null!;
     private Label txt_Member = null!;
     private Label txt_status = null!;
-    private M_ROOM mRoom = null!;
+
+    public M_ROOM mRoom { get; private set; } = null!;
 
     public static void BuildHeader(Layout ui)
     {
