@@ -128,7 +128,7 @@ public class LobbyJourneys
     public void Room_codes_ignore_dashes_and_letter_case(string text, string? reason, int server, int room) =>
         Assert.Equal(
             (reason, server, room),
-            (U_Lobby_Search.ReadRoomCode(text, out var readServer, out var readRoom), readServer, readRoom)
+            (U_Lobby_Search.getJobjectRoom(text, out var readServer, out var readRoom), readServer, readRoom)
         );
 
     private static void Escape(Game game)

@@ -39,9 +39,11 @@ public sealed partial class U_Lobby
     {
         column.Button("btn_search", "LOBBY_FIND_ROOM", btn_Search, icon: "icon_search").AsRow(Space.M).Height(64);
 
-        var later = column.Card();
-        later.Caption("UI_COMING_SOON");
-        var grid = later.Grid(2, rowHeight: 80);
+        var later = column.Card().Pad(Space.M, Space.S, Space.M, Space.M);
+        var header = later.Row();
+        header.Heading("UI_COMING_SOON").Muted().Grow();
+        header.IconButton("btn_community", "icon_globe", "UI_COMING_SOON", btn_FacebookUrl, Tone.Quiet).ComingSoon();
+        var grid = later.Grid(2, rowHeight: 90);
         Entry("btn_inventory", "icon_rifle", "LOBBY_ARMORY", () => btn_Inventory(TYPE_SLOT.PRIMARY));
         Entry("btn_team_select", "icon_users", "LOBBY_SQUAD", btn_TeamSelect);
         Entry("btn_shop", "icon_shop", "LOBBY_SHOP", btn_Shop);

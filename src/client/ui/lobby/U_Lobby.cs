@@ -160,6 +160,8 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
 
     private void btn_SideMenu() => U_Lobby_SideMenu.instance.View(!IsOpenSideMenu());
 
+    private void btn_FacebookUrl() => U_Lobby_SideMenu.instance.btn_FaceBook();
+
     private void btn_TeamSelect() => U_TeamSelect.instance.View(true);
 
     private void btn_Ranking() => U_SingleModeMapSelect.instance.View(true);

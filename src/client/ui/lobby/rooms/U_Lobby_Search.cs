@@ -24,7 +24,7 @@ public sealed partial class U_Lobby_Search : Screen<U_Lobby_Search>
 
     /// <summary>Reads a code such as "A-12", ignoring dashes and letter case.</summary>
     /// <returns>Null when it is a code, else the key of the reason why not.</returns>
-    public static string? ReadRoomCode(string text, out int server, out int room)
+    public static string? getJobjectRoom(string text, out int server, out int room)
     {
         var code = text.Replace("-", "").ToUpperInvariant();
         (server, room) = (0, 0);
@@ -38,7 +38,7 @@ public sealed partial class U_Lobby_Search : Screen<U_Lobby_Search>
 
     private void btn_RoomId(string text)
     {
-        if (ReadRoomCode(text, out var server, out var room) is { } reason)
+        if (getJobjectRoom(text, out var server, out var room) is { } reason)
             Toast.Say(reason);
         else
             VoskNetworkManager.Inst.RequestTargetRoomInfo(server, room, CB_RoomInfo);

@@ -29,6 +29,27 @@ public sealed partial class U_Room
         VoskNetworkManager.Inst.SendToLobby(new UserStateNotify { UserState = UserState.Battle }, null, false);
     }
 
+    public void BattleStartObserver() => Invoke(BattleStart, 1);
+
+    /// <summary>Pays for a run of the solo challenge, then enters the match.</summary>
+    public void Get_SD_JOIN()
+    {
+        U_LoadingBar.instance.View(true);
+        HttpManager.WWW_SD_JOIN(
+            (error, json) =>
+            {
+                U_LoadingBar.instance.View(false);
+                if (HttpManager.IsError("WWW_SD_JOIN", error, json))
+                {
+                    set_Exit();
+                    return;
+                }
+                M_UPGRADE_RES.Deserialize(json);
+                CheckBattleStart();
+            }
+        );
+    }
+
     private static void CheckPVPGameCount()
     {
         if (!GlobalFunction.IsPVPMode(Room.MODE))

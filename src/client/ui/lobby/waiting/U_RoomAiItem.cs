@@ -15,7 +15,7 @@ public sealed class U_RoomAiItem : U_RoomBaseItem
     {
         var isShown = base.SetInfoUI();
         Info.m_btnChangeTeam.Entity.SetActive(false);
-        SetAILevelToggle();
+        SetAILevelToggle(Room.MODE_INFO);
         return isShown;
     }
 
@@ -25,12 +25,8 @@ public sealed class U_RoomAiItem : U_RoomBaseItem
         base.RefreshList();
     }
 
-    /// <summary>The record still holds the old level here, so the bots are seated when the server confirms the new one.</summary>
-    public override void OnChangeModeInfo(int modeInfo)
-    {
-        foreach (var bot in Bots.ListmPlayerBot.Values)
-            PreLoadAssetByChar(bot);
-    }
+    /// <summary>The record still holds the old level here. The bots follow with the server's next notice.</summary>
+    public override void OnChangeModeInfo(int modeInfo) => SetAILevelToggle(modeInfo);
 
     protected override void HandleList(Layout list)
     {
@@ -56,10 +52,10 @@ public sealed class U_RoomAiItem : U_RoomBaseItem
         }
     }
 
-    private void SetAILevelToggle()
+    private void SetAILevelToggle(int current)
     {
         foreach (var (level, button) in m_listLevel)
-            button.Selected = level == Room.MODE_INFO;
+            button.Selected = level == current;
     }
 
     private void SeatBots()
@@ -71,10 +67,10 @@ public sealed class U_RoomAiItem : U_RoomBaseItem
 
     private void ChangeStateBot(int slot, bool isAdd)
     {
-        if (isAdd)
-            Bots.AddBot(slot, BotManager.BOT_TYPE.NORMAL);
-        else
+        if (!isAdd)
             Bots.RemoveBot(slot);
+        else if (Bots.AddBot(slot, BotManager.BOT_TYPE.NORMAL) is { } bot)
+            PreLoadAssetByChar(bot);
 
         var seat = m_listAI[slot - FirstBlueSlot];
         seat.Label.Tint(isAdd ? Palette.Text : Palette.Muted).Text = isAdd ? "Computer" : "Close";

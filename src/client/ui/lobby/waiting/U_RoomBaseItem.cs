@@ -26,7 +26,8 @@ public abstract class U_RoomBaseItem
     {
         if (player.getCharacterData() is not { } character)
             return;
-        var look = Room.GetTeam(player.ID, true) == TYPE_TEAM.BLUE ? character.RESOURCE_BLUE : character.RESOURCE_RED;
+        var isBlue = BotManager.IsBotID(player.ID) || Room.GetTeam(player.ID, true) == TYPE_TEAM.BLUE;
+        var look = isBlue ? character.RESOURCE_BLUE : character.RESOURCE_RED;
         Preload(
             $"character_{character.GROUP}",
             $"ingame_{look}_{(GlobalFunction.IsFirstPlayer(player.ID) ? "1st" : "3rd")}"
