@@ -1,0 +1,152 @@
+namespace Zarn.Journeys.Modes;
+
+/// <summary>
+/// A match of real clients. They arrive in turn as red and blue, and the first is the master. Players are put in place
+/// directly, since walking there is the guests' journeys' business; all that they do there goes through the controls.
+/// </summary>
+internal sealed class ObjectiveMatch : IDisposable
+{
+    private readonly Journey journey;
+    private readonly TYPE_ROOM mode;
+    private int arrivals;
+
+    public ObjectiveMatch(TYPE_ROOM mode, int players, int matchSeconds = 180)
+    {
+        (this.mode, journey) = (mode, new(matchSeconds));
+        for (var i = 0; i < players; i++)
+            Enter();
+        Start();
+    }
+
+    public static U_Game Battle => U_Game.instance;
+
+    public static PlayerMain Me => Battle.MainPlayer!;
+
+    public List<Player> Players { get; } = [];
+
+    public Player Master => Players[0];
+
+    public static void StandAt(Game game, Vector3 place)
+    {
+        Me.Teleport(place, Me.Yaw);
+        game.Play(0.3f);
+    }
+
+    /// <summary>Goes to where there is a clear view of a place from that far away, and looks at it.</summary>
+    public static void Face(Game game, Vector3 place, float distance, float height = 1)
+    {
+        var target = place + Vector3.UnitY * height;
+        var spot = Enumerable.Range(0, 24)
+            .Select(step => place + Angles.Euler(0, step * 15, 0).Rotate(Vector3.UnitZ * distance))
+            .First(each => IsClear(place, each + (each - place) * 0.6f / distance, 0.3f) && IsClear(place, each, 1.6f) && Battle.ListPlayer.All(other => other == Me || Vector3.Distance(other.Entity.Position, each) > 1));
+        StandAt(game, spot);
+        Assert.True(game.AimAt(() => target));
+
+        static bool IsClear(Vector3 from, Vector3 to, float height) =>
+            !PhysicsScene.Linecast(from + Vector3.UnitY * height, to + Vector3.UnitY * height, QueryFilter.Obstacles(GameLayers.WorldMask));
+    }
+
+    /// <summary>Holds the trigger, and the aim against the recoil.</summary>
+    public static void FireUntil(Game game, Func<Vector3> point, Func<bool> isDone, float limit = 30)
+    {
+        game.Hold(MouseButton.Left);
+        game.Until(
+            () =>
+            {
+                if (!isDone())
+                    game.AimAt(point);
+                return isDone();
+            },
+            limit);
+        game.Release(MouseButton.Left);
+    }
+
+    /// <summary>Shoots a player in the chest until they are dead.</summary>
+    public static void Kill(Player victim, Player by)
+    {
+        var id = victim.Ask(_ => Me.UID);
+        by.Do(game =>
+        {
+            game.Play(0.3f);
+            game.Until(() => Battle.getPlayer(id)?.GetInvincible() == false);
+            var target = Battle.getPlayer(id)!;
+            Face(game, target.Entity.Position, distance: 3);
+            FireUntil(game, () => target.Entity.Position + Vector3.UnitY, () => target.info.Dead);
+        });
+        victim.Do(game => game.Until(() => Me.info.Dead));
+    }
+
+    /// <summary>Launches one more client, and takes it to the waiting room. Anyone but the master readies up.</summary>
+    public Player Enter()
+    {
+        var (mode, isMaster) = (this.mode, arrivals == 0);
+        var player = journey.Launch($"player{++arrivals}").Do(game =>
+        {
+            game.SignIn();
+            game.EnterRoom(mode);
+            if (!isMaster)
+                game.Click("U_Room/btn_ready_no");
+        });
+        Players.Add(player);
+        return player;
+    }
+
+    public void Start()
+    {
+        var count = Players.Count;
+        Master.Do(game =>
+        {
+            game.Until(() => DataManager.instance.room.GetReadyPlayers() >= count - 1);
+            game.StartMatch();
+        });
+        Each(game =>
+        {
+            game.AwaitPlay();
+            game.Until(() => Battle.ListPlayer.Count == count);
+        });
+    }
+
+    public void Leave(Player player)
+    {
+        Players.Remove(player);
+        player.Do(game =>
+        {
+            game.Press(Key.Escape);
+            game.Click("U_Popup/btn_ok");
+            game.Until(() => !U_Game.isActive() && !VoskNetworkManager.Inst.CanUseBattle);
+        });
+    }
+
+    public void Each(Action<Game> script) => Players.ForEach(player => player.Do(script));
+
+    /// <summary>What every client says, which has to be the same.</summary>
+    public T Agreed<T>(Func<Game, T> question) => Assert.Single(Players.Select(player => player.Ask(question)).Distinct());
+
+    /// <summary>Moves the master's clock on, which the others follow.</summary>
+    public void SkipTo(float secondsLeft) => Master.Do(_ => Battle.OnEvent(UIDefine.UIMsg.INGAME_PLAYTIME_CHEAT, secondsLeft));
+
+    /// <summary>Waits for the whistle, and checks that each client records the outcome for its own side.</summary>
+    public void AssertWinner(TYPE_TEAM? winner)
+    {
+        var side = winner ?? TYPE_TEAM.FREE;
+        Each(game =>
+        {
+            game.Until(() => Battle.CurBattleProcess == BattleProcess.End, limit: 60);
+            var expected = side == TYPE_TEAM.FREE ? TYPE_WIN.DRAW : side == Me.Team ? TYPE_WIN.WIN : TYPE_WIN.LOSE;
+            Assert.Equal(expected, Battle.record.WIN);
+        });
+    }
+
+    public void PlayAgain()
+    {
+        Each(game =>
+        {
+            game.LeaveResult();
+            if (!DataManager.instance.room.IsMaster() && DataManager.instance.player.STATUS != STATE_PLAYER.READY)
+                game.Click("U_Room/btn_ready_no");
+        });
+        Start();
+    }
+
+    public void Dispose() => journey.Dispose();
+}
