@@ -21,7 +21,7 @@ public class BombClearJourneys
             Face(game, Bomb, distance: 3, height: 0.8f);
             FireUntil(game, () => Mode.Bomb!.Center.Position, () => Me.ShotsFired >= 5);
             game.Play(1);
-            Face(game, Bomb, distance: 2);
+            Face(game, Bomb, distance: 6);
         });
         Assert.Equal((false, 200), match.Agreed(_ => (Mode.IsBombFound, (int)Mode.BombHP)));
 
@@ -34,11 +34,13 @@ public class BombClearJourneys
         });
         match.Master.Do(game => game.Screenshot("bombclear-found"));
         Kill(blue, by: red);
-        match.Enter().Do(game =>
-        {
-            game.AwaitPlay();
-            game.Until(() => Mode.IsBombFound && Battle.score.count_red == 1);
-        });
+        match
+            .Enter()
+            .Do(game =>
+            {
+                game.AwaitPlay();
+                game.Until(() => Mode.IsBombFound && Battle.score.count_red == 1);
+            });
         Assert.InRange(match.Agreed(_ => Mode.BombHP), 1, 169);
 
         red.Do(game =>
@@ -97,9 +99,14 @@ public class BombClearJourneys
         match.AssertWinner(TYPE_TEAM.BLUE);
     }
 
-    private static List<Player> Side(ObjectiveMatch match, TYPE_TEAM team) => match.Players.FindAll(player => player.Ask(_ => Me.Team) == team);
+    private static List<Player> Side(ObjectiveMatch match, TYPE_TEAM team) =>
+        match.Players.FindAll(player => player.Ask(_ => Me.Team) == team);
 
-    private static Vector3 Body(int id) => Battle.getPlayer(id)!.spin.Position with { Y = Battle.getPlayer(id)!.Entity.Position.Y };
+    private static Vector3 Body(int id) =>
+        Battle.getPlayer(id)!.spin.Position with
+        {
+            Y = Battle.getPlayer(id)!.Entity.Position.Y,
+        };
 
     private static void HoldRevival(Game game, int id, float seconds)
     {

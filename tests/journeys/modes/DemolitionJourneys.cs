@@ -70,12 +70,16 @@ public class DemolitionJourneys
         red.Do(game => game.Play(5));
         Plant(red, DemBombSite.A);
 
-        var joiner = match.Enter().Do(game =>
-        {
-            game.Until(() => U_Game.isActive() && Battle.ListPlayer.Count == 3 && Mode.PlantedSite == DemBombSite.A);
-            game.Until(() => Battle.UIPlayer is { Team: TYPE_TEAM.BLUE } watched && watched != Mode.DummyPlayer);
-            Assert.Null(Battle.MainPlayer);
-        });
+        var joiner = match
+            .Enter()
+            .Do(game =>
+            {
+                game.Until(() =>
+                    U_Game.isActive() && Battle.ListPlayer.Count == 3 && Mode.PlantedSite == DemBombSite.A
+                );
+                game.Until(() => Battle.UIPlayer is { Team: TYPE_TEAM.BLUE } watched && watched != Mode.DummyPlayer);
+                Assert.Null(Battle.MainPlayer);
+            });
         Assert.Equal((2, 0, 1), match.Agreed(Standing));
         Assert.Equal(3, match.Agreed(_ => Battle.ListPlayer.Count));
 
@@ -85,7 +89,9 @@ public class DemolitionJourneys
 
         // The joiner counts now: blue is not out until both are.
         Kill(blue, by: red);
-        blue.Do(game => game.Until(() => Battle.UIPlayer is { info.Dead: false, Team: TYPE_TEAM.BLUE } && Mode.IsRoundRunning));
+        blue.Do(game =>
+            game.Until(() => Battle.UIPlayer is { info.Dead: false, Team: TYPE_TEAM.BLUE } && Mode.IsRoundRunning)
+        );
         Kill(joiner, by: red);
         AssertRound(match, "DEM_End_DefenseTeamAnnihilated", red: 2, blue: 1);
 

@@ -36,14 +36,23 @@ internal sealed class ObjectiveMatch : IDisposable
     public static void Face(Game game, Vector3 place, float distance, float height = 1)
     {
         var target = place + Vector3.UnitY * height;
-        var spot = Enumerable.Range(0, 24)
+        var spot = Enumerable
+            .Range(0, 24)
             .Select(step => place + Angles.Euler(0, step * 15, 0).Rotate(Vector3.UnitZ * distance))
-            .First(each => IsClear(place, each + (each - place) * 0.6f / distance, 0.3f) && IsClear(place, each, 1.6f) && Battle.ListPlayer.All(other => other == Me || Vector3.Distance(other.Entity.Position, each) > 1));
+            .First(each =>
+                IsClear(place, each + (each - place) * 0.6f / distance, 0.3f)
+                && IsClear(place, each, 1.6f)
+                && Battle.ListPlayer.All(other => other == Me || Vector3.Distance(other.Entity.Position, each) > 1)
+            );
         StandAt(game, spot);
         Assert.True(game.AimAt(() => target));
 
         static bool IsClear(Vector3 from, Vector3 to, float height) =>
-            !PhysicsScene.Linecast(from + Vector3.UnitY * height, to + Vector3.UnitY * height, QueryFilter.Obstacles(GameLayers.WorldMask));
+            !PhysicsScene.Linecast(
+                from + Vector3.UnitY * height,
+                to + Vector3.UnitY * height,
+                QueryFilter.Obstacles(GameLayers.WorldMask)
+            );
     }
 
     /// <summary>Holds the trigger, and the aim against the recoil.</summary>
@@ -57,7 +66,8 @@ internal sealed class ObjectiveMatch : IDisposable
                     game.AimAt(point);
                 return isDone();
             },
-            limit);
+            limit
+        );
         game.Release(MouseButton.Left);
     }
 
@@ -80,13 +90,15 @@ internal sealed class ObjectiveMatch : IDisposable
     public Player Enter()
     {
         var (mode, isMaster) = (this.mode, arrivals == 0);
-        var player = journey.Launch($"player{++arrivals}").Do(game =>
-        {
-            game.SignIn();
-            game.EnterRoom(mode);
-            if (!isMaster)
-                game.Click("U_Room/btn_ready_no");
-        });
+        var player = journey
+            .Launch($"player{++arrivals}")
+            .Do(game =>
+            {
+                game.SignIn();
+                game.EnterRoom(mode);
+                if (!isMaster)
+                    game.Click("U_Room/btn_ready_no");
+            });
         Players.Add(player);
         return player;
     }
@@ -120,10 +132,12 @@ internal sealed class ObjectiveMatch : IDisposable
     public void Each(Action<Game> script) => Players.ForEach(player => player.Do(script));
 
     /// <summary>What every client says, which has to be the same.</summary>
-    public T Agreed<T>(Func<Game, T> question) => Assert.Single(Players.Select(player => player.Ask(question)).Distinct());
+    public T Agreed<T>(Func<Game, T> question) =>
+        Assert.Single(Players.Select(player => player.Ask(question)).Distinct());
 
     /// <summary>Moves the master's clock on, which the others follow.</summary>
-    public void SkipTo(float secondsLeft) => Master.Do(_ => Battle.OnEvent(UIDefine.UIMsg.INGAME_PLAYTIME_CHEAT, secondsLeft));
+    public void SkipTo(float secondsLeft) =>
+        Master.Do(_ => Battle.OnEvent(UIDefine.UIMsg.INGAME_PLAYTIME_CHEAT, secondsLeft));
 
     /// <summary>Waits for the whistle, and checks that each client records the outcome for its own side.</summary>
     public void AssertWinner(TYPE_TEAM? winner)
@@ -132,7 +146,10 @@ internal sealed class ObjectiveMatch : IDisposable
         Each(game =>
         {
             game.Until(() => Battle.CurBattleProcess == BattleProcess.End, limit: 60);
-            var expected = side == TYPE_TEAM.FREE ? TYPE_WIN.DRAW : side == Me.Team ? TYPE_WIN.WIN : TYPE_WIN.LOSE;
+            var expected =
+                side == TYPE_TEAM.FREE ? TYPE_WIN.DRAW
+                : side == Me.Team ? TYPE_WIN.WIN
+                : TYPE_WIN.LOSE;
             Assert.Equal(expected, Battle.record.WIN);
         });
     }
