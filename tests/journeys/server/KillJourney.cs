@@ -87,19 +87,7 @@ public sealed class KillJourney : IDisposable
         }
     }
 
-    private Process Serve()
-    {
-        string[] arguments =
-        [
-            Path.Combine(AppContext.BaseDirectory, "zarn.dll"),
-            "serve",
-            "--port",
-            "0",
-            "--data",
-            data.FullName,
-        ];
-        return Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-    }
+    private Process Serve() => Process.Start(Executable.With("serve", "--port", "0", "--data", data.FullName))!;
 
     /// <summary>What the server has acknowledged. Only the one request that a kill cut off may have gone either way.</summary>
     private sealed class Books
