@@ -23,15 +23,14 @@ public class DuelJourney
             game.StartMatch();
             game.Until(() => Other != null && !Other.GetInvincible() && !Own.GetInvincible());
         });
-        void Agree()
+        void Agree(Action? meanwhile = null)
         {
-            foreach (var (owner, watcher) in new[] { (red, blue), (blue, red) })
+            string Views() => red.Ask(_ => $"{StateOf(Own)}; {StateOf(Other)}") + "\n" + blue.Ask(_ => $"{StateOf(Other)}; {StateOf(Own)}");
+            for (int frame = 0; Views().Split('\n') is [var ofRed, var ofBlue] && ofRed != ofBlue; frame++)
             {
-                owner.Do(game => game.Until(() => Own.info.Dead || Own.Velocity.Length() < 0.01f));
-                string state = owner.Ask(_ => StateOf(Own));
-                watcher.Do(game =>
-                    Assert.True(game.TryUntil(() => StateOf(Other) == state), $"{StateOf(Other)} is not {state}")
-                );
+                Assert.True(frame < 3000, Views());
+                red.Do(game => game.Frames(1));
+                meanwhile?.Invoke();
             }
         }
 
@@ -40,20 +39,22 @@ public class DuelJourney
         float heading = red.Ask(_ => Own.Yaw + 90);
         blue.Do(_ => Own.Teleport(spot, heading));
         Agree();
-        blue.Do(game => game.Hold(Key.W));
-        red.Do(game =>
+        var track = new List<Vector3>();
+        void Watch() => track.Add(red.Ask(_ => Other.Entity.Position));
+        // The walk is short, so that the copy has to glide however late the reports come.
+        for (int frame = 0; frame < 30; frame++)
         {
-            var last = Other.Entity.Position;
-            game.Until(() =>
-            {
-                // Late reports bunch up, but the copy must still glide rather than leap.
-                Assert.InRange(Vector3.Distance(last, last = Other.Entity.Position), 0, 0.4f);
-                return Vector3.Distance(spot, last) > 2;
-            });
-        });
+            blue.Do(game => game.Hold(Key.W));
+            Watch();
+        }
+        blue.Do(game => game.Release(Key.W));
+        Watch();
+        Agree(Watch);
+        Assert.InRange(Vector3.Distance(track[0], track[^1]), 1, 2);
+        Assert.InRange(track.Zip(track.Skip(1), Vector3.Distance).Max(), 0, 0.25f);
+
         blue.Do(game =>
         {
-            game.Release(Key.W);
             game.Press(Key.C);
             game.Press(Key.Digit2);
         });

@@ -31,7 +31,7 @@ public sealed class CharacterIdle(Rig rig) : Component
     {
         float time = Clock.Time;
         bool isLong = WeaponGrip.Of(weapons.Type).IsLong;
-        animator.Ease = new Vector2((isLong ? 20 : 38) + MathF.Sin(time * 1.9f), isLong ? 42 : 0);
+        animator.Ease = new Vector2((isLong ? 8 : 38) + MathF.Sin(time * 1.9f), isLong ? 58 : 0);
         animator.Glance = new Vector2(
             2 * MathF.Sin(time * 0.43f),
             16 * MathF.Sin(time * 0.5f) * MathF.Sin(time * 0.23f)

@@ -14,10 +14,13 @@ internal readonly record struct WeaponMotion(
     /// <summary>The share of a swap at which the weapon is lowest, and is exchanged.</summary>
     public const float SwapLow = 0.4f;
 
-    private static readonly WeaponMotion Lowered = new(new(0.03f, -0.32f, -0.12f), new(40, -12, 0));
+    /// <summary>The share of a shot at which the next round is worked into the chamber.</summary>
+public const float PumpAt = 0.38f;
+
+private static readonly WeaponMotion Lowered = new(new(0.03f, -0.32f, -0.12f), new(40, -12, 0));
     private static readonly WeaponMotion Tilted = new(new(0.01f, 0.07f, 0.04f), new(-9, -19, -22));
     private static readonly WeaponMotion WoundUp = new(new(0.02f, 0.11f, -0.04f), new(-25, 0, -12));
-    private static readonly WeaponMotion Carried = new(new(-0.02f, -0.03f, -0.03f), new(10, -30, 12));
+    private static readonly WeaponMotion Carried = new(new(0.02f, -0.02f, 0), new(11, -17, 16));
     private static readonly WeaponMotion Raised = new(new(0, -0.02f, -0.05f), new(-22, -6, 0));
     private static readonly WeaponMotion Bolting = new(new(-0.02f, -0.01f, -0.03f), new(-7, -7, 20));
 
@@ -40,7 +43,7 @@ internal readonly record struct WeaponMotion(
     private static readonly Key[] Bolt =
     [
         new(0.2f, default),
-        new(0.38f, Bolting),
+        new(PumpAt, Bolting),
         new(0.5f, Bolting with { Shift = new(-0.02f, -0.02f, -0.09f) }),
         new(0.62f, Bolting),
         new(0.85f, default),

@@ -5,7 +5,8 @@ public sealed class PlayerBody : Component
 {
     private const float HeadRadius = 0.22f;
     private const float ChestRadius = 0.3f;
-    private const float LegRadius = 0.25f;
+    private const float BirdRadius = 0.38f;
+private const float LegRadius = 0.25f;
     private const float ShadowReach = 4;
 
     private readonly List<PlayerHit> hitBoxes = [];
@@ -36,7 +37,7 @@ public sealed class PlayerBody : Component
             "body_box",
             Rig[Joint.Spine],
             PlayerHit.TYPE.BODY,
-            Convex.Capsule(ChestRadius, neck - hipHeight + 0.2f)
+            Convex.Capsule(Rig.HasWings ? BirdRadius : ChestRadius, neck - hipHeight + 0.2f)
         ).Entity;
         Chest.Position = model.ToWorld(Vector3.UnitY * ((neck + hipHeight) / 2 - 0.05f));
         legs = HitBox("leg_box", anchor, PlayerHit.TYPE.LEG, default);
@@ -115,7 +116,7 @@ public sealed class PlayerBody : Component
     {
         Ragdoll.Follow();
         animator.Apply(anim, weapons);
-        var flash = new Color(0.55f, 0.3f, 0.2f).Shade(MathX.Clamp01(anim.Push.Length() * 1.5f - 0.3f));
+        var flash = new Color(0.4f, 0.14f, 0.06f).Shade(MathX.Clamp01(anim.Push.Length() * 1.5f - 0.3f));
         for (int i = 0; i < Renderers.Count; i++)
             (Renderers[i].Enabled, Renderers[i].Glow) = (IsVisible, flash);
 

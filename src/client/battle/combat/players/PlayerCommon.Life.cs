@@ -22,6 +22,7 @@ public abstract partial class PlayerCommon
         replica.Forget();
         invincibility.Set(false);
         CombatSounds.Die(this);
+
         game.setAssistPlayerDead(this, shooterId);
         RunChickenDeathHooks();
         game.GetBattleMode?.OnPlayerKilled(this, shooterId, headshot);

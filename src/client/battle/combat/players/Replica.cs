@@ -3,7 +3,8 @@ namespace Zarn.Client.Battle.Combat;
 /// <summary>Makes a copy follow what its owner reports.</summary>
 internal sealed class Replica(PlayerCommon player)
 {
-    private const float SyncPeriod = 0.11f;
+    /// <summary>A little longer than the time between reports, so that a late one does not leave the copy standing.</summary>
+private const float GlideSeconds = 0.14f;
     private const float SnapDistance = 5;
 
     /// <summary>Reports that were on their way when the copy died still show it alive for this long.</summary>
@@ -84,7 +85,7 @@ internal sealed class Replica(PlayerCommon player)
         var before = player.Entity.Position;
         if (progress < 1)
         {
-            progress = MathF.Min(1, progress + Clock.Delta / SyncPeriod);
+            progress = MathF.Min(1, progress + Clock.Delta / GlideSeconds);
             Place(
                 new(
                     Vector3.Lerp(start.Position, goal.Position, progress),

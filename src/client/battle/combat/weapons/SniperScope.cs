@@ -40,7 +40,7 @@ internal sealed class SniperScope(PlayerCommon player)
             camera.isReadyShot() ? TYPE_SNIPER_ACTION.ZOOM
             : camera.is_zoom ? TYPE_SNIPER_ACTION.ZOOMING
             : TYPE_SNIPER_ACTION.READY;
-        Show();
+        Report();
         // Automatic fire releases a sniper's trigger, but not a semi-sniper's.
         if (
             player.IsMainPlayer
@@ -60,16 +60,15 @@ internal sealed class SniperScope(PlayerCommon player)
         player.p_cam.init();
         if (player.AnimMgr.State == AnimState.Sniper)
             player.AnimMgr.Enter(AnimState.Idle);
-        Show();
+        Report();
         if (player.IsMainPlayer)
             U_Game.instance.play_ui.end_Slider_sniper();
     }
 
-    private void Show()
+    private void Report()
     {
         if (player.IsOwned)
             player.info.isZoom = player.p_cam.is_zoom;
-        if (player.IsShown)
-            U_Game.instance.play_ui.img_sniper.Entity.SetActive(player.p_cam.isReadyShot());
+        
     }
 }

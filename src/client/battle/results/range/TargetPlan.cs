@@ -1,3 +1,5 @@
+using static Zarn.Client.Foundation.TYPE_RESPAWN;
+
 namespace Zarn.Client.Battle.Results.Range;
 
 /// <param name="Speed">Along x; 0 for a target that stands still.</param>
@@ -11,21 +13,28 @@ public sealed class TargetPlan
     private const float lineStartSpeed1 = 20;
     private const float lineStartSpeed2 = 15;
 
-    /// <summary>The zones of a run in their order, each with its target's speed.</summary>
+    // Each table's shares add up to 100, and a line's comes to an even number of targets.
+private static readonly RandomRespawnInfo[] arrayRandomRespawn_RIFLE = [new(A, 25), new(B, 25), new(C, 20), new(D, 10), new(E, 10), new(F, 10)];
+private static readonly RandomRespawnInfo[] arrayRandomRespawn_MACHINE = [new(A, 35), new(B, 35), new(D, 20), new(E, 10)];
+private static readonly RandomRespawnInfo[] arrayRandomRespawn_SNIPER = [new(B, 35), new(C, 35), new(E, 20), new(F, 10)];
+private static readonly RandomRespawnInfo[] arrayRandomRespawn_PISTOL = [new(A, 55), new(B, 25), new(D, 20)];
+private static readonly RandomRespawnInfo[] arrayRandomRespawn_SHOTGUN = [new(A, 80), new(D, 20)];
+
+/// <summary>The zones of a run in their order, each with the speed that its target has on a line.</summary>
     private (TYPE_RESPAWN Zone, float Speed)[] listRandomType = [];
     private int preRandomNumber = -1;
 
-    public static bool IsLineRespawn(TYPE_RESPAWN zone) => zone is TYPE_RESPAWN.D or TYPE_RESPAWN.E or TYPE_RESPAWN.F;
+    public static bool IsLineRespawn(TYPE_RESPAWN zone) => zone is D or E or F;
 
     public static int GetMaxRespawnTypeCount(TYPE_RESPAWN zone, TYPE_WEAPON weapon) =>
         zone switch
         {
-            TYPE_RESPAWN.A => weapon == TYPE_WEAPON.SHOTGUN ? 3 : 6,
-            TYPE_RESPAWN.B => 6,
-            TYPE_RESPAWN.C => 2,
-            TYPE_RESPAWN.D => weapon == TYPE_WEAPON.SHOTGUN ? 1 : 2,
-            TYPE_RESPAWN.E => weapon is TYPE_WEAPON.SNIPER or TYPE_WEAPON.SEMISNIPER ? 2 : 1,
-            TYPE_RESPAWN.F => 1,
+            A => weapon == TYPE_WEAPON.SHOTGUN ? 3 : 6,
+            B => 6,
+            C => 2,
+            D => weapon == TYPE_WEAPON.SHOTGUN ? 1 : 2,
+            E => weapon is TYPE_WEAPON.SNIPER or TYPE_WEAPON.SEMISNIPER ? 2 : 1,
+            F => 1,
             _ => -1,
         };
 
@@ -34,15 +43,9 @@ public sealed class TargetPlan
     {
         listRandomType =
         [
-            .. from share in Percentages(weapon).Index()
-            let zone = (TYPE_RESPAWN)share.Index
-            from i in Enumerable.Range(0, targets * share.Item / 100)
-            select (
-                zone,
-                !IsLineRespawn(zone) ? 0
-                : i % 2 == 0 ? -lineStartSpeed1
-                : -lineStartSpeed2
-            ),
+            .. from share in SharesOf(weapon)
+            from i in Enumerable.Range(0, targets * share.fPersent / 100)
+            select (share.eRespawn, GetRailRandomSpeed(i)),
         ];
         Rng.Source.Shuffle(listRandomType);
     }
@@ -56,27 +59,30 @@ public sealed class TargetPlan
 
     public TargetSpot? FreeSpot(TYPE_WEAPON weapon)
     {
-        var zone = weapon switch
-        {
-            TYPE_WEAPON.RIFLE or TYPE_WEAPON.MACHINE => Rng.Percent(50) ? TYPE_RESPAWN.A : TYPE_RESPAWN.B,
-            TYPE_WEAPON.SNIPER or TYPE_WEAPON.CROSSBOW or TYPE_WEAPON.SEMISNIPER => Rng.Percent(50)
-                ? TYPE_RESPAWN.B
-                : TYPE_RESPAWN.C,
-            _ => TYPE_RESPAWN.A,
-        };
+        var zone = GetFreeRandomRespawnType(weapon);
         return Locate(zone, GetRandomNumber(GetMaxRespawnTypeCount(zone, weapon)), 0);
     }
 
-    /// <summary>For the zones A to F. A line's share must come to an even number of targets.</summary>
-    private static int[] Percentages(TYPE_WEAPON weapon) =>
+    private static TYPE_RESPAWN GetFreeRandomRespawnType(TYPE_WEAPON weapon) =>
         weapon switch
         {
-            TYPE_WEAPON.RIFLE => [25, 25, 20, 10, 10, 10],
-            TYPE_WEAPON.MACHINE => [35, 35, 0, 20, 10, 0],
-            TYPE_WEAPON.SNIPER or TYPE_WEAPON.SEMISNIPER => [0, 35, 35, 0, 20, 10],
-            TYPE_WEAPON.PISTOL or TYPE_WEAPON.DUALPISTOLS => [55, 25, 0, 20, 0, 0],
-            _ => [80, 0, 0, 20, 0, 0],
+            TYPE_WEAPON.RIFLE or TYPE_WEAPON.MACHINE => Rng.Pick([A, B]),
+            TYPE_WEAPON.SNIPER or TYPE_WEAPON.CROSSBOW or TYPE_WEAPON.SEMISNIPER => Rng.Pick([B, C]),
+            _ => A,
         };
+
+    private static RandomRespawnInfo[] SharesOf(TYPE_WEAPON weapon) =>
+        weapon switch
+        {
+            TYPE_WEAPON.RIFLE => arrayRandomRespawn_RIFLE,
+            TYPE_WEAPON.MACHINE => arrayRandomRespawn_MACHINE,
+            TYPE_WEAPON.SNIPER or TYPE_WEAPON.SEMISNIPER => arrayRandomRespawn_SNIPER,
+            TYPE_WEAPON.PISTOL or TYPE_WEAPON.DUALPISTOLS => arrayRandomRespawn_PISTOL,
+            _ => arrayRandomRespawn_SHOTGUN,
+        };
+
+    /// <summary>Every other target of a line is a fast one.</summary>
+    private static float GetRailRandomSpeed(int target) => target % 2 == 0 ? -lineStartSpeed1 : -lineStartSpeed2;
 
     /// <summary>Where the map lacks the point, the zone's first serves, or else the first of a nearer zone.</summary>
     private static TargetSpot? Locate(TYPE_RESPAWN zone, int number, float speed)
@@ -84,7 +90,7 @@ public sealed class TargetPlan
         if (Map.instance.GetRespawnPos(zone, number) is { _name.Length: > 0 } point)
             return new(point._position, point._rotation, IsLineRespawn(zone) ? speed : 0);
         return number > 1 ? Locate(zone, number - 1, speed)
-            : zone > TYPE_RESPAWN.A ? Locate(zone - 1, 1, speed)
+            : zone > A ? Locate(zone - 1, 1, speed)
             : null;
     }
 
@@ -93,5 +99,7 @@ public sealed class TargetPlan
     {
         var others = Enumerable.Range(1, max).Where(number => number != preRandomNumber).ToList();
         return others.Count == 0 ? 1 : preRandomNumber = Rng.Pick(others);
-    }
+}
+
+private readonly record struct RandomRespawnInfo(TYPE_RESPAWN eRespawn, int fPersent);
 }

@@ -72,7 +72,7 @@ public sealed partial class U_Game_Drill_Field : Screen<U_Game_Drill_Field>
     }
 
     public void GameEnd() =>
-        U_Popup.instance.Confirm("MSG_TITLE_NOTICE", Localization.Get("GAME_END_MSG01"), "OK", RestartFreeAttack);
+        U_Popup.instance.Confirm("MSG_TITLE_NOTICE", Localization.Get("GAME_END_MSG01"), "OK", OnGameEnd);
 
     public void RestartFreeAttack() => PractiseFreely(delay: 1, period: 2);
 
@@ -132,7 +132,13 @@ public sealed partial class U_Game_Drill_Field : Screen<U_Game_Drill_Field>
         topInfo.StartGame();
     }
 
-    private void ClearTheRange(TYPE_STATE next)
+    private void OnGameEnd()
+{
+if (Entity.ActiveInTree)
+RestartFreeAttack();
+}
+
+private void ClearTheRange(TYPE_STATE next)
     {
         eGameState = next;
         CancelInvoke(LoopLiveTargetPlayer);
