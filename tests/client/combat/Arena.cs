@@ -76,6 +76,12 @@ public abstract class Arena : FreshWorld
             .Set(Convex.Box(size))
             .Entity;
 
+    protected static Map LoadMap(int id)
+    {
+        var row = TableManager.instance.GetMap(id)!;
+        return ResourceMgr.Inst.LoadMap(false, row.MAP_GROUP, row.NAME, null)!.Get<Map>()!;
+    }
+
     protected void Frame()
     {
         Wall.Advance(1f / Fps);

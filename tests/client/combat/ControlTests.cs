@@ -132,25 +132,35 @@ public class ControlTests : Arena
     }
 
     [Fact]
-public void RunningAndTurningAllocateNothing()
-{
-Start();
-Inputs.PostKey(Key.W, true);
-Inputs.PostKey(Key.Shift, true);
-Play(2);
-// The clock's text and the sync allocate now and then, but most frames must be clean.
-int clean = 0;
-for (int i = 0; i < 60; i++)
-{
-long before = GC.GetAllocatedBytesForCurrentThread();
-Inputs.PostMouseMotion(new(5, 0));
-Frame();
-clean += GC.GetAllocatedBytesForCurrentThread() == before ? 1 : 0;
-}
-Assert.InRange(clean, 45, 60);
-}
+    public void RunningAndTurningAllocateNothing()
+    {
+        Start();
+        Inputs.PostKey(Key.W, true);
+        Inputs.PostKey(Key.Shift, true);
+        Play(2);
+        // The clock's text and the sync allocate now and then, but most frames must be clean.
+        int clean = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Inputs.PostMouseMotion(new(5, 0));
+            Frame();
+            clean += GC.GetAllocatedBytesForCurrentThread() == before ? 1 : 0;
+        }
+        Assert.InRange(clean, 45, 60);
+    }
 
-private void Touch(int finger, Vector2 position, params bool[] downs)
+    [Fact]
+    public void APlayerWhoLeavesTheMapIsPutBackAtItsSpawnPoint()
+    {
+        Start();
+        var map = LoadMap(1);
+        Own.Teleport(new(0, -50, 0), 0);
+        Play(0.2f);
+        Assert.InRange(Vector3.Distance(map.GetRespawnPos(TYPE_RESPAWN.P, 1)._position, Own.Entity.Position), 0, 0.3f);
+    }
+
+    private void Touch(int finger, Vector2 position, params bool[] downs)
     {
         foreach (bool down in downs)
         {

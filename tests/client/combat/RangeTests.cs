@@ -5,20 +5,30 @@ public class RangeTests : Arena
     public RangeTests()
     {
         Start();
-        var map = TableManager.instance.GetMap(GlobalConst.DrillFiledMapID)!;
-        ResourceMgr.Inst.LoadMap(false, map.MAP_GROUP, map.NAME, null);
+        LoadMap(GlobalConst.DrillFiledMapID);
     }
 
     [Fact]
     public void EveryWeaponHasTwentyTargetsInItsRangeAndAsManyFastAsSlow()
     {
         var stand = Map.instance.GetRespawnPos(TYPE_RESPAWN.P, 1)._position;
-        foreach (var weapon in Enum.GetValues<TYPE_WEAPON>().Except([TYPE_WEAPON.KNIFE, TYPE_WEAPON.GRENADE, TYPE_WEAPON.NONE]))
+        foreach (
+            var weapon in Enum.GetValues<TYPE_WEAPON>()
+                .Except([TYPE_WEAPON.KNIFE, TYPE_WEAPON.GRENADE, TYPE_WEAPON.NONE])
+        )
         {
             var spots = Run(weapon);
             Assert.Equal(spots.Count(spot => spot.Speed == -15), spots.Count(spot => spot.Speed == -20));
             // A moving target is nearest as it passes straight ahead.
-            Assert.All(spots, spot => Assert.InRange(Vector3.Distance(stand, spot.Speed == 0 ? spot.Position : spot.Position with { X = stand.X }), 1, TableManager.instance.GetRangeByWeaponType(weapon)));
+            Assert.All(
+                spots,
+                spot =>
+                    Assert.InRange(
+                        Vector3.Distance(stand, spot.Speed == 0 ? spot.Position : spot.Position with { X = stand.X }),
+                        1,
+                        TableManager.instance.GetRangeByWeaponType(weapon)
+                    )
+            );
         }
     }
 

@@ -23,9 +23,14 @@ public class DuelJourney
             game.StartMatch();
             game.Until(() => Other != null && !Other.GetInvincible() && !Own.GetInvincible());
         });
+        blue.Do(game => game.Until(() => Other != null));
+
         void Agree(Action? meanwhile = null)
         {
-            string Views() => red.Ask(_ => $"{StateOf(Own)}; {StateOf(Other)}") + "\n" + blue.Ask(_ => $"{StateOf(Other)}; {StateOf(Own)}");
+            string Views() =>
+                red.Ask(_ => $"{StateOf(Own)}; {StateOf(Other)}")
+                + "\n"
+                + blue.Ask(_ => $"{StateOf(Other)}; {StateOf(Own)}");
             for (int frame = 0; Views().Split('\n') is [var ofRed, var ofBlue] && ofRed != ofBlue; frame++)
             {
                 Assert.True(frame < 3000, Views());

@@ -118,7 +118,7 @@ internal sealed class BodyAnimator(Rig rig)
         var origin = (left.Root.Position + right.Root.Position) / 2;
         // At ease the weapon swings about the fist, and not about the shoulders.
         var turned = aim * Angles.Euler(Ease.Y / 4, -Ease.Y, 0);
-fist += new Vector3(0.0006f, -0.0008f, 0.0012f) * Ease.Y;
+        fist += new Vector3(0.0006f, -0.0008f, 0.0012f) * Ease.Y;
         var hands = WeaponPose.Apply(anim, weapons, origin + aim.Rotate(fist) - turned.Rotate(fist), turned, fist);
 
         right.Reach(hands.Right, model.Right * 0.7f - model.Up - model.Forward * 0.3f);

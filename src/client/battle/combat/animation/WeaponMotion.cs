@@ -15,9 +15,9 @@ internal readonly record struct WeaponMotion(
     public const float SwapLow = 0.4f;
 
     /// <summary>The share of a shot at which the next round is worked into the chamber.</summary>
-public const float PumpAt = 0.38f;
+    public const float PumpAt = 0.38f;
 
-private static readonly WeaponMotion Lowered = new(new(0.03f, -0.32f, -0.12f), new(40, -12, 0));
+    private static readonly WeaponMotion Lowered = new(new(0.03f, -0.32f, -0.12f), new(40, -12, 0));
     private static readonly WeaponMotion Tilted = new(new(0.01f, 0.07f, 0.04f), new(-9, -19, -22));
     private static readonly WeaponMotion WoundUp = new(new(0.02f, 0.11f, -0.04f), new(-25, 0, -12));
     private static readonly WeaponMotion Carried = new(new(0.02f, -0.02f, 0), new(11, -17, 16));

@@ -29,7 +29,7 @@ internal static class CombatSounds
 
     public static void Pump(PlayerCommon player, T_WEAPON_DATA weapon) => Play(Of(weapon)?.ShotGunBullet ?? 0, player);
 
-/// <summary>Tells the own player that a shot landed.</summary>
+    /// <summary>Tells the own player that a shot landed.</summary>
     public static void Confirm(T_WEAPON_DATA weapon, bool headshot)
     {
         if ((headshot ? Of(weapon)?.HitHeadShot : Of(weapon)?.BulletHit) is int id and > 0)

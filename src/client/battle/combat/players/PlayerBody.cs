@@ -6,7 +6,7 @@ public sealed class PlayerBody : Component
     private const float HeadRadius = 0.22f;
     private const float ChestRadius = 0.3f;
     private const float BirdRadius = 0.38f;
-private const float LegRadius = 0.25f;
+    private const float LegRadius = 0.25f;
     private const float ShadowReach = 4;
 
     private readonly List<PlayerHit> hitBoxes = [];

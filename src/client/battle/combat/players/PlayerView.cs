@@ -42,8 +42,8 @@ public sealed class PlayerView(PlayerBody body, PlayerCamera camera, Model arms)
         footfalls = anim.Footfalls;
 
         camera.Follow(player);
-if (player.IsShown)
-U_Game.instance.play_ui.img_sniper.Entity.SetActive(camera.isReadyShot());
+        if (player.IsShown)
+            U_Game.instance.play_ui.img_sniper.Entity.SetActive(camera.isReadyShot());
         // A creature is seen from behind, even through its own camera.
         if (camera.IsOn || player.IsCustom)
             body.IsShown = !IsFirstPerson;

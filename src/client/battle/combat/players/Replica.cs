@@ -4,7 +4,7 @@ namespace Zarn.Client.Battle.Combat;
 internal sealed class Replica(PlayerCommon player)
 {
     /// <summary>A little longer than the time between reports, so that a late one does not leave the copy standing.</summary>
-private const float GlideSeconds = 0.14f;
+    private const float GlideSeconds = 0.14f;
     private const float SnapDistance = 5;
 
     /// <summary>Reports that were on their way when the copy died still show it alive for this long.</summary>

@@ -88,15 +88,19 @@ internal sealed class Arsenal(PlayerCommon player)
     public void Update()
     {
         float before = Anim.Progress;
-if (Anim.Advance() == AnimState.Reload && player.GetCurWeaponData() is { } reloaded)
+        if (Anim.Advance() == AnimState.Reload && player.GetCurWeaponData() is { } reloaded)
             Refill(reloaded);
-if (Anim is { State: AnimState.Shot, Progress: >= WeaponMotion.PumpAt } && before < WeaponMotion.PumpAt && Weapon is { } fired)
-CombatSounds.Pump(player, fired);
+        if (
+            Anim is { State: AnimState.Shot, Progress: >= WeaponMotion.PumpAt }
+            && before < WeaponMotion.PumpAt
+            && Weapon is { } fired
+        )
+            CombatSounds.Pump(player, fired);
         if (player.info.Dead)
             return;
         // The fire button ignores its release once play has stopped.
-var phase = U_Game.instance.CurBattleProcess;
-if (player.IsShot && (player.IsMainPlayer ? phase != BattleProcess.Play : phase == BattleProcess.End))
+        var phase = U_Game.instance.CurBattleProcess;
+        if (player.IsShot && (player.IsMainPlayer ? phase != BattleProcess.Play : phase == BattleProcess.End))
             Drop();
         if (!player.IsShot)
         {

@@ -33,17 +33,24 @@ public sealed class Grenade(int throwerId, T_WEAPON_DATA row) : Component
         var grenade = entity.Add(new Grenade(thrower.UID, row));
         grenade.Invoke(grenade.Explode, tuning.M67_Time);
         CombatSounds.Grenade(row, eGrenadeState.THROW, thrower);
-CombatSounds.Play(thrower.Voice?.ThrowVoice ?? 0, thrower);
+        CombatSounds.Play(thrower.Voice?.ThrowVoice ?? 0, thrower);
     }
 
     /// <summary>A blast is felt well beyond where it hurts.</summary>
-private static void Shake(PlayerCommon? viewer, Vector3 center)
-{
-if (viewer && 2 - Vector3.Distance(center, viewer.ChestPosition) / InGameMananger.Inst.M67_Range is > 0 and var strength)
-viewer.AnimMgr.Flinch(new Vector3(MathF.CopySign(strength, -viewer.Entity.ToLocal(center).X), -strength, 0));
-}
+    private static void Shake(PlayerCommon? viewer, Vector3 center)
+    {
+        if (
+            viewer
+            && 2 - Vector3.Distance(center, viewer.ChestPosition) / InGameMananger.Inst.M67_Range
+                is > 0
+                    and var strength
+        )
+            viewer.AnimMgr.Flinch(
+                new Vector3(MathF.CopySign(strength, -viewer.Entity.ToLocal(center).X), -strength, 0)
+            );
+    }
 
-private void Explode()
+    private void Explode()
     {
         var (game, center) = (U_Game.instance, Entity.Position + Vector3.UnitY * BlastLift);
         if (PhysicsScene.Linecast(Entity.Position, center, PlayerCommon.Walls))
@@ -52,7 +59,7 @@ private void Explode()
         ParticleManager.instance.setExplosion(center);
         CombatSounds.Grenade(row, eGrenadeState.EXPLORE, center);
         Shake(game.UIPlayer, center);
-if (game.CurBattleProcess == BattleProcess.End)
+        if (game.CurBattleProcess == BattleProcess.End)
             return;
         // A death can change the roster.
         PlayerBase[] victims = [.. game.ListPlayer, .. game.ListRobot];

@@ -69,6 +69,5 @@ internal sealed class SniperScope(PlayerCommon player)
     {
         if (player.IsOwned)
             player.info.isZoom = player.p_cam.is_zoom;
-        
     }
 }

@@ -14,13 +14,33 @@ public sealed class TargetPlan
     private const float lineStartSpeed2 = 15;
 
     // Each table's shares add up to 100, and a line's comes to an even number of targets.
-private static readonly RandomRespawnInfo[] arrayRandomRespawn_RIFLE = [new(A, 25), new(B, 25), new(C, 20), new(D, 10), new(E, 10), new(F, 10)];
-private static readonly RandomRespawnInfo[] arrayRandomRespawn_MACHINE = [new(A, 35), new(B, 35), new(D, 20), new(E, 10)];
-private static readonly RandomRespawnInfo[] arrayRandomRespawn_SNIPER = [new(B, 35), new(C, 35), new(E, 20), new(F, 10)];
-private static readonly RandomRespawnInfo[] arrayRandomRespawn_PISTOL = [new(A, 55), new(B, 25), new(D, 20)];
-private static readonly RandomRespawnInfo[] arrayRandomRespawn_SHOTGUN = [new(A, 80), new(D, 20)];
+    private static readonly RandomRespawnInfo[] arrayRandomRespawn_RIFLE =
+    [
+        new(A, 25),
+        new(B, 25),
+        new(C, 20),
+        new(D, 10),
+        new(E, 10),
+        new(F, 10),
+    ];
+    private static readonly RandomRespawnInfo[] arrayRandomRespawn_MACHINE =
+    [
+        new(A, 35),
+        new(B, 35),
+        new(D, 20),
+        new(E, 10),
+    ];
+    private static readonly RandomRespawnInfo[] arrayRandomRespawn_SNIPER =
+    [
+        new(B, 35),
+        new(C, 35),
+        new(E, 20),
+        new(F, 10),
+    ];
+    private static readonly RandomRespawnInfo[] arrayRandomRespawn_PISTOL = [new(A, 55), new(B, 25), new(D, 20)];
+    private static readonly RandomRespawnInfo[] arrayRandomRespawn_SHOTGUN = [new(A, 80), new(D, 20)];
 
-/// <summary>The zones of a run in their order, each with the speed that its target has on a line.</summary>
+    /// <summary>The zones of a run in their order, each with the speed that its target has on a line.</summary>
     private (TYPE_RESPAWN Zone, float Speed)[] listRandomType = [];
     private int preRandomNumber = -1;
 
@@ -99,7 +119,7 @@ private static readonly RandomRespawnInfo[] arrayRandomRespawn_SHOTGUN = [new(A,
     {
         var others = Enumerable.Range(1, max).Where(number => number != preRandomNumber).ToList();
         return others.Count == 0 ? 1 : preRandomNumber = Rng.Pick(others);
-}
+    }
 
-private readonly record struct RandomRespawnInfo(TYPE_RESPAWN eRespawn, int fPersent);
+    private readonly record struct RandomRespawnInfo(TYPE_RESPAWN eRespawn, int fPersent);
 }

@@ -133,12 +133,12 @@ public sealed partial class U_Game_Drill_Field : Screen<U_Game_Drill_Field>
     }
 
     private void OnGameEnd()
-{
-if (Entity.ActiveInTree)
-RestartFreeAttack();
-}
+    {
+        if (Entity.ActiveInTree)
+            RestartFreeAttack();
+    }
 
-private void ClearTheRange(TYPE_STATE next)
+    private void ClearTheRange(TYPE_STATE next)
     {
         eGameState = next;
         CancelInvoke(LoopLiveTargetPlayer);
