@@ -37,7 +37,7 @@ public sealed class HudRuleTests : FreshWorld
     [InlineData(900, 900, 3, 560, 300)]
     [InlineData(100, 50, -0.25f, -100, 0)]
     [InlineData(100, 50, -0.125f, -100, 150)]
-    [InlineData(-900, 50, -5, 560, -360)]
+    [InlineData(-900, 50, -5, 560, -300)]
     public void An_allys_tag_stays_on_the_screen_and_slides_down_as_it_passes_behind(
         float x,
         float y,

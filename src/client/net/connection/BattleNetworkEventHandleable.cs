@@ -61,7 +61,7 @@ public static class BattleNetworkEventHandleable
             return;
         if (Data.IsTypeRematchReset())
             Data.TypeReMatch = TYPE_REMATCH.None;
-        if (U_Game.isActive())
+        if (U_Game.isActive() || U_Game_Loading.isActive())
             U_Game.instance.OnDisconnect();
         else if (U_Room.isActive())
             U_Room.instance.OnDisconnect();

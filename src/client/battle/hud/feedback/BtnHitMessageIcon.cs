@@ -55,12 +55,7 @@ public sealed class BtnHitMessageIcon : Piece
         return m_Target.MinBy(shooter => Vector3.Distance(here, shooter.Entity.Position));
     }
 
-    public void Stop()
-    {
-        Entity.SetActive(false);
-        m_Target.Clear();
-        PosIndex = NoSector;
-    }
+    public void Stop() => TweenDone();
 
     public void OnClickBtnIcon()
     {
@@ -77,7 +72,7 @@ public sealed class BtnHitMessageIcon : Piece
         button.Clicked.Add(OnClickBtnIcon);
         arrow = ui.Sprite("hud_attacker").Fill();
         ui.Icon("icon_target", 26);
-        m_Alpha = ui.Fade(1, 0, 0.3f).Then(Stop);
+        m_Alpha = ui.Fade(1, 0, 0.3f).Then(TweenDone);
     }
 
     protected override void OnUpdate()
@@ -85,5 +80,12 @@ public sealed class BtnHitMessageIcon : Piece
         m_fLifeTime -= Clock.Delta;
         if (m_fLifeTime <= 0 && !m_Alpha.IsPlaying)
             m_Alpha.Play();
+    }
+
+    private void TweenDone()
+    {
+        Entity.SetActive(false);
+        m_Target.Clear();
+        PosIndex = NoSector;
     }
 }

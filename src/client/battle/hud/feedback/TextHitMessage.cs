@@ -3,6 +3,16 @@ namespace Zarn.Client.Battle.Hud;
 /// <summary>A word that pops up near the crosshair when the own player lands a hit.</summary>
 public sealed class TextHitMessage : Piece
 {
+    // Plain hits show beside the crosshair, strong ones above it.
+    private const int txtHitminX = 76;
+    private const int txtHitMaxX = 137;
+    private const int txtHitminY = -105;
+    private const int txtHitMaxY = 105;
+    private const int txtCriticalminX = -68;
+    private const int txtCriticalMaxX = 68;
+    private const int txtCriticalminY = 57;
+    private const int txtCriticalMaxY = 105;
+
     private static readonly Color StrongRim = Color.Bytes(231, 136, 81);
     private static readonly Color PlainRim = Color.Bytes(231, 136, 66);
 
@@ -38,11 +48,11 @@ public sealed class TextHitMessage : Piece
         m_Text.OutlineColor = isStrong ? StrongRim : PlainRim;
         shadow.FontSize = m_Text.FontSize = isStrong ? 32 : 24;
         if (isStrong)
-            this.At(Rng.Range(-68, 68), Rng.Range(57, 105));
+            this.At(Rng.Range(txtCriticalminX, txtCriticalMaxX), Rng.Range(txtCriticalminY, txtCriticalMaxY));
         else
         {
             IshitReverse = !IshitReverse;
-            this.At(Rng.Range(76, 137) * (IshitReverse ? 1 : -1), Rng.Range(-105, 105));
+            this.At(Rng.Range(txtHitminX, txtHitMaxX) * (IshitReverse ? 1 : -1), Rng.Range(txtHitminY, txtHitMaxY));
         }
         shownAt = Clock.UnscaledTime;
         Tween.RestartAll(Entity);

@@ -106,10 +106,7 @@ public sealed partial class U_Game_Effect : Piece
     public void PlayBloodEffect(DIRBlood dir, TweenStyle style)
     {
         foreach (var tween in dir == DIRBlood.Blood_All ? tweenBlood : tweenBlood.AsSpan((int)dir, 1))
-        {
-            tween.Style = style;
-            Tween.RestartAll(tween.Entity);
-        }
+            PlayBloodTween(tween, style);
     }
 
     public void ActiveBloodTween(bool isActive)
@@ -122,6 +119,13 @@ public sealed partial class U_Game_Effect : Piece
     {
         if (!headShotEffect.ActiveSelf)
             Tween.RestartAll(headShotEffect);
+    }
+
+    private static void PlayBloodTween(Tween tween, TweenStyle style)
+    {
+        tween.Style = style;
+        tween.SetActive(true);
+        tween.Restart();
     }
 
     private static bool IsWeaponFeat(EFFECT effect) => effect is EFFECT.KILL_SNIPE_FIRSTSHOT or EFFECT.KILL_GUNNER;

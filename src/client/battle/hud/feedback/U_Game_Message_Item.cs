@@ -22,7 +22,7 @@ public sealed class U_Game_Message_Item : Piece
 
     public void InGameMessage(string str)
     {
-        Show(isKill: false);
+        resetUI(isKill: false);
         txt_message.Text = str;
     }
 
@@ -36,7 +36,7 @@ public sealed class U_Game_Message_Item : Piece
 
     public void InGameMessage(PlayerCommon _shooter, PlayerCommon _hitter, T_WEAPON_DATA weapon, bool is_head)
     {
-        Show(isKill: true);
+        resetUI(isKill: true);
         (txt_str1.Text, txt_str2.Text) = (_shooter.UName, _hitter.UName);
         (txt_str1.Color, txt_str2.Color) =
             _shooter.Team == TYPE_TEAM.FREE
@@ -70,7 +70,7 @@ public sealed class U_Game_Message_Item : Piece
 
     private static Color NameColor(PlayerCommon player) => player.Team == TYPE_TEAM.RED ? RedName : BlueName;
 
-    private void Show(bool isKill)
+    private void resetUI(bool isKill)
     {
         // The newest line goes to the bottom and slides in, also when its row is still showing.
         Entity.SiblingIndex = Entity.Parent!.Children.Count - 1;

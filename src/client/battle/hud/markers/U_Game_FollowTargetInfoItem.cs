@@ -6,9 +6,9 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
     private const int SimpleTag = 1;
     private const int FullTag = 2;
 
-    // What a tag keeps between itself and the sides and the top of the screen.
-    private static readonly Vector2 FullMargin = new(80, 56);
-    private static readonly Vector2 SimpleMargin = new(20, 24);
+    // What a tag keeps between itself and the edges of the screen, where the plates and buttons are.
+    private static readonly Vector2 FullMargin = new(80, 128);
+    private static readonly Vector2 SimpleMargin = new(48, 104);
 
     /// <summary>Where an enemy's tag stands: below the crosshair, where it hides no head.</summary>
     private static readonly Vector3 EnemyPlace = new(0, -100, 0);
@@ -37,7 +37,7 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
         const float slideDepth = 0.25f;
         var place =
             point.Z >= 0 ? point.AsVector2() : new Vector2(-point.X, (point.Z + slideDepth) / slideDepth * limit.Y);
-        return Vector2.Clamp(place, new Vector2(-limit.X, -UiRoot.Height / 2), limit);
+        return Vector2.Clamp(place, -limit, limit);
     }
 
     public void InitTargetInfo(PlayerBase? playerTarget)

@@ -8,10 +8,11 @@ public sealed partial class U_Game_Top : Piece
 
     private static readonly string[] Hundredths = [.. Enumerable.Range(0, 100).Select(value => $"{value:00}")];
 
+    private U_TopBaseMode? m_Mode;
     private int shownSeconds;
 
     /// <summary>The part that takes the bar's place in demolition.</summary>
-    public U_TopBaseMode? GetMode { get; private set; }
+    public U_TopBaseMode? GetMode => m_Mode;
 
     private static U_Game Game => U_Game.instance;
     private static M_ROOM Room => DataManager.instance.room;
@@ -29,8 +30,8 @@ public sealed partial class U_Game_Top : Piece
         m_HpBarShadow.SetActive(!isDemolition);
         if (isDemolition)
         {
-            GetMode = new U_TopDemolition();
-            GetMode.Initialize(Entity.Find("T/mode_demolition"));
+            m_Mode = new U_TopDemolition();
+            m_Mode.Initialize(Entity.Find("T/mode_demolition"));
             return;
         }
 
@@ -48,8 +49,8 @@ public sealed partial class U_Game_Top : Piece
 
     public void setEnd()
     {
-        GetMode?.Terminate();
-        GetMode = null;
+        m_Mode?.Terminate();
+        m_Mode = null;
         Entity.SetActive(false);
     }
 
@@ -61,7 +62,7 @@ public sealed partial class U_Game_Top : Piece
             (red.Count, blue.Count) = (Game.score.count_red, Game.score.count_blue);
     }
 
-    protected override void OnUpdate() => GetMode?.OnUpdate(Clock.Delta);
+    protected override void OnUpdate() => m_Mode?.OnUpdate(Clock.Delta);
 
     private static int CountOf(TYPE_TEAM side) =>
         Game.GetBattleMode switch

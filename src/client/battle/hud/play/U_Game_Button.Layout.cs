@@ -28,6 +28,10 @@ public sealed partial class U_Game_Button
 
     private Entity btn_w1_aObj = null!;
 
+    public Sprite spr_sitdown => btn_updown.Icon;
+    public Sprite spr_run => btn_run.Icon;
+    public Label lblShootMode => btn_shootMode.Label;
+
     protected override void Build(Layout ui)
     {
         ui.Fill();

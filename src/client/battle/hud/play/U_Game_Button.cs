@@ -37,7 +37,7 @@ public sealed partial class U_Game_Button : Piece
     public void RefreshShootUI()
     {
         btn_shot_button.SetActive(IsAbleShootUI());
-        btn_shootMode.Label.Key = Option.GetShootMode() switch
+        lblShootMode.Key = Option.GetShootMode() switch
         {
             M_OPTION.TYPE_SHOOT.AUTO => "AUTO",
             M_OPTION.TYPE_SHOOT.SEMI => "SEMI",
@@ -120,10 +120,10 @@ public sealed partial class U_Game_Button : Piece
     }
 
     public void ShowStance(bool isCrouched) =>
-        btn_updown.Icon.SpriteName = isCrouched ? "btn_gamedown" : "btn_gameup_no";
+        spr_sitdown.SpriteName = isCrouched ? "btn_gamedown" : "btn_gameup_no";
 
     public void ShowPace(bool isRunning) =>
-        btn_run.Icon.SpriteName = (Game.MainPlayer?.isChicken() == true, isRunning) switch
+        spr_run.SpriteName = (Game.MainPlayer?.isChicken() == true, isRunning) switch
         {
             (true, true) => "btn_gamechickenrun_no",
             (true, false) => "btn_gamechickenwalk_no",

@@ -27,7 +27,8 @@ public sealed partial class U_Game
         set_PlayerStop();
         U_Game_Boost.instance.View(false, false);
         U_Game_Respawn.instance.View(false);
-        CloseOverlays();
+        // Off the stack too, or the options would come back from under the waiting room.
+        GameUIManager.instance.RemoveAllPanel(true);
         menu.SetActive(false);
         effect_ui.ActiveBloodTween(false);
         countdown.SetActive(false);
@@ -113,12 +114,13 @@ public sealed partial class U_Game
     public void set_End_Resource()
     {
         SetRecentUser();
+        if (Entity.ActiveSelf)
+            GameUIManager.instance.InactiveAllPanel();
         View(false);
         GameManager.instance.audio_listener.Enabled = true;
         setGameScore(false, false);
         U_Game_Respawn.instance.View(false);
         U_Game_Boost.instance.View(false, false);
-        CloseOverlays();
         // A respawn that was bought but never came must not be charged in the next match.
         Me.BOOSTER.RemoveAll(boost => boost.TYPE == TYPE_BOOST.RESPAWN);
 
@@ -210,13 +212,6 @@ public sealed partial class U_Game
     {
         BotManager.instance.ClearBotList();
         U_WeaponLibrary.instance.View(true, 0, TYPE_WEAPON.NONE);
-    }
-
-    private static void CloseOverlays()
-    {
-        U_Option.instance.View(false, U_Option.TapType.General);
-        U_Chat_Main.instance.View(false, U_Chat_Main.eMode.NONE);
-        U_Game_Aid.instance.View(false);
     }
 
     private void HideModePanels()

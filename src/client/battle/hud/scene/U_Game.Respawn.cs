@@ -32,6 +32,7 @@ public sealed partial class U_Game
     public void OnDead()
     {
         CurBattleProcess = BattleProcess.Dead;
+        IsPressRunBtn = false;
         if (m_BattleMode is null)
         {
             SwapObserver(true);
@@ -42,7 +43,6 @@ public sealed partial class U_Game
             m_BattleMode.SwapObserver(true);
             return;
         }
-        IsPressRunBtn = false;
         play_ui.StopHitEffect();
         Stop_HitMessage();
         RespawnTime.Remain = m_BattleMode.RespawnTime();

@@ -21,6 +21,8 @@ public sealed partial class U_Game
     public readonly List<PlayerCommon> ListPlayer = [];
     public readonly List<PlayerBase> ListRobot = [];
 
+    private PlayerCommon? m_CurPlayer;
+
     /// <summary>None for an observer.</summary>
     public PlayerMain? MainPlayer
     {
@@ -31,8 +33,8 @@ public sealed partial class U_Game
     /// <summary>The player whose view and figures are shown: the own one, or the one being watched.</summary>
     public PlayerCommon? CurPlayer
     {
-        get => field.OrNull();
-        set;
+        get => m_CurPlayer.OrNull();
+        set => m_CurPlayer = value;
     }
 
     public PlayerCommon? UIPlayer => CurPlayer;

@@ -24,6 +24,7 @@ public sealed partial class U_Game_Loading : Screen<U_Game_Loading>
         VoskNetworkManager.Inst.ResetBattleDataCache();
         U_Option_Button.instance.setData(DataManager.instance.option.BTN_DATA, Game.play_ui.ui_button.btns);
         InGameMananger.Inst.InitBuffSkill();
+        Game.CurBattleProcess = BattleProcess.Start;
         Game.ListPlayer.Clear();
         Game.ListRobot.Clear();
         Game.score.setClear();

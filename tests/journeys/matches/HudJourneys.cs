@@ -1,0 +1,128 @@
+namespace Zarn.Journeys.Matches;
+
+/// <summary>The HUD's smaller rules, against bots that stand still where they are put.</summary>
+public sealed class HudJourneys
+{
+    private static U_Game Battle => U_Game.instance;
+    private static PlayerMain Me => Battle.MainPlayer!;
+    private static PlayerCommon Bot => Battle.ListPlayer.First(player => player.IsBot);
+
+    [Fact]
+    public void A_pad_gets_aim_assist_and_automatic_fire_follows_the_target() =>
+        Journey.Alone(game =>
+        {
+            StartAmongStatues(game);
+            PlaceBot(bearing: -15);
+            Bot.SetInvincibleNoCancel(true, true);
+            var miss = Miss();
+
+            game.Hold(MouseButton.Left);
+            game.Play(1);
+            game.Release(MouseButton.Left);
+            Assert.Equal(miss, Miss(), 3f);
+
+            Inputs.PostPadAxis(PadAxis.RightTrigger, 1);
+            game.Until(() => Miss() < 2, limit: 2);
+            Inputs.PostPadAxis(PadAxis.RightTrigger, 0);
+            game.Until(() => !Me.IsShot, limit: 0.1f);
+
+            Bot.SetInvincibleNoCancel(false, false);
+            (Bot.HP_MAX, Bot.info.HP) = (10_000, 10_000);
+            game.AimAt(() => Bot.ChestPosition);
+            game.Press(Key.V);
+            Assert.Equal("AUTO", Battle.play_ui.ui_button.lblShootMode.Key);
+            game.Until(() => Bot.info.HP < 10_000, limit: 4);
+            game.Look(new Vector2(600, 0));
+            game.Until(() => !Me.IsShot, limit: 0.3f);
+
+            static float Miss() => MathF.Abs(MatchSteps.AimError(Me, Bot.t_head.Position).X);
+        });
+
+    [Fact]
+    public void An_unseen_shooter_gets_an_icon_that_turns_the_view_to_it() =>
+        Journey.Alone(game =>
+        {
+            StartAmongStatues(game);
+            PlaceBot(bearing: 10);
+            Battle.set_HitMessage(Bot);
+            Assert.Empty(Icons());
+
+            Battle.HitMessagePostionAngle = 0;
+            PlaceBot(bearing: 100);
+            Battle.set_HitMessage(Bot);
+            Battle.set_HitMessage(Bot);
+            Assert.True(Assert.Single(Icons()).Entity.LocalPosition.X < -400);
+            game.Until(() => Icons().Count == 0, limit: 2.5f);
+
+            game.Hold(Key.Alt);
+            Battle.set_HitMessage(Bot);
+            game.Click(nameof(BtnHitMessageIcon));
+            game.Until(() => MathF.Abs(MatchSteps.AimError(Me, Bot.ChestPosition).X) < 6, limit: 1);
+
+            static List<BtnHitMessageIcon> Icons() => Battle.Entity.GetAllInChildren<BtnHitMessageIcon>();
+        });
+
+    [Fact]
+    public void The_feed_and_the_hit_gauge_cope_with_bad_data() =>
+        Journey.Alone(game =>
+        {
+            StartAmongStatues(game);
+            Battle.message_ui.add_DeadMessage(Me.UID, Bot.UID, weaponId: -1, false);
+            Assert.Empty(Lines());
+
+            // Cash comes at most once a match, and the list's last entry never.
+            var data = DataManager.instance;
+            var (progress, lists) = (data.player.M_HIT_REWARD!, data.configData.HIT_REWARD_CON!);
+            (progress.HIT_REWARDCON_INDEX, progress.HIT_REWARD_INDEX, lists.Value1) = (0, 0, [1, 1, 1]);
+            Battle.uiHitReward.InitHitReward(true);
+            for (var gauge = 0; gauge < 3; gauge++)
+            {
+                Me.HitValue = gauge + 0.999f;
+                Battle.SetHit(Bot, 1, false);
+            }
+            var gold = Localization.Format("HIT_REWARD_GOLD", 20);
+            Assert.Equal([Localization.Format("HIT_REWARD_GEM", 1), gold, gold], Lines());
+            Assert.Equal(1, progress.HIT_REWARD_INDEX);
+            game.Until(() => Lines().Count == 0, limit: 3.5f);
+
+            (progress.HIT_REWARD_INDEX, lists.Value1, Me.HitValue) = (0, [], 0.999f);
+            Battle.uiHitReward.InitHitReward(true);
+            Battle.SetHit(Bot, 1, false);
+            Assert.False(Battle.uiHitReward.Entity.ActiveSelf);
+            Assert.Empty(Lines());
+
+            static List<string> Lines() =>
+                Battle.message_ui.Entity.GetAllInChildren<Label>().ConvertAll(label => label.Text);
+        });
+
+    [Fact]
+    public void Options_left_open_at_the_whistle_do_not_come_back() =>
+        Journey.Alone(
+            game =>
+            {
+                StartAmongStatues(game);
+                game.Press(Key.O);
+                Assert.True(U_Option.isActive());
+                game.LeaveResult();
+                game.Click("U_Top/exit");
+                game.Reach("U_RoomMake_Quick/MODE_AI");
+                game.Press(Key.Escape);
+                game.Reach("U_Lobby/btn_start", limit: 3);
+                Assert.False(U_Option.isActive());
+            },
+            matchSeconds: 8
+        );
+
+    private static void StartAmongStatues(Game game)
+    {
+        game.SignIn();
+        game.StartAiMatch();
+        AIStateManager.instance.ClearList();
+        Battle.ListPlayer.ForEach(player => player.SetMoveInput(Vector3.Zero));
+        game.Play(0.6f);
+    }
+
+    /// <param name="bearing">Degrees to the left of where the own player faces.</param>
+    private static void PlaceBot(float bearing) =>
+        Bot.Teleport(Me.Entity.Position + Angles.Euler(0, Me.Yaw - bearing, 0).Rotate(Vector3.UnitZ * 2.5f), 0);
+}
