@@ -12,7 +12,7 @@ public class SingletonTests : FreshWorld
         var hidden = new Entity("hidden", active: false).Add<Placed>();
         Assert.Null(Placed.instance);
 
-        Ui.Framework.GameUIManager.CreateRoot();
+        Client.Ui.Framework.GameUIManager.CreateRoot();
         hidden.Entity.SetParent(Toolkit.UiRoot.Current!.Entity);
         Assert.Same(hidden, Placed.instance);
         Assert.False(Placed.isActive());

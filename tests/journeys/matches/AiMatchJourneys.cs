@@ -77,6 +77,7 @@ public sealed class AiMatchJourneys
 
     private static void LoadAndCountDown(Game game)
     {
+        Assert.True(SoundMgr.Inst.IsPlaying(SoundDefine.LobbyMusic));
         game.Click("U_Room/btn_start_no");
         game.Until(U_Game_Loading.isActive);
         game.Frames(1);
@@ -86,6 +87,7 @@ public sealed class AiMatchJourneys
         game.Until(() => game.Shows("You fight for Red"), limit: 1);
 
         game.AwaitPlay();
+        Assert.False(SoundMgr.Inst.IsPlaying(SoundDefine.LobbyMusic));
         Assert.Equal(5, Battle.ListPlayer.Count);
         Assert.Equal(["0", "0", "0", "0"], Figures());
         Assert.Equal(Battle.MainPlayer!.HP_MAX.ToString(), Health.txt_hp.Text);

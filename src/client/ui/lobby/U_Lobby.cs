@@ -37,6 +37,7 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
         ClearTheWay();
         Entity.SetActive(true);
         ShowSurroundings();
+        SoundMgr.Inst.PlaySound(SoundDefine.LobbyMusic);
         LoadPresetsOnce();
         Data.room.NO = 0;
         ShowItemUI();

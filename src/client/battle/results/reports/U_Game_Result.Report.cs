@@ -109,7 +109,13 @@ public sealed partial class U_Game_Result
             SetExit();
     }
 
-    private void set_End() => objExit.SetActive(true);
+    private void set_End()
+    {
+        objExit.SetActive(true);
+        var tables = TableManager.instance;
+        if (tables.GetScore(PRE_EXP + txt_exp.Value).LEVEL > tables.GetScore(PRE_EXP).LEVEL)
+            SoundMgr.Inst.PlaySound(SoundDefine.LevelUp);
+    }
 
     private static void UpdateAchieve()
     {

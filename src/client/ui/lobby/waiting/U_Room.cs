@@ -54,6 +54,7 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
         OWNER = DataManager.instance.player;
         OWNER.RefreashModeInfo(Room.MODE);
         InitView();
+        SoundMgr.Inst.PlaySound(SoundDefine.LobbyMusic);
         m_currentItem = CreateItem();
         RefreshData();
         set_Refresh();
