@@ -20,8 +20,14 @@ public class SoundTests : FreshWorld
     public void Every_sound_that_code_names_has_a_row_and_a_clip()
     {
         var named = typeof(SoundDefine).GetFields().Select(field => (int)field.GetValue(null)!);
-        var counted = SoundDefine.GetTimeBombs.Concat(Enumerable.Range(1, 3).Select(SoundDefine.GetChickenPhobiaCountdown));
-        var drawn = Enumerable.Range(0, 50).SelectMany(_ => typeof(SoundDefine).GetProperties().Select(property => property.GetValue(null)).OfType<int>());
+        var counted = SoundDefine.GetTimeBombs.Concat(
+            Enumerable.Range(1, 3).Select(SoundDefine.GetChickenPhobiaCountdown)
+        );
+        var drawn = Enumerable
+            .Range(0, 50)
+            .SelectMany(_ =>
+                typeof(SoundDefine).GetProperties().Select(property => property.GetValue(null)).OfType<int>()
+            );
         Assert.All(
             named.Concat(counted).Concat(drawn).Except([SoundDefine.Getk400SoundState]),
             id => Assert.NotNull(Sounds.PlaySound(id, false))

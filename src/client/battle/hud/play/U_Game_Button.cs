@@ -119,8 +119,7 @@ public sealed partial class U_Game_Button : Piece
         Invoke(InvokeEndPrimaryBullet, 1);
     }
 
-    public void ShowStance(bool isCrouched) =>
-        spr_sitdown.SpriteName = isCrouched ? "btn_gamedown" : "btn_gameup_no";
+    public void ShowStance(bool isCrouched) => spr_sitdown.SpriteName = isCrouched ? "btn_gamedown" : "btn_gameup_no";
 
     public void ShowPace(bool isRunning) =>
         spr_run.SpriteName = (Game.MainPlayer?.isChicken() == true, isRunning) switch
