@@ -1,37 +1,41 @@
+using System.Runtime.CompilerServices;
+
 namespace Zarn.Desktop.Rendering;
 
 /// <summary>
-/// The graphics device's copies of engine objects. A copy is made on first use and freed when it has
-/// gone unused for a while, so the game never has to release anything.
+/// The graphics device's copies of engine objects. A copy is made on first use and freed after its
+/// source has been garbage collected, so the game never has to release anything.
 /// </summary>
 internal abstract class DeviceCache<TSource, TCopy>
     where TSource : class
 {
-    private const int FramesKept = 1800;
+    private const int FramesBetweenSweeps = 30;
 
-    private readonly Dictionary<TSource, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly ConditionalWeakTable<TSource, Entry> bySource = [];
+    private readonly List<Entry> entries = [];
     private int frame;
 
     public void EndFrame()
     {
-        if (++frame % 120 != 0)
+        if (++frame % FramesBetweenSweeps != 0)
             return;
 
-        foreach (var (source, entry) in entries)
+        for (int i = entries.Count - 1; i >= 0; i--)
         {
-            if (frame - entry.LastUsed > FramesKept)
-            {
-                Free(entry.Copy);
-                entries.Remove(source);
-            }
+            if (entries[i].Source.IsAlive)
+                continue;
+            Free(entries[i].Copy);
+            entries.RemoveAt(i);
         }
     }
 
     protected TCopy CopyOf(TSource source)
     {
-        if (!entries.TryGetValue(source, out var entry))
-            entries[source] = entry = new Entry(Upload(source));
-        entry.LastUsed = frame;
+        if (!bySource.TryGetValue(source, out var entry))
+        {
+            entries.Add(entry = new Entry(new WeakReference(source), Upload(source)));
+            bySource.Add(source, entry);
+        }
         return entry.Copy;
     }
 
@@ -39,9 +43,5 @@ internal abstract class DeviceCache<TSource, TCopy>
 
     protected abstract void Free(TCopy copy);
 
-    private sealed class Entry(TCopy copy)
-    {
-        public TCopy Copy { get; } = copy;
-        public int LastUsed { get; set; }
-    }
+    private sealed record Entry(WeakReference Source, TCopy Copy);
 }

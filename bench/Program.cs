@@ -1,0 +1,38 @@
+using Zarn.Bench;
+
+if (args is [Launch.Command, var profile])
+{
+    Console.Write(Launch.ReachLobby(profile));
+    return;
+}
+
+var scratch = Directory.CreateTempSubdirectory("zarn-bench-");
+try
+{
+    string folder = Path.Combine(scratch.FullName, "profile");
+    double startToLobby = Launch.TimeSecondLaunch(folder);
+    using (var bed = new Testbed(folder))
+    {
+        var match = MatchRun.Measure(bed);
+        double growth = MatchRun.HeapGrowthMegabytes(bed);
+        long peak = Process.GetCurrentProcess().PeakWorkingSet64;
+
+        Print("fps", match.FramesPerSecond, "0");
+        Print("fps_floor", FloorPass.FramesPerSecond(bed), "0");
+        Print("update_ms_p99", match.UpdateMsP99, "0.00");
+        Print("alloc_bytes_per_frame", match.BytesPerFrame, "0");
+        Print("draw_calls", match.DrawCalls, "0");
+        Print("start_to_lobby_s", startToLobby, "0.00");
+        Print("match_load_s", match.LoadSeconds, "0.00");
+        Print("peak_mb", peak >> 20, "0");
+        Print("growth_mb", growth, "0.0");
+    }
+    Print("relay_ms_p99", await Relay.P99Ms(Path.Combine(scratch.FullName, "relay")), "0.00");
+}
+finally
+{
+    scratch.Delete(recursive: true);
+}
+
+static void Print(string name, double value, string format) =>
+    Console.WriteLine($"{name} {value.ToString(format, System.Globalization.CultureInfo.InvariantCulture)}");
