@@ -15,7 +15,14 @@ internal static class FloorPass
         var surface = new Texture(TextureSide, TextureSide) { Repeat = true, Mipmaps = true };
         Scenery.Lightmaps = [new Texture(TextureSide, TextureSide)];
         var screen = new Mesh([Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0)], [0, 1, 2, 0, 2, 3]);
-        new Entity("pass").Add(new MeshRenderer { Mesh = screen, Material = new() { Texture = surface }, LightmapIndex = 0 });
+        new Entity("pass").Add(
+            new MeshRenderer
+            {
+                Mesh = screen,
+                Material = new() { Texture = surface },
+                LightmapIndex = 0,
+            }
+        );
 
         bed.TopSpeed = double.PositiveInfinity;
         return 1000 / Enumerable.Range(0, Frames).Select(_ => bed.PlayFrame().TotalMs).Percentile(50);

@@ -32,7 +32,9 @@ internal static class Launch
     private static double TimeLaunch(string profile)
     {
         long start = Stopwatch.GetTimestamp();
-        using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, [Command, profile]) { RedirectStandardOutput = true })!;
+        using var child = Process.Start(
+            new ProcessStartInfo(Environment.ProcessPath!, [Command, profile]) { RedirectStandardOutput = true }
+        )!;
         string arrival = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
         return child.ExitCode == 0

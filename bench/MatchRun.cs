@@ -1,6 +1,12 @@
 namespace Zarn.Bench;
 
-internal sealed record MatchFigures(double LoadSeconds, double FramesPerSecond, double UpdateMsP99, double BytesPerFrame, int DrawCalls);
+internal sealed record MatchFigures(
+    double LoadSeconds,
+    double FramesPerSecond,
+    double UpdateMsP99,
+    double BytesPerFrame,
+    int DrawCalls
+);
 
 /// <summary>Matches against eight bots on the map with the most triangles, the own player on autopilot.</summary>
 internal static class MatchRun
@@ -30,13 +36,10 @@ internal static class MatchRun
 
         bed.TopSpeed = double.PositiveInfinity;
         game.AwaitPlay();
-        var autopilot = new Autopilot();
+        Autopilot.Engage();
         var frames = new FrameCost[WarmUpFrames + MeasuredFrames];
         for (int i = 0; i < frames.Length; i++)
-        {
-            autopilot.Update();
             frames[i] = bed.PlayFrame();
-        }
 
         var steady = frames[WarmUpFrames..];
         return new MatchFigures(
@@ -85,10 +88,8 @@ internal static class MatchRun
 
     private static void PlayOut(Testbed bed)
     {
-        var autopilot = new Autopilot();
         while (U_Game.isActive())
         {
-            autopilot.Update();
             bed.Screen.DrawsEveryFrame = Clock.Frame % 60 == 0;
             bed.PlayFrame();
         }

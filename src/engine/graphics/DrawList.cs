@@ -47,7 +47,7 @@ public sealed class DrawList
             if (ReferenceEquals(guest.Host, camera))
                 pass.Add(new DrawItem { Inset = Collect(guest) }, guest.HostQueue);
         }
-        pass.Sort();
+        pass.Finish();
         return pass;
     }
 

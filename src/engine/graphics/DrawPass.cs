@@ -10,6 +10,7 @@ public sealed class DrawPass
     private readonly List<Vector4> placements = [];
     private readonly Pool<QuadBatch> batches = new();
     private QuadBatch? open;
+    private QuadMerger? merger;
 
     public Camera Camera { get; private set; } = null!;
     public Lighting Lighting { get; private set; } = Lighting.Studio;
@@ -37,7 +38,7 @@ public sealed class DrawPass
     {
         var pixels = clip is { } area ? ToPixels(area) : Viewport;
         open = LastBatchOf(queue);
-        if (open != null && open.Texture == texture && open.Clip == pixels)
+        if (open != null && open.Takes(texture, pixels))
             return;
 
         open = batches.Take();
@@ -99,7 +100,12 @@ public sealed class DrawPass
         items.Add(item);
     }
 
-    internal void Sort() => CollectionsMarshal.AsSpan(order).Sort(CollectionsMarshal.AsSpan(items));
+    internal void Finish()
+    {
+        CollectionsMarshal.AsSpan(order).Sort(CollectionsMarshal.AsSpan(items));
+        if (Camera.IsOrthographic)
+            (merger ??= new()).Merge(items, ViewProjection);
+    }
 
     private QuadBatch? LastBatchOf(int queue)
     {

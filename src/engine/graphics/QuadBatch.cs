@@ -26,6 +26,8 @@ public sealed class QuadBatch
 
     internal int Queue { get; private set; }
 
+    internal bool Takes(Texture? texture, Rect clip) => Texture == texture && Clip == clip;
+
     internal void Restart(Texture? texture, int queue, Rect clip) =>
         (Texture, Queue, Clip, count) = (texture, queue, clip, 0);
 

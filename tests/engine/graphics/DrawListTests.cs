@@ -107,6 +107,20 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void Flat_quads_join_an_earlier_batch_unless_that_would_change_what_covers_what()
+    {
+        camera.OrthographicSize = 360;
+        Texture box = new(1, 1),
+            text = new(1, 1);
+        new Entity("interface").Add(
+            new Squares([(box, -300), (text, -300), (box, 0), (text, 0), (text, 300), (box, 300)])
+        );
+
+        Assert.Equal(["2 quads", "3 quads", "1 quads"], Drawn());
+        Assert.Equal([box, text, box], list.Passes[0].Items.ToArray().Select(item => item.Quads!.Texture));
+    }
+
+    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         Place("wall", 5);
@@ -153,5 +167,19 @@ public sealed class DrawListTests
                     _ => item.Sky != null ? "sky" : "inset",
                 }
         );
+    }
+
+    private sealed class Squares((Texture Texture, float X)[] squares) : Renderer
+    {
+        public override void Draw(DrawPass pass)
+        {
+            foreach (var (texture, x) in squares)
+            {
+                pass.Begin(texture, Queue);
+                pass.Quad(At(x, 0), At(x, 50), At(x + 50, 50), At(x + 50, 0));
+            }
+
+            static QuadVertex At(float x, float y) => new(new Vector3(x, y, 1), Vector2.Zero, Color.White);
+        }
     }
 }
