@@ -10,12 +10,12 @@ namespace Zarn.Server;
 /// <summary>Everything that a client needs to play: the web API, the content, the lobby and the battle server.</summary>
 public sealed class LocalServer : IAsyncDisposable
 {
-    Database? database;
-    BattleServer? battle;
-    LobbyServer? lobby;
-    WebServer? web;
+    private Database? database;
+    private BattleServer? battle;
+    private LobbyServer? lobby;
+    private WebServer? web;
 
-    LocalServer() { }
+    private LocalServer() { }
 
     /// <summary>"http://address:port", without a closing slash.</summary>
     public string BaseAddress { get; private set; } = "";
@@ -51,7 +51,7 @@ public sealed class LocalServer : IAsyncDisposable
         database?.Dispose();
     }
 
-    async Task Open(ServerOptions options)
+    private async Task Open(ServerOptions options)
     {
         var registering = Task.Run(GameProtocol.Register);
         var (tables, catalog) = LoadContent(options.ContentFolder);
@@ -95,7 +95,7 @@ public sealed class LocalServer : IAsyncDisposable
         IPEndPoint EndPoint(int offset) => new(options.Address, options.Port == 0 ? 0 : options.Port + offset);
     }
 
-    static (DesignTables, PackCatalog) LoadContent(string folder)
+    private static (DesignTables, PackCatalog) LoadContent(string folder)
     {
         try
         {
@@ -108,7 +108,7 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
-    static Database OpenDatabase(string folder)
+    private static Database OpenDatabase(string folder)
     {
         try
         {
@@ -120,6 +120,6 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
-    static bool IsFileFailure(Exception failure) =>
+    private static bool IsFileFailure(Exception failure) =>
         failure is IOException or UnauthorizedAccessException or InvalidDataException;
 }

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Zarn.Server;
 
-static class Secrets
+internal static class Secrets
 {
     public static string NewToken() => RandomNumberGenerator.GetHexString(32, lowercase: true);
 

@@ -6,7 +6,7 @@ namespace Zarn.Server;
 
 public sealed record ServerOptions
 {
-    const string DefaultSigningPlaceholder = "ZarnSigningPlaceholder7c41e09b52d8a36f";
+    private const string DefaultSigningPlaceholder = "ZarnSigningPlaceholder7c41e09b52d8a36f";
 
     /// <summary>Holds the database. Created when missing.</summary>
     public required string DataFolder { get; init; }

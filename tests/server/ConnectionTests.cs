@@ -5,7 +5,7 @@ namespace Zarn.Server.Tests;
 
 public class ConnectionTests(ITestOutputHelper output) : ServerTest
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     [Fact]
     public async Task A_dropped_player_keeps_the_seat_for_thirty_seconds()
@@ -88,10 +88,10 @@ public class ConnectionTests(ITestOutputHelper output) : ServerTest
         Assert.Equal((report.Expected, 0), (report.Delivered, report.Disordered));
     }
 
-    static bool IsClose(string line) => line.Contains("closed");
+    private static bool IsClose(string line) => line.Contains("closed");
 
     /// <summary>Waits until the server has noticed, so that its wait starts before the clock moves.</summary>
-    async Task Drop(PlayerProbe player, int seconds)
+    private async Task Drop(PlayerProbe player, int seconds)
     {
         var closes = LogLines.Count(IsClose);
         player.Battle.Dispose();

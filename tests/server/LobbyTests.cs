@@ -2,7 +2,7 @@ namespace Zarn.Server.Tests;
 
 public class LobbyTests : ServerTest
 {
-    static QuickMatchRequest Quick(RoomType type) => new() { RoomType = type, DefaultMapIdByRoomType = -1 };
+    private static QuickMatchRequest Quick(RoomType type) => new() { RoomType = type, DefaultMapIdByRoomType = -1 };
 
     [Fact]
     public async Task Quick_match_fills_a_room_evenly_and_then_opens_another()

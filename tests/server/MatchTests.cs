@@ -2,11 +2,11 @@ namespace Zarn.Server.Tests;
 
 public class MatchTests : ServerTest
 {
-    const int BotInSlot8 = 90_000_008;
+    private const int BotInSlot8 = 90_000_008;
 
-    static IEnumerable<int> Counts<T>(List<T>[] heard) => heard.Select(messages => messages.Count);
+    private static IEnumerable<int> Counts<T>(List<T>[] heard) => heard.Select(messages => messages.Count);
 
-    static InitializeBattleDataNotify Arrival(int id) =>
+    private static InitializeBattleDataNotify Arrival(int id) =>
         new()
         {
             BattleData = new() { UserGuid = id, Hp = 100 },

@@ -3,7 +3,7 @@ namespace Zarn.Server.Tests;
 public class RandomMessageTests : ServerTest
 {
     /// <summary>What a client may send, less the two that end a membership.</summary>
-    static readonly Type[] Requests =
+    private static readonly Type[] Requests =
     [
         typeof(ChangeRoomOptionNotify),
         typeof(ChangeSlotStateNotify),
@@ -26,8 +26,8 @@ public class RandomMessageTests : ServerTest
         typeof(TeamChatRequest),
     ];
 
-    readonly Random chance = new(1);
-    int[] numbers = [];
+    private readonly Random chance = new(1);
+    private int[] numbers = [];
 
     [Theory]
     [InlineData(RoomType.ModeAi)]
@@ -57,7 +57,7 @@ public class RandomMessageTests : ServerTest
         }
     }
 
-    object Make(Type message)
+    private object Make(Type message)
     {
         var made = Activator.CreateInstance(message)!;
         foreach (var field in message.GetProperties().Where(property => property.CanWrite))
@@ -65,7 +65,7 @@ public class RandomMessageTests : ServerTest
         return made;
     }
 
-    object? Value(Type type)
+    private object? Value(Type type)
     {
         var number = numbers[chance.Next(numbers.Length)];
         return Type.GetTypeCode(type) switch

@@ -4,7 +4,7 @@ namespace Zarn.Server.Tests;
 
 public class RewardTests : ServerTest
 {
-    static object Result(int match) =>
+    private static object Result(int match) =>
         new
         {
             BATTLE_INDEX = match,
@@ -16,7 +16,7 @@ public class RewardTests : ServerTest
             HIT_REWARD_COUNT = 17,
         };
 
-    static async Task<(int Gold, int Cash)> Money(PlayerProbe player)
+    private static async Task<(int Gold, int Cash)> Money(PlayerProbe player)
     {
         var money = (await player.Web.CallAsync("money")).Data["M_MONEY"]!;
         return ((int)money["GOLD"]!, (int)money["CASH"]!);

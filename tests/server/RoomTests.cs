@@ -2,10 +2,10 @@ namespace Zarn.Server.Tests;
 
 public class RoomTests : ServerTest
 {
-    static byte[] BotsIn(params int[] slots) =>
+    private static byte[] BotsIn(params int[] slots) =>
         [.. Enumerable.Range(0, 18).Select(slot => (byte)(slots.Contains(slot) ? 1 : 0))];
 
-    static int[] BotSlots(RoomInfo room) => [.. Enumerable.Range(0, 18).Where(slot => room.Slot![slot] == 2)];
+    private static int[] BotSlots(RoomInfo room) => [.. Enumerable.Range(0, 18).Where(slot => room.Slot![slot] == 2)];
 
     [Fact]
     public async Task Only_the_master_has_the_masters_rights_yet_everyone_gets_an_answer()

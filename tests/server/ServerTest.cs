@@ -7,10 +7,10 @@ namespace Zarn.Server.Tests;
 /// <summary>Gives each test a server of its own on a stopped clock, and fails the test if that server logs an error.</summary>
 public abstract class ServerTest : IAsyncLifetime
 {
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("zarn-server-");
-    readonly LogRecorder log = new();
-    readonly List<PlayerProbe> players = [];
-    LocalServer server = null!;
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("zarn-server-");
+    private readonly LogRecorder log = new();
+    private readonly List<PlayerProbe> players = [];
+    private LocalServer server = null!;
 
     protected FakeTimeProvider Time { get; } = new();
     protected string Address => server.BaseAddress;
@@ -97,7 +97,7 @@ public abstract class ServerTest : IAsyncLifetime
     protected static ReserveRoomRequest Reserve(PlayerProbe host, short password = 0) =>
         new() { RoomIndex = host.Room.RoomIndex, Password = password };
 
-    sealed class LogRecorder : ILoggerFactory, ILogger
+    private sealed class LogRecorder : ILoggerFactory, ILogger
     {
         public ConcurrentQueue<(LogLevel Level, string Text)> Lines { get; } = new();
 

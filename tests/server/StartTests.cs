@@ -5,7 +5,7 @@ namespace Zarn.Server.Tests;
 
 public class StartTests : ServerTest
 {
-    static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
 
     [Fact]
     public async Task The_configuration_leads_to_the_packs_and_offers_every_mode_daily()

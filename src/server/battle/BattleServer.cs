@@ -4,12 +4,12 @@ using System.Text.Json;
 namespace Zarn.Server.Battle;
 
 /// <summary>Seats ticket holders in their rooms and hands each of their messages to the part of the room it concerns.</summary>
-sealed class BattleServer(IPEndPoint endPoint, RoomDirectory rooms, ServerOptions options)
+internal sealed class BattleServer(IPEndPoint endPoint, RoomDirectory rooms, ServerOptions options)
     : RealtimeServer<Member>(endPoint, rooms.Gate, options)
 {
     // Both are passed on to everyone in the room, so one client must not be able to flood the others with them.
-    const int MaxSummaryLength = 32 * 1024;
-    const int MaxRelayBytes = 4 * 1024;
+    private const int MaxSummaryLength = 32 * 1024;
+    private const int MaxRelayBytes = 4 * 1024;
 
     protected override string RefusalReason => "AttachRoomFailed";
 
@@ -49,7 +49,7 @@ sealed class BattleServer(IPEndPoint endPoint, RoomDirectory rooms, ServerOption
         }
     }
 
-    bool HandleMatch(Member member, object message)
+    private bool HandleMatch(Member member, object message)
     {
         var match = member.Room.Match;
         switch (message)
@@ -92,7 +92,7 @@ sealed class BattleServer(IPEndPoint endPoint, RoomDirectory rooms, ServerOption
         return true;
     }
 
-    static bool HandleRelay(Member member, object message)
+    private static bool HandleRelay(Member member, object message)
     {
         var room = member.Room;
         switch (message)
@@ -129,7 +129,7 @@ sealed class BattleServer(IPEndPoint endPoint, RoomDirectory rooms, ServerOption
         bool IsAlive(Member who) => room.Match.Snapshots.IsAlive(who.UserId);
     }
 
-    static bool HandleRoom(Member member, object message)
+    private static bool HandleRoom(Member member, object message)
     {
         var room = member.Room;
         switch (message)
@@ -173,7 +173,7 @@ sealed class BattleServer(IPEndPoint endPoint, RoomDirectory rooms, ServerOption
     }
 
     /// <returns>0 when the summary names nobody, or names more than one for a reader that ignores letter case.</returns>
-    static int UserIdIn(string summary)
+    private static int UserIdIn(string summary)
     {
         try
         {

@@ -1,12 +1,12 @@
 namespace Zarn.Server.Battle;
 
 /// <summary>Bomb clear's bomb, which red must find and destroy.</summary>
-sealed class Bomb(Room room)
+internal sealed class Bomb(Room room)
 {
-    const byte FullHitPoints = 200;
+    private const byte FullHitPoints = 200;
 
-    bool isFound;
-    int hitPoints = FullHitPoints;
+    private bool isFound;
+    private int hitPoints = FullHitPoints;
 
     public byte[] Options => [(byte)(isFound ? 1 : 0), (byte)hitPoints];
 

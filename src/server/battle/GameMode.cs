@@ -1,10 +1,10 @@
 namespace Zarn.Server.Battle;
 
 /// <summary>Which of a room's slots a mode uses. All others stay closed.</summary>
-sealed record Seating(int[] Players, int[] Observers, int[] Bots, int InitialBots = 0)
+internal sealed record Seating(int[] Players, int[] Observers, int[] Bots, int InitialBots = 0)
 {
-    static readonly int[] FourASide = [0, 1, 2, 3, 8, 9, 10, 11];
-    static readonly int[] BlueSide = [8, 9, 10, 11, 12, 13, 14, 15];
+    private static readonly int[] FourASide = [0, 1, 2, 3, 8, 9, 10, 11];
+    private static readonly int[] BlueSide = [8, 9, 10, 11, 12, 13, 14, 15];
 
     public static readonly Seating Teams = new(FourASide, Observers: [16, 17], Bots: []);
     public static readonly Seating FreeForAll = new(FourASide, Observers: [], Bots: []);
@@ -14,7 +14,7 @@ sealed record Seating(int[] Players, int[] Observers, int[] Bots, int InitialBot
 }
 
 /// <param name="MapTag">How the map table names the mode; null for a mode that any map can host.</param>
-sealed record GameMode(RoomType Type, string? MapTag, Seating Seating)
+internal sealed record GameMode(RoomType Type, string? MapTag, Seating Seating)
 {
     /// <summary>The modes on the mode select screen, in its order.</summary>
     public static readonly GameMode[] Offered =
@@ -31,7 +31,7 @@ sealed record GameMode(RoomType Type, string? MapTag, Seating Seating)
         new(RoomType.Training, null, Seating.Alone),
     ];
 
-    static readonly GameMode[] Known = [.. Offered, new(RoomType.ModeSingle, null, Seating.WithBotParty)];
+    private static readonly GameMode[] Known = [.. Offered, new(RoomType.ModeSingle, null, Seating.WithBotParty)];
 
     public bool HasTeams => Type is not (RoomType.Training or RoomType.ModeChickenPhobia);
     public bool IsSolo => Seating.Players.Length == 1;

@@ -1,7 +1,7 @@
 namespace Zarn.Server.Battle;
 
 /// <summary>What the server holds of one match. It stays readable until the room starts the next.</summary>
-sealed class Match(Room room, int index)
+internal sealed class Match(Room room, int index)
 {
     public int Index => index;
     public Scores Scores { get; } = new(room);

@@ -1,7 +1,7 @@
 namespace Zarn.Server.Battle;
 
 // The master's rights. Anyone else gets the awaited answer too, showing that nothing changed.
-partial class Room
+internal partial class Room
 {
     public void ChangeOption(Member sender, ChangeRoomOptionNotify change)
     {
@@ -52,7 +52,7 @@ partial class Room
         target.End();
     }
 
-    void ApplyOption(RoomOption wanted) =>
+    private void ApplyOption(RoomOption wanted) =>
         Option = new RoomOption
         {
             MapId = tables.Maps.Any(map => map.Id == wanted.MapId && Mode.IsPlayedOn(map))
@@ -66,10 +66,10 @@ partial class Room
                     : wanted.AiGrade,
         };
 
-    bool IsEmptySeat(int slot) =>
+    private bool IsEmptySeat(int slot) =>
         (Mode.Seating.Players.Contains(slot) || Mode.Seating.Observers.Contains(slot)) && !IsTaken(slot);
 
-    void SetBot(int slot, bool isPresent)
+    private void SetBot(int slot, bool isPresent)
     {
         slots[slot] = isPresent ? Slots.Bot : Slots.Closed;
         if (!isPresent)

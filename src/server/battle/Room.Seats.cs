@@ -1,6 +1,6 @@
 namespace Zarn.Server.Battle;
 
-partial class Room
+internal partial class Room
 {
     /// <returns>False when no player slot is open.</returns>
     public bool Seat(Member member)
@@ -69,13 +69,13 @@ partial class Room
         Announce();
     }
 
-    int? BalancedOpenSlot() =>
+    private int? BalancedOpenSlot() =>
         FirstOrNone(
             OpenAmong(Mode.Seating.Players)
                 .OrderBy(slot => members.Count(member => Slots.SideOf(member.Slot) == Slots.SideOf(slot)))
         );
 
-    void Move(Member member, int? slot)
+    private void Move(Member member, int? slot)
     {
         if (slot == null)
             return;
@@ -83,11 +83,11 @@ partial class Room
         Occupy(member, slot.Value);
     }
 
-    void Occupy(Member member, int slot)
+    private void Occupy(Member member, int slot)
     {
         member.Slot = slot;
         slots[slot] = member.UserId;
     }
 
-    static int? FirstOrNone(IEnumerable<int> candidates) => candidates.Cast<int?>().FirstOrDefault();
+    private static int? FirstOrNone(IEnumerable<int> candidates) => candidates.Cast<int?>().FirstOrDefault();
 }

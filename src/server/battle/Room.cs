@@ -1,19 +1,19 @@
 namespace Zarn.Server.Battle;
 
 /// <summary>A room: its options, who sits where, and the match that is or was last played in it.</summary>
-sealed partial class Room
+internal sealed partial class Room
 {
     public const int ServerId = 0;
 
-    readonly DesignTables tables;
-    readonly Database database;
-    readonly List<Member> members = [];
-    readonly HashSet<int> banned = [];
+    private readonly DesignTables tables;
+    private readonly Database database;
+    private readonly List<Member> members = [];
+    private readonly HashSet<int> banned = [];
 
     /// <summary>For each slot a marker of <see cref="Slots"/> or a user id, as it goes on the wire.</summary>
-    readonly int[] slots = new int[Slots.Count];
+    private readonly int[] slots = new int[Slots.Count];
 
-    long finishTicks;
+    private long finishTicks;
 
     public Room(int id, GameMode mode, RoomOption option, DesignTables tables, Database database, DateTimeOffset now)
     {
@@ -100,5 +100,5 @@ sealed partial class Room
         };
     }
 
-    IEnumerable<int> OpenAmong(int[] candidates) => candidates.Where(slot => slots[slot] == Slots.Open);
+    private IEnumerable<int> OpenAmong(int[] candidates) => candidates.Where(slot => slots[slot] == Slots.Open);
 }

@@ -2,13 +2,13 @@ namespace Zarn.Server.Battle;
 
 /// <summary>All rooms, and the tickets with which the lobby server sends users to the battle server.</summary>
 /// <remarks>A room lives while it has a member or a ticket.</remarks>
-sealed class RoomDirectory(DesignTables tables, Database database, TimeProvider time)
+internal sealed class RoomDirectory(DesignTables tables, Database database, TimeProvider time)
 {
-    static readonly TimeSpan TicketLifetime = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan TicketLifetime = TimeSpan.FromSeconds(30);
 
-    readonly Dictionary<int, Room> rooms = [];
-    readonly List<Ticket> tickets = [];
-    int lastRoomId;
+    private readonly Dictionary<int, Room> rooms = [];
+    private readonly List<Ticket> tickets = [];
+    private int lastRoomId;
 
     /// <summary>Guards the rooms and the sessions of both realtime servers.</summary>
     public Lock Gate { get; } = new();
@@ -70,7 +70,7 @@ sealed class RoomDirectory(DesignTables tables, Database database, TimeProvider 
         return member;
     }
 
-    void Sweep()
+    private void Sweep()
     {
         var now = time.GetUtcNow();
         tickets.RemoveAll(ticket => ticket.Expires <= now);
@@ -81,5 +81,5 @@ sealed class RoomDirectory(DesignTables tables, Database database, TimeProvider 
         }
     }
 
-    sealed record Ticket(string Token, Profile User, Room Room, DateTimeOffset Expires);
+    private sealed record Ticket(string Token, Profile User, Room Room, DateTimeOffset Expires);
 }

@@ -1,12 +1,12 @@
 namespace Zarn.Server.Battle;
 
 /// <summary>The rounds of a demolition match. The master runs them; everyone, the master too, acts on the echo.</summary>
-sealed class Rounds(Room room)
+internal sealed class Rounds(Room room)
 {
-    const int MaxRoundNumber = 99;
+    private const int MaxRoundNumber = 99;
 
-    readonly List<DemRoundData?> ended = [];
-    DemRoundData? current;
+    private readonly List<DemRoundData?> ended = [];
+    private DemRoundData? current;
 
     public void Start(Member sender, DemRoundStartNotify start)
     {
@@ -49,7 +49,7 @@ sealed class Rounds(Room room)
     }
 
     /// <returns>The record of that round, or null when it is over or the sender has no say.</returns>
-    DemRoundData? Running(Member sender, int number)
+    private DemRoundData? Running(Member sender, int number)
     {
         if (
             !sender.IsMaster

@@ -1,12 +1,12 @@
 namespace Zarn.Server.Battle;
 
 /// <summary>Kills and deaths. A death is reported by the victim's client, or for a bot by the master's.</summary>
-sealed class Scores(Room room)
+internal sealed class Scores(Room room)
 {
-    const int MaxKillScore = 1000;
+    private const int MaxKillScore = 1000;
 
     /// <summary>By user id, in matches between people.</summary>
-    readonly Dictionary<int, KillDeathRecord?> byUser = [];
+    private readonly Dictionary<int, KillDeathRecord?> byUser = [];
 
     /// <summary>By slot, in matches with bots.</summary>
     public Dictionary<int, KillDeathRecord?> BySlot { get; } = [];
@@ -64,20 +64,20 @@ sealed class Scores(Room room)
         );
     }
 
-    bool Counts(Member sender) => room.IsPlaying && sender is { IsPlaying: true, IsObserver: false };
+    private bool Counts(Member sender) => room.IsPlaying && sender is { IsPlaying: true, IsObserver: false };
 
-    bool AreEnemies(int killer, int victim) =>
+    private bool AreEnemies(int killer, int victim) =>
         killer != victim
         && room.TeamOf(killer) != RoomTeamType.Observer
         && (!room.Mode.HasTeams || room.TeamOf(killer) != room.TeamOf(victim));
 
-    void Credit(KillDeathRecord record, int slot, int points)
+    private void Credit(KillDeathRecord record, int slot, int points)
     {
         record.Kill++;
         if (room.Mode.HasTeams)
             ByTeam[room.TeamOf(slot)] += points;
     }
 
-    static KillDeathRecord RecordOf(Dictionary<int, KillDeathRecord?> records, int key) =>
+    private static KillDeathRecord RecordOf(Dictionary<int, KillDeathRecord?> records, int key) =>
         records.GetValueOrDefault(key) ?? (records[key] = new KillDeathRecord());
 }

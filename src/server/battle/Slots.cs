@@ -1,7 +1,7 @@
 namespace Zarn.Server.Battle;
 
 /// <summary>The numbering of a room's slots: 0 to 7 are red, 8 to 15 blue, 16 and 17 observers.</summary>
-static class Slots
+internal static class Slots
 {
     public const int Count = 18;
 

@@ -1,9 +1,9 @@
 namespace Zarn.Server.Battle;
 
 /// <summary>Forwards the state of players and bots, and keeps the latest of each for those who arrive late.</summary>
-sealed class Snapshots(Room room)
+internal sealed class Snapshots(Room room)
 {
-    readonly Dictionary<int, (BattleData Data, Member Reporter)> latest = [];
+    private readonly Dictionary<int, (BattleData Data, Member Reporter)> latest = [];
 
     public bool IsAlive(int id) => latest.TryGetValue(id, out var entry) && entry.Data.Hp > 0;
 
@@ -63,7 +63,7 @@ sealed class Snapshots(Room room)
     }
 
     /// <returns>The snapshot to bring up to date, if there is one.</returns>
-    BattleData? Forward(Member sender, BattleDataSync sync)
+    private BattleData? Forward(Member sender, BattleDataSync sync)
     {
         if (!SpeaksFor(sender, sync.UserGuid))
             return null;
@@ -71,6 +71,6 @@ sealed class Snapshots(Room room)
         return latest.GetValueOrDefault(sync.UserGuid).Data;
     }
 
-    bool SpeaksFor(Member sender, int id) =>
+    private bool SpeaksFor(Member sender, int id) =>
         id == sender.UserId ? !sender.IsObserver : sender.IsMaster && room.HasBotIn(id - Slots.BotIdBase);
 }

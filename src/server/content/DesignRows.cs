@@ -1,14 +1,14 @@
 namespace Zarn.Server.Content;
 
-sealed record WeaponRow(int Id, string Type, string Slot);
+internal sealed record WeaponRow(int Id, string Type, string Slot);
 
-sealed record CharacterRow(int Id, string Group);
+internal sealed record CharacterRow(int Id, string Group);
 
 /// <param name="Modes">The names of the room modes that the map can host.</param>
-sealed record MapRow(int Id, IReadOnlySet<string> Modes);
+internal sealed record MapRow(int Id, IReadOnlySet<string> Modes);
 
-sealed record LevelRow(int Level, int Exp);
+internal sealed record LevelRow(int Level, int Exp);
 
-sealed record BoostRow(int Id, string Type, Money Price, int Percent);
+internal sealed record BoostRow(int Id, string Type, Money Price, int Percent);
 
-sealed record MissionRow(int Id, int Goal);
+internal sealed record MissionRow(int Id, int Goal);

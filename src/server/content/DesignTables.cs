@@ -4,9 +4,9 @@ using nietras.SeparatedValues;
 namespace Zarn.Server.Content;
 
 /// <summary>The few columns of the game's design tables that the server's rules need.</summary>
-sealed class DesignTables
+internal sealed class DesignTables
 {
-    readonly string folder;
+    private readonly string folder;
 
     public DesignTables(string contentFolder)
     {
@@ -33,7 +33,7 @@ sealed class DesignTables
 
     public int LevelOf(int exp) => Levels.LastOrDefault(row => row.Exp <= exp)?.Level ?? 1;
 
-    List<T> Read<T>(string table, Func<Dictionary<string, string>, T> convert)
+    private List<T> Read<T>(string table, Func<Dictionary<string, string>, T> convert)
     {
         using var reader = Sep.New(',').Reader().FromFile(Path.Combine(folder, table + ".csv"));
         var rows = new List<T>();
@@ -47,13 +47,13 @@ sealed class DesignTables
         return rows;
     }
 
-    static int Number(Dictionary<string, string> row, string column) =>
+    private static int Number(Dictionary<string, string> row, string column) =>
         row.GetValueOrDefault(column) is { Length: > 0 } cell ? int.Parse(cell, CultureInfo.InvariantCulture) : 0;
 
-    static HashSet<string> ModesOf(Dictionary<string, string> row) =>
+    private static HashSet<string> ModesOf(Dictionary<string, string> row) =>
         [.. row.Where(cell => cell.Key.StartsWith("TYPE_ROOM", StringComparison.Ordinal)).Select(cell => cell.Value)];
 
-    static Money PriceOf(Dictionary<string, string> row) =>
+    private static Money PriceOf(Dictionary<string, string> row) =>
         row["SELL"] switch
         {
             "GOLD" => new Money(Number(row, "COST"), 0),

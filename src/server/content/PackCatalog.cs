@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Zarn.Server.Content;
 
-sealed class PackCatalog(string contentFolder)
+internal sealed class PackCatalog(string contentFolder)
 {
     public IReadOnlyList<Pack> Packs { get; } =
         JsonSerializer.Deserialize<Pack[]>(File.ReadAllBytes(Path.Combine(contentFolder, "manifest.json"))) ?? [];

@@ -5,9 +5,9 @@ namespace Zarn.Server.Diagnostics;
 /// <summary>One account that goes the way a client does: web sign-in, lobby, room.</summary>
 public sealed class PlayerProbe : IDisposable
 {
-    RealtimeProbe? battle;
+    private RealtimeProbe? battle;
 
-    PlayerProbe(WebProbe web, IPEndPoint lobbyServer, string lobbyToken)
+    private PlayerProbe(WebProbe web, IPEndPoint lobbyServer, string lobbyToken)
     {
         Web = web;
         LobbyServer = lobbyServer;

@@ -8,13 +8,13 @@ namespace Zarn.Server.Diagnostics;
 /// <summary>A bare connection to the lobby or the battle server, for tests and measurements.</summary>
 public sealed class RealtimeProbe : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    readonly Channel<object> inbox = Channel.CreateUnbounded<object>();
-    readonly VoskTcpClientNetworkController controller;
-    readonly IPEndPoint server;
-    TaskCompletionSource<bool> ready = new();
-    TaskCompletionSource closed = new();
+    private readonly Channel<object> inbox = Channel.CreateUnbounded<object>();
+    private readonly VoskTcpClientNetworkController controller;
+    private readonly IPEndPoint server;
+    private TaskCompletionSource<bool> ready = new();
+    private TaskCompletionSource closed = new();
 
     public RealtimeProbe(IPEndPoint server, AuthenticateInfo credentials)
     {
@@ -74,7 +74,7 @@ public sealed class RealtimeProbe : IDisposable
 
     public void Dispose() => controller.Dispose();
 
-    async Task<List<object>> UpToAsync<T>()
+    private async Task<List<object>> UpToAsync<T>()
     {
         var messages = new List<object>();
         do messages.Add(await inbox.Reader.ReadAsync().AsTask().WaitAsync(Patience));
@@ -82,7 +82,7 @@ public sealed class RealtimeProbe : IDisposable
         return messages;
     }
 
-    sealed class Introduction(INetworkController connection, AuthenticateInfo credentials, RealtimeProbe probe)
+    private sealed class Introduction(INetworkController connection, AuthenticateInfo credentials, RealtimeProbe probe)
         : ClientAuthenticator<AuthenticateInfo>(connection, (int)Patience.TotalMilliseconds, VoskGlobalTimer.Timer)
     {
         protected override AuthenticateInfo Authenticate() => credentials;

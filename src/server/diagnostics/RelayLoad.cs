@@ -10,19 +10,19 @@ public sealed class RelayLoad
 {
     public const int RoomCount = 25;
     public const int PlayersPerRoom = 8;
-    const int PlayerCount = RoomCount * PlayersPerRoom;
+    private const int PlayerCount = RoomCount * PlayersPerRoom;
 
-    static readonly TimeSpan SyncInterval = TimeSpan.FromSeconds(0.11);
+    private static readonly TimeSpan SyncInterval = TimeSpan.FromSeconds(0.11);
 
-    readonly TaskCompletionSource allDelivered = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    readonly long[,] sentAt;
-    readonly double[] delaysMs;
-    readonly int rounds;
-    int started;
-    int delivered;
-    int disordered;
+    private readonly TaskCompletionSource allDelivered = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly long[,] sentAt;
+    private readonly double[] delaysMs;
+    private readonly int rounds;
+    private int started;
+    private int delivered;
+    private int disordered;
 
-    RelayLoad(TimeSpan duration)
+    private RelayLoad(TimeSpan duration)
     {
         rounds = Math.Max(1, (int)(duration / SyncInterval));
         sentAt = new long[PlayerCount, rounds];
@@ -55,7 +55,7 @@ public sealed class RelayLoad
     }
 
     /// <summary>Spreads the players evenly over the interval. The position carries the sender and the round.</summary>
-    void Sync(List<PlayerProbe> players)
+    private void Sync(List<PlayerProbe> players)
     {
         var clock = Stopwatch.StartNew();
         for (var turn = 0; turn < rounds * PlayerCount; turn++)
@@ -76,7 +76,7 @@ public sealed class RelayLoad
         }
     }
 
-    void Listen(PlayerProbe player)
+    private void Listen(PlayerProbe player)
     {
         var nextRound = new int[PlayerCount];
         player.Battle.Intercept = message =>
@@ -96,7 +96,7 @@ public sealed class RelayLoad
         };
     }
 
-    RelayReport Report()
+    private RelayReport Report()
     {
         var sorted = delaysMs.Take(delivered).Order().DefaultIfEmpty().ToArray();
         return new(delaysMs.Length, delivered, disordered, sorted[sorted.Length / 2], sorted[sorted.Length * 99 / 100]);

@@ -5,7 +5,7 @@ namespace Zarn.Server.Diagnostics;
 /// <summary>The least that speaks the web API, for tests and measurements.</summary>
 public sealed class WebProbe(string baseAddress)
 {
-    static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
 
     public string SigningPlaceholder { get; set; } = ServerOptions.ConfiguredSigningPlaceholder;
     public int UserId { get; set; }

@@ -1,10 +1,10 @@
 namespace Zarn.Server.Lobby;
 
-partial class LobbyServer
+internal partial class LobbyServer
 {
-    const int ChatChannelCount = 99;
+    private const int ChatChannelCount = 99;
 
-    bool HandleNotice(LobbyUser user, object message)
+    private bool HandleNotice(LobbyUser user, object message)
     {
         switch (message)
         {
@@ -35,7 +35,7 @@ partial class LobbyServer
         return true;
     }
 
-    TargetUserInfoResponse DescribeUser(int id)
+    private TargetUserInfoResponse DescribeUser(int id)
     {
         if (!online.TryGetValue(id, out var target))
             return new() { TargetUserGuid = id };
@@ -54,7 +54,7 @@ partial class LobbyServer
         };
     }
 
-    TargetUserRoomInfoResponse LocateUser(int id)
+    private TargetUserRoomInfoResponse LocateUser(int id)
     {
         var room = online.TryGetValue(id, out var target) ? WhereIs(target, withPassword: false) : null;
         return new()
@@ -66,7 +66,7 @@ partial class LobbyServer
     }
 
     /// <summary>An invitation carries the real password, which the invited client sends back to get in.</summary>
-    void Invite(LobbyUser host, int guestId)
+    private void Invite(LobbyUser host, int guestId)
     {
         if (!online.TryGetValue(guestId, out var guest))
             host.Send(new ErrorNotify { ErrorKey = "SERVER_PLAYER_OFFLINE" });
@@ -83,7 +83,7 @@ partial class LobbyServer
             );
     }
 
-    void Whisper(LobbyUser sender, WhisperRequest whisper)
+    private void Whisper(LobbyUser sender, WhisperRequest whisper)
     {
         var target = online.Values.FirstOrDefault(other =>
             other.Name.Equals(whisper.CodeName, StringComparison.OrdinalIgnoreCase)
@@ -95,7 +95,7 @@ partial class LobbyServer
                 .Say(ChatType.Whisper, whisper.Text, new[] { sender, target }.Distinct(), receiverName: target.Name);
     }
 
-    static ChangeChannelResponse ChangeChannel(LobbyUser user, int channel)
+    private static ChangeChannelResponse ChangeChannel(LobbyUser user, int channel)
     {
         var exists = channel is >= 1 and <= ChatChannelCount;
         if (exists)
@@ -103,7 +103,7 @@ partial class LobbyServer
         return new() { ChatChannelId = user.ChatChannel, Success = exists };
     }
 
-    UserRoomInfo? WhereIs(LobbyUser user, bool withPassword)
+    private UserRoomInfo? WhereIs(LobbyUser user, bool withPassword)
     {
         if (rooms.SeatOf(user.UserId)?.Room is not { } room || room.Id != user.ReportedRoomId)
             return null;

@@ -3,7 +3,7 @@ using System.Net;
 namespace Zarn.Server.Lobby;
 
 /// <summary>Knows who is online, finds them rooms and carries their chat and invitations.</summary>
-sealed partial class LobbyServer(
+internal sealed partial class LobbyServer(
     IPEndPoint endPoint,
     RoomDirectory rooms,
     int battlePort,
@@ -13,8 +13,8 @@ sealed partial class LobbyServer(
     ServerOptions options
 ) : RealtimeServer<LobbyUser>(endPoint, rooms.Gate, options)
 {
-    readonly Dictionary<int, LobbyUser> online = [];
-    readonly Matchmaker matchmaker = new(rooms, tables);
+    private readonly Dictionary<int, LobbyUser> online = [];
+    private readonly Matchmaker matchmaker = new(rooms, tables);
 
     protected override string RefusalReason => "InvalidToken";
 
@@ -50,7 +50,7 @@ sealed partial class LobbyServer(
     }
 
     /// <returns>The reply that the client awaits, or null when the message is no such request.</returns>
-    IMessage? Answer(LobbyUser user, object message) =>
+    private IMessage? Answer(LobbyUser user, object message) =>
         message switch
         {
             RoomListRequest request => new RoomListResponse
@@ -99,7 +99,7 @@ sealed partial class LobbyServer(
             _ => null,
         };
 
-    JoinRoomNotify Notify(LobbyUser user, Admission admission) =>
+    private JoinRoomNotify Notify(LobbyUser user, Admission admission) =>
         new()
         {
             Result = (int)admission.Result,
@@ -109,5 +109,5 @@ sealed partial class LobbyServer(
             BattleServerPort = battlePort,
         };
 
-    Profile ProfileOf(LobbyUser user) => Profile.Read(database, user.UserId);
+    private Profile ProfileOf(LobbyUser user) => Profile.Read(database, user.UserId);
 }

@@ -1,6 +1,6 @@
 namespace Zarn.Server.Lobby;
 
-sealed class LobbyUser(int id, string name) : Session(id)
+internal sealed class LobbyUser(int id, string name) : Session(id)
 {
     public string Name => name;
     public int ChatChannel { get; set; } = 1;

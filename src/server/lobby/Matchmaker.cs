@@ -1,7 +1,7 @@
 namespace Zarn.Server.Lobby;
 
 /// <summary>The result codes of <see cref="JoinRoomNotify"/>.</summary>
-enum JoinResult
+internal enum JoinResult
 {
     Granted = 0,
     NoSuchRoom = -1,
@@ -14,16 +14,16 @@ enum JoinResult
 }
 
 /// <param name="Token">The ticket for the battle server, when granted.</param>
-readonly record struct Admission(JoinResult Result, string? Token = null);
+internal readonly record struct Admission(JoinResult Result, string? Token = null);
 
 /// <summary>Decides who gets into which room, and describes rooms to those outside.</summary>
-sealed class Matchmaker(RoomDirectory rooms, DesignTables tables)
+internal sealed class Matchmaker(RoomDirectory rooms, DesignTables tables)
 {
     /// <summary>Tells outsiders that a room has a password without telling which.</summary>
     public const short HiddenPassword = 1;
 
-    const int PracticeRangeMap = 1000;
-    const int ListLength = 30;
+    private const int PracticeRangeMap = 1000;
+    private const int ListLength = 30;
 
     public Admission Create(Profile user, RoomType type, RoomOption? wanted)
     {
@@ -88,7 +88,7 @@ sealed class Matchmaker(RoomDirectory rooms, DesignTables tables)
     public MatchMakeRoomInfo LookUp(RoomIndex? index) =>
         rooms.Find(index) is { } room ? Describe(room) : new() { RoomIndex = new(), RoomOption = new() };
 
-    MatchMakeRoomInfo Describe(Room room)
+    private MatchMakeRoomInfo Describe(Room room)
     {
         var freeSeats = rooms.FreeSeats(room);
         var isOpen = freeSeats > 0 && !room.IsPrivate && room.State != RoomState.PlayLimit;
@@ -112,7 +112,7 @@ sealed class Matchmaker(RoomDirectory rooms, DesignTables tables)
         };
     }
 
-    JoinResult Judge(Profile user, Room room, short password)
+    private JoinResult Judge(Profile user, Room room, short password)
     {
         if (room.IsPrivate && password != room.Option.Password)
             return JoinResult.WrongPassword;
@@ -125,10 +125,10 @@ sealed class Matchmaker(RoomDirectory rooms, DesignTables tables)
         return rooms.FreeSeats(room) > 0 ? JoinResult.Granted : JoinResult.Full;
     }
 
-    Admission Admit(Profile user, Room room) => new(JoinResult.Granted, rooms.IssueTicket(user, room));
+    private Admission Admit(Profile user, Room room) => new(JoinResult.Granted, rooms.IssueTicket(user, room));
 
     /// <summary>The wanted map if it can host the mode, else any that can.</summary>
-    int? ChooseMap(GameMode mode, int wanted)
+    private int? ChooseMap(GameMode mode, int wanted)
     {
         var fitting = tables.Maps.Where(mode.IsPlayedOn).Select(map => map.Id).ToList();
         if (fitting.Contains(wanted))
@@ -138,7 +138,7 @@ sealed class Matchmaker(RoomDirectory rooms, DesignTables tables)
         return fitting.Count > 0 ? fitting[Random.Shared.Next(fitting.Count)] : null;
     }
 
-    bool FitsBand(Profile user, LevelLimitType band) =>
+    private bool FitsBand(Profile user, LevelLimitType band) =>
         (band, tables.LevelOf(user.Exp)) switch
         {
             (LevelLimitType.Unlimited, _) => true,

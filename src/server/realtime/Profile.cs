@@ -1,9 +1,9 @@
 namespace Zarn.Server.Realtime;
 
 /// <summary>Who a user is, as of the moment it was read from the store.</summary>
-sealed record Profile(int Id, string Name, int Exp)
+internal sealed record Profile(int Id, string Name, int Exp)
 {
-    const int MaxChatLength = 200;
+    private const int MaxChatLength = 200;
 
     public static Profile Read(Database database, int id) =>
         database.Transact(store => new Profile(id, store.Accounts.Get(id).Name, store.Records.ExpOf(id)));

@@ -6,18 +6,18 @@ namespace Zarn.Server.Realtime;
 
 /// <summary>What the lobby and the battle server share: accepting, authenticating, and resuming dropped sessions.</summary>
 /// <remarks>Every hook runs under the gate, which both servers share. Sending never blocks, so it is held only briefly.</remarks>
-abstract class RealtimeServer<TSession> : IDisposable
+internal abstract class RealtimeServer<TSession> : IDisposable
     where TSession : Session
 {
     /// <summary>How long a dropped session is kept, and how long a connection may stay without a live session.</summary>
-    static readonly TimeSpan Grace = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(30);
 
-    readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-    readonly CancellationTokenSource stopping = new();
-    readonly Dictionary<AcceptedConnection, Visitor> visitors = [];
-    readonly Dictionary<string, TSession> sessionsByKey = [];
-    readonly Dictionary<object, ITimer> deadlines = [];
-    readonly Lock gate;
+    private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    private readonly CancellationTokenSource stopping = new();
+    private readonly Dictionary<AcceptedConnection, Visitor> visitors = [];
+    private readonly Dictionary<string, TSession> sessionsByKey = [];
+    private readonly Dictionary<object, ITimer> deadlines = [];
+    private readonly Lock gate;
 
     protected RealtimeServer(IPEndPoint endPoint, Lock gate, ServerOptions options)
     {
@@ -69,7 +69,7 @@ abstract class RealtimeServer<TSession> : IDisposable
     /// <summary>Also gets what was still on its way when the session ended.</summary>
     protected abstract void Handle(TSession session, object message);
 
-    async Task AcceptAsync()
+    private async Task AcceptAsync()
     {
         while (!stopping.IsCancellationRequested)
         {
@@ -85,7 +85,7 @@ abstract class RealtimeServer<TSession> : IDisposable
         }
     }
 
-    void Admit(Socket socket)
+    private void Admit(Socket socket)
     {
         // A paused client sends nothing for minutes, so only the network can tell it from a vanished one.
         socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, true);
@@ -106,7 +106,7 @@ abstract class RealtimeServer<TSession> : IDisposable
             visitor.Connection.Start();
     }
 
-    void Receive(Visitor visitor, object message)
+    private void Receive(Visitor visitor, object message)
     {
         lock (gate)
         {
@@ -124,7 +124,7 @@ abstract class RealtimeServer<TSession> : IDisposable
         }
     }
 
-    void Route(Visitor visitor, object message)
+    private void Route(Visitor visitor, object message)
     {
         var isFirst = !visitor.HasSpoken;
         visitor.HasSpoken = true;
@@ -145,7 +145,7 @@ abstract class RealtimeServer<TSession> : IDisposable
         }
     }
 
-    void Begin(Visitor visitor, AuthenticateInfo? info)
+    private void Begin(Visitor visitor, AuthenticateInfo? info)
     {
         if (Authenticate(info) is not { } session)
         {
@@ -167,7 +167,7 @@ abstract class RealtimeServer<TSession> : IDisposable
         OnConnected(session, resumed: false);
     }
 
-    void Resume(Visitor visitor, string key)
+    private void Resume(Visitor visitor, string key)
     {
         if (!sessionsByKey.TryGetValue(key, out var session))
         {
@@ -182,7 +182,7 @@ abstract class RealtimeServer<TSession> : IDisposable
         OnConnected(session, resumed: true);
     }
 
-    void Attach(Visitor visitor, TSession session)
+    private void Attach(Visitor visitor, TSession session)
     {
         visitor.Session = session;
         session.Connection = visitor.Connection;
@@ -191,7 +191,7 @@ abstract class RealtimeServer<TSession> : IDisposable
     }
 
     /// <summary>May run inside a broadcast's send, so it must leave the rooms and the user lists as they are.</summary>
-    void OnClosed(Visitor visitor, Exception? cause)
+    private void OnClosed(Visitor visitor, Exception? cause)
     {
         lock (gate)
         {
@@ -210,7 +210,7 @@ abstract class RealtimeServer<TSession> : IDisposable
         }
     }
 
-    void Forget(TSession session)
+    private void Forget(TSession session)
     {
         sessionsByKey.Remove(session.Key);
         ClearDeadline(session);
@@ -218,9 +218,10 @@ abstract class RealtimeServer<TSession> : IDisposable
             CloseAfterGrace(connection);
     }
 
-    void CloseAfterGrace(AcceptedConnection connection) => SetDeadline(connection, () => connection.Close(null));
+    private void CloseAfterGrace(AcceptedConnection connection) =>
+        SetDeadline(connection, () => connection.Close(null));
 
-    void SetDeadline(object owner, Action expire)
+    private void SetDeadline(object owner, Action expire)
     {
         ClearDeadline(owner);
         if (stopping.IsCancellationRequested)
@@ -242,13 +243,13 @@ abstract class RealtimeServer<TSession> : IDisposable
         );
     }
 
-    void ClearDeadline(object owner)
+    private void ClearDeadline(object owner)
     {
         if (deadlines.Remove(owner, out var timer))
             timer.Dispose();
     }
 
-    sealed class Visitor(AcceptedConnection connection)
+    private sealed class Visitor(AcceptedConnection connection)
     {
         public AcceptedConnection Connection => connection;
         public bool HasSpoken { get; set; }

@@ -3,9 +3,9 @@ using Zarn.Messaging.Transport;
 namespace Zarn.Server.Realtime;
 
 /// <summary>An authenticated user on one of the realtime servers. It outlives a dropped connection for a while.</summary>
-abstract class Session(int userId)
+internal abstract class Session(int userId)
 {
-    static readonly VoskAutoGenSerializer Serializer = new();
+    private static readonly VoskAutoGenSerializer Serializer = new();
 
     public int UserId => userId;
 

@@ -1,7 +1,7 @@
 namespace Zarn.Server.Store;
 
 /// <summary>An account's row as it was when read.</summary>
-sealed class Account
+internal sealed class Account
 {
     public int Id { get; init; }
     public string Name { get; init; } = "";
@@ -20,4 +20,4 @@ sealed class Account
 }
 
 /// <summary>The unique ids of the three equipped weapons, and the design id of the equipped character.</summary>
-sealed record Loadout(long PrimaryWeapon, long SecondWeapon, long Knife, long Character);
+internal sealed record Loadout(long PrimaryWeapon, long SecondWeapon, long Knife, long Character);

@@ -1,6 +1,6 @@
 namespace Zarn.Server.Store;
 
-readonly struct Accounts(Transaction store)
+internal readonly struct Accounts(Transaction store)
 {
     /// <summary>Room slots use small numbers as markers and very large ones for bots; accounts lie between.</summary>
     public const int FirstId = 100_001;
@@ -8,9 +8,9 @@ readonly struct Accounts(Transaction store)
     /// <summary>Marks a name that the server gave, which its owner may replace once.</summary>
     public const string GivenNamePrefix = "P-";
 
-    const int MaxBalance = 999_999_999;
+    private const int MaxBalance = 999_999_999;
 
-    const string Select = """
+    private const string Select = """
         SELECT id, name, secret_hash AS SecretHash, gold, cash, primary_weapon AS PrimaryWeapon,
             second_weapon AS SecondWeapon, knife, character, denies_push AS DeniesPush,
             hit_reward_step AS HitRewardStep, hit_jewels AS HitJewels

@@ -4,10 +4,10 @@ using Microsoft.Data.Sqlite;
 namespace Zarn.Server.Store;
 
 /// <summary>The server's stored state. All access is through <see cref="Transact{T}"/>, one caller at a time.</summary>
-sealed class Database : IDisposable
+internal sealed class Database : IDisposable
 {
-    readonly Lock gate = new();
-    readonly SqliteConnection connection;
+    private readonly Lock gate = new();
+    private readonly SqliteConnection connection;
 
     public Database(string folder)
     {
@@ -58,7 +58,7 @@ sealed class Database : IDisposable
             connection.Dispose();
     }
 
-    void Migrate() =>
+    private void Migrate() =>
         Transact(store =>
         {
             var version = store.One<int>("PRAGMA user_version");

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Zarn.Server.Store;
 
-readonly struct Inventories(Transaction store)
+internal readonly struct Inventories(Transaction store)
 {
     public List<(long Uid, int Design, int Upgrade, string Acquired)> Weapons(int account) =>
         store.All<(long, int, int, string)>(

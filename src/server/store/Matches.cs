@@ -1,7 +1,7 @@
 namespace Zarn.Server.Store;
 
 /// <summary>Who played in which match, and what each was paid for it.</summary>
-readonly struct Matches(Transaction store)
+internal readonly struct Matches(Transaction store)
 {
     /// <returns>A number that no other match has had, also before a restart.</returns>
     public int Open(int mode) => store.One<int>("INSERT INTO matches (mode) VALUES (@mode) RETURNING id", new { mode });
@@ -45,7 +45,7 @@ readonly struct Matches(Transaction store)
         );
 }
 
-sealed record Payment
+internal sealed record Payment
 {
     public int Exp { get; init; }
     public int Gold { get; init; }

@@ -1,6 +1,6 @@
 namespace Zarn.Server.Store;
 
-readonly record struct Money(int Gold, int Cash)
+internal readonly record struct Money(int Gold, int Cash)
 {
     public static Money operator +(Money a, Money b) => new(a.Gold + b.Gold, a.Cash + b.Cash);
 

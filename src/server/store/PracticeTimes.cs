@@ -1,9 +1,9 @@
 namespace Zarn.Server.Store;
 
 /// <summary>Each account's best time attack on the practice range, for each weapon type.</summary>
-readonly struct PracticeTimes(Transaction store)
+internal readonly struct PracticeTimes(Transaction store)
 {
-    const string Select = """
+    private const string Select = """
         SELECT account, name, milliseconds, weapon, grade
         FROM practice_times JOIN accounts ON accounts.id = account
         WHERE weapon_type = @weaponType
@@ -34,7 +34,7 @@ readonly struct PracticeTimes(Transaction store)
         );
 }
 
-sealed record PracticeTime
+internal sealed record PracticeTime
 {
     public int Account { get; init; }
     public string Name { get; init; } = "";

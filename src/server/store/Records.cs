@@ -1,7 +1,7 @@
 namespace Zarn.Server.Store;
 
 /// <summary>Lifetime statistics, named as the client's player record names them, and mission progress.</summary>
-readonly struct Records(Transaction store)
+internal readonly struct Records(Transaction store)
 {
     public const string Exp = "EXP";
 

@@ -1,6 +1,6 @@
 namespace Zarn.Server.Store;
 
-static class Schema
+internal static class Schema
 {
     /// <summary>Step n takes a database from version n to n + 1. Append new steps; never edit a released one.</summary>
     public static readonly string[] Steps =

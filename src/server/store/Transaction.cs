@@ -4,7 +4,7 @@ using Microsoft.Data.Sqlite;
 namespace Zarn.Server.Store;
 
 /// <summary>One unit of work on the database, and the way to each of its areas.</summary>
-readonly struct Transaction(SqliteTransaction transaction)
+internal readonly struct Transaction(SqliteTransaction transaction)
 {
     public Accounts Accounts => new(this);
     public Inventories Inventories => new(this);
@@ -12,7 +12,7 @@ readonly struct Transaction(SqliteTransaction transaction)
     public Matches Matches => new(this);
     public PracticeTimes PracticeTimes => new(this);
 
-    SqliteConnection Connection => transaction.Connection!;
+    private SqliteConnection Connection => transaction.Connection!;
 
     /// <returns>The number of rows changed.</returns>
     public int Run(string sql, object? parameters = null) => Connection.Execute(sql, parameters, transaction);

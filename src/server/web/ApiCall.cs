@@ -3,12 +3,18 @@ using System.Net;
 namespace Zarn.Server.Web;
 
 /// <summary>Answers one request code with the body of its reply, or throws a <see cref="Refusal"/>.</summary>
-delegate object ApiHandler(ApiCall call);
+internal delegate object ApiHandler(ApiCall call);
 
 /// <summary>A verified request inside its transaction.</summary>
 /// <param name="AccountId">The caller, or 0 for the codes that come before sign-in.</param>
 /// <param name="ServerAddress">This machine's address as the caller reached it.</param>
-sealed record ApiCall(Envelope Envelope, int AccountId, Transaction Store, DateTimeOffset Now, IPAddress ServerAddress)
+internal sealed record ApiCall(
+    Envelope Envelope,
+    int AccountId,
+    Transaction Store,
+    DateTimeOffset Now,
+    IPAddress ServerAddress
+)
 {
     public Account Account => Store.Accounts.Get(AccountId);
 

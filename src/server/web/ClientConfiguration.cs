@@ -1,13 +1,13 @@
 namespace Zarn.Server.Web;
 
 /// <summary>The two documents that a client fetches before it signs in.</summary>
-static class ClientConfiguration
+internal static class ClientConfiguration
 {
     public const string PackFolder = "packs";
 
-    const int ClientVersion = 190;
-    const int ClientMarket = 3;
-    const int DaysInWeek = 7;
+    private const int ClientVersion = 190;
+    private const int ClientMarket = 3;
+    private const int DaysInWeek = 7;
 
     public static readonly string VersionFile = $"""
         ios_review 0
@@ -84,5 +84,5 @@ static class ClientConfiguration
         );
     }
 
-    static double Megabytes(long bytes) => Math.Ceiling(bytes / 10_000.0) / 100;
+    private static double Megabytes(long bytes) => Math.Ceiling(bytes / 100_000.0) / 10;
 }

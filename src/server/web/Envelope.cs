@@ -7,7 +7,7 @@ namespace Zarn.Server.Web;
 
 /// <summary>A signed web request. <c>TIME</c> is the client's request counter and <c>DATA</c> the body as JSON text.</summary>
 [JsonNumberHandling(JsonNumberHandling.AllowReadingFromString)]
-sealed record Envelope(string MD5, long TIME, long GUID, int TOKEN, string CODE, string DATA)
+internal sealed record Envelope(string MD5, long TIME, long GUID, int TOKEN, string CODE, string DATA)
 {
     /// <exception cref="Refusal">The text is no envelope, or its signature is wrong.</exception>
     public static Envelope Open(string? base64, string placeholder)
@@ -37,6 +37,6 @@ sealed record Envelope(string MD5, long TIME, long GUID, int TOKEN, string CODE,
         return Convert.ToBase64String(Encoding.UTF8.GetBytes(text.Replace(MD5, Signature(text))));
     }
 
-    static string Signature(string text) =>
+    private static string Signature(string text) =>
         Convert.ToHexStringLower(CryptographicOperations.HashData(HashAlgorithmName.MD5, Encoding.UTF8.GetBytes(text)));
 }

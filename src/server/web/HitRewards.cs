@@ -1,11 +1,11 @@
 namespace Zarn.Server.Web;
 
 /// <summary>What filling the hit gauge earns. The battle HUD announces rewards by the same walk through the list.</summary>
-static class HitRewards
+internal static class HitRewards
 {
     public const int GoldEach = 20;
     public const int JewelLimit = 1000;
-    const int JewelStep = 1;
+    private const int JewelStep = 1;
 
     /// <summary>The client starts over before the last entry, so every eighth gauge is the jewel's.</summary>
     public static readonly int[] Steps = [0, 0, 0, 0, 0, 0, 0, JewelStep, 0];

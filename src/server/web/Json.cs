@@ -2,9 +2,9 @@ using System.Text.Json;
 
 namespace Zarn.Server.Web;
 
-static class Json
+internal static class Json
 {
-    static readonly JsonSerializerOptions Strict = new()
+    private static readonly JsonSerializerOptions Strict = new()
     {
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,

@@ -3,12 +3,12 @@ using System.Text.Json;
 namespace Zarn.Server.Web;
 
 /// <summary>A client's account of its own match. Every figure is cut to what a match can plausibly give.</summary>
-sealed class MatchReport(Dictionary<string, JsonElement> figures)
+internal sealed class MatchReport(Dictionary<string, JsonElement> figures)
 {
-    const int MaxCount = 100;
-    const int MaxSeconds = 900;
+    private const int MaxCount = 100;
+    private const int MaxSeconds = 900;
 
-    static readonly string[] KillsByWeapon =
+    private static readonly string[] KillsByWeapon =
     [
         "RIFLE",
         "MACHINE",
@@ -19,10 +19,10 @@ sealed class MatchReport(Dictionary<string, JsonElement> figures)
         "GRENADE",
         "DUALPISTOLS",
     ];
-    static readonly string[] OtherCounts = ["HEADSHOT", "SUICIDE", "DEATH", "ASSIST"];
+    private static readonly string[] OtherCounts = ["HEADSHOT", "SUICIDE", "DEATH", "ASSIST"];
 
     /// <summary>The statistic that counts each outcome, by the outcome's number.</summary>
-    static readonly string[] Outcomes = ["LOSE", "DRAW", "WIN"];
+    private static readonly string[] Outcomes = ["LOSE", "DRAW", "WIN"];
 
     public static IEnumerable<string> StatisticNames => [.. Outcomes, "KILL", "TEAM", .. KillsByWeapon, .. OtherCounts];
 
@@ -45,7 +45,7 @@ sealed class MatchReport(Dictionary<string, JsonElement> figures)
             .. KillsByWeapon.Concat(OtherCounts).Select(name => (name, Figure(name, MaxCount))),
         ];
 
-    int Figure(string name, int max)
+    private int Figure(string name, int max)
     {
         if (!figures.TryGetValue(name, out var figure))
             return 0;

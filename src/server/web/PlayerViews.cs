@@ -1,7 +1,7 @@
 namespace Zarn.Server.Web;
 
 /// <summary>The caller's stored state in the shapes of the client's records.</summary>
-static class PlayerViews
+internal static class PlayerViews
 {
     public static object Player(this ApiCall call) =>
         new

@@ -1,13 +1,13 @@
 namespace Zarn.Server.Web;
 
 /// <summary>Ends a web request with an error for the player, undoing whatever the request had stored.</summary>
-sealed class Refusal(int number, string textKey, int type = Refusal.Notice) : Exception(textKey)
+internal sealed class Refusal(int number, string textKey, int type = Refusal.Notice) : Exception(textKey)
 {
     // The client keeps its other error types to itself instead of passing them to the screen that asked.
-    const int Notice = 4;
+    private const int Notice = 4;
 
     // Makes the client adopt the counter in the reply.
-    const int Session = 3;
+    private const int Session = 3;
 
     public object Body =>
         new

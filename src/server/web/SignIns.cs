@@ -4,9 +4,9 @@ using System.Security.Cryptography;
 namespace Zarn.Server.Web;
 
 /// <summary>The latest sign-in of each account. Tokens live in memory only, so a restart voids them all.</summary>
-sealed class SignIns
+internal sealed class SignIns
 {
-    readonly ConcurrentDictionary<long, SignIn> byAccount = new();
+    private readonly ConcurrentDictionary<long, SignIn> byAccount = new();
 
     public SignIn Open(int account, long counter) => byAccount[account] = new SignIn(account, counter);
 
@@ -17,9 +17,9 @@ sealed class SignIns
         byAccount.TryGetValue(account, out var signIn) && Secrets.Match(signIn.LobbyToken, token);
 }
 
-sealed class SignIn(int account, long counter)
+internal sealed class SignIn(int account, long counter)
 {
-    readonly Lock gate = new();
+    private readonly Lock gate = new();
 
     public int Account => account;
     public int WebToken { get; } = RandomNumberGenerator.GetInt32(1, int.MaxValue);

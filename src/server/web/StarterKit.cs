@@ -1,11 +1,11 @@
 namespace Zarn.Server.Web;
 
 /// <summary>What a new account owns: some money, the first weapon of each type and the first few characters.</summary>
-static class StarterKit
+internal static class StarterKit
 {
     public static readonly Money Money = new(Gold: 5000, Cash: 50);
-    const int CharacterCount = 5;
-    const string CharacterGroup = "squad";
+    private const int CharacterCount = 5;
+    private const string CharacterGroup = "squad";
 
     public static void Grant(Transaction store, int account, DesignTables tables, DateTimeOffset now)
     {

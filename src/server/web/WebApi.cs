@@ -4,10 +4,10 @@ using System.Net;
 namespace Zarn.Server.Web;
 
 /// <summary>Checks each envelope and runs the handler of its code in one transaction.</summary>
-sealed class WebApi(ServerOptions options, Database database, SignIns signIns)
+internal sealed class WebApi(ServerOptions options, Database database, SignIns signIns)
 {
-    readonly Dictionary<string, (ApiHandler Handler, bool NeedsSignIn)> routes = [];
-    readonly ILogger log = options.Logs.CreateLogger<WebApi>();
+    private readonly Dictionary<string, (ApiHandler Handler, bool NeedsSignIn)> routes = [];
+    private readonly ILogger log = options.Logs.CreateLogger<WebApi>();
 
     public void Map(string code, ApiHandler handler) => routes.Add(code, (handler, true));
 

@@ -8,15 +8,15 @@ using Microsoft.Extensions.Hosting;
 namespace Zarn.Server.Web;
 
 /// <summary>The HTTP side: the version file, the configuration, the packs and, at every other path, the web API.</summary>
-sealed class WebServer : IAsyncDisposable
+internal sealed class WebServer : IAsyncDisposable
 {
-    const int MaxFormBytes = 64 * 1024;
-    const string JsonType = "application/json; charset=utf-8";
+    private const int MaxFormBytes = 64 * 1024;
+    private const string JsonType = "application/json; charset=utf-8";
 
-    readonly WebApplication host;
-    readonly WebApi api;
-    readonly PackCatalog catalog;
-    readonly Lazy<string> configuration;
+    private readonly WebApplication host;
+    private readonly WebApi api;
+    private readonly PackCatalog catalog;
+    private readonly Lazy<string> configuration;
 
     public WebServer(ServerOptions options, WebApi api, DesignTables tables, PackCatalog catalog)
     {
@@ -49,7 +49,7 @@ sealed class WebServer : IAsyncDisposable
         await host.DisposeAsync();
     }
 
-    Task Serve(HttpContext http) =>
+    private Task Serve(HttpContext http) =>
         (http.Request.Path.Value ?? "").Split('/', StringSplitOptions.RemoveEmptyEntries) switch
         {
             ["version.txt"] => Write(http, "text/plain", ClientConfiguration.VersionFile),
@@ -59,7 +59,7 @@ sealed class WebServer : IAsyncDisposable
         };
 
     /// <summary>Clients ask for "platform/name.platform". Every platform gets the same pack.</summary>
-    Task ServePack(HttpContext http, string file)
+    private Task ServePack(HttpContext http, string file)
     {
         if (catalog.FileOf(Path.GetFileNameWithoutExtension(file)) is not { } path)
             return NotFound(http);
@@ -68,7 +68,7 @@ sealed class WebServer : IAsyncDisposable
         return http.Response.SendFileAsync(path, http.RequestAborted);
     }
 
-    async Task ServeApi(HttpContext http)
+    private async Task ServeApi(HttpContext http)
     {
         string? envelope = http.Request.HasFormContentType
             ? (await http.Request.ReadFormAsync())["b"]
@@ -80,20 +80,20 @@ sealed class WebServer : IAsyncDisposable
         );
     }
 
-    static Task Write(HttpContext http, string contentType, string text)
+    private static Task Write(HttpContext http, string contentType, string text)
     {
         http.Response.ContentType = contentType;
         return http.Response.WriteAsync(text);
     }
 
-    static Task NotFound(HttpContext http)
+    private static Task NotFound(HttpContext http)
     {
         http.Response.StatusCode = (int)HttpStatusCode.NotFound;
         return Task.CompletedTask;
     }
 
     /// <summary>Replaces the console lifetime, which would take over Ctrl+C from the program that embeds us.</summary>
-    sealed class OwnedLifetime : IHostLifetime
+    private sealed class OwnedLifetime : IHostLifetime
     {
         public Task WaitForStartAsync(CancellationToken cancellation) => Task.CompletedTask;
 

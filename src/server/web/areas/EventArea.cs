@@ -1,9 +1,9 @@
 namespace Zarn.Server.Web.Areas;
 
 /// <summary>Keeps mission progress. No timed event is ever scheduled.</summary>
-sealed class EventArea(DesignTables tables)
+internal sealed class EventArea(DesignTables tables)
 {
-    sealed record Progress(int ID, int CUR);
+    private sealed record Progress(int ID, int CUR);
 
     public void MapTo(WebApi api)
     {
@@ -16,7 +16,7 @@ sealed class EventArea(DesignTables tables)
         api.Map("mission_list", Missions);
     }
 
-    object ReportProgress(ApiCall call)
+    private object ReportProgress(ApiCall call)
     {
         var report = call.Body<Progress>();
         var mission = tables.Missions.FirstOrDefault(row => row.Id == report.ID) ?? throw Refusal.BadRequest();
@@ -24,7 +24,7 @@ sealed class EventArea(DesignTables tables)
         return View(mission, call.Store.Records.RaiseMissionProgress(call.AccountId, mission.Id, reached));
     }
 
-    object Missions(ApiCall call)
+    private object Missions(ApiCall call)
     {
         var progress = call.Store.Records.MissionProgress(call.AccountId);
         return new
@@ -34,7 +34,7 @@ sealed class EventArea(DesignTables tables)
     }
 
     /// <param name="progress">Negative while nothing has been reported.</param>
-    static object View(MissionRow mission, int progress) =>
+    private static object View(MissionRow mission, int progress) =>
         new
         {
             ID = mission.Id,

@@ -1,8 +1,8 @@
 namespace Zarn.Server.Web.Areas;
 
-sealed class InventoryArea(DesignTables tables)
+internal sealed class InventoryArea(DesignTables tables)
 {
-    sealed record EquipRequest(
+    private sealed record EquipRequest(
         long? WEAPON_1 = null,
         long? WEAPON_2 = null,
         long? WEAPON_3 = null,
@@ -15,9 +15,9 @@ sealed class InventoryArea(DesignTables tables)
         api.Map("equip", Equip);
     }
 
-    static object Inventory(ApiCall call) => new { M_INVEN = call.Inventory() };
+    private static object Inventory(ApiCall call) => new { M_INVEN = call.Inventory() };
 
-    object Equip(ApiCall call)
+    private object Equip(ApiCall call)
     {
         var request = call.Body<EquipRequest>();
         var held = call.Account.Loadout;

@@ -1,8 +1,8 @@
 namespace Zarn.Server.Web.Areas;
 
-static class PlayerArea
+internal static class PlayerArea
 {
-    sealed record PushSetting(int DENY);
+    private sealed record PushSetting(int DENY);
 
     public static void MapTo(WebApi api)
     {
@@ -12,7 +12,7 @@ static class PlayerArea
     }
 
     /// <summary>0 allows push messages and 1 denies them; any other value only asks.</summary>
-    static object DenyPush(ApiCall call)
+    private static object DenyPush(ApiCall call)
     {
         var deny = call.Body<PushSetting>().DENY;
         if (deny is 0 or 1)

@@ -1,15 +1,15 @@
 namespace Zarn.Server.Web.Areas;
 
 /// <summary>The practice range's time attack: best times and their ranking, for each weapon type.</summary>
-sealed class PracticeArea(DesignTables tables)
+internal sealed class PracticeArea(DesignTables tables)
 {
-    const int RankingLength = 10;
-    const int HighestWeaponType = 9;
-    const int HighestGrade = 5;
+    private const int RankingLength = 10;
+    private const int HighestWeaponType = 9;
+    private const int HighestGrade = 5;
 
-    sealed record Query(int WEAPON_TYPE);
+    private sealed record Query(int WEAPON_TYPE);
 
-    sealed record Run(int RECORD_TIME, int WEAPON_INDEX, int WEAPON_TYPE, int WEAPON_GRADE);
+    private sealed record Run(int RECORD_TIME, int WEAPON_INDEX, int WEAPON_TYPE, int WEAPON_GRADE);
 
     public void MapTo(WebApi api)
     {
@@ -18,7 +18,7 @@ sealed class PracticeArea(DesignTables tables)
         api.Map("practice_rank", Ranking);
     }
 
-    object Record(ApiCall call)
+    private object Record(ApiCall call)
     {
         var run = call.Body<Run>();
         var isSound =
@@ -42,7 +42,7 @@ sealed class PracticeArea(DesignTables tables)
         return OwnBest(call);
     }
 
-    static object OwnBest(ApiCall call)
+    private static object OwnBest(ApiCall call)
     {
         var best = call.Store.PracticeTimes.Best(call.AccountId, call.Body<Query>().WEAPON_TYPE) ?? new PracticeTime();
         return new
@@ -53,7 +53,7 @@ sealed class PracticeArea(DesignTables tables)
         };
     }
 
-    static object Ranking(ApiCall call) =>
+    private static object Ranking(ApiCall call) =>
         call
             .Store.PracticeTimes.Fastest(call.Body<Query>().WEAPON_TYPE, RankingLength)
             .Select(

@@ -3,14 +3,14 @@ using System.Text.Json;
 namespace Zarn.Server.Web.Areas;
 
 /// <summary>Pays each player of a match once, and keeps the statistics.</summary>
-sealed class ResultArea(DesignTables tables)
+internal sealed class ResultArea(DesignTables tables)
 {
-    const int WeaponSlots = 3;
-    const int MaxWeaponCount = 200;
+    private const int WeaponSlots = 3;
+    private const int MaxWeaponCount = 200;
 
-    sealed record WeaponUsage(int ID, float KILL, float DEATH);
+    private sealed record WeaponUsage(int ID, float KILL, float DEATH);
 
-    sealed record WeaponReport(WeaponUsage?[] WEAPON_KD_LIST);
+    private sealed record WeaponReport(WeaponUsage?[] WEAPON_KD_LIST);
 
     public void MapTo(WebApi api)
     {
@@ -18,7 +18,7 @@ sealed class ResultArea(DesignTables tables)
         api.Map("weapon_kd_report", ReportWeapons);
     }
 
-    object BattleResult(ApiCall call)
+    private object BattleResult(ApiCall call)
     {
         var report = new MatchReport(call.Body<Dictionary<string, JsonElement>>());
         if (!call.Store.Matches.TookPart(report.Match, call.AccountId))
@@ -46,7 +46,7 @@ sealed class ResultArea(DesignTables tables)
         };
     }
 
-    Payment Pay(ApiCall call, MatchReport report)
+    private Payment Pay(ApiCall call, MatchReport report)
     {
         var (store, account) = (call.Store, call.Account);
         var boosts = store.Inventories.TakeBoosts(account.Id);
@@ -76,7 +76,7 @@ sealed class ResultArea(DesignTables tables)
             / 100;
     }
 
-    object ReportWeapons(ApiCall call)
+    private object ReportWeapons(ApiCall call)
     {
         foreach (var usage in call.Body<WeaponReport>().WEAPON_KD_LIST.Take(WeaponSlots))
         {

@@ -1,11 +1,11 @@
 namespace Zarn.Server.Web.Areas;
 
 /// <summary>Sells the battle boosts and gives a first name for free. The shop itself has no products yet.</summary>
-sealed class ShopArea(DesignTables tables)
+internal sealed class ShopArea(DesignTables tables)
 {
-    sealed record BoostOrder(int[] ID);
+    private sealed record BoostOrder(int[] ID);
 
-    sealed record RenameOrder(string NAME);
+    private sealed record RenameOrder(string NAME);
 
     public void MapTo(WebApi api)
     {
@@ -24,7 +24,7 @@ sealed class ShopArea(DesignTables tables)
     }
 
     /// <summary>Only the name that the server gave can be replaced, since no later rename has a price yet.</summary>
-    static object Rename(ApiCall call)
+    private static object Rename(ApiCall call)
     {
         if (!call.Account.Name.StartsWith(Accounts.GivenNamePrefix, StringComparison.Ordinal))
             throw Refusal.NotAvailable();
@@ -40,7 +40,7 @@ sealed class ShopArea(DesignTables tables)
         return new { M_MONEY = call.Money() };
     }
 
-    object BuyBoosts(ApiCall call)
+    private object BuyBoosts(ApiCall call)
     {
         foreach (var id in call.Body<BoostOrder>().ID.Distinct())
         {

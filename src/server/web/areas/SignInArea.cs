@@ -1,8 +1,8 @@
 namespace Zarn.Server.Web.Areas;
 
-sealed class SignInArea(SignIns signIns, DesignTables tables, int lobbyPort)
+internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobbyPort)
 {
-    sealed record Credentials(long QUORBSN, string QUORBTOKEN);
+    private sealed record Credentials(long QUORBSN, string QUORBTOKEN);
 
     public void MapTo(WebApi api)
     {
@@ -11,7 +11,7 @@ sealed class SignInArea(SignIns signIns, DesignTables tables, int lobbyPort)
     }
 
     /// <summary>The first sign-in with a serial number creates its account and fixes its secret.</summary>
-    object Login(ApiCall call)
+    private object Login(ApiCall call)
     {
         var (serial, secret) = call.Body<Credentials>();
         if (serial == 0 || secret.Length == 0)

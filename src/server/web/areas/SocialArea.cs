@@ -3,11 +3,11 @@ using System.Globalization;
 namespace Zarn.Server.Web.Areas;
 
 /// <summary>Finds players by name. There is no mail, friendship or clan yet, so nothing is ever waiting.</summary>
-static class SocialArea
+internal static class SocialArea
 {
-    const int FindUser = 0;
+    private const int FindUser = 0;
 
-    sealed record Search(int TYPE, string NAME);
+    private sealed record Search(int TYPE, string NAME);
 
     public static void MapTo(WebApi api)
     {
@@ -25,7 +25,7 @@ static class SocialArea
         );
     }
 
-    static object Find(ApiCall call)
+    private static object Find(ApiCall call)
     {
         var search = call.Body<Search>();
         var found = search.TYPE == FindUser ? call.Store.Accounts.ByName(search.NAME.Trim()) : null;

@@ -73,7 +73,9 @@ public sealed class U_RoomAiItem : U_RoomBaseItem
             PreLoadAssetByChar(bot);
 
         var seat = m_listAI[slot - FirstBlueSlot];
-        seat.Label.Tint(isAdd ? Palette.Text : Palette.Muted).Text = isAdd ? "Computer" : "Close";
+        seat.Label.Tint(isAdd ? Palette.Text : Palette.Muted).Text = Localization.Get(
+            isAdd ? "ROOM_BOT_SEATED" : "ROOM_BOT_ADD"
+        );
         seat.Icon.Tint(isAdd ? Palette.Blue : Palette.Line).SpriteName = isAdd ? "icon_bot" : "icon_plus";
     }
 
