@@ -14,7 +14,7 @@ internal readonly record struct WeaponGrip(Vector3 InView, Vector3 OnBody, float
 
     public bool IsLong => Twist > 20;
 
-    private static readonly WeaponGrip Rifle = new(new(0.27f, -0.275f, 0.76f), new(0.13f, -0.13f, 0.27f), 38, 1, 1);
+    private static readonly WeaponGrip Rifle = new(new(0.275f, -0.28f, 0.69f), new(0.13f, -0.13f, 0.27f), 38, 1, 1);
     private static readonly WeaponGrip Pistol = new(
         new(0.21f, -0.195f, 0.76f),
         new(0.05f, -0.03f, 0.5f),

@@ -33,7 +33,7 @@ public sealed class BulletHit : Component
             new Billboard
             {
                 Shape = EffectShape.Flash,
-                Size = new(0.17f),
+                Size = new(0.12f),
                 FacesCamera = false,
                 Queue = RenderQueue.Shadows,
             }

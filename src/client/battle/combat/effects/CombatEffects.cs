@@ -56,17 +56,17 @@ internal static class CombatEffects
             {
                 Shape = EffectShape.Glow,
                 Additive = true,
-                Size = (0.55f, 0.6f),
+                Size = (0.45f, 0.5f),
                 Color = Flame.WithAlpha(0.7f),
                 EndColor = null,
             },
             flash with
             {
-                Size = (0.26f, 0.36f),
+                Size = (0.22f, 0.3f),
             },
             flash with
             {
-                Size = (0.15f, 0.19f),
+                Size = (0.13f, 0.16f),
                 Color = Heat,
                 EndColor = Heat,
             },
