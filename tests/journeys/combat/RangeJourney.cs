@@ -36,7 +36,7 @@ public class RangeJourney
             .Do(game =>
             {
                 EnterRange(game);
-                Run(game, dawdle: 40);
+                Run(game, dawdle: 30);
                 Assert.False(game.Shows("New record"));
                 Assert.Equal(
                     [best, best, DataManager.instance.player.NAME],

@@ -23,6 +23,7 @@ public sealed class BulletHit : Component
         var hole = Pool.Take();
         (hole.Entity.Position, hole.Entity.Rotation) = (hit.Point + hit.Normal * 0.015f, facing);
         (hole.endsAt, hole.mark.Roll) = (Clock.Time + Seconds, Rng.Range(0f, 360));
+        hole.mark.Size = new Vector2(Math.Clamp(hit.Distance * 0.03f, 0.05f, 0.15f));
         ParticleManager.instance.setBulletHit(hit.Point + hit.Normal * 0.05f, facing);
         if (isHeard)
             CombatSounds.Play(SoundDefine.GetBulletHits, hit.Point);
@@ -33,7 +34,7 @@ public sealed class BulletHit : Component
             new Billboard
             {
                 Shape = EffectShape.Flash,
-                Size = new(0.12f),
+
                 FacesCamera = false,
                 Queue = RenderQueue.Shadows,
             }

@@ -4,7 +4,7 @@ namespace Zarn.Client.Battle.Combat;
 public sealed class ParticleManager : Singleton<ParticleManager>
 {
     private const float FullSizeDistance = 4;
-private const string ToyKnife = "KID Lollipop";
+    private const string ToyKnife = "KID Lollipop";
 
     public readonly Template goUseSkill = CombatEffects.SkillAura;
     public readonly Template goChickenDeath = CombatEffects.Feathers("ChickenDeath", 36);
@@ -46,12 +46,14 @@ private const string ToyKnife = "KID Lollipop";
     }
 
     public void setBulletHit(Vector3 pos, Quaternion rot)
-{
-// At arm's length a puff of full size would fill the picture.
-float distance = U_Game.instance.UIPlayer.OrNull() is { } viewer ? Vector3.Distance(viewer.t_eye.Position, pos) : FullSizeDistance;
-bullet.Entity.LocalScale = new Vector3(Math.Clamp(distance / FullSizeDistance, 0.15f, 1));
-Fire(bullet, pos, rot);
-}
+    {
+        // At arm's length a puff of full size would fill the picture.
+        float distance = U_Game.instance.UIPlayer.OrNull() is { } viewer
+            ? Vector3.Distance(viewer.t_eye.Position, pos)
+            : FullSizeDistance;
+        bullet.Entity.LocalScale = new Vector3(Math.Clamp(distance / FullSizeDistance, 0.15f, 1));
+        Fire(bullet, pos, rot);
+    }
 
     public void setBulletHitPlayer(Vector3 pos, Quaternion rot) => Fire(blood_bullet, pos, rot);
 
