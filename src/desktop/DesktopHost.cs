@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Zarn.Desktop.Rendering;
+using Zarn.Engine.Scene;
 
 namespace Zarn.Desktop;
 
@@ -11,6 +12,7 @@ public sealed class DesktopHost : IHost
     private readonly DrawList frame = new();
     private readonly EventPump? events;
     private readonly AudioDevice? audio;
+    private string drawnScene = "";
 
     /// <exception cref="DesktopException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(DesktopOptions options)
@@ -87,6 +89,12 @@ public sealed class DesktopHost : IHost
     private void Draw()
     {
         var (width, height) = window.PixelSize;
+
+        // Menus and matches share few pictures, and a change of scene hides the cost of loading those again.
+        if (drawnScene != Scenes.Current)
+            renderer.Unload();
+        drawnScene = Scenes.Current;
+
         frame.Collect();
         renderer.Draw(frame, width, height);
     }

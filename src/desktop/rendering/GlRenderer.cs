@@ -55,8 +55,13 @@ internal sealed class GlRenderer
 
         gl.Disable(EnableCap.ScissorTest);
         target?.CopyToWindow();
-        textures.EndFrame();
-        meshes.EndFrame();
+    }
+
+    /// <summary>Frees all textures and meshes on the device.</summary>
+    public void Unload()
+    {
+        textures.Clear();
+        meshes.Clear();
     }
 
     /// <summary>The picture just drawn, without the letterbox bars.</summary>

@@ -3,7 +3,7 @@ using Texture = Zarn.Engine.Graphics.Texture;
 
 namespace Zarn.Desktop.Rendering;
 
-internal sealed class TextureCache(GL gl, bool isSoftware) : DeviceCache<Texture, uint>
+internal sealed unsafe class TextureCache(GL gl, bool isSoftware) : DeviceCache<Texture, uint>
 {
     private const TextureTarget Target = TextureTarget.Texture2D;
 
@@ -18,23 +18,8 @@ internal sealed class TextureCache(GL gl, bool isSoftware) : DeviceCache<Texture
             gl.BindTexture(Target, bound[unit] = handle);
 
         var (top, count) = texture.TakeChangedRows();
-        if (count == 0)
-            return;
-
-        ReadOnlySpan<byte> rows = texture.ReadPixels().AsSpan(top * texture.Width * texture.BytesPerPixel);
-        gl.TexSubImage2D(
-            Target,
-            0,
-            0,
-            top,
-            (uint)texture.Width,
-            (uint)count,
-            FormatOf(texture),
-            PixelType.UnsignedByte,
-            rows
-        );
-        if (texture.Mipmaps)
-            gl.GenerateMipmap(Target);
+        if (count > 0)
+            Send(texture, top, count);
     }
 
     protected override uint Upload(Texture texture)
@@ -46,7 +31,6 @@ internal sealed class TextureCache(GL gl, bool isSoftware) : DeviceCache<Texture
 
         bool isAlpha = texture.Format == TextureFormat.Alpha;
         var storage = isAlpha ? InternalFormat.R8 : InternalFormat.Rgba8;
-        ReadOnlySpan<byte> pixels = texture.ReadPixels();
         gl.TexImage2D(
             Target,
             0,
@@ -56,9 +40,10 @@ internal sealed class TextureCache(GL gl, bool isSoftware) : DeviceCache<Texture
             0,
             FormatOf(texture),
             PixelType.UnsignedByte,
-            pixels
+            null
         );
         texture.TakeChangedRows();
+        Send(texture, 0, texture.Height);
 
         if (isAlpha)
         {
@@ -73,8 +58,6 @@ internal sealed class TextureCache(GL gl, bool isSoftware) : DeviceCache<Texture
         Set(TextureParameterName.TextureMinFilter, GLEnum.Linear);
         if (texture.Mipmaps)
         {
-            gl.GenerateMipmap(Target);
-
             // Blending between two sizes doubles a software renderer's work.
             Set(
                 TextureParameterName.TextureMinFilter,
@@ -90,6 +73,31 @@ internal sealed class TextureCache(GL gl, bool isSoftware) : DeviceCache<Texture
 
     private static PixelFormat FormatOf(Texture texture) =>
         texture.Format == TextureFormat.Alpha ? PixelFormat.Red : PixelFormat.Rgba;
+
+    private void Send(Texture texture, int top, int count)
+    {
+        texture.Read(
+            (gl, texture, top, count),
+            static (pixels, job) =>
+            {
+                var (gl, texture, top, count) = job;
+                var rows = pixels[(top * texture.Width * texture.BytesPerPixel)..];
+                gl.TexSubImage2D(
+                    Target,
+                    0,
+                    0,
+                    top,
+                    (uint)texture.Width,
+                    (uint)count,
+                    FormatOf(texture),
+                    PixelType.UnsignedByte,
+                    rows
+                );
+            }
+        );
+        if (texture.Mipmaps)
+            gl.GenerateMipmap(Target);
+    }
 
     private void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(Target, name, (int)value);
 }

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Zarn.Engine.Graphics;
@@ -15,7 +17,7 @@ public enum TextureFormat
 /// <summary>A picture to draw with, top row first. It holds no pixels until something draws or writes them.</summary>
 public sealed class Texture(int width, int height, TextureFormat format = TextureFormat.Rgba)
 {
-    private Func<byte[]>? source;
+    private Action<Span<byte>>? source;
     private byte[]? pixels;
     private int changedTop;
     private int changedBottom;
@@ -31,8 +33,8 @@ public sealed class Texture(int width, int height, TextureFormat format = Textur
     /// <summary>Keeps smaller copies for drawing at a distance. Set before the first draw.</summary>
     public bool Mipmaps { get; set; }
 
-    /// <summary>A texture whose pixels <paramref name="source"/> makes when they are first needed.</summary>
-    public static Texture Generated(int width, int height, TextureFormat format, Func<byte[]> source) =>
+    /// <summary>A texture whose pixels <paramref name="source"/> paints, on zeroes, whenever they are needed.</summary>
+    public static Texture Generated(int width, int height, TextureFormat format, Action<Span<byte>> source) =>
         new(width, height, format) { source = source };
 
     /// <summary>Reads only the size now; the picture is decoded when it is drawn.</summary>
@@ -48,7 +50,7 @@ public sealed class Texture(int width, int height, TextureFormat format = Textur
         int height = BinaryPrimitives.ReadInt32BigEndian(png.Span[20..]);
         if (width is < 1 or > MaxSide || height is < 1 or > MaxSide)
             throw new InvalidDataException($"A picture of {width} x {height} pixels cannot be used.");
-        return Generated(width, height, TextureFormat.Rgba, () => Decode(png.Span, width, height));
+        return Generated(width, height, TextureFormat.Rgba, pixels => Decode(png.Span, width, height, pixels));
     }
 
     /// <summary>Replaces a rectangle with tightly packed rows in this texture's format.</summary>
@@ -57,7 +59,12 @@ public sealed class Texture(int width, int height, TextureFormat format = Textur
         if (x < 0 || y < 0 || x + width > Width || y + height > Height)
             throw new ArgumentOutOfRangeException(nameof(x), "The rectangle reaches outside the texture.");
 
-        pixels = ReadPixels();
+        if (pixels == null)
+        {
+            pixels = new byte[Width * Height * BytesPerPixel];
+            source?.Invoke(pixels);
+        }
+
         int stride = width * BytesPerPixel;
         for (int row = 0; row < height; row++)
             rows.Slice(row * stride, stride).CopyTo(pixels.AsSpan(((y + row) * Width + x) * BytesPerPixel));
@@ -67,8 +74,28 @@ public sealed class Texture(int width, int height, TextureFormat format = Textur
         changedBottom = Math.Max(changedBottom, y + height);
     }
 
-    /// <summary>All pixels. A texture that was never written to makes them afresh and keeps no copy.</summary>
-    public byte[] ReadPixels() => pixels ?? source?.Invoke() ?? new byte[Width * Height * BytesPerPixel];
+    /// <summary>Lends all pixels to <paramref name="use"/>. A texture that was never written to keeps no copy of them.</summary>
+    public unsafe void Read<TState>(TState state, ReadOnlySpanAction<byte, TState> use)
+    {
+        if (pixels != null)
+        {
+            use(pixels, state);
+            return;
+        }
+
+        // Off the managed heap, where a large picture would linger until the next full collection.
+        int length = Width * Height * BytesPerPixel;
+        void* memory = NativeMemory.AllocZeroed((nuint)length);
+        try
+        {
+            source?.Invoke(new Span<byte>(memory, length));
+            use(new Span<byte>(memory, length), state);
+        }
+        finally
+        {
+            NativeMemory.Free(memory);
+        }
+    }
 
     /// <summary>The rows written since the last call, for the device that mirrors this texture.</summary>
     public (int Top, int Count) TakeChangedRows()
@@ -78,15 +105,15 @@ public sealed class Texture(int width, int height, TextureFormat format = Textur
         return rows;
     }
 
-    private static byte[] Decode(ReadOnlySpan<byte> png, int width, int height)
+    private static unsafe void Decode(ReadOnlySpan<byte> png, int width, int height, Span<byte> pixels)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var data = SKData.CreateCopy(png);
         using var codec = SKCodec.Create(data);
-        if (codec != null && codec.GetPixels(info, out byte[] decoded) == SKCodecResult.Success)
-            return decoded;
-
-        Log.Warning("A damaged picture is drawn as nothing.");
-        return new byte[info.BytesSize];
+        fixed (byte* first = pixels)
+        {
+            if (codec?.GetPixels(info, (nint)first) != SKCodecResult.Success)
+                Log.Warning("A picture is damaged, and is drawn only as far as it could be read.");
+        }
     }
 }

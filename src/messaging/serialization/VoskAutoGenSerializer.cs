@@ -11,13 +11,17 @@ public interface ISerializer
 /// <summary>The stateless <see cref="ISerializer"/> over <see cref="MessageSerializer"/>.</summary>
 public sealed class VoskAutoGenSerializer : ISerializer
 {
+    [ThreadStatic]
+    private static MemoryStream? scratch;
+
     public byte[] Serialize(object? obj)
     {
         ArgumentNullException.ThrowIfNull(obj);
         if (obj is not IMessage message)
             throw new VoskSerializationException($"obj is not a IMessage, type of obj: {obj.GetType().Name}");
 
-        using var stream = new MemoryStream();
+        var stream = scratch ??= new MemoryStream();
+        stream.SetLength(0);
         MessageSerializer.Serialize(message, stream);
         return stream.ToArray();
     }

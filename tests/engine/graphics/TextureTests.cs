@@ -11,7 +11,7 @@ public sealed class TextureTests
         texture.Write(1, 2, 2, 1, [7, 8]);
         texture.Write(0, 1, 1, 1, [9]);
 
-        Assert.Equal([0, 0, 0, 9, 0, 0, 0, 7, 8, 0, 0, 0], texture.ReadPixels());
+        Assert.Equal([0, 0, 0, 9, 0, 0, 0, 7, 8, 0, 0, 0], PixelsOf(texture));
         Assert.Equal((1, 2), texture.TakeChangedRows());
         Assert.Equal(0, texture.TakeChangedRows().Count);
         Assert.Throws<ArgumentOutOfRangeException>(() => texture.Write(2, 0, 2, 1, [1, 2]));
@@ -24,8 +24,15 @@ public sealed class TextureTests
         var texture = Texture.FromPng(headerAlone);
 
         Assert.Equal((5, 3), (texture.Width, texture.Height));
-        Assert.Equal(new byte[5 * 3 * 4], texture.ReadPixels());
+        Assert.Equal(new byte[5 * 3 * 4], PixelsOf(texture));
         Assert.Throws<InvalidDataException>(() => Texture.FromPng(headerAlone.AsMemory(1)));
         Assert.Throws<InvalidDataException>(() => Model.Load(headerAlone));
+    }
+
+    private static List<byte> PixelsOf(Texture texture)
+    {
+        var copy = new List<byte>();
+        texture.Read(copy, (pixels, list) => list.AddRange(pixels));
+        return copy;
     }
 }

@@ -99,10 +99,9 @@ public static class EffectAtlas
         return texture;
     }
 
-    private static byte[] Paint()
+    private static void Paint(Span<byte> pixels)
     {
         const int Inner = Cell - 2 * Border;
-        var pixels = new byte[Side * Side];
         foreach (var shape in Enum.GetValues<EffectShape>())
         {
             int corner = ((int)shape / Columns * Cell + Border) * Side + (int)shape % Columns * Cell + Border;
@@ -113,7 +112,6 @@ public static class EffectAtlas
                 pixels[corner + y * Side + x] = (byte)(Math.Clamp(coverage, 0, 1) * 255);
             }
         }
-        return pixels;
     }
 
     private static float Coverage(EffectShape shape, float x, float y)
