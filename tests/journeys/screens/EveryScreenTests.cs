@@ -1,0 +1,133 @@
+using System.Reflection;
+
+namespace Zarn.Journeys.Screens;
+
+/// <summary>
+/// Walks through the game as a player does and then opens by force whichever screens the walk did not pass, so a
+/// new screen is audited without being listed here. ZARN_SHOTS saves a picture of each.
+/// </summary>
+public class EveryScreenTests
+{
+    [Fact]
+    public void Every_screen_opens_with_its_texts_sprites_and_handlers_in_place() =>
+        Journey.Alone(
+            game =>
+            {
+                var audit = new ScreenAudit(game);
+                game.Reach("btnTouchToStart", limit: 120);
+                audit.Look("title");
+                game.SignIn();
+                audit.Look("lobby", settleSeconds: 1);
+                VisitOptions(game, audit);
+                VisitPopups(game, audit);
+                VisitRooms(game, audit);
+                VisitMatch(game, audit);
+                OpenTheRest(game, audit, _ => true);
+                audit.LookIntoHiddenParts();
+                Assert.True(audit.Faults.Count == 0, string.Join('\n', audit.Faults));
+            },
+            matchSeconds: 30
+        );
+
+    private static void VisitOptions(Game game, ScreenAudit audit)
+    {
+        game.OpenOptions();
+        foreach (var tab in new[] { "display", "aim", "operation", "general" })
+        {
+            game.Click($"tab_{tab}");
+            audit.Look($"options_{tab}");
+            Peek(game, audit, "U_Option/btn_help", $"options_help_{tab}");
+        }
+        game.Click("btn_language");
+        audit.Look("options_language");
+        game.Click("U_Option_Language/btn_Exit");
+        Peek(game, audit, "btn_coupon", "options_coupon");
+        game.Click("tab_operation");
+        Peek(game, audit, "btn_keypad", "options_layout");
+        Peek(game, audit, "btn_save_preset", "options_save");
+        game.Press(Key.Escape);
+    }
+
+    private static void VisitPopups(Game game, ScreenAudit audit)
+    {
+        var (popup, text) = (U_Popup.instance, Localization.Get("TIP_1_TEXT"));
+        popup.Confirm("MSG_TITLE_NOTICE", text);
+        U_Message.instance.View(text);
+        audit.Look("popup_confirm");
+        U_Message.instance.View(null);
+        popup.ViewInputBoard("GIFT_TITLE", "GIFT_INPUT_LABEL_01", null);
+        audit.Look("popup_board");
+        foreach (var kind in new[] { ePopupKind.NORMAL_2, ePopupKind.FRIEND_INVITE })
+        {
+            popup.View(kind, new PopupData("MSG_TITLE_NOTICE", text));
+            audit.Look($"popup_{kind}");
+        }
+        game.Press(Key.Escape);
+    }
+
+    private static void VisitRooms(Game game, ScreenAudit audit)
+    {
+        Peek(game, audit, "btn_room_list", "room_list");
+        Peek(game, audit, "btn_room_make", "room_make");
+        game.Click("U_Lobby/btn_start");
+        audit.Look("modes");
+        game.Click($"U_RoomMake_Quick/{TYPE_ROOM.MODE_AI}");
+        game.Until(U_Room.isActive);
+        audit.Look("room", settleSeconds: 1);
+        Peek(game, audit, "U_Room/map", "room_map");
+    }
+
+    private static void VisitMatch(Game game, ScreenAudit audit)
+    {
+        game.Click("U_Room/btn_start_no");
+        game.Until(() => U_Game_Loading.isActive() && !U_Fade.instance.IsFading() || U_Game.isActive());
+        audit.Look("loading", settleSeconds: 0);
+        game.AwaitPlay();
+        audit.Look("battle", settleSeconds: 2);
+        game.Hold(Key.Tab);
+        audit.Look("scoreboard");
+        game.Release(Key.Tab);
+        OpenTheRest(game, audit, screen => screen.Namespace!.Contains("Battle") && !screen.Name.Contains("Result"));
+        game.Until(() => U_Game.instance.CurBattleProcess == BattleProcess.End, limit: 60);
+        audit.Look("match_end", settleSeconds: 1);
+        game.Reach("U_Game_Result/btn_Exit");
+        audit.Look("result", settleSeconds: 1);
+        game.LeaveResult();
+        while (!U_Lobby.isActive())
+        {
+            game.Press(U_Popup.isActive() ? Key.Enter : Key.Escape);
+            game.Play(1);
+        }
+    }
+
+    /// <summary>Opens something with a click, audits it and goes back.</summary>
+    private static void Peek(Game game, ScreenAudit audit, string control, string name)
+    {
+        game.Click(control);
+        audit.Look(name);
+        game.Until(() => !U_LoadingBar.isActive());
+        game.Press(Key.Escape);
+    }
+
+    /// <summary>Shows each screen through its View(true), or bare if it has none, and takes it away again.</summary>
+    private static void OpenTheRest(Game game, ScreenAudit audit, Func<Type, bool> chosen)
+    {
+        foreach (var type in audit.Unseen.Where(chosen))
+        {
+            var screen = ScreenAudit.InstanceOf(type);
+            var view = type.GetMethods().FirstOrDefault(method => method.Name == "View" && method.GetParameters() is [{ ParameterType.Name: nameof(Boolean) }, ..]);
+            if (view is null)
+                screen.Entity.SetActive(true);
+            else
+                view.Invoke(screen, BindingFlags.DoNotWrapExceptions, null, [true, .. view.GetParameters().Skip(1).Select(Default)], null);
+            if (screen.Entity.ActiveSelf)
+                audit.Look(type.Name);
+            GameUIManager.instance.RemovePanel(screen.Entity);
+            screen.Entity.SetActive(false);
+            U_Popup.instance.UnView();
+            game.Frames(1);
+        }
+
+        static object? Default(ParameterInfo parameter) => parameter.HasDefaultValue ? parameter.DefaultValue : null;
+    }
+}
