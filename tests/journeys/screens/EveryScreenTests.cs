@@ -14,7 +14,10 @@ public class EveryScreenTests
             game =>
             {
                 var audit = new ScreenAudit(game);
-                game.Reach("btnTouchToStart", limit: 120);
+                game.Reach("U_Popup/btn_confirm");
+                audit.Look("title_notice");
+                game.Press(Key.Enter);
+                game.Reach("btnTouchToStart", limit: 60);
                 audit.Look("title");
                 game.SignIn();
                 audit.Look("lobby", settleSeconds: 1);
