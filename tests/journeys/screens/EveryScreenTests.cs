@@ -70,10 +70,10 @@ public class EveryScreenTests
 
     private static void VisitRooms(Game game, ScreenAudit audit)
     {
-        Peek(game, audit, "btn_room_list", "room_list");
-        Peek(game, audit, "btn_room_make", "room_make");
         game.Click("U_Lobby/btn_start");
         audit.Look("modes");
+        Peek(game, audit, "btn_room_list", "room_list");
+        Peek(game, audit, "btn_room_make", "room_make");
         game.Click($"U_RoomMake_Quick/{TYPE_ROOM.MODE_AI}");
         game.Until(U_Room.isActive);
         audit.Look("room", settleSeconds: 1);
