@@ -25,6 +25,7 @@ public class EveryScreenTests
                 VisitPopups(game, audit);
                 VisitRooms(game, audit);
                 VisitMatch(game, audit);
+                VisitRange(game, audit);
                 OpenTheRest(game, audit, _ => true);
                 audit.LookIntoHiddenParts();
                 Assert.True(audit.Faults.Count == 0, string.Join('\n', audit.Faults));
@@ -83,20 +84,36 @@ public class EveryScreenTests
     private static void VisitMatch(Game game, ScreenAudit audit)
     {
         game.Click("U_Room/btn_start_no");
-        game.Until(() => U_Game_Loading.isActive() && !U_Fade.instance.IsFading() || U_Game.isActive());
-        audit.Look("loading", settleSeconds: 0);
+        game.Until(U_Game_Loading.isActive);
+        U_Fade.instance.Entity.SetActive(false);
+        audit.Look("loading", settleSeconds: 0.01f);
         game.AwaitPlay();
         audit.Look("battle", settleSeconds: 2);
         game.Hold(Key.Tab);
         audit.Look("scoreboard");
         game.Release(Key.Tab);
-        OpenTheRest(game, audit, screen => screen.Namespace!.Contains("Battle") && !screen.Name.Contains("Result"));
+        OpenTheRest(game, audit, screen => screen.Namespace == typeof(U_Game).Namespace || screen == typeof(U_Game_PersonalScore));
         game.Until(() => U_Game.instance.CurBattleProcess == BattleProcess.End, limit: 60);
         audit.Look("match_end", settleSeconds: 1);
         game.Reach("U_Game_Result/btn_Exit");
         audit.Look("result", settleSeconds: 1);
         game.LeaveResult();
-        while (!U_Lobby.isActive())
+        ReturnToLobby(game);
+    }
+
+    private static void VisitRange(Game game, ScreenAudit audit)
+    {
+        game.EnterRoom(TYPE_ROOM.TRAINING);
+        audit.Look("room_range");
+        game.StartMatch();
+        audit.Look("range", settleSeconds: 2);
+        OpenTheRest(game, audit, screen => screen == typeof(U_Game_TeamResult) || screen == typeof(U_Zombie_Result));
+        ReturnToLobby(game);
+    }
+
+    private static void ReturnToLobby(Game game)
+    {
+        for (var tries = 0; !U_Lobby.isActive() && tries < 20; tries++)
         {
             game.Press(U_Popup.isActive() ? Key.Enter : Key.Escape);
             game.Play(1);

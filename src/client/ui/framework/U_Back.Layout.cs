@@ -22,7 +22,7 @@ public sealed partial class U_Back
         podium.Inside().Sprite("lobby_podium").Size(440, 110).At(0, -12);
         sprBlack = ui.Box(Color.Black).Fill().Hidden();
 
-        t_lobby = CameraAnchor("t_lobby", new Vector3(0, 1.3f, -4), pitch: 4.5f);
+        t_lobby = CameraAnchor("t_lobby", new Vector3(0, 1.3f, -4.2f), pitch: 5.6f);
         t_lobby_zoom = CameraAnchor("t_lobby_zoom", new Vector3(0, 1.4f, -2.2f), pitch: 0);
         t_room = CameraAnchor("t_room", new Vector3(0, 1.3f, -4.6f), pitch: 4.5f);
         t_room_zoom = CameraAnchor("t_room_zoom", new Vector3(0, 1.4f, -2.6f), pitch: 0);

@@ -88,13 +88,13 @@ public sealed partial class U_Back : Screen<U_Back>
 
     public void ShowBGBlack(bool show) => sprBlack.SetActive(show);
 
-    /// <summary>Lends the drifting motes to a screen, to be drawn just above one of its panels, or takes them back.</summary>
+    /// <summary>Lends the drifting motes to a screen, to be drawn between its two panels or behind its only one, or takes them back.</summary>
     public void Set_BackEffectPosition(Entity? transform, Panel? low, Panel? high, bool move)
     {
         if (transform == null || low == null)
             return;
         bgEffect.Entity.SetParent(move ? transform : Entity);
-        bgEffect.Queue = (move ? low : Panel).Queue + 1;
+        bgEffect.Queue = !move ? Panel.Queue + 1 : high != null ? low.Queue + 1 : low.Queue - 1;
         if (move && high != null)
             high.Depth = Math.Max(high.Depth, low.Depth + 1);
     }

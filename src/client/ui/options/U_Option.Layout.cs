@@ -69,7 +69,7 @@ public sealed partial class U_Option
 
     private Entity BuildGeneral(Layout pages)
     {
-        var page = pages.Column().Named("content_general");
+        var page = pages.Column(12).Named("content_general");
         page.Section("OPTION_SECTION_SOUND");
         sound = OnOff(page.Setting("OPTION_SOUND"), "sound", Btn_SoundOn_Off, Btn_SoundOff_Off);
         sliderBGM = Level(page, "OPTION_BGM", "slider_bgm", OnChangeBGM, width: 360);
@@ -94,7 +94,7 @@ public sealed partial class U_Option
 
     private Entity BuildOperation(Layout pages)
     {
-        var page = pages.Column().Named("content_operation");
+        var page = pages.Column(12).Named("content_operation");
         page.Section("OPTION_SECTION_PRESETS");
         m_togglePreset = page.Tabs();
         foreach (var preset in Enum.GetValues<M_OPTION.CTRL_PRESET>().SkipLast(1))
@@ -130,7 +130,7 @@ public sealed partial class U_Option
     private Entity BuildAim(Layout pages)
     {
         var page = pages.Row(40).Named("content_aim").AlignItems(Align.Start);
-        var left = page.Column(Space.XS).Grow();
+        var left = page.Column().Grow();
         left.Section("OPTION_SECTION_SENSITIVITY");
         touch_slider = Level(left, "OPTION_TOUCH", "slider_touch");
         zoom_slider = Level(left, "OPTION_ZOOM", "slider_zoom");
@@ -140,7 +140,7 @@ public sealed partial class U_Option
         sliderZoomAimMovingLeftRight = Level(left, "OPTION_AIM_ZOOM_X", "slider_zoom_x");
         sliderZoomAimMovingUpDown = Level(left, "OPTION_AIM_ZOOM_Y", "slider_zoom_y");
 
-        var right = page.Column(Space.XS).Grow();
+        var right = page.Column().Grow();
         right.Section("OPTION_SECTION_ASSIST");
         smartAim = OnOff(right.Setting("OPTION_SMART_AIM"), "smart_aim", Btn_SmartAimOn, Btn_SmartAimOff);
         sliderSmartAimSensitivity = Level(right, "OPTION_STRENGTH", "slider_smart_aim");
@@ -162,7 +162,7 @@ public sealed partial class U_Option
 
     private Entity BuildDisplay(Layout pages)
     {
-        var page = pages.Column().Named("content_display");
+        var page = pages.Column(12).Named("content_display");
         page.Section("OPTION_SECTION_PICTURE");
         quality = page.Setting("OPTION_QUALITY", "OPTION_QUALITY_HINT").Tabs();
         quality.Tab("quality_low", "OPTION_QUALITY_LOW", Btn_QaulityLow_Off);

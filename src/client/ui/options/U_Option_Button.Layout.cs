@@ -9,28 +9,28 @@ public sealed partial class U_Option_Button
 
     protected override void Build(Layout ui)
     {
-        ui.Backdrop();
+        ui.Sprite("containerport", SpriteMode.Cover).Fill().Tint(Palette.Line.Lighter(0.15f)).Blocking();
         var help = ui.Card("OPTION_LAYOUT_EDIT").Dock(Anchor.Center, y: 72).Width(440).Pad(Space.L).Entering();
         help.Paragraph("OPTION_LAYOUT_HINT").Muted();
         var actions = help.Row().Justify(Align.End).Pad(0, Space.S, 0, 0);
         actions.Button("btn_reset", "OPTION_LAYOUT_RESET", btn_Reset, icon: "icon_refresh");
         actions.Button("btn_done", "OPTION_DONE", btn_Exit, Tone.Primary);
 
-        AddButton(ui, "btn_shot", "icon_target").At(476, -150).Size(112);
+        AddButton(ui, "btn_shot", "hud_fire").At(476, -150).Size(112);
         AddButton(ui, "w1", "icon_rifle").At(232, -304).Size(168, 64);
         AddButton(ui, "w2", "icon_pistol").At(392, -304).Size(136, 64);
         AddButton(ui, "w3", "icon_knife").At(508, -304).Size(80, 64);
-        AddButton(ui, "throw", "icon_bomb").At(586, -304).Size(60, 64);
-        AddButton(ui, "updown", "icon_down").At(588, -222).Size(56);
-        AddButton(ui, "jump", "icon_up").At(588, -150).Size(56);
+        AddButton(ui, "throw", "hud_grenade").At(586, -304).Size(60, 64);
+        AddButton(ui, "updown", "btn_gamedown").At(588, -222).Size(56);
+        AddButton(ui, "jump", "hud_jump").At(588, -150).Size(56);
         AddButton(ui, "reload", "icon_refresh").At(588, -78).Size(56);
-        AddButton(ui, "run", "Icon_SPEED").At(-588, -206).Size(56);
+        AddButton(ui, "run", "btn_gamerun_no").At(-588, -206).Size(56);
     }
 
     private Widget AddButton(Layout ui, string name, string icon)
     {
         var button = ui.Group(name).Round(Metrics.Radius);
-        button.Icon(icon, 28);
+        button.Icon(icon, 36);
         var mover = button.Add<DragArea>().Tooltip($"OPTION_KEY_{name.ToUpperInvariant()}");
         mover.Skin = state => Skins.Tile(button, state);
         mover.Dragged += pointer => Reshape(button, pointer.Delta, Vector2.Zero);

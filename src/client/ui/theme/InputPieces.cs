@@ -64,7 +64,7 @@ public static class InputPieces
         public ProgressBar Bar(Color color, float height = 12)
         {
             var radius = Math.Min(height / 2, 4);
-            var track = ui.Box(Palette.Shade, radius).Named("bar").Height(height).AtLeast(80);
+            var track = ui.Box(Palette.Line.WithAlpha(0.55f), radius).Named("bar").Height(height).AtLeast(80);
             var bar = track.Add<ProgressBar>();
             bar.Fill = track.Box(color, radius).Named("fill").Dock(Anchor.Left).FillHeight();
             return bar;

@@ -7,25 +7,9 @@ public static class Skins
 
     public static void Button(Button button, Tone tone, ControlState state)
     {
-        var isDisabled = state.HasFlag(ControlState.Disabled);
-        if (state.HasFlag(ControlState.Selected))
-            tone = Tone.Primary;
-        else if (isDisabled && IsBright(tone))
-            tone = Tone.Normal;
-        var isLit = !isDisabled && (state & (ControlState.Hovered | ControlState.Pressed)) != 0;
-        var fill = React(FillOf(tone, isLit), state);
-        var plate = button.Widget.Gradient(fill.Lighter(IsBright(tone) ? 0.18f : 0.04f), fill.Darker(0.06f));
-        plate.EdgeColor =
-            IsBright(tone) ? fill.Lighter(0.35f)
-            : tone == Tone.Quiet ? Color.Clear
-            : isLit ? Palette.Muted
-            : Palette.Line;
+        var plate = button.Widget;
         plate.Shift = new Vector2(0, state.HasFlag(ControlState.Pressed) ? -1 : 0);
-        Dim(plate, state);
-        var ink =
-            IsBright(tone) ? Palette.Ink
-            : tone == Tone.Quiet && !isLit ? Palette.Muted
-            : Palette.Text;
+        var ink = state.HasFlag(ControlState.Disabled) ? PaintDisabled(plate, tone, state) : Paint(plate, tone, state);
         button.Label?.Tint(ink);
         button.Icon?.Tint(ink);
     }
@@ -58,6 +42,34 @@ public static class Skins
 
     public static void Dim(Widget widget, ControlState state) =>
         widget.Alpha = state.HasFlag(ControlState.Disabled) ? DisabledAlpha : 1;
+
+    /// <summary>Paints a button's plate and answers the colour for what is on it.</summary>
+    private static Color Paint(Widget plate, Tone tone, ControlState state)
+    {
+        if (state.HasFlag(ControlState.Selected))
+            tone = Tone.Primary;
+        var isLit = (state & (ControlState.Hovered | ControlState.Pressed)) != 0;
+        var fill = React(FillOf(tone, isLit), state);
+        plate.Gradient(fill.Lighter(IsBright(tone) ? 0.18f : 0.04f), fill.Darker(0.06f));
+        plate.EdgeColor =
+            IsBright(tone) ? fill.Lighter(0.35f)
+            : tone == Tone.Quiet ? Color.Clear
+            : isLit ? Palette.Muted
+            : Palette.Line;
+        return IsBright(tone) ? Palette.Ink : tone == Tone.Quiet && !isLit ? Palette.Muted : Palette.Text;
+    }
+
+    /// <summary>Flat and grey, but still solid, so that the caption reads over whatever lies behind.</summary>
+    private static Color PaintDisabled(Widget plate, Tone tone, ControlState state)
+    {
+        var isSelected = state.HasFlag(ControlState.Selected);
+        var fill =
+            isSelected ? Palette.Line
+            : tone is Tone.Quiet or Tone.Glass ? FillOf(tone, isLit: false)
+            : Palette.Panel;
+        plate.Gradient(fill, fill).EdgeColor = tone == Tone.Quiet ? Color.Clear : Palette.Raised;
+        return isSelected ? Palette.Muted : Palette.Muted.Darker(0.42f);
+    }
 
     private static bool IsHovered(ControlState state) =>
         (state & (ControlState.Hovered | ControlState.Disabled)) == ControlState.Hovered;

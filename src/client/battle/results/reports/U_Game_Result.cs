@@ -8,6 +8,9 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
 
     private const string EmptyScene = "EMPTY";
 
+    /// <summary>Far enough from the stage's camera to be seen from the knees up, left of the figures.</summary>
+    private static readonly Vector3 CharacterPlace = new(-0.3f, 0, 1.1f);
+
     private float delayTime;
 
     /// <summary>The experience before the last match, until the waiting room has checked it for a new rank; else -1.</summary>
@@ -80,6 +83,7 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
 
         U_Back.instance.View(false);
         Stage.SetCameraLocation(Object3DCameraManager.CAMERALOCATION.GAMERESULT);
+        Stage.GameResultCharacter.LocalPosition = CharacterPlace;
         PlaceCharacter(Stage.GameResultCharacter, shown: false);
         Data.TypeReMatch = TYPE_REMATCH.GameResult;
         delayTime = Clock.UnscaledTime;

@@ -15,6 +15,8 @@ internal sealed class TeamTable : Piece
         txt_comment = null!;
     private int commentedCount = -1;
 
+    private int RowsInUse => Array.FindLastIndex(rows, static row => row.player is not null) + 1;
+
     public TeamTable Of(TYPE_TEAM team)
     {
         this.team = team;
@@ -39,12 +41,23 @@ internal sealed class TeamTable : Piece
             txt_comment.Text = HardPointComment(commentedCount = shown);
     }
 
+    /// <summary>Leaves off the empty rows at the bottom that neither table needs.</summary>
+    public static void Trim(TeamTable a, TeamTable b)
+    {
+        var needed = Math.Max(Slots / 2, Math.Max(a.RowsInUse, b.RowsInUse));
+        for (var i = 0; i < Slots; i++)
+        {
+            a.rows[i].Entity.SetActive(i < needed);
+            b.rows[i].Entity.SetActive(i < needed);
+        }
+    }
+
     protected override void Build(Layout ui)
     {
         ui.AsColumn(3).Grow().Plated(Palette.Ink.WithAlpha(0.92f)).Pad(Space.S);
         var header = ui.Row(12).Height(60).Pad(Space.M, 0).Round(4);
         banner = header;
-        img_icon = header.Icon("icon_shield", 32);
+        img_icon = header.Icon("", 32);
         txt_team = header.Title().Grow();
         txt_total = header.Value("0", TextStyle.Display).Named("txt_total");
         txt_third = U_Game_TeamScore_Item.BuildHeads(ui);
@@ -59,8 +72,8 @@ internal sealed class TeamTable : Piece
         var hasTeams = mode != TYPE_ROOM.MODE_CHICKEN_PHOBIA;
         img_icon.SpriteName =
             !hasTeams ? "icon_chicken"
-            : team == TYPE_TEAM.RED ? "icon_bolt"
-            : "icon_shield";
+            : team == TYPE_TEAM.RED ? "hud_team_red"
+            : "hud_team_blue";
         txt_team.Key =
             !hasTeams ? "SCORE_PLAYERS"
             : team == TYPE_TEAM.RED ? "SCORE_RED"

@@ -35,6 +35,7 @@ public sealed class U_Game_TeamScore : Screen<U_Game_TeamScore>
     {
         Red_table.Fill(isLive: !is_result);
         Blue_table.Fill(isLive: !is_result);
+        TeamTable.Trim(Red_table, Blue_table);
         txt_result.Entity.SetActive(is_result);
         if (is_result && Entity.ActiveSelf)
             set_Result();
@@ -56,14 +57,10 @@ public sealed class U_Game_TeamScore : Screen<U_Game_TeamScore>
 
     protected override void Build(Layout ui)
     {
-        txt_result = ui.Value(TextStyle.Display)
-            .Named("txt_result")
-            .FontSize(80)
-            .Outlined(3)
-            .Dock(Anchor.Top, y: 24)
-            .Hidden();
+        var column = ui.Column(Space.M).Dock(Anchor.Center).Width(1120).Entering();
+        txt_result = column.Value(TextStyle.Display).Named("txt_result").FontSize(96).Outlined(3).Centered().Hidden();
         txt_result.Scale(1.8f, 1, 0.35f).Eased(Ease.Overshoot).OnShow();
-        var board = ui.Row().Dock(Anchor.Center, y: -24).Width(1120).AlignItems(Align.Start).Entering();
+        var board = column.Row().AlignItems(Align.Stretch);
         Red_table = board.Piece<TeamTable>("Red_table").Of(TYPE_TEAM.RED);
         Blue_table = board.Piece<TeamTable>("Blue_table").Of(TYPE_TEAM.BLUE);
     }

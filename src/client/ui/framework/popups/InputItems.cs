@@ -16,7 +16,7 @@ public class U_PopupNickNameInputItem : U_PopupBaseItem
 
         // A request that comes back carries what was typed in place of a key, and keeps its first message.
         if (Localization.Exists(data.strMessage ?? ""))
-            Find<Label>("txt_message").Key = m_input.Placeholder.Key = data.strMessage;
+            m_input.Placeholder.Key = data.strMessage;
     }
 
     protected override void OnButtonClick(Button clicked)

@@ -44,7 +44,6 @@ public sealed partial class U_Popup
         switch (kind)
         {
             case ePopupKind.INPUT_2 or ePopupKind.INPUT_2_NONCLOSE:
-                window.Paragraph().Named("txt_message");
                 window.Input("input_message");
                 Answers(window, "CANCEL", "OK");
                 break;
