@@ -79,7 +79,7 @@ internal sealed class Gallery : Piece
                 var layer in new[] { $"rank_bg_{(rank + 2) / 3}", $"rank_icon_{rank:00}", $"rank_grade_{rank % 5 + 1}" }
             )
                 insignia.Sprite(layer).Fill();
-            row.Value(Localization.Format("RESULT_LEVEL", rank));
+            row.Text($"RANK_NAME_{rank:00}");
         }
     }
 

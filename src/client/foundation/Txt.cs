@@ -2,7 +2,7 @@ namespace Zarn.Client.Foundation;
 
 public static class Txt
 {
-    public static string Str(params ReadOnlySpan<object?> values) => string.Concat(values);
+    public static string Str(params ReadOnlySpan<object?> values) => TextSingleton.instance.String(values);
 
     public static string StrDecimalPoint(float value, string suffix) => $"{value:#0.#}{suffix}";
 

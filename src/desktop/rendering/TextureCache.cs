@@ -63,6 +63,10 @@ internal sealed unsafe class TextureCache(GL gl, bool isSoftware) : DeviceCache<
                 TextureParameterName.TextureMinFilter,
                 isSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear
             );
+
+            // Sprites face the viewer and hardly move, so they can take the sharper of two sizes.
+            if (!texture.Repeat)
+                gl.TexParameter(Target, TextureParameterName.TextureLodBias, -0.5f);
             if (hasAnisotropy)
                 gl.TexParameter(Target, TextureParameterName.TextureMaxAnisotropy, 8f);
         }

@@ -45,9 +45,7 @@ public class OptionTests
                 game.SignIn();
                 game.StartAiMatch();
                 AssertSettings(game);
-                var yaw = U_Game.instance.MainPlayer!.Yaw;
-                game.Look(new Vector2(100, 0));
-                var fastTurn = Angles.Delta(yaw, yaw = U_Game.instance.MainPlayer.Yaw);
+                var fastTurn = TurnOfASwipe(game);
 
                 game.Press(Key.O);
                 game.Click("btn_language");
@@ -61,12 +59,7 @@ public class OptionTests
                 game.Press(Key.Escape);
                 Assert.Equal((M_OPTION.TYPE_SHOOT.TAB, M_OPTION.TYPE_SHOOT.TAB), (Option.SHOOT_MODE_PRIMARY, Option.GetShootMode()));
                 Assert.NotEqual(M_OPTION.TYPE_SHOOT.TAB, Option.SHOOT_MODE_KNIFE);
-
-                game.Until(() => Inputs.IsPointerCaptured);
-                game.Frames(2);
-                yaw = U_Game.instance.MainPlayer.Yaw;
-                game.Look(new Vector2(100, 0));
-                Assert.InRange(Angles.Delta(yaw, U_Game.instance.MainPlayer.Yaw), 0.01f, fastTurn / 2);
+                Assert.InRange(TurnOfASwipe(game), 0.01f, fastTurn / 2);
             });
     }
 
@@ -104,6 +97,15 @@ public class OptionTests
             game.Until(() => !U_Option_Gyro.isActive());
             Assert.Equal(new Vector2(0.25f, -0.5f), Option.ADD_GYRO);
         });
+
+    private static float TurnOfASwipe(Game game)
+    {
+        game.Until(() => Inputs.IsPointerCaptured);
+        game.Frames(3);
+        var yaw = U_Game.instance.MainPlayer!.Yaw;
+        game.Look(new Vector2(100, 0));
+        return Angles.Delta(yaw, U_Game.instance.MainPlayer.Yaw);
+    }
 
     private static void AssertSettings(Game game)
     {

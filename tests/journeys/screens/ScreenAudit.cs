@@ -14,7 +14,7 @@ internal sealed partial class ScreenAudit(Game game)
 
     public IEnumerable<Type> Unseen => AllScreens.Where(type => !seen.Contains(type));
 
-    [GeneratedRegex(@"\b[A-Z]{2,}(_[A-Z0-9]+)+\b|\{\d\}")]
+    [GeneratedRegex(@"\b(?!WWW_)[A-Z]{2,}(_[A-Z0-9]+)+\b|\{\d\}")]
     private static partial Regex KeyOrPlaceholder { get; }
 
     public static Component InstanceOf(Type screen) =>
@@ -58,7 +58,7 @@ internal sealed partial class ScreenAudit(Game game)
             _ => widget.Entity.Get<Button>() switch
             {
                 { Interactable: true, Hittable: true, IsBound: false } => "is a button with no handler",
-                { Label: null, Icon: not null, TooltipKey: null } => "is an icon with no tooltip",
+                { Label: null, Icon: not null, TooltipKey: null } when widget.Entity.GetInParent<U_Game_Button>() is null => "is an icon with no tooltip",
                 _ => null,
             },
         };

@@ -96,17 +96,13 @@ public sealed partial class U_Option
         U_OptionPopup.instance.View(true);
     }
 
-    private void Btn_RunStraight() => SetRun(M_OPTION.TYPE_RUN.Straight, "OPTION_RUN_A_DESC");
+    private void Btn_RunStraight() => SetRun(M_OPTION.TYPE_RUN.Straight);
 
-    private void Btn_Run4Direction() => SetRun(M_OPTION.TYPE_RUN.Directions4, "OPTION_RUN_B_DESC");
+    private void Btn_Run4Direction() => SetRun(M_OPTION.TYPE_RUN.Directions4);
 
-    private void Btn_RunAuto() => SetRun(M_OPTION.TYPE_RUN.Auto, "OPTION_RUN_B_DESC");
+    private void Btn_RunAuto() => SetRun(M_OPTION.TYPE_RUN.Auto);
 
-    private static void SetRun(M_OPTION.TYPE_RUN type, string descriptionKey)
-    {
-        U_Game.instance.SetRunImage(Option.RUN = type);
-        ToolTip.Show(Localization.Get(descriptionKey));
-    }
+    private static void SetRun(M_OPTION.TYPE_RUN type) => U_Game.instance.SetRunImage(Option.RUN = type);
 
     private void Btn_MovingPadType() => Option.MOVING = M_OPTION.TYPE_MOVING.PAD_TYPE;
 

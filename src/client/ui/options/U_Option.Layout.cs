@@ -51,10 +51,10 @@ public sealed partial class U_Option
         var body = dialog.Row(Space.L).Grow().AlignItems(Align.Stretch);
         var side = body.Column().Width(184);
         tabs = side.Tabs(vertical: true);
-        tabs.Tab("tab_general", "OPTION_TAB_GENERAL", () => ShowPanel(TapType.General), "icon_settings");
-        tabs.Tab("tab_operation", "OPTION_TAB_OPERATION", () => ShowPanel(TapType.Operation), "icon_gamepad");
-        tabs.Tab("tab_aim", "OPTION_TAB_AIM", () => ShowPanel(TapType.Aim), "icon_target");
-        tabs.Tab("tab_display", "OPTION_TAB_DISPLAY", () => ShowPanel(TapType.Display), "icon_display");
+        tabs.Tab("tab_general", "OPTION_TAB_GENERAL", Btn_GeneralTap, "icon_settings");
+        tabs.Tab("tab_operation", "OPTION_TAB_OPERATION", Btn_OperationTap, "icon_gamepad");
+        tabs.Tab("tab_aim", "OPTION_TAB_AIM", Btn_AimTap, "icon_target");
+        tabs.Tab("tab_display", "OPTION_TAB_DISPLAY", Btn_DisplayTap, "icon_display");
         side.Spacer();
         txtBuildInfo = side.Hint().Named("txt_build_info");
         txtAccountInfo = side.Hint().Named("txt_account_info");
@@ -109,9 +109,9 @@ public sealed partial class U_Option
 
         page.Section("OPTION_SECTION_MOVING").Pad(0, Space.S, 0, 0);
         run = page.Setting("OPTION_RUN").Tabs();
-        run.Tab("run_straight", "OPTION_RUN_A", Btn_RunStraight);
-        run.Tab("run_directions", "OPTION_RUN_B", Btn_Run4Direction);
-        run.Tab("run_auto", "OPTION_RUN_C", Btn_RunAuto);
+        run.Tab("run_straight", "OPTION_RUN_A", Btn_RunStraight).Tooltip("OPTION_RUN_A_DESC");
+        run.Tab("run_directions", "OPTION_RUN_B", Btn_Run4Direction).Tooltip("OPTION_RUN_B_DESC");
+        run.Tab("run_auto", "OPTION_RUN_C", Btn_RunAuto).Tooltip("OPTION_RUN_B_DESC");
         moving = page.Setting("OPTION_MOVING", "OPTION_MOVING_HINT").Tabs();
         moving.Tab("moving_pad", "OPTION_MOVING_PAD", Btn_MovingPadType);
         moving.Tab("moving_floating", "OPTION_MOVING_FLOATING", Btn_MovingFloatingType);

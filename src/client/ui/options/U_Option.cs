@@ -130,6 +130,14 @@ public sealed partial class U_Option : Screen<U_Option>
         initCtrlPresetPanel();
     }
 
+    private void Btn_GeneralTap() => ShowPanel(TapType.General);
+
+    private void Btn_OperationTap() => ShowPanel(TapType.Operation);
+
+    private void Btn_AimTap() => ShowPanel(TapType.Aim);
+
+    private void Btn_DisplayTap() => ShowPanel(TapType.Display);
+
     private void Btn_SoundOn_Off() => SetSound(true);
 
     private void Btn_SoundOff_Off() => SetSound(false);

@@ -5,24 +5,6 @@ public sealed class U_OptionAid : Screen<U_OptionAid>
 {
     private const int Hidden = -1;
 
-    private static readonly (string Action, string Keys)[] Controls =
-    [
-        ("MOVE", "W,A,S,D"),
-        ("LOOK", "Mouse"),
-        ("BTN_SHOT", "Left click"),
-        ("SHOOT_MODE", "V"),
-        ("RUN", "Shift"),
-        ("JUMP", "Space"),
-        ("UPDOWN", "C"),
-        ("RELOAD", "R"),
-        ("WEAPONS", "1,2,3,Wheel"),
-        ("THROW", "G"),
-        ("USE", "E"),
-        ("SCORE", "Tab"),
-        ("BACK", "Esc"),
-        ("FULLSCREEN", "Alt,Enter"),
-    ];
-
     private Entity[] tab = [];
     private Label txtLogout = null!;
 
@@ -45,8 +27,8 @@ public sealed class U_OptionAid : Screen<U_OptionAid>
 
     protected override void Build(Layout ui)
     {
-        var body = ui.Dialog("OPTION_HELP", btn_Exit, width: 1040).Row(40).AlignItems(Align.Start);
-        var pages = body.Group("pages").Width(400);
+        var body = ui.Dialog("OPTION_HELP", btn_Exit, width: 1200).Row(Space.XL).AlignItems(Align.Start);
+        var pages = body.Group("pages").Width(320);
         var general = Page(pages, "OPTION_TAB_GENERAL", "OPTION_SOUND", "OPTION_NOTICE", "GIFT_TITLE");
         var operation = Page(pages, "OPTION_TAB_OPERATION", "OPTION_SECTION_PRESETS", "OPTION_RUN", "OPTION_SHOOT")
             .Hidden();
@@ -58,14 +40,7 @@ public sealed class U_OptionAid : Screen<U_OptionAid>
 
         var keyboard = body.Column(Space.M).Grow();
         keyboard.Section("OPTION_KEYS");
-        var grid = keyboard.Grid(columns: 2);
-        foreach (var (action, keys) in Controls)
-        {
-            var row = grid.ListRow().AsRow(Space.XS).Pad(12, 0).Height(40);
-            row.Text($"OPTION_KEY_{action}", TextStyle.Small).Grow();
-            foreach (var key in keys.Split(','))
-                row.KeyCap(key);
-        }
+        U_Game_Aid.ListControls(keyboard);
     }
 
     private static Layout Page(Layout pages, string titleKey, params ReadOnlySpan<string> topics)

@@ -22,12 +22,14 @@ public sealed partial class U_Option_Button : Screen<U_Option_Button>
     /// <summary>The base layout: the editor's buttons as they were built.</summary>
     public List<BTN> ori { get; private set; } = [];
 
-    /// <summary>Half of what the interface root has over the size that layouts are designed for.</summary>
-    private static Vector2 Gap =>
-        new Vector2(
-            GameUIManager.instance.UIRootWidth - GameUIManager.DefaultWidth,
-            GameUIManager.instance.UIRootHeight - GameUIManager.DefaultHeight
-        ) / 2;
+    // Half of what the interface root has over the size that layouts are designed for.
+    private static float gapX => (GameUIManager.instance.UIRootWidth - GameUIManager.DefaultWidth) / 2;
+
+    private static float gapY => (GameUIManager.instance.UIRootHeight - GameUIManager.DefaultHeight) / 2;
+
+    public static float GetResolutionX(float x) => x > 0 ? x + gapX : x - gapX;
+
+    public static float GetResolutionY(float y) => y > 0 ? y + gapY : y - gapY;
 
     public void InitDefaultBtnOption()
     {
@@ -52,7 +54,7 @@ public sealed partial class U_Option_Button : Screen<U_Option_Button>
         [
             .. layout.Select(btn => new BTN(
                 btn._name,
-                btn._pos + Gap * new Vector2(btn._pos.X > 0 ? 1 : -1, btn._pos.Y > 0 ? 1 : -1),
+                new Vector2(GetResolutionX(btn._pos.X), GetResolutionY(btn._pos.Y)),
                 btn._size
             )),
         ];

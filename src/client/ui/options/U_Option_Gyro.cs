@@ -52,11 +52,13 @@ public sealed class U_Option_Gyro : Screen<U_Option_Gyro>
             yield return null;
         for (var seconds = 0f; seconds < SamplingSeconds; seconds += Clock.Delta)
         {
-            (add, count) = (add + Inputs.RotationRate.AsVector2(), count + 1);
+            set_Add();
             yield return null;
         }
         set_Finish();
     }
+
+    private void set_Add() => (add, count) = (add + Inputs.RotationRate.AsVector2(), count + 1);
 
     private void set_Finish()
     {

@@ -80,7 +80,7 @@ public static class InputPieces
             var root = ui.Group(name).Height(48).AtLeast(240).Round(Metrics.Radius).Hug();
             var input = root.Add<T>();
             var view = root.Group("view").Fill(12, 2, 12, 2).Clipped();
-            input.Placeholder = view.Text(placeholderKey).Named("txt_placeholder").Muted().Fill();
+            input.Placeholder = view.Text(placeholderKey).Named("txt_placeholder").Muted().Fill(4, 0, 0, 0);
             input.Attach(view.Value().Fill(), caret: view.Box(Palette.Action).Named("caret").Size(2, 22));
             input.Limit = limit;
             input.Submitted.Add(onSubmit);

@@ -80,6 +80,7 @@ public enum Tone
 public static class Depths
 {
     public const int Backdrop = -100;
+    public const int AboveHud = 400_000;
     public const int Popup = 500_000;
     public const int Busy = 600_000;
     public const int Fade = 700_000;

@@ -35,7 +35,14 @@ public sealed class U_Game_Aid : Screen<U_Game_Aid>
     protected override void Build(Layout ui)
     {
         var dialog = ui.Dialog("HUD_CONTROLS", btn_Exit, width: 880);
-        var grid = dialog.Grid(2);
+        ListControls(dialog);
+        dialog.Hint("AID_HINT");
+    }
+
+    /// <summary>Adds the keyboard and mouse controls, which the help of the options shows too.</summary>
+    public static void ListControls(Layout ui)
+    {
+        var grid = ui.Grid(2);
         foreach (var (icon, action, keys) in Controls)
         {
             var row = grid.ListRow();
@@ -45,6 +52,5 @@ public sealed class U_Game_Aid : Screen<U_Game_Aid>
             foreach (string key in keys.Split())
                 caps.KeyCap(key);
         }
-        dialog.Hint("AID_HINT");
     }
 }

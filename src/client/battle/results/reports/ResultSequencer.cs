@@ -43,10 +43,10 @@ public sealed class ResultSequencer
     }
 
     /// <summary>Asks whether to send a failed report again.</summary>
-    public void OfferRetry(string reason, DefaultDelegate giveUp)
+    public void OfferRetry(string reason, DefaultDelegate cb_Cancel)
     {
         SendEvent(ResultEvent.ERROR);
-        var question = new PopupData("MSG_TITLE_ERROR", Localization.Format("RETRY", reason), cb_Ok, giveUp);
+        var question = new PopupData("MSG_TITLE_ERROR", Localization.Format("RETRY", reason), cb_Ok, cb_Cancel);
         U_Popup.instance.View(ePopupKind.NORMAL_2, question);
     }
 

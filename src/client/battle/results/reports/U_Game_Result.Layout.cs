@@ -21,6 +21,7 @@ public sealed partial class U_Game_Result
         txt_outcome = null!,
         txt_level = null!,
         txt_next = null!;
+    private Label[] txt_deeds = [];
     private Sprite rays = null!;
     private Mark mark = null!;
     private ProgressBar rankBar = null!;
@@ -33,14 +34,17 @@ public sealed partial class U_Game_Result
         rays.Rotate(0, -360, 90).Looping().OnShow();
         ui.HitArea("btn_touch", OnTouch).IsSilent = true;
 
-        var column = ui.Column(Space.M)
+        var column = ui.Column(Space.S)
             .Dock(Anchor.Right, 64)
-            .FillHeight(Space.XL)
+            .FillHeight(Space.L)
             .Width(540)
             .Entering(fromX: 32, fromY: 0);
         var heading = column.Column(0);
         heading.Caption("RESULT_TITLE").FontSize(15);
         txt_outcome = heading.Value(TextStyle.Display).FontSize(80).Named("txt_outcome");
+
+        var deeds = column.Row().Plated(Palette.Panel).Pad(Space.M, 12);
+        txt_deeds = [.. new[] { "RESULT_KILL", "SCORE_DEATH", "RESULT_ASSIST", "RESULT_HEADSHOT" }.Select(key => deeds.Stat(key, Align.Center))];
 
         var figures = column.Card().Named("figures").Entering();
         figures.Widget.BlocksInput = false;
@@ -74,8 +78,12 @@ public sealed partial class U_Game_Result
         rankBar = progress.Bar(Palette.Blue);
     }
 
-    private void ShowOutcome(TYPE_WIN outcome)
+    private void ShowOutcome(M_PLAY_RECORD record)
     {
+        var kills = U_Game.instance.score.list.Find(score => score.id == Data.player.ID)?.kill ?? 0;
+        foreach (var (label, figure) in txt_deeds.Zip([kills, record.DEATH, record.ASSIST, record.HEADSHOT]))
+            label.Number = figure;
+        var outcome = record.WIN;
         txt_outcome.Key = outcome switch
         {
             TYPE_WIN.WIN => "BATTLE_RESULT_WIN",
@@ -93,11 +101,11 @@ public sealed partial class U_Game_Result
         Color color
     )
     {
-        var row = figures.ListRow().Height(64);
+        var row = figures.ListRow().Height(56);
         row.Icon(icon, 40);
         row.Heading(key);
         var badges = row.Row(Space.XS).Grow();
-        return (row, badges, new Counter(row.Value("0", TextStyle.Display).Named(name).Tint(color)));
+        return (row, badges, new Counter(row.Value("0", TextStyle.Display).FontSize(36).Named(name).Tint(color)));
     }
 
     private static (Label HotTime, Entity Event, Entity ClanEvent) Badges(Layout row) =>

@@ -129,7 +129,7 @@ public sealed partial class U_Game_Result
         var (exp, tables) = (PRE_EXP + txt_exp.Value, TableManager.instance);
         var (level, next) = (tables.GetScore(exp), tables.scores.Find(row => row.EXP > exp));
         mark.set_Exp(exp);
-        txt_level.Text = Localization.Format("RESULT_LEVEL", level.LEVEL);
+        txt_level.Text = Localization.Get(level.TEXTKEY);
         txt_next.Text = next is null ? "" : $"{exp - level.EXP:N0} / {next.EXP - level.EXP:N0}";
         rankBar.Value = next is null ? 1 : (float)(exp - level.EXP) / (next.EXP - level.EXP);
     }

@@ -79,7 +79,7 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
         objTouchClose.SetActive(false);
         screen.SetActive(false);
         obj_ClanPoint.SetActive(Data.player.IsClan() && TableManager.instance.IsClanPointShow(Data.room.MODE));
-        ShowOutcome(U_Game.instance.record.WIN);
+        ShowOutcome(U_Game.instance.record);
 
         U_Back.instance.View(false);
         Stage.SetCameraLocation(Object3DCameraManager.CAMERALOCATION.GAMERESULT);

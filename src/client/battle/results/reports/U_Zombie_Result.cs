@@ -19,6 +19,8 @@ public sealed class U_Zombie_Result : Screen<U_Zombie_Result>
         ZOMBIE_DRAW,
     }
 
+    protected override int InitialDepth => Depths.AboveHud;
+
     public static GAME_RESULT Outcome(bool isInfected, int humans, int players, TimeSpan played) =>
         !isInfected ? (played.TotalSeconds > SecondsToSurvive ? GAME_RESULT.HUMAN_WIN : GAME_RESULT.WITHDRAW)
         : humans > 0 ? GAME_RESULT.ZOMBIE_LOSE

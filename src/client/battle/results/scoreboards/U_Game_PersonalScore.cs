@@ -25,12 +25,15 @@ public sealed class U_Game_PersonalScore : Screen<U_Game_PersonalScore>
     public void set()
     {
         for (var slot = 0; slot < rows.Count; slot++)
+        {
             rows[slot]
                 .set(
                     DataManager.instance.room.GetSlotPlayer(slot) is { STATUS: STATE_PLAYER.PLAY } player
                         ? player
                         : null
                 );
+            rows[slot].Entity.SetActive(rows[slot].player is not null);
+        }
     }
 
     public override void btn_Exit() => U_Top.instance.btn_Exit();

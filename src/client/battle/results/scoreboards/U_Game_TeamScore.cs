@@ -3,14 +3,13 @@ namespace Zarn.Client.Battle.Results;
 /// <summary>The scoreboard of both teams: live while it is held open in a match, frozen as its result.</summary>
 public sealed class U_Game_TeamScore : Screen<U_Game_TeamScore>
 {
-    private const int AboveTheHud = 400_000;
-
     private TeamTable Red_table = null!;
     private TeamTable Blue_table = null!;
     private Label txt_result = null!;
+    private Widget shade = null!;
     private bool is_result;
 
-    protected override int InitialDepth => AboveTheHud;
+    protected override int InitialDepth => Depths.AboveHud;
 
     /// <summary>Only those in play get a row, except in rooms where nobody reports a state.</summary>
     public static bool IsShowScore(STATE_PLAYER state) =>
@@ -36,6 +35,7 @@ public sealed class U_Game_TeamScore : Screen<U_Game_TeamScore>
         Red_table.Fill(isLive: !is_result);
         Blue_table.Fill(isLive: !is_result);
         TeamTable.Trim(Red_table, Blue_table);
+        shade.Entity.SetActive(is_result);
         txt_result.Entity.SetActive(is_result);
         if (is_result && Entity.ActiveSelf)
             set_Result();
@@ -57,6 +57,8 @@ public sealed class U_Game_TeamScore : Screen<U_Game_TeamScore>
 
     protected override void Build(Layout ui)
     {
+        shade = ui.Box(Palette.Ink.WithAlpha(0.55f)).Hidden();
+        shade.Fade(0, 1, 0.4f).OnShow();
         var column = ui.Column(Space.M).Dock(Anchor.Center).Width(1120).Entering();
         txt_result = column.Value(TextStyle.Display).Named("txt_result").FontSize(96).Outlined(3).Centered().Hidden();
         txt_result.Scale(1.8f, 1, 0.35f).Eased(Ease.Overshoot).OnShow();
