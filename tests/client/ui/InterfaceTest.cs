@@ -1,9 +1,4 @@
 using Zarn.Client.Tests.Foundation;
-using Zarn.Client.Ui.Framework;
-using Zarn.Client.Ui.Theme;
-using Zarn.Engine.Input;
-using Zarn.Engine.Scene;
-using Zarn.Toolkit;
 
 namespace Zarn.Client.Tests.Ui;
 

@@ -1,9 +1,3 @@
-using Zarn.Client.Ui.Framework;
-using Zarn.Client.Ui.Theme;
-using Zarn.Engine.Input;
-using Zarn.Engine.Scene;
-using Zarn.Toolkit;
-
 namespace Zarn.Client.Tests.Ui;
 
 public class OverlayTests : InterfaceTest

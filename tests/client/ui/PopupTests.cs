@@ -1,8 +1,3 @@
-using Zarn.Client.Ui.Framework;
-using Zarn.Client.Ui.Theme;
-using Zarn.Engine.Input;
-using Zarn.Engine.Scene;
-using Zarn.Toolkit;
 using static Zarn.Client.Ui.Framework.U_Popup;
 
 namespace Zarn.Client.Tests.Ui;

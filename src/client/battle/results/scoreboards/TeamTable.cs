@@ -72,8 +72,8 @@ internal sealed class TeamTable : Piece
         var hasTeams = mode != TYPE_ROOM.MODE_CHICKEN_PHOBIA;
         img_icon.SpriteName =
             !hasTeams ? "icon_chicken"
-            : team == TYPE_TEAM.RED ? "hud_team_red"
-            : "hud_team_blue";
+            : team == TYPE_TEAM.RED ? "icon_bolt"
+            : "icon_shield";
         txt_team.Key =
             !hasTeams ? "SCORE_PLAYERS"
             : team == TYPE_TEAM.RED ? "SCORE_RED"

@@ -1,0 +1,96 @@
+using Zarn.Client.Tests.Data;
+
+namespace Zarn.Client.Tests.Ui;
+
+public class ResultTests : GameWorld
+{
+    private const string Reply = """
+        {"M_RECORD_BATTLE":{"EXP":7,"GOLD":3000,"HIT_GOLD":12},"M_TIME_EVENT":[{"TYPE":2}],
+         "HOT_TIME_EVENT":[{"TYPE":1,"RATE":20},{"TYPE":1,"RATE":50}]}
+        """;
+
+    public ResultTests()
+    {
+        Scenes.Register("EMPTY", () => { });
+        Store.room.MODE = TYPE_ROOM.TEAM;
+    }
+
+    private static U_Game_Result Result => U_Game_Result.instance;
+
+    [Fact]
+    public void Experience_is_counted_before_gold_and_a_click_skips_to_the_end()
+    {
+        Server.Succeed(Reply);
+        Result.View(true);
+        List<string> counted = [];
+        StepUntil(() =>
+        {
+            counted.Add(Figure("txt_exp"));
+            return Figure("txt_gold") != "0";
+        });
+        Assert.Equal(["3", "6", "7"], counted.Distinct().SkipWhile(figure => figure == "0"));
+        Assert.Equal((true, false, true, false), (Shows("50%"), Shows("20%"), Shows("Event"), Shows("Clan points")));
+
+        Server.Succeed();
+        ((Button)ControlProbe.Find("U_Game_Result/btn_touch").Control!).Click();
+        StepUntil(() => ControlProbe.Find("U_Game_Result/btn_Exit").IsReachable);
+        Assert.Equal(("3000", 10), (Figure("txt_gold"), U_Game_Result.PRE_EXP));
+        AwaitReplies();
+    }
+
+    [Fact]
+    public void An_empty_reply_can_be_retried()
+    {
+        Server.Succeed("");
+        Result.View(true);
+        StepUntil(U_Popup.isActive);
+        Server.Succeed(Reply);
+        ((Button)ControlProbe.Find("U_Popup/NORMAL_2/btn_ok").Control!).Click();
+        StepUntil(() => Figure("txt_exp") == "7");
+    }
+
+    [Fact]
+    public void The_back_key_within_the_first_second_leaves_the_screen_open_and_on_the_stack()
+    {
+        Server.Succeed(Reply);
+        Result.View(true);
+        Result.SetExit();
+        GameUIManager.instance.RemovePanel();
+        Assert.Equal((true, 1, false), (U_Game_Result.isActive(), GameUIManager.instance.GetStackUICount(), U_Room.isActive()));
+        AwaitReplies();
+    }
+
+    [Theory]
+    [InlineData(false, 3, 8, 121, U_Zombie_Result.GAME_RESULT.HUMAN_WIN)]
+    [InlineData(false, 3, 8, 120, U_Zombie_Result.GAME_RESULT.WITHDRAW)]
+    [InlineData(true, 1, 8, 200, U_Zombie_Result.GAME_RESULT.ZOMBIE_LOSE)]
+    [InlineData(true, 0, 4, 200, U_Zombie_Result.GAME_RESULT.ZOMBIE_DRAW)]
+    [InlineData(true, 0, 5, 200, U_Zombie_Result.GAME_RESULT.ZOMBIE_WIN)]
+    public void A_zombie_match_is_judged_by_survivors_and_time(bool isInfected, int humans, int players, int seconds, U_Zombie_Result.GAME_RESULT outcome) =>
+        Assert.Equal(outcome, U_Zombie_Result.Outcome(isInfected, humans, players, TimeSpan.FromSeconds(seconds)));
+
+    [Fact]
+    public void A_solo_challenge_reports_its_total_and_counts_up_to_it()
+    {
+        var record = U_Game.instance.record;
+        (record.RIFLE, record.HEADSHOT, record.ASSIST) = (3, 2, 1);
+        var total = $"{record.getPersonalPoint().point_total}";
+        Server.Succeed();
+        U_Game_PersonalResult.instance.View(true);
+        StepUntil(() => ControlProbe.Find("U_Game_PersonalResult/btn_Exit").IsReachable);
+        Assert.Equal(total, U_Game_PersonalResult.instance.Entity.FindDeep("txt_total")!.Get<Label>()!.Text);
+        Assert.Contains($"\"SCORE\":{total}", Server.Requests[0]["DATA"]);
+    }
+
+    [Fact]
+    public void A_shortfall_is_told_once_the_caller_has_returned()
+    {
+        Assert.Equal(0, GameUIManager.instance.CheckPopupByGold("MSG_TITLE_NOTICE", 500, true));
+        Assert.Equal(-300, GameUIManager.instance.CheckPopupByGold("MSG_TITLE_NOTICE", 800, true));
+        Assert.False(U_Popup.isActive());
+        Play(0.1f);
+        Assert.True(Shows(Localization.Format("GOLD_NOT_ENOUGH", 300)));
+    }
+
+    private static string Figure(string name) => Result.Entity.FindDeep(name)!.Get<Label>()!.Text;
+}
