@@ -5,6 +5,7 @@ namespace Zarn.Desktop;
 /// <summary>Passes the window's events to the engine, and the game's wishes about pointer and keyboard back.</summary>
 internal sealed unsafe class EventPump(Window window)
 {
+    private (SDLButton Button, ulong Time) lastRelease;
     private readonly Controllers controllers = new();
 
     public void Poll()
@@ -88,8 +89,17 @@ internal sealed unsafe class EventPump(Window window)
         };
         if (!window.CapturesPointer)
             PostPointer(e.x, e.y);
-        if (button != null)
+        if (button != null && !IsEcho(e))
             Inputs.PostMouseButton(button.Value, e.down);
+    }
+
+    // A window manager that grabs a click to move the focus replays it, so a tap that has already ended comes twice.
+    private bool IsEcho(in SDL_MouseButtonEvent e)
+    {
+        const ulong EchoNanoseconds = 10_000_000;
+        if (!e.down)
+            lastRelease = (e.Button, e.timestamp);
+        return e.down && e.Button == lastRelease.Button && e.timestamp - lastRelease.Time < EchoNanoseconds;
     }
 
     private void HandleFinger(in SDL_TouchFingerEvent e, bool isDown)

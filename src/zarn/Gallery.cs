@@ -1,4 +1,5 @@
 using Zarn.Client.Foundation;
+using Zarn.Client.Ui.Framework;
 using Zarn.Client.Ui.Theme;
 using Zarn.Engine.Graphics;
 using Zarn.Engine.Maths;
@@ -9,12 +10,19 @@ using Zarn.Toolkit;
 namespace Zarn;
 
 /// <summary>Every widget of the theme on one page, with a lit model between two panels.</summary>
-internal sealed class Gallery : Piece
+public sealed class Gallery : Piece
 {
     private Entity turntable = null!;
     private Sprite dial = null!;
     private Label clickCount = null!;
     private int clicks;
+
+    /// <summary>Shows the gallery in an empty world.</summary>
+    public static Gallery Open()
+    {
+        Localization.Load(BuiltIn.Load<TextFile>("localization/localization")!.Text);
+        return GameUIManager.CreateRoot().UIRoot.Inside().Piece<Gallery>();
+    }
 
     protected override void OnUpdate()
     {
@@ -37,7 +45,7 @@ internal sealed class Gallery : Piece
     {
         card.Sprite("logo").Height(96);
         card.Button("btn_count", "OK", Count, Tone.Primary, "icon_play").Large();
-        clickCount = card.Value("0", TextStyle.Display).Centered();
+        clickCount = card.Value("0", TextStyle.Display).Named("txt_clicks").Centered();
         var tones = card.Grid(columns: 3);
         foreach (var tone in Enum.GetValues<Tone>().Where(tone => tone != Tone.Primary))
             tones.Button($"btn_{tone}", null, Count, tone).Label.Text = $"{tone}";

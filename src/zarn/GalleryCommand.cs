@@ -1,7 +1,5 @@
 using System.CommandLine;
-using Zarn.Client.Ui.Framework;
 using Zarn.Desktop;
-using Zarn.Toolkit;
 
 namespace Zarn;
 
@@ -21,8 +19,7 @@ internal static class GalleryCommand
     {
         using var host = new DesktopHost(new DesktopOptions());
         Application.Host = host;
-        Localization.Load(BuiltIn.Load<TextFile>("localization/localization")!.Text);
-        GameUIManager.CreateRoot().UIRoot.Inside().Piece<Gallery>();
+        Gallery.Open();
         Application.Run();
     }
 }

@@ -12,6 +12,7 @@ public class ResultTests : GameWorld
     public ResultTests()
     {
         Scenes.Register("EMPTY", () => { });
+        new Entity(nameof(GameManager)).Add(new GameManager { Enabled = false });
         Store.room.MODE = TYPE_ROOM.TEAM;
     }
 

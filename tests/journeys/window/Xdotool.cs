@@ -42,8 +42,8 @@ public sealed class Xdotool : Hands
     public override void Point(Vector2 position)
     {
         var (x, y) = (
-            Display.Width / 2f + position.X * Display.Scale,
-            Display.Height / 2f - position.Y * Display.Scale
+            Display.Margin.X + Display.Width / 2f + position.X * Display.Scale,
+            Display.Margin.Y + Display.Height / 2f - position.Y * Display.Scale
         );
         Run($"mousemove --window {FindWindow()} {(int)x} {(int)y}");
     }
