@@ -57,7 +57,10 @@ public class ResultTests : GameWorld
         Result.View(true);
         Result.SetExit();
         GameUIManager.instance.RemovePanel();
-        Assert.Equal((true, 1, false), (U_Game_Result.isActive(), GameUIManager.instance.GetStackUICount(), U_Room.isActive()));
+        Assert.Equal(
+            (true, 1, false),
+            (U_Game_Result.isActive(), GameUIManager.instance.GetStackUICount(), U_Room.isActive())
+        );
         AwaitReplies();
     }
 
@@ -67,8 +70,13 @@ public class ResultTests : GameWorld
     [InlineData(true, 1, 8, 200, U_Zombie_Result.GAME_RESULT.ZOMBIE_LOSE)]
     [InlineData(true, 0, 4, 200, U_Zombie_Result.GAME_RESULT.ZOMBIE_DRAW)]
     [InlineData(true, 0, 5, 200, U_Zombie_Result.GAME_RESULT.ZOMBIE_WIN)]
-    public void A_zombie_match_is_judged_by_survivors_and_time(bool isInfected, int humans, int players, int seconds, U_Zombie_Result.GAME_RESULT outcome) =>
-        Assert.Equal(outcome, U_Zombie_Result.Outcome(isInfected, humans, players, TimeSpan.FromSeconds(seconds)));
+    public void A_zombie_match_is_judged_by_survivors_and_time(
+        bool isInfected,
+        int humans,
+        int players,
+        int seconds,
+        U_Zombie_Result.GAME_RESULT outcome
+    ) => Assert.Equal(outcome, U_Zombie_Result.Outcome(isInfected, humans, players, TimeSpan.FromSeconds(seconds)));
 
     [Fact]
     public void A_solo_challenge_reports_its_total_and_counts_up_to_it()

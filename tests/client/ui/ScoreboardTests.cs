@@ -6,7 +6,18 @@ public class ScoreboardTests : GameWorld
 {
     public ScoreboardTests()
     {
-        Seat(0, id: 3, new ScoreUser(3) { kill = 4, death = 1, assist = 2, point = 10, hardpoint_score = 35 });
+        Seat(
+            0,
+            id: 3,
+            new ScoreUser(3)
+            {
+                kill = 4,
+                death = 1,
+                assist = 2,
+                point = 10,
+                hardpoint_score = 35,
+            }
+        );
         Seat(1, id: 4, score: null);
         Seat(2, id: 6, new ScoreUser(6) { point = 99 }).STATUS = STATE_PLAYER.OFF;
         Seat(8, id: 5, new ScoreUser(5) { point = 30 });
@@ -46,7 +57,12 @@ public class ScoreboardTests : GameWorld
 
     private static M_PLAYER Seat(int slot, int id, ScoreUser? score)
     {
-        var player = new M_PLAYER { ID = id, NAME = $"P{id}", STATUS = STATE_PLAYER.PLAY };
+        var player = new M_PLAYER
+        {
+            ID = id,
+            NAME = $"P{id}",
+            STATUS = STATE_PLAYER.PLAY,
+        };
         Store.room.SLOT[slot] = id;
         Store.room.AddPlayer(player);
         if (score is not null)
@@ -62,6 +78,11 @@ public class ScoreboardTests : GameWorld
             .GetAllInChildren<U_Game_TeamScore_Item>()
             .Where(row => row.player is not null)
             .OrderByDescending(row => row.Widget.DrawnCenter.Y)
-            .Select(row => string.Join(' ', row.Entity.GetAllInChildren<Label>().Select(label => label.Text).Where(text => text != "")));
+            .Select(row =>
+                string.Join(
+                    ' ',
+                    row.Entity.GetAllInChildren<Label>().Select(label => label.Text).Where(text => text != "")
+                )
+            );
     }
 }

@@ -92,7 +92,11 @@ public class EveryScreenTests
         game.Hold(Key.Tab);
         audit.Look("scoreboard");
         game.Release(Key.Tab);
-        OpenTheRest(game, audit, screen => screen.Namespace == typeof(U_Game).Namespace || screen == typeof(U_Game_PersonalScore));
+        OpenTheRest(
+            game,
+            audit,
+            screen => screen.Namespace == typeof(U_Game).Namespace || screen == typeof(U_Game_PersonalScore)
+        );
         game.Until(() => U_Game.instance.CurBattleProcess == BattleProcess.End, limit: 60);
         audit.Look("match_end", settleSeconds: 1);
         game.Reach("U_Game_Result/btn_Exit");
@@ -135,11 +139,20 @@ public class EveryScreenTests
         foreach (var type in audit.Unseen.Where(chosen))
         {
             var screen = ScreenAudit.InstanceOf(type);
-            var view = type.GetMethods().FirstOrDefault(method => method.Name == "View" && method.GetParameters() is [{ ParameterType.Name: nameof(Boolean) }, ..]);
+            var view = type.GetMethods()
+                .FirstOrDefault(method =>
+                    method.Name == "View" && method.GetParameters() is [{ ParameterType.Name: nameof(Boolean) }, ..]
+                );
             if (view is null)
                 screen.Entity.SetActive(true);
             else
-                view.Invoke(screen, BindingFlags.DoNotWrapExceptions, null, [true, .. view.GetParameters().Skip(1).Select(Default)], null);
+                view.Invoke(
+                    screen,
+                    BindingFlags.DoNotWrapExceptions,
+                    null,
+                    [true, .. view.GetParameters().Skip(1).Select(Default)],
+                    null
+                );
             if (screen.Entity.ActiveSelf)
                 audit.Look(type.Name);
             GameUIManager.instance.RemovePanel(screen.Entity);

@@ -4,7 +4,8 @@ public class OptionTests
 {
     private static M_OPTION Option => DataManager.instance.option;
 
-    private static Widget JumpButton => U_Game.instance.play_ui.ui_button.btns.Single(button => button.Entity.Name == "jump");
+    private static Widget JumpButton =>
+        U_Game.instance.play_ui.ui_button.btns.Single(button => button.Entity.Name == "jump");
 
     [Fact]
     public void Volume_sensitivity_quality_and_a_saved_layout_take_effect_and_survive_a_relaunch()
@@ -57,7 +58,10 @@ public class OptionTests
                 game.Click("tab_aim");
                 game.Slide("slider_touch", 0.1f);
                 game.Press(Key.Escape);
-                Assert.Equal((M_OPTION.TYPE_SHOOT.TAB, M_OPTION.TYPE_SHOOT.TAB), (Option.SHOOT_MODE_PRIMARY, Option.GetShootMode()));
+                Assert.Equal(
+                    (M_OPTION.TYPE_SHOOT.TAB, M_OPTION.TYPE_SHOOT.TAB),
+                    (Option.SHOOT_MODE_PRIMARY, Option.GetShootMode())
+                );
                 Assert.NotEqual(M_OPTION.TYPE_SHOOT.TAB, Option.SHOOT_MODE_KNIFE);
                 Assert.InRange(TurnOfASwipe(game), 0.01f, fastTurn / 2);
             });

@@ -8,7 +8,9 @@ internal sealed partial class ScreenAudit(Game game)
     private readonly HashSet<Type> seen = [];
 
     public static IEnumerable<Type> AllScreens =>
-        typeof(IScreen).Assembly.GetTypes().Where(type => type is { IsAbstract: false } && type.IsAssignableTo(typeof(IScreen)));
+        typeof(IScreen)
+            .Assembly.GetTypes()
+            .Where(type => type is { IsAbstract: false } && type.IsAssignableTo(typeof(IScreen)));
 
     public SortedSet<string> Faults { get; } = [];
 
@@ -33,14 +35,19 @@ internal sealed partial class ScreenAudit(Game game)
     /// <summary>Checks the keys and sprites of every screen, also in the parts that nothing has shown.</summary>
     public void LookIntoHiddenParts()
     {
-        foreach (var part in AllScreens.SelectMany(screen => InstanceOf(screen).Entity.GetAllInChildren<Component>(includeInactive: true)))
+        foreach (
+            var part in AllScreens.SelectMany(screen =>
+                InstanceOf(screen).Entity.GetAllInChildren<Component>(includeInactive: true)
+            )
+        )
             Note(
                 part,
                 part switch
                 {
                     Label { Key: { Length: > 0 } key } when !Localization.Exists(key) => $"has no text for {key}",
                     Control { TooltipKey: { } key } when !Localization.Exists(key) => $"has no text for {key}",
-                    Sprite { SpriteName: { Length: > 0 } name } when !SpriteCatalog.Contains(name) => $"has no sprite {name}",
+                    Sprite { SpriteName: { Length: > 0 } name } when !SpriteCatalog.Contains(name) =>
+                        $"has no sprite {name}",
                     _ => null,
                 }
             );
@@ -53,12 +60,14 @@ internal sealed partial class ScreenAudit(Game game)
 
             // What players write may be of any length, and ends in dots.
             Label { AllowsMarkup: true, Overflows: true } label => $"has no room for \"{label.Text}\"",
-            Label { AllowsMarkup: true } label when KeyOrPlaceholder.IsMatch(label.Text) => $"shows the raw \"{label.Text}\"",
+            Label { AllowsMarkup: true } label when KeyOrPlaceholder.IsMatch(label.Text) =>
+                $"shows the raw \"{label.Text}\"",
             Label { FontSize: < Label.MinFontSize } => "is too small to read",
             _ => widget.Entity.Get<Button>() switch
             {
                 { Interactable: true, Hittable: true, IsBound: false } => "is a button with no handler",
-                { Label: null, Icon: not null, TooltipKey: null } when widget.Entity.GetInParent<U_Game_Button>() is null => "is an icon with no tooltip",
+                { Label: null, Icon: not null, TooltipKey: null }
+                    when widget.Entity.GetInParent<U_Game_Button>() is null => "is an icon with no tooltip",
                 _ => null,
             },
         };

@@ -94,7 +94,10 @@ public sealed partial class U_Back : Screen<U_Back>
         if (transform == null || low == null)
             return;
         bgEffect.Entity.SetParent(move ? transform : Entity);
-        bgEffect.Queue = !move ? Panel.Queue + 1 : high != null ? low.Queue + 1 : low.Queue - 1;
+        bgEffect.Queue =
+            !move ? Panel.Queue + 1
+            : high != null ? low.Queue + 1
+            : low.Queue - 1;
         if (move && high != null)
             high.Depth = Math.Max(high.Depth, low.Depth + 1);
     }

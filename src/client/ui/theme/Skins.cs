@@ -56,7 +56,9 @@ public static class Skins
             : tone == Tone.Quiet ? Color.Clear
             : isLit ? Palette.Muted
             : Palette.Line;
-        return IsBright(tone) ? Palette.Ink : tone == Tone.Quiet && !isLit ? Palette.Muted : Palette.Text;
+        return IsBright(tone) ? Palette.Ink
+            : tone == Tone.Quiet && !isLit ? Palette.Muted
+            : Palette.Text;
     }
 
     /// <summary>Flat and grey, but still solid, so that the caption reads over whatever lies behind.</summary>

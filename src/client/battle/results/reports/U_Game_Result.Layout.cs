@@ -44,7 +44,12 @@ public sealed partial class U_Game_Result
         txt_outcome = heading.Value(TextStyle.Display).FontSize(80).Named("txt_outcome");
 
         var deeds = column.Row().Plated(Palette.Panel).Pad(Space.M, 12);
-        txt_deeds = [.. new[] { "RESULT_KILL", "SCORE_DEATH", "RESULT_ASSIST", "RESULT_HEADSHOT" }.Select(key => deeds.Stat(key, Align.Center))];
+        txt_deeds =
+        [
+            .. new[] { "RESULT_KILL", "SCORE_DEATH", "RESULT_ASSIST", "RESULT_HEADSHOT" }.Select(key =>
+                deeds.Stat(key, Align.Center)
+            ),
+        ];
 
         var figures = column.Card().Named("figures").Entering();
         figures.Widget.BlocksInput = false;
