@@ -23,6 +23,9 @@ public sealed record ServerOptions
     /// <summary>The length of a match in the modes that have no length of their own.</summary>
     public int MatchSeconds { get; init; } = 180;
 
+    /// <summary>Clients up to this version are told to update, and go no further.</summary>
+    public int RetiredClientVersion { get; init; }
+
     /// <summary>Stands in for the signature while an envelope is hashed. Clients must use the same.</summary>
     public string SigningPlaceholder { get; init; } = ConfiguredSigningPlaceholder;
 

@@ -9,13 +9,14 @@ internal static class ClientConfiguration
     private const int ClientMarket = 3;
     private const int DaysInWeek = 7;
 
-    public static readonly string VersionFile = $"""
-        ios_review 0
-        force_update 0
-        ios_force_update 0
-        current {ClientVersion}
-        ios_current {ClientVersion}
-        """;
+    public static string VersionFile(ServerOptions options) =>
+        $"""
+            ios_review 0
+            force_update {options.RetiredClientVersion}
+            ios_force_update 0
+            current {ClientVersion}
+            ios_current {ClientVersion}
+            """;
 
     public static string Describe(ServerOptions options, DesignTables tables, PackCatalog catalog)
     {

@@ -16,12 +16,14 @@ internal sealed class WebServer : IAsyncDisposable
     private readonly WebApplication host;
     private readonly WebApi api;
     private readonly PackCatalog catalog;
+    private readonly string versionFile;
     private readonly Lazy<string> configuration;
 
     public WebServer(ServerOptions options, WebApi api, DesignTables tables, PackCatalog catalog)
     {
         this.api = api;
         this.catalog = catalog;
+        versionFile = ClientConfiguration.VersionFile(options);
         configuration = new(() => ClientConfiguration.Describe(options, tables, catalog));
 
         // The host gets no logger: it would log request addresses, and those carry tokens.
@@ -52,7 +54,7 @@ internal sealed class WebServer : IAsyncDisposable
     private Task Serve(HttpContext http) =>
         (http.Request.Path.Value ?? "").Split('/', StringSplitOptions.RemoveEmptyEntries) switch
         {
-            ["version.txt"] => Write(http, "text/plain", ClientConfiguration.VersionFile),
+            ["version.txt"] => Write(http, "text/plain", versionFile),
             ["init", "config.php"] => Write(http, JsonType, configuration.Value),
             ["content", ClientConfiguration.PackFolder, _, var file] => ServePack(http, file),
             _ => ServeApi(http),

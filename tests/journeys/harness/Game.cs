@@ -72,5 +72,10 @@ public sealed class Game : Driver
         return base.Failure(message);
     }
 
-    private static bool IsWaitingForServer => U_LoadingBar.isActive() || U_Title.isActive();
+    private static bool IsWaitingForServer =>
+        U_LoadingBar.isActive()
+        || U_Title.isActive()
+        || Scenes.Current != GameClient.StartScene && HttpManager.instance is { IsBusy: true }
+        || VoskNetworkManager.Instanciated
+            && (VoskNetworkManager.Inst.IsAwaitingResponse || VoskNetworkManager.Inst.NowLobbyConnecting);
 }

@@ -5,6 +5,7 @@ public partial class U_Title
     private const string TablePack = "TableAsset";
     private const string BanWordsPack = "BanWordsAsset";
 
+    private readonly HashSet<string> failedPacks = [];
     private bool isPatched;
 
     private void CheckPatch(PatchList patch)
@@ -37,10 +38,19 @@ public partial class U_Title
     {
         ShowStatus(null);
         download.SetActive(true);
+        int failedBefore = failedPacks.Count;
         foreach (var (index, entry) in patch.Entries.Index())
         {
             lblProgressCount.Text = $"{Localization.Get("DOWNLOAD")} ({index + 1} / {patch.Entries.Count})";
             yield return Fetch(entry, patch.AddressOf(entry));
+        }
+
+        // Little is built in, so a failed pack gets a second try before the game goes on without it.
+        if (failedPacks.Count > failedBefore)
+        {
+            ShowStatus("CONNECTING");
+            OfferRetry(Localization.Get("TITLE_DOWNLOAD_FAILED"), WebServerConnect);
+            yield break;
         }
         DataManager.instance.SetAssetLanguage();
         yield return EndPatch();
@@ -60,6 +70,7 @@ public partial class U_Title
         if (request.Pack == null)
         {
             Log.Warning($"The pack {name} could not be fetched: {request.Error}");
+            failedPacks.Add(name);
             yield break;
         }
         progressBar.Value = 1;

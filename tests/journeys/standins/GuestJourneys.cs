@@ -1,4 +1,4 @@
-namespace Zarn.Journeys;
+namespace Zarn.Journeys.StandIns;
 
 public class GuestJourneys
 {

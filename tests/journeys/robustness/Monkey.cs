@@ -1,0 +1,148 @@
+namespace Zarn.Journeys.Robustness;
+
+/// <summary>Clicks, types and presses keys at random. It declines only to quit and to sign out.</summary>
+internal sealed class Monkey(Game game, int seed)
+{
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly Key[] BattleKeys =
+    [
+        Key.W,
+        Key.W,
+        Key.A,
+        Key.S,
+        Key.D,
+        Key.Shift,
+        Key.Space,
+        Key.Tab,
+        Key.E,
+    ];
+    private static readonly string[] Words =
+    [
+        "a",
+        "1234",
+        "A-1",
+        " ",
+        "-7",
+        "/w nobody hi",
+        "/",
+        "[b]{0}",
+        "\"\\",
+        "한글🙂",
+        new('W', 300),
+    ];
+
+    private readonly Random chance = new(seed);
+    private readonly HashSet<Key> held = [];
+    private readonly Queue<string> trail = [];
+
+    /// <summary>What it did last, for the report of a failure.</summary>
+    public string Trail => string.Join("\n", trail);
+
+    private bool IsAskedToLeave =>
+        U_Popup.isActive()
+        && (game.Shows(Localization.Get("MSG_TEXT_QUIT")) || game.Shows(Localization.Get("ACCOUNT_SIGN_OUT")));
+
+    private bool IsAskedToConfirm => U_Popup.isActive() && !IsAskedToLeave && !U_Popup.instance.Entity.GetAllInChildren<TextInput>().Any();
+
+    public void Play(int frames)
+    {
+        for (var end = Clock.Frame + frames; Clock.Frame < end; game.Frames(chance.Next(3) == 0 ? chance.Next(20) : 0))
+        {
+            if (IsAskedToLeave)
+                Press(Key.Escape);
+            else
+                Act();
+            Assert.False(Application.IsQuitting);
+        }
+
+        foreach (var key in held)
+            game.Release(key);
+        held.Clear();
+        game.Release(MouseButton.Left);
+    }
+
+    /// <summary>With nothing but Escape and Enter.</summary>
+    public void ReturnToLobby()
+    {
+        for (
+            var presses = 0;
+            presses < 60 && !game.TryUntil(() => game.CanClick("U_Lobby/btn_start"), limit: 1);
+            presses++
+        )
+            Press(IsAskedToConfirm ? Key.Enter : Key.Escape);
+        game.Reach("U_Lobby/btn_start", limit: 1);
+    }
+
+    private void Act()
+    {
+        var isFighting = U_Game.isActive() && Inputs.IsPointerCaptured;
+        switch (chance.Next(100))
+        {
+            case < 40 when Inputs.IsTyping:
+                Inputs.PostText(Note(Pick(Words)));
+                game.Frames(1);
+                break;
+            case < 55 when Inputs.IsTyping:
+                Press(Key.Enter);
+                break;
+            case < 20 when isFighting:
+                game.Look(AnyPoint());
+                break;
+            case < 35 when isFighting:
+                game.Hold(Note(Pick(Enum.GetValues<MouseButton>())), down: chance.Next(2) == 0);
+                break;
+            case < 55 when isFighting:
+                var key = Note(Pick(BattleKeys));
+                game.Hold(key, down: held.Add(key) || !held.Remove(key));
+                break;
+            case < 55:
+                ClickAnyControl();
+                break;
+            case < 62:
+                game.ClickAt(Note(AnyPoint()));
+                break;
+            case < 66:
+                game.Drag(Note(AnyPoint()), AnyPoint(), frames: 3);
+                break;
+            case < 70:
+                game.Scroll(Note(chance.Next(-3, 4)));
+                break;
+            case < 73:
+                Press(Pick([Key.Enter, Key.Escape]));
+                break;
+            default:
+                Press(Pick(AllKeys));
+                break;
+        }
+    }
+
+    private void ClickAnyControl()
+    {
+        var controls = UiRoot.Current!.Entity.GetAllInChildren<Control>().ToArray();
+        chance.Shuffle(controls);
+        if (
+            controls.Select(ControlProbe.Of).FirstOrDefault(probe => probe.IsReachable)
+            is not { Control: { } control } found
+        )
+        {
+            game.Frames(1);
+            return;
+        }
+        Note(control.Entity.Path);
+        game.ClickAt(found.Position);
+    }
+
+    private void Press(Key key) => game.Press(Note(key));
+
+    private T Pick<T>(T[] choices) => choices[chance.Next(choices.Length)];
+
+    private Vector2 AnyPoint() => new(chance.Next(-640, 640), chance.Next(-360, 360));
+
+    private T Note<T>(T action)
+    {
+        trail.Enqueue($"{Clock.Frame}: {action}");
+        if (trail.Count > 25)
+            trail.Dequeue();
+        return action;
+    }
+}
