@@ -42,7 +42,8 @@ internal sealed class Monkey(Game game, int seed)
         U_Popup.isActive()
         && (game.Shows(Localization.Get("MSG_TEXT_QUIT")) || game.Shows(Localization.Get("ACCOUNT_SIGN_OUT")));
 
-    private bool IsAskedToConfirm => U_Popup.isActive() && !IsAskedToLeave && !U_Popup.instance.Entity.GetAllInChildren<TextInput>().Any();
+    private bool IsAskedToConfirm =>
+        U_Popup.isActive() && !IsAskedToLeave && !U_Popup.instance.Entity.GetAllInChildren<TextInput>().Any();
 
     public void Play(int frames)
     {
