@@ -32,6 +32,7 @@ public sealed class TableLintTests : IDisposable
     [InlineData("ID,UPGRADE\n1,1/7", "", "guns.csv(2)")]
     [InlineData("ID,NAME\n1,RIFLE", "GUN,Gun", "guns.csv(2)")]
     [InlineData("ID\n1", "GUN,Big, loud", "words.csv(2)")]
+    [InlineData("ID\n1", "GUN,Gun\nGUN,Rifle", "words.csv(3)")]
     public void A_mistake_is_reported_with_its_file_and_line(string table, string texts, string? place)
     {
         Write("tables/schema.yaml", Schema);

@@ -59,6 +59,9 @@ public partial class ResourceMgr
         return model;
     }
 
+    public Texture? ShopProductTexture(string bundleName, string texName) =>
+        LoadAssetByAssetBundle<Texture>(bundleName, HeadPath(bundleName), texName, ".png");
+
     public TextFile? LoadLocalizeLanguage(string _strName) =>
         LoadAssetByAssetBundle<TextFile>("localization", GlobalConst.PathAbsolute, _strName, ".txt");
 

@@ -57,7 +57,7 @@ public sealed class SoundController(Entity holder)
         if (m_soundData is not { } row || !IsValid() || !Option.SND || (m_audioSrc.Positioned && !IsWithinEarshot()))
             return;
         (m_isStart, m_isPause) = (true, false);
-        m_audioSrc.Volume = (IsBGMVolume(Group) ? Option.BGM_SOUND : Option.VOICE_SOUND) * row.VOLUME;
+        SetVolume(IsBGMVolume(Group) ? Option.BGM_SOUND : Option.VOICE_SOUND, IsBGMVolume(Group));
         m_audioSrc.Entity.SetActive(true);
         m_audioSrc.Play(row.DELAY);
     }
@@ -82,7 +82,7 @@ public sealed class SoundController(Entity holder)
     public void SetVolume(float fV, bool isBGM)
     {
         if (m_soundData is { } row && IsBGMVolume(Group) == isBGM)
-            m_audioSrc.Volume = fV * row.VOLUME;
+            m_audioSrc.Volume = fV * row.VOLUME * VolumeTest.fVolume;
     }
 
     public void OnUpdate()

@@ -75,6 +75,8 @@ public static partial class GlobalFunction
         : OperatingSystem.IsMacOS() ? "OSX"
         : "Linux";
 
+    public static Vector3 GetUiScaleByResolution() => UiRoot.Current?.Entity.LocalScale ?? Vector3.One;
+
     public static bool IsConnetNetwork() => Application.IsNetworkReachable;
 
     public static string GetReachability() => IsConnetNetwork() ? "wifi" : "No Connect";

@@ -59,6 +59,18 @@ public static class Util
             _ => false,
         };
 
+    /// <summary>Shows by how much one figure beats another; nothing when they are equal.</summary>
+    public static void SetLabelCompareAbility(Label label, float x, float y) =>
+        (label.Text, label.Color) = (x == y ? "" : $"{x - y}", TrendColor(x, y));
+
+    /// <summary>Points an arrow up for a gain and down for a loss; hides it when the figures are equal.</summary>
+    public static void SetSpriteCompareAbility(Sprite sprite, float x, float y)
+    {
+        sprite.Entity.SetActive(x != y);
+        sprite.Entity.LocalEuler = new Vector3(x > y ? 0 : 180, 0, 0);
+        sprite.Color = TrendColor(x, y);
+    }
+
     public static string GetStorePriceIconName(TYPE_MONEY money) =>
         money switch
         {
@@ -79,4 +91,6 @@ public static class Util
             TYPE_REWARD.MBOX => "icon_common_selectbox_01",
             _ => "",
         };
+
+    private static Color TrendColor(float x, float y) => x > y ? new(0, 1, 0) : new(1, 0, 0);
 }

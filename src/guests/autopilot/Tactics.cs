@@ -9,6 +9,7 @@ public class Tactics
     public static Tactics For(TYPE_ROOM mode) =>
         mode switch
         {
+            TYPE_ROOM.MODE_CHICKEN_PHOBIA => new ChickenTactics(),
             TYPE_ROOM.MODE_HEADSHOT => new HeadShotTactics(),
             _ => new Tactics(),
         };

@@ -39,8 +39,9 @@ public static partial class TextStep
                 if (Row.Match(line).Groups["key"] is not { Success: true, Value: var key })
                     build.Report(where, "A key and one text are expected; a text with a comma goes in double quotes.");
                 else if (!seen.TryAdd(key, where))
-                    Console.WriteLine(
-                        $"{file}({where.Line}): \"{key}\" is already defined in {Path.GetFileName(seen[key].File)}({seen[key].Line})."
+                    build.Report(
+                        where,
+                        $"\"{key}\" is already defined in {Path.GetFileName(seen[key].File)}({seen[key].Line})."
                     );
                 else
                 {

@@ -1,10 +1,5 @@
 using System.Text.Json;
-using Zarn.Client.Assets;
-using Zarn.Client.Foundation;
-using Zarn.Client.Foundation.Tables;
 using Zarn.Client.Tests.Foundation;
-using Zarn.Engine.Assets;
-using Zarn.Engine.Scene;
 
 namespace Zarn.Client.Tests.Assets;
 

@@ -1,7 +1,5 @@
-using Zarn.Client.Assets;
 using Zarn.Client.Tests.Foundation;
 using Zarn.Engine.Audio;
-using Zarn.Engine.Scene;
 
 namespace Zarn.Client.Tests.Assets;
 
@@ -9,7 +7,7 @@ public class SoundTests : FreshWorld
 {
     public SoundTests()
     {
-        Client.App.GameClient.CreateServices();
+        GameClient.CreateServices();
         LoadTables();
         ResourceMgr.Inst.AddAssetBundle("sound", OpenPack("sound"));
     }
@@ -59,8 +57,7 @@ public class SoundTests : FreshWorld
     public void A_sound_beyond_its_range_is_not_started()
     {
         new Entity("ear").Add<Ear>();
-        var edge =
-            Vector3.UnitX * Client.Foundation.Tables.TableHelper.GetSoundData(SoundDefine.GetExplosion)!.DISTANCE_MAX;
+        var edge = Vector3.UnitX * TableHelper.GetSoundData(SoundDefine.GetExplosion)!.DISTANCE_MAX;
 
         Assert.False(Sounds.PlaySound(SoundDefine.GetExplosion, edge * 1.01f)!.IsPlaying());
         Assert.True(Sounds.PlaySound(SoundDefine.GetExplosion, edge)!.IsPlaying());

@@ -1,12 +1,3 @@
-using Zarn.Client.Assets;
-using Zarn.Client.Foundation.Tables;
-using Zarn.Engine.Assets;
-using Zarn.Engine.Maths;
-using Zarn.Engine.Platform;
-using Zarn.Engine.Scene;
-using Zarn.Engine.Time;
-using Zarn.Toolkit;
-
 namespace Zarn.Client.Tests.Foundation;
 
 /// <summary>An empty world on a stepped clock, with a profile of its own and the game's texts.</summary>

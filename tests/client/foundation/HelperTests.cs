@@ -1,7 +1,4 @@
 using System.IO.Compression;
-using Zarn.Client.Foundation;
-using Zarn.Client.Foundation.Files;
-using Zarn.Engine.Platform;
 
 namespace Zarn.Client.Tests.Foundation;
 
@@ -64,6 +61,17 @@ public class HelperTests : FreshWorld
         Assert.Equal(7, buffer.ReadInt());
         buffer.Seek(-8, IOUtil.SeekType.END);
         Assert.Equal(-2, buffer.ReadLong());
+    }
+
+    [Fact]
+    public void A_saved_picture_loads_at_its_own_size_and_a_damaged_one_not_at_all()
+    {
+        using var picture = new SkiaSharp.SKBitmap(3, 2);
+        FileManager.Save("good.jpg", picture.Encode(SkiaSharp.SKEncodedImageFormat.Jpeg, 90).ToArray());
+        FileManager.SaveText("bad.jpg", "no picture");
+
+        Assert.Equal(3, FileManager.LoadTexture("good")!.Width);
+        Assert.Null(FileManager.LoadTexture("bad"));
     }
 
     [Fact]

@@ -1,7 +1,3 @@
-using System.Collections;
-using Zarn.Client.Foundation;
-using Zarn.Engine.Scene;
-
 namespace Zarn.Client.Tests.Foundation;
 
 public class SingletonTests : FreshWorld
@@ -12,8 +8,8 @@ public class SingletonTests : FreshWorld
         var hidden = new Entity("hidden", active: false).Add<Placed>();
         Assert.Null(Placed.instance);
 
-        Client.Ui.Framework.GameUIManager.CreateRoot();
-        hidden.Entity.SetParent(Toolkit.UiRoot.Current!.Entity);
+        GameUIManager.CreateRoot();
+        hidden.Entity.SetParent(UiRoot.Current!.Entity);
         Assert.Same(hidden, Placed.instance);
         Assert.False(Placed.isActive());
 

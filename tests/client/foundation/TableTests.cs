@@ -1,8 +1,3 @@
-using Zarn.Client.Foundation;
-using Zarn.Client.Foundation.Tables;
-using Zarn.Client.Foundation.Tables.Import;
-using Zarn.Engine.Scene;
-
 namespace Zarn.Client.Tests.Foundation;
 
 public class TableTests : FreshWorld

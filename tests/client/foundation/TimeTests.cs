@@ -1,6 +1,3 @@
-using Zarn.Client.Foundation;
-using Zarn.Engine.Scene;
-
 namespace Zarn.Client.Tests.Foundation;
 
 public class TimeTests : FreshWorld

@@ -34,6 +34,21 @@ public class BotJourneys
             matchSeconds: 90
         );
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void The_creatures_of_a_stage_run_in_and_strike(int stage) =>
+        Journey.Alone(
+            game =>
+            {
+                game.SignIn();
+                var match = BotMatch.Play(game, map: 1, seed: 1, redLevel: 1, blueLevel: 0, stage);
+
+                Assert.True(match.Blue > 0, $"They scored nothing against {match.Red}.");
+            },
+            matchSeconds: 40
+        );
+
     [Fact]
     public void A_higher_level_beats_a_lower_one_from_either_side() =>
         Journey.Alone(

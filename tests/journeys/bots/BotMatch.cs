@@ -13,10 +13,10 @@ internal sealed class BotMatch
 
     public int Blue { get; private set; }
 
-    public static BotMatch Play(Game game, int map, int seed, int redLevel, int blueLevel)
+    public static BotMatch Play(Game game, int map, int seed, int redLevel, int blueLevel, int? blueStage = null)
     {
         Rng.Seed(seed);
-        Seat(map, redLevel, blueLevel);
+        Seat(map, redLevel, blueLevel, blueStage);
         U_Lobby.instance.View(false);
         U_Game_Loading.instance.View(true);
         game.Click("U_RandomHelp/btn_ok");
@@ -38,7 +38,7 @@ internal sealed class BotMatch
         return match;
     }
 
-    private static void Seat(int map, int redLevel, int blueLevel)
+    private static void Seat(int map, int redLevel, int blueLevel, int? blueStage)
     {
         var (room, me) = (DataManager.instance.room, DataManager.instance.player);
         BotManager.instance.ClearBotList();
@@ -46,10 +46,15 @@ internal sealed class BotMatch
         (room.SLOT[ObserverSlot], me.STATUS) = (me.ID, STATE_PLAYER.PLAY);
         room.SetTimeFinishGame(GameManager.instance.GetPlayTime() + 5);
         AIStateManager.instance.adminState = AdminState.MASTER;
-        foreach (var slot in new[] { 4, 5, 6, 7, 9, 10, 11, 12 })
+        foreach (var slot in new[] { 4, 5, 6, 7, 8, 9, 10, 11 })
         {
             room.MODE_INFO = slot < 8 ? redLevel : blueLevel;
-            BotManager.instance.AddBot(slot, BotManager.BOT_TYPE.NORMAL);
+            var stage = slot < 8 ? null : TableManager.instance.singleMode.Find(row => row.ID == blueStage);
+            BotManager.instance.AddBot(
+                slot,
+                stage is null ? BotManager.BOT_TYPE.NORMAL : BotManager.BOT_TYPE.CUSTOM,
+                stage
+            );
         }
     }
 

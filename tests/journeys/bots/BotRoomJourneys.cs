@@ -59,6 +59,26 @@ public class BotRoomJourneys
             matchSeconds: 45
         );
 
+    [Fact]
+    public void A_slow_and_shaky_player_can_beat_the_first_level() =>
+        Journey.Alone(
+            game =>
+            {
+                game.SignIn();
+                game.EnterRoom(TYPE_ROOM.MODE_AI);
+                Autopilot.Engage(level: 1);
+                Assert.Contains(TYPE_WIN.WIN, Enumerable.Range(0, 5).Select(_ => PlayMatch()));
+
+                TYPE_WIN PlayMatch()
+                {
+                    game.StartMatch();
+                    game.LeaveResult(limit: 90);
+                    return Battle.record.WIN;
+                }
+            },
+            matchSeconds: 60
+        );
+
     private static string[] Bots() =>
         [.. Battle.ListPlayer.Where(player => player.IsBot).Select(bot => $"{bot.UID} {bot.UName}")];
 }

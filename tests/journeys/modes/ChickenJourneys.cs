@@ -35,7 +35,11 @@ public class ChickenJourneys
 
         // A chicken that was once a human pecks like any other.
         Defeat(humans[1], by: humans[0], point: 7);
-        Defeat(humans[2], by: host, point: 14);
+
+        // The autopilot chooses a chicken by itself and hunts the last human down.
+        humans[1].Do(_ => Autopilot.Engage());
+        AwaitEnd(players);
+        humans[1].Do(_ => World.Find<Autopilot>()!.Disengage());
         Assert.All(players, player => Assert.Equal(TYPE_WIN.WIN, player.Ask(Outcome)));
 
         foreach (var player in players)
@@ -60,6 +64,24 @@ public class ChickenJourneys
             game.Until(() => Me.getChickenType() == ChickenType.HOST && !Me.info.Dead);
         });
 
+        // The chick has a model of its own, so this puts each model aside and takes it up again.
+        var watcher = players.First(player => player != host);
+        foreach (var type in new[] { ChickenType.CHICK, ChickenType.HOST, ChickenType.CHICK, ChickenType.HOST })
+        {
+            var health = host.Ask(_ =>
+            {
+                Battle.chicken_ui.ChangeCharacter(type);
+                return Me.info.HP;
+            });
+            watcher.Do(game =>
+            {
+                game.Until(() => Battle.getPlayer(hostId)!.getChickenType() == type);
+                game.Screenshot($"chicken-{type}");
+                game.Until(() => Battle.getPlayer(hostId)!.info.HP == health);
+                Assert.Equal(4, World.FindAll<PlayerBody>().Count);
+            });
+        }
+
         var late = journey
             .Launch("late")
             .Do(game =>
@@ -74,14 +96,44 @@ public class ChickenJourneys
         foreach (var player in everyone)
             player.Do(game => game.Until(() => (Battle.getChickenCount(), Battle.getHumanCount()) == (2, 3)));
 
-        // Idle players are sent out, so everyone stirs now and then.
-        while (host.Ask(game => !game.TryUntil(() => Battle.CurBattleProcess == BattleProcess.End, limit: 10)))
-            foreach (var player in everyone)
-                player.Do(game => game.Look(Vector2.UnitX));
+        AwaitEnd(everyone);
         Assert.All(
             everyone,
             player => Assert.Equal(player == host || player == late ? TYPE_WIN.LOSE : TYPE_WIN.WIN, player.Ask(Outcome))
         );
+    }
+
+    [Fact]
+    public void The_humans_win_when_the_only_chicken_leaves()
+    {
+        using var journey = new Journey();
+        var players = Start(journey);
+        var host = players.Single(player => player.Ask(_ => Me.isChicken()));
+
+        host.Close();
+
+        Assert.All(players.Where(player => player != host), human => Assert.Equal(TYPE_WIN.WIN, human.Ask(Outcome)));
+    }
+
+    [Fact]
+    public void One_person_gets_guests_and_plays_through_to_a_second_match()
+    {
+        using var journey = new Journey();
+        var person = journey.Launch();
+        journey.LaunchGuests();
+        person.Do(game =>
+        {
+            Join(game);
+            Autopilot.Engage();
+            game.Until(() => DataManager.instance.room.GetReadyPlayers() == 3);
+            game.StartMatch();
+            game.Until(() => Battle.score.list.Any(entry => entry.death > 0), limit: 180);
+            game.LeaveResult(limit: 220);
+
+            game.Until(() => DataManager.instance.room.GetReadyPlayers() == 3);
+            game.StartMatch();
+            game.Until(() => Battle.ListPlayer.Any(player => player.isChicken()));
+        });
     }
 
     private static void Join(Game game)
@@ -144,6 +196,18 @@ public class ChickenJourneys
             game.Release(MouseButton.Left);
             Assert.True(target.info.Dead);
         });
+    }
+
+    // Idle players are sent out, so everyone stirs now and then.
+    private static void AwaitEnd(Player[] players)
+    {
+        for (var waited = 0; waited < 200; waited += 10)
+        {
+            foreach (var player in players)
+                player.Do(game => game.Look(Vector2.UnitX));
+            if (players[0].Ask(game => game.TryUntil(() => Battle.CurBattleProcess == BattleProcess.End, limit: 10)))
+                return;
+        }
     }
 
     private static TYPE_WIN Outcome(Game game)

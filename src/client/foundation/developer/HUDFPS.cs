@@ -1,6 +1,6 @@
 namespace Zarn.Client.Foundation.Developer;
 
-/// <summary>The developers' overlay. F3 switches it between the frame rate and the latest notes.</summary>
+/// <summary>The developers' overlay. F3 switches it between the frame rate and the latest notes with the volume test.</summary>
 public sealed class HUDFPS : Screen<HUDFPS>
 {
     private const float UpdateInterval = 0.5f;
@@ -11,6 +11,7 @@ public sealed class HUDFPS : Screen<HUDFPS>
 
     private Label txt = null!;
     private Label tex_latency = null!;
+    private VolumeTest volume = null!;
     private float accum;
     private int frames;
     private float timeleft = UpdateInterval;
@@ -41,6 +42,7 @@ public sealed class HUDFPS : Screen<HUDFPS>
     {
         txt.Entity.SetActive(!txt.Entity.ActiveSelf);
         tex_latency.Entity.SetActive(!txt.Entity.ActiveSelf);
+        volume.Entity.SetActive(!txt.Entity.ActiveSelf);
     }
 
     protected override void OnUpdate()
@@ -65,5 +67,6 @@ public sealed class HUDFPS : Screen<HUDFPS>
     {
         txt = ui.Value(TextStyle.Small).Outlined().Dock(Anchor.TopLeft, Space.XS, 0);
         tex_latency = ui.Value(TextStyle.Small).Verbatim().Outlined().Dock(Anchor.TopLeft, Space.XS, 0).Hidden();
+        volume = ui.Piece<VolumeTest>().Dock(Anchor.Bottom, 0, Space.S).Hidden();
     }
 }

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using SkiaSharp;
 
 namespace Zarn.Client.Foundation.Files;
 
@@ -32,6 +33,14 @@ public static class FileManager
     public static string LoadText(string name) => File.ReadAllText(MakeFilePath(name));
 
     public static string[] LoadTextAry(string name) => File.ReadAllLines(MakeFilePath(name));
+
+    /// <summary>The picture in a JPEG file; null when it is missing or damaged.</summary>
+    public static Texture? LoadTexture(string name)
+    {
+        using var image = Load(name + ".jpg") is { Length: > 0 } jpeg ? SKImage.FromEncodedData(jpeg) : null;
+        using var png = image?.Encode(SKEncodedImageFormat.Png, quality: 100);
+        return png is null ? null : Texture.FromPng(png.ToArray());
+    }
 
     public static bool Delete(string name)
     {

@@ -26,6 +26,9 @@ internal static class HitRules
         if (wound.Share == 0)
             return;
 
+        // A beak is at head height, so every peck would be a head shot.
+        if (shooter.isChicken())
+            wound = new Wound(0, wound.Share, 0);
         bool isCritical = !shooter.isChicken() && Rng.Percent(weapon.CRITICAL);
         float damage = Power(shooter, weapon) * wound.Factor * (isCritical ? CriticalFactor : 1);
         var zone = IsHeadshotMode && wound.Head > 0 ? PlayerHit.TYPE.HEAD : wound.Zone;

@@ -9,9 +9,9 @@ public partial class U_Game_ChickenPhobia
         new()
         {
             Type = ChickenType.HOST,
-            MaxHP = 1600,
-            MoveSpeed = 3.3f,
-            AttackPower = 70,
+            MaxHP = 1000,
+            MoveSpeed = 3.1f,
+            AttackPower = 40,
             AttackRange = 2.6f,
             Texture = "Texture/Chicken/gold",
             SkillType = ChickenSkillType.FLY_DASH,
@@ -19,10 +19,10 @@ public partial class U_Game_ChickenPhobia
         new()
         {
             Type = ChickenType.RUNNER,
-            MaxHP = 550,
-            MoveSpeed = 3.6f,
+            MaxHP = 400,
+            MoveSpeed = 3.3f,
             JumpHeight = 9,
-            AttackPower = 45,
+            AttackPower = 25,
             AttackRange = 2.4f,
             Texture = "Texture/Chicken/red",
             SkillType = ChickenSkillType.SPEED_UP,
@@ -30,9 +30,9 @@ public partial class U_Game_ChickenPhobia
         new()
         {
             Type = ChickenType.JUMPER,
-            MaxHP = 700,
-            MoveSpeed = 3.2f,
-            AttackPower = 55,
+            MaxHP = 500,
+            MoveSpeed = 3,
+            AttackPower = 30,
             AttackRange = 2.4f,
             Texture = "Texture/Chicken/brown",
             SkillType = ChickenSkillType.JUMP_UP,
@@ -40,10 +40,10 @@ public partial class U_Game_ChickenPhobia
         new()
         {
             Type = ChickenType.DEFENDER,
-            MaxHP = 1000,
+            MaxHP = 700,
             MoveSpeed = 2.7f,
             JumpHeight = 8,
-            AttackPower = 60,
+            AttackPower = 35,
             AttackRange = 2.4f,
             Texture = "Texture/Chicken/black",
             SkillType = ChickenSkillType.HP_UP,
@@ -52,10 +52,10 @@ public partial class U_Game_ChickenPhobia
         {
             Type = ChickenType.CHICK,
             CharacterDataID = ChickCharacter,
-            MaxHP = 350,
+            MaxHP = 250,
             MoveSpeed = 5.4f,
             RunSpeedRate = 1,
-            AttackPower = 35,
+            AttackPower = 20,
             AttackRange = 2.2f,
             SkillType = ChickenSkillType.FLY_DASH,
         },

@@ -5,10 +5,10 @@ public sealed class U_Game_ChickenPhobia_SkillSystem : Component
 {
     private const float NoSkill = -1;
 
-    private readonly FLY_DASH_INFO FlyDashInfo = new(AttackPower: 110, Speed: 14, Height: 6, Gravity: 16);
-    private readonly SPEED_UP_INFO SpeedUpInfo = new(Duration: 4, MoveSpeed: 5.2f);
+    private readonly FLY_DASH_INFO FlyDashInfo = new(AttackPower: 70, Speed: 14, Height: 6, Gravity: 16);
+    private readonly SPEED_UP_INFO SpeedUpInfo = new(Duration: 4, MoveSpeed: 4.6f);
     private readonly JUMP_UP_INFO JumpUpInfo = new(Duration: 6, JumpHeight: 15);
-    private readonly HP_UP_INFO HpUpInfo = new(Duration: 5, MaxHP: 1800);
+    private readonly HP_UP_INFO HpUpInfo = new(Duration: 5, MaxHP: 1200);
     private readonly Dictionary<int, Entity> m_skillObjectList = [];
 
     // The game time at which the skill is ready.

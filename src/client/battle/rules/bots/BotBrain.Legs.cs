@@ -12,6 +12,7 @@ public partial class BotBrain
 
     private bool needsRoute = true;
     private bool isOnDetour;
+    private bool isFallingBack;
     private int dodgesLeft;
     private float dodgeSide = 1;
     private float dodgeEnd;
@@ -30,34 +31,50 @@ public partial class BotBrain
         }
         if (isOnDetour && agent.HasPath && !needsRoute)
             return;
-        if (NearestEnemy() is not { } enemy)
+        if (NearestQuarry() is not { } enemy)
         {
-            agent.Stop();
+            FallBack();
             return;
         }
 
-        isOnDetour = needsRoute && TakeDetour(enemy.Entity.Position);
-        needsRoute = false;
+        isOnDetour = needsRoute && TakeDetour(Position, enemy.Entity.Position);
+        needsRoute = isFallingBack = false;
         if (!isOnDetour)
             HeadFor(enemy.Entity.Position);
     }
 
-    private PlayerCommon? NearestEnemy()
+    // With nobody to hunt, a bot returns to its own half instead of waiting at the enemy's spawn.
+    private void FallBack()
+    {
+        var home = Map.instance.GetRespawnPos(TYPE_RESPAWN.P, Self.RoomSlot + 1)._position;
+        var opposite = (Self.RoomSlot + GlobalConst.MaxCountBattleUser) % GlobalConst.MaxCountBattlePlayer;
+        var away = Map.instance.GetRespawnPos(TYPE_RESPAWN.P, opposite + 1)._position;
+        if (!isFallingBack || !agent.HasPath)
+            TakeDetour(home, Vector3.Lerp(home, away, 0.7f));
+        (isFallingBack, isOnDetour, needsRoute) = (true, false, true);
+    }
+
+    /// <summary>The nearest enemy who is alive and can be hurt.</summary>
+    private PlayerCommon? NearestQuarry()
     {
         PlayerCommon? nearest = null;
         foreach (var other in U_Game.instance.ListPlayer)
-            if (IsLivingEnemy(other) && (nearest is null || DistanceTo(other) < DistanceTo(nearest)))
+            if (
+                IsLivingEnemy(other)
+                && !other.GetInvincible()
+                && (nearest is null || DistanceTo(other) < DistanceTo(nearest))
+            )
                 nearest = other;
         return nearest;
     }
 
     // Each life sets out through a random point beside the straight way, so that bots spread over the map's routes.
-    private bool TakeDetour(Vector3 goal)
+    private bool TakeDetour(Vector3 start, Vector3 goal)
     {
-        var way = (goal - Position).Flat();
+        var way = (goal - start).Flat();
         var across = Vector3.Cross(Vector3.UnitY, way.Normalized()) * MathF.Min(RouteWidth, way.Length() / 2);
         for (var attempt = 0; attempt < 5; attempt++)
-            if (agent.SetDestination(Position + way * Rng.Range(0.4f, 0.6f) + across * Rng.Range(-1f, 1f)))
+            if (agent.SetDestination(start + way * Rng.Range(0.4f, 0.6f) + across * Rng.Range(-1f, 1f)))
                 return true;
         return false;
     }
@@ -65,7 +82,7 @@ public partial class BotBrain
     // Finding a path is costly, so the old one serves until its end has drifted a good part of the distance away.
     private void HeadFor(Vector3 goal)
     {
-        isOnDetour = false;
+        isOnDetour = isFallingBack = false;
         var distance = Vector3.Distance(Position, goal);
         if (agent.HasPath ? Vector3.Distance(agent.Destination, goal) > 0.5f + distance / 4 : distance > 0.8f)
             agent.SetDestination(goal);
@@ -103,7 +120,7 @@ public partial class BotBrain
 
         if (Clock.Time < wriggleEnd)
             body.Move(wriggle, run: false);
-        else if (State is BotState.Attack or BotState.Dodge && Target != null)
+        else if (State is BotState.Attack or BotState.Dodge && Target != null && !IsFleeing)
             body.Move(Footwork(Target), run: false);
         else
             body.Move(agent.Direction, run: !seesTarget || IsMelee);

@@ -33,6 +33,9 @@ public sealed partial class BotBrain(IBotBody body, NavAgent agent, T_AI_CHARACT
     /// <summary>A place to go to, and to stay at, instead of hunting. Enemies on the way are still fought.</summary>
     public Vector3? Objective { get; set; }
 
+    /// <summary>Keeps going to the <see cref="Objective"/> while it fights, instead of closing in.</summary>
+    public bool IsFleeing { get; set; }
+
     private PlayerCommon Self => body.Player;
 
     private Vector3 Position => Self.Entity.Position;
@@ -77,7 +80,7 @@ public sealed partial class BotBrain(IBotBody body, NavAgent agent, T_AI_CHARACT
             : dodgesLeft > 0 ? BotState.Dodge
             : BotState.Attack;
 
-        if (State == BotState.Search)
+        if (State == BotState.Search || IsFleeing)
             Search();
         else if (State == BotState.Chase)
             HeadFor(lastSeenPosition);
