@@ -57,6 +57,16 @@ public sealed partial class U_Game_Loading : Screen<U_Game_Loading>
             other.smartAim_Check.Radius *= weapon.SmartAimSize + character.SMART_AIM;
     }
 
+    /// <summary>Loads and builds now what would otherwise stall the frame of a first shot or a first death.</summary>
+    private static void PrepareForBattle()
+    {
+        _ = (U_Game_Respawn.instance, U_Game_Boost.instance, U_Game_TeamScore.instance);
+        if (!DataManager.instance.option.SND)
+            return;
+        foreach (var sound in TableManager.instance.soundList.Where(sound => sound.GROUP != SoundGroup.BGM))
+            ResourceMgr.Inst.LoadClip(sound);
+    }
+
     private IEnumerator LoadMapAsync()
     {
         var map = TableManager.instance.GetMap(Room.MAP);
@@ -74,6 +84,7 @@ public sealed partial class U_Game_Loading : Screen<U_Game_Loading>
             yield break;
         }
 
+        PrepareForBattle();
         progress.Value = 0.5f;
         if (BotManager.instance.IsCreateBot())
         {
