@@ -54,7 +54,7 @@ public sealed class Autopilot : Component
         var bot = tables.aiLevelList.First(row => row.level == Level).list[0];
         player = own;
         tactics = Tactics.For(DataManager.instance.room.MODE);
-        body = new KeyboardBody(own, controls, tactics.AimHeight);
+        tactics.Body = body = new KeyboardBody(own, controls, tactics.AimHeight);
         return new BotBrain(body, own.Entity.GetOrAdd<NavAgent>(), tables.aiCharacterList.First(row => row.id == bot));
     }
 }

@@ -6,11 +6,18 @@ public class Tactics
     /// <summary>How far above an enemy's chest to aim.</summary>
     public virtual float AimHeight => 0;
 
+    /// <summary>The hands that the brain uses, for aiming at things other than enemies.</summary>
+    internal KeyboardBody Body { get; set; } = null!;
+
     public static Tactics For(TYPE_ROOM mode) =>
         mode switch
         {
             TYPE_ROOM.MODE_CHICKEN_PHOBIA => new ChickenTactics(),
             TYPE_ROOM.MODE_HEADSHOT => new HeadShotTactics(),
+            TYPE_ROOM.MODE_BOMBCLEAR => new BombClearTactics(),
+            TYPE_ROOM.MODE_HARDPOINT => new HardPointTactics(),
+            TYPE_ROOM.MODE_EMBLEM => new EmblemTactics(),
+            TYPE_ROOM.MODE_DEMOLITION => new DemolitionTactics(),
             _ => new Tactics(),
         };
 

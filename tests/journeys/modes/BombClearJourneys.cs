@@ -47,7 +47,6 @@ public class BombClearJourneys
         {
             Face(game, Bomb, distance: 4, height: 0.8f);
             FireUntil(game, () => Mode.Bomb!.Center.Position, () => Mode.BombHP == 0, limit: 50);
-            game.Play(0.25f);
         });
         match.Master.Do(game => game.Screenshot("bombclear-destroyed"));
         match.AssertWinner(TYPE_TEAM.RED);

@@ -5,7 +5,6 @@ public sealed class U_FollowReBirthItem : FallenMarker
 {
     private const float ValidReBirth = 0.25f;
     private const float revivalTime = 2;
-    private const byte AtTheBody = 100;
 
     /// <summary>A body at one's feet is below the picture, where it could not be seen or pressed.</summary>
     private static readonly Vector2 Limit = new(420, 170);
@@ -82,7 +81,7 @@ public sealed class U_FollowReBirthItem : FallenMarker
             && GetPlayer.OrNull() is { info.Dead: true } fallen
             && U_Game.instance.UIPlayer.OrNull() is { info.Dead: false } doctor
         )
-            fallen.ApplyRespawn(AtTheBody, hpRate, doctor.UID);
+            fallen.ApplyRespawn(PlayerBase.AtBody, hpRate, doctor.UID);
         pressTime = null;
         Free();
     }

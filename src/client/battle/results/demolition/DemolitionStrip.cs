@@ -52,7 +52,7 @@ public sealed class DemolitionStrip : Piece
 
         public bool IsOwn
         {
-            set => plate.Edge(color, value ? 2 : 0);
+            set => plate.Edge(value ? color : Color.Clear, 2);
         }
 
         public void ShowWins(int wins)

@@ -1,0 +1,75 @@
+using static Zarn.Journeys.Modes.ObjectiveMatch;
+
+namespace Zarn.Journeys.Modes;
+
+public class ObjectiveGuestJourneys
+{
+    private static M_ROOM Room => DataManager.instance.room;
+
+    [Theory]
+    [InlineData(TYPE_ROOM.MODE_BOMBCLEAR)]
+    [InlineData(TYPE_ROOM.MODE_HARDPOINT)]
+    [InlineData(TYPE_ROOM.MODE_EMBLEM)]
+    [InlineData(TYPE_ROOM.MODE_DEMOLITION)]
+    public void One_person_gets_guests_and_plays_through_to_the_result_and_into_a_second_match(TYPE_ROOM mode)
+    {
+        using var journey = new Journey(matchSeconds: 30);
+        var person = journey.Launch();
+        journey.LaunchGuests();
+
+        person.Do(game =>
+        {
+            game.SignIn();
+            game.EnterRoom(mode);
+            game.Until(() => Room.GetReadyPlayers() == 3);
+            Autopilot.Engage();
+            game.StartMatch();
+            if (Battle.GetBattleMode is PointMode)
+            {
+                game.Until(() => Battle.score.list.Exists(entry => entry.id != Me.UID && entry.hardpoint_score + entry.emblem_point > 0), limit: 170);
+                Battle.OnEvent(UIDefine.UIMsg.INGAME_PLAYTIME_CHEAT, 3f);
+            }
+
+            game.LeaveResult(limit: 700);
+            game.Until(() => Room.GetReadyPlayers() == 3);
+            game.StartMatch();
+            game.Until(() => Battle.ListPlayer.Count == 4);
+        });
+    }
+
+    [Fact]
+    public void The_autopilot_walks_to_a_site_and_plants_and_as_blue_goes_to_defuse()
+    {
+        using var match = new ObjectiveMatch(TYPE_ROOM.MODE_DEMOLITION, players: 2);
+        var (red, blue) = (match.Players[0], match.Players[1]);
+
+        var corner = red.Ask(_ => Map.instance.GetRespawnPos(TYPE_RESPAWN.P, 8)._position);
+        red.Do(game =>
+        {
+            var autopilot = Autopilot.Engage();
+            game.Until(() => ((BattleModeDemolition)Battle.GetBattleMode!).PlantedSite != DemBombSite.Undefined, limit: 50);
+            autopilot.Disengage();
+            StandAt(game, corner);
+        });
+        blue.Do(game =>
+        {
+            Autopilot.Engage();
+            game.Until(() => game.Shows(Localization.Get("DEM_End_BombDefused")));
+        });
+    }
+
+    [Fact]
+    public void The_autopilot_revives_a_team_mate_and_then_finds_and_destroys_the_bomb()
+    {
+        using var match = new ObjectiveMatch(TYPE_ROOM.MODE_BOMBCLEAR, players: 3);
+        var (doctor, enemy, patient) = (match.Players[0], match.Players[1], match.Players[2]);
+        var home = enemy.Ask(_ => Me.Entity.Position);
+        Kill(patient, by: enemy);
+        enemy.Do(game => StandAt(game, home));
+
+        doctor.Do(_ => Autopilot.Engage());
+        patient.Do(game => game.Until(() => game.Shows("revived you"), limit: 8));
+        doctor.Do(game => game.Until(() => Battle.CurBattleProcess == BattleProcess.End, limit: 50));
+        match.AssertWinner(TYPE_TEAM.RED);
+    }
+}
