@@ -43,14 +43,21 @@ public class ObjectiveGuestJourneys
         using var match = new ObjectiveMatch(TYPE_ROOM.MODE_DEMOLITION, players: 2);
         var (red, blue) = (match.Players[0], match.Players[1]);
 
-        var corner = red.Ask(_ => Map.instance.GetRespawnPos(TYPE_RESPAWN.P, 8)._position);
+        // Whoever is not being tested waits out of sight, in the spawn that the other has left.
+        var (redHome, blueHome) = (red.Ask(_ => Me.Entity.Position), blue.Ask(_ => Me.Entity.Position));
         red.Do(game =>
         {
-            var autopilot = Autopilot.Engage();
-            game.Until(() => ((BattleModeDemolition)Battle.GetBattleMode!).PlantedSite != DemBombSite.Undefined, limit: 50);
-            autopilot.Disengage();
-            StandAt(game, corner);
+            Autopilot.Engage();
+            game.Until(() => Vector3.Distance(Me.Entity.Position, redHome) > 14);
         });
+        blue.Do(game => StandAt(game, redHome));
+        red.Do(game =>
+        {
+            game.Until(() => ((BattleModeDemolition)Battle.GetBattleMode!).PlantedSite != DemBombSite.Undefined);
+            World.Find<Autopilot>()!.Disengage();
+        });
+        blue.Do(_ => Me.Teleport(blueHome, 0));
+        red.Do(game => StandAt(game, redHome));
         blue.Do(game =>
         {
             Autopilot.Engage();

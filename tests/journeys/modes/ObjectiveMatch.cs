@@ -6,6 +6,8 @@ namespace Zarn.Journeys.Modes;
 /// </summary>
 internal sealed class ObjectiveMatch : IDisposable
 {
+    private const int MapId = 1;
+
     private readonly Journey journey;
     private readonly TYPE_ROOM mode;
     private int arrivals;
@@ -36,23 +38,23 @@ internal sealed class ObjectiveMatch : IDisposable
     public static void Face(Game game, Vector3 place, float distance, float height = 1)
     {
         var target = place + Vector3.UnitY * height;
-        var spot = Enumerable
-            .Range(0, 24)
-            .Select(step => place + Angles.Euler(0, step * 15, 0).Rotate(Vector3.UnitZ * distance))
-            .First(each =>
-                IsClear(place, each + (each - place) * 0.6f / distance, 0.3f)
-                && IsClear(place, each, 1.6f)
-                && Battle.ListPlayer.All(other => other == Me || Vector3.Distance(other.Entity.Position, each) > 1)
-            );
+        var floor = NavGrid.Current!;
+        var spot = Enumerable.Range(0, 36)
+            .Select(step => floor.Nearest(place + Angles.Euler(0, step * 10, 0).Rotate(Vector3.UnitZ * distance), range: 2))
+            .Where(cell => cell != NavGrid.None && !floor.IsEdge(cell))
+            .Select(floor.PositionOf)
+            .First(each => MathF.Abs((each - place).Flat().Length() - distance) < 0.4f && HasView(each) && IsFree(each));
         StandAt(game, spot);
         Assert.True(game.AimAt(() => target));
 
-        static bool IsClear(Vector3 from, Vector3 to, float height) =>
-            !PhysicsScene.Linecast(
-                from + Vector3.UnitY * height,
-                to + Vector3.UnitY * height,
-                QueryFilter.Obstacles(GameLayers.WorldMask)
-            );
+        bool HasView(Vector3 feet) => !PhysicsScene.Linecast(feet + Vector3.UnitY * 1.6f, target, QueryFilter.Obstacles(GameLayers.WorldMask));
+
+        // Nobody else stands there, or anywhere on the way to the place.
+        bool IsFree(Vector3 feet) =>
+            Battle.ListPlayer.TrueForAll(other =>
+                other == Me
+                || Vector3.Distance(other.Entity.Position, place) < 1
+                || Angles.Between((other.Entity.Position - place).Flat(), (feet - place).Flat()) > 40);
     }
 
     /// <summary>Holds the trigger, and the aim against the recoil.</summary>
@@ -95,9 +97,13 @@ internal sealed class ObjectiveMatch : IDisposable
             .Do(game =>
             {
                 game.SignIn();
-                game.EnterRoom(mode);
-                if (!isMaster)
-                    game.Click("U_Room/btn_ready_no");
+                if (isMaster)
+            {
+                game.CreateRoom(mode, MapId);
+                return;
+            }
+            game.EnterRoom(mode);
+            game.Click("U_Room/btn_ready_no");
             });
         Players.Add(player);
         return player;

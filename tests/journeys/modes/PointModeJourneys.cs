@@ -61,6 +61,7 @@ public class PointModeJourneys
         {
             var place = Assert.Single(Emblems).Entity.Position;
             game.AimAt(() => place + Vector3.UnitY);
+            game.Play(1.5f);
             game.Screenshot("emblem-dropped");
             return place;
         });
