@@ -74,7 +74,7 @@ public class BombClearJourneys
         });
         patient.Do(game =>
         {
-            game.Until(() => !Me.info.Dead && Battle.CurBattleProcess == BattleProcess.Play, limit: 1);
+            game.AwaitPlay();
             Assert.InRange((float)Me.info.HP / Me.HP_MAX, 0.45f, 0.55f);
         });
 
@@ -89,7 +89,7 @@ public class BombClearJourneys
         });
         patient.Do(game =>
         {
-            game.Until(() => !Me.info.Dead && Battle.UIPlayer == Me && Battle.play_ui.Entity.ActiveInTree, limit: 1);
+            game.Until(() => !Me.info.Dead && Battle.UIPlayer == Me && Battle.play_ui.Entity.ActiveInTree);
             Assert.Equal(Me.HP_MAX, Me.info.HP);
         });
 

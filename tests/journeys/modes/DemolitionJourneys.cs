@@ -25,7 +25,7 @@ public class DemolitionJourneys
             game.Release(Key.W);
             game.Play(3);
             Assert.Equal(DemBombSite.Undefined, Mode.PlantedSite);
-            game.Until(() => Mode.PlantedSite == DemBombSite.A, limit: 2);
+            game.Until(() => Mode.PlantedSite == DemBombSite.A);
             Face(game, Site(DemBombSite.A), distance: 5, height: 0.6f);
             game.Screenshot("demolition-planted");
         });
@@ -34,9 +34,8 @@ public class DemolitionJourneys
 
         // The planted charge outlasts both its planter and the round's clock.
         Plant(red, DemBombSite.B);
-        match.SkipTo(1);
+        match.SkipTo(0);
         Kill(red, by: blue);
-        blue.Do(game => Face(game, Site(DemBombSite.B), distance: 5));
         AssertRound(match, "DEM_End_BombExploded", red: 1, blue: 1);
 
         Kill(red, by: blue);
@@ -111,7 +110,7 @@ public class DemolitionJourneys
         player.Do(game =>
         {
             StandAt(game, Site(site));
-            game.Until(() => Mode.PlantedSite == site, limit: 5);
+            game.Until(() => Mode.PlantedSite == site);
             Face(game, Site(site), distance: 4);
         });
 

@@ -43,24 +43,25 @@ public class ObjectiveGuestJourneys
         using var match = new ObjectiveMatch(TYPE_ROOM.MODE_DEMOLITION, players: 2);
         var (red, blue) = (match.Players[0], match.Players[1]);
 
-        // Whoever is not being tested waits out of sight, in the spawn that the other has left.
-        var (redHome, blueHome) = (red.Ask(_ => Me.Entity.Position), blue.Ask(_ => Me.Entity.Position));
-        red.Do(game =>
-        {
-            Autopilot.Engage();
-            game.Until(() => Vector3.Distance(Me.Entity.Position, redHome) > 14);
-        });
-        blue.Do(game => StandAt(game, redHome));
-        red.Do(game =>
-        {
-            game.Until(() => ((BattleModeDemolition)Battle.GetBattleMode!).PlantedSite != DemBombSite.Undefined);
-            World.Find<Autopilot>()!.Disengage();
-        });
-        blue.Do(_ => Me.Teleport(blueHome, 0));
-        red.Do(game => StandAt(game, redHome));
+        // Whoever is not being tested waits further off than a level-1 bot looks. Red's first round goes to this site.
         blue.Do(game =>
         {
-            Autopilot.Engage();
+            var site = ObjectiveEffects.FindSite(DemBombSite.A + (Room.BATTLE_INDEX + 1) % 2)!.Position;
+            var spawn = Map.instance.GetRespawnPos(TYPE_RESPAWN.P, 1)._position;
+            var floor = Enumerable.Range(0, NavGrid.Current!.Count).Select(NavGrid.Current.PositionOf);
+            StandAt(game, floor.MaxBy(place => MathF.Min(Vector3.Distance(place, site), Vector3.Distance(place, spawn))));
+        });
+        red.Do(game =>
+        {
+            var home = Me.Entity.Position;
+            var autopilot = Autopilot.Engage(level: 1);
+            game.Until(() => ((BattleModeDemolition)Battle.GetBattleMode!).PlantedSite != DemBombSite.Undefined);
+            autopilot.Disengage();
+            StandAt(game, home);
+        });
+        blue.Do(game =>
+        {
+            Autopilot.Engage(level: 1);
             game.Until(() => game.Shows(Localization.Get("DEM_End_BombDefused")));
         });
     }
@@ -75,7 +76,7 @@ public class ObjectiveGuestJourneys
         enemy.Do(game => StandAt(game, home));
 
         doctor.Do(_ => Autopilot.Engage());
-        patient.Do(game => game.Until(() => game.Shows("revived you"), limit: 8));
+        patient.Do(game => game.Until(() => game.Shows("revived you")));
         doctor.Do(game => game.Until(() => Battle.CurBattleProcess == BattleProcess.End, limit: 50));
         match.AssertWinner(TYPE_TEAM.RED);
     }

@@ -76,12 +76,11 @@ internal sealed class ObjectiveMatch : IDisposable
     /// <summary>Shoots a player in the chest until they are dead.</summary>
     public static void Kill(Player victim, Player by)
     {
-        var id = victim.Ask(_ => Me.UID);
+        var (id, place) = victim.Ask(_ => (Me.UID, Me.Entity.Position));
         by.Do(game =>
         {
-            game.Play(0.3f);
-            game.Until(() => Battle.getPlayer(id)?.GetInvincible() == false);
             var target = Battle.getPlayer(id)!;
+            game.Until(() => !target.info.Dead && !target.GetInvincible() && Vector3.Distance(target.Entity.Position, place) < 0.5f);
             Face(game, target.Entity.Position, distance: 3);
             FireUntil(game, () => target.Entity.Position + Vector3.UnitY, () => target.info.Dead);
         });
@@ -137,9 +136,24 @@ internal sealed class ObjectiveMatch : IDisposable
 
     public void Each(Action<Game> script) => Players.ForEach(player => player.Do(script));
 
+    /// <summary>Waits until everyone has received all that anyone has sent so far, by two round trips each.</summary>
+    public void Settle()
+    {
+        for (var pass = 0; pass < 2; pass++)
+            Each(game =>
+            {
+                var network = VoskNetworkManager.Inst;
+                network.SendToBattle(new RoomUserInfoRequest { RoomUserGuid = DataManager.instance.player.ID }, typeof(RoomUserInfoResponse));
+                game.Until(() => !network.IsAwaitingResponse);
+            });
+    }
+
     /// <summary>What every client says, which has to be the same.</summary>
-    public T Agreed<T>(Func<Game, T> question) =>
-        Assert.Single(Players.Select(player => player.Ask(question)).Distinct());
+    public T Agreed<T>(Func<Game, T> question)
+    {
+        Settle();
+        return Assert.Single(Players.Select(player => player.Ask(question)).Distinct());
+    }
 
     /// <summary>Moves the master's clock on, which the others follow.</summary>
     public void SkipTo(float secondsLeft) =>

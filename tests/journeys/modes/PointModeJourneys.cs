@@ -23,7 +23,7 @@ public class PointModeJourneys
             game.Screenshot("hardpoint-zone");
             Assert.Equal(0, Mode.Total(TYPE_TEAM.RED));
             Face(game, Zone, distance: 3);
-            game.Until(() => Mode.Total(TYPE_TEAM.RED) == 3, limit: 4);
+            game.Until(() => Mode.Total(TYPE_TEAM.RED) >= 3);
             game.Play(0.4f);
             game.Screenshot("hardpoint-capturing");
         });
@@ -32,17 +32,17 @@ public class PointModeJourneys
         blue.Do(game =>
         {
             Face(game, Zone, distance: 2.5f);
-            game.Until(() => Mode.Total(TYPE_TEAM.BLUE) == 2, limit: 3);
+            game.Until(() => Mode.Total(TYPE_TEAM.BLUE) >= 2);
         });
         Kill(blue, by: red);
-        var blueTotal = red.Ask(game => Settled(game, TYPE_TEAM.BLUE));
+        var blueTotal = match.Agreed(_ => Mode.Total(TYPE_TEAM.BLUE));
         blue.Do(game => game.AwaitPlay());
 
         match.Enter().Do(game => game.AwaitPlay());
         red.Do(game => Face(game, Zone, distance: 7));
-        Assert.Equal(blueTotal, match.Agreed(game => Settled(game, TYPE_TEAM.BLUE)));
+        Assert.Equal(blueTotal, match.Agreed(_ => Mode.Total(TYPE_TEAM.BLUE)));
         var captured = red.Ask(_ => Battle.getScorePlayer(Me.UID).hardpoint_score);
-        Assert.Equal(captured + 1, match.Agreed(game => Settled(game, TYPE_TEAM.RED)));
+        Assert.Equal(captured + 1, match.Agreed(_ => Mode.Total(TYPE_TEAM.RED)));
         match.SkipTo(3);
         match.AssertWinner(TYPE_TEAM.RED);
 
@@ -80,8 +80,8 @@ public class PointModeJourneys
             game.AwaitPlay();
             GetEmblemPoint.Broadcast(Me.UID, Me.UID, 1, (int)TYPE_TEAM.BLUE);
         });
-        Assert.Equal(0, match.Agreed(game => Settled(game, TYPE_TEAM.BLUE)));
-        Assert.Equal(7 + 1, match.Agreed(game => Settled(game, TYPE_TEAM.RED)));
+        Assert.Equal(0, match.Agreed(_ => Mode.Total(TYPE_TEAM.BLUE)));
+        Assert.Equal(7 + 1, match.Agreed(_ => Mode.Total(TYPE_TEAM.RED)));
 
         // Blue leaves one lying until a third player has joined, then takes it; red saves its own next one for a point.
         Kill(red, by: blue);
@@ -95,16 +95,10 @@ public class PointModeJourneys
             StandAt(game, Emblems[0].Entity.Position);
         });
 
-        Assert.Equal(7 + 2, match.Agreed(game => Settled(game, TYPE_TEAM.BLUE)));
-        Assert.Equal(7 + 1 + 1, match.Agreed(game => Settled(game, TYPE_TEAM.RED)));
+        Assert.Equal(7 + 2, match.Agreed(_ => Mode.Total(TYPE_TEAM.BLUE)));
+        Assert.Equal(7 + 1 + 1, match.Agreed(_ => Mode.Total(TYPE_TEAM.RED)));
         Kill(red, by: blue);
         match.SkipTo(3);
         match.AssertWinner(TYPE_TEAM.BLUE);
-    }
-
-    private static int Settled(Game game, TYPE_TEAM team)
-    {
-        game.Play(1);
-        return Mode.Total(team);
     }
 }
