@@ -26,7 +26,13 @@ public class ObjectiveGuestJourneys
             game.StartMatch();
             if (Battle.GetBattleMode is PointMode)
             {
-                game.Until(() => Battle.score.list.Exists(entry => entry.id != Me.UID && entry.hardpoint_score + entry.emblem_point > 0), limit: 170);
+                game.Until(
+                    () =>
+                        Battle.score.list.Exists(entry =>
+                            entry.id != Me.UID && entry.hardpoint_score + entry.emblem_point > 0
+                        ),
+                    limit: 170
+                );
                 Battle.OnEvent(UIDefine.UIMsg.INGAME_PLAYTIME_CHEAT, 3f);
             }
 
@@ -49,7 +55,10 @@ public class ObjectiveGuestJourneys
             var site = ObjectiveEffects.FindSite(DemBombSite.A + (Room.BATTLE_INDEX + 1) % 2)!.Position;
             var spawn = Map.instance.GetRespawnPos(TYPE_RESPAWN.P, 1)._position;
             var floor = Enumerable.Range(0, NavGrid.Current!.Count).Select(NavGrid.Current.PositionOf);
-            StandAt(game, floor.MaxBy(place => MathF.Min(Vector3.Distance(place, site), Vector3.Distance(place, spawn))));
+            StandAt(
+                game,
+                floor.MaxBy(place => MathF.Min(Vector3.Distance(place, site), Vector3.Distance(place, spawn)))
+            );
         });
         red.Do(game =>
         {

@@ -39,22 +39,29 @@ internal sealed class ObjectiveMatch : IDisposable
     {
         var target = place + Vector3.UnitY * height;
         var floor = NavGrid.Current!;
-        var spot = Enumerable.Range(0, 36)
-            .Select(step => floor.Nearest(place + Angles.Euler(0, step * 10, 0).Rotate(Vector3.UnitZ * distance), range: 2))
+        var spot = Enumerable
+            .Range(0, 36)
+            .Select(step =>
+                floor.Nearest(place + Angles.Euler(0, step * 10, 0).Rotate(Vector3.UnitZ * distance), range: 2)
+            )
             .Where(cell => cell != NavGrid.None && !floor.IsEdge(cell))
             .Select(floor.PositionOf)
-            .First(each => MathF.Abs((each - place).Flat().Length() - distance) < 0.4f && HasView(each) && IsFree(each));
+            .First(each =>
+                MathF.Abs((each - place).Flat().Length() - distance) < 0.4f && HasView(each) && IsFree(each)
+            );
         StandAt(game, spot);
         Assert.True(game.AimAt(() => target));
 
-        bool HasView(Vector3 feet) => !PhysicsScene.Linecast(feet + Vector3.UnitY * 1.6f, target, QueryFilter.Obstacles(GameLayers.WorldMask));
+        bool HasView(Vector3 feet) =>
+            !PhysicsScene.Linecast(feet + Vector3.UnitY * 1.6f, target, QueryFilter.Obstacles(GameLayers.WorldMask));
 
         // Nobody else stands there, or anywhere on the way to the place.
         bool IsFree(Vector3 feet) =>
             Battle.ListPlayer.TrueForAll(other =>
                 other == Me
                 || Vector3.Distance(other.Entity.Position, place) < 1
-                || Angles.Between((other.Entity.Position - place).Flat(), (feet - place).Flat()) > 40);
+                || Angles.Between((other.Entity.Position - place).Flat(), (feet - place).Flat()) > 40
+            );
     }
 
     /// <summary>Holds the trigger, and the aim against the recoil.</summary>
@@ -80,7 +87,9 @@ internal sealed class ObjectiveMatch : IDisposable
         by.Do(game =>
         {
             var target = Battle.getPlayer(id)!;
-            game.Until(() => !target.info.Dead && !target.GetInvincible() && Vector3.Distance(target.Entity.Position, place) < 0.5f);
+            game.Until(() =>
+                !target.info.Dead && !target.GetInvincible() && Vector3.Distance(target.Entity.Position, place) < 0.5f
+            );
             Face(game, target.Entity.Position, distance: 3);
             FireUntil(game, () => target.Entity.Position + Vector3.UnitY, () => target.info.Dead);
         });
@@ -97,12 +106,12 @@ internal sealed class ObjectiveMatch : IDisposable
             {
                 game.SignIn();
                 if (isMaster)
-            {
-                game.CreateRoom(mode, MapId);
-                return;
-            }
-            game.EnterRoom(mode);
-            game.Click("U_Room/btn_ready_no");
+                {
+                    game.CreateRoom(mode, MapId);
+                    return;
+                }
+                game.EnterRoom(mode);
+                game.Click("U_Room/btn_ready_no");
             });
         Players.Add(player);
         return player;
@@ -143,7 +152,10 @@ internal sealed class ObjectiveMatch : IDisposable
             Each(game =>
             {
                 var network = VoskNetworkManager.Inst;
-                network.SendToBattle(new RoomUserInfoRequest { RoomUserGuid = DataManager.instance.player.ID }, typeof(RoomUserInfoResponse));
+                network.SendToBattle(
+                    new RoomUserInfoRequest { RoomUserGuid = DataManager.instance.player.ID },
+                    typeof(RoomUserInfoResponse)
+                );
                 game.Until(() => !network.IsAwaitingResponse);
             });
     }

@@ -42,15 +42,24 @@ internal sealed class BombClearTactics : ObjectiveTactics
     }
 
     private static bool SeesEnemy(PlayerMain me) =>
-        Battle.ListPlayer.Exists(other => other.Team != me.Team && !other.info.Dead && Distance(me, other.Entity.Position) < 20 && me.CanSee(other));
+        Battle.ListPlayer.Exists(other =>
+            other.Team != me.Team && !other.info.Dead && Distance(me, other.Entity.Position) < 20 && me.CanSee(other)
+        );
 
     private static PlayerCommon? NearestFallen(PlayerMain me) =>
-        Battle.ListPlayer.Where(other => other.Team == me.Team && other.info.Dead && Distance(me, other.spin.Position) < RescueRange)
+        Battle
+            .ListPlayer.Where(other =>
+                other.Team == me.Team && other.info.Dead && Distance(me, other.spin.Position) < RescueRange
+            )
             .MinBy(other => Distance(me, other.spin.Position));
 
     private static bool HasShot(PlayerMain me, TimeBomb bomb) =>
         Distance(me, bomb.Entity.Position) < MathF.Min(FiringRange, me.WeaponRange)
-        && !PhysicsScene.Linecast(me.GetBulletFirePos(), bomb.Center.Position, QueryFilter.Obstacles(GameLayers.WorldMask));
+        && !PhysicsScene.Linecast(
+            me.GetBulletFirePos(),
+            bomb.Center.Position,
+            QueryFilter.Obstacles(GameLayers.WorldMask)
+        );
 
     private Vector3 NextSite(PlayerMain me)
     {

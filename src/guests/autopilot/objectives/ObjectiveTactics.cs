@@ -10,7 +10,10 @@ internal abstract class ObjectiveTactics : Tactics
 
     /// <summary>A place of the player's own on a ring around a point, so that team-mates do not crowd.</summary>
     protected static Vector3 PostAround(Vector3 center, float radius, PlayerCommon me) =>
-        center + Angles.Euler(0, 45 + 90 * me.RoomSlot + (me.Team == TYPE_TEAM.RED ? 0 : 45), 0).Rotate(Vector3.UnitZ * radius);
+        center
+        + Angles
+            .Euler(0, 45 + 90 * me.RoomSlot + (me.Team == TYPE_TEAM.RED ? 0 : 45), 0)
+            .Rotate(Vector3.UnitZ * radius);
 
     protected static float Distance(PlayerCommon me, Vector3 place) => Vector3.Distance(me.Entity.Position, place);
 
@@ -31,7 +34,8 @@ internal abstract class ObjectiveTactics : Tactics
 internal sealed class HardPointTactics : ObjectiveTactics
 {
     public override bool Play(PlayerMain me, BotBrain brain, Controls controls) =>
-        Battle.hardpoint_ui.Zones is not [var zone, ..] || Hold(PostAround(zone.Entity.Position, zone.Radius / 2, me), me, brain);
+        Battle.hardpoint_ui.Zones is not [var zone, ..]
+        || Hold(PostAround(zone.Entity.Position, zone.Radius / 2, me), me, brain);
 }
 
 /// <summary>Fetches the emblem that is worth the most for the way there, and hunts while none lies near.</summary>
