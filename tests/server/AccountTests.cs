@@ -110,6 +110,31 @@ public class AccountTests : ServerTest
         Assert.DoesNotContain(LogLines, line => secrets.Any(line.Contains));
     }
 
+    [Fact]
+    public async Task No_body_makes_a_request_fail_inside_the_server()
+    {
+        var web = (await SignIn()).Web;
+        var codes = """
+            login equip find buy_boost buy_rename deny_push mission battle_result weapon_kd_report
+            practice_record practice_record_get practice_rank
+            """;
+        var members = """
+            QUORBSN QUORBTOKEN WEAPON_1 CHARACTER TYPE NAME ID DENY CUR BATTLE_INDEX WEAPON_KD_LIST
+            RECORD_TIME WEAPON_INDEX WEAPON_TYPE WEAPON_GRADE
+            """;
+        string[] values = ["0", "1", "-2147483648", "1e999", "null", "[null]", "[{}]", "\"\\ud800\"", "\"a\\u0000\""];
+
+        foreach (var code in Words(codes))
+        foreach (var value in values)
+        {
+            var everyMember = string.Join(',', Words(members).Select(member => $"\"{member}\":{value}"));
+            foreach (var body in new[] { value, $"{{{everyMember}}}", $"{{{value}:1}}" })
+                Assert.NotEqual("SERVER_FAULT", (await web.SendAsync(web.Seal(code, body))).Error);
+        }
+
+        static string[] Words(string text) => text.ReplaceLineEndings(" ").Split(' ');
+    }
+
     [Theory]
     [InlineData("shop_list", "null", "T_STORE")]
     [InlineData("event", """{"VERSION":190}""", "HOT_TIME_EVENT")]

@@ -81,6 +81,51 @@ public class LobbyTests : ServerTest
     }
 
     [Fact]
+    public async Task A_password_cannot_be_found_by_trying_them_all()
+    {
+        var (host, guesser, friend) = (await SignIn(), await SignIn(), await SignIn());
+        await host.EnterAsync(Create(RoomType.Team, password: 1020));
+
+        for (short guess = 1000; guess < 1020; guess++)
+            await guesser.EnterAsync(Reserve(host, guess));
+        guesser = await SignIn(serial: 2);
+
+        Assert.Equal(-5, await guesser.EnterAsync(Reserve(host, 1020)));
+        Assert.Equal(0, await friend.EnterAsync(Reserve(host, 1020)));
+        Time.Advance(TimeSpan.FromSeconds(30));
+        Assert.Equal(0, await guesser.EnterAsync(Reserve(host, 1020)));
+    }
+
+    [Fact]
+    public async Task A_summary_cannot_pass_its_sender_off_as_another()
+    {
+        var (victim, impostor) = (await SignIn(), await SignIn());
+        string[] refused =
+        [
+            $$"""{"ID":{{impostor.Id}},"id":{{victim.Id}}}""",
+            $$"""{"ID":{{impostor.Id}},"NAME":"a","name":"b"}""",
+            $$"""{"ID":{{impostor.Id}},"CLAN":"\ud800"}""",
+            $$"""{"ID":"{{impostor.Id}}"}""",
+            """{"ID":1e99}""",
+            "[]",
+            "{",
+        ];
+        foreach (var summary in refused)
+        {
+            using var attempt = await Present(summary);
+            Assert.False(await attempt.ConnectAsync(), summary);
+        }
+
+        using var seat = await Present($$"""{"ID":{{impostor.Id}},"NAME":"P-{{victim.Id}}","VIP_LIST":[1]}""");
+        await seat.ConnectAsync();
+        var shown = await seat.AskAsync<RoomUserInfoResponse>(new RoomUserInfoRequest { RoomUserGuid = impostor.Id });
+        Assert.Equal($$"""{"ID":{{impostor.Id}},"NAME":"P-{{impostor.Id}}","VIP_LIST":[1]}""", shown.PlayerNetJsonStr);
+
+        async Task<RealtimeProbe> Present(string summary) =>
+            PlayerProbe.Present(await impostor.Lobby.AskAsync<JoinRoomNotify>(Create(RoomType.Team)), summary);
+    }
+
+    [Fact]
     public async Task Requests_that_cannot_be_granted_get_their_awaited_answer()
     {
         var room = await RoomOf(RoomType.Team, 1);
@@ -151,12 +196,25 @@ public class LobbyTests : ServerTest
     }
 
     [Fact]
+    public async Task A_flood_of_chat_does_not_reach_the_others()
+    {
+        var (flooder, listener) = (await SignIn(), await SignIn());
+        for (var line = 0; line < 1000; line++)
+            flooder.Lobby.Send(new ChannelChatRequest { Text = "spam" });
+        await flooder.Lobby.DrainAsync();
+        listener.Lobby.Send(new ChannelChatRequest { Text = "quiet, please" });
+
+        Assert.Equal(10 + 1, (await listener.Lobby.DrainAsync()).OfType<ChatNotify>().Count());
+    }
+
+    [Fact]
     public async Task Chat_reaches_the_sender_and_its_audience_only()
     {
         var (speaker, near, far) = (await SignIn(), await SignIn(), await SignIn());
         await far.Lobby.AskAsync<ChangeChannelResponse>(new ChangeChannelRequest { ChatChannelId = 2 });
+        await far.Web.CallAsync("buy_rename", new { NAME = "Ada" });
         speaker.Lobby.Send(new ChannelChatRequest { Text = "hello" });
-        speaker.Lobby.Send(new WhisperRequest { CodeName = $"p-{far.Id}", Text = "psst" });
+        speaker.Lobby.Send(new WhisperRequest { CodeName = "ada", Text = "psst" });
 
         foreach (var (listener, expected) in new[] { (speaker, "hello psst"), (near, "hello"), (far, "psst") })
             Assert.Equal(

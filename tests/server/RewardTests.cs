@@ -51,6 +51,22 @@ public class RewardTests : ServerTest
     }
 
     [Fact]
+    public async Task A_player_who_stayed_in_from_the_last_match_is_paid_and_boasting_earns_little()
+    {
+        var room = await RoomOf(RoomType.Team, 2, playing: true);
+        await room[0].RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
+        var boast = "WIN COUNT_TIME RIFLE MACHINE SNIPER PISTOL KNIFE ASSIST HIT_REWARD_COUNT"
+            .Split(' ')
+            .ToDictionary(figure => figure, _ => int.MaxValue);
+        boast["BATTLE_INDEX"] = (await room[0].PlayAsync()).BattleIndex;
+        var before = await Money(room[1]);
+
+        await room[1].Web.CallAsync("battle_result", boast);
+
+        Assert.InRange((await Money(room[1])).Gold - before.Gold, 1, 2000);
+    }
+
+    [Fact]
     public async Task An_order_that_cannot_be_paid_in_full_takes_nothing()
     {
         var player = await SignIn();

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Text.Json;
 
 namespace Zarn.Server.Battle;
 
@@ -7,16 +6,13 @@ namespace Zarn.Server.Battle;
 internal sealed class BattleServer(IPEndPoint endPoint, RoomDirectory rooms, ServerOptions options)
     : RealtimeServer<Member>(endPoint, rooms.Gate, options)
 {
-    // Both are passed on to everyone in the room, so one client must not be able to flood the others with them.
-    private const int MaxSummaryLength = 32 * 1024;
+    /// <summary>Far above any sub-packet. Every member of the room may have to take this much.</summary>
     private const int MaxRelayBytes = 4 * 1024;
 
     protected override string RefusalReason => "AttachRoomFailed";
 
     protected override Member? Authenticate(AuthenticateInfo? info) =>
-        info is ZarnVoskBattleAuthenticateInfo { PlayerNetJsonStr: { Length: <= MaxSummaryLength } summary } battle
-            ? rooms.Redeem(battle.Token, UserIdIn(summary), summary)
-            : null;
+        info is ZarnVoskBattleAuthenticateInfo battle ? rooms.Redeem(battle.Token, battle.PlayerNetJsonStr) : null;
 
     protected override SessionInitializeInfo Welcome(Member member) =>
         new ZarnVoskBattleSessionInitializeInfo { RoomInfo = member.Room.Describe() };
@@ -170,22 +166,5 @@ internal sealed class BattleServer(IPEndPoint endPoint, RoomDirectory rooms, Ser
                 return false;
         }
         return true;
-    }
-
-    /// <returns>0 when the summary names nobody, or names more than one for a reader that ignores letter case.</returns>
-    private static int UserIdIn(string summary)
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(summary);
-            var ids = document
-                .RootElement.EnumerateObject()
-                .Where(member => member.Name.Equals("ID", StringComparison.OrdinalIgnoreCase));
-            return ids.Single().Value.GetInt32();
-        }
-        catch (Exception malformed) when (malformed is JsonException or InvalidOperationException or FormatException)
-        {
-            return 0;
-        }
     }
 }

@@ -1,7 +1,6 @@
 namespace Zarn.Server.Battle;
 
 /// <summary>A user's session with the battle server, which is also the user's seat in one room.</summary>
-/// <param name="summary">The client's description of its player as JSON, handed to the others unread.</param>
 internal sealed class Member(Profile profile, string summary, Room room) : Session(profile.Id)
 {
     public Profile Profile => profile;

@@ -10,7 +10,7 @@ internal partial class Room
             if (change.RoomOption != null && !IsPlaying)
                 ApplyOption(change.RoomOption);
             if (change.RoomState != RoomState.Ready && !IsPlaying)
-                Match = new Match(this, database.Transact(store => store.Matches.Open((int)Mode.Type)));
+                BeginMatch();
             State = change.RoomState;
             finishTicks = Math.Clamp(change.TickFinishGame, 0, DateTime.MaxValue.Ticks);
         }
@@ -50,6 +50,14 @@ internal partial class Room
         banned.Add(userId);
         SendToAll(new BanRoomUserNotify { TargetUserGuid = userId });
         target.End();
+    }
+
+    private void BeginMatch()
+    {
+        Match = new Match(this, database.Transact(store => store.Matches.Open((int)Mode.Type)));
+
+        // Someone who never reported the end of the last match enters this one without asking.
+        members.ForEach(Enrol);
     }
 
     private void ApplyOption(RoomOption wanted) =>

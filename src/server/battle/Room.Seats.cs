@@ -41,10 +41,7 @@ internal partial class Room
         if (isAllowed && state != member.State)
         {
             member.State = state;
-            member.HasArrived = false;
-            Match.Snapshots.Remove(member.UserId);
-            if (member.IsPlaying && !member.IsObserver)
-                database.Transact(store => store.Matches.AddParticipant(Match.Index, member.UserId));
+            Enrol(member);
         }
         Announce();
     }
@@ -67,6 +64,15 @@ internal partial class Room
         else if (member is { IsPlaying: false, IsMaster: false })
             Move(member, FirstOrNone(OpenAmong(Mode.Seating.Observers)));
         Announce();
+    }
+
+    /// <summary>Starts the member afresh in the current match, which will pay one who plays in it.</summary>
+    private void Enrol(Member member)
+    {
+        member.HasArrived = false;
+        Match.Snapshots.Remove(member.UserId);
+        if (member.IsPlaying && !member.IsObserver)
+            database.Transact(store => store.Matches.AddParticipant(Match.Index, member.UserId));
     }
 
     private int? BalancedOpenSlot() =>

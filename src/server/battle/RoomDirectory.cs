@@ -52,15 +52,17 @@ internal sealed class RoomDirectory(DesignTables tables, Database database, Time
     }
 
     /// <summary>Uses up the ticket, whether or not it then wins a seat.</summary>
-    public Member? Redeem(string? token, int claimedUserId, string summary)
+    public Member? Redeem(string? token, string? offeredSummary)
     {
         Sweep();
         if (tickets.Find(ticket => Secrets.Match(ticket.Token, token)) is not { } ticket)
             return null;
         tickets.Remove(ticket);
 
+        if (PlayerSummary.Vouch(offeredSummary, ticket.User) is not { } summary)
+            return null;
         var member = new Member(ticket.User, summary, ticket.Room);
-        if (ticket.User.Id != claimedUserId || !ticket.Room.Seat(member))
+        if (!ticket.Room.Seat(member))
             return null;
         member.Ended += () =>
         {

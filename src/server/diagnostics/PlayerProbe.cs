@@ -41,13 +41,12 @@ public sealed class PlayerProbe : IDisposable
 
     /// <summary>A connection, not yet made, that presents the ticket under the given user id.</summary>
     public static RealtimeProbe Present(JoinRoomNotify ticket, int userId) =>
+        Present(ticket, Json.Write(new { ID = userId }));
+
+    public static RealtimeProbe Present(JoinRoomNotify ticket, string summary) =>
         new(
             new IPEndPoint(IPAddress.Parse(ticket.BattleServerIp!), ticket.BattleServerPort),
-            new ZarnVoskBattleAuthenticateInfo
-            {
-                Token = ticket.Token,
-                PlayerNetJsonStr = Json.Write(new { ID = userId, NAME = $"Probe {userId}" }),
-            }
+            new ZarnVoskBattleAuthenticateInfo { Token = ticket.Token, PlayerNetJsonStr = summary }
         );
 
     /// <summary>Sends a create, reserve or quick-match request and, when it is granted, takes the seat.</summary>

@@ -4,6 +4,9 @@ internal partial class LobbyServer
 {
     private const int ChatChannelCount = 99;
 
+    /// <summary>Clients take only a few messages a frame, so unchecked chat would bury everybody's other traffic.</summary>
+    private readonly Allowance messages = new(10, TimeSpan.FromSeconds(5), options.Time);
+
     private bool HandleNotice(LobbyUser user, object message)
     {
         switch (message)
@@ -14,6 +17,9 @@ internal partial class LobbyServer
             case UserRoomInfoNotify notice:
                 user.ReportedRoomId = notice.UserRoomInfo?.RoomIndex?.RoomId;
                 user.State = user.ReportedRoomId == null ? UserState.Lobby : UserState.Room;
+                break;
+            case InviteRoomRequest or ChannelChatRequest or WhisperRequest when !messages.TrySpend(user.UserId):
+                user.Send(new ErrorNotify { ErrorKey = "SERVER_TOO_FAST" });
                 break;
             case InviteRoomRequest request:
                 Invite(user, request.TargetUserGuid);
@@ -39,6 +45,7 @@ internal partial class LobbyServer
     {
         if (!online.TryGetValue(id, out var target))
             return new() { TargetUserGuid = id };
+        var profile = ProfileOf(target);
         return new()
         {
             TargetUserGuid = id,
@@ -46,9 +53,9 @@ internal partial class LobbyServer
             TargetUserInfo = new UserInfo
             {
                 Guid = id,
-                CodeName = target.Name,
+                CodeName = profile.Name,
                 ChatChannelId = target.ChatChannel,
-                Record = new UserRecord { Exp = ProfileOf(target).Exp },
+                Record = new UserRecord { Exp = profile.Exp },
             },
             TargetUserRoomInfo = WhereIs(target, withPassword: false) ?? new() { RoomIndex = new() },
         };
@@ -77,7 +84,7 @@ internal partial class LobbyServer
                 new InviteRoomNotify
                 {
                     InviteUserGuid = host.UserId,
-                    InviteUserCodeName = host.Name,
+                    InviteUserCodeName = ProfileOf(host).Name,
                     TargetUserRoomInfo = room,
                 }
             );
@@ -85,14 +92,12 @@ internal partial class LobbyServer
 
     private void Whisper(LobbyUser sender, WhisperRequest whisper)
     {
-        var target = online.Values.FirstOrDefault(other =>
-            other.Name.Equals(whisper.CodeName, StringComparison.OrdinalIgnoreCase)
-        );
-        if (target == null)
+        var account = database.Transact(store => store.Accounts.ByName(whisper.CodeName ?? ""));
+        if (account == null || !online.TryGetValue(account.Id, out var target))
             sender.Send(new ErrorNotify { ErrorKey = "SERVER_PLAYER_OFFLINE" });
         else
             ProfileOf(sender)
-                .Say(ChatType.Whisper, whisper.Text, new[] { sender, target }.Distinct(), receiverName: target.Name);
+                .Say(ChatType.Whisper, whisper.Text, new[] { sender, target }.Distinct(), receiverName: account.Name);
     }
 
     private static ChangeChannelResponse ChangeChannel(LobbyUser user, int channel)

@@ -14,7 +14,7 @@ internal sealed partial class LobbyServer(
 ) : RealtimeServer<LobbyUser>(endPoint, rooms.Gate, options)
 {
     private readonly Dictionary<int, LobbyUser> online = [];
-    private readonly Matchmaker matchmaker = new(rooms, tables);
+    private readonly Matchmaker matchmaker = new(rooms, tables, options.Time);
 
     protected override string RefusalReason => "InvalidToken";
 
@@ -30,7 +30,7 @@ internal sealed partial class LobbyServer(
         }
         rooms.Release(claim.UserGuid);
 
-        var user = new LobbyUser(claim.UserGuid, Profile.Read(database, claim.UserGuid).Name);
+        var user = new LobbyUser(claim.UserGuid);
         online.Add(user.UserId, user);
         user.Ended += () => online.Remove(user.UserId);
         return user;

@@ -1,8 +1,7 @@
 namespace Zarn.Server.Lobby;
 
-internal sealed class LobbyUser(int id, string name) : Session(id)
+internal sealed class LobbyUser(int id) : Session(id)
 {
-    public string Name => name;
     public int ChatChannel { get; set; } = 1;
     public UserState State { get; set; } = UserState.Lobby;
 

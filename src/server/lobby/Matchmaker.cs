@@ -8,6 +8,7 @@ internal enum JoinResult
     BadRequest = -2,
     Banned = -3,
     Full = -4,
+    TooManyGuesses = -5,
     WrongPassword = -6,
     NoMoreJoins = -8,
     WrongLevel = -9,
@@ -17,13 +18,16 @@ internal enum JoinResult
 internal readonly record struct Admission(JoinResult Result, string? Token = null);
 
 /// <summary>Decides who gets into which room, and describes rooms to those outside.</summary>
-internal sealed class Matchmaker(RoomDirectory rooms, DesignTables tables)
+internal sealed class Matchmaker(RoomDirectory rooms, DesignTables tables, TimeProvider time)
 {
     /// <summary>Tells outsiders that a room has a password without telling which.</summary>
     public const short HiddenPassword = 1;
 
     private const int PracticeRangeMap = 1000;
     private const int ListLength = 30;
+
+    /// <summary>A password has four digits, which a client could otherwise try out in a second.</summary>
+    private readonly Allowance wrongPasswords = new(5, TimeSpan.FromSeconds(30), time);
 
     public Admission Create(Profile user, RoomType type, RoomOption? wanted)
     {
@@ -49,7 +53,12 @@ internal sealed class Matchmaker(RoomDirectory rooms, DesignTables tables)
         rooms.Release(user.Id);
         if (rooms.Find(index) is not { } room)
             return new(JoinResult.NoSuchRoom);
+        if (room.IsPrivate && wrongPasswords.IsUsedUp(user.Id))
+            return new(JoinResult.TooManyGuesses);
+
         var result = Judge(user, room, password);
+        if (result == JoinResult.WrongPassword)
+            wrongPasswords.TrySpend(user.Id);
         return result == JoinResult.Granted ? Admit(user, room) : new(result);
     }
 

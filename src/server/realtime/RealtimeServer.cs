@@ -11,6 +11,7 @@ internal abstract class RealtimeServer<TSession> : IDisposable
 {
     /// <summary>How long a dropped session is kept, and how long a connection may stay without a live session.</summary>
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan AcceptPause = TimeSpan.FromMilliseconds(50);
 
     private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly CancellationTokenSource stopping = new();
@@ -73,14 +74,21 @@ internal abstract class RealtimeServer<TSession> : IDisposable
     {
         while (!stopping.IsCancellationRequested)
         {
+            Socket? socket = null;
             try
             {
-                Admit(await listener.AcceptAsync(stopping.Token));
+                socket = await listener.AcceptAsync(stopping.Token);
+                Admit(socket);
             }
             catch (Exception failure)
                 when (failure is SocketException or OperationCanceledException or ObjectDisposedException)
             {
                 Log.LogDebug("A connection was not accepted: {Reason}", failure.Message);
+                socket?.Dispose();
+
+                // While the process has no descriptor left, every try fails at once.
+                if (socket == null)
+                    await Task.Delay(AcceptPause);
             }
         }
     }

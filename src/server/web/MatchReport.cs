@@ -6,6 +6,7 @@ namespace Zarn.Server.Web;
 internal sealed class MatchReport(Dictionary<string, JsonElement> figures)
 {
     private const int MaxCount = 100;
+    private const int MaxHitGauges = 40;
     private const int MaxSeconds = 900;
 
     private static readonly string[] KillsByWeapon =
@@ -32,9 +33,9 @@ internal sealed class MatchReport(Dictionary<string, JsonElement> figures)
     public int Outcome => Figure("WIN", Outcomes.Length - 1);
 
     public int Seconds => Figure("COUNT_TIME", MaxSeconds);
-    public int Kills => KillsByWeapon.Sum(name => Figure(name, MaxCount));
+    public int Kills => Math.Min(MaxCount, KillsByWeapon.Sum(name => Figure(name, MaxCount)));
     public int Assists => Figure("ASSIST", MaxCount);
-    public int FilledHitGauges => Figure("HIT_REWARD_COUNT", MaxCount);
+    public int FilledHitGauges => Figure("HIT_REWARD_COUNT", MaxHitGauges);
 
     /// <summary>What the match adds to the player's lifetime statistics.</summary>
     public IEnumerable<(string Name, int Amount)> Statistics =>
