@@ -179,7 +179,7 @@ public class SerializerTests
             {
                 int offset = 0;
                 if (
-                    VoskPacket.DeserializePacket(frame, frame.Length, ref offset, null) is { } packet
+                    VoskNetworkControllerBase.DeserializePacket(frame, frame.Length, ref offset, null) is { } packet
                     && Decode(packet.Body) is not null
                 )
                     decoded++;

@@ -264,6 +264,6 @@ public sealed class SessionTests : IDisposable
         int length = stream.ReadInt32(),
             offset = 0;
         byte[] frame = [.. BitConverter.GetBytes(length), .. stream.ReadBytes(length)];
-        return Decode(VoskPacket.DeserializePacket(frame, frame.Length, ref offset, cipher)!.Body)!;
+        return Decode(VoskNetworkControllerBase.DeserializePacket(frame, frame.Length, ref offset, cipher)!.Body)!;
     }
 }

@@ -20,7 +20,7 @@ internal static class Wire
     public static object? Decode(byte[] body) => Serializer.Deserialize(body, 0, body.Length);
 
     public static byte[] Frame(object message, IEncryptor? cipher = null) =>
-        VoskPacket.SerializePacket(VoskPacketHeader.For(message), Encode(message), cipher);
+        VoskNetworkControllerBase.SerializePacket(VoskPacketHeader.For(message), Encode(message), cipher);
 
     public static byte[] Hex(string text) => Convert.FromHexString(text.Replace(" ", ""));
 

@@ -11,12 +11,7 @@ public abstract class BattleSession(
     VoskTimer? timer = null
 )
     : ZarnVoskClientSession(
-        new(connection => new BattleAuthenticator(
-            connection,
-            authenticateInfo,
-            networkStatusHandler,
-            timer ?? VoskGlobalTimer.Timer
-        )),
+        new BattleAuthenticateManager(authenticateInfo, networkStatusHandler, timer ?? VoskGlobalTimer.Timer),
         address,
         port,
         aliveCheckInterval: TimeSpan.FromSeconds(3),
@@ -30,6 +25,9 @@ public abstract class BattleSession(
     protected override void OnClosed(Exception? exception) =>
         NetworkStatusHandler?.OnBattleSessionClosed(this, exception);
 }
+
+public sealed class BattleAuthenticateManager(ZarnVoskBattleAuthenticateInfo authenticateInfo, IVoskNetworkStatusHandler? networkStatusHandler, VoskTimer timer)
+    : AuthenticateManager(connection => new BattleAuthenticator(connection, authenticateInfo, networkStatusHandler, timer));
 
 public sealed class BattleAuthenticator(
     INetworkController networkController,

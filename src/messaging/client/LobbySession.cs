@@ -11,12 +11,7 @@ public abstract class LobbySession(
     VoskTimer? timer = null
 )
     : ZarnVoskClientSession(
-        new(connection => new LobbyAuthenticator(
-            connection,
-            authenticateInfo,
-            networkStatusHandler,
-            timer ?? VoskGlobalTimer.Timer
-        )),
+        new LobbyAuthenticateManager(authenticateInfo, networkStatusHandler, timer ?? VoskGlobalTimer.Timer),
         address,
         port,
         aliveCheckInterval: TimeSpan.FromSeconds(30),
@@ -30,6 +25,9 @@ public abstract class LobbySession(
     protected override void OnClosed(Exception? exception) =>
         NetworkStatusHandler?.OnLobbySessionClosed(this, exception);
 }
+
+public sealed class LobbyAuthenticateManager(ZarnVoskLobbyAuthenticateInfo authenticateInfo, IVoskNetworkStatusHandler? networkStatusHandler, VoskTimer timer)
+    : AuthenticateManager(connection => new LobbyAuthenticator(connection, authenticateInfo, networkStatusHandler, timer));
 
 public sealed class LobbyAuthenticator(
     INetworkController networkController,

@@ -4,10 +4,9 @@ using System.Net.Sockets;
 namespace Zarn.Messaging.Transport;
 
 /// <summary>A server's end of a connection: it leads the key exchange, then asks who is there.</summary>
-/// <remarks>It has no time-outs of its own, and closes itself when the peer stops reading.</remarks>
-public sealed class AcceptedConnection : IDisposable
+/// <remarks>It has no time-outs of its own, and closes itself when the peer stops reading, which may be inside a send.</remarks>
+public sealed class AcceptedConnection : VoskNetworkControllerBase
 {
-    private static readonly VoskAutoGenSerializer Serializer = new();
     private static readonly VoskPacketHeader Header = new(VoskPacketHeader.InvalidVoskMessageIndex);
 
     private readonly PacketSocket packets;
@@ -15,15 +14,13 @@ public sealed class AcceptedConnection : IDisposable
     private int closed;
 
     public AcceptedConnection(Socket socket)
+        : base(new VoskAutoGenSerializer())
     {
         socket.NoDelay = true;
         LocalEndPoint = (IPEndPoint)socket.LocalEndPoint!;
         RemoteEndPoint = (IPEndPoint)socket.RemoteEndPoint!;
         packets = new(socket, Handle, Close);
     }
-
-    /// <summary>Raised once, on whichever thread closes: that may be one inside <see cref="Send"/>.</summary>
-    public event EventHandler<NetworkControllerClosedEventArgs>? ClosedEvent;
 
     /// <summary>
     /// Receives every message after the key exchange, one at a time, starting with the answer to
@@ -47,15 +44,13 @@ public sealed class AcceptedConnection : IDisposable
     /// <summary>Sends a body that was serialised once for many connections.</summary>
     public void SendSerialized(byte[] body) => packets.Send(Header, body);
 
-    public void Close(Exception? exception)
+    public override void Close(Exception? exception)
     {
         if (Interlocked.Exchange(ref closed, 1) == 1)
             return;
         packets.Close();
-        ClosedEvent?.Invoke(this, new(exception));
+        RaiseClosedEvent(exception);
     }
-
-    public void Dispose() => Close(null);
 
     private void Handle(VoskPacket packet)
     {

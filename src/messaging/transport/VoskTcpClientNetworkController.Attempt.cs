@@ -73,7 +73,7 @@ public sealed partial class VoskTcpClientNetworkController
                 packets.Close();
                 handshaker?.Stop();
                 authenticator?.Stop();
-                owner.ClosedEvent?.Invoke(owner, new(cause));
+                owner.RaiseClosedEvent(cause);
             }
         }
 

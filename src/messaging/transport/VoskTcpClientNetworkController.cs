@@ -8,7 +8,7 @@ public sealed partial class VoskTcpClientNetworkController(
     AuthenticateManager? authenticateManager,
     ISerializer serializer,
     IHandshakeManager? handshakeManager
-) : IDisposable
+) : VoskNetworkControllerBase(serializer)
 {
     private readonly AuthenticateManager? authenticateManager = authenticateManager;
     private readonly IHandshakeManager? handshakeManager = handshakeManager;
@@ -19,11 +19,6 @@ public sealed partial class VoskTcpClientNetworkController(
 
     /// <summary>The outcome of the handshake and the authentication.</summary>
     public event EventHandler<NetworkControllerReadyEventArgs>? Ready;
-
-    /// <summary>Raised exactly once for every <see cref="Connect"/>.</summary>
-    public event EventHandler<NetworkControllerClosedEventArgs>? ClosedEvent;
-
-    public ISerializer Serializer { get; } = serializer;
 
     /// <summary>Receives each message once the connection is ready, on the receiving thread.</summary>
     public Action<object?>? Handler { get; set; }
@@ -46,7 +41,5 @@ public sealed partial class VoskTcpClientNetworkController(
     /// <summary>A socket failure closes the connection instead of reaching the caller.</summary>
     public void Send<T>(T message) => current?.Send(message);
 
-    public void Close(Exception? exception) => current?.Close(exception);
-
-    public void Dispose() => Close(null);
+    public override void Close(Exception? exception) => current?.Close(exception);
 }

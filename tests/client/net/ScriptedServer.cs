@@ -22,7 +22,7 @@ internal sealed class ScriptedServer : IDisposable
 
     public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
     public ConcurrentQueue<object> Received { get; } = [];
-    public InfoAuthenticateComplete Welcome { get; set; } = new() { Success = true, SessionKey = "key" };
+    public IMessage Welcome { get; set; } = new InfoAuthenticateComplete { Success = true, SessionKey = "key" };
     public bool AcceptsKeys { get; set; } = true;
 
     public void Send(IMessage message) => connection!.Send(message);

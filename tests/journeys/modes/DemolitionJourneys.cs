@@ -1,3 +1,4 @@
+using Zarn.Messaging.Transport;
 using static Zarn.Journeys.Modes.ObjectiveMatch;
 
 namespace Zarn.Journeys.Modes;
@@ -15,6 +16,9 @@ public class DemolitionJourneys
         {
             game.Play(0.5f);
             game.Screenshot("demolition-start");
+
+            // A site that does not exist plants nothing.
+            VoskNetworkManager.Inst.Dispatch(new DemPlantBombNotify { BombPlantedSite = (DemBombSite)7 });
 
             // Moving starts the planting afresh.
             Face(game, Site(DemBombSite.A), distance: 1.2f);
@@ -97,6 +101,34 @@ public class DemolitionJourneys
         // A side that has left loses the round, and nothing is left to play for.
         match.Leave(red);
         match.AssertWinner(null);
+    }
+
+    [Fact]
+    public void Whoever_was_cut_off_catches_up_with_the_rounds_and_an_observer_follows_them()
+    {
+        using var match = new ObjectiveMatch(TYPE_ROOM.MODE_DEMOLITION, players: 2);
+        var (master, blue) = (match.Players[0], match.Players[1]);
+        var observer = match.Observe();
+
+        // The master's first request to end the round is lost.
+        master.Do(Cut);
+        match.SkipTo(0);
+        AssertRound(match, "DEM_End_TimeOver", red: 0, blue: 1);
+
+        blue.Do(Cut);
+        match.SkipTo(0);
+        match.Each(game => game.Until(() => Standing(game) == (3, 0, 2) && Mode.IsRoundRunning));
+
+        master.Do(game =>
+        {
+            StandAt(game, Site(DemBombSite.B));
+            game.Play(3.2f);
+        });
+        blue.Do(Cut);
+        foreach (var player in new[] { blue, observer })
+            player.Do(game => game.Until(() => Mode.PlantedSite == DemBombSite.B && Standing(game) == (3, 0, 2)));
+
+        static void Cut(Game _) => VoskNetworkManager.Inst.Battle!.Close(new SocketClosedException());
     }
 
     private static Vector3 Site(DemBombSite site) => Mode.SiteAt(site)!.Entity.Position;

@@ -16,11 +16,22 @@ public sealed partial class VoskNetworkManager
 
     /// <summary>With an expected response and <paramref name="_isLoading"/>, the busy overlay shows until it comes.</summary>
     public void SendToLobby(ZarnVoskMessage message, Type? expectedResponse = null, bool _isLoading = true) =>
-        Send(Lobby, message, _isLoading ? expectedResponse : null);
+        SendOn(Lobby, message, _isLoading ? expectedResponse : null);
 
     /// <inheritdoc cref="SendToLobby"/>
     public void SendToBattle(ZarnVoskMessage message, Type? expectedResponse = null, bool _isLoading = true) =>
-        Send(Battle, message, _isLoading ? expectedResponse : null);
+        SendOn(Battle, message, _isLoading ? expectedResponse : null);
+
+    /// <summary>Chooses the server by the message's base class, which a shared message does not tell.</summary>
+    public void Send(ZarnVoskMessage message, Type? expectedResponse)
+    {
+        if (message is ZarnVoskLobbyMessage)
+            SendToLobby(message, expectedResponse);
+        else if (message is ZarnVoskBattleMessage)
+            SendToBattle(message, expectedResponse);
+        else
+            throw new ArgumentException("Send(ZarnVoskMessage message) 함수에서는 공용 Message를 전송할 수 없습니다.");
+    }
 
     public void RoomBroadcast(ZarnSubPacket subPacket, bool includesSelf, bool broadcastImmediately) =>
         SendToBattle(
@@ -47,14 +58,18 @@ public sealed partial class VoskNetworkManager
         ZarnDispatcher.Dispatch(message);
     }
 
-    private void Send(ClientSession? session, ZarnVoskMessage message, Type? expectedResponse)
+    private void SendOn(ClientSession? session, ZarnVoskMessage message, Type? expectedResponse)
     {
         if (session is null)
             return;
         session.Send(message);
-        if (expectedResponse is null)
-            return;
-        reservedResponses.Add((expectedResponse, Clock.RealTime + ResponseWaitSeconds));
+        if (expectedResponse is not null)
+            ReserveResponse(expectedResponse);
+    }
+
+    private void ReserveResponse(Type response)
+    {
+        reservedResponses.Add((response, Clock.RealTime + ResponseWaitSeconds));
         AutoSetLoadingBar();
     }
 

@@ -35,8 +35,7 @@ public sealed class C4CountDown : Piece
         var hasBlinked = fTime <= 0;
         if (hasBlinked)
             fTime = period = BlinkPeriod(seconds);
-        var left = fTime / period;
-        spriteIcon.Color = left > 0.5f ? Palette.Text : Color.Lerp(Palette.Text, Palette.Red, 2 * left);
+        SetColor(fTime / period);
         return hasBlinked;
     }
 
@@ -46,4 +45,7 @@ public sealed class C4CountDown : Piece
         spriteIcon = ui.Icon("icon_c4", 30).Named("icon");
         txtC4Time = ui.Value(TextStyle.Title).Named("txt_microTime").Width(104);
     }
+
+    /// <param name="left">From 1 down to 0 over a blink: white, then red at the half, fading back to white.</param>
+    private void SetColor(float left) => spriteIcon.Color = left > 0.5f ? Palette.Text : Color.Lerp(Palette.Text, Palette.Red, 2 * left);
 }

@@ -17,9 +17,6 @@ public sealed partial class BattleModeDemolition
     private bool isDefused;
     private bool hasAnnouncedSite;
 
-    /// <summary>The master has accepted a plant or a defusal, and ends no round until the server confirms it.</summary>
-    private bool isAwaitingEcho;
-
     /// <summary>How far the own player has come with planting or defusing, from 0 to 1.</summary>
     private float work;
     private int ownPlants;
@@ -49,13 +46,13 @@ public sealed partial class BattleModeDemolition
     {
         SiteAt(PlantedSite)?.ShowCharge(false);
         (PlantedSite, countDown, work) = (DemBombSite.Undefined, DEM_C4_TimeLimit, 0);
-        isDefused = isAwaitingEcho = hasAnnouncedSite = false;
+        isDefused = hasAnnouncedSite = false;
     }
 
     private bool OnBombEvent(UIMsg msg, object? obj)
     {
         var isTicking = PlantedSite != DemBombSite.Undefined && !isDefused;
-        var mayDecide = IsRoundRunning && !hasRequestedEnd && !isAwaitingEcho;
+        var mayDecide = IsRoundRunning && echoWait <= 0;
         switch (msg, obj)
         {
             case (UIMsg.INGAME_DEMOL_INSTALL_C4_SUCCESS_HOST, object[] and [int planter, DemBombSite site]):
@@ -87,11 +84,15 @@ public sealed partial class BattleModeDemolition
                 return false;
             case (UIMsg.INGAME_DEMOL_UNINSTALL_C4_SUCCESS_ALL, int defuser):
                 StopWork();
-                (isDefused, isAwaitingEcho) = (true, false);
+                (isDefused, echoWait) = (true, 0);
                 ownDefuses += Game.IsMainPlayer(defuser) ? 1 : 0;
                 return false;
             case (UIMsg.INGAME_DEMOL_COUNTDOWN_SYNC, float seconds):
                 countDown = Math.Clamp(seconds, 0, DEM_C4_TimeLimit);
+
+                // A fuse that we know nothing of was lit while our connection was down.
+                if (IsRoundRunning && PlantedSite == DemBombSite.Undefined)
+                    RoundScoreHost.BroadCast();
                 return true;
             case (UIMsg.INGAME_DEMOL_FIND_BOMB_CONFIRM, int siteIndex):
                 if (siteIndex + 1 == (int)PlantedSite && !hasAnnouncedSite)
@@ -108,16 +109,10 @@ public sealed partial class BattleModeDemolition
         }
     }
 
-    private void Decide(ZarnVoskBattleMessage decision)
-    {
-        isAwaitingEcho = true;
-        Network.SendToBattle(decision);
-    }
-
     private void Plant(DemBombSite site, float fuse)
     {
         StopWork();
-        (PlantedSite, countDown, isAwaitingEcho) = (site, fuse, false);
+        (PlantedSite, countDown, echoWait) = (site, fuse, 0);
         SiteAt(site)?.ShowCharge(true);
     }
 

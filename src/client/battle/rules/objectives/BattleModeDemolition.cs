@@ -12,13 +12,16 @@ public sealed partial class BattleModeDemolition : BattleModeBase
     public const int RoundsToWin = 3;
 
     private const float ResultSeconds = 3;
+    private const float EchoSeconds = 3;
 
     private int openings;
     private bool hasRoundStarted;
-    private bool hasRequestedEnd;
     private float untilNextRound;
     private RoomTeamType lastWinner = RoomTeamType.Undefined;
     private float secondsPlayed;
+
+    /// <summary>The master decides nothing more until its last decision comes back, or must have been lost.</summary>
+    private float echoWait;
 
     public int GetRound { get; private set; } = 1;
     public int RedRounds { get; private set; }
@@ -41,7 +44,7 @@ public sealed partial class BattleModeDemolition : BattleModeBase
             FindSites();
             isJoiner = HasMissedTheStart();
         }
-        (hasRoundStarted, hasRequestedEnd, untilNextRound) = (false, false, ResultSeconds);
+        (hasRoundStarted, untilNextRound, echoWait) = (false, ResultSeconds, 0);
         ResetBomb();
         StartClock();
         if (Game.MainPlayer == null)
@@ -75,8 +78,9 @@ public sealed partial class BattleModeDemolition : BattleModeBase
                 StartRound();
                 return true;
             case (UIMsg.INGAME_DEMOL_ROUND_START, int round) when round > GetRound:
-                // Only a joiner that arrived just as a round ended can be behind.
+                // We joined or reconnected just as the last round ended, and may have missed its result too.
                 OpenRound(round);
+                RoundScoreHost.BroadCast();
                 return false;
             case (UIMsg.INGAME_DEMOL_ROUND_FINISH, DemRoundData result):
                 OnRoundFinished(result);
@@ -159,13 +163,12 @@ public sealed partial class BattleModeDemolition : BattleModeBase
         if (PlantedSite == DemBombSite.Undefined)
             RunClock(delta);
         UpdateBomb(delta);
-        if (hasRequestedEnd || !Room.IsMaster() || EndReason() is not (not RoundEndReason.Undefined and var reason))
+        echoWait -= delta;
+        if (echoWait > 0 || !Room.IsMaster() || EndReason() is not (not RoundEndReason.Undefined and var reason))
             return;
 
-        hasRequestedEnd = true;
         var redWins = reason is RoundEndReason.BombExploded or RoundEndReason.DefenseTeamAnnihilated;
-        Network.SendToBattle(
-            new DemRoundEndRequest
+        Decide(new DemRoundEndRequest
             {
                 RoundNo = GetRound,
                 RoundEndReason = reason,
@@ -174,12 +177,16 @@ public sealed partial class BattleModeDemolition : BattleModeBase
         );
     }
 
+    private void Decide(ZarnVoskBattleMessage decision)
+    {
+        echoWait = EchoSeconds;
+        Network.SendToBattle(decision);
+    }
+
     private RoundEndReason EndReason()
     {
         if (isDefused)
             return RoundEndReason.BombDefused;
-        if (isAwaitingEcho)
-            return RoundEndReason.Undefined;
         if (IsWipedOut(TYPE_TEAM.BLUE))
             return RoundEndReason.DefenseTeamAnnihilated;
         if (PlantedSite != DemBombSite.Undefined)

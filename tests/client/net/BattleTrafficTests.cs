@@ -1,0 +1,77 @@
+using Zarn.Client.Tests.Combat;
+using Zarn.Messaging.Client;
+using Zarn.Messaging.Serialization;
+
+namespace Zarn.Client.Tests.Net;
+
+/// <summary>What a running match sends, and what it makes of anything that it might be sent.</summary>
+public sealed class BattleTrafficTests : Arena
+{
+    private static VoskNetworkManager Network => VoskNetworkManager.Inst;
+
+    [Fact]
+    public void TheFullStateGoesOutOnceMovementAlwaysAndStatusOnlyOnChange()
+    {
+        // This answer readies the session without sending the player to a waiting room.
+        using var server = new ScriptedServer { Welcome = new SessionKeyAuthenticateComplete { Success = true } };
+        Start();
+        Network.ConnectBattle("127.0.0.1", server.Port, "token");
+        Assert.True(SpinWait.SpinUntil(() => Network.BattleReady, TimeSpan.FromSeconds(60)));
+
+        Network.BattleDataSync();
+        Network.BattleDataSync();
+        Own.info.HP = 7;
+        Network.BattleDataSync();
+        Network.BattleDataSync();
+
+        var sent = server.Received.OfType<ZarnVoskBattleMessage>();
+        Assert.True(SpinWait.SpinUntil(() => sent.Count() == 5, TimeSpan.FromSeconds(60)));
+        Assert.Equal("InitializeBattleDataNotify PermanentSync PermanentSync StatusSync PermanentSync", string.Join(" ", sent.Select(each => each.TypeName)));
+        Assert.Equal((Own.UID, 7), sent.OfType<StatusSync>().Select(status => (status.UserGuid, (int)status.Hp)).Single());
+    }
+
+    [Theory]
+    [InlineData(TYPE_ROOM.TEAM)]
+    [InlineData(TYPE_ROOM.MODE_EMBLEM)]
+    [InlineData(TYPE_ROOM.MODE_HARDPOINT)]
+    public void NoSubPacketFromAnotherPlayerBreaksTheMatch(TYPE_ROOM mode)
+    {
+        Start(mode: mode);
+        var random = new Random(5);
+        var serializer = new VoskAutoGenSerializer();
+        int[] numbers = [0, 1, 2, 3, -1, 10, 100, int.MaxValue, int.MinValue, Rifle, Own.UID, Mate.UID, Enemy.UID, Enemy.UID, Enemy.UID];
+        float[] figures = [0, 0.5f, 1, -1, 1e30f, float.NaN, float.PositiveInfinity];
+
+        for (var round = 0; round < 150; round++)
+        {
+            foreach (var subPacket in MessageSerializer.CreateOneOfEach().OfType<ZarnSubPacket>().OrderBy(each => each.TypeName))
+            {
+                // Any player may end the match, by either means.
+                if (subPacket is BattleEnd or TimeSync)
+                    continue;
+                foreach (var field in subPacket.GetType().GetProperties().Where(each => each.CanWrite))
+                    field.SetValue(subPacket, Value(field.PropertyType));
+                Network.Dispatch(new BattleBroadcast { SubPacketData = serializer.Serialize(subPacket) });
+            }
+            Play(0.05f);
+        }
+
+        Assert.All(Game.ListPlayer, player => Assert.True(float.IsFinite(player.Entity.Position.Length())));
+
+        object? Value(Type type)
+        {
+            var number = numbers[random.Next(numbers.Length)];
+            return type switch
+            {
+                { IsEnum: true } => Enum.ToObject(type, number),
+                _ when type == typeof(int) => number,
+                _ when type == typeof(short) => (short)number,
+                _ when type == typeof(byte) => (byte)number,
+                _ when type == typeof(bool) => number % 2 == 0,
+                _ when type == typeof(float) => figures[random.Next(figures.Length)],
+                _ when type == typeof(List<int>) => random.GetItems(numbers, random.Next(3)).ToList(),
+                _ => null,
+            };
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Zarn.Client.Tests.Objectives;
+
+public class ObjectiveHudTests
+{
+    [Theory]
+    [InlineData(7.25f, "00:07:25", 0.5f)]
+    [InlineData(7.996f, "00:07:99", 0.5f)]
+    [InlineData(15, "00:15:00", 1)]
+    [InlineData(4.99f, "00:04:99", 0.2f)]
+    public void TheFuseShowsHundredthsAndBlinksFasterAsItBurns(float seconds, string text, float period) =>
+        Assert.Equal((text, period), (C4CountDown.Text(seconds), C4CountDown.BlinkPeriod(seconds)));
+
+    [Theory]
+    [InlineData(100, 50, 5, 100, 50, false)]
+    [InlineData(1024, 100, 5, 512, 50, true)]
+    [InlineData(100, 464, 5, 50, 232, true)]
+    [InlineData(10, 116, -5, -20, -232, true)]
+    [InlineData(0, 0, -5, 0, -232, true)]
+    public void TheZoneIndicatorSlidesToTheBorderAndMirrorsWhatIsBehind(float x, float y, float depth, float placeX, float placeY, bool hasArrow) =>
+        Assert.Equal((hasArrow, new Vector2(placeX, placeY)), (U_Game_FlagIndicator.Place(new(x, y, depth), out var place), place));
+
+    [Fact]
+    public void ASiteBehindThePlayerSticksToTheEdgeOnItsSide()
+    {
+        Assert.True(C4Marker.Place(new(0.3f, 0.5f, -5)).X > 500);
+        Assert.True(C4Marker.Place(new(0.7f, 0.5f, -5)).X < -500);
+    }
+}
