@@ -26,8 +26,17 @@ public abstract class BattleSession(
         NetworkStatusHandler?.OnBattleSessionClosed(this, exception);
 }
 
-public sealed class BattleAuthenticateManager(ZarnVoskBattleAuthenticateInfo authenticateInfo, IVoskNetworkStatusHandler? networkStatusHandler, VoskTimer timer)
-    : AuthenticateManager(connection => new BattleAuthenticator(connection, authenticateInfo, networkStatusHandler, timer));
+public sealed class BattleAuthenticateManager(
+    ZarnVoskBattleAuthenticateInfo authenticateInfo,
+    IVoskNetworkStatusHandler? networkStatusHandler,
+    VoskTimer timer
+)
+    : AuthenticateManager(connection => new BattleAuthenticator(
+        connection,
+        authenticateInfo,
+        networkStatusHandler,
+        timer
+    ));
 
 public sealed class BattleAuthenticator(
     INetworkController networkController,

@@ -26,8 +26,17 @@ public abstract class LobbySession(
         NetworkStatusHandler?.OnLobbySessionClosed(this, exception);
 }
 
-public sealed class LobbyAuthenticateManager(ZarnVoskLobbyAuthenticateInfo authenticateInfo, IVoskNetworkStatusHandler? networkStatusHandler, VoskTimer timer)
-    : AuthenticateManager(connection => new LobbyAuthenticator(connection, authenticateInfo, networkStatusHandler, timer));
+public sealed class LobbyAuthenticateManager(
+    ZarnVoskLobbyAuthenticateInfo authenticateInfo,
+    IVoskNetworkStatusHandler? networkStatusHandler,
+    VoskTimer timer
+)
+    : AuthenticateManager(connection => new LobbyAuthenticator(
+        connection,
+        authenticateInfo,
+        networkStatusHandler,
+        timer
+    ));
 
 public sealed class LobbyAuthenticator(
     INetworkController networkController,

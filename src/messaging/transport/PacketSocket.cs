@@ -51,7 +51,9 @@ internal sealed class PacketSocket(Socket socket, Action<VoskPacket> onPacket, A
             lock (encryptAndSendLockObject)
             {
                 // The cipher must advance in the order in which frames reach the socket.
-                sending = socket.SendAsync(VoskNetworkControllerBase.SerializePacket(header, body, Encryptor).AsMemory());
+                sending = socket.SendAsync(
+                    VoskNetworkControllerBase.SerializePacket(header, body, Encryptor).AsMemory()
+                );
             }
             Interlocked.Add(ref unsentBytes, body.Length);
             await sending.ConfigureAwait(false);
@@ -99,7 +101,10 @@ internal sealed class PacketSocket(Socket socket, Action<VoskPacket> onPacket, A
     {
         // The cipher is read for each packet: one of them may complete the key exchange.
         int parsed = 0;
-        while (!closed && VoskNetworkControllerBase.DeserializePacket(receiveBuffer, size, ref parsed, Encryptor) is { } packet)
+        while (
+            !closed
+            && VoskNetworkControllerBase.DeserializePacket(receiveBuffer, size, ref parsed, Encryptor) is { } packet
+        )
             onPacket(packet);
 
         receiveOffset = size - parsed;

@@ -26,8 +26,14 @@ public sealed class BattleTrafficTests : Arena
 
         var sent = server.Received.OfType<ZarnVoskBattleMessage>();
         Assert.True(SpinWait.SpinUntil(() => sent.Count() == 5, TimeSpan.FromSeconds(60)));
-        Assert.Equal("InitializeBattleDataNotify PermanentSync PermanentSync StatusSync PermanentSync", string.Join(" ", sent.Select(each => each.TypeName)));
-        Assert.Equal((Own.UID, 7), sent.OfType<StatusSync>().Select(status => (status.UserGuid, (int)status.Hp)).Single());
+        Assert.Equal(
+            "InitializeBattleDataNotify PermanentSync PermanentSync StatusSync PermanentSync",
+            string.Join(" ", sent.Select(each => each.TypeName))
+        );
+        Assert.Equal(
+            (Own.UID, 7),
+            sent.OfType<StatusSync>().Select(status => (status.UserGuid, (int)status.Hp)).Single()
+        );
     }
 
     [Theory]
@@ -39,12 +45,34 @@ public sealed class BattleTrafficTests : Arena
         Start(mode: mode);
         var random = new Random(5);
         var serializer = new VoskAutoGenSerializer();
-        int[] numbers = [0, 1, 2, 3, -1, 10, 100, int.MaxValue, int.MinValue, Rifle, Own.UID, Mate.UID, Enemy.UID, Enemy.UID, Enemy.UID];
+        int[] numbers =
+        [
+            0,
+            1,
+            2,
+            3,
+            -1,
+            10,
+            100,
+            int.MaxValue,
+            int.MinValue,
+            Rifle,
+            Own.UID,
+            Mate.UID,
+            Enemy.UID,
+            Enemy.UID,
+            Enemy.UID,
+        ];
         float[] figures = [0, 0.5f, 1, -1, 1e30f, float.NaN, float.PositiveInfinity];
 
         for (var round = 0; round < 150; round++)
         {
-            foreach (var subPacket in MessageSerializer.CreateOneOfEach().OfType<ZarnSubPacket>().OrderBy(each => each.TypeName))
+            foreach (
+                var subPacket in MessageSerializer
+                    .CreateOneOfEach()
+                    .OfType<ZarnSubPacket>()
+                    .OrderBy(each => each.TypeName)
+            )
             {
                 // Any player may end the match, by either means.
                 if (subPacket is BattleEnd or TimeSync)

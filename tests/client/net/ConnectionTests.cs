@@ -94,7 +94,11 @@ public sealed class ConnectionTests : FreshWorld, IDisposable
     [InlineData(true)]
     public void ARefusedSeatOrAMissingRoomDropsTheBattleSession(bool isAuthenticated)
     {
-        battle.Welcome = new InfoAuthenticateComplete { Success = isAuthenticated, FailureReason = BattleAuthenticator.AttachRoomFailed };
+        battle.Welcome = new InfoAuthenticateComplete
+        {
+            Success = isAuthenticated,
+            FailureReason = BattleAuthenticator.AttachRoomFailed,
+        };
         lobby.Send(new JoinRoomNotify { BattleServerIp = "127.0.0.1", BattleServerPort = battle.Port });
 
         StepUntil(() => Shows("PARTY_JOIN_NOTIFY_004"));

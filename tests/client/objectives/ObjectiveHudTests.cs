@@ -16,8 +16,18 @@ public class ObjectiveHudTests
     [InlineData(100, 464, 5, 50, 232, true)]
     [InlineData(10, 116, -5, -20, -232, true)]
     [InlineData(0, 0, -5, 0, -232, true)]
-    public void TheZoneIndicatorSlidesToTheBorderAndMirrorsWhatIsBehind(float x, float y, float depth, float placeX, float placeY, bool hasArrow) =>
-        Assert.Equal((hasArrow, new Vector2(placeX, placeY)), (U_Game_FlagIndicator.Place(new(x, y, depth), out var place), place));
+    public void TheZoneIndicatorSlidesToTheBorderAndMirrorsWhatIsBehind(
+        float x,
+        float y,
+        float depth,
+        float placeX,
+        float placeY,
+        bool hasArrow
+    ) =>
+        Assert.Equal(
+            (hasArrow, new Vector2(placeX, placeY)),
+            (U_Game_FlagIndicator.Place(new(x, y, depth), out var place), place)
+        );
 
     [Fact]
     public void ASiteBehindThePlayerSticksToTheEdgeOnItsSide()

@@ -121,15 +121,17 @@ internal sealed class ObjectiveMatch : IDisposable
     public Player Observe()
     {
         var mode = this.mode;
-        return journey.Launch("observer").Do(game =>
-        {
-            game.SignIn();
-            game.EnterRoom(mode);
-            game.Click("U_Room/btn_watch_no");
-            game.Until(Battle.IsObserverSlot);
-            game.Click("U_Room/btn_ready_no");
-            game.Until(() => U_Game.isActive() && !U_Game_Loading.isActive() && Battle.UIPlayer != null);
-        });
+        return journey
+            .Launch("observer")
+            .Do(game =>
+            {
+                game.SignIn();
+                game.EnterRoom(mode);
+                game.Click("U_Room/btn_watch_no");
+                game.Until(Battle.IsObserverSlot);
+                game.Click("U_Room/btn_ready_no");
+                game.Until(() => U_Game.isActive() && !U_Game_Loading.isActive() && Battle.UIPlayer != null);
+            });
     }
 
     public void Start()

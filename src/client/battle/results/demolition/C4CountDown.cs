@@ -47,5 +47,6 @@ public sealed class C4CountDown : Piece
     }
 
     /// <param name="left">From 1 down to 0 over a blink: white, then red at the half, fading back to white.</param>
-    private void SetColor(float left) => spriteIcon.Color = left > 0.5f ? Palette.Text : Color.Lerp(Palette.Text, Palette.Red, 2 * left);
+    private void SetColor(float left) =>
+        spriteIcon.Color = left > 0.5f ? Palette.Text : Color.Lerp(Palette.Text, Palette.Red, 2 * left);
 }

@@ -168,7 +168,8 @@ public sealed partial class BattleModeDemolition : BattleModeBase
             return;
 
         var redWins = reason is RoundEndReason.BombExploded or RoundEndReason.DefenseTeamAnnihilated;
-        Decide(new DemRoundEndRequest
+        Decide(
+            new DemRoundEndRequest
             {
                 RoundNo = GetRound,
                 RoundEndReason = reason,
