@@ -1,24 +1,32 @@
 namespace Zarn.Client.Assets;
 
 /// <summary>Plays a flat sound when its entity is shown or when a button is clicked, as the sound's row says.</summary>
-public sealed class Play3DSound(int m_nSoundID, Button? eventObject = null) : Component
+public sealed class Play3DSound(int m_nSoundID) : Component
 {
+    private T_SOUND? m_soundData;
+
     public int GetID => m_nSoundID;
 
-    public Button? EventObject => eventObject;
-
-    private SoundState? Trigger => TableHelper.GetSoundData(m_nSoundID)?.PLAY_STATE;
-
-    protected override void OnStart()
+    public int SetID
     {
-        if (Trigger == SoundState.CLICK)
-            eventObject?.Clicked.Add(Play);
+        set => m_nSoundID = value;
     }
+
+    public Button? EventObject { get; set; }
+
+    public void SetSoundData(T_SOUND? data) => m_soundData = data;
 
     protected override void OnEnable()
     {
-        if (Trigger == SoundState.START)
+        SetSoundData(TableHelper.GetSoundData(m_nSoundID));
+        if (m_soundData?.PLAY_STATE == SoundState.START)
             Play();
+    }
+
+    protected override void OnStart()
+    {
+        if (m_soundData?.PLAY_STATE == SoundState.CLICK)
+            EventObject?.Clicked.Add(Play);
     }
 
     private void Play() => SoundMgr.Inst.PlaySound(m_nSoundID);

@@ -62,6 +62,9 @@ public partial class ResourceMgr
     public Texture? ShopProductTexture(string bundleName, string texName) =>
         LoadAssetByAssetBundle<Texture>(bundleName, HeadPath(bundleName), texName, ".png");
 
+    public FsmAiState LoadFsmAIState(bool isRemove, Entity? parent) =>
+        LoadBuiltIn<FsmAiState>("Prefab/Object/Ingame/FsmAIState", isRemove, parent);
+
     public TextFile? LoadLocalizeLanguage(string _strName) =>
         LoadAssetByAssetBundle<TextFile>("localization", GlobalConst.PathAbsolute, _strName, ".txt");
 

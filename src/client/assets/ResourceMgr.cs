@@ -84,8 +84,10 @@ public sealed partial class ResourceMgr : PersistentComponentSingleton<ResourceM
         foreach (var (path, info) in DictObjectByAssetBundle)
             if (Clock.RealTime > info.UseTime + removeTime)
                 DictObjectByAssetBundle.Remove(path);
-        if (DictObjectByAssetBundle.Count < before)
-            GC.Collect();
+        if (DictObjectByAssetBundle.Count == before)
+            return;
+        clips.Clear();
+        GC.Collect();
     }
 
     protected override void CreateInstance() => IsFullPackage = World.Find(nameof(FullPackageAssetManager)) != null;

@@ -35,14 +35,16 @@ public sealed class SoundController(Entity holder)
         m_soundData = m_audioSrc.Clip is null ? null : row;
         m_parent = null;
         m_audioSrc.Loop = row.IS_LOOP;
-        m_audioSrc.Positioned = false;
+        Set3DSound(false);
         (m_audioSrc.MinDistance, m_audioSrc.MaxDistance) = (row.DISTANCE_MIN, row.DISTANCE_MAX);
         return m_soundData is not null;
     }
 
+    public void Set3DSound(bool is3D) => m_audioSrc.Positioned = is3D;
+
     public void SetPos(Vector3 vPos)
     {
-        m_audioSrc.Positioned = true;
+        Set3DSound(true);
         m_audioSrc.Entity.Position = vPos;
     }
 

@@ -54,13 +54,7 @@ public sealed class LocalizeMgr : MemorySingleton<LocalizeMgr>
         };
 
     private static GameLanguage DeviceLanguage() =>
-        Device.Language switch
-        {
-            "id" => GameLanguage.Indonesian,
-            "ko" => GameLanguage.Korean,
-            "th" => GameLanguage.Thai,
-            "vi" => GameLanguage.Vietnamese,
-            "zh" => GameLanguage.ChineseSimplified,
-            _ => GameLanguage.English,
-        };
+        Enum.TryParse(SystemLanguage.Name, out GameLanguage language) && language != GameLanguage.Unknown
+            ? language
+            : GameLanguage.English;
 }

@@ -45,7 +45,7 @@ public partial class TimeManager
             _ => Localization.Format("TIME_MM_AGO", Math.Max(1, (int)span.TotalMinutes)),
         };
 
-    public static TimeSpan GetAgoTime(long ticks) => Clock.UtcNow - new DateTime(ticks);
+    public static TimeSpan GetAgoTime(long ticks) => new(Clock.UtcNow.Ticks - ticks);
 
     public static string GetDateTime(DateTime date) =>
         Localization.Format("DATE_YYYYMMDD", date.Year, $"{date.Month:00}", $"{date.Day:00}");

@@ -8,6 +8,8 @@ public sealed partial class TimeManager : Singleton<TimeManager>
     public const float GetDaySec = 86400f;
     public const float GetHourSec = 3600f;
 
+    private const long Year3000 = 32_503_680_000;
+
     // Seconds before each list may be requested again.
     public float FriendUpdateTime;
     public float ClanFriendUpdateTime;
@@ -25,7 +27,8 @@ public sealed partial class TimeManager : Singleton<TimeManager>
             ClanFriendUpdateTime -= Clock.Delta;
     }
 
-    public static DateTime getUnixDateTime(long time) => DateTime.UnixEpoch.AddSeconds(time);
+    /// <summary>Times come from servers and other players, so one beyond the calendar is held within it.</summary>
+    public static DateTime getUnixDateTime(long time) => DateTime.UnixEpoch.AddSeconds(Math.Clamp(time, 0, Year3000));
 
     public void setTick(long serverTime)
     {

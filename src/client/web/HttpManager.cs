@@ -71,7 +71,7 @@ public partial class HttpManager : Singleton<HttpManager>
             TIME = NumberText.Of(data.configData.TIME++),
             GUID = data.config.guid,
             TOKEN = data.config.token,
-            LANG = SystemLanguage.NameOf(Device.Language),
+            LANG = SystemLanguage.Name,
             CODE = protocol,
             DATA = jsonData,
         }.ToString();

@@ -23,20 +23,8 @@ public class TextureByURLMgr : PersistentComponentSingleton<TextureByURLMgr>
         {
             var download = new HttpExchange(url);
             yield return download;
-            picture = addTextureByURL(url, download.Error == null ? Decode(download.Bytes) : null);
+            picture = addTextureByURL(url, download.Error == null ? Texture.TryFromImage(download.Bytes) : null);
         }
         deleObj?.Invoke(picture.Texture);
-    }
-
-    private static Texture? Decode(byte[]? bytes)
-    {
-        try
-        {
-            return Texture.FromPng(bytes);
-        }
-        catch (InvalidDataException)
-        {
-            return null;
-        }
     }
 }

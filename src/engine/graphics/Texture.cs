@@ -17,6 +17,8 @@ public enum TextureFormat
 /// <summary>A picture to draw with, top row first. It holds no pixels until something draws or writes them.</summary>
 public sealed class Texture(int width, int height, TextureFormat format = TextureFormat.Rgba)
 {
+    private const int MaxSide = 8192;
+
     private Action<Span<byte>>? source;
     private byte[]? pixels;
     private int changedTop;
@@ -41,16 +43,22 @@ public sealed class Texture(int width, int height, TextureFormat format = Textur
     /// <exception cref="InvalidDataException">The bytes are not a PNG file of a usable size.</exception>
     public static Texture FromPng(ReadOnlyMemory<byte> png)
     {
-        const int MaxSide = 8192;
         ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G'];
         if (png.Length < 24 || !png.Span.StartsWith(signature))
             throw new InvalidDataException("The picture is not a PNG file.");
 
         int width = BinaryPrimitives.ReadInt32BigEndian(png.Span[16..]);
         int height = BinaryPrimitives.ReadInt32BigEndian(png.Span[20..]);
-        if (width is < 1 or > MaxSide || height is < 1 or > MaxSide)
-            throw new InvalidDataException($"A picture of {width} x {height} pixels cannot be used.");
-        return Generated(width, height, TextureFormat.Rgba, pixels => Decode(png.Span, width, height, pixels));
+        return Encoded(png, width, height)
+            ?? throw new InvalidDataException($"A picture of {width} x {height} pixels cannot be used.");
+    }
+
+    /// <summary>A picture from outside, in any common format; null when it is none, or not of a usable size.</summary>
+    public static Texture? TryFromImage(byte[]? file)
+    {
+        using var data = SKData.CreateCopy(file ?? []);
+        using var codec = SKCodec.Create(data);
+        return codec is null ? null : Encoded(file, codec.Info.Width, codec.Info.Height);
     }
 
     /// <summary>Replaces a rectangle with tightly packed rows in this texture's format.</summary>
@@ -105,10 +113,15 @@ public sealed class Texture(int width, int height, TextureFormat format = Textur
         return rows;
     }
 
-    private static unsafe void Decode(ReadOnlySpan<byte> png, int width, int height, Span<byte> pixels)
+    private static Texture? Encoded(ReadOnlyMemory<byte> file, int width, int height) =>
+        width is < 1 or > MaxSide || height is < 1 or > MaxSide
+            ? null
+            : Generated(width, height, TextureFormat.Rgba, pixels => Decode(file.Span, width, height, pixels));
+
+    private static unsafe void Decode(ReadOnlySpan<byte> file, int width, int height, Span<byte> pixels)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var data = SKData.CreateCopy(png);
+        using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         fixed (byte* first = pixels)
         {

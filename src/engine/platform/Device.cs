@@ -8,8 +8,8 @@ public static class Device
 {
     private const string IdKey = "device.id";
 
-    /// <summary>The user's language as a two-letter code.</summary>
-    public static string Language { get; set; } = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+    /// <summary>The user's language as a two-letter code, or "zh-Hant" for Chinese in traditional script.</summary>
+    public static string Language { get; set; } = CodeOf(CultureInfo.CurrentUICulture);
 
     public static string Model => $"Desktop {RuntimeInformation.OSArchitecture}";
 
@@ -27,4 +27,9 @@ public static class Device
             return Prefs.GetString(IdKey);
         }
     }
+
+    private static string CodeOf(CultureInfo culture) =>
+        culture.Name == "zh-Hant" ? culture.Name
+        : culture.Parent.Name == "" ? culture.TwoLetterISOLanguageName
+        : CodeOf(culture.Parent);
 }

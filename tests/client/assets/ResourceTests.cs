@@ -30,8 +30,11 @@ public class ResourceTests : FreshWorld
         Resources.SetKeyAndIV(key, AddTablePack().Iv);
 
         // One wrong key in 256 gives valid padding, and then fails later, as a pack that cannot be opened.
-        var fault = Record.Exception(LoadTables);
-        World.Step(0.02f);
+        var fault = Record.Exception(() =>
+        {
+            var opening = StartLoadingTables()!;
+            StepUntil(() => opening.IsDone);
+        });
 
         Assert.True(fault is null or InvalidDataException);
         Assert.False(TableHelper.Isvalid());
@@ -79,6 +82,20 @@ public class ResourceTests : FreshWorld
         Resources.ResourceRemoveBySceneChange();
 
         Assert.Equal((true, false), (marked.IsDestroyed, kept.IsDestroyed));
+    }
+
+    [Fact]
+    public void An_interface_effect_plays_just_above_the_panel_of_its_widget()
+    {
+        GameUIManager.CreateRoot();
+        var panel = UiRoot.Current!.Inside().Panel("prize", 5);
+        var sparks = ParticleEmitter.Create("sparks", panel.Entity, new() { Burst = 3, Life = (9, 9) });
+        var effect = panel.Entity.Add(new ParticlePlay(sparks.Entity, panel.Entity.Get<Widget>()) { isStart = true });
+
+        StepUntil(() => sparks.IsPlaying);
+        Assert.Equal(panel.Entity.Get<Panel>()!.Queue + 1, sparks.Queue);
+        effect.Stop();
+        Assert.False(sparks.IsPlaying);
     }
 
     private static (string Key, string Iv) AddTablePack()

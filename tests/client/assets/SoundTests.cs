@@ -62,4 +62,45 @@ public class SoundTests : FreshWorld
         Assert.False(Sounds.PlaySound(SoundDefine.GetExplosion, edge * 1.01f)!.IsPlaying());
         Assert.True(Sounds.PlaySound(SoundDefine.GetExplosion, edge)!.IsPlaying());
     }
+
+    [Fact]
+    public void A_following_sound_moves_with_its_entity_and_ends_with_it()
+    {
+        new Entity("ear").Add<Ear>();
+        var row = TableHelper.GetSoundData(SoundDefine.GetExplosion)!;
+        (row.IS_FOLLOW, row.IS_LOOP) = (true, true);
+        var runner = new Entity("runner");
+        var sound = Sounds.PlaySound(row.ID, runner)!;
+
+        runner.Position = Vector3.UnitX;
+        World.Step(0.02f);
+        Assert.Equal(Vector3.UnitX, Sounds.Entity.GetInChildren<Speaker>()!.Entity.Position);
+        runner.DestroyNow();
+        World.Step(0.02f);
+        Assert.Equal((false, true), (sound.IsPlaying(), sound.CanUse()));
+    }
+
+    [Fact]
+    public void A_pause_keeps_the_music_and_drops_the_effects()
+    {
+        Sounds.PlaySound(SoundDefine.LobbyMusic);
+        Sounds.PlaySound(SoundDefine.GetGameResult);
+
+        Sounds.Pause(true);
+        World.Step(0.02f);
+        Sounds.Pause(false);
+
+        Assert.True(Sounds.IsPlaying(SoundDefine.LobbyMusic));
+        Assert.False(Sounds.IsPlaying(SoundDefine.GetGameResult));
+    }
+
+    [Theory]
+    [InlineData(SoundState.START, true)]
+    [InlineData(SoundState.ANIM, false)]
+    public void A_placed_sound_plays_when_shown_only_if_its_row_says_so(SoundState state, bool plays)
+    {
+        TableHelper.GetSoundData(SoundDefine.Notice)!.PLAY_STATE = state;
+        new Entity("banner").Add(new Play3DSound(SoundDefine.Notice));
+        Assert.Equal(plays, Sounds.IsPlaying(SoundDefine.Notice));
+    }
 }

@@ -33,6 +33,11 @@ public abstract class FreshWorld : IDisposable
 
     protected static TableManager LoadTables()
     {
+        StartLoadingTables();
+        return TableManager.instance;
+    }
+
+    protected static Routine? StartLoadingTables() =>
         ResourceMgr.Inst.LoadTableAsset(
             false,
             "TableAsset",
@@ -42,8 +47,6 @@ public abstract class FreshWorld : IDisposable
             Vector3.Zero,
             Quaternion.Identity
         );
-        return TableManager.instance;
-    }
 
     protected static void StepUntil(Func<bool> condition) =>
         Assert.True(

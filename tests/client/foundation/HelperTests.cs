@@ -33,6 +33,8 @@ public class HelperTests : FreshWorld
 
     [Theory]
     [InlineData("fr", null, "localization/localization_english")]
+    [InlineData("xx", null, "localization/localization_english")]
+    [InlineData("zh-Hant", null, "localization/localization_chinesetraditional")]
     [InlineData("th", null, "localization/localization_thai")]
     [InlineData("th", "korean", "localization/localization_korean")]
     [InlineData("th", "nonsense", "localization/localization")]
@@ -88,4 +90,8 @@ public class HelperTests : FreshWorld
         Assert.True(FileManager.Exists("sub/a.txt"));
         Assert.False(FileManager.Exists($"../{outside}"));
     }
+
+    [Fact]
+    public void Linux_has_a_pack_folder_of_its_own() =>
+        Assert.Equal(OperatingSystem.IsLinux(), GlobalFunction.GetPlatformName() == "Linux");
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zarn.Client.Tests.Foundation;
 
 public class TableTests : FreshWorld
@@ -100,6 +102,84 @@ public class TableTests : FreshWorld
             )
             .Single();
         Assert.Equal(("Rex", 9999, 3, 6), (bot.name, bot.combatDistance, bot.weapon3, bot.shotMax));
+    }
+
+    [Fact]
+    public void Numbers_are_read_alike_in_every_culture()
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new("")
+        {
+            NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." },
+        };
+        try
+        {
+            Assert.Equal(1.5f, Read(new HeaderParser<T_WEAPONTYPE>(), "Range\n1.5").Single().Range);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    [Fact]
+    public void The_servers_prices_and_the_tables_constants_hold_over_the_defaults()
+    {
+        GameClient.CreateServices();
+        DataManager.instance.DEV.CK_BOOST =
+        [
+            new()
+            {
+                ID = 3,
+                SELL = TYPE_MONEY.CASH,
+                COST = 9,
+            },
+            new() { ID = 99 },
+        ];
+        var (respawn, reach) = (GlobalConst.RespawnTime, GlobalConst.RevivalPossibleDis);
+
+        var tables = new Entity("tables").Add(
+            new TableManager
+            {
+                boosters =
+                [
+                    new()
+                    {
+                        ID = 3,
+                        SELL = TYPE_MONEY.GOLD,
+                        COST = 150,
+                        DATA = 10,
+                    },
+                ],
+                ConstData = [new() { DataName = "RespawnTime", DataValue = 6 }],
+            }
+        );
+        (respawn, GlobalConst.RespawnTime) = (GlobalConst.RespawnTime, respawn);
+
+        Assert.True(tables.boosters is [{ SELL: TYPE_MONEY.CASH, COST: 9, DATA: 10 }]);
+        Assert.Equal((6, reach), (respawn, GlobalConst.RevivalPossibleDis));
+    }
+
+    [Fact]
+    public void Each_sign_in_flags_the_maps_anew_and_only_adds_to_the_lists_of_their_modes()
+    {
+        GameClient.CreateServices();
+        var tables = LoadTables();
+        int[][] signIns =
+        [
+            [3, 404, 1],
+            [1, 7],
+        ];
+        foreach (var open in signIns)
+        {
+            DataManager.instance.configData = new() { OPEN_MAP = [.. open], NEW_MAP = [open[0]] };
+            tables.InitMapConfigData();
+        }
+
+        Assert.Equal([3, 1, 7], tables.GetDicMapIDByRoomMode(TYPE_ROOM.TEAM));
+        Assert.Equal([1, 7], tables.ListMap.Where(map => map.OPEN).Select(map => map.ID));
+        Assert.Equal(1, Assert.Single(tables.ListMap, map => map.NEW).ID);
+        Assert.Equal(-1, tables.GetRandomDicMapIDByRoomMode(TYPE_ROOM.MODE_KNIFE));
     }
 
     private static List<T> Read<T>(CsvParser<T> parser, string text)

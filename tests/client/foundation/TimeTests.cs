@@ -37,4 +37,22 @@ public class TimeTests : FreshWorld
         Assert.Equal(words, TimeManager.getRemainString(TimeSpan.FromSeconds(seconds)));
         Assert.Equal(digits, TimeManager.getRemainStringCustom(TimeSpan.FromSeconds(seconds)));
     }
+
+    [Theory]
+    [InlineData(long.MinValue, -1)]
+    [InlineData(long.MaxValue, 1)]
+    public void A_time_beyond_the_calendar_is_simply_far_away(long moment, int side) =>
+        Assert.Equal(side, Math.Sign(time.getTimeRemain(moment).Ticks));
+
+    [Theory]
+    [InlineData(-1, "")]
+    [InlineData(30, "TIME_MM_AGO", 1)]
+    [InlineData(7300, "TIME_HH_AGO", 2)]
+    [InlineData(180 * 86400, "TIME_DD_AGO", 180)]
+    [InlineData(181 * 86400, "FRIEND_UI_035")]
+    public void A_past_moment_reads_in_its_largest_unit(int seconds, string key, int count = 0) =>
+        Assert.Equal(
+            Localization.Format(key, count),
+            TimeManager.GetAgoString(TimeManager.GetAgoTime(Clock.UtcNow.AddSeconds(-seconds).Ticks))
+        );
 }

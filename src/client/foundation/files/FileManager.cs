@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using System.Text;
-using SkiaSharp;
 
 namespace Zarn.Client.Foundation.Files;
 
@@ -35,12 +34,7 @@ public static class FileManager
     public static string[] LoadTextAry(string name) => File.ReadAllLines(MakeFilePath(name));
 
     /// <summary>The picture in a JPEG file; null when it is missing or damaged.</summary>
-    public static Texture? LoadTexture(string name)
-    {
-        using var image = Load(name + ".jpg") is { Length: > 0 } jpeg ? SKImage.FromEncodedData(jpeg) : null;
-        using var png = image?.Encode(SKEncodedImageFormat.Png, quality: 100);
-        return png is null ? null : Texture.FromPng(png.ToArray());
-    }
+    public static Texture? LoadTexture(string name) => Texture.TryFromImage(Load($"{name}.jpg"));
 
     public static bool Delete(string name)
     {

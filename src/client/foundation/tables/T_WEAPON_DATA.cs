@@ -182,7 +182,7 @@ public sealed class T_WEAPON_DATA
 
     public int GetBulletTotalCount() => BULLET_CNT + BULLET_TOTAL;
 
-    /// <summary>False for the weapons that the library and the weapon ranking list.</summary>
+    /// <summary>False for the weapons of an open season, which are those that the library and the ranking list.</summary>
     public bool IsLive() => !OPEN || string.IsNullOrEmpty(SEASON);
 
     public T_WEAPON_DATA getClone() => (T_WEAPON_DATA)MemberwiseClone();

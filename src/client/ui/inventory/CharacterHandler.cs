@@ -32,6 +32,7 @@ public sealed class CharacterHandler
 
         model.Get<CharacterIdle>()?.Hold(weapon);
         model.Add<SpinWithMouseLobby>();
+        Player_Test.Offer(model);
         parent.SetLayerInTree(GameLayers.UiWeapon);
         return model;
     }

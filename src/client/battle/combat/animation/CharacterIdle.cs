@@ -9,6 +9,17 @@ public sealed class CharacterIdle(Rig rig) : Component
     private readonly BodyAnimator animator = new(rig);
     private readonly WeaponMount weapons = new(rig.Model);
 
+    /// <summary>The speed at which it walks on the spot, in its own space.</summary>
+    public Vector3 Velocity { get; set; }
+    public bool IsCrouched { get; set; }
+
+    /// <inheritdoc cref="AnimManager.Pitch"/>
+    public float Pitch
+    {
+        get => anim.Pitch;
+        set => anim.Pitch = value;
+    }
+
     public void Hold(T_WEAPON_DATA? weapon)
     {
         weapons.Show(weapon, isFirstPerson: false);
@@ -37,7 +48,7 @@ public sealed class CharacterIdle(Rig rig) : Component
             16 * MathF.Sin(time * 0.5f) * MathF.Sin(time * 0.23f)
         );
         anim.Advance();
-        anim.Update(Vector3.Zero, isGrounded: true, isCrouched: false);
+        anim.Update(Velocity, isGrounded: true, IsCrouched);
         animator.Apply(anim, weapons);
     }
 }
