@@ -54,10 +54,9 @@ public sealed class MapTests : IDisposable
     public void Light_is_brightest_in_the_sun_and_darkest_in_a_shaded_corner()
     {
         var map = Read(Divider, "");
-        var faces = map.VisibleFaces();
-        var lightmap = new Lightmap(faces, map.Bounds, detail: 4);
         var baker = new LightBaker(map);
-        baker.Bake(lightmap);
+        var lightmap = baker.BakeLightmap();
+        var faces = lightmap.Charts.Select(chart => chart.Face).ToArray();
         var floor = faces.Single(face => face.Normal.Y > 0.9f && face.Center.Y == 0);
         float At(float z) => lightmap.LightAt(floor, new(0, 0, z)).X;
 

@@ -12,7 +12,7 @@ public sealed class Level : Component
     private readonly LevelFile file;
     private readonly Sky sky;
 
-    private Level(LevelFile file, Texture lightmap, NavGrid? grid) =>
+    private Level(LevelFile file, Texture lightmap, NavGrid grid) =>
         (this.file, sky, Lightmap, Grid) = (file, new Sky(file.Sky, file.Lighting.SunDirection), lightmap, grid);
 
     /// <summary>The space that players can be in.</summary>
@@ -21,8 +21,7 @@ public sealed class Level : Component
     /// <summary>Lights all of the level's meshes.</summary>
     public Texture Lightmap { get; }
 
-    /// <summary>Null for a level that is only looked at.</summary>
-    public NavGrid? Grid { get; }
+    public NavGrid Grid { get; }
 
     /// <summary>Reads a level and its companion files on any thread, and returns what builds a copy under an entity.</summary>
     public static Func<Entity, Level> Read(AssetFile source)
@@ -30,8 +29,7 @@ public sealed class Level : Component
         var model = Task.Run(() => Model.Load(source.Companion(LevelFile.ModelSuffix).ReadBytes()));
         var file = LevelFile.FromJson(source.ReadBytes());
         var lightmap = Texture.FromPng(source.Companion(LevelFile.LightmapSuffix).ReadBytes());
-        var grid =
-            file.Solids.Length > 0 ? NavGrid.FromBytes(source.Companion(LevelFile.GridSuffix).ReadBytes()) : null;
+        var grid = NavGrid.FromBytes(source.Companion(LevelFile.GridSuffix).ReadBytes());
         var meshes = model.GetAwaiter().GetResult();
         return root =>
         {
@@ -46,7 +44,7 @@ public sealed class Level : Component
     /// <summary>Makes this level's light, fog and sky those of the scene.</summary>
     public void Apply() => (Scenery.Lighting, Scenery.Sky, Scenery.Probes) = (file.Lighting, sky, file.Probes);
 
-    protected override void OnEnable() => NavGrid.Current = Grid ?? NavGrid.Current;
+    protected override void OnEnable() => NavGrid.Current = Grid;
 
     protected override void OnDisable()
     {

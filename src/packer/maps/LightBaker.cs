@@ -1,4 +1,5 @@
 using Zarn.Engine.Graphics;
+using static Zarn.Packer.Maps.Sampling;
 
 namespace Zarn.Packer.Maps;
 
@@ -19,9 +20,11 @@ public sealed class LightBaker(MapSource map)
 
     /// <summary>Walls farther off do not darken a place, which keeps rooms readable.</summary>
     private const float OcclusionRange = 4.5f;
+
+    /// <summary>The share of the sun that distant sunlit things throw back, so that a view against the light is not dull.</summary>
+    private const float Glare = 0.42f;
     private const float ShadowRange = 120;
     private const float Lift = 0.02f;
-    private const float GoldenAngle = 2.39996f;
 
     private readonly RayTracer tracer = new(
         map.Contents.Brushes.Where(brush => brush.IsClosed).SelectMany(brush => brush.Faces)
@@ -39,7 +42,12 @@ public sealed class LightBaker(MapSource map)
         .. Disc(SkyRays * RaySets).Select(point => new Vector3(point, MathF.Sqrt(1 - point.LengthSquared()))),
     ];
 
-    public void Bake(Lightmap lightmap) => Parallel.ForEach(lightmap.Charts, chart => Bake(chart, lightmap));
+    public Lightmap BakeLightmap()
+    {
+        var lightmap = new Lightmap(map.VisibleFaces(), map.Bounds, map.Detail);
+        Parallel.ForEach(lightmap.Charts, chart => Bake(chart, lightmap));
+        return lightmap;
+    }
 
     public LightProbes BakeProbes()
     {
@@ -113,6 +121,7 @@ public sealed class LightBaker(MapSource map)
         {
             var direction = across * hemisphere[i].X + down * hemisphere[i].Y + face.Normal * hemisphere[i].Z;
             var open = Vector3.Lerp(groundFill, skyFill, MathX.Clamp01(direction.Y * 0.9f + 0.65f));
+            open += sun * (Glare * Math.Max(0, -Vector3.Dot(direction, toSun.Flat().Normalized())));
             float distance = OcclusionRange;
             if (tracer.Nearest(point, direction, ref distance) is not { } hit)
                 sum += open;
@@ -178,27 +187,5 @@ public sealed class LightBaker(MapSource map)
                 sum += lamp.Color.ToVector3() * (MathF.Pow(1 - distance / lamp.Range, 1.6f) * (0.3f + 0.7f * facing));
         }
         return sum;
-    }
-
-    /// <summary>Points spread evenly over the unit disc, from the middle outwards.</summary>
-    private static IEnumerable<Vector2> Disc(int count) =>
-        Enumerable
-            .Range(0, count)
-            .Select(i =>
-                new Vector2(MathF.Cos(i * GoldenAngle), MathF.Sin(i * GoldenAngle)) * MathF.Sqrt((i + 0.5f) / count)
-            );
-
-    private static Vector3 Around(Vector3 axis, Vector3 local)
-    {
-        var (across, down) = Tangents(axis);
-        return Vector3.Normalize(across * local.X + down * local.Y + axis * local.Z);
-    }
-
-    private static (Vector3, Vector3) Tangents(Vector3 normal)
-    {
-        var across = Vector3.Normalize(
-            Vector3.Cross(normal, Math.Abs(normal.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX)
-        );
-        return (across, Vector3.Cross(normal, across));
     }
 }

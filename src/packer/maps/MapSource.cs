@@ -38,12 +38,10 @@ public sealed class MapSource
             FogEnd = fog.Y,
         };
 
-        var picture = source.Required("picture").Allow("from", "to");
-        (PictureEye, PictureTarget) = (picture.Required("from").Vector3, picture.Required("to").Vector3);
+        Picture = Shot.Read(source.Required("picture"));
 
         new MapAssembler(kit, source["pieces"]).AddAll(source.Required("parts"), new Placement(Contents, palette));
-        if (Contents.Solids.Count > 0)
-            Contents.Solids.AddRange(Fence());
+        Contents.Solids.AddRange(Fence());
     }
 
     public SourceLine Where { get; }
@@ -55,14 +53,13 @@ public sealed class MapSource
     public float Detail { get; }
     public Lighting Lighting { get; }
     public SkyStyle Sky { get; }
-    public Vector3 PictureEye { get; }
-    public Vector3 PictureTarget { get; }
+    public Shot Picture { get; }
     public MapContents Contents { get; } = new();
 
     /// <summary>The faces that can be seen from within the bounds or in the picture; about half are not.</summary>
     public List<Face> VisibleFaces()
     {
-        var viewpoints = Bounds.Including(PictureEye);
+        var viewpoints = Bounds.Including(Picture.Eye);
         return
         [
             .. Contents.Brushes.SelectMany(brush =>

@@ -3,7 +3,7 @@ using Zarn.Engine.Levels;
 
 namespace Zarn.Packer.Maps;
 
-/// <summary>Bakes the maps that the table lists, and the stages that the menus stand on.</summary>
+/// <summary>Bakes the maps that the table lists, and photographs the sets that the menus use as backdrops.</summary>
 public sealed class MapStep(ContentBuild build)
 {
     private const string PictureFile = "picture.png";
@@ -32,31 +32,24 @@ public sealed class MapStep(ContentBuild build)
     {
         var step = new MapStep(build);
         build.ForEach(step.Rows(), step.PackMap);
-        build.ForEach(build.Sources("maps/stages", "*.yaml"), step.PackStage);
+        build.ForEach(build.Sources("maps/backdrops", "*.yaml"), step.Photograph);
     }
 
     /// <summary>The files of one level, named by their suffix, and its picture.</summary>
     public static Dictionary<string, byte[]> Bake(MapSource map, MapKit kit, IEnumerable<string> requiredMarkers)
     {
-        var files = new Dictionary<string, byte[]>();
-        if (map.Contents.Solids.Count > 0)
-            files[LevelFile.GridSuffix] = new MapLinter(map).Check(requiredMarkers).ToBytes();
-
-        var lightmap = new Lightmap(map.VisibleFaces(), map.Bounds, map.Detail);
+        var grid = new MapLinter(map).Check(requiredMarkers);
         var baker = new LightBaker(map);
-        baker.Bake(lightmap);
-
-        files[LevelFile.Suffix] = new LevelFile(
-            map.Bounds,
-            map.Lighting,
-            map.Sky,
-            baker.BakeProbes(),
-            [.. map.Contents.Solids]
-        ).ToJson();
-        files[LevelFile.ModelSuffix] = new MapWriter(map, lightmap, kit).ToGlb();
-        files[LevelFile.LightmapSuffix] = lightmap.ToPng();
-        files[PictureFile] = new MapPicture(map, lightmap, kit).ToPng();
-        return files;
+        var lightmap = baker.BakeLightmap();
+        var level = new LevelFile(map.Bounds, map.Lighting, map.Sky, baker.BakeProbes(), [.. map.Contents.Solids]);
+        return new()
+        {
+            [LevelFile.Suffix] = level.ToJson(),
+            [LevelFile.ModelSuffix] = new MapWriter(map, lightmap, kit).ToGlb(),
+            [LevelFile.LightmapSuffix] = lightmap.ToPng(),
+            [LevelFile.GridSuffix] = grid.ToBytes(),
+            [PictureFile] = new MapPicture(map, lightmap, kit).ToPng(),
+        };
     }
 
     private void PackMap(Row row)
@@ -66,29 +59,35 @@ public sealed class MapStep(ContentBuild build)
         if (!File.Exists(source))
             throw new ContentException(row.Where, $"There is no map source maps/{stem}.yaml.");
 
-        var pack = build.Pack(row.Group);
         var markers = row.Modes.SelectMany(mode => MarkersByMode.GetValueOrDefault(mode, [])).Distinct().ToArray();
-        build.Pictures[stem] = Pack(source, markers, pack, pack.AddressOf($"{row.Name}.prefab"));
-    }
-
-    private void PackStage(string source) =>
-        Pack(source, [], build.BuiltIn, $"Stage/{Path.GetFileNameWithoutExtension(source)}");
-
-    /// <returns>The picture.</returns>
-    private byte[] Pack(string source, string[] markers, PackWriter pack, string address)
-    {
-        string stem = Path.GetFileNameWithoutExtension(source);
         var files = build.Cache.Get(
             string.Join('-', ["map", stem, .. markers]),
-            [source, build.Source(MapKit.Folder), .. Code],
+            Inputs(source),
             () => Bake(new MapSource(source, kit), kit, markers)
         );
 
-        pack.Add(address, stem + LevelFile.Suffix, files[LevelFile.Suffix]);
+        var pack = build.Pack(row.Group);
+        pack.Add(pack.AddressOf($"{row.Name}.prefab"), stem + LevelFile.Suffix, files[LevelFile.Suffix]);
         foreach (var (suffix, bytes) in files.Where(file => file.Key != PictureFile))
             pack.AddCompanion(stem + suffix, bytes);
-        return files[PictureFile];
+        build.Pictures[stem] = files[PictureFile];
     }
+
+    private void Photograph(string source)
+    {
+        string name = Path.GetFileNameWithoutExtension(source);
+        build.Pictures[name] = build.Cache.Get(
+            name,
+            Inputs(source),
+            () =>
+            {
+                var set = new MapSource(source, kit);
+                return new MapPicture(set, new LightBaker(set).BakeLightmap(), kit).ToPng();
+            }
+        );
+    }
+
+    private string[] Inputs(string source) => [source, build.Source(MapKit.Folder), .. Code];
 
     private List<Row> Rows()
     {
