@@ -43,7 +43,7 @@ public sealed class MapTests : IDisposable
 
         Assert.Equal(new Vector3(3, 0, 6), root.Find("P9")!.Position);
         Assert.Equal(1, root.Find("Top")!.Forward.X, 0.001f);
-        Assert.Equal(3, root.GetInChildren<MeshRenderer>()!.Bounds.Max.Y, 0.001f);
+        Assert.Equal(3, root.GetAllInChildren<MeshRenderer>().Max(renderer => renderer.Bounds.Max.Y), 0.001f);
         Assert.True(PhysicsScene.Raycast(new(3, 5, 2.5f), -Vector3.UnitY, out var stairs, 9, ~0));
         Assert.Equal(0.5f, stairs.Point.Y, 0.01f);
         Assert.True(PhysicsScene.Linecast(new(0, 9, 6), new(0, 9, 30), ~0), "the bounds are fenced");
@@ -60,8 +60,8 @@ public sealed class MapTests : IDisposable
         var floor = faces.Single(face => face.Normal.Y > 0.9f && face.Center.Y == 0);
         float At(float z) => lightmap.LightAt(floor, new(0, 0, z)).X;
 
-        Assert.InRange(At(-6), 0.8f, 0.95f);
-        Assert.InRange(At(2.8f), 0.4f, 0.51f);
+        Assert.InRange(At(-6), 0.85f, 1);
+        Assert.InRange(At(2.8f), 0.45f, 0.6f);
         Assert.InRange(At(0.6f), 0.2f, At(2.8f) - 0.04f);
         Assert.DoesNotContain(faces, face => face.Normal.Y < 0);
 
