@@ -9,7 +9,8 @@ public static class LayoutModifiers
         /// <summary>Names the entity, so that code and journeys can find it.</summary>
         public T Named(string name) => Apply(target, widget => widget.Entity.Name = name);
 
-        public T Size(float width, float height) => Apply(target, widget => widget.Size = new Vector2(width, height));
+        public T Size(float width, float height) =>
+            Apply(target, new Vector2(width, height), static (widget, size) => widget.Size = size);
 
         public T Width(float width) => Apply(target, widget => widget.Width = width);
 
@@ -90,11 +91,12 @@ public static class LayoutModifiers
         public T At(float x, float y) =>
             Apply(
                 target,
-                widget =>
-                    (widget.Floats, widget.DockedTo, widget.Entity.LocalPosition) = (true, null, new Vector3(x, y, 0))
+                new Vector3(x, y, 0),
+                static (widget, place) =>
+                    (widget.Floats, widget.DockedTo, widget.Entity.LocalPosition) = (true, null, place)
             );
 
-        public T Tint(Color color) => Apply(target, widget => widget.Color = color);
+        public T Tint(Color color) => Apply(target, color, static (widget, value) => widget.Color = value);
 
         public T Gradient(Color top, Color bottom) =>
             Apply(target, widget => (widget.Color, widget.GradientTo) = (top, bottom));
@@ -147,6 +149,14 @@ public static class LayoutModifiers
         where T : IHasWidget
     {
         change(target.Widget);
+        return target;
+    }
+
+    /// <summary>Without a closure, for the modifiers that screens also call every frame.</summary>
+    private static T Apply<T, TValue>(T target, TValue value, Action<Widget, TValue> change)
+        where T : IHasWidget
+    {
+        change(target.Widget, value);
         return target;
     }
 }
