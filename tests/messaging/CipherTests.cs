@@ -25,6 +25,16 @@ public class CipherTests
     }
 
     [Fact]
+    public void APublicKeyIsNeverReadAsADocumentWithEntities()
+    {
+        var rsa = VoskRsaEncryptor.Create(typeof(CipherTests));
+        rsa.RemotePublicKeyXmlString =
+            "<!DOCTYPE a [<!ENTITY e 'AQAB'>]>" + rsa.PublicKeyXmlString.Replace(">AQAB<", ">&e;<");
+
+        Assert.Throws<System.Security.Cryptography.CryptographicException>(() => rsa.Encrypt([1]));
+    }
+
+    [Fact]
     public void XorRunsOnAcrossPacketsInEachDirectionSeparately()
     {
         var cipher = new VoskXorEncryptor([1, 2, 3]);

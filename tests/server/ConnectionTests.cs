@@ -44,6 +44,7 @@ public class ConnectionTests(ITestOutputHelper output) : ServerTest
 
     [Theory]
     [InlineData("FFFFFF7F00000000")]
+    [InlineData("00001000FFFFFFFF")]
     [InlineData("09000000FFFFFFFF0001020304")]
     [InlineData("")]
     public async Task A_peer_that_sends_rubbish_or_nothing_is_closed(string hex)

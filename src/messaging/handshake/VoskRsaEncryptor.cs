@@ -1,10 +1,11 @@
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
+using System.Text.RegularExpressions;
 
 namespace Zarn.Messaging.Handshake;
 
 /// <summary>Block-wise RSA: encrypts with the peer's public key and decrypts with our own private one.</summary>
-public sealed class VoskRsaEncryptor
+public sealed partial class VoskRsaEncryptor
 {
     private const int KeyBits = 1024;
     private const int BitsPerByte = 8;
@@ -30,10 +31,11 @@ public sealed class VoskRsaEncryptor
 
     public byte[] Encrypt(byte[] original)
     {
+        // An XML reader would let the peer's few bytes expand, entity by entity, into megabytes.
+        if (RemotePublicKeyXmlString is null || !PublicKeyForm().IsMatch(RemotePublicKeyXmlString))
+            throw new CryptographicException("The peer has sent no usable public key");
         using var remote = RSA.Create();
-        remote.FromXmlString(
-            RemotePublicKeyXmlString ?? throw new CryptographicException("The peer has sent no public key")
-        );
+        remote.FromXmlString(RemotePublicKeyXmlString);
         int blockSize = remote.KeySize / BitsPerByte - RsaPkcs1PaddingSize;
         return [.. original.Chunk(blockSize).SelectMany(block => remote.Encrypt(block, RSAEncryptionPadding.Pkcs1))];
     }
@@ -51,4 +53,7 @@ public sealed class VoskRsaEncryptor
                     .SelectMany(block => privateKey.Decrypt(block, RSAEncryptionPadding.Pkcs1)),
             ];
     }
+
+    [GeneratedRegex("^<RSAKeyValue><Modulus>[^<&]+</Modulus><Exponent>[^<&]+</Exponent></RSAKeyValue>$")]
+    private static partial Regex PublicKeyForm();
 }

@@ -7,6 +7,9 @@ namespace Zarn.Messaging.Transport;
 /// <remarks>It has no time-outs of its own, and closes itself when the peer stops reading, which may be inside a send.</remarks>
 public sealed class AcceptedConnection : VoskNetworkControllerBase
 {
+    /// <summary>Well above anything that a client says. Any stranger can make the server hold this much.</summary>
+    private const int MaxRequestLength = 64 * 1024;
+
     private static readonly VoskPacketHeader Header = new(VoskPacketHeader.InvalidVoskMessageIndex);
 
     private readonly PacketSocket packets;
@@ -19,7 +22,7 @@ public sealed class AcceptedConnection : VoskNetworkControllerBase
         socket.NoDelay = true;
         LocalEndPoint = (IPEndPoint)socket.LocalEndPoint!;
         RemoteEndPoint = (IPEndPoint)socket.RemoteEndPoint!;
-        packets = new(socket, Handle, Close);
+        packets = new(socket, MaxRequestLength, Handle, Close);
     }
 
     /// <summary>

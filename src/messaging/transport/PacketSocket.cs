@@ -3,7 +3,7 @@ using System.Net.Sockets;
 namespace Zarn.Messaging.Transport;
 
 /// <summary>Packets over one socket, for either end. Any failure is reported to the owner, who closes it.</summary>
-internal sealed class PacketSocket(Socket socket, Action<VoskPacket> onPacket, Action<Exception> onFailure)
+internal sealed class PacketSocket(Socket socket, int maxPacketLength, Action<VoskPacket> onPacket, Action<Exception> onFailure)
 {
     private const int DefaultReceiveBufferSize = 8192;
 
@@ -85,7 +85,12 @@ internal sealed class PacketSocket(Socket socket, Action<VoskPacket> onPacket, A
                 if (receiveOffset == receiveBuffer.Length)
                     Array.Resize(ref receiveBuffer, receiveBuffer.Length * 2);
 
-                int received = await socket.ReceiveAsync(receiveBuffer.AsMemory(receiveOffset));
+                var receiving = socket.ReceiveAsync(receiveBuffer.AsMemory(receiveOffset));
+
+                // A peer that always has more to say must not keep this thread from the other connections.
+                if (receiving.IsCompleted)
+                    await Task.Yield();
+                int received = await receiving;
                 if (received == 0)
                     throw new SocketClosedException();
                 Parse(receiveOffset + received);
@@ -103,7 +108,7 @@ internal sealed class PacketSocket(Socket socket, Action<VoskPacket> onPacket, A
         int parsed = 0;
         while (
             !closed
-            && VoskNetworkControllerBase.DeserializePacket(receiveBuffer, size, ref parsed, Encryptor) is { } packet
+            && VoskNetworkControllerBase.DeserializePacket(receiveBuffer, size, ref parsed, Encryptor, maxPacketLength) is { } packet
         )
             onPacket(packet);
 

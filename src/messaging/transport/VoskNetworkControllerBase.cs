@@ -30,13 +30,13 @@ public abstract class VoskNetworkControllerBase(ISerializer serializer) : IDispo
     }
 
     /// <summary>Takes the packet at the offset, or gives null while it is incomplete.</summary>
-    public static VoskPacket? DeserializePacket(byte[] data, int dataLength, ref int offset, IEncryptor? encryptor)
+    public static VoskPacket? DeserializePacket(byte[] data, int dataLength, ref int offset, IEncryptor? encryptor, int maxLength = MaxPacketLength)
     {
         int available = dataLength - offset - FieldSize;
         if (available < 0)
             return null;
         int length = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(offset));
-        if (length is < FieldSize or > MaxPacketLength)
+        if (length < FieldSize || length > maxLength)
             throw new VoskException($"Invalid packet length {length}");
         if (available < length)
             return null;

@@ -26,7 +26,7 @@ public sealed partial class VoskTcpClientNetworkController
             this.owner = owner;
             this.endPoint = endPoint;
             socket = new(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-            packets = new(socket, Handle, Close);
+            packets = new(socket, MaxPacketLength, Handle, Close);
         }
 
         public IEncryptor? Encryptor
