@@ -51,14 +51,14 @@ public sealed class PlayerProbe : IDisposable
 
     /// <summary>Sends a create, reserve or quick-match request and, when it is granted, takes the seat.</summary>
     /// <returns>The lobby's result code.</returns>
-    public async Task<int> EnterAsync(IMessage request)
+    public async Task<int> EnterAsync(IMessage request, string? summary = null)
     {
         var ticket = await Lobby.AskAsync<JoinRoomNotify>(request);
         if (ticket.Result != 0)
             return ticket.Result;
 
         battle?.Dispose();
-        battle = Present(ticket, Id);
+        battle = summary is null ? Present(ticket, Id) : Present(ticket, summary);
         if (!await battle.ConnectAsync())
             throw new InvalidOperationException($"The battle server refused with {battle.RefusalReason}.");
         Lobby.Send(

@@ -64,6 +64,49 @@ public sealed class ConnectionTests : FreshWorld, IDisposable
     }
 
     [Fact]
+    public void NobodyWaitsForAnAnswerFromADroppedSession()
+    {
+        Network.SendToLobby(new ChangeChannelRequest(), typeof(ChangeChannelResponse));
+        Network.DisconnectBattle();
+        Assert.True(U_LoadingBar.isActive());
+
+        Network.DisconnectLobby();
+        Assert.False(U_LoadingBar.isActive());
+        Pass(8.1f);
+
+        Assert.False(Shows("ERROR_SERVER_NO_RESPONSE"));
+    }
+
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("127.0.0.1", 70_000)]
+    public void AnUnusableLobbyAddressIsToldAndDoesNotBlockTheNextTry(string host, int port)
+    {
+        Network.ConnectLobby(host, port);
+        Assert.True(Shows("DISCONNECT"));
+
+        Network.ConnectLobby("127.0.0.1", lobby.Port);
+        StepUntil(() => Network.IsLobbyNetworkReady);
+    }
+
+    [Fact]
+    public void ARejoinOfferIsMadeOnceAndARefusedOneIsForgotten()
+    {
+        Data.TypeReMatch = TYPE_REMATCH.GameResult;
+        Hear(new RejoinRoomNotify());
+        Assert.False(U_Popup.isActive());
+
+        Data.TypeReMatch = TYPE_REMATCH.None;
+        Hear(new RejoinRoomNotify { Result = -4 });
+        Hear(new RejoinRoomNotify { BattleServerIp = "127.0.0.1", BattleServerPort = battle.Port });
+        Assert.True(Shows("INTRUSION_INFO_01"));
+        U_Popup.instance.btn_Confirm();
+
+        Assert.True(Shows("CO-OP_NOTIFY_009"));
+        Assert.Equal((TYPE_REMATCH.None, false), (Data.TypeReMatch, Network.CanUseBattle));
+    }
+
+    [Fact]
     public void ALostLobbyResumesQuietlyAndARefusedKeyAsksForARestart()
     {
         lobby.HangUp();

@@ -56,6 +56,24 @@ public static class BattleNetworkEventHandleable
 
         Log.Warning($"The battle connection ended: {closed.Exception?.Message}");
         NetworkNotice.Busy(false);
+        LeaveLostRoom();
+    }
+
+    /// <summary>The server has taken the player's seat, and a popup says why.</summary>
+    internal static void Evict(Action showReason)
+    {
+        // An open popup stands in for the waiting room's own notice, but the end of a battle closes it.
+        showReason();
+        if (!Network.CanUseBattle)
+            return;
+        Network.DisconnectBattle();
+        LeaveLostRoom();
+        if (!U_Popup.isActive())
+            showReason();
+    }
+
+    private static void LeaveLostRoom()
+    {
         Network.SendToLobby(new UserRoomInfoNotify());
         if (Data.room.MODE is TYPE_ROOM.TRAINING or TYPE_ROOM.MODE_NEW_TUTORIAL)
             return;

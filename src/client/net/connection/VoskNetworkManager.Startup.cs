@@ -36,11 +36,15 @@ public sealed partial class VoskNetworkManager
         foreach (var handlerSet in HandlerSets)
             ZarnDispatcher.BindHandlers(handlerSet);
         HandshakeManager.ExceptionOccurred += OnHandshakeException;
+        VoskGlobalTimer.ExceptionOccurred += OnTimerException;
         VoskGlobalTimer.AlarmExceptionOccurred += OnTimerAlarmException;
     }
 
     private static void OnHandshakeException(object? sender, VoskExceptionEventArgs e) =>
         Log.Warning($"The handshake failed: {e.Exception.Message}");
+
+    private static void OnTimerException(object? sender, VoskExceptionEventArgs e) =>
+        Log.Error("The network timer failed", e.Exception);
 
     private static void OnTimerAlarmException(object? sender, VoskExceptionEventArgs e) =>
         Log.Error("A network alarm failed", e.Exception);

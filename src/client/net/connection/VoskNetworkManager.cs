@@ -19,11 +19,12 @@ public sealed partial class VoskNetworkManager : PersistentComponentSingleton<Vo
 
     public void ConnectLobby(string host, int port)
     {
+        if (!NowLobbyConnecting)
+            DisconnectLobby();
         NetworkNotice.Busy(true);
         if (NowLobbyConnecting)
             return;
-        DisconnectLobby();
-        if (Resolve(host) is not { } address)
+        if (Resolve(host, port) is not { } address)
         {
             NetworkNotice.Busy(false);
             NetworkNotice.Popup("DISCONNECT");
@@ -44,9 +45,9 @@ public sealed partial class VoskNetworkManager : PersistentComponentSingleton<Vo
 
     public void ConnectBattle(string? host, int port, string? token)
     {
-        NetworkNotice.Busy(true);
         DisconnectBattle();
-        if (Resolve(host) is not { } address || port is < 1 or > IPEndPoint.MaxPort)
+        NetworkNotice.Busy(true);
+        if (Resolve(host, port) is not { } address)
         {
             NetworkNotice.Busy(false);
             NetworkNotice.Toast("JuboErrorCode_10004");
@@ -65,7 +66,7 @@ public sealed partial class VoskNetworkManager : PersistentComponentSingleton<Vo
     public void DisconnectLobby()
     {
         StopRoutine(co_LobbyServerReconnect);
-        Lobby?.Dispose();
+        Drop(Lobby);
         Lobby = null;
 
         // The dropped session's events, which would clear this, are never handled.
@@ -76,7 +77,7 @@ public sealed partial class VoskNetworkManager : PersistentComponentSingleton<Vo
     {
         StopRoutine(co_BattleServerReconnect);
         ResetBattleDataCache();
-        Battle?.Dispose();
+        Drop(Battle);
         Battle = null;
     }
 
@@ -95,17 +96,22 @@ public sealed partial class VoskNetworkManager : PersistentComponentSingleton<Vo
         CheckReservedResponse();
     }
 
-    protected override void DestroyInSingleton() => DisconnectAll();
-
-    private static IPAddress? Resolve(string? host)
+    protected override void DestroyInSingleton()
     {
+        // The busy overlay may be gone already.
+        reservedResponses.Clear();
+        DisconnectAll();
+    }
+
+    private static IPAddress? Resolve(string? host, int port)
+    {
+        if (string.IsNullOrEmpty(host) || port is < 1 or > IPEndPoint.MaxPort)
+            return null;
         if (IPAddress.TryParse(host, out var literal))
             return literal;
         try
         {
-            return string.IsNullOrEmpty(host)
-                ? null
-                : Dns.GetHostAddresses(host).MinBy(address => address.AddressFamily != AddressFamily.InterNetwork);
+            return Dns.GetHostAddresses(host).MinBy(address => address.AddressFamily != AddressFamily.InterNetwork);
         }
         catch (Exception failure) when (failure is SocketException or ArgumentException)
         {

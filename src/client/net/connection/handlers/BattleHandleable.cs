@@ -79,14 +79,10 @@ public static partial class BattleHandleable
     [DispatchHandler]
     public static void HandleMessage(BanRoomUserNotify notify)
     {
-        if (!Data.IsMyPlayerID(notify.TargetUserGuid))
-        {
-            if (Room.GetPlayer(notify.TargetUserGuid) is { } banned)
-                NetworkNotice.Toast("PLAYER_BAN", banned.NAME);
-            return;
-        }
-        NetworkNotice.Popup("ME_BAN");
-        Network.DisconnectBattle();
+        if (Data.IsMyPlayerID(notify.TargetUserGuid))
+            BattleNetworkEventHandleable.Evict(() => NetworkNotice.Popup("ME_BAN"));
+        else if (Room.GetPlayer(notify.TargetUserGuid) is { } banned)
+            NetworkNotice.Toast("PLAYER_BAN", banned.NAME);
     }
 
     [DispatchHandler]

@@ -8,17 +8,20 @@ public static class DemolitionModeSubPacketHandleable
 {
     private static bool IsMaster => DataManager.instance.room.IsMaster();
 
+    /// <summary>The guard of what is meant for the master's running battle.</summary>
+    private static bool CanRecive => Game is not null && IsMaster;
+
     [DispatchHandler]
     public static void HandleSubPacket(C4InstallSuccessHost planted)
     {
-        if (IsMaster)
+        if (CanRecive)
             Raise(INGAME_DEMOL_INSTALL_C4_SUCCESS_HOST, new object[] { planted.m_nUID, planted.m_eSite });
     }
 
     [DispatchHandler]
     public static void HandleSubPacket(C4UnInstallSuccessHost defused)
     {
-        if (IsMaster)
+        if (CanRecive)
             Raise(INGAME_DEMOL_UNINSTALL_C4_SUCCESS_HOST, defused.m_nUID);
     }
 
@@ -28,7 +31,7 @@ public static class DemolitionModeSubPacketHandleable
     [DispatchHandler]
     public static void HandleSubPacket(RoundFinishWaitTime finished)
     {
-        if (!IsMaster)
+        if (!CanRecive)
             return;
         Raise(INGAME_DEMOL_ROUND_FINISH_WAIT_TIME, finished.m_roundData);
         Raise(INGAME_DEMOL_ROUND_SCORE, new object[] { finished.m_nRedRoundScore, finished.m_nBlueRoundScore });
@@ -37,7 +40,7 @@ public static class DemolitionModeSubPacketHandleable
     [DispatchHandler]
     public static void HandleSubPacket(RoundScoreHost request)
     {
-        if (IsMaster)
+        if (CanRecive)
             Raise(INGAME_DEMOL_ROUND_DATA_REQUEST, request.m_nSenderGUID);
     }
 

@@ -22,7 +22,10 @@ public static class LobbyUserHandleable
     {
         var player = DataManager.instance.player;
         if (!player.IsClan() && notify.ClanId > 0)
-            HttpManager.WWW_MYCLAN(notify.ClanId, null);
+        {
+            // The reply is stored only when somebody waits for it.
+            HttpManager.WWW_MYCLAN(notify.ClanId, (_, _) => { });
+        }
         else if (player.IsClan() && notify.ClanId == 0)
         {
             player.CLAN = new();
