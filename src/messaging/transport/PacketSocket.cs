@@ -3,7 +3,12 @@ using System.Net.Sockets;
 namespace Zarn.Messaging.Transport;
 
 /// <summary>Packets over one socket, for either end. Any failure is reported to the owner, who closes it.</summary>
-internal sealed class PacketSocket(Socket socket, int maxPacketLength, Action<VoskPacket> onPacket, Action<Exception> onFailure)
+internal sealed class PacketSocket(
+    Socket socket,
+    int maxPacketLength,
+    Action<VoskPacket> onPacket,
+    Action<Exception> onFailure
+)
 {
     private const int DefaultReceiveBufferSize = 8192;
 
@@ -108,7 +113,8 @@ internal sealed class PacketSocket(Socket socket, int maxPacketLength, Action<Vo
         int parsed = 0;
         while (
             !closed
-            && VoskNetworkControllerBase.DeserializePacket(receiveBuffer, size, ref parsed, Encryptor, maxPacketLength) is { } packet
+            && VoskNetworkControllerBase.DeserializePacket(receiveBuffer, size, ref parsed, Encryptor, maxPacketLength)
+                is { } packet
         )
             onPacket(packet);
 

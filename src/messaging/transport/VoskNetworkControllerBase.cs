@@ -30,7 +30,13 @@ public abstract class VoskNetworkControllerBase(ISerializer serializer) : IDispo
     }
 
     /// <summary>Takes the packet at the offset, or gives null while it is incomplete.</summary>
-    public static VoskPacket? DeserializePacket(byte[] data, int dataLength, ref int offset, IEncryptor? encryptor, int maxLength = MaxPacketLength)
+    public static VoskPacket? DeserializePacket(
+        byte[] data,
+        int dataLength,
+        ref int offset,
+        IEncryptor? encryptor,
+        int maxLength = MaxPacketLength
+    )
     {
         int available = dataLength - offset - FieldSize;
         if (available < 0)

@@ -94,7 +94,17 @@ public class HostilePlayerJourneys
         foreach (var other in others)
         {
             await other.RequestAsync(new ChangeRoomUserStateRequest { State = RoomUserState.Play });
-            other.Battle.Send(new InitializeBattleDataNotify { BattleData = new() { UserGuid = other.Id, Hp = 100, HpMax = 100 } });
+            other.Battle.Send(
+                new InitializeBattleDataNotify
+                {
+                    BattleData = new()
+                    {
+                        UserGuid = other.Id,
+                        Hp = 100,
+                        HpMax = 100,
+                    },
+                }
+            );
         }
 
         host.Do(game =>

@@ -13,7 +13,9 @@ public static class SystemHandleable
     {
         // The server hangs up next, and a reconnect would replace this popup with its own failure.
         VoskNetworkManager.Inst.DisconnectLobby();
-        BattleNetworkEventHandleable.Evict(() => NetworkNotice.Popup(notify.Text, SystemHandleable_Logout, title: "MSG_TITLE_QUIT"));
+        BattleNetworkEventHandleable.Evict(() =>
+            NetworkNotice.Popup(notify.Text, SystemHandleable_Logout, title: "MSG_TITLE_QUIT")
+        );
         if (notify.Text == AccountRevoked)
             DataManager.instance.ClearData();
     }
