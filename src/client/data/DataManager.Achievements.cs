@@ -61,8 +61,8 @@ public partial class DataManager
         }
     }
 
-    private void StoreProgress(T_ACHIEVE_CP? progress) =>
-        ListAchieveData?.Find(entry => entry.TableData.ID == progress?.ID)?.ServerData = progress;
+    private void StoreProgress(T_ACHIEVE_CP progress) =>
+        ListAchieveData?.Find(entry => entry.TableData.ID == progress.ID)?.ServerData = progress;
 
-    private sealed record MissionList(List<T_ACHIEVE_CP?>? MISSION);
+    private sealed record MissionList(List<T_ACHIEVE_CP>? MISSION);
 }

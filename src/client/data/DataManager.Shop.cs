@@ -34,7 +34,7 @@ public partial class DataManager
 
     private bool ApplyShopList(string? json)
     {
-        if (MyJson.TryDeserialize<ShopList>(json) is not { } reply)
+        if (MyJson.TryDeserialize<ShopList>(string.IsNullOrEmpty(json) ? "{}" : json) is not { } reply)
             return false;
 
         if (reply.T_FREE_INFO != null)

@@ -86,8 +86,10 @@ public partial class DataManager : Singleton<DataManager>
     public void LoadLanguage()
     {
         string file = LocalizeMgr.instance.GetLocalTextFileName();
-        if (ResourceMgr.Inst.LoadLocalizeLanguage(file) is { } texts)
-            Localization.Load(texts.Text);
+        if (ResourceMgr.Inst.LoadLocalizeLanguage(file) is not { } texts)
+            return;
+        Localization.Clear();
+        Localization.Load(texts.Text);
     }
 
     public IEnumerator LoadData(string file, Action<string?> callback)

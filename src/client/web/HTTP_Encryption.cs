@@ -13,11 +13,13 @@ public static class HTTP_Encryption
                 .Select(value => value.ToString(Brontal.Manager.HTTP_HASH_REPLACE, CultureInfo.InvariantCulture))
         );
 
+    public static string toSigMD5(string text) => getMD5Hash(text);
+
     public static bool verifyMd5Hash(string text, string hash) =>
         getMD5Hash(text).Equals(hash, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Hashes the text with the placeholder in it, then puts the hash wherever the placeholder stood.</summary>
-    public static string toMD5(string text) => text.Replace(Brontal.Manager.HTTP_MD5, getMD5Hash(text));
+    public static string toMD5(string text) => text.Replace(Brontal.Manager.HTTP_MD5, toSigMD5(text));
 
     public static string base64Encode(string text) => Convert.ToBase64String(Encoding.UTF8.GetBytes(text));
 

@@ -4,6 +4,10 @@ namespace Zarn.Client.Web;
 public static class HttpListener
 {
     public static M_WEB_RESPONSE GetResponse(string protocol, string? json, bool bError) =>
+        CheckError(protocol, json, bError);
+
+    /// <summary>The reply record in the text, or else a made-up failure that says what was wrong.</summary>
+    public static M_WEB_RESPONSE CheckError(string protocol, string? json, bool bError) =>
         CheckWWWError(protocol, json, bError)
         ?? MyJson.TryDeserialize<M_WEB_RESPONSE>(json)
         ?? Failure(protocol, Unreadable(json));
@@ -29,6 +33,8 @@ public static class HttpListener
         error.PROTOCOL = res.CODE;
         return error;
     }
+
+    public static object? CreateName2Object(string name) => MyJson.CreateObject(name);
 
     private static M_ERROR Unreadable(string? text) => OwnError(M_ERROR.TYPE_ERROR.DATA, "응답 데이터 오류:" + text);
 

@@ -14,10 +14,14 @@ public partial class HttpManager
         StartRoutine(DownloadHttp(url, protocol, cbHttp));
 
     /// <summary>Fetches the bytes at an address, and calls back with the body even of a failure.</summary>
-    public void BDownloadHttp(string url, string file, cbHttpResDelegate? cbHttp)
+    public void BDownloadHttp(string url, string file, cbHttpResDelegate? cbHttp) =>
+        StartRoutine(OnRequesDataFinished(new HttpExchange(url), file, cbHttp));
+
+    // A routine of its own, so that a slow download never holds up the replies of the web API.
+    private static IEnumerator OnRequesDataFinished(HttpExchange download, string file, cbHttpResDelegate? cbHttp)
     {
-        var download = new HttpExchange(url);
-        inFlight.Enqueue((download, Clock.Frame, () => cbHttp?.Invoke(file, download.Bytes, download.Error != null)));
+        yield return download;
+        cbHttp?.Invoke(file, download.Bytes, download.Error != null);
     }
 
     private IEnumerator DownloadHttp(string url, string protocol, cbHttpResDelegate? cbHttp)

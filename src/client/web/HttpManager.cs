@@ -51,9 +51,12 @@ public partial class HttpManager : Singleton<HttpManager>
         return (protocols?[protocol] as JValue)?.ToString() ?? "";
     }
 
-    public void PostProtocol(string protocol, object? obj, cbHttpDelegate cbHttp)
+    public void PostProtocol(string protocol, object? obj, cbHttpDelegate cbHttp) =>
+        PostProtocol(protocol, MyJson.SerializeBody(obj), cbHttp);
+
+    public void PostProtocol(string protocol, string jsonData, cbHttpDelegate cbHttp)
     {
-        string envelope = ToWebRequestJson(protocol, MyJson.SerializeBody(obj));
+        string envelope = ToWebRequestJson(protocol, jsonData);
         var parameters = HTTP_Query.MakePostData(DataManager.instance.config.guid, envelope);
         Post(GetUrl() + GetProtocol(protocol), protocol, parameters, cbHttp);
     }
@@ -79,10 +82,15 @@ public partial class HttpManager : Singleton<HttpManager>
 
     public void Post(string url, string protocol, Dictionary<string, string>? postData, cbHttpDelegate cbHttp)
     {
-        string query = postData == null ? "" : $"?a={postData["a"]}&b={postData["b"]}&c={postData["c"]}";
+        BPost(url, protocol, postData, cbHttp, method);
+        SetPost(false);
+    }
+
+    public void BPost(string url, string protocol, Dictionary<string, string>? data, cbHttpDelegate cbHttp, HttpMethod method)
+    {
+        string query = data == null ? "" : $"?a={data["a"]}&b={data["b"]}&c={data["c"]}";
         var exchange = lastSent =
-            method == HttpMethod.Post ? new(url, postData ?? [], lastSent) : new(url + query, null, lastSent);
-        method = HttpMethod.Get;
+            method == HttpMethod.Post ? new(url, data ?? [], lastSent) : new(url + query, null, lastSent);
         inFlight.Enqueue((exchange, Clock.Frame, () => OnRequestFinished(exchange, protocol, cbHttp)));
     }
 

@@ -45,8 +45,10 @@ public class M_ERROR
     {
         if (TKEY.Length == 0)
             return MSG;
-        string text = PARAM is [var first, .. var rest]
-            ? Localization.Format(TKEY, [AsLocalDate(first), .. rest])
+        // A newer server may name a text that this client lacks.
+        string text =
+            !Localization.Exists(TKEY) && MSG.Length > 0 ? MSG
+            : PARAM is [var first, .. var rest] ? Localization.Format(TKEY, [AsLocalDate(first), .. rest])
             : Localization.Get(TKEY);
         return NO == UnnumberedError ? text : $"{text}({NO})";
     }

@@ -59,6 +59,26 @@ public class PlayerTests : GameWorld
     }
 
     [Fact]
+    public void AForgedSummaryCanNeitherChooseItsFiguresNorBreakItsReaders()
+    {
+        var seen = MyJson.Deserialize<M_PLAYER>(
+            """
+            {"ID":9,"NAME":"Eve","CurBattleEquipWeapons":[{"ID":80011,"DAMAGE_MIN":9999}],
+             "INVEN":{"WEAPON_LIST":[null,{"ID":80011,"UID":1,"EXPIRE":"9000000000000000000"}],"WEAPON_1":1,
+                      "CHARACTER_LIST":[null],"ListEquipWeapon":[]}}
+            """
+        )!;
+        seen.INVEN.GetTable();
+        seen.updateVipList();
+
+        Assert.Equal(
+            [TableManager.instance.GetWeaponData(Rifle)!.DAMAGE_MIN, null, null, null],
+            seen.CurBattleEquipWeapons.Select(row => row?.DAMAGE_MIN)
+        );
+        Assert.Equal((1, ""), (seen.INVEN.GetCountAllWeapon(), seen.INVEN.getExpireItemName()));
+    }
+
+    [Fact]
     public void EquippedWeaponsSortFirstAndEqualAmongThemselves()
     {
         var inventory = Player.INVEN;

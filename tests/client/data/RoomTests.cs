@@ -104,4 +104,21 @@ public class RoomTests : GameWorld
         Assert.Equal(starts, Store.clanParty.IsGameStart());
         Assert.True(toast == null ? !U_Message.isActive() : Shows(Localization.Get(toast)));
     }
+
+    [Theory]
+    [InlineData(Somebody, true)]
+    [InlineData(Somebody + 1, false)]
+    public void ASummaryIsTakenOnlyForItsSendersOwnId(int claimed, bool isTaken)
+    {
+        Store.room.MODE = TYPE_ROOM.MODE_CLAN_TEAM;
+        BattleHandleable.HandleMessage(
+            new RoomUserInfoResponse
+            {
+                Success = true,
+                RoomUserGuid = Somebody,
+                PlayerNetJsonStr = $$"""{"ID":{{claimed}},"NAME":"Eve"}""",
+            }
+        );
+        Assert.Equal(isTaken, Store.room.GetPlayer(claimed) != null);
+    }
 }

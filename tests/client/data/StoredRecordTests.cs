@@ -27,6 +27,19 @@ public class StoredRecordTests : GameWorld
         );
     }
 
+    [Fact]
+    public void ADamagedAccountStartsClearedAndLeavesNoCredentialBehind()
+    {
+        (Store.config.guid, Store.config.token, Store.config.QUORBTOKEN) = (100007, 55, "very-secret");
+        Store.config.Save();
+        Prefs.SetString("M_CONFIG", "not base64");
+
+        Store.config.Load();
+
+        Assert.Equal((0, 0), (Store.config.guid, Store.config.token));
+        Assert.Equal("", Credentials.Get("M_CONFIG.QUORBTOKEN"));
+    }
+
     [Theory]
     [InlineData("", 1234, 55)]
     [InlineData("linked", 0, 0)]

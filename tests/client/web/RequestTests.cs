@@ -1,3 +1,5 @@
+using System.Linq.Expressions;
+using System.Reflection;
 using Zarn.Client.Tests.Data;
 using static Zarn.Client.Web.HttpManager;
 using static Zarn.Client.Web.M_ERROR;
@@ -74,6 +76,57 @@ public class RequestTests : GameWorld
                 "abc",
                 null
             );
+    }
+
+    [Fact]
+    public void EveryCodeOfTheProtocolTableHasARequestThatBearsAnEmptyReplyAndAFailure()
+    {
+        Localization.Load("KEY,English\nSTORE_NAME_,Goods");
+        var requests = typeof(HttpManager)
+            .GetMethods(BindingFlags.Public | BindingFlags.Static)
+            .Where(method => method.Name.StartsWith("WWW") && method.GetParameters().All(each => each.Name != "protocol"));
+
+        foreach (var answer in new[] { """{"RESULT":1}""", "no JSON" })
+        {
+            Server.StandingAnswer = answer;
+            foreach (var request in requests)
+                request.Invoke(null, [.. request.GetParameters().Select(each => Sample(each.ParameterType))]);
+            foreach (var type in Enum.GetValues<TYPE_IAP>())
+                WWW_BuyProduct(new() { TYPE = type }, (_, _, _, _) => { }, "", null);
+            AwaitReplies();
+        }
+
+        Assert.Equal(
+            Store.GetProtocols().Properties().Select(entry => entry.Name).Order(),
+            Server.Requests.Select(each => each["CODE"]).Distinct().Order()
+        );
+
+        static object? Sample(Type type) =>
+            type == typeof(string) ? "text"
+            : type.IsPrimitive ? Convert.ChangeType(1, type)
+            : type.IsArray ? Array.CreateInstanceFromArrayType(type, 0)
+            : type.IsAssignableTo(typeof(Delegate)) ? DoNothing(type)
+            : Activator.CreateInstance(type);
+
+        static Delegate DoNothing(Type type) =>
+            Expression.Lambda(type, Expression.Empty(), type.GenericTypeArguments.Select(Expression.Parameter)).Compile();
+    }
+
+    [Theory]
+    [InlineData("g", "f", ""","GPLUS":"g","EMAIL":"g@mail"}""", "g@mail")]
+    [InlineData("", "f", ""","FACEBOOK":"f","EMAIL":"f@mail"}""", "f@mail")]
+    [InlineData("", "", ""","KAKAO":"k"}""", "")]
+    public void TheSignInBodiesNameTheFirstLinkedAccount(string gid, string fid, string link, string email)
+    {
+        var account = Store.config;
+        (account.gid, account.fid, account.kid, account.email, account.femail) = (gid, fid, "k", "g@mail", "f@mail");
+
+        Assert.Equal($$"""{"VERSION":190,"UDID":"{{Device.Id}}"{{link}}""", MyJson.SerializeBody(HTTP_Query.Create()));
+        Assert.Equal(email, HTTP_Query.Login()["EMAIL"]);
+        Assert.Equal(
+            "QUORBSN QUORBTOKEN MARKET OS VERSION DEVICE_MODEL EMAIL APPS UDID COUNTRY COUNTRY_CODE",
+            string.Join(' ', HTTP_Query.Login().Keys)
+        );
     }
 
     [Fact]

@@ -32,6 +32,9 @@ public sealed class ScriptedServer : IDisposable
     public string Address => $"http://{listener.LocalEndpoint}";
     public Received[] Requests => [.. received];
 
+    /// <summary>The body to answer with whenever none is prepared.</summary>
+    public string? StandingAnswer { get; set; }
+
     public void Answer(string body, int status = 200) => answers.Enqueue((status, body));
 
     public void Succeed(string data = "{}") => Answer(MyJson.Serialize(new { RESULT = 1, DATA = data }));
@@ -72,6 +75,8 @@ public sealed class ScriptedServer : IDisposable
                 await reader.ReadBlockAsync(form);
             received.Enqueue(new(line[0], line[1], new string(form)));
 
+            if (answers.IsEmpty && StandingAnswer != null)
+                Answer(StandingAnswer);
             if (!answers.TryDequeue(out var answer))
                 continue;
             var reply =

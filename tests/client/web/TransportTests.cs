@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.Logging;
 using Zarn.Client.Tests.Data;
 using static Zarn.Client.Web.M_ERROR;
 
@@ -111,6 +114,7 @@ public class TransportTests : GameWorld
 
     [Theory]
     [InlineData("", 7, "plain")]
+    [InlineData("NOT_KNOWN_YET", 7, "plain(7)")]
     [InlineData("GET", 7, "You received tea!(7)")]
     [InlineData("GET", 10205, "You received tea!")]
     public void AnErrorReadsAsItsTextAndNumber(string key, int number, string expected) =>
@@ -143,5 +147,49 @@ public class TransportTests : GameWorld
         var file = new HttpExchange(new Uri(local).AbsoluteUri);
         StepUntil(() => file.IsDone);
         Assert.Null(file.Bytes);
+    }
+
+    [Fact]
+    public void AStalledDownloadHoldsUpNoReply()
+    {
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var (isDownloaded, isAnswered) = (false, false);
+        Server.Succeed();
+
+        HttpManager.instance.BDownloadHttp($"http://{silent.LocalEndpoint}", "big", (_, _, _) => isDownloaded = true);
+        HttpManager.WWW_Bool("money", null, succeeded => isAnswered = succeeded);
+
+        StepUntil(() => isAnswered);
+        Assert.False(isDownloaded);
+    }
+
+    [Fact]
+    public void FailuresAreLoggedWithoutTheAddressOrTheText()
+    {
+        var (before, log) = (Log.Sink, new KeptLog());
+        Log.Sink = log;
+        Server.Answer("", 500);
+        Server.Answer("""{"RESULT":"secret"}""");
+        for (var i = 0; i < 3; i++)
+            HttpManager.WWW_Bool("money", null, null);
+        AwaitReplies();
+        Log.Sink = before;
+
+        Assert.Equal(3, log.Lines.Count);
+        Assert.All(log.Lines, line => Assert.DoesNotMatch("/api|b=|secret", line));
+    }
+
+    private sealed class KeptLog : ILogger
+    {
+        public List<string> Lines { get; } = [];
+
+        public IDisposable? BeginScope<T>(T state)
+            where T : notnull => null;
+
+        public bool IsEnabled(LogLevel level) => true;
+
+        public void Log<T>(LogLevel level, EventId id, T state, Exception? exception, Func<T, Exception?, string> format) =>
+            Lines.Add(format(state, exception) + exception);
     }
 }

@@ -47,9 +47,15 @@ public class M_CONFIG
         token = (int)NumberText.Read(Credentials.Get(TokenCredential));
         QUORBTOKEN = Credentials.Get(QuorbTokenCredential);
         if (!MyJson.LoadBson(keyCONFIG, this))
+        {
+            // A credential is of no use without its record, and must not outlast it.
+            QUORBTOKEN = null;
             ClearConfigData();
+        }
         else if (clientVersion == 0)
+        {
             UpgradeUnversionedRecord();
+        }
     }
 
     /// <summary>An account without a social link has no other way back in, so it keeps its ids.</summary>

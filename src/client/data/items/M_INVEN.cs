@@ -10,7 +10,8 @@ public partial class M_INVEN
 
     /// <summary>The Unix time at which the timed grenade item ends; empty for none.</summary>
     public string? GRENADE;
-    public M_WEAPON?[] ListEquipWeapon = new M_WEAPON?[WeaponSlots];
+    /// <summary>Written to JSON but never read from it: the slots follow from the equipped ids.</summary>
+    public readonly M_WEAPON?[] ListEquipWeapon = new M_WEAPON?[WeaponSlots];
 
     private readonly long[] equippedIds = new long[WeaponSlots];
     private M_CHARACTER? equipChar;
@@ -65,7 +66,7 @@ public partial class M_INVEN
         SetEquipWeapon(slot, uid);
     }
 
-    // The lists of a player summary hold null where a slot is empty, hence the null tests on their entries.
+    // The lists made for a player summary hold null where a slot is empty, hence the null tests on their entries.
     public void SetEquipWeapon(TYPE_SLOT slotType, long weaponID)
     {
         if (_WEAPON_LIST.Length > 0)

@@ -1,11 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
+using Newtonsoft.Json;
 
 namespace Zarn.Client.Data;
 
 public partial class M_PLAYER
 {
     /// <summary>The weapon rows used in battle, by slot. Set to null, it is built again from the inventory.</summary>
-    [AllowNull]
+    [AllowNull, JsonIgnore]
     public T_WEAPON_DATA?[] CurBattleEquipWeapons
     {
         get => field ??= Array.ConvertAll(INVEN.ListEquipWeapon, weapon => weapon?.GetDATA());

@@ -4,7 +4,7 @@ using Newtonsoft.Json.Serialization;
 
 namespace Zarn.Client.Web;
 
-/// <summary>The default mapping of records, with two rules for reading into one that already holds values.</summary>
+/// <summary>The default mapping of records, with rules that keep what is read as whole as the code expects it.</summary>
 internal sealed class RecordContracts : DefaultContractResolver
 {
     protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization serialization)
@@ -21,5 +21,22 @@ internal sealed class RecordContracts : DefaultContractResolver
         if (declared.WriteState == NullabilityState.NotNull)
             property.NullValueHandling = NullValueHandling.Ignore;
         return property;
+    }
+
+    protected override JsonArrayContract CreateArrayContract(Type type)
+    {
+        var contract = base.CreateArrayContract(type);
+        // Texts are left alone, because their places in an array carry meaning.
+        if (contract.CollectionItemType is { IsClass: true } item && item != typeof(string))
+            contract.OnDeserializedCallbacks.Add((items, _) => DropNulls(items as IList));
+        return contract;
+    }
+
+    // An array is still a list at this point.
+    private static void DropNulls(IList? items)
+    {
+        for (var i = (items?.Count ?? 0) - 1; i >= 0; i--)
+            if (items![i] is null)
+                items.RemoveAt(i);
     }
 }

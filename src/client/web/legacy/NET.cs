@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Text;
 
 namespace Zarn.Client.Web;
@@ -13,23 +12,26 @@ public static class NET
     public static void writeByte(byte[] ary, int ind, int val) => ary[ind] = (byte)val;
 
     public static void writeShort(byte[] ary, int ind, int val) =>
-        BinaryPrimitives.WriteInt16LittleEndian(ary.AsSpan(ind), (short)val);
+        IOUtil.WriteShort(ary, ind, (short)val);
 
     public static void writeInt(byte[] ary, int ind, int val) =>
-        BinaryPrimitives.WriteInt32LittleEndian(ary.AsSpan(ind), val);
+        IOUtil.WriteInt(ary, ind, val);
 
     public static void writeLong(byte[] ary, int ind, long val) =>
-        BinaryPrimitives.WriteInt64LittleEndian(ary.AsSpan(ind), val);
+        IOUtil.WriteLong(ary, ind, val);
 
     public static void writeFloat(byte[] ary, int ind, float val) =>
-        BinaryPrimitives.WriteSingleLittleEndian(ary.AsSpan(ind), val);
+        IOUtil.WriteFloat(ary, ind, val);
 
-    public static void writeVector2(byte[] ary, int ind, Vector2 val) => WriteFloats(ary, ind, val.X, val.Y);
+    public static void writeVector2(byte[] ary, int ind, Vector2 val) => IOUtil.WriteVector2(ary, ind, val);
 
-    public static void writeVector3(byte[] ary, int ind, Vector3 val) => WriteFloats(ary, ind, val.X, val.Y, val.Z);
+    public static void writeVector3(byte[] ary, int ind, Vector3 val) => IOUtil.WriteVector3(ary, ind, val);
 
-    public static void writeRotation(byte[] ary, int ind, Quaternion val) =>
-        WriteFloats(ary, ind, val.X, val.Y, val.Z, val.W);
+    public static void writeRotation(byte[] ary, int ind, Quaternion val)
+    {
+        writeVector3(ary, ind, new(val.X, val.Y, val.Z));
+        writeFloat(ary, ind + 12, val.W);
+    }
 
     /// <summary>Writes neither a length nor a terminator.</summary>
     public static void writeString(byte[] ary, int ind, string val) => enc.GetBytes(val, ary.AsSpan(ind));
@@ -43,17 +45,17 @@ public static class NET
 
     public static bool readBool(byte[] ary, int ind) => ary[ind] == 1;
 
-    public static short readShort(byte[] ary, int ind) => BinaryPrimitives.ReadInt16LittleEndian(ary.AsSpan(ind));
+    public static short readShort(byte[] ary, int ind) => IOUtil.ReadShort(ary, ind);
 
-    public static int readInt(byte[] ary, int ind) => BinaryPrimitives.ReadInt32LittleEndian(ary.AsSpan(ind));
+    public static int readInt(byte[] ary, int ind) => IOUtil.ReadInt(ary, ind);
 
-    public static long readLong(byte[] ary, int ind) => BinaryPrimitives.ReadInt64LittleEndian(ary.AsSpan(ind));
+    public static long readLong(byte[] ary, int ind) => IOUtil.ReadLong(ary, ind);
 
-    public static float readFloat(byte[] ary, int ind) => BinaryPrimitives.ReadSingleLittleEndian(ary.AsSpan(ind));
+    public static float readFloat(byte[] ary, int ind) => IOUtil.ReadFloat(ary, ind);
 
-    public static Vector2 readVector2(byte[] ary, int ind) => new(readFloat(ary, ind), readFloat(ary, ind + 4));
+    public static Vector2 readVector2(byte[] ary, int ind) => IOUtil.ReadVector2(ary, ind);
 
-    public static Vector3 readVector3(byte[] ary, int ind) => new(readVector2(ary, ind), readFloat(ary, ind + 8));
+    public static Vector3 readVector3(byte[] ary, int ind) => IOUtil.ReadVector3(ary, ind);
 
     public static byte readByteRef(byte[] ary, ref int ind) => readByte(ary, Advance(ref ind, sizeof(byte)));
 
@@ -71,10 +73,4 @@ public static class NET
     public static string readString(byte[] ary, int ind, int len) => enc.GetString(ary, ind, len).Split('\0')[0];
 
     private static int Advance(ref int position, int size) => (position += size) - size;
-
-    private static void WriteFloats(byte[] ary, int ind, params ReadOnlySpan<float> values)
-    {
-        foreach (float value in values)
-            writeFloat(ary, Advance(ref ind, sizeof(float)), value);
-    }
 }

@@ -51,8 +51,8 @@ public partial class HttpManager
     public static void WWW_ClanBoards(int _id, int _offset, Action<string?> cb) =>
         WWW_String("clan_msg_list", new { ID = _id, OFFSET = _offset }, cb);
 
-    public static void WWW_ClanLogs(int _id, int _offset, Action<string?> cb) =>
-        WWW_Text("clan_log", new { ID = _id, OFFSET = _offset }, cb);
+    public static void WWW_ClanLogs(int _id, int _offset, Action<string?> cbBoard) =>
+        WWW_Text("clan_log", new { ID = _id, OFFSET = _offset }, cbBoard);
 
     public static void WWW_ClanSearch(int _type, object? _value, Action<M_ERROR?, string?>? cb) =>
         WWW_ISOK("clan_search", new Dictionary<string, object?> { ["TYPE"] = _type, ["VALUE"] = _value }, cb);
@@ -76,8 +76,8 @@ public partial class HttpManager
 
     public static void WWW_ClanRemove(int _id, Action<bool> cb) => WWW_Bool("clan_remove", new { ID = _id }, cb);
 
-    public static void WWW_ClanBoard_MSG_Remove(int _clanID, int _uid, Action<string?> cb) =>
-        WWW_Text("clan_msg_remove", new { ID = _clanID, UID = _uid }, cb);
+    public static void WWW_ClanBoard_MSG_Remove(int _clanID, int _uid, Action<string?> cb_msg_remove) =>
+        WWW_Text("clan_msg_remove", new { ID = _clanID, UID = _uid }, cb_msg_remove);
 
     public static void WWW_ClanBoardWrite(int _id, string _text, Action<string?> cb) =>
         WWW_Text("clan_msg_write", new { ID = _id, TEXT = _text }, cb);

@@ -2,8 +2,8 @@ namespace Zarn.Client.Web;
 
 public partial class HttpManager
 {
-    /// <summary>Opens the box of the latest promotion, once its notice has been confirmed.</summary>
-    private Action? pendingPromotion;
+    /// <summary>The latest promotion bought, whose box opens once its notice has been confirmed.</summary>
+    private (string? jsonByBuyProduct, T_STORE? storeByBuyProduct, Action? deleFinishByBuyProduct) pendingPromotion;
 
     /// <summary>Applies the reply to a purchase and shows its outcome.</summary>
     public static void CallbackBuyProduct(M_ERROR? error, string? json, T_STORE product, Action? deleFinish)
@@ -17,7 +17,7 @@ public partial class HttpManager
         ApplyPurchase(json, product);
         if (product.TYPE == TYPE_IAP.MBOX_PROMOTION)
         {
-            instance.pendingPromotion = () => OpenBox();
+            instance.pendingPromotion = (json, product, deleFinish);
             U_Popup.instance.Confirm(
                 "MSG_TITLE_NOTICE",
                 Localization.Format("GET", product.NAME),
@@ -25,16 +25,19 @@ public partial class HttpManager
                 CallBackPromotion
             );
         }
-        else if (!OpenBox() && HasSuccessMessage(product.TYPE))
+        else if (!U_Box_Result.View(json, 0, product.NAME, deleFinish) && HasSuccessMessage(product.TYPE))
         {
             string message = Localization.Format("MSG_TEXT_PURCHASE_SUCCESS", product.NAME);
             U_Popup.instance.Confirm("MSG_TITLE_PURCHASE_SUCCESS", message, "OK", deleFinish);
         }
-
-        bool OpenBox() => U_Box_Result.View(json, 0, product.NAME, deleFinish);
     }
 
-    public static void CallBackPromotion() => Interlocked.Exchange(ref instance.pendingPromotion, null)?.Invoke();
+    public static void CallBackPromotion()
+    {
+        var (json, product, deleFinish) = instance.pendingPromotion;
+        instance.pendingPromotion = default;
+        U_Box_Result.View(json, 0, product?.NAME ?? "", deleFinish);
+    }
 
     private static void ApplyPurchase(string? json, T_STORE product)
     {

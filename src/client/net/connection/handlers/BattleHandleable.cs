@@ -25,7 +25,9 @@ public static partial class BattleHandleable
     {
         if (!response.Success || response.PlayerNetJsonStr is null || Room.GetPlayer(response.RoomUserGuid) is not null)
             return;
-        if (MyJson.TryDeserialize<M_PLAYER>(response.PlayerNetJsonStr) is not { } player)
+
+        // The summary is its sender's own text, and could claim somebody else's id.
+        if (MyJson.TryDeserialize<M_PLAYER>(response.PlayerNetJsonStr) is not { } player || player.ID != response.RoomUserGuid)
         {
             RedrawSlots();
             return;
