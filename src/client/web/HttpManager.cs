@@ -86,7 +86,13 @@ public partial class HttpManager : Singleton<HttpManager>
         SetPost(false);
     }
 
-    public void BPost(string url, string protocol, Dictionary<string, string>? data, cbHttpDelegate cbHttp, HttpMethod method)
+    public void BPost(
+        string url,
+        string protocol,
+        Dictionary<string, string>? data,
+        cbHttpDelegate cbHttp,
+        HttpMethod method
+    )
     {
         string query = data == null ? "" : $"?a={data["a"]}&b={data["b"]}&c={data["c"]}";
         var exchange = lastSent =

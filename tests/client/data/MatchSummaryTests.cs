@@ -15,10 +15,18 @@ public class MatchSummaryTests : Arena
     {
         Start();
         var (room, own) = (DataManager.instance.room, DataManager.instance.player);
-        (room.MODE, room.MASTER, DataManager.instance.clanParty.EnemyClanId) = (TYPE_ROOM.MODE_CLAN_TEAM, own.ID, OtherClan);
+        (room.MODE, room.MASTER, DataManager.instance.clanParty.EnemyClanId) = (
+            TYPE_ROOM.MODE_CLAN_TEAM,
+            own.ID,
+            OtherClan
+        );
         own.CLAN = Mate.MPlayer.CLAN = new() { ID = OwnClan, NAME = "Foxes" };
         Enemy.MPlayer.CLAN = new() { ID = OtherClan, NAME = "Owls" };
-        (own.RECORD.MYTEAM_NORMALRANK, Mate.MPlayer.RECORD.MYTEAM_NORMALRANK, Enemy.MPlayer.RECORD.CLANRANK) = (10, 15, 70);
+        (own.RECORD.MYTEAM_NORMALRANK, Mate.MPlayer.RECORD.MYTEAM_NORMALRANK, Enemy.MPlayer.RECORD.CLANRANK) = (
+            10,
+            15,
+            70
+        );
         (Game.score.count_red, Game.score.count_blue) = (red, 10);
         room.SetTimeFinishGame(600);
         Wall.Advance(900);
@@ -26,8 +34,14 @@ public class MatchSummaryTests : Arena
 
         record.set();
 
-        Assert.Equal((outcome, RoomTeamType.Red, 2, 1, 600), (record.WIN, record.TEAM, record.ATEAM, record.BTEAM, record.COUNT_TIME));
-        Assert.Equal(("Owls", winner, loser, isDraw), (record.VS_CLAN_NAME, record.CLAN_WIN_ID, record.CLAN_LOST_ID, record.CLAN_IS_DRAW));
+        Assert.Equal(
+            (outcome, RoomTeamType.Red, 2, 1, 600),
+            (record.WIN, record.TEAM, record.ATEAM, record.BTEAM, record.COUNT_TIME)
+        );
+        Assert.Equal(
+            ("Owls", winner, loser, isDraw),
+            (record.VS_CLAN_NAME, record.CLAN_WIN_ID, record.CLAN_LOST_ID, record.CLAN_IS_DRAW)
+        );
         Assert.Equal((12, 70), (record.MYTEAM_NORMALRANK, record.OTHERTEAM_CLANRANK));
     }
 }

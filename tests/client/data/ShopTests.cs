@@ -6,10 +6,20 @@ public class ShopTests : GameWorld
     [InlineData(TYPE_IAP.RENAME, 0, true, null)]
     [InlineData(TYPE_IAP.PERIOD, 0, false, "#WEB_1003")]
     [InlineData(TYPE_IAP.GOLD, 2, false, "STORE_NOTIFY_001")]
-    public void AFreeProductIsTakenAndAnUnavailableOneRefusedWithoutAsking(TYPE_IAP type, int limit, bool isBought, string? toast)
+    public void AFreeProductIsTakenAndAnUnavailableOneRefusedWithoutAsking(
+        TYPE_IAP type,
+        int limit,
+        bool isBought,
+        string? toast
+    )
     {
         Player.PURCHASE_LIMIT_PRODUCT_INFO = [new() { PID = "P", COUNT = 2 }];
-        var product = new T_STORE { TYPE = type, CODE = "P", PURCHASE_LIMIT_COUNT = limit };
+        var product = new T_STORE
+        {
+            TYPE = type,
+            CODE = "P",
+            PURCHASE_LIMIT_COUNT = limit,
+        };
         var bought = false;
 
         Assert.False(product.CheckBuyProduct(() => bought = true));
@@ -21,12 +31,24 @@ public class ShopTests : GameWorld
     [Fact]
     public void AnyOtherIsBoughtOnceItsPriceAndAmountAreConfirmed()
     {
-        var product = new T_STORE { TYPE = TYPE_IAP.GOLD, SELL = TYPE_MONEY.CASH, COST = 30, P1 = 700, P2 = 200, BONUS = 50, BT = TYPE_MONEY.GOLD };
+        var product = new T_STORE
+        {
+            TYPE = TYPE_IAP.GOLD,
+            SELL = TYPE_MONEY.CASH,
+            COST = 30,
+            P1 = 700,
+            P2 = 200,
+            BONUS = 50,
+            BT = TYPE_MONEY.GOLD,
+        };
         var bought = false;
 
         Assert.True(product.CheckBuyProduct(() => bought = true));
         Assert.True(Shows("950") && Shows(30 + Localization.Get("CASH")) && !bought);
-        U_Popup.instance.Entity.GetAllInChildren<Button>().Single(button => button.Entity.Name == "btn_ok").Clicked.Invoke();
+        U_Popup
+            .instance.Entity.GetAllInChildren<Button>()
+            .Single(button => button.Entity.Name == "btn_ok")
+            .Clicked.Invoke();
 
         Assert.True(bought);
     }
@@ -39,7 +61,15 @@ public class ShopTests : GameWorld
             from type in Enum.GetValues<TYPE_IAP>()
             from sell in new[] { TYPE_MONEY.ADS, TYPE_MONEY.GOLD, TYPE_MONEY.CASH, TYPE_MONEY.MONEY }
             from bonus in new[] { 0, 5 }
-            select new T_STORE { TYPE = type, CODE = "P", SELL = sell, BT = sell, COST = bonus, BONUS = bonus };
+            select new T_STORE
+            {
+                TYPE = type,
+                CODE = "P",
+                SELL = sell,
+                BT = sell,
+                COST = bonus,
+                BONUS = bonus,
+            };
         var rewards = Enum.GetValues<TYPE_REWARD>().Select(type => new M_REWARD { TYPE = type, ITEM = [1] });
 
         // A missing text, or one that does not fit its arguments, is logged as an error and fails the test.

@@ -84,7 +84,9 @@ public class RequestTests : GameWorld
         Localization.Load("KEY,English\nSTORE_NAME_,Goods");
         var requests = typeof(HttpManager)
             .GetMethods(BindingFlags.Public | BindingFlags.Static)
-            .Where(method => method.Name.StartsWith("WWW") && method.GetParameters().All(each => each.Name != "protocol"));
+            .Where(method =>
+                method.Name.StartsWith("WWW") && method.GetParameters().All(each => each.Name != "protocol")
+            );
 
         foreach (var answer in new[] { """{"RESULT":1}""", "no JSON" })
         {
@@ -109,7 +111,9 @@ public class RequestTests : GameWorld
             : Activator.CreateInstance(type);
 
         static Delegate DoNothing(Type type) =>
-            Expression.Lambda(type, Expression.Empty(), type.GenericTypeArguments.Select(Expression.Parameter)).Compile();
+            Expression
+                .Lambda(type, Expression.Empty(), type.GenericTypeArguments.Select(Expression.Parameter))
+                .Compile();
     }
 
     [Theory]

@@ -189,7 +189,12 @@ public class TransportTests : GameWorld
 
         public bool IsEnabled(LogLevel level) => true;
 
-        public void Log<T>(LogLevel level, EventId id, T state, Exception? exception, Func<T, Exception?, string> format) =>
-            Lines.Add(format(state, exception) + exception);
+        public void Log<T>(
+            LogLevel level,
+            EventId id,
+            T state,
+            Exception? exception,
+            Func<T, Exception?, string> format
+        ) => Lines.Add(format(state, exception) + exception);
     }
 }

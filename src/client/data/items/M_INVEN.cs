@@ -10,6 +10,7 @@ public partial class M_INVEN
 
     /// <summary>The Unix time at which the timed grenade item ends; empty for none.</summary>
     public string? GRENADE;
+
     /// <summary>Written to JSON but never read from it: the slots follow from the equipped ids.</summary>
     public readonly M_WEAPON?[] ListEquipWeapon = new M_WEAPON?[WeaponSlots];
 

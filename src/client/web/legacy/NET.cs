@@ -11,17 +11,13 @@ public static class NET
 
     public static void writeByte(byte[] ary, int ind, int val) => ary[ind] = (byte)val;
 
-    public static void writeShort(byte[] ary, int ind, int val) =>
-        IOUtil.WriteShort(ary, ind, (short)val);
+    public static void writeShort(byte[] ary, int ind, int val) => IOUtil.WriteShort(ary, ind, (short)val);
 
-    public static void writeInt(byte[] ary, int ind, int val) =>
-        IOUtil.WriteInt(ary, ind, val);
+    public static void writeInt(byte[] ary, int ind, int val) => IOUtil.WriteInt(ary, ind, val);
 
-    public static void writeLong(byte[] ary, int ind, long val) =>
-        IOUtil.WriteLong(ary, ind, val);
+    public static void writeLong(byte[] ary, int ind, long val) => IOUtil.WriteLong(ary, ind, val);
 
-    public static void writeFloat(byte[] ary, int ind, float val) =>
-        IOUtil.WriteFloat(ary, ind, val);
+    public static void writeFloat(byte[] ary, int ind, float val) => IOUtil.WriteFloat(ary, ind, val);
 
     public static void writeVector2(byte[] ary, int ind, Vector2 val) => IOUtil.WriteVector2(ary, ind, val);
 

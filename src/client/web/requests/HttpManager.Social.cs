@@ -11,7 +11,10 @@ public partial class HttpManager
             (error, json) =>
             {
                 if (error != null)
-                    U_Message.instance.View(Localization.Exists(error.TKEY) ? Localization.Get(error.TKEY) : error.MSG, ToastSeconds);
+                    U_Message.instance.View(
+                        Localization.Exists(error.TKEY) ? Localization.Get(error.TKEY) : error.MSG,
+                        ToastSeconds
+                    );
                 cbIsNew(NumberText.Read(Member(json, "NEW_COUNT")) > 0);
             }
         );

@@ -27,7 +27,10 @@ public static partial class BattleHandleable
             return;
 
         // The summary is its sender's own text, and could claim somebody else's id.
-        if (MyJson.TryDeserialize<M_PLAYER>(response.PlayerNetJsonStr) is not { } player || player.ID != response.RoomUserGuid)
+        if (
+            MyJson.TryDeserialize<M_PLAYER>(response.PlayerNetJsonStr) is not { } player
+            || player.ID != response.RoomUserGuid
+        )
         {
             RedrawSlots();
             return;
