@@ -34,9 +34,13 @@ public sealed class Game : Driver
     // The window library serves one client at a time, and an interned text is one object in every load context.
     private static object DrawingLock => string.Intern(DrawingLockName);
 
-    /// <summary>Saves a picture, if this client is drawn.</summary>
-    public void Screenshot(string name) =>
-        screen?.SaveScreenshot(Path.Combine(shots!, Path.HasExtension(name) ? name : $"{name}.png"));
+    /// <summary>Saves a picture, if this client is drawn. Drawn or not, it fails on what looks broken in it.</summary>
+    public void Screenshot(string name)
+    {
+        Save(name);
+        if (string.Join('\n', ScreenFaults.Visible()) is { Length: > 0 } faults)
+            throw Failure($"The picture {name} has faults:\n{faults}\n");
+    }
 
     internal static Game Launch(string profile, string server, TimeProvider time, Action playFrame, int seed)
     {
@@ -68,7 +72,7 @@ public sealed class Game : Driver
 
     protected override DriverException Failure(string message)
     {
-        Screenshot("failure");
+        Save("failure");
         return base.Failure(message);
     }
 
@@ -78,4 +82,6 @@ public sealed class Game : Driver
         || Scenes.Current != GameClient.StartScene && HttpManager.instance is { IsBusy: true }
         || VoskNetworkManager.Instanciated
             && (VoskNetworkManager.Inst.IsAwaitingResponse || VoskNetworkManager.Inst.NowLobbyConnecting);
+
+    private void Save(string name) => screen?.SaveScreenshot(Path.Combine(shots!, Path.HasExtension(name) ? name : $"{name}.png"));
 }

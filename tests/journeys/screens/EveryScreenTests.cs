@@ -27,8 +27,7 @@ public class EveryScreenTests
                 VisitMatch(game, audit);
                 VisitRange(game, audit);
                 OpenTheRest(game, audit, _ => true);
-                audit.LookIntoHiddenParts();
-                Assert.True(audit.Faults.Count == 0, string.Join('\n', audit.Faults));
+                Assert.Empty(ScreenAudit.AllScreens.SelectMany(screen => ScreenFaults.Dangling(ScreenAudit.InstanceOf(screen).Entity)));
             },
             matchSeconds: 30
         );

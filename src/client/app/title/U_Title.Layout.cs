@@ -16,6 +16,8 @@ public partial class U_Title
     protected override void Build(Layout ui)
     {
         ui.Sprite("title_scene", SpriteMode.Stretch).Fill().Blocking();
+        ui.Sprite("hero_red").Height(580).Dock(Anchor.BottomLeft, -10, -20).Entering(fromX: -48, fromY: 0);
+        ui.Sprite("hero_blue").Height(580).Dock(Anchor.BottomRight, -10, -20).Entering(fromX: 48, fromY: 0);
         ui.Sprite("logo").Dock(Anchor.Top, 0, 88).Entering();
         ui.Heading("TITLE_TAGLINE").Outlined(2).Dock(Anchor.Top, 0, 284);
 
@@ -40,7 +42,7 @@ public partial class U_Title
             .OnShow();
         prompt.Hint("TITLE_START_HINT");
 
-        txtBuildInfo = ui.Value(TextStyle.Caption).Dock(Anchor.BottomLeft, Metrics.ScreenMargin, Metrics.ScreenMargin);
+        txtBuildInfo = ui.Value(TextStyle.Caption).Dock(Anchor.TopLeft, Metrics.ScreenMargin, Metrics.ScreenMargin);
         ui.IconButton("btn_exit", "icon_exit", "MSG_TITLE_QUIT", btn_Exit, Tone.Glass)
             .Dock(Anchor.TopRight, Metrics.ScreenMargin, Metrics.ScreenMargin);
     }
