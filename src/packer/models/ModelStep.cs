@@ -62,7 +62,7 @@ public sealed class ModelStep
         var look = looks.GetValueOrDefault(character.Text) ?? throw character.Error($"There is no character model \"{character.Text}\".");
         var file = build.Source($"models/weapons/{weapon.Text}.yaml");
         var held = File.Exists(file) ? Assemble(file, WeaponJoints) : throw weapon.Error($"There is no weapon model \"{weapon.Text}\".");
-        build.Pictures[name] = Poster.Draw(source, look.Body(kit), held);
+        build.Pictures[name] = Poster.Draw(source, look.Body(kit), held, skins["WeaponPattern/normal"]);
     }
 
     private void PackSkins()

@@ -6,7 +6,7 @@ public static class Poster
     /// <summary>Lays the barrel along the forearm.</summary>
     private static readonly Quaternion Grip = Angles.Euler(90, 0, 0);
 
-    public static byte[] Draw(Yaml source, Figure character, Figure weapon)
+    public static byte[] Draw(Yaml source, Figure character, Figure weapon, Skin skin)
     {
         var pose = source.Required("pose").Fields.ToDictionary(field => field.Name, field => field.Value);
         if (pose.Keys.FirstOrDefault(joint => character.Find(joint) is null) is { } unknown)
@@ -20,7 +20,7 @@ public static class Poster
 
         var size = source.Required("size").Vector2;
         var view = Angles.Euler(source.Required("view").Vector3);
-        return new Portrait((int)size.X, (int)size.Y).Draw(posed, view, aboveY: source.Required("above").Number);
+        return new Portrait((int)size.X, (int)size.Y).Draw(posed, view, skin, aboveY: source.Required("above").Number);
 
         (Vector3 Origin, Quaternion Turn) Place(Joint joint)
         {

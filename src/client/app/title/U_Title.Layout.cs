@@ -37,7 +37,7 @@ public partial class U_Title
             .Text("TOUCH_TO_START", TextStyle.Display)
             .Named("txtTouchToStart")
             .Tint(Palette.Action)
-            .Fade(1, 0.45f, 0.8f)
+            .Fade(1, 0.6f, 0.8f)
             .PingPong()
             .OnShow();
         prompt.Hint("TITLE_START_HINT");
