@@ -26,7 +26,7 @@ public class DrawingTests : UiTest
     [Fact]
     public void A_rounded_box_fills_no_pixel_twice()
     {
-        Ui.Box(Color.White, radius: 12).Size(200, 100);
+        Ui.Box(Color.White, radius: 12).Edge(Color.Black, width: 0).Size(200, 100);
         Assert.Equal(200 * 100, Draw().Chunk(4).Sum(Area), 1f);
     }
 

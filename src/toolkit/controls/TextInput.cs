@@ -32,8 +32,6 @@ public partial class TextInput : Control
     /// <summary>Which characters the field takes; none takes all.</summary>
     public Func<Rune, bool>? Filter { get; set; }
 
-    public bool IsSecret { get; set; }
-
     /// <summary>Told at once of every change, also of one made by code.</summary>
     public Handlers Changed { get; } = new();
 
@@ -122,9 +120,8 @@ public partial class TextInput : Control
 
     private void Show()
     {
-        var shown = text.Insert(caret, composition);
-        Label.Text = IsSecret ? new string('•', LettersIn(shown)) : shown;
-        Placeholder.Entity.SetActive(shown.Length == 0);
+        Label.Text = text.Insert(caret, composition);
+        Placeholder.Entity.SetActive(Label.Text.Length == 0);
     }
 
     private static int LettersIn(ReadOnlySpan<char> span)

@@ -13,9 +13,6 @@ public static class Markup
 {
     private const int MaxNesting = 16;
 
-    /// <summary>Wraps a text in a colour.</summary>
-    public static string Tint(string text, Color color) => $"[{color.ToHex()}]{text}[-]";
-
     /// <summary>The text as it reads, without its tags.</summary>
     public static string Strip(string text)
     {

@@ -71,9 +71,6 @@ public sealed class Sprite : Widget
         set => field = value > 0 ? Math.Min(value, 1) : 0;
     } = 1;
 
-    /// <summary>Gives the widget the size at which the picture was designed.</summary>
-    public void UseNativeSize() => Size = Frame?.Size ?? Size;
-
     protected override Vector2 MeasureContent(float maxWidth)
     {
         if (Frame is not { Size: var native } || Mode is SpriteMode.Sliced or SpriteMode.Tiled)

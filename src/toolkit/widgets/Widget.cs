@@ -94,7 +94,7 @@ public partial class Widget : Component, IHasWidget
     {
         if (top.A > 0 || bottom.A > 0)
             painter.Box(extent, Radius, 0, top, bottom);
-        if (EdgeColor.A > 0)
+        if (EdgeColor.A > 0 && EdgeWidth > 0)
             painter.Box(extent, Radius, EdgeWidth, EdgeColor, EdgeColor);
     }
 }

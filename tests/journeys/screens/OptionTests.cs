@@ -68,7 +68,7 @@ public class OptionTests
     }
 
     [Fact]
-    public void A_refused_coupon_comes_back_for_correction_and_a_missing_gyroscope_says_so() =>
+    public void A_refused_coupon_comes_back_a_language_falls_back_and_a_missing_gyroscope_says_so() =>
         Journey.Alone(game =>
         {
             game.SignIn();
@@ -80,6 +80,12 @@ public class OptionTests
             Assert.Equal("NOSUCHCODE", TextInput.Focused?.Text);
             game.Click("U_Popup/btn_cancel");
             Assert.False(U_Popup.isActive());
+
+            game.Click("btn_language");
+            game.Click("btn_Language4");
+            game.Click("U_Option_Language/btn_Exit");
+            Assert.Equal(GameLanguage.Thai, LocalizeMgr.instance.LocalizeLanguage);
+            Assert.True(game.Shows("Thai") && game.Shows("Gift coupon"));
 
             game.Click("tab_aim");
             game.Click("gyro_on");
