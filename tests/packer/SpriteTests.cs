@@ -19,13 +19,20 @@ public sealed class SpriteTests : IDisposable
             Write($"a/{name}", Square(500, $"#{color.Red:X2}0000"));
 
         using var pack = AssetPack.Open(Pack().BuiltIn.ToBytes());
-        var lines = pack.Load<TextFile>("sprites/index")!.Text.Trim().Split('\n').Select(line => line.Split('\t')).ToList();
+        var lines = pack.Load<TextFile>("sprites/index")!
+            .Text.Trim()
+            .Split('\n')
+            .Select(line => line.Split('\t'))
+            .ToList();
         Assert.Equal((5, 2), (lines.Count, lines.DistinctBy(cells => cells[1]).Count()));
         foreach (var cells in lines)
         {
             using var page = SKBitmap.Decode(pack.Find(cells[1])!.ReadBytes());
             var (x, y, side) = (int.Parse(cells[2]), int.Parse(cells[3]), int.Parse(cells[4]));
-            Assert.Equal((colors[cells[0]], colors[cells[0]]), (page.GetPixel(x - 1, y - 1), page.GetPixel(x + side, y + side)));
+            Assert.Equal(
+                (colors[cells[0]], colors[cells[0]]),
+                (page.GetPixel(x - 1, y - 1), page.GetPixel(x + side, y + side))
+            );
         }
     }
 

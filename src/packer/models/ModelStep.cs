@@ -52,16 +52,23 @@ public sealed class ModelStep
                     row.Cells[1]
                 )
         );
-        build.ForEach(Yaml.Load(build.Source("models/posters.yaml")).Fields, poster => step.PackPoster(poster.Name, poster.Value, byName));
+        build.ForEach(
+            Yaml.Load(build.Source("models/posters.yaml")).Fields,
+            poster => step.PackPoster(poster.Name, poster.Value, byName)
+        );
     }
 
     private void PackPoster(string name, Yaml source, Dictionary<string, CharacterLook> looks)
     {
         var (character, weapon) = (source.Required("character"), source.Required("weapon"));
         source.Allow("character", "weapon", "size", "view", "above", "pose");
-        var look = looks.GetValueOrDefault(character.Text) ?? throw character.Error($"There is no character model \"{character.Text}\".");
+        var look =
+            looks.GetValueOrDefault(character.Text)
+            ?? throw character.Error($"There is no character model \"{character.Text}\".");
         var file = build.Source($"models/weapons/{weapon.Text}.yaml");
-        var held = File.Exists(file) ? Assemble(file, WeaponJoints) : throw weapon.Error($"There is no weapon model \"{weapon.Text}\".");
+        var held = File.Exists(file)
+            ? Assemble(file, WeaponJoints)
+            : throw weapon.Error($"There is no weapon model \"{weapon.Text}\".");
         build.Pictures[name] = Poster.Draw(source, look.Body(kit), held, skins["WeaponPattern/normal"]);
     }
 

@@ -25,12 +25,21 @@ public static class Poster
         (Vector3 Origin, Quaternion Turn) Place(Joint joint)
         {
             var (origin, turn) = joint.Parent is null ? (Vector3.Zero, Quaternion.Identity) : Place(joint.Parent);
-            return (origin + turn.Rotate(joint.Offset), turn * Angles.Euler(pose.GetValueOrDefault(joint.Name)?.Vector3 ?? Vector3.Zero));
+            return (
+                origin + turn.Rotate(joint.Offset),
+                turn * Angles.Euler(pose.GetValueOrDefault(joint.Name)?.Vector3 ?? Vector3.Zero)
+            );
         }
 
         void Add(IEnumerable<Corner> corners, (Vector3 Origin, Quaternion Turn) place) =>
             posed.Base.Corners.AddRange(
-                corners.Select(corner => corner with { Position = place.Origin + place.Turn.Rotate(corner.Position), Normal = place.Turn.Rotate(corner.Normal) })
+                corners.Select(corner =>
+                    corner with
+                    {
+                        Position = place.Origin + place.Turn.Rotate(corner.Position),
+                        Normal = place.Turn.Rotate(corner.Normal),
+                    }
+                )
             );
     }
 }

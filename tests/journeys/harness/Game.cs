@@ -83,5 +83,6 @@ public sealed class Game : Driver
         || VoskNetworkManager.Instanciated
             && (VoskNetworkManager.Inst.IsAwaitingResponse || VoskNetworkManager.Inst.NowLobbyConnecting);
 
-    private void Save(string name) => screen?.SaveScreenshot(Path.Combine(shots!, Path.HasExtension(name) ? name : $"{name}.png"));
+    private void Save(string name) =>
+        screen?.SaveScreenshot(Path.Combine(shots!, Path.HasExtension(name) ? name : $"{name}.png"));
 }

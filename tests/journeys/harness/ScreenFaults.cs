@@ -20,7 +20,8 @@ internal static partial class ScreenFaults
                 {
                     Label { Key: { Length: > 0 } key } when !Localization.Exists(key) => $"has no text for {key}",
                     Control { TooltipKey: { } key } when !Localization.Exists(key) => $"has no text for {key}",
-                    Sprite { SpriteName: { Length: > 0 } name } when !SpriteCatalog.Contains(name) => $"has no sprite {name}",
+                    Sprite { SpriteName: { Length: > 0 } name } when !SpriteCatalog.Contains(name) =>
+                        $"has no sprite {name}",
                     _ => null,
                 }
         );
@@ -40,7 +41,8 @@ internal static partial class ScreenFaults
                 { Interactable: true, Hittable: true, IsBound: false } => "is a button with no handler",
 
                 // The battle's buttons carry their keys instead.
-                { Label: null, Icon: not null, TooltipKey: null } when widget.Entity.GetInParent<U_Game>() is null => "is an icon with no tooltip",
+                { Label: null, Icon: not null, TooltipKey: null } when widget.Entity.GetInParent<U_Game>() is null =>
+                    "is an icon with no tooltip",
                 _ => null,
             },
         };

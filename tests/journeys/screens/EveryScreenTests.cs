@@ -27,7 +27,11 @@ public class EveryScreenTests
                 VisitMatch(game, audit);
                 VisitRange(game, audit);
                 OpenTheRest(game, audit, _ => true);
-                Assert.Empty(ScreenAudit.AllScreens.SelectMany(screen => ScreenFaults.Dangling(ScreenAudit.InstanceOf(screen).Entity)));
+                Assert.Empty(
+                    ScreenAudit.AllScreens.SelectMany(screen =>
+                        ScreenFaults.Dangling(ScreenAudit.InstanceOf(screen).Entity)
+                    )
+                );
             },
             matchSeconds: 30
         );
