@@ -326,4 +326,12 @@ public class RequestTests : GameWorld
         Assert.Equal(("B-17", TYPE_ROOM.TEAM, 7, "Füchse"), (room.getName(), room.MODE, room.MAP, room.CLAN_NAME[0]));
         Assert.Equal((3, 10), (room.GetCurNMembers(), room.GetMaxNMembers()));
     }
+
+    [Fact]
+    public void ARotationIsWrittenAsFourLittleEndianFloats()
+    {
+        var bytes = new byte[17];
+        NET.writeRotation(bytes, 1, new(1, 2, 3, 4));
+        Assert.Equal("000000803F000000400000404000008040", Convert.ToHexString(bytes));
+    }
 }

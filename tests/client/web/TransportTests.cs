@@ -149,6 +149,33 @@ public class TransportTests : GameWorld
         Assert.Null(file.Bytes);
     }
 
+    [Theory]
+    [InlineData(200, "abc", "3 False")]
+    [InlineData(404, "abc", " True")]
+    [InlineData(200, "", null)]
+    public void ADownloadReportsItsBytesOrItsFailureAndAnEmptyOneNothing(int status, string body, string? expected)
+    {
+        string? report = null;
+        Server.Answer(body, status);
+
+        HttpManager.instance.RequestDownload(Server.Address, "file", (_, data, isError) => report = $"{data?.Length} {isError}");
+        StepUntil(() => Server.Requests.Length == 1 && HttpManager.instance.GetWWWRes() == null);
+
+        Assert.Equal(expected, report);
+    }
+
+    [Fact]
+    public void TheEnvironmentMayReplaceTheSigningPlaceholder()
+    {
+        const string Variable = "ZARN_SIGNING_PLACEHOLDER";
+        var before = Environment.GetEnvironmentVariable(Variable);
+        Environment.SetEnvironmentVariable(Variable, "ChosenByTheOperator");
+        var settings = new ClientSettings { ServerAddress = "" };
+        Environment.SetEnvironmentVariable(Variable, before);
+
+        Assert.Equal("ChosenByTheOperator", settings.SigningPlaceholder);
+    }
+
     [Fact]
     public void AStalledDownloadHoldsUpNoReply()
     {
