@@ -158,7 +158,11 @@ public class TransportTests : GameWorld
         string? report = null;
         Server.Answer(body, status);
 
-        HttpManager.instance.RequestDownload(Server.Address, "file", (_, data, isError) => report = $"{data?.Length} {isError}");
+        HttpManager.instance.RequestDownload(
+            Server.Address,
+            "file",
+            (_, data, isError) => report = $"{data?.Length} {isError}"
+        );
         StepUntil(() => Server.Requests.Length == 1 && HttpManager.instance.GetWWWRes() == null);
 
         Assert.Equal(expected, report);
