@@ -25,7 +25,7 @@ public abstract class Arena : FreshWorld
     protected int Dealt => Tough - Enemy.info.HP;
 
     /// <summary>The weapon is put in hand without spread, recoil or luck, and deals <see cref="Damage"/>.</summary>
-    protected void Start(int weapon = Rifle, TYPE_ROOM mode = TYPE_ROOM.TEAM)
+    protected void Start(int weapon = Rifle, TYPE_ROOM mode = TYPE_ROOM.TEAM, int? map = null)
     {
         Log.ErrorLogged += errors.Add;
         World.Resetting += StopListening;
@@ -58,6 +58,9 @@ public abstract class Arena : FreshWorld
         room.MODE = mode;
         Seat(DataManager.instance.player, slot: 0).SetCurBattleEquipWeapon(row.SLOT, row);
         Block(new(0, -0.5f, 0), new(200, 1, 200));
+        if (map is { } id)
+            LoadMap(room.MAP = id);
+        room.SetTimeFinishGame(600);
         Game.View(true);
         Mate = Game.setCreatePlayer(Seat(new M_PLAYER(), slot: 1).ID)!;
         Enemy = Game.setCreatePlayer(Seat(new M_PLAYER(), slot: 8).ID)!;

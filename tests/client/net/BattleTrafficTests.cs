@@ -40,9 +40,12 @@ public sealed class BattleTrafficTests : Arena
     [InlineData(TYPE_ROOM.TEAM)]
     [InlineData(TYPE_ROOM.MODE_EMBLEM)]
     [InlineData(TYPE_ROOM.MODE_HARDPOINT)]
+    [InlineData(TYPE_ROOM.MODE_CHICKEN_PHOBIA)]
+    [InlineData(TYPE_ROOM.MODE_BOMBCLEAR)]
+    [InlineData(TYPE_ROOM.MODE_DEMOLITION)]
     public void NoSubPacketFromAnotherPlayerBreaksTheMatch(TYPE_ROOM mode)
     {
-        Start(mode: mode);
+        Start(mode: mode, map: 1);
         var random = new Random(5);
         var serializer = new VoskAutoGenSerializer();
         int[] numbers =
