@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Zarn.Engine.Graphics;
@@ -13,7 +14,9 @@ public readonly record struct QuadVertex(Vector3 Position, Vector2 Uv, PackedCol
 /// <summary>Blended quads that share a texture and a clip rectangle, and so one draw call.</summary>
 public sealed class QuadBatch
 {
-    private QuadVertex[] vertices = new QuadVertex[64];
+    private const int SmallestRoom = 64;
+
+    private QuadVertex[] vertices = [];
     private int count;
 
     public Texture? Texture { get; private set; }
@@ -28,14 +31,27 @@ public sealed class QuadBatch
 
     internal bool Takes(Texture? texture, Rect clip) => Texture == texture && Clip == clip;
 
-    internal void Restart(Texture? texture, int queue, Rect clip) =>
+    internal void Restart(Texture? texture, int queue, Rect clip)
+    {
         (Texture, Queue, Clip, count) = (texture, queue, clip, 0);
+        if (vertices.Length != SmallestRoom)
+            Reserve(SmallestRoom);
+    }
 
     internal void Add(ReadOnlySpan<QuadVertex> corners)
     {
         if (count + corners.Length > vertices.Length)
-            Array.Resize(ref vertices, Math.Max(vertices.Length * 2, count + corners.Length));
+            Reserve(count + corners.Length);
         corners.CopyTo(vertices.AsSpan(count));
         count += corners.Length;
+    }
+
+    /// <summary>Batches swap roles from frame to frame; sharing their arrays keeps each from growing to the largest.</summary>
+    private void Reserve(int room)
+    {
+        var old = vertices;
+        vertices = ArrayPool<QuadVertex>.Shared.Rent(room);
+        old.AsSpan(0, count).CopyTo(vertices);
+        ArrayPool<QuadVertex>.Shared.Return(old);
     }
 }

@@ -29,7 +29,7 @@ public sealed class SimpleCounter(string name) : ISpout
 }
 
 /// <summary>The range and running mean of a series.</summary>
-public sealed record LongReport(long Min, long Max, double Average, int Count)
+public readonly record struct LongReport(long Min, long Max, double Average, int Count)
 {
     public static LongReport Empty { get; } = new(long.MaxValue, long.MinValue, 0, 0);
 
@@ -43,7 +43,16 @@ public sealed class StopwatchCollector(string name) : ISpout
     private readonly Lock syncRoot = new();
 
     public string Name => name;
-    public LongReport Report { get; private set; } = LongReport.Empty;
+
+    public LongReport Report
+    {
+        get
+        {
+            lock (syncRoot)
+                return field;
+        }
+        private set;
+    } = LongReport.Empty;
 
     public static long Start() => Stopwatch.GetTimestamp();
 
