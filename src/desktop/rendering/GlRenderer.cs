@@ -87,10 +87,11 @@ internal sealed class GlRenderer
     private void Draw(DrawPass pass)
     {
         var camera = pass.Camera;
-        if (camera.Clear == Backdrop.Color || (camera.Clear == Backdrop.Sky && Scenery.Sky == null))
+        if (camera.Clear != Backdrop.None)
         {
+            var color = camera.Clear == Backdrop.Sky && Scenery.Sky is { } sky ? sky.Horizon : camera.Background;
             Clip(pass.Viewport);
-            gl.ClearColor(camera.Background.R, camera.Background.G, camera.Background.B, 1);
+            gl.ClearColor(color.R, color.G, color.B, 1);
             gl.Clear(ClearBufferMask.ColorBufferBit);
         }
 

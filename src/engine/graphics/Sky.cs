@@ -9,9 +9,12 @@ public sealed class Sky(SkyStyle style, Vector3 sunDirection)
     private const int DomeSegments = 24;
     private const int CloudSegments = 26;
     private const float GoldenAngle = 2.39996f;
-    private static readonly float[] DomeElevations = [-1.57f, 0.02f, 0.12f, 0.26f, 0.5f, 0.9f, 1.57f];
+    private static readonly float[] DomeElevations = [0, 0.12f, 0.26f, 0.5f, 0.9f, 1.57f];
 
-    /// <summary>The gradient and the sun, on the unit sphere.</summary>
+    /// <summary>What lies below the dome, where clearing is cheaper than drawing.</summary>
+    public Color Horizon => style.Horizon;
+
+    /// <summary>The gradient and the sun, on the upper half of the unit sphere.</summary>
     public Mesh Dome => field ??= BuildDome();
 
     /// <summary>Drawn over the dome, in order.</summary>
