@@ -50,6 +50,9 @@ public partial class GameManager
 
     private static void GoBackInMenus(GameUIManager panels)
     {
+        // The waiting room is still on the stack while a match loads, and popping it would give up the seat.
+        if (U_Game_Loading.isActive())
+            return;
         if (U_Lobby.isActive() && panels.GetStackUICount() == 0)
             U_Lobby.instance.btn_Exit();
         else if (!U_Clan_Match.isActive() || !U_Clan_Match.instance.GAMESTART)

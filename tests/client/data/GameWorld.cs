@@ -40,7 +40,9 @@ public abstract class GameWorld : FreshWorld, IDisposable
     protected static DataManager Store => DataManager.instance;
     protected static M_PLAYER Player => Store.player;
 
-    void IDisposable.Dispose()
+    void IDisposable.Dispose() => Close();
+
+    protected void Close()
     {
         Server.Dispose();
         Dispose();

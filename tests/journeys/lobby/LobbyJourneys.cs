@@ -40,6 +40,7 @@ public class LobbyJourneys
             [
                 ("search", ["btn_search"]),
                 ("options", ["U_Top/option"]),
+                ("language", ["U_Top/option", "btn_language"]),
                 ("mode_select", ["btn_start"]),
                 ("room_make", ["btn_start", "btn_room_make"]),
                 ("room_list_empty", ["btn_start", "btn_room_list"]),
@@ -73,6 +74,20 @@ public class LobbyJourneys
 
             Escape(game);
             Assert.True(game.Shows(Localization.Get("MSG_TEXT_QUIT")));
+        });
+
+    [Fact]
+    public void Escape_closes_the_language_list_and_leaves_the_options_open() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn();
+            game.Click("U_Top/option");
+            game.Click("btn_language");
+            game.Click("btn_Language4");
+            Assert.Equal(GameLanguage.Thai, LocalizeMgr.instance.LocalizeLanguage);
+
+            Escape(game);
+            game.Reach("U_Option/btn_close");
         });
 
     [Fact]

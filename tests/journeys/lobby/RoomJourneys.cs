@@ -226,6 +226,62 @@ public class RoomJourneys
         });
     }
 
+    [Fact]
+    public void A_match_that_starts_under_the_options_help_is_entered_cleanly()
+    {
+        using var journey = new Journey();
+        var guest = journey.Launch("guest").Do(game => game.SignIn());
+        var host = journey.Launch("host").Do(game => game.SignIn()).Do(game => game.EnterRoom(TYPE_ROOM.TEAM));
+        guest.Do(game =>
+        {
+            game.EnterRoom(TYPE_ROOM.TEAM);
+            game.Click("U_Top/option_right");
+            game.Click("btn_help");
+        });
+        host.Do(game =>
+        {
+            game.Until(() => Room.GetReadyPlayers() == 1);
+            game.Click("btn_start_no");
+        });
+
+        guest.Do(game =>
+        {
+            game.Until(U_Game_Loading.isActive);
+            Assert.False(U_OptionAid.isActive() || U_Option.isActive());
+            game.AwaitPlay();
+            Assert.Empty(UiRoot.Current!.VisibleWidgets.OfType<Scrim>());
+        });
+    }
+
+    [Fact]
+    public void Escape_does_not_leave_the_room_from_under_the_loading_screen() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn();
+            game.EnterRoom(TYPE_ROOM.MODE_AI);
+            game.Click("btn_start_no");
+            game.Until(U_Game_Loading.isActive);
+            game.Press(Key.Escape);
+
+            game.AwaitPlay();
+            Assert.True(VoskNetworkManager.Inst.CanUseBattle);
+        });
+
+    [Fact]
+    public void A_room_whose_clock_is_broken_says_so_and_is_left() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn();
+            game.EnterRoom(TYPE_ROOM.TEAM);
+            game.Until(() => !U_LoadingBar.isActive());
+            Room.SetTimeFinishGame(3600);
+
+            game.Until(() => game.Shows("GAME TIME ERROR"));
+            game.Click("U_Popup/btn_confirm");
+            game.Click("U_RoomMake_Quick/MODE_AI");
+            game.Until(U_Room.isActive);
+        });
+
     [Theory]
     [InlineData(TYPE_ROOM.TRAINING, DesertTown, 0)]
     [InlineData(TYPE_ROOM.MODE_NEW_TUTORIAL, U_Game.TutorialMatchMap, 4)]

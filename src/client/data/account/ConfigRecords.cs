@@ -64,7 +64,13 @@ public class BattleModeDetailInfo
     public string TitleKey = "";
     public DateTime LastSelectTime;
     public RoomSortOrder eRoomSortOrder;
-    public TYPE_ROOM BattleMode;
+
+    /// <summary>Setting it also names the title, which a later <see cref="TitleKey"/> overrides.</summary>
+    public TYPE_ROOM BattleMode
+    {
+        get;
+        set => (field, TitleKey) = (value, $"TITLE_{value}");
+    } = TYPE_ROOM.TRAINING;
 }
 
 // csharpier-ignore

@@ -32,10 +32,10 @@ public sealed class LoadoutCard : Piece
         var grade = (int)weapon.GRADE;
         for (var star = 0; star < GradeCount; star++)
             image_star[star].Color = star <= grade ? Palette.Action : Palette.Line;
-        image_weaponGradation.Color = GradeGlows[grade / 2].WithAlpha(0.45f);
         txtWeapon.Text = weapon.DISPLAY_NAME;
         GameUIManager.instance.SetIcon(image_weapon, weapon.RESOURCE_NAME);
         GameUIManager.instance.SetSkinIcon(image_weaponSkin, weapon.SKIN);
+        SetWeaponBackGround(grade);
     }
 
     protected override void Build(Layout ui)
@@ -50,4 +50,6 @@ public sealed class LoadoutCard : Piece
         var stars = ui.Row(2);
         image_star = [.. Enumerable.Range(0, GradeCount).Select(_ => stars.Icon("icon_star", 14))];
     }
+
+    private void SetWeaponBackGround(int grade) => image_weaponGradation.Color = GradeGlows[grade / 2].WithAlpha(0.45f);
 }

@@ -3,6 +3,7 @@ namespace Zarn.Client.Ui.Lobby;
 public sealed partial class U_Lobby
 {
     private const float SideWidth = 304;
+    private const float SideHeight = 432;
     private const float FooterHeight = 96;
 
     private Label txtCharacterName = null!;
@@ -15,9 +16,9 @@ public sealed partial class U_Lobby
         const float margin = Metrics.ScreenMargin;
         const float top = Metrics.TopBar + margin;
         BuildNavigation(
-            ui.Column().Named("navigation").Dock(Anchor.TopLeft, margin, top).Width(SideWidth).Entering(-24, 0)
+            ui.Column().Named("navigation").Dock(Anchor.TopLeft, margin, top).Size(SideWidth, SideHeight).Entering(-24, 0)
         );
-        BuildLoadout(ui.Column().Named("loadout").Dock(Anchor.TopRight, margin, top).Width(SideWidth).Entering(24, 0));
+        BuildLoadout(ui.Column().Named("loadout").Dock(Anchor.TopRight, margin, top).Size(SideWidth, SideHeight).Entering(24, 0));
         listHotTimeEvent = new(
             ui.Column().Named("gridHotTimeEvent").Dock(Anchor.BottomLeft, margin, margin + FooterHeight + Space.S)
         );
@@ -39,7 +40,7 @@ public sealed partial class U_Lobby
     {
         column.Button("btn_search", "LOBBY_FIND_ROOM", btn_Search, icon: "icon_search").AsRow(Space.M).Height(64);
 
-        var later = column.Card().Pad(Space.M, Space.S, Space.M, Space.M);
+        var later = column.Card().Pad(Space.M, Space.S, Space.M, Space.M).Grow();
         var header = later.Row();
         header.Heading("UI_COMING_SOON").Muted().Grow();
         header.IconButton("btn_community", "icon_globe", "UI_COMING_SOON", btn_FacebookUrl, Tone.Quiet).ComingSoon();
@@ -70,7 +71,7 @@ public sealed partial class U_Lobby
 
     private void BuildLoadout(Layout column)
     {
-        var card = column.Card("LOBBY_LOADOUT");
+        var card = column.Card("LOBBY_LOADOUT").Grow();
         var primary = card.Piece<LoadoutCard>().For(TYPE_SLOT.PRIMARY, pictureHeight: 128);
         var sidearms = card.Grid(2);
         loadout =

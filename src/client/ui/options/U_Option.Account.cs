@@ -100,9 +100,18 @@ public sealed partial class U_Option
     private void btn_Language()
     {
         if (U_Game.isActive())
+        {
             U_Message.instance.View(Localization.Get("Notify_Lang_Exception_001"));
-        else
-            m_objLanguagePopup.SetActive(true);
+            return;
+        }
+        m_objLanguagePopup.SetActive(true);
+        GameManager.instance.AddBack(HideLanguagePopup);
+    }
+
+    private void HideLanguagePopup()
+    {
+        m_objLanguagePopup.SetActive(false);
+        GameManager.instance.OrNull()?.RemoveBack(HideLanguagePopup);
     }
 
     private void ChangeLanguage(GameLanguage language)

@@ -90,6 +90,22 @@ public sealed partial class U_Option
         U_Option_Button.instance.setData(Option.BTN_DATA, U_Game.instance.play_ui.ui_button.btns);
     }
 
+    private void OnClickBtnDefault1() => LoadSelectPreset(M_OPTION.CTRL_PRESET.DEFAULT1);
+
+    private void OnClickBtnDefault2() => LoadSelectPreset(M_OPTION.CTRL_PRESET.DEFAULT2);
+
+    private void OnClickBtnDefault3() => LoadSelectPreset(M_OPTION.CTRL_PRESET.DEFAULT3);
+
+    private void OnClickBtnDefault4() => LoadSelectPreset(M_OPTION.CTRL_PRESET.DEFAULT4);
+
+    private void OnClickBtnCustom1() => LoadSelectPreset(M_OPTION.CTRL_PRESET.CUSTOM1);
+
+    private void OnClickBtnCustom2() => LoadSelectPreset(M_OPTION.CTRL_PRESET.CUSTOM2);
+
+    private void OnClickBtnCustom3() => LoadSelectPreset(M_OPTION.CTRL_PRESET.CUSTOM3);
+
+    private void OnClickBtnCustom4() => LoadSelectPreset(M_OPTION.CTRL_PRESET.CUSTOM4);
+
     private void OnClickBtnShowOptionPopup()
     {
         UpdateCtrlPresetByUI();

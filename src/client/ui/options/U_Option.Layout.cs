@@ -97,11 +97,9 @@ public sealed partial class U_Option
         var page = pages.Column(12).Named("content_operation");
         page.Section("OPTION_SECTION_PRESETS");
         m_togglePreset = page.Tabs();
-        foreach (var preset in Enum.GetValues<M_OPTION.CTRL_PRESET>().SkipLast(1))
-            m_togglePreset
-                .Tab($"preset_{preset}", U_OptionPopup.NameKey(preset), () => LoadSelectPreset(preset))
-                .Pad(Space.XS, 0)
-                .Grow();
+        Action[] selectors = [OnClickBtnDefault1, OnClickBtnDefault2, OnClickBtnDefault3, OnClickBtnDefault4, OnClickBtnCustom1, OnClickBtnCustom2, OnClickBtnCustom3, OnClickBtnCustom4];
+        foreach (var (preset, select) in Enum.GetValues<M_OPTION.CTRL_PRESET>().Zip(selectors))
+            m_togglePreset.Tab($"preset_{preset}", U_OptionPopup.NameKey(preset), select).Pad(Space.XS, 0).Grow();
         var actions = page.Row();
         actions.Hint("OPTION_PRESET_HINT").Grow();
         actions.Button("btn_keypad", "OPTION_LAYOUT_EDIT", btn_KeyPad, icon: "icon_edit");
@@ -204,7 +202,7 @@ public sealed partial class U_Option
             m_listLanguageSelect.Add(row.Icon("icon_check").Named("select").Tint(Palette.Action).Entity);
         }
         dialog.Hint("OPTION_LANGUAGE_HINT");
-        dialog.Footer.Button("btn_Exit", "OPTION_DONE", () => popup.Hidden(), Tone.Primary);
+        dialog.Footer.Button("btn_Exit", "OPTION_DONE", HideLanguagePopup, Tone.Primary);
     }
 
     private static TabBar OnOff(Layout setting, string name, Action on, Action off)

@@ -26,7 +26,8 @@ public sealed partial class U_Option : Screen<U_Option>
         if (!isView)
         {
             ApplyOptionByData();
-            m_objLanguagePopup.SetActive(false);
+            U_OptionAid.instance.View(U_OptionAid.Hidden);
+            U_OptionPopup.instance.View(false);
             U_Option_Button.instance.View(false);
             U_Option_Gyro.instance.View(false);
             U_Top.instance.SetDepthByOrigin();
@@ -78,6 +79,9 @@ public sealed partial class U_Option : Screen<U_Option>
     public void OnChangeSFX() => SoundMgr.Inst.SetVolume(Option.VOICE_SOUND = sliderVoice.Value, isBGM: false);
 
     protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.IGNOREDISPOSABLE;
+
+    // The stack may hide the screen without a word.
+    protected override void OnDisable() => HideLanguagePopup();
 
     private static void ApplyQuality()
     {
@@ -153,9 +157,11 @@ public sealed partial class U_Option : Screen<U_Option>
     private void Btn_QaulityLow_Off()
     {
         if (!isQuailityLow)
-            U_Message.instance.View(Localization.Get("OPTION_LOW_QUALITY_TIP"));
+            btn_Quality();
         isQuailityLow = true;
     }
+
+    private static void btn_Quality() => U_Message.instance.View(Localization.Get("OPTION_LOW_QUALITY_TIP"));
 
     private void btn_FriendOrFoe_Ally_None() => Option.FriendOrFoeByAlly = 0;
 

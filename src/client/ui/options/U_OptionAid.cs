@@ -3,12 +3,12 @@ namespace Zarn.Client.Ui.Options;
 /// <summary>The help of the options: a page for each of its tabs, beside the keyboard and mouse controls.</summary>
 public sealed class U_OptionAid : Screen<U_OptionAid>
 {
-    private const int Hidden = -1;
+    public const int Hidden = -1;
 
     private Entity[] tab = [];
     private Label txtLogout = null!;
 
-    /// <param name="page">The index of an options tab, or -1 to hide the help.</param>
+    /// <param name="page">The index of an options tab, or <see cref="Hidden"/>.</param>
     public void View(int page)
     {
         Entity.SetActive(page != Hidden);

@@ -15,7 +15,9 @@ public sealed class U_OptionPopup : Screen<U_OptionPopup>
             GameUIManager.instance.AddPanel(Entity);
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
+    public void set_Exit() => U_Top.instance.btn_Exit();
+
+    public override void btn_Exit() => set_Exit();
 
     public override void UI_Exit() => View(false);
 
@@ -32,6 +34,6 @@ public sealed class U_OptionPopup : Screen<U_OptionPopup>
     {
         U_Option.instance.SaveSelectPreset(preset);
         U_Message.instance.View(Localization.Format("Option_Preset_text_SaveDone", Localization.Get(NameKey(preset))));
-        btn_Exit();
+        set_Exit();
     }
 }

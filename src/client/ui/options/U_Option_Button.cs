@@ -34,8 +34,12 @@ public sealed partial class U_Option_Button : Screen<U_Option_Button>
     public void InitDefaultBtnOption()
     {
         if (!IsDefaultLoad)
-            (ori, IsDefaultLoad) = (getData(), true);
+            INIT();
+        IsDefaultLoad = true;
     }
+
+    /// <summary>Takes the editor's buttons, as they stand, for the base layout.</summary>
+    public void INIT() => ori = getData();
 
     /// <summary>One layout for each preset.</summary>
     public List<List<BTN>> GetDefaultSet()
@@ -76,7 +80,7 @@ public sealed partial class U_Option_Button : Screen<U_Option_Button>
         if (!isView)
             return;
         InitDefaultBtnOption();
-        setData(DataManager.instance.option.BTN_DATA, btns);
+        init();
         GameUIManager.instance.AddPanel(Entity);
     }
 
@@ -88,6 +92,8 @@ public sealed partial class U_Option_Button : Screen<U_Option_Button>
         setData(DataManager.instance.option.BTN_DATA = getData(), U_Game.instance.play_ui.ui_button.btns);
         View(false);
     }
+
+    private void init() => setData(DataManager.instance.option.BTN_DATA, btns);
 
     private void btn_Reset() => setData(ori, btns);
 }

@@ -24,17 +24,8 @@ public abstract class PictureTile : Piece
 
     protected abstract void OnClick();
 
-    protected void ShowMode(BattleModeDetailInfo info)
-    {
-        var row = UIRoomDefine.GetModeRow(info.BattleMode);
-        Show(
-            info.BattleMode.ToString(),
-            row?.IMAGE_128 ?? "none_s",
-            row?.TEXTKEY_TITLE ?? info.TitleKey,
-            info.IsNew,
-            info.IsOpen
-        );
-    }
+    protected void ShowMode(BattleModeDetailInfo info, string picture) =>
+        Show(info.BattleMode.ToString(), picture, info.TitleKey, info.IsNew, info.IsOpen);
 
     protected void ShowMap(T_MAP map) =>
         Show(map.GetSceneName(), map.GetIconName(), map.NAME_TITLE, map.NEW, open: true);

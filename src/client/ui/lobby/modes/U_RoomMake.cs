@@ -58,11 +58,15 @@ public sealed partial class U_RoomMake : Screen<U_RoomMake>
     /// <summary>Creates a room from the room record as it stands.</summary>
     public void GoRoom()
     {
-        // Popped rather than only hidden, so that a refusal does not leave an empty screen on the stack.
-        if (Entity.ActiveSelf)
-            btn_Exit();
+        Close();
         Room.SetPassword(ChoosePassword());
         RoomRequests.Create(Room.MODE, RoomStructConverter.GetRoomOption(Room));
+    }
+
+    public void GoParty()
+    {
+        Close();
+        RoomRequests.JoinParty(new CreateClanPartyRequest());
     }
 
     protected override void OnCreate() => _tempValue = (byte)(UIPANEL_OPTION.DISPOSABLE | UIPANEL_OPTION.BEFORECLOSE);
@@ -79,13 +83,16 @@ public sealed partial class U_RoomMake : Screen<U_RoomMake>
         return open.ConvertAll(id => tables.GetMap(id)!);
     }
 
+    private static int SortListFirst(BattleModeDetailInfo a, BattleModeDetailInfo b) =>
+        a.eRoomSortOrder.CompareTo(b.eRoomSortOrder);
+
+    /// <summary>The mode of the room created last leads.</summary>
+    private static int SortList(BattleModeDetailInfo a, BattleModeDetailInfo b) =>
+        a.LastSelectTime == b.LastSelectTime ? SortListFirst(a, b) : b.LastSelectTime.CompareTo(a.LastSelectTime);
+
     private void showBattleMode()
     {
-        var modes = U_RoomMake_Quick
-            .instance.ListBattleModeInfo_Normal.Where(info => info.BattleMode != TYPE_ROOM.MODE_SINGLE)
-            .OrderByDescending(info => info.LastSelectTime)
-            .ThenBy(info => info.eRoomSortOrder)
-            .ToList();
+        var modes = U_RoomMake_Quick.instance.SharedModes.Order(Comparer<BattleModeDetailInfo>.Create(SortList)).ToList();
         listSlotMode.Show(modes, (tile, info) => tile.InitMode(info));
         if (modes.Count > 1 && !modes.Exists(info => info.BattleMode == Room.MODE))
             SelectMode(modes[0]);
@@ -97,11 +104,17 @@ public sealed partial class U_RoomMake : Screen<U_RoomMake>
         var maps = getOpenMapList().FindAll(map => TableManager.instance.IsValidMapIDByRoomType(Room.MODE, map.ID));
         listSlotMap.Show(maps, (tile, map) => tile.InitMap(map));
         noMaps.SetActive(maps.Count == 0);
-        if (maps.Count > 0 && !maps.Exists(map => map.ID == Room.MAP))
-        {
-            Room.MAP = maps[0].ID;
-            scrollSlotMap.JumpTo(0);
-        }
+        checkMapSelect();
+    }
+
+    private bool isMapChange() => !listSlotMap.Shown.Any(tile => tile.MapInfo!.ID == Room.MAP);
+
+    private void checkMapSelect()
+    {
+        if (!isMapChange() || listSlotMap.Shown.FirstOrDefault()?.MapInfo is not { } first)
+            return;
+        Room.MAP = first.ID;
+        scrollSlotMap.JumpTo(0);
     }
 
     private void RefreshContentList()
@@ -119,6 +132,13 @@ public sealed partial class U_RoomMake : Screen<U_RoomMake>
             (togglePublic.IsOn, isHidePrivateToggle) = (true, true);
         else if (!isClan && isHidePrivateToggle)
             (togglePrivate.IsOn, isHidePrivateToggle) = (true, false);
+    }
+
+    /// <summary>Pops the screen rather than only hiding it, so that a refusal does not leave an empty one on the stack.</summary>
+    private void Close()
+    {
+        if (Entity.ActiveSelf)
+            btn_Exit();
     }
 
     private int ChoosePassword() => togglePublic.IsOn ? 0 : RoomRequests.DrawPassword();

@@ -13,7 +13,7 @@ public sealed class QuickModeSort(T_SELECTMODE row, int order)
 public sealed partial class U_RoomMake_Quick : Screen<U_RoomMake_Quick>
 {
     private List<QuickModeSort> m_QuickModeSortList = [];
-    private DayOfWeek? listedDay;
+    private DateTime? m_QuickModeStartTime;
 
     public List<BattleModeDetailInfo> ListBattleModeInfo_Normal => DataManager.instance.configData.LIST_ROOM ?? [];
 
@@ -22,6 +22,10 @@ public sealed partial class U_RoomMake_Quick : Screen<U_RoomMake_Quick>
         new() { BattleMode = TYPE_ROOM.MODE_NEW_TUTORIAL, IsOpen = true },
         new() { BattleMode = TYPE_ROOM.TEAM, IsOpen = true },
     ];
+
+    /// <summary>The modes whose rooms others can join, and so can be created and listed.</summary>
+    public IEnumerable<BattleModeDetailInfo> SharedModes =>
+        ListBattleModeInfo_Normal.Where(info => info.BattleMode != TYPE_ROOM.MODE_SINGLE);
 
     private static M_ROOM Room => DataManager.instance.room;
 
@@ -107,13 +111,12 @@ public sealed partial class U_RoomMake_Quick : Screen<U_RoomMake_Quick>
 
     private void Init()
     {
-        var today = TimeManager.instance.getServerTimeByStartUp().DayOfWeek;
-        if (
-            DataManager.instance.configData.DAILY_BATTLE_SETTING?.Find(day => day.No == (int)today + 1) is not { } daily
-        )
+        var now = TimeManager.instance.getServerTimeByStartUp();
+        var days = DataManager.instance.configData.DAILY_BATTLE_SETTING;
+        if (days?.Find(day => day.No == (int)now.DayOfWeek + 1) is not { } daily)
             return;
-        if (today != listedDay)
-            SetQuickModeSort(daily, today);
+        if (now.DayOfWeek != m_QuickModeStartTime?.DayOfWeek)
+            SetQuickModeSort(daily, now);
 
         var ordered = m_QuickModeSortList
             .OrderByDescending(entry => entry.LastSelectTime)
@@ -122,16 +125,18 @@ public sealed partial class U_RoomMake_Quick : Screen<U_RoomMake_Quick>
         uiScrollView.JumpTo(0);
     }
 
-    private void SetQuickModeSort(M_DAILY_BATTLE_MODE daily, DayOfWeek today)
+    private void SetQuickModeSort(M_DAILY_BATTLE_MODE daily, DateTime now)
     {
-        listedDay = today;
+        m_QuickModeStartTime = now;
         m_QuickModeSortList = [];
         foreach (var (order, id) in (daily.MODE_IDX_01 ?? []).Index())
             if (TableManager.instance.selectMode.Find(row => row.ID == id) is { } row)
-                m_QuickModeSortList.Add(new QuickModeSort(row, order));
+                m_QuickModeSortList.Add(AddQuickModeSort(row, order));
     }
 
-    private void SetSelectQuickModeTime(TYPE_ROOM mode) =>
+    private static QuickModeSort AddQuickModeSort(T_SELECTMODE row, int order) => new(row, order);
+
+    public void SetSelectQuickModeTime(TYPE_ROOM mode) =>
         m_QuickModeSortList.Find(entry => entry.Mode == mode)?.LastSelectTime = Clock.UtcNow;
 
     private void Btn_BattleRoomMake() => U_RoomMake.instance.View(true);

@@ -10,7 +10,10 @@ public sealed class U_Slot_BattleRoomContent : PictureTile
 
     private static M_ROOM Room => DataManager.instance.room;
 
-    public void InitMode(BattleModeDetailInfo info) => ShowMode(battleModeDetailInfo = info);
+    public static string GetModeIconName(TYPE_ROOM mode) => UIRoomDefine.GetModeRow(mode)?.IMAGE_128 ?? "";
+
+    public void InitMode(BattleModeDetailInfo info) =>
+        ShowMode(battleModeDetailInfo = info, GetModeIconName(info.BattleMode));
 
     public void InitMap(T_MAP map) => ShowMap(MapInfo = map);
 

@@ -10,23 +10,34 @@ public sealed class U_PartyList_Item : U_RoomList_Item
         clanPartyInfo = party;
         var name = Localization.Format("PARTY_NUMBER_INFO_01", party.ClanPartyIndex?.ClanPartyId ?? 0);
         ShowPlace(name, UIRoomDefine.GetRoomModeTitle(party.MatchRoomType), "random", Localization.Get("RANDOM"));
-        ShowMembers(
-            CountSlots(ClanPartySlotState.User),
-            UIDefine.GetClanMemberMax - CountSlots(ClanPartySlotState.Close)
-        );
-        if (party.ClanPartyState is ClanPartyState.StandBy or ClanPartyState.Matching)
+        ShowMembers(CountSlots(ClanPartySlotState.User), GetMaxMember());
+        PartyStatus(party.ClanPartyState);
+    }
+
+    public int GetMaxMember() => UIDefine.GetClanMemberMax - CountSlots(ClanPartySlotState.Close);
+
+    public bool EnableJoinPartySlot() => CountSlots(ClanPartySlotState.Open) > 0;
+
+    protected override void OnClick() => btn_GoParty();
+
+    private void PartyStatus(ClanPartyState state)
+    {
+        if (state is ClanPartyState.StandBy or ClanPartyState.Matching)
             RoomStatus(STATE_ROOM.READY);
-        else if (party.ClanPartyState == ClanPartyState.Playing)
+        else if (state == ClanPartyState.Playing)
             RoomStatus(STATE_ROOM.PLAY);
     }
 
-    protected override void btn_GoRoom()
+    private void btn_GoParty()
     {
-        if (CountSlots(ClanPartySlotState.Open) == 0)
-            RefuseAsFull();
+        if (EnableJoinPartySlot())
+            GoParty();
         else
-            RoomRequests.JoinParty(new JoinClanPartyRequest { ClanPartyIndex = clanPartyInfo.ClanPartyIndex });
+            RefuseAsFull();
     }
+
+    private void GoParty() =>
+        RoomRequests.JoinParty(new JoinClanPartyRequest { ClanPartyIndex = clanPartyInfo.ClanPartyIndex });
 
     private int CountSlots(ClanPartySlotState state) =>
         clanPartyInfo.ClanPartySlotInfos?.Values.Count(slot => slot?.State == state) ?? 0;

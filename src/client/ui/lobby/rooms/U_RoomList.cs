@@ -59,8 +59,8 @@ public sealed partial class U_RoomList : Screen<U_RoomList>, IUIBase
     {
         if (current != TYPE_ROOM.NONE)
             Init(current);
-        var room = current == TYPE_ROOM.NONE ? MaxRoomsAndParties - modeCount : MAXMODECOUNT;
-        foreach (var party in parties.Take(room).OrderByDescending(party => party.ClanPartyIndex?.ClanPartyId))
+        var limit = current == TYPE_ROOM.NONE ? MaxRoomsAndParties - modeCount : MAXMODECOUNT;
+        foreach (var party in parties.Take(limit).OrderByDescending(party => party.ClanPartyIndex?.ClanPartyId))
             table.Piece<U_PartyList_Item>().Set(party);
         EndListing();
     }
@@ -89,8 +89,11 @@ public sealed partial class U_RoomList : Screen<U_RoomList>, IUIBase
         table.Entity.DestroyChildrenNow();
         txtNotice.SetActive(false);
         current = mode;
-        m_btntMode.Label.Key = UIRoomDefine.GetModeRow(mode)?.TEXTKEY_TITLE ?? "ALLMODE";
+        SetTitle(mode);
     }
+
+    private void SetTitle(TYPE_ROOM mode) =>
+        m_btntMode.Label.Key = UIRoomDefine.GetModeRow(mode)?.TEXTKEY_TITLE ?? "ALLMODE";
 
     private void EndListing()
     {

@@ -53,18 +53,22 @@ public class U_RoomList_Item : Piece
     protected void RoomStatus(STATE_ROOM state) =>
         txt_status.Tint(state == STATE_ROOM.READY ? Palette.Good : Palette.Action).Key = $"ROOM_STATE_{state}";
 
-    protected virtual void btn_GoRoom()
+    protected virtual void OnClick() => btn_GoRoom();
+
+    private void btn_GoRoom()
     {
         var player = DataManager.instance.player;
         if (!mRoom.EnableJoinSlot())
             RefuseAsFull();
         else if (player.isRoomJoin(mRoom.MODE) && player.isJoinWeaponLimitMode(mRoom.MODE))
-            RoomRequests.Reserve(mRoom);
+            GoRoom();
     }
+
+    private void GoRoom() => RoomRequests.Reserve(mRoom);
 
     protected override void Build(Layout ui)
     {
-        button = ui.AsColumn().RowButton("row", btn_GoRoom).Height(64).Pad(Space.XS, 0, Space.M, 0);
+        button = ui.AsColumn().RowButton("row", OnClick).Height(64).Pad(Space.XS, 0, Space.M, 0);
         var row = button.Inside();
         img_map = row.Sprite("", SpriteMode.Cover).Size(PictureWidth, 56);
         txt_Channel = row.Heading().Tint(Palette.Action).Width(CodeWidth);

@@ -21,10 +21,7 @@ public sealed class U_RoomMode : Screen<U_RoomMode>
             return;
         }
         this.OpenDimmed();
-        var modes = U_RoomMake_Quick.instance.ListBattleModeInfo_Normal.Where(info =>
-            info.BattleMode != TYPE_ROOM.MODE_SINGLE
-        );
-        m_listModeBtn.Show(modes.Prepend(AllModes), (button, info) => button.Initialize(info));
+        InitailzeRoomMode();
         DisplayMode(U_RoomList.instance.current);
     }
 
@@ -51,6 +48,12 @@ public sealed class U_RoomMode : Screen<U_RoomMode>
                 .Content.Inside()
                 .Grid(4, rowHeight: 136)
         );
+
+    private void InitailzeRoomMode() =>
+        m_listModeBtn.Show(
+            U_RoomMake_Quick.instance.SharedModes.Prepend(AllModes),
+            (button, info) => button.Initialize(info)
+        );
 }
 
 public sealed class RoomModeBtnData : PictureTile
@@ -60,8 +63,10 @@ public sealed class RoomModeBtnData : PictureTile
     public void Initialize(BattleModeDetailInfo info)
     {
         eRoomType = info.BattleMode;
-        ShowMode(info);
+        ShowMode(info, GetTexture());
     }
+
+    public string GetTexture() => UIRoomDefine.GetModeRow(eRoomType)?.IMAGE_128 ?? "none_s";
 
     protected override void OnClick()
     {

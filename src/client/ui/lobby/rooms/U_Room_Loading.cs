@@ -55,9 +55,11 @@ public sealed class U_Room_Loading : Screen<U_Room_Loading>
     protected override void Build(Layout ui)
     {
         ui.Child<Scrim>("scrim").Fill();
-        var column = ui.Column(0).Dock(Anchor.Center, y: 136).AlignItems(Align.Center).Entering();
-        column.Heading("ROOM_ENTERING").Muted();
-        txtMode = column.Value(TextStyle.Display);
+
+        // The lower half is left to the busy overlay's spinner, which comes to lie in the middle of the screen.
+        var card = ui.Card().Dock(Anchor.Center, y: 48).Size(640, 272).Pad(Space.L).AlignItems(Align.Center).Entering();
+        card.Caption("ROOM_ENTERING");
+        txtMode = card.Value(TextStyle.Display);
     }
 
     private static bool isAllPlayerDataReceive() =>
@@ -124,17 +126,21 @@ public sealed class U_Room_Loading : Screen<U_Room_Loading>
         Network.DisconnectBattle();
         Room.SetTimeFinishGame(0);
         Room.ListMPlayer.Clear();
-        while (Network.NowLobbyConnecting)
+        var giveUp = Clock.Time + GiveUpSeconds;
+        while (Network.NowLobbyConnecting && Clock.Time < giveUp)
             yield return null;
 
-        if (isQuick)
-        {
+        if (Network.NowLobbyConnecting)
+            ConnectFail();
+        else if (isQuick)
             setRetry();
-            yield break;
+        else
+        {
+            // The answer closes the screen, which ends this routine.
+            RoomRequests.Reserve(target);
+            yield return Wait.Seconds(GiveUpSeconds);
+            ConnectFail();
         }
-        RoomRequests.Reserve(target);
-        yield return Wait.Seconds(GiveUpSeconds);
-        ConnectFail();
     }
 
     private void setRetry()

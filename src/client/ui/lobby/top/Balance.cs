@@ -1,24 +1,22 @@
 namespace Zarn.Client.Ui.Lobby;
 
-/// <summary>The player's gold or cash, kept up to date, beside the button that leads to more of it.</summary>
+/// <summary>An amount of gold or cash beside the button that leads to more of it.</summary>
 public sealed class Balance : Piece
 {
     private Price price = null!;
     private Button more = null!;
-    private Currency currency;
     private int? shown;
 
     public Balance Of(Currency which, Action openShop)
     {
-        price.Currency = currency = which;
+        price.Currency = which;
         more.Clicked.Add(openShop);
         return this;
     }
 
-    protected override void OnUpdate()
+    /// <summary>Cheap enough for every frame: the text is rewritten only on a change.</summary>
+    public void Show(int amount)
     {
-        var money = DataManager.instance.player.MONEY;
-        var amount = currency == Currency.Gold ? money.GOLD : money.CASH;
         if (amount != shown)
             price.Amount = (shown = amount).Value;
     }

@@ -9,6 +9,8 @@ public sealed partial class U_Top
     private Entity line = null!;
     private Button btnExit = null!;
     private Label lblTitle = null!;
+    private Balance lblGold = null!;
+    private Balance lblCash = null!;
     private Entity goNewInLetter = null!;
     private Entity m_objNewFriend = null!;
     private Entity m_objNewFriend_right = null!;
@@ -33,9 +35,9 @@ public sealed partial class U_Top
         Shortcut("rank", "icon_trophy", btn_Ranking);
         bar.Spacer();
 
-        Box(bar.Piece<Balance>("gold").Of(Currency.Gold, btn_Gold));
-        Box(bar.Piece<Balance>("cash").Of(Currency.Cash, btn_Cash));
-        Shortcut("shop", "icon_shop", btn_Gold);
+        lblGold = Box(bar.Piece<Balance>("gold").Of(Currency.Gold, btn_Gold));
+        lblCash = Box(bar.Piece<Balance>("cash").Of(Currency.Cash, btn_Cash));
+        Shortcut("shop", "icon_shop", btn_Shop);
         m_objNewFriend = Shortcut("friend", "icon_users", btn_Friend).NewsDot();
         m_objNewFriend_right = Shortcut("friend_right", "icon_users", btn_Friend).NewsDot();
         goNewInLetter = Shortcut("letter", "icon_mail", btn_Letter).NewsDot();

@@ -19,6 +19,10 @@ public sealed partial class U_Top : Screen<U_Top>
 
     protected override int InitialDepth => originDepth;
 
+    public static void SetGold(int amount) => instance.lblGold.Show(amount);
+
+    public static void SetCash(int amount) => instance.lblCash.Show(amount);
+
     /// <param name="args">The title, then the names of the boxes to show. None shows the usual boxes.</param>
     public void View(bool isView, params string[] args)
     {
@@ -79,9 +83,18 @@ public sealed partial class U_Top : Screen<U_Top>
 
     public void btn_MyInfo() => U_PlayerCard.instance.View(DataManager.instance.player.ID);
 
+    public void btn_Shop() => btn_Gold();
+
     public void btn_Gold() => U_Shop.instance.View(true, SHOP_TAB.SHOP_TAB_GOLD);
 
     public void btn_Cash() => U_Shop.instance.View(true, SHOP_TAB.SHOP_TAB_GEM);
+
+    protected override void OnUpdate()
+    {
+        var money = DataManager.instance.player.MONEY;
+        SetGold(money.GOLD);
+        SetCash(money.CASH);
+    }
 
     private void checkBtnShow(string[] args)
     {

@@ -6,19 +6,20 @@ public sealed class RoomInfoPanel : Piece
     private Sprite imgMap = null!;
     private Sprite imgMode = null!;
     private Button m_btnMap = null!;
+    private Button m_btnChangePassword = null!;
     private Label m_txtMapName = null!;
     private Label m_txtRoomNoInfo = null!;
     private Label m_txtGameModeInfo = null!;
     private Label m_txtPublicOptionInfo = null!;
     private Label m_txtTip = null!;
     private Label m_txtReadyTime = null!;
+    private Entity accessFacts = null!;
+    private Entity teamActions = null!;
     private int shownSeconds;
 
     public Button m_btnStart { get; private set; } = null!;
     public Button m_btnReady { get; private set; } = null!;
     public Button m_btnChangeTeam { get; private set; } = null!;
-    public Button m_btnInvite { get; private set; } = null!;
-    public Button m_btnChangePassword { get; private set; } = null!;
 
     public void Show(M_ROOM room, T_MAP map, M_PLAYER own)
     {
@@ -32,12 +33,15 @@ public sealed class RoomInfoPanel : Piece
             ? Localization.Format("PRIVATE_ROOM_PASSWORD_01", room.PASSWORD)
             : Localization.Get("UNLOCK");
 
+        // Nobody else can join a room for one, so it has no code, password, teams or invitations.
+        var hasCompany = room.MODE is not (TYPE_ROOM.TRAINING or TYPE_ROOM.MODE_SINGLE);
         var isMaster = room.IsMaster();
-        m_btnMap.Entity.SetActive(isMaster && TableManager.instance.GetDicMapIDByRoomMode(room.MODE) is not null);
+        accessFacts.SetActive(hasCompany);
+        m_btnMap.Entity.SetActive(isMaster && hasCompany);
         m_btnChangePassword.Entity.SetActive(isMaster);
         m_btnChangePassword.Icon.SpriteName = room.IsPassWord() ? "icon_lock" : "icon_unlock";
         m_btnChangeTeam.Entity.SetActive(true);
-        m_btnInvite.Entity.SetActive(true);
+        teamActions.SetActive(hasCompany);
         m_btnStart.Entity.SetActive(isMaster);
         m_btnReady.Entity.SetActive(!isMaster);
         m_btnReady.Label.Key = room.isObserverSlot(own.ID) ? "GAME_OBSERVER" : "GAME_READY";
@@ -66,8 +70,10 @@ public sealed class RoomInfoPanel : Piece
         m_txtGameModeInfo = mode.Title().Named("txt_game_mode_info").Grow();
         m_txtTip = facts.Hint().Named("txt_tip").AtLeast(height: 48);
         m_txtTip.VerticalAlign = Align.Start;
-        facts.Divider();
-        var access = facts.Row().Height(52);
+        var footer = facts.Column();
+        accessFacts = footer;
+        footer.Divider();
+        var access = footer.Row().Height(52);
         m_txtRoomNoInfo = access.Stat("ROOM_CODE").Named("txt_room_no_info").Tint(Palette.Action);
         m_txtPublicOptionInfo = access.Heading().Named("txt_public_option_info");
         m_btnChangePassword = access.IconButton(
@@ -78,10 +84,11 @@ public sealed class RoomInfoPanel : Piece
         );
 
         var actions = ui.Row();
+        teamActions = actions;
         m_btnChangeTeam = actions
             .Button("btn_changeteam_no", "ROOM_SWITCH_TEAM", Raise(UIDefine.UIMsg.ROOM_TEAM_CAHNGE), icon: "icon_swap")
             .Grow();
-        m_btnInvite = actions
+        actions
             .Button("btn_invite_no", "ROOM_INVITE", () => U_Room.instance.btn_Invite(), icon: "icon_users")
             .Grow()
             .ComingSoon();

@@ -117,13 +117,14 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
             U_Event_RankUp.instance.CB_RANKUP(DataManager.instance.player.RECORD.EXP, U_Game_Result.PRE_EXP);
     }
 
-    private static void check_RoomTime()
+    private void check_RoomTime()
     {
         var limit = GameManager.instance.GetPlayTime() + ClockToleranceSeconds;
         if (!VoskNetworkManager.Inst.BattleReady || Room.RemainFinishTime().TotalSeconds < limit)
             return;
         VoskNetworkManager.Inst.DisconnectBattle();
         U_Popup.instance.Confirm("MSG_TITLE_NOTICE", "GAME TIME ERROR");
+        OnDisconnect();
     }
 
     private void InitView()
@@ -195,10 +196,11 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
 
     private void InvokeRepeatingByOnSecond()
     {
-        // Pushing another full page hides this one without telling it.
+        // Pushing another full page hides this one without telling it, and the check of the time may close it.
+        if (Entity.ActiveSelf)
+            check_RoomTime();
         if (!Entity.ActiveSelf)
             return;
-        check_RoomTime();
         CheckAutoReady();
         if (++delayTimeByPing < TicksPerPing)
             return;

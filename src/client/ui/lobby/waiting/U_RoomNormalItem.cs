@@ -12,12 +12,8 @@ public class U_RoomNormalItem : U_RoomBaseItem
         BotManager.instance.ClearBotList();
 
         // Training is for one, so only the own seat is shown.
-        var hasCompany = Room.MODE != TYPE_ROOM.TRAINING;
         foreach (var entity in forCompany)
-            entity.SetActive(hasCompany);
-        if (!hasCompany)
-            foreach (var button in (Button[])[Info.m_btnChangeTeam, Info.m_btnInvite, Info.m_btnChangePassword])
-                button.Entity.SetActive(false);
+            entity.SetActive(Room.MODE != TYPE_ROOM.TRAINING);
         return true;
     }
 

@@ -1,0 +1,63 @@
+using Zarn.Client.Tests.Combat;
+using static Zarn.Client.Data.M_OPTION;
+
+namespace Zarn.Client.Tests.Ui;
+
+public class ControlOptionTests : Arena
+{
+    [Theory]
+    [InlineData(Rifle, TYPE_ROOM.TEAM, TYPE_SHOOT.AUTO, TYPE_SHOOT.SEMI)]
+    [InlineData(Rifle, TYPE_ROOM.MODE_CHICKEN_PHOBIA, TYPE_SHOOT.AUTO, TYPE_SHOOT.MANUAL)]
+    [InlineData(Sniper, TYPE_ROOM.TEAM, TYPE_SHOOT.AUTO, TYPE_SHOOT.MANUAL)]
+    [InlineData(Sniper, TYPE_ROOM.TEAM, TYPE_SHOOT.SEMI, TYPE_SHOOT.AUTO)]
+    [InlineData(Knife, TYPE_ROOM.TEAM, TYPE_SHOOT.AUTO, TYPE_SHOOT.MANUAL)]
+    public void Semi_automatic_fire_is_granted_only_where_it_is_allowed(int weapon, TYPE_ROOM mode, TYPE_SHOOT before, TYPE_SHOOT after)
+    {
+        Start(weapon);
+        DataManager.instance.room.MODE = mode;
+        Option.SetShootMode(before);
+        U_Option.instance.UpdateShootingTypeUI(TYPE_SHOOT.SEMI);
+        Assert.Equal(after, Option.GetShootMode());
+    }
+
+    [Fact]
+    public void A_preset_fills_every_aim_slider_and_they_outlast_a_change_of_tab()
+    {
+        Start();
+        U_Option.instance.View(true, U_Option.TapType.Operation);
+        Click("preset_DEFAULT4");
+        Click("tab_aim");
+        Click("tab_general");
+
+        var row = TableManager.instance.ctrlPresetList[(int)CTRL_PRESET.DEFAULT4];
+        Assert.Equal(
+            [row.AIM_MOVING_LEFT_RGITH_SENSOR, row.AIM_MOVING_UP_DOWN_SENSOR, row.ZOOM_AIM_MOVING_LEFT_RIGHT_SENSOR, row.ZOOM_AIM_MOVING_UP_DOWN_SENSOR, row.AIMACEELERATION_SPEED * 5],
+            [Option.AIM_MOVING_LEFT_RGITH_SENSOR, Option.AIM_MOVING_UP_DOWN_SENSOR, Option.ZOOM_AIM_MOVING_LEFT_RIGHT_SENSOR, Option.ZOOM_AIM_MOVING_UP_DOWN_SENSOR, Option.AIMACEELERATION_SPEED]
+        );
+    }
+
+    [Fact]
+    public void Reset_in_the_editor_restores_the_base_layout_and_leaves_the_preset_alone()
+    {
+        Start();
+        var shot = Game.play_ui.ui_button.btns.Single(button => button.Entity.Name == "btn_shot");
+        U_Option.instance.View(true, U_Option.TapType.Operation);
+        Click("preset_DEFAULT2");
+        Click("btn_keypad");
+        Click("U_Option_Button/btn_reset");
+        Click("U_Option_Button/btn_done");
+        Assert.Equal(U_Option_Button.instance.ori.Find(button => button._name == "btn_shot")!._size, shot.Size);
+
+        Click("preset_DEFAULT2");
+        Assert.Equal(new Vector2(146), shot.Size);
+    }
+
+    private void Click(string path)
+    {
+        Play(0.3f);
+        var point = ControlProbe.Find(path).Position;
+        Inputs.PostMouseMove(point);
+        Trigger(true);
+        Trigger(false);
+    }
+}

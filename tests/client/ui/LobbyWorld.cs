@@ -1,0 +1,44 @@
+using Zarn.Client.Tests.Data;
+
+namespace Zarn.Client.Tests.Ui;
+
+/// <summary>The menus with their models, and a lobby server that only listens.</summary>
+public abstract class LobbyWorld : GameWorld, IDisposable
+{
+    private readonly Net.ScriptedServer lobby = new();
+
+    protected LobbyWorld()
+    {
+        new Entity(nameof(GameManager)).Add(new GameManager { Enabled = false });
+        foreach (var pack in (string[])["character_squad", "weapon_rifle", "weapon_pistol", "sound"])
+            ResourceMgr.Inst.AddAssetBundle(pack, OpenPack(pack));
+        Store.LobbyServerToken = "token";
+        VoskNetworkManager.Initialize();
+        VoskNetworkManager.Inst.ConnectLobby("localhost", lobby.Port);
+        StepUntil(() => !VoskNetworkManager.Inst.NowLobbyConnecting);
+    }
+
+    protected static M_ROOM Room => Store.room;
+
+    void IDisposable.Dispose()
+    {
+        Close();
+        lobby.Dispose();
+    }
+
+    protected static void Click(string path) => ((Button)ControlProbe.Find(path).Control!).Click();
+
+    /// <summary>The names of the buttons of a screen's pieces of one kind, in the order shown.</summary>
+    protected static List<string> Listed<T>(Component screen)
+        where T : Component =>
+        screen.Entity.GetAllInChildren<T>().ConvertAll(piece => piece.Entity.GetInChildren<Button>()!.Entity.Name);
+
+    protected static List<string> Texts(Component part) =>
+        part.Entity.GetAllInChildren<Label>().ConvertAll(label => label.Text);
+
+    protected T Sent<T>()
+    {
+        StepUntil(() => lobby.Received.OfType<T>().Any());
+        return lobby.Received.OfType<T>().Single();
+    }
+}

@@ -1,0 +1,63 @@
+using static Zarn.Client.Ui.Inventory.Object3DCameraManager;
+
+namespace Zarn.Client.Tests.Ui;
+
+public class PreviewStageTests : LobbyWorld
+{
+    private static Object3DCameraManager Stage => Object3DCameraManager.instance;
+
+    [Fact]
+    public void A_character_is_kept_until_another_look_is_asked_for()
+    {
+        var (handler, stand) = (new CharacterHandler(), Stage.m_CharInfoPos);
+        var red = handler.SetCharacter(false, stand, Soldier, teamRed: true)!;
+
+        Assert.Null(handler.SetCharacter(false, stand, -1, teamRed: true));
+        Assert.Same(red, handler.SetCharacter(false, stand, Soldier, teamRed: true));
+        Assert.Equal([handler.SetCharacter(false, stand, Soldier, teamRed: false)!], stand.Children);
+        Assert.True(red.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_weapon_turns_under_the_mouse_and_keeps_its_turn_until_it_is_replaced()
+    {
+        var (handler, tables) = (new WeaponHandler(), TableManager.instance);
+        Stage.SetCameraLocation(CAMERALOCATION.INVENTORY);
+        handler.SetWeapon(tables.GetWeaponData(Rifle)!, Stage.InvenWeapon);
+        var rifle = handler.WEAPON!;
+        Play(0.1f);
+
+        var grip = Stage.ui3dObjectCamera.WorldToScreen(rifle.Position).AsVector2();
+        Inputs.PostMouseMove(grip);
+        Inputs.PostMouseButton(MouseButton.Left, true);
+        Play(0.1f);
+        Inputs.PostMouseMove(grip + new Vector2(60, 0));
+        Play(0.1f);
+        handler.SetWeapon(tables.GetWeaponData(Rifle)!, Stage.InvenWeapon);
+        Assert.Equal(-30, Angles.Delta(-90, handler.WEAPON!.LocalEuler.Y), 0.5f);
+
+        handler.SetWeapon(tables.GetWeaponData(Pistol)!, Stage.InvenWeapon);
+        Assert.True(rifle.IsDestroyed);
+        Stage.SetCameraLocation(CAMERALOCATION.INGAME);
+        Assert.False(handler.WEAPON!.ActiveInTree);
+    }
+
+    [Fact]
+    public void A_character_row_reports_one_tap_and_the_figures_name_the_skill()
+    {
+        var page = UiRoot.Current!.Inside().Panel("page", 0);
+        var (row, figures) = (page.Piece<CBC_CharacterList>(), page.Piece<CBCCharacterInfo>());
+        var taps = 0;
+        row.SetInfo(Player.INVEN.GetEquipCharacter()!, _ => taps++);
+        Click("page/row");
+        Click("page/row");
+        Assert.Equal((1, "Lv.1 Rook"), (taps, Texts(row).Single()));
+
+        var character = TableManager.instance.GetCharacter(Soldier)!;
+        figures.SetInfo(character);
+        Assert.Equal("-", Texts(figures)[^1]);
+        character.Skills = [101];
+        figures.SetInfo(character);
+        Assert.Equal($"{Localization.Get("SKILL_LAST_STAND_1")} +10", Texts(figures)[^1]);
+    }
+}

@@ -1,0 +1,82 @@
+namespace Zarn.Client.Tests.Ui;
+
+public class WaitingRoomTests : LobbyWorld
+{
+    private readonly M_PLAYER rival = new() { ID = 100_008, NAME = "Rival" };
+
+    private static U_Room Screen => U_Room.instance;
+
+    [Theory]
+    [InlineData(-5, 4)]
+    [InlineData(69, 4)]
+    [InlineData(70, 3)]
+    [InlineData(209, 2)]
+    [InlineData(5000, 1)]
+    public void The_signal_loses_a_bar_for_every_seventy_milliseconds(int ms, int bars)
+    {
+        Open(TYPE_ROOM.TEAM);
+        var row = Screen.get_PlayerItem(rival.ID)!;
+        row.set_Ping(ms);
+        Assert.Equal($"icon_wifi_0{bars}", row.Entity.FindDeep("img_ping")!.Get<Sprite>()!.SpriteName);
+    }
+
+    [Theory]
+    [InlineData(0, "UNKNOWN")]
+    [InlineData(1234, "Rival")]
+    public void Only_a_private_clan_match_names_the_enemy(int password, string name)
+    {
+        (rival.CLAN.ID, Room.PASSWORD) = (5, password);
+        Open(TYPE_ROOM.MODE_CLAN_TEAM);
+        Assert.Contains(name, Texts(Screen.get_PlayerItem(rival.ID)!));
+    }
+
+    [Theory]
+    [InlineData("slot_1/open", true, "ERROR_SLOT_CHANGE")]
+    [InlineData("btn_watch_no", true, "ROOM_2")]
+    [InlineData("btn_start_no", true, "TEAM_RULE")]
+    [InlineData("btn_watch_no", false, "NOT_EMPTY_SLOT")]
+    [InlineData("btn_changeteam_no", false, "TEAM_CHANGE_EXCEPTION_001")]
+    public void A_command_that_the_rules_forbid_says_why(string control, bool isMaster, string reason)
+    {
+        foreach (var slot in (int[])[8, 10, 11, 16, 17])
+            Room.SLOT[slot] = (int)STATE_ROOM_SLOT.CLOSE;
+        Open(TYPE_ROOM.TEAM, isMaster);
+        Click(control);
+        Assert.True(Shows(Localization.Get(reason)));
+    }
+
+    [Theory]
+    [InlineData(TYPE_ROOM.TEAM, true)]
+    [InlineData(TYPE_ROOM.TRAINING, false)]
+    [InlineData(TYPE_ROOM.MODE_SINGLE, false)]
+    public void A_room_for_one_offers_nothing_that_is_meant_for_company(TYPE_ROOM mode, bool isOffered)
+    {
+        Open(mode);
+        Assert.Equal(isOffered, Shows(Room.getName()));
+        Assert.All(
+            ["btn_changeteam_no", "btn_invite_no", "btn_changepassword_no", "btn_watch_no"],
+            name => Assert.Equal(isOffered, Screen.Entity.FindDeep(name) is { ActiveInTree: true })
+        );
+        Assert.Equal(mode == TYPE_ROOM.MODE_SINGLE, Shows(Localization.Get("STAGE_DESC_01")));
+    }
+
+    [Theory]
+    [InlineData(TYPE_ROOM.TEAM, 1)]
+    [InlineData(TYPE_ROOM.MODE_AI, 0)]
+    public void A_match_against_people_is_counted_once_however_many_notices_start_it(TYPE_ROOM mode, int count)
+    {
+        Open(mode);
+        Player.STATUS = STATE_PLAYER.PLAY;
+        Screen.BattleStart();
+        Screen.BattleStart();
+        Assert.Equal(count, Prefs.GetInt($"{Player.ID}PvPGameCount"));
+    }
+
+    private void Open(TYPE_ROOM mode, bool isMaster = true)
+    {
+        (Room.MODE, Room.MAP, Room.NO, Room.MASTER) = (mode, 1, 12, isMaster ? Player.ID : rival.ID);
+        (Room.SLOT[0], Room.SLOT[9], Room.ListMPlayer) = (Player.ID, rival.ID, [Player, rival]);
+        Player.STATUS = rival.STATUS = STATE_PLAYER.UNREADY;
+        Screen.View(true);
+    }
+}
