@@ -11,7 +11,12 @@ public class ControlOptionTests : Arena
     [InlineData(Sniper, TYPE_ROOM.TEAM, TYPE_SHOOT.AUTO, TYPE_SHOOT.MANUAL)]
     [InlineData(Sniper, TYPE_ROOM.TEAM, TYPE_SHOOT.SEMI, TYPE_SHOOT.AUTO)]
     [InlineData(Knife, TYPE_ROOM.TEAM, TYPE_SHOOT.AUTO, TYPE_SHOOT.MANUAL)]
-    public void Semi_automatic_fire_is_granted_only_where_it_is_allowed(int weapon, TYPE_ROOM mode, TYPE_SHOOT before, TYPE_SHOOT after)
+    public void Semi_automatic_fire_is_granted_only_where_it_is_allowed(
+        int weapon,
+        TYPE_ROOM mode,
+        TYPE_SHOOT before,
+        TYPE_SHOOT after
+    )
     {
         Start(weapon);
         DataManager.instance.room.MODE = mode;
@@ -31,8 +36,20 @@ public class ControlOptionTests : Arena
 
         var row = TableManager.instance.ctrlPresetList[(int)CTRL_PRESET.DEFAULT4];
         Assert.Equal(
-            [row.AIM_MOVING_LEFT_RGITH_SENSOR, row.AIM_MOVING_UP_DOWN_SENSOR, row.ZOOM_AIM_MOVING_LEFT_RIGHT_SENSOR, row.ZOOM_AIM_MOVING_UP_DOWN_SENSOR, row.AIMACEELERATION_SPEED * 5],
-            [Option.AIM_MOVING_LEFT_RGITH_SENSOR, Option.AIM_MOVING_UP_DOWN_SENSOR, Option.ZOOM_AIM_MOVING_LEFT_RIGHT_SENSOR, Option.ZOOM_AIM_MOVING_UP_DOWN_SENSOR, Option.AIMACEELERATION_SPEED]
+            [
+                row.AIM_MOVING_LEFT_RGITH_SENSOR,
+                row.AIM_MOVING_UP_DOWN_SENSOR,
+                row.ZOOM_AIM_MOVING_LEFT_RIGHT_SENSOR,
+                row.ZOOM_AIM_MOVING_UP_DOWN_SENSOR,
+                row.AIMACEELERATION_SPEED * 5,
+            ],
+            [
+                Option.AIM_MOVING_LEFT_RGITH_SENSOR,
+                Option.AIM_MOVING_UP_DOWN_SENSOR,
+                Option.ZOOM_AIM_MOVING_LEFT_RIGHT_SENSOR,
+                Option.ZOOM_AIM_MOVING_UP_DOWN_SENSOR,
+                Option.AIMACEELERATION_SPEED,
+            ]
         );
     }
 

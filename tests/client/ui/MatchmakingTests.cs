@@ -93,7 +93,15 @@ public class MatchmakingTests : LobbyWorld
     {
         var list = U_RoomList.instance;
         list.View(true);
-        var rooms = Enumerable.Range(1, 45).Select(no => new M_ROOM { NO = no, MAP = SnowBase, MODE = TEAM }).ToList();
+        var rooms = Enumerable
+            .Range(1, 45)
+            .Select(no => new M_ROOM
+            {
+                NO = no,
+                MAP = SnowBase,
+                MODE = TEAM,
+            })
+            .ToList();
         (rooms[29].PASSWORD, rooms[28].MAP, rooms[27].STATE) = (1234, 4711, STATE_ROOM.PLAY_LIMIT);
         list.SetRoom(rooms, NONE);
         list.SetParty([.. new[] { 2, 5, 3, 9 }.Select(Party)]);
@@ -129,7 +137,14 @@ public class MatchmakingTests : LobbyWorld
     public void Entering_a_found_room_gives_up_on_a_lobby_server_that_is_silent(bool isStillConnecting)
     {
         VoskNetworkManager.Inst.NowLobbyConnecting = isStillConnecting;
-        U_Room_Loading.instance.View(new M_ROOM { CHANNEL = 2, NO = 15, MODE = TEAM });
+        U_Room_Loading.instance.View(
+            new M_ROOM
+            {
+                CHANNEL = 2,
+                NO = 15,
+                MODE = TEAM,
+            }
+        );
         if (!isStillConnecting)
             Assert.Equal(2, Sent<ReserveRoomRequest>().RoomIndex!.BattleServerId);
 
@@ -150,7 +165,12 @@ public class MatchmakingTests : LobbyWorld
         Assert.Equal(title, parts.Single(part => part.Name == "title").Get<Label>()!.Text);
         Assert.Equal(
             boxes,
-            string.Join(' ', parts.Where(part => part.ActiveSelf && (part.Children.Count > 0 || part.Name == "title")).Select(part => part.Name))
+            string.Join(
+                ' ',
+                parts
+                    .Where(part => part.ActiveSelf && (part.Children.Count > 0 || part.Name == "title"))
+                    .Select(part => part.Name)
+            )
         );
     }
 

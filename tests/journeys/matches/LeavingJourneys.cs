@@ -28,6 +28,8 @@ public sealed class LeavingJourneys
             game.Reach("U_RoomMake_Quick/MODE_AI");
             Assert.False(U_Game.isActive() || U_Game_Result.isActive() || Inputs.IsPointerCaptured);
             Assert.Equal(0, Me.RECORD.EXP);
+            Assert.True(U_Back.isActive() && SoundMgr.Inst.IsPlaying(SoundDefine.LobbyMusic));
+            game.Screenshot("match-left");
 
             game.Click("U_RoomMake_Quick/MODE_AI");
             game.StartMatch();

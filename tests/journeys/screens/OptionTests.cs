@@ -18,7 +18,7 @@ public class OptionTests
                 game.SignIn();
                 game.OpenOptions();
                 game.Slide("slider_bgm", 0.2f);
-                Assert.Equal(0.2f, Option.BGM_SOUND, 0.01f);
+                AssertMusicLevel();
                 game.Click("tab_aim");
                 game.Slide("slider_touch", 0.9f);
                 game.Slide("slider_aim_x", 0.7f);
@@ -44,6 +44,7 @@ public class OptionTests
             .Do(game =>
             {
                 game.SignIn();
+                AssertMusicLevel();
                 game.StartAiMatch();
                 AssertSettings(game);
                 var fastTurn = TurnOfASwipe(game);
@@ -115,6 +116,13 @@ public class OptionTests
         var yaw = U_Game.instance.MainPlayer!.Yaw;
         game.Look(new Vector2(100, 0));
         return Angles.Delta(yaw, U_Game.instance.MainPlayer.Yaw);
+    }
+
+    private static void AssertMusicLevel()
+    {
+        var music = TableHelper.GetSoundData(SoundDefine.LobbyMusic)!;
+        var speaker = SoundMgr.Inst.Entity.GetAllInChildren<Speaker>().Single(playing => playing.Loop);
+        Assert.Equal(0.2f * music.VOLUME, speaker.Volume, 0.01f);
     }
 
     private static void AssertSettings(Game game)

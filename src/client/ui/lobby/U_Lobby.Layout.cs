@@ -16,9 +16,15 @@ public sealed partial class U_Lobby
         const float margin = Metrics.ScreenMargin;
         const float top = Metrics.TopBar + margin;
         BuildNavigation(
-            ui.Column().Named("navigation").Dock(Anchor.TopLeft, margin, top).Size(SideWidth, SideHeight).Entering(-24, 0)
+            ui.Column()
+                .Named("navigation")
+                .Dock(Anchor.TopLeft, margin, top)
+                .Size(SideWidth, SideHeight)
+                .Entering(-24, 0)
         );
-        BuildLoadout(ui.Column().Named("loadout").Dock(Anchor.TopRight, margin, top).Size(SideWidth, SideHeight).Entering(24, 0));
+        BuildLoadout(
+            ui.Column().Named("loadout").Dock(Anchor.TopRight, margin, top).Size(SideWidth, SideHeight).Entering(24, 0)
+        );
         listHotTimeEvent = new(
             ui.Column().Named("gridHotTimeEvent").Dock(Anchor.BottomLeft, margin, margin + FooterHeight + Space.S)
         );

@@ -97,7 +97,17 @@ public sealed partial class U_Option
         var page = pages.Column(12).Named("content_operation");
         page.Section("OPTION_SECTION_PRESETS");
         m_togglePreset = page.Tabs();
-        Action[] selectors = [OnClickBtnDefault1, OnClickBtnDefault2, OnClickBtnDefault3, OnClickBtnDefault4, OnClickBtnCustom1, OnClickBtnCustom2, OnClickBtnCustom3, OnClickBtnCustom4];
+        Action[] selectors =
+        [
+            OnClickBtnDefault1,
+            OnClickBtnDefault2,
+            OnClickBtnDefault3,
+            OnClickBtnDefault4,
+            OnClickBtnCustom1,
+            OnClickBtnCustom2,
+            OnClickBtnCustom3,
+            OnClickBtnCustom4,
+        ];
         foreach (var (preset, select) in Enum.GetValues<M_OPTION.CTRL_PRESET>().Zip(selectors))
             m_togglePreset.Tab($"preset_{preset}", U_OptionPopup.NameKey(preset), select).Pad(Space.XS, 0).Grow();
         var actions = page.Row();

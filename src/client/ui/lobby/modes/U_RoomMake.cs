@@ -92,7 +92,9 @@ public sealed partial class U_RoomMake : Screen<U_RoomMake>
 
     private void showBattleMode()
     {
-        var modes = U_RoomMake_Quick.instance.SharedModes.Order(Comparer<BattleModeDetailInfo>.Create(SortList)).ToList();
+        var modes = U_RoomMake_Quick
+            .instance.SharedModes.Order(Comparer<BattleModeDetailInfo>.Create(SortList))
+            .ToList();
         listSlotMode.Show(modes, (tile, info) => tile.InitMode(info));
         if (modes.Count > 1 && !modes.Exists(info => info.BattleMode == Room.MODE))
             SelectMode(modes[0]);

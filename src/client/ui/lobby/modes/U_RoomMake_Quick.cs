@@ -35,6 +35,11 @@ public sealed partial class U_RoomMake_Quick : Screen<U_RoomMake_Quick>
         {
             OnTopPanel();
             U_Lobby.instance.View(false);
+
+            // A player who quits a match comes here without passing the lobby.
+            if (!U_Back.isActive())
+                U_Back.instance.View(true);
+            SoundMgr.Inst.PlaySound(SoundDefine.LobbyMusic);
             (Room.MODE, Room.NO) = (TYPE_ROOM.TEAM, 0);
             this.OpenDimmed();
             Init();

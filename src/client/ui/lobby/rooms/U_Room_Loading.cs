@@ -57,7 +57,7 @@ public sealed class U_Room_Loading : Screen<U_Room_Loading>
         ui.Child<Scrim>("scrim").Fill();
 
         // The lower half is left to the busy overlay's spinner, which comes to lie in the middle of the screen.
-        var card = ui.Card().Dock(Anchor.Center, y: 48).Size(640, 272).Pad(Space.L).AlignItems(Align.Center).Entering();
+        var card = ui.Card().Dock(Anchor.Center, y: 48).Size(480, 272).Pad(Space.L).AlignItems(Align.Center).Entering();
         card.Caption("ROOM_ENTERING");
         txtMode = card.Value(TextStyle.Display);
     }
