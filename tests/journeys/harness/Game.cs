@@ -22,14 +22,16 @@ public sealed class Game : Driver
     {
         Log.ErrorLogged += errors.Enqueue;
         profile = Profile.Open(folder);
-        if (shots is null || Monitor.IsEntered(DrawingLock))
+        if (!IsDrawn || Monitor.IsEntered(DrawingLock))
             return;
         Monitor.Enter(DrawingLock);
-        Application.Host = screen = new DesktopHost(new DesktopOptions { Offscreen = true })
+        Application.Host = screen = new DesktopHost(new DesktopOptions { Offscreen = true, SmoothEdges = true })
         {
             DrawsEveryFrame = false,
         };
     }
+
+    public static bool IsDrawn => shots is not null;
 
     // The window library serves one client at a time, and an interned text is one object in every load context.
     private static object DrawingLock => string.Intern(DrawingLockName);
