@@ -136,13 +136,45 @@ public abstract class Arena : FreshWorld
         return Dealt - before;
     }
 
+    protected void Die() =>
+        Own.setDead(Enemy.ChestPosition, TYPE_WEAPON.RIFLE, PlayerHit.TYPE.BODY, Enemy.UID, Rifle, false);
+
+    protected void NextLife()
+    {
+        Die();
+        Until(() => Game.CurBattleProcess == BattleProcess.Play, seconds: 5);
+    }
+
+    /// <summary>Gives the own character a buff skill.</summary>
+    protected static void Learn(T_BUFF_SKILL skill)
+    {
+        skill.ID = -1;
+        TableManager.instance.buffSkillList.Add(skill);
+        DataManager.instance.player.getCharacterData()!.Skills.Add(skill.ID);
+        InGameMananger.Inst.InitBuffSkill();
+    }
+
+    /// <summary>Bursts a grenade that was thrown by someone, and returns what the own player lost.</summary>
+    protected int Blast(PlayerCommon thrower)
+    {
+        var row = Own.WeaponIn(TYPE_SLOT.THROW)!.getClone();
+        row.DAMAGE_MIN = row.DAMAGE_MAX = 2 * Damage + 1;
+        Own.info.HP = Own.HP_MAX;
+        Grenade.Throw(thrower, row);
+        var grenade = World.Find<Grenade>()!.Entity;
+        grenade.Get<RigidBody>()!.Enabled = false;
+        grenade.Position = Own.ChestPosition + Vector3.UnitX * (InGameMananger.Inst.M67_Range / 2);
+        Until(() => grenade.IsDestroyed);
+        return Own.HP_MAX - Own.info.HP;
+    }
+
     private void StopListening()
     {
         Log.ErrorLogged -= errors.Add;
         World.Resetting -= StopListening;
     }
 
-    private static M_PLAYER Seat(M_PLAYER player, int slot)
+    protected static M_PLAYER Seat(M_PLAYER player, int slot)
     {
         const int Character = 62001;
         (player.ID, player.NAME, player.STATUS) = (100_001 + slot, $"Player{slot}", STATE_PLAYER.PLAY);

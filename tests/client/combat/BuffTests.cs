@@ -31,12 +31,4 @@ public class BuffTests : Arena
         Hold(Key.R, 2.1f);
         Assert.Equal(plain + 20 - 5, Weapon.BULLET_TOTAL);
     }
-
-    private static void Learn(T_BUFF_SKILL skill)
-    {
-        skill.ID = -1;
-        TableManager.instance.buffSkillList.Add(skill);
-        DataManager.instance.player.getCharacterData()!.Skills.Add(skill.ID);
-        InGameMananger.Inst.InitBuffSkill();
-    }
 }

@@ -132,6 +132,31 @@ public class ControlTests : Arena
     }
 
     [Fact]
+    public void TheGyroscopeTurnsTheViewOnlyWhileItIsOn()
+    {
+        Start();
+        Inputs.RotationRate = new(0, 1, 0);
+        Play(0.5f);
+        Assert.Equal(0, Own.Yaw, 0.01f);
+
+        Option.GYRO = true;
+        Until(() => Own.Yaw < -10);
+    }
+
+    [Fact]
+    public void KeysPressedDuringALongWaitForTheRespawnAreNotIdling()
+    {
+        Fps = 10;
+        Start();
+        Die();
+        Game.RespawnTime.Remain = 100;
+        Play(40);
+        Hold(Key.Tab);
+        Play(40);
+        Assert.Equal(BattleProcess.Dead, Game.CurBattleProcess);
+    }
+
+    [Fact]
     public void RunningAndTurningAllocateNothing()
     {
         Start();

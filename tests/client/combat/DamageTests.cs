@@ -33,6 +33,52 @@ public class DamageTests : Arena
     }
 
     [Fact]
+    public void AnEvadedShotDoesNothingAndSaysSo()
+    {
+        Start();
+        Enemy.getCharacterData()!.AVOID = 100;
+        Trigger(true);
+        Assert.Equal((1, 0, 0f), (Own.ShotsFired, Dealt, Own.HitValue));
+        Assert.True(Game.effect_ui.Entity.Find(nameof(U_Game_Effect.EFFECT.MISS))!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(29, 0)]
+    [InlineData(30, 1)]
+    public void EnoughDamageBeforeAMatesKillIsAnAssist(int percent, int assists)
+    {
+        Start();
+        Enemy.info.HP = Enemy.HP_MAX = Damage * 100 / percent;
+        ShootAt(Enemy.ChestPosition);
+        for (int life = 0; life < 2; life++)
+        {
+            Enemy.setDead(Mate.ChestPosition, TYPE_WEAPON.RIFLE, PlayerHit.TYPE.BODY, Mate.UID, Rifle, false);
+            Enemy.setRespawn(PlayerBase.AtBody, 1);
+        }
+        Assert.Equal(assists, Game.record.ASSIST);
+    }
+
+    [Fact]
+    public void AChickenPecksWithItsOwnPowerAndADashEndsWithItsPeck()
+    {
+        Start(Knife);
+        DataManager.instance.room.MODE = TYPE_ROOM.MODE_CHICKEN_PHOBIA;
+        Own.Init(Own.MPlayer, Own.getCharacterData()!.ID, false);
+        var feature = (FeatureChickenPhobia)Own.Feature;
+        (feature.IsChicken, feature.ChickenStatInfo) = (true, new ChickenStat { AttackPower = 11, AttackRange = 6 });
+        Assert.Equal(11, ShootAt(Enemy.t_head.Position));
+
+        var skills = Game.chicken_ui.SKILL_SYSTEM;
+        feature.IsUsingSkill = true;
+        Own.FlyDash(speed: 2, height: 8);
+        Play(0.7f);
+        Assert.InRange(Own.Entity.Position.Z, 1.3f, 1.5f);
+        Own.LookAt(Enemy.ChestPosition);
+        Trigger(true);
+        Assert.Equal((11 + skills.FlyDashAttackPower, false), (Dealt, feature.IsUsingSkill));
+    }
+
+    [Fact]
     public void InHeadShotModeOnlyTheHeadCounts()
     {
         Start(mode: TYPE_ROOM.MODE_HEADSHOT);
@@ -99,8 +145,8 @@ public class DamageTests : Arena
         Hold(Key.C);
         Trigger(true);
         Play(0.5f);
-        for (int i = 0; i < 2; i++)
-            Own.setDead(Enemy.ChestPosition, TYPE_WEAPON.RIFLE, PlayerHit.TYPE.BODY, Enemy.UID, Rifle, false);
+        Die();
+        Die();
         int shots = Own.ShotsFired;
         Play(2);
         Trigger(false);

@@ -14,6 +14,7 @@ public class ReplicaTests : Arena
         Assert.InRange(Enemy.Yaw, -7, -3);
         Play(0.1f);
         Report(float.NaN, 5);
+        Report(float.MaxValue, 5);
         Report(2, 5, yaw: float.PositiveInfinity);
         Play(0.2f);
         Assert.Equal(new Vector3(1, 0, 5), Enemy.Entity.Position);
@@ -45,9 +46,9 @@ public class ReplicaTests : Arena
         Status(hp: 0);
         Play(2);
         Assert.True(Enemy.info.Dead);
-        Status(hp: 60);
+        Status(hp: 60, slot: 1);
         Frame();
-        Assert.Equal((60, false), (Enemy.info.HP, Enemy.info.Dead));
+        Assert.Equal((60, 1, false), (Enemy.info.HP, Enemy.info.select_weapon, Enemy.info.Dead));
     }
 
     [Fact]

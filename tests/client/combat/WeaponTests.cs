@@ -116,6 +116,21 @@ public class WeaponTests : Arena
         Assert.InRange(Own.ShotsFired, least, most);
     }
 
+    [Theory]
+    [InlineData(Sniper)]
+    [InlineData(82511)]
+    public void AutomaticFireLeavesAHeldScopeToThePlayer(int weapon)
+    {
+        Start(weapon);
+        Own.LookAt(Mate.ChestPosition);
+        Option.SetShootMode(M_OPTION.TYPE_SHOOT.AUTO);
+        Trigger(true);
+        Play(3);
+        Assert.Equal((0, true), (Own.ShotsFired, Own.p_cam.isReadyShot()));
+        Trigger(false);
+        Assert.Equal(1, Own.ShotsFired);
+    }
+
     [Fact]
     public void FiringWidensTheSpreadAndLiftsTheAim()
     {

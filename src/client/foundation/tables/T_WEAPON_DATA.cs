@@ -182,6 +182,21 @@ public sealed class T_WEAPON_DATA
 
     public int GetBulletTotalCount() => BULLET_CNT + BULLET_TOTAL;
 
+    // "+=" on a figure would store the buff's bonus that reading it added, and so give that bonus twice.
+    public void AddReserve(int rounds) => _BULLET_TOTAL += rounds;
+
+    public void EnlargeMagazine(int rounds)
+    {
+        _BULLET_MAX += rounds;
+        _BULLET_CNT += rounds;
+    }
+
+    public void RaiseDamage(int percent)
+    {
+        _DAMAGE_MIN += DAMAGE_MIN * percent / 100;
+        _DAMAGE_MAX += DAMAGE_MAX * percent / 100;
+    }
+
     /// <summary>False for the weapons of an open season, which are those that the library and the ranking list.</summary>
     public bool IsLive() => !OPEN || string.IsNullOrEmpty(SEASON);
 

@@ -58,7 +58,7 @@ public sealed class Joystick(JoystickTouch touch) : Component
         bool isLive = touch.Enabled && U_Game.instance.CurBattleProcess == BattleProcess.Play;
         var (move, look) = isLive ? (touch.Move + U_Input.Move, Look(player)) : default;
         sliderRun = touch.touch_move.IsDown && (sliderRun || touch.IsSliding);
-        if (move != default || look != default || Inputs.AnyPressed || U_Input.IsFireHeld || Inputs.Touches.Count > 0)
+        if (move != default || look != default)
             last_time = Clock.Time;
         if (look != default)
             player.Turn(look.X, look.Y);

@@ -19,22 +19,6 @@ public sealed partial class U_Input
         new(Key.F1, null, () => Game.m_Btn_Help) { IsForPlay = false },
     ];
 
-    /// <summary>The caption of the key that presses a HUD button, by the button's name in the control layout.</summary>
-    public static string KeyOf(string buttonName) =>
-        buttonName switch
-        {
-            "btn_shot" => "LMB",
-            "w1" => "1",
-            "w2" => "2",
-            "w3" => "3",
-            "throw" => "G",
-            "updown" => "C",
-            "jump" => "Space",
-            "run" => "Shift",
-            "reload" => "R",
-            _ => throw new ArgumentOutOfRangeException(nameof(buttonName), buttonName, "The button has no key."),
-        };
-
     /// <summary>A key and a pad button that stand in for a finger on a HUD button.</summary>
     private sealed class Binding(Key key, PadButton? pad, Func<Button> find)
     {

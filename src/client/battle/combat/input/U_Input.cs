@@ -30,11 +30,12 @@ public sealed partial class U_Input : Component
     private static U_Game_Button Buttons => Game.play_ui.ui_button;
 
     /// <summary>Whether something other than the battle wants the keys.</summary>
-    private static bool IsCovered =>
+    public static bool IsCovered =>
         Inputs.IsTyping
         || !Inputs.HasFocus
         || GameUIManager.instance.GetStackUICount() > 0
         || U_Popup.isActive()
+        || Game.IsTuning
         || U_Game_Drill_Field.IsShowingResult;
 
     /// <summary>On a first run without a touch screen, picks manual fire and running in any direction, as a player would.</summary>
@@ -60,6 +61,9 @@ public sealed partial class U_Input : Component
             && Game.MainPlayer
             && Buttons.Entity.ActiveInTree
             && !Inputs.Held(Key.Alt);
+        // The joystick cannot tell: it rests while the player is dead, and comes after the keys have been consumed.
+        if (Inputs.AnyPressed || IsFireHeld || Inputs.MouseMotion != default || Inputs.Touches.Count > 0)
+            U_Game.JOYSTICK.last_time = Clock.Time;
         Read(listens, plays);
     }
 

@@ -6,6 +6,9 @@ public abstract class PlayerBase : Component
     /// <summary>The respawn information that revives a player where the body lies.</summary>
     public const byte AtBody = 100;
 
+    /// <summary>From a character's id to that of its golden look.</summary>
+    public const int VipVariantOffset = 1000;
+
     public bool IsBot;
     public int HP_MAX;
 
@@ -56,7 +59,9 @@ public abstract class PlayerBase : Component
     {
         (Enabled, IsCustom) = (true, isCustom);
         var equipped = user?.getCharacterData();
-        character = (equipped != null && !isCustom ? equipped : TableManager.instance.GetCharacter(charID))?.getClone();
+        // The user's own row carries its upgrades.
+        bool isEquipped = !isCustom && charID - equipped?.ID is 0 or VipVariantOffset;
+        character = (isEquipped ? equipped : TableManager.instance.GetCharacter(charID))?.getClone();
         Body.Bind(this);
         changeShader(DataManager.instance.option.LOW_QUALITY);
         Setup(user);

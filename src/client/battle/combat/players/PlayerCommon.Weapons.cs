@@ -25,6 +25,7 @@ public abstract partial class PlayerCommon
     public float ExtraSpread { get; set; }
     public float WeaponRange => Chicken?.AttackRange ?? TableManager.instance.GetRangeByWeaponType(GetCurWeaponType());
 
+    public bool HasScope => isSniper() || IsSemiSniper();
     internal Arsenal Arsenal => arsenal;
 
     public T_WEAPON_DATA? GetCurWeaponData() => WeaponIn((TYPE_SLOT)info.select_weapon);

@@ -14,19 +14,23 @@ internal sealed class Replica(PlayerCommon player)
     private Stance goal;
     private float progress = 1;
     private bool snaps;
-    private int reportedHp;
+
+    /// <summary>The latest status since the copy died or was put somewhere.</summary>
+    private StatusSync? reported;
 
     /// <summary>Averaged, since reports do not arrive evenly.</summary>
     public Vector3 Velocity { get; private set; }
     public bool IsGrounded { get; private set; } = true;
 
     /// <summary>The copy has died or was put somewhere: what was reported before no longer holds.</summary>
-    public void Forget() => (progress, snaps, reportedHp, Velocity) = (1, true, 0, Vector3.Zero);
+    public void Forget() => (progress, snaps, reported, Velocity) = (1, true, null, Vector3.Zero);
 
     public void Apply(BattleData? data)
     {
         if (data is null || player.IsOwned)
             return;
+        if (data.Hp > 0 && player.info.Dead)
+            player.setRespawn(PlayerBase.AtBody, 1);
         snaps = true;
         GlideTo(
             new(new(data.PositionX, data.PositionY, data.PositionZ), data.RotationX, data.RotationY),
@@ -34,8 +38,6 @@ internal sealed class Replica(PlayerCommon player)
             data.MoveValueX,
             data.MoveValueZ
         );
-        if (data.Hp > 0 && player.info.Dead)
-            player.setRespawn(PlayerBase.AtBody, 1);
         SetStatus(data.SelectWeapon, data.IsSit, data.IsZoom, data.HpMax, data.Hp, data.HeadDefence, data.IsInvincible);
         if (data.Hp <= 0 && !player.info.Dead)
             player.Vanish();
@@ -54,16 +56,10 @@ internal sealed class Replica(PlayerCommon player)
 
     public void Apply(StatusSync sync)
     {
-        if (!player.IsOwned)
-            SetStatus(
-                sync.SelectWeapon,
-                sync.IsSit,
-                sync.IsZoom,
-                sync.HpMax,
-                sync.Hp,
-                sync.HeadDefence,
-                sync.IsInvincible
-            );
+        if (player.IsOwned || sync.SelectWeapon > (int)TYPE_SLOT.NONE)
+            return;
+        reported = sync;
+        SetStatus(sync.SelectWeapon, sync.IsSit, sync.IsZoom, sync.HpMax, sync.Hp, sync.HeadDefence, sync.IsInvincible);
     }
 
     public void Update()
@@ -72,12 +68,13 @@ internal sealed class Replica(PlayerCommon player)
         {
             if (
                 !player.IsBot
-                && reportedHp is > 0 and var hp
+                && reported is { Hp: > 0 } alive
                 && Clock.UnscaledTime >= player.info.DeadTime + StaleSeconds
             )
             {
                 player.setRespawn(PlayerBase.AtBody, 1);
-                player.info.HP = hp;
+                // A status is only sent when it changes, so this one will not come again.
+                Apply(alive);
             }
             return;
         }
@@ -106,7 +103,7 @@ internal sealed class Replica(PlayerCommon player)
 
     private void GlideTo(Stance stance, byte moveStatus, sbyte moveX, sbyte moveZ)
     {
-        if (!stance.Position.IsFinite() || !float.IsFinite(stance.Pitch + stance.Yaw))
+        if (!float.IsFinite(stance.Position.LengthSquared()) || !float.IsFinite(stance.Pitch + stance.Yaw))
             return;
         if (snaps || Vector3.Distance(stance.Position, player.Entity.Position) > SnapDistance)
             Place(stance);
@@ -129,10 +126,7 @@ internal sealed class Replica(PlayerCommon player)
         bool isInvincible
     )
     {
-        if (slot > (int)TYPE_SLOT.NONE)
-            return;
-        reportedHp = hp;
-        if (player.info.Dead)
+        if (slot > (int)TYPE_SLOT.NONE || player.info.Dead)
             return;
         if (slot != player.info.select_weapon)
             player.Arsenal.Swap(slot);

@@ -26,7 +26,6 @@ internal sealed class Arsenal(PlayerCommon player)
         );
 
     private AnimManager Anim => player.AnimMgr;
-    private bool HasScope => player.isSniper() || player.IsSemiSniper();
 
     /// <summary>A chicken's peck is reported under its knife.</summary>
     private T_WEAPON_DATA? Weapon => player.isChicken() ? player.WeaponIn(TYPE_SLOT.KNIFE) : player.GetCurWeaponData();
@@ -82,7 +81,7 @@ internal sealed class Arsenal(PlayerCommon player)
         if (!player.IsOwned)
             return;
         player.IsShot = false;
-        Fire.Broadcast(player.UID, 0, TYPE_SLOT.NONE);
+        Fire.Broadcast(player.UID, Fire.Stop, TYPE_SLOT.NONE);
     }
 
     public void Update()
@@ -108,7 +107,7 @@ internal sealed class Arsenal(PlayerCommon player)
             player.cross.Recover();
         }
 
-        if (HasScope)
+        if (player.HasScope)
             Scope.Update();
         else
             while (player.IsShot && Shoot()) { }
@@ -219,7 +218,7 @@ internal sealed class Arsenal(PlayerCommon player)
             return false;
         // An aimed shot of a copy has happened already, however late the news arrives.
         if (!player.IsOwned)
-            return HasScope || (Clock.Time >= nextShot && !Anim.IsBusy);
+            return player.HasScope || (Clock.Time >= nextShot && !Anim.IsBusy);
         return Clock.Time >= nextShot
             && (Anim.CanShotAniState() || Anim.State == AnimState.Sniper)
             && (weapon.TYPE == TYPE_WEAPON.KNIFE || !player.is_AutoReload() && weapon.BULLET_CNT > 0);
@@ -237,11 +236,8 @@ internal sealed class Arsenal(PlayerCommon player)
         int missing = weapon.BULLET_MAX - weapon.BULLET_CNT;
         if (player.IsMainPlayer)
         {
-            int reserve = weapon.BULLET_TOTAL;
-            missing = Math.Clamp(reserve, 0, Math.Max(0, missing));
-            // Reading the reserve adds the buff's bonus, which must not be stored back.
-            weapon.BULLET_TOTAL = 0;
-            weapon.BULLET_TOTAL = reserve - missing - weapon.BULLET_TOTAL;
+            missing = Math.Clamp(weapon.BULLET_TOTAL, 0, Math.Max(0, missing));
+            weapon.AddReserve(-missing);
         }
         weapon.BULLET_CNT += missing;
         ShowAmmunition();

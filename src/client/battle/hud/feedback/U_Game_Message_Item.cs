@@ -13,7 +13,7 @@ public sealed class U_Game_Message_Item : Piece
     private Label txt_str2 = null!;
     private Sprite img = null!;
     private Sprite img_chicken = null!;
-    private Sprite img_head = null!;
+    private Sprite text_head = null!;
     private Sprite img_hitReward = null!;
     private Label txt_message = null!;
     private Layout teamStripe = null!;
@@ -45,7 +45,7 @@ public sealed class U_Game_Message_Item : Piece
         img.SpriteName = weapon.SLOT == TYPE_SLOT.THROW ? "k400" : weapon.RESOURCE_NAME.Replace(" ", "");
         img.Entity.Parent!.SetActive(!_shooter.isChicken());
         img_chicken.SetActive(_shooter.isChicken());
-        img_head.SetActive(is_head);
+        text_head.SetActive(is_head);
 
         teamStripe.Tint(_shooter.Team == TYPE_TEAM.RED ? Palette.Red : Palette.Blue);
         if (GlobalFunction.IsFirstPlayer(_shooter.UID) || GlobalFunction.IsFirstPlayer(_hitter.UID))
@@ -62,7 +62,7 @@ public sealed class U_Game_Message_Item : Piece
         txt_str1 = kill.Value(TextStyle.Small).Verbatim();
         img = kill.Group("weapon").Size(64, 32).WeaponPicture();
         img_chicken = kill.Icon("icon_chicken");
-        img_head = kill.Icon("icon_mode_headshot", 22).Tint(Palette.Action);
+        text_head = kill.Icon("icon_mode_headshot", 22).Tint(Palette.Action);
         txt_str2 = kill.Value(TextStyle.Small).Verbatim();
         img_hitReward = ui.Icon("");
         txt_message = ui.Value(TextStyle.Small).Verbatim();

@@ -13,6 +13,8 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
     /// <summary>Where an enemy's tag stands: below the crosshair, where it hides no head.</summary>
     private static readonly Vector3 EnemyPlace = new(0, -100, 0);
 
+    private static readonly Color Flash = Color.White.WithAlpha(0.85f);
+
     private Entity nameRow = null!;
     private Label txtPlayerName = null!;
     private Mark UIGrade = null!;
@@ -89,10 +91,12 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
             return;
 
         float health = getHpValue();
+        bool isStruck = !isAlly && health != sliderHpBar.Value && health is > 0 and < 1;
         if (isAlly)
             SetPosition(playerTarget, game.UIPlayer!);
-        else if (health != sliderHpBar.Value && health is > 0 and < 1)
+        else if (isStruck)
             jolt.Restart();
+        sliderHpBar.Fill.Color = isStruck ? Flash : txtPlayerName.Color;
         sliderHpBar.Value = health;
     }
 

@@ -86,8 +86,7 @@ public sealed partial class U_Game
         if (MainPlayer is not { } me)
             return;
         var camera = me.p_cam.cam;
-        var myTeam = Room.GetTeam(me.UID, true);
-        var enemies = ListPlayer.FindAll(other => Room.GetTeam(other.UID, true) != myTeam && !other.info.Dead);
+        var enemies = ListPlayer.FindAll(other => other != me && !isTeamMate(me.UID, other.UID) && !other.info.Dead);
         if (enemies.Count > 0)
         {
             var target = enemies

@@ -22,7 +22,7 @@ public sealed partial class U_Game
         if (BoostOf(TYPE_BOOST.BULLET) is { } damage && Guns is { Length: 2 } guns)
         {
             foreach (var gun in guns)
-                RaiseDamage(gun, damage.DATA);
+                gun.RaiseDamage(damage.DATA);
         }
         if (BoostOf(TYPE_BOOST.HP) is { } health)
             RaiseHealth(player, health.DATA);
@@ -52,7 +52,7 @@ public sealed partial class U_Game
         if (player.isSpecialAbility(TYPE_CHARACTER.BULLET_UP))
         {
             foreach (var gun in guns)
-                gun.BULLET_TOTAL += (gun.BULLET_MAX + gun.BULLET_TOTAL) / 5;
+                gun.AddReserve((gun.BULLET_MAX + gun.BULLET_TOTAL) / 5);
         }
         if (player.isSpecialAbility(TYPE_CHARACTER.SPEED_UP))
             player.MOVE_SPEED += 1;
@@ -66,7 +66,7 @@ public sealed partial class U_Game
         if (player.isSpecialAbility(TYPE_CHARACTER.MAGAGINE_UP) && guns.Length == 2)
         {
             foreach (var gun in guns)
-                gun.BULLET_MAX = gun.BULLET_CNT = (int)Math.Ceiling(gun.BULLET_CNT * 1.3m);
+                gun.EnlargeMagazine((int)Math.Ceiling(gun.BULLET_CNT * 0.3m));
         }
     }
 
@@ -90,17 +90,11 @@ public sealed partial class U_Game
         if (percent == 0)
             return;
         foreach (var weapon in player.ListWeaponData.OfType<T_WEAPON_DATA>())
-            RaiseDamage(weapon, percent);
+            weapon.RaiseDamage(percent);
         RaiseHealth(player, percent);
     }
 
     private static T_BOOST? BoostOf(TYPE_BOOST type) => Me.BOOSTER.Find(boost => boost.TYPE == type);
-
-    private static void RaiseDamage(T_WEAPON_DATA weapon, int percent)
-    {
-        weapon.DAMAGE_MIN += weapon.DAMAGE_MIN * percent / 100;
-        weapon.DAMAGE_MAX += weapon.DAMAGE_MAX * percent / 100;
-    }
 
     private static void RaiseHealth(PlayerCommon player, int percent)
     {

@@ -94,9 +94,9 @@ public sealed partial class U_Game
 
         JOYSTICK.sliderRun = false;
         player.btn_UpDown(false);
-        Buttons.ShowStance(isCrouched: false);
+        Buttons.ShowStance(player.IsSitDown());
         player.info.MoveStatus = MOVE_STATUS.Run;
-        if (HoldsScope(player))
+        if (player.HasScope)
             player.CancelSpinderMode();
     }
 
@@ -114,7 +114,7 @@ public sealed partial class U_Game
         // Letting go of the run key with the trigger held must not silence the gun for the others.
         if (!player.IsShot)
         {
-            Fire.Broadcast(player.UID, FireStop, TYPE_SLOT.NONE);
+            Fire.Broadcast(player.UID, Fire.Stop, TYPE_SLOT.NONE);
             player.typeSnidperAction = TYPE_SNIPER_ACTION.NONE;
         }
         SetRunImage(Option.RUN);

@@ -29,6 +29,7 @@ public sealed partial class U_Game
         U_Game_Respawn.instance.View(false);
         // Off the stack too, or the options would come back from under the waiting room.
         GameUIManager.instance.RemoveAllPanel(true);
+        U_Chat_Main.instance.View(false, U_Chat_Main.eMode.NONE);
         menu.SetActive(false);
         effect_ui.ActiveBloodTween(false);
         countdown.SetActive(false);

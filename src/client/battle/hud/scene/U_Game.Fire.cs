@@ -2,10 +2,6 @@ namespace Zarn.Client.Battle.Hud;
 
 public sealed partial class U_Game
 {
-    private const byte FireStop = 0;
-    private const byte FireStart = 1;
-    private const byte FireAimedShot = 10;
-
     /// <summary>Seconds between two automatic sniper shots.</summary>
     private const float SniperRest = 1.5f;
 
@@ -31,7 +27,7 @@ public sealed partial class U_Game
             if (CanStartAutoSniping(player))
                 btn_AutoShotStart();
         }
-        else if (player.AnimMgr.CanShotAniState() && (!HoldsScope(player) || IsAtEase(player)))
+        else if (player.AnimMgr.CanShotAniState() && (!player.HasScope || IsAtEase(player)))
             PullTrigger(player);
     }
 
@@ -56,10 +52,10 @@ public sealed partial class U_Game
             if (player.IsSemiSniper() || (player.isSniper() && player.p_cam.isReadyShot()))
             {
                 player.callShot();
-                Fire.Broadcast(player.UID, FireAimedShot, player.GetSelectedEquipWeapon());
+                Fire.Broadcast(player.UID, Fire.AimedShot, player.GetSelectedEquipWeapon());
             }
             else
-                Fire.Broadcast(player.UID, FireStop, TYPE_SLOT.NONE);
+                Fire.Broadcast(player.UID, Fire.Stop, TYPE_SLOT.NONE);
         }
         player.IsShot = false;
     }
@@ -67,8 +63,6 @@ public sealed partial class U_Game
     public bool IsSniperZoomMotion() => MainPlayer?.typeSnidperAction == TYPE_SNIPER_ACTION.ZOOM;
 
     public bool IsSniperReadyMotion() => MainPlayer?.typeSnidperAction == TYPE_SNIPER_ACTION.READY;
-
-    private static bool HoldsScope(PlayerCommon player) => player.isSniper() || player.IsSemiSniper();
 
     public static bool IsAtEase(PlayerCommon player) =>
         player.AnimMgr.IsAnimStatusByIDLE() || player.AnimMgr.IsAnimStatusByRUN();
@@ -81,7 +75,7 @@ public sealed partial class U_Game
     private void PullTrigger(PlayerMain player)
     {
         player.IsShot = true;
-        Fire.Broadcast(player.UID, FireStart, player.GetSelectedEquipWeapon());
+        Fire.Broadcast(player.UID, Fire.Start, player.GetSelectedEquipWeapon());
         CheckAimTc();
     }
 
@@ -94,7 +88,7 @@ public sealed partial class U_Game
         {
             if (checkSmartAim && CanStartAutoSniping(player))
                 btn_AutoShotStart();
-            else if (player.IsShot && player.p_cam.cnt_zoom_time > 1)
+            else if (player.IsShot && player.p_cam.cnt_zoom_time > 1 && !U_Input.IsFireHeld)
                 btn_ShotEnd();
         }
         else if (player.IsSemiSniper())

@@ -35,8 +35,7 @@ public sealed partial class U_Game
             observer_ui.InitObserver(CurPlayer);
             RefreshUIByObserver(true);
             play_ui.SetActive(false);
-            top_ui.SetMainCharacterHp();
-            ui_TargetInfo.Init(ListPlayer);
+
             // A fade with something waiting at its end is on its way out of the match.
             if (!U_Fade.instance.IsPlaying())
                 U_Fade.instance.CancelFade();
@@ -75,7 +74,13 @@ public sealed partial class U_Game
         CurPlayer = target ?? MainPlayer;
     }
 
-    public void RefreshUIByObserver(bool isObserver) => uiHitReward.ShowHitReward(!isObserver);
+    /// <summary>The view has moved to another player.</summary>
+    public void RefreshUIByObserver(bool isObserver)
+    {
+        uiHitReward.ShowHitReward(!isObserver);
+        top_ui.SetMainCharacterHp();
+        ui_TargetInfo.Init(ListPlayer);
+    }
 
     /// <summary>Looks through the first bot's eyes while the HUD stays the own player's.</summary>
     public void SetBotObserver()
@@ -109,5 +114,8 @@ public sealed partial class U_Game
         while (FindSlotAll() < 0)
             yield return GlobalYielders.Get(0.5f);
         SwapObserver(true);
+        // Play does not start while there is nobody to watch, so the countdown may have ended in vain.
+        if (IsObserverSlot() && !IsInvoking(BattleStart))
+            PlayStart(false);
     }
 }

@@ -11,7 +11,6 @@ public sealed partial class U_Game
     private const int LowestUserId = 10;
     private const int RobotCharacter = 62000;
     private const int VipCharactersForVariant = 5;
-    private const int VipVariantOffset = 1000;
 
     private const int FirstPersonModel = 1;
     private const int ThirdPersonModel = 2;
@@ -82,7 +81,7 @@ public sealed partial class U_Game
             return null;
         int character = member.INVEN.GetEquipCharacter()?.ID ?? 0;
         if (member.VIP_LIST is { Count: >= VipCharactersForVariant } && member.isVipCharacter(character))
-            character += VipVariantOffset;
+            character += PlayerBase.VipVariantOffset;
 
         if (LoadCharacter(_uid, character, ModelOf(_uid)) is not { } model)
             return null;
@@ -91,7 +90,7 @@ public sealed partial class U_Game
         if (_uid == Me.ID)
             return player;
 
-        if (isTeamMate(Me.ID, _uid))
+        if (U_Game_FollowTargetInfo.IsAlly(_uid))
             AddTargetItem(player);
         if (Room.RemainFinishTime().TotalSeconds < GameManager.instance.GetPlayTime())
             WelcomeLateJoiner(member);
@@ -243,6 +242,8 @@ public sealed partial class U_Game
         ListPlayer[ListPlayer.IndexOf(current)] = player;
         model.Position = current.Entity.Position;
         model.Rotation = current.Entity.Rotation;
+        if (CurPlayer == current && !isCustom)
+            CurPlayer = player;
         if (destroyCurrent)
             current.Entity.DestroyNow();
         return player;

@@ -69,6 +69,7 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
         CurBattleProcess = BattleProcess.Start;
         LastInTime = 0;
         f_boostRadar = 0;
+        b_boostGrenade = false;
         bonusesDue = false;
         var mode = Room.MODE;
 
@@ -157,7 +158,8 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
         Stop(ref ieCheckRespawn);
         effect_ui.ActiveBloodTween(false);
         U_Game_Respawn.instance.View(false);
-        U_Game_Boost.instance.View(false, true);
+        // Boosts do nothing in demolition, so those picked in an earlier match cost nothing there.
+        U_Game_Boost.instance.View(false, isGame: !IsDemolition);
         U_Option_Button.instance.setData(Option.BTN_DATA, play_ui.ui_button.btns);
         bonusesDue = true;
         InitPlayUI();
@@ -211,6 +213,7 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
         observer_ui.InitObserver(null);
         top_ui.setEnd();
         countdown.SetActive(false);
+        m_Obj_DevMode?.SetActive(false);
         // Hiding stops the routines, so what they would have cleared at their end is cleared here.
         Entity.SetActive(false);
         EndAimTc();

@@ -60,7 +60,7 @@ public sealed partial class U_Game_Respawn : Screen<U_Game_Respawn>
         int seconds = Math.Max((int)MathF.Ceiling(left) - 1, 0);
         if (seconds != remainTime)
             setRemainTime(seconds);
-        if (Inputs.Pressed(Key.Enter) && !Inputs.IsTyping && isCashRespawn && !U_Popup.isActive())
+        if (Inputs.Pressed(Key.Enter) && !U_Input.IsCovered)
             btnRespawn();
     }
 

@@ -6,8 +6,6 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
     /// <summary>A click that was meant for the match must not dismiss its result.</summary>
     private const float GuardSeconds = 1;
 
-    private const string EmptyScene = "EMPTY";
-
     /// <summary>Far enough from the stage's camera to be seen from the knees up, left of the figures.</summary>
     private static readonly Vector3 CharacterPlace = new(-0.3f, 0, 1.1f);
 
@@ -91,8 +89,8 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
         Invoke(VisibleTouchText, GuardSeconds);
         if (U_Fade.instance.IsFading())
             U_Fade.instance.View(false);
-        if (Scenes.Current != EmptyScene)
-            Scenes.Load(EmptyScene);
+        if (Scenes.Current != GameClient.EmptyScene)
+            Scenes.Load(GameClient.EmptyScene);
         StopAllRoutines();
         StartRoutine(Sequence);
     }

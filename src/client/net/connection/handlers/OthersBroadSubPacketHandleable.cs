@@ -90,6 +90,8 @@ public static partial class OthersBroadSubPacketHandleable
     {
         if (Player(respawn.TargetId) is not { info.Dead: true } target || respawn.HpRate is not (> 0 and <= 1))
             return;
+        if (respawn.RespawnInfo is >= GlobalConst.MaxCountBattlePlayer and not PlayerBase.AtBody)
+            return;
         if (Player(respawn.DoctorUid) is { } doctor && DataManager.instance.IsMyPlayerID(target.UID))
             NetworkNotice.Toast("BOMBCLEAR_REVIVE_ALARM", doctor.UName);
         target.setRespawn(respawn.RespawnInfo, respawn.HpRate);

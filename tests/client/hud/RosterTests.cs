@@ -1,0 +1,77 @@
+using Zarn.Client.Tests.Combat;
+
+namespace Zarn.Client.Tests.Hud;
+
+public sealed class RosterTests : Arena
+{
+    public RosterTests() => Start();
+
+    private static M_ROOM Room => DataManager.instance.room;
+
+    [Fact]
+    public void Ally_tags_follow_the_view_to_a_mate_and_back()
+    {
+        Option.FriendOrFoeByAlly = 2;
+        Die();
+        Game.SwapObserver(true);
+        Assert.Same(Mate, Game.UIPlayer);
+
+        Until(() => Game.CurBattleProcess == BattleProcess.Play, seconds: 5);
+        Own.LookAt(Mate.ChestPosition);
+        Frame();
+        Assert.Equal(
+            [Mate],
+            Game.Entity.GetAllInChildren<U_Game_FollowTargetInfoItem>().Select(tag => tag.GetPlayer())
+        );
+    }
+
+    [Fact]
+    public void A_member_gets_one_player_and_takes_it_along_when_leaving()
+    {
+        var member = Seat(new M_PLAYER(), slot: 9);
+        var joined = Game.CheckRoomAndGetPlayerCommon(member.ID)!;
+        Assert.Null(Game.setCreatePlayer(member.ID));
+        Assert.Null(Game.CheckRoomAndGetPlayerCommon(member.ID + 1));
+        Assert.Equal([Own, Mate, Enemy, joined], Game.ListPlayer);
+        Assert.Single(Feed(), Localization.Format("GAME_JOIN", member.NAME));
+
+        // While it is aimed at, has been hit, and has a grenade in the air.
+        ShootAt(Enemy.ChestPosition);
+        Enemy.btn_Throw();
+        Game.setRemovePlayer(Enemy.UID);
+        Play(2);
+        Assert.Equal([Own, Mate, joined], Game.ListPlayer);
+        Assert.Equal([Localization.Format("GAME_EXIT", Enemy.UName)], Feed());
+
+        static IEnumerable<string> Feed() =>
+            Game.message_ui.Entity.GetAllInChildren<Label>().Select(label => label.Text);
+    }
+
+    [Fact]
+    public void An_observer_who_found_nobody_during_the_countdown_still_sees_play_begin()
+    {
+        var own = DataManager.instance.player;
+        Game.set_End_Resource();
+        (Room.SLOT[0], Room.SLOT[16]) = (0, own.ID);
+        Game.View(true);
+        Play(4);
+
+        var arrival = Game.setCreatePlayer(Enemy.UID);
+        Until(() => Game.CurBattleProcess == BattleProcess.Play, seconds: 1);
+        Assert.Same(arrival, Game.UIPlayer);
+    }
+
+    [Fact]
+    public void A_player_who_turned_into_a_zombie_is_given_its_mission_after_the_countdown()
+    {
+        var panel = Game.Entity.GetInChildren<U_Game_Zombie>()!;
+        var zombie = Game.ChangePlayer(Own.UID, GlobalConst.CharIDByZombie);
+        Assert.Equal([zombie, zombie, zombie], new[] { Own, Game.UIPlayer, Game.ListPlayer[0] });
+
+        panel.StartRoutine(panel.set_ZombieStartDelay());
+        Assert.Equal(3.2f, Until(() => Shows(Localization.Get("ZB_MISSION_ZOMBIE_0"))), 0.1f);
+        Assert.Equal(3.8f, Until(() => !Shows("[MISSION]")), 0.1f);
+
+        bool Shows(string text) => panel.Entity.GetAllInChildren<Label>().Exists(label => label.Text == text);
+    }
+}
