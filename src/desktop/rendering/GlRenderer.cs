@@ -26,7 +26,7 @@ internal sealed class GlRenderer
         DeviceName = gl.GetStringS(StringName.Renderer);
         isSoftware = DeviceName.Contains("llvmpipe") || DeviceName.Contains("soft", StringComparison.OrdinalIgnoreCase);
         bool isLavish = smoothEdges ?? !isSoftware;
-        textures = new TextureCache(gl, isSoftware: !isLavish);
+        textures = new TextureCache(gl, sparesEffort: !isLavish);
         meshes = new MeshCache(gl);
         quads = new QuadStream(gl);
         smoothing = isLavish ? new SmoothingTarget(gl) : null;
@@ -166,15 +166,10 @@ internal sealed class GlRenderer
             features |= Features.Pattern;
         if (mesh.PartBounds.Length > 1)
             features |= Features.Parts;
-        if (material.Blend != Blend.Opaque)
+        if (material.Translucent)
             features |= Features.VertexAlpha;
 
-        SetState(
-            testDepth: true,
-            writeDepth: material.Blend == Blend.Opaque,
-            renderer.IsBlended,
-            cull: !material.TwoSided
-        );
+        SetState(testDepth: true, writeDepth: !material.Translucent, renderer.IsBlended, cull: !material.TwoSided);
         gl.Disable(EnableCap.ScissorTest);
         var shader = Use(features, pass);
         SetLighting(shader, pass, item.Sunlight);
@@ -182,11 +177,7 @@ internal sealed class GlRenderer
         shader.Set(Uniform.Glow, renderer.Glow);
         shader.Set(Uniform.LightmapScaleOffset, renderer.LightmapScaleOffset);
 
-        var tint = renderer.Tint;
-        shader.Set(
-            Uniform.Tint,
-            new Vector4(new Vector3(tint.R, tint.G, tint.B) * tint.A, material.Blend == Blend.Additive ? 0 : tint.A)
-        );
+        shader.Set(Uniform.Tint, renderer.Tint.Shade(renderer.Tint.A));
 
         if (isBaked)
             textures.Bind(ShaderProgram.LightmapUnit, Scenery.Lightmaps[renderer.LightmapIndex]);

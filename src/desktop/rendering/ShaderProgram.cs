@@ -76,7 +76,7 @@ internal sealed class ShaderProgram
 
     public uint Handle { get; }
 
-    public void Set(Uniform uniform, Color color) => Set(uniform, new Vector4(color.R, color.G, color.B, color.A));
+    public void Set(Uniform uniform, Color color) => Set(uniform, color.ToVector4());
 
     public void Set(Uniform uniform, Vector3 vector) => Set(uniform, vector.AsVector4());
 

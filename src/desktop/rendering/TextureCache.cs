@@ -3,12 +3,12 @@ using Texture = Zarn.Engine.Graphics.Texture;
 
 namespace Zarn.Desktop.Rendering;
 
-internal sealed unsafe class TextureCache(GL gl, bool isSoftware) : DeviceCache<Texture, uint>
+internal sealed unsafe class TextureCache(GL gl, bool sparesEffort) : DeviceCache<Texture, uint>
 {
     private const TextureTarget Target = TextureTarget.Texture2D;
 
     private readonly uint[] bound = new uint[2];
-    private readonly bool hasAnisotropy = !isSoftware && gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
+    private readonly bool hasAnisotropy = !sparesEffort && gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
 
     public void Bind(int unit, Texture texture)
     {
@@ -61,7 +61,7 @@ internal sealed unsafe class TextureCache(GL gl, bool isSoftware) : DeviceCache<
             // Blending between two sizes doubles a software renderer's work.
             Set(
                 TextureParameterName.TextureMinFilter,
-                isSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear
+                sparesEffort ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear
             );
 
             // Sprites face the viewer and hardly move, so they can take the sharper of two sizes.

@@ -31,7 +31,7 @@ uniform vec4 glow;
 
 #ifdef BAKED
 uniform vec4 lightmapScaleOffset;
-out vec2 lightmapAt;
+centroid out vec2 lightmapAt; // or multisampling would read beyond a face, from its neighbour in the lightmap
 out float fog;
 #endif
 

@@ -13,7 +13,7 @@ in vec3 paintLight;
 #ifdef BAKED
 uniform sampler2D lightmap;
 uniform vec4 fogColor;
-in vec2 lightmapAt;
+centroid in vec2 lightmapAt;
 in float fog;
 #endif
 

@@ -1,12 +1,5 @@
 namespace Zarn.Engine.Graphics;
 
-public enum Blend
-{
-    Opaque,
-    Alpha,
-    Additive,
-}
-
 /// <summary>How a mesh's surface looks. Immutable and shared: give one renderer its own with <c>with</c>.</summary>
 public sealed record Material
 {
@@ -25,5 +18,7 @@ public sealed record Material
     public bool Unlit { get; init; }
 
     public bool TwoSided { get; init; }
-    public Blend Blend { get; init; }
+
+    /// <summary>Lets what is behind show through, by the vertices' and the texture's alpha.</summary>
+    public bool Translucent { get; init; }
 }

@@ -21,7 +21,7 @@ public sealed class MeshRenderer() : Renderer(RenderQueue.Opaque)
     /// <summary>Scale (x, y) and offset (z, w) of the mesh's lightmap coordinates.</summary>
     public Vector4 LightmapScaleOffset { get; set; } = new(1, 1, 0, 0);
 
-    public bool IsBlended => Material.Blend != Blend.Opaque || Tint.A < 1;
+    public bool IsBlended => Material.Translucent || Tint.A < 1;
 
     /// <summary>The world-space box around the parts that are shown.</summary>
     public Bounds Bounds => Place(stackalloc Matrix4x4[Mesh?.PartBounds.Length ?? 0]);

@@ -13,24 +13,15 @@ public sealed class BlobShadow() : Renderer(RenderQueue.Shadows)
     public float Radius { get; set; } = 0.65f;
     public float Opacity { get; set; } = 0.45f;
 
-    /// <summary>Lies level at the entity without looking for ground, for a showroom that has no colliders.</summary>
-    public bool IsPinned { get; set; }
-
     public override void Draw(DrawPass pass)
     {
-        var (point, normal, opacity) = (Entity.Position, Vector3.UnitY, Opacity);
-        if (!IsPinned)
-        {
-            var ground = QueryFilter.Obstacles(1 << Layers.Default);
-            if (
-                !PhysicsScene.Raycast(point + normal * ProbeHeight, -normal, out var hit, FadeHeight, ground)
-                || hit.Normal.Y < 0.5f
-            )
-                return;
-            (point, normal) = (hit.Point, hit.Normal);
-            opacity *= MathX.InverseLerp(FadeHeight, ProbeHeight, hit.Distance);
-        }
+        var above = Entity.Position + Vector3.UnitY * ProbeHeight;
+        var ground = QueryFilter.Obstacles(1 << Layers.Default);
+        if (!PhysicsScene.Raycast(above, -Vector3.UnitY, out var hit, FadeHeight, ground) || hit.Normal.Y < 0.5f)
+            return;
 
+        var (point, normal) = (hit.Point, hit.Normal);
+        float opacity = Opacity * MathX.InverseLerp(FadeHeight, ProbeHeight, hit.Distance);
         var across = Vector3.Normalize(Vector3.Cross(normal, Vector3.UnitZ)) * Radius;
         var color = PackedColor.Premultiplied(new Color(0.02f, 0.03f, 0.08f, opacity));
         pass.Begin(EffectAtlas.Texture, Queue);

@@ -19,7 +19,7 @@ internal sealed class GltfReader
             var reader = new GltfReader();
             foreach (var node in file.DefaultScene?.VisualChildren ?? [])
                 reader.AddNode(node, parent: -1);
-            return new Model(reader.nodes, reader.batches.ConvertAll(batch => batch.ToSurface()), file.Extras);
+            return new Model(reader.nodes, reader.batches.ConvertAll(batch => batch.ToSurface()));
         }
         catch (Exception exception) when (exception is ModelException or IOException or ArgumentException)
         {
@@ -67,7 +67,7 @@ internal sealed class GltfReader
                 Texture = source.FindChannel("BaseColor")?.Texture?.PrimaryImage is { } image ? ToTexture(image) : null,
                 Unlit = source.Unlit,
                 TwoSided = source.DoubleSided,
-                Blend = source.Alpha == AlphaMode.BLEND ? Blend.Alpha : Blend.Opaque,
+                Translucent = source.Alpha == AlphaMode.BLEND,
             };
 
     private Texture ToTexture(Image image)

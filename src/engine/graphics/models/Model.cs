@@ -8,11 +8,8 @@ public sealed class Model
     private readonly IReadOnlyList<Node> nodes;
     private readonly IReadOnlyList<Surface> surfaces;
 
-    internal Model(IReadOnlyList<Node> nodes, IReadOnlyList<Surface> surfaces, JsonNode? extras) =>
-        (this.nodes, this.surfaces, Extras) = (nodes, surfaces, extras);
-
-    /// <summary>The file's own custom data.</summary>
-    public JsonNode? Extras { get; }
+    internal Model(IReadOnlyList<Node> nodes, IReadOnlyList<Surface> surfaces) =>
+        (this.nodes, this.surfaces) = (nodes, surfaces);
 
     /// <summary>Reads a binary glTF file.</summary>
     /// <exception cref="InvalidDataException">The bytes are not such a file.</exception>
