@@ -13,7 +13,24 @@ public sealed class CastJourney
             var weapons = TableManager.instance.weapons.DistinctBy(weapon => weapon.RESOURCE_NAME).ToList();
             LineUp(game, "cast.jpg", [.. cast.Where(row => row.OPEN)], weapons.Where((_, i) => i % 2 == 0));
             LineUp(game, "cast-others", [.. cast.Where(row => !row.OPEN)], weapons.Where((_, i) => i % 2 == 1));
+            Armory(game, weapons);
         });
+
+    /// <summary>Every design side on, muzzle to the right, large enough to judge its silhouette.</summary>
+    private static void Armory(Game game, List<T_WEAPON_DATA> weapons)
+    {
+        var (across, down, columns) = (1.2f, 0.62f, 6);
+        var stage = new Entity("Stage");
+        var rows = (weapons.Count + columns - 1) / columns;
+        var sideOn = Quaternion.CreateFromYawPitchRoll(MathF.PI / 2, 0, 0);
+        foreach (var (index, weapon) in weapons.Index())
+        {
+            var at = new Vector3((index % columns - (columns - 1) / 2f) * across, -(index / columns) * down, 0);
+            Assert.NotNull(ResourceMgr.Inst.LoadWeapon(false, weapon, stage, at, sideOn));
+        }
+        // A weapon hangs from its grip, so the row reaches farther to the right.
+        Photograph(game, stage, new(0.2f, -(rows - 1) * down / 2, -columns * across * 1.75f), "armory");
+    }
 
     private static void LineUp(
         Game game,
@@ -41,7 +58,12 @@ public sealed class CastJourney
         }
 
         var height = MathF.Ceiling(cast.Count / (float)columns) * 2.05f;
-        new Entity("Camera", stage) { LocalPosition = new(0, -height / 2, -height * 3) }.Add(
+        Photograph(game, stage, new(0, -height / 2, -height * 3), picture);
+    }
+
+    private static void Photograph(Game game, Entity stage, Vector3 camera, string picture)
+    {
+        new Entity("Camera", stage) { LocalPosition = camera }.Add(
             new Camera
             {
                 Depth = 100,
