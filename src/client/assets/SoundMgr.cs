@@ -12,7 +12,14 @@ public sealed class SoundMgr : PersistentComponentSingleton<SoundMgr>
     /// <summary>Plays a flat sound, or only prepares a positioned one. Null when there is nothing to play.</summary>
     public SoundController? PlaySound(int nID, bool is3D = false)
     {
-        if (TableHelper.GetSoundData(nID) is not { } row || (row.GROUP == SoundGroup.BGM && IsPlaying(nID)))
+        if (TableHelper.GetSoundData(nID) is not { } row)
+        {
+            // Zero and below stand for no sound; any other number is an error in the content.
+            if (nID > 0 && TableManager.instance?.dicSound.Count > 0)
+                Log.Error($"No sound row numbered {nID}");
+            return null;
+        }
+        if (row.GROUP == SoundGroup.BGM && IsPlaying(nID))
             return null;
 
         var player = IdlePlayer();

@@ -33,6 +33,24 @@ public class SoundTests : FreshWorld
     }
 
     [Fact]
+    public void A_number_with_no_row_is_logged_but_none_stays_quiet()
+    {
+        List<string> errors = [];
+        Log.ErrorLogged += errors.Add;
+        try
+        {
+            Assert.Null(Sounds.PlaySound(0));
+            Assert.Empty(errors);
+            Assert.Null(Sounds.PlaySound(987654));
+            Assert.Contains("987654", Assert.Single(errors));
+        }
+        finally
+        {
+            Log.ErrorLogged -= errors.Add;
+        }
+    }
+
+    [Fact]
     public void Effects_overlap_and_their_players_are_used_again()
     {
         var first = Sounds.PlaySound(SoundDefine.Click);
