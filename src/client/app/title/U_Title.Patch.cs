@@ -11,7 +11,11 @@ public partial class U_Title
     private void CheckPatch(PatchList patch)
     {
         if (patch.DownloadSize() is > 0 and var size)
+        {
+            // The server has answered, and nothing goes on until the player agrees.
+            ShowStatus(null);
             Notice(Localization.Format("DATA_DOWNLOAD_ALERT", size), () => StartPatch(patch));
+        }
         else
             StartPatch(patch);
     }
