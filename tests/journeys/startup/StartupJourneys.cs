@@ -57,6 +57,26 @@ public class StartupJourneys
         }
     }
 
+    [Theory]
+    [InlineData(false, 0.9f, 1.2f)]
+    [InlineData(true, 0, 0.1f)]
+    public void The_logo_plays_for_a_second_unless_a_click_skips_it(bool click, float stillShown, float gone)
+    {
+        using var journey = new Journey();
+        journey
+            .Launch()
+            .Do(game =>
+            {
+                game.Frames(2);
+                game.Play(stillShown);
+                Assert.Equal(GameClient.StartScene, Scenes.Current);
+                if (click)
+                    game.ClickAt(Vector2.Zero);
+                game.Play(gone - stillShown);
+                Assert.NotEqual(GameClient.StartScene, Scenes.Current);
+            });
+    }
+
     [Fact]
     public void A_server_that_is_down_is_named_at_every_step_and_tried_again()
     {
