@@ -47,6 +47,40 @@ public sealed class ModelTests : IDisposable
         Assert.Contains(culprit, problem.Message);
     }
 
+    [Fact]
+    public void A_second_run_takes_the_models_from_the_cache_and_a_faulty_one_is_never_kept()
+    {
+        Write("models/palette.yaml", "red: FF0000");
+        Write("models/skins.yaml", "WeaponPattern/normal: [FF0000, 00FF00]");
+        Write("models/posters.yaml", "{}");
+        Write("models/weapons/stub.yaml", "parts:\n- { box: 0.1 }\n- { joint: Muzzle, at: [0, 0, 0.3] }");
+        Write("tables/characters.csv", "RESOURCE_RED,RESOURCE_BLUE,GROUP");
+        Write("tables/weapons.csv", "ID,RESOURCE_NAME,TYPE,SKIN\n7,stub,RIFLE,NORMAL");
+        Assert.Contains("Foregrip", Assert.Single(Run().Problems).Message);
+        Assert.Contains("Foregrip", Assert.Single(Run().Problems).Message);
+
+        File.AppendAllText(Path.Combine(folder, "content/models/weapons/stub.yaml"), "\n- { joint: Foregrip }");
+        var (first, second) = (Run(), Run());
+        Assert.Empty(first.Problems.Concat(second.Problems));
+        Assert.Equal(first.Pack("weapon_rifle").ToBytes(), second.Pack("weapon_rifle").ToBytes());
+        Assert.Equal(first.Pictures["stub"], second.Pictures["stub"]);
+        Assert.Single(Directory.GetFiles(Path.Combine(folder, "cache"), "models-*"));
+
+        ContentBuild Run()
+        {
+            var build = new ContentBuild(folder, Path.Combine(folder, "cache"));
+            build.Run([ModelStep.Run]);
+            return build;
+        }
+    }
+
+    private void Write(string path, string text)
+    {
+        var file = Path.Combine(folder, "content", path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
     private Figure Assemble(string parts)
     {
         var build = new ContentBuild(folder, folder);
