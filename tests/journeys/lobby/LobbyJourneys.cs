@@ -80,6 +80,10 @@ public class LobbyJourneys
 
             Escape(game);
             Assert.True(game.Shows(Localization.Get("MSG_TEXT_QUIT")));
+            Escape(game);
+            Assert.False(U_Popup.isActive() || game.Shows(Localization.Get("MSG_TEXT_QUIT")));
+            Assert.Empty(UiRoot.Current!.VisibleWidgets.OfType<Scrim>());
+            game.Reach("U_Lobby/btn_start");
         });
 
     [Fact]
