@@ -87,6 +87,27 @@ public class LobbyJourneys
         });
 
     [Fact]
+    public void After_a_match_Escape_leads_from_the_waiting_room_back_to_a_clean_lobby() =>
+        Journey.Alone(
+            game =>
+            {
+                game.SignIn();
+                game.StartAiMatch();
+                game.LeaveResult(limit: 40);
+                game.Press(Key.Escape);
+                game.Reach("U_RoomMake_Quick/MODE_AI");
+                Escape(game);
+
+                game.Reach("U_Lobby/btn_start");
+                Assert.Equal(0, GameUIManager.instance.GetStackUICount());
+                Assert.Empty(UiRoot.Current!.VisibleWidgets.OfType<Scrim>());
+                Assert.False(U_Game.isActive() || VoskNetworkManager.Inst.CanUseBattle);
+                Assert.NotNull(U_Back.instance.add_character.objCharacter);
+            },
+            matchSeconds: 8
+        );
+
+    [Fact]
     public void Escape_closes_the_language_list_and_leaves_the_options_open() =>
         Journey.Alone(game =>
         {
