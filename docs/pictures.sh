@@ -5,6 +5,15 @@ cd "$(dirname "$0")/.."
 
 shots=$(mktemp -d)
 trap 'rm -r "$shots"' EXIT
-ZARN_SHOTS=$shots dotnet test tests/journeys --filter "ReadmePictures|CastJourney"
+export ZARN_SHOTS=$shots
+dotnet test tests/journeys --filter CastJourney
+
+# A fight is photographed only when there is something to see, which a match now and then never offers.
+for picture in match hard-point emblem chicken-phobia; do
+  for try in 1 2 3; do
+    dotnet test tests/journeys --no-build --filter "FullyQualifiedName~ReadmePictures&DisplayName~$picture" && break
+    [ "$try" -lt 3 ] || exit 1
+  done
+done
 mkdir -p docs/pictures
-cp "$shots"/*.jpg docs/pictures
+cp "$shots"/{match,hard-point,emblem,chicken-phobia,lobby,modes,cast}.jpg docs/pictures

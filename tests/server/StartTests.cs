@@ -45,6 +45,19 @@ public class StartTests : ServerTest
     public async Task Only_the_packs_can_be_fetched(string path) =>
         Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync(Address + path)).StatusCode);
 
+    [Theory]
+    [InlineData("multipart/form-data; boundary=edge", "cut short", HttpStatusCode.BadRequest)]
+    [InlineData("multipart/form-data", "no boundary", HttpStatusCode.BadRequest)]
+    [InlineData("application/x-www-form-urlencoded", "LONG", HttpStatusCode.RequestEntityTooLarge)]
+    public async Task A_form_that_cannot_be_read_is_the_senders_fault(string type, string body, HttpStatusCode status)
+    {
+        var content = new StringContent(body == "LONG" ? new string('b', 70_000) : body);
+        content.Headers.ContentType = System.Net.Http.Headers.MediaTypeHeaderValue.Parse(type);
+
+        Assert.Equal(status, (await Http.PostAsync($"{Address}/api/login", content)).StatusCode);
+        Assert.True((await (await SignIn()).Web.CallAsync("myinfo")).Succeeded);
+    }
+
     [Fact]
     public async Task What_prevents_the_start_is_told_in_one_line()
     {

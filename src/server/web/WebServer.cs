@@ -72,9 +72,21 @@ internal sealed class WebServer : IAsyncDisposable
 
     private async Task ServeApi(HttpContext http)
     {
-        string? envelope = http.Request.HasFormContentType
-            ? (await http.Request.ReadFormAsync())["b"]
-            : http.Request.Query["b"];
+        string? envelope;
+        try
+        {
+            envelope = http.Request.HasFormContentType
+                ? (await http.Request.ReadFormAsync(http.RequestAborted))["b"]
+                : http.Request.Query["b"];
+        }
+        catch (Exception malformed) when (malformed is InvalidDataException or IOException)
+        {
+            // A form that is cut short or cannot be parsed is the sender's fault, not ours.
+            http.Response.StatusCode = malformed is BadHttpRequestException { StatusCode: var status }
+                ? status
+                : (int)HttpStatusCode.BadRequest;
+            return;
+        }
         await (
             envelope == null
                 ? NotFound(http)

@@ -41,12 +41,18 @@ public class LobbyJourneys
                 ("search", ["btn_search"]),
                 ("options", ["U_Top/option"]),
                 ("language", ["U_Top/option", "btn_language"]),
+                ("options_help", ["U_Top/option", "U_Option/btn_help"]),
+                ("options_coupon", ["U_Top/option", "btn_coupon"]),
+                ("options_layout", ["U_Top/option", "tab_operation", "btn_keypad"]),
+                ("options_save", ["U_Top/option", "tab_operation", "btn_save_preset"]),
                 ("mode_select", ["btn_start"]),
                 ("room_make", ["btn_start", "btn_room_make"]),
                 ("room_list_empty", ["btn_start", "btn_room_list"]),
                 ("room_filter", ["btn_start", "btn_room_list", "btn_mode_filter"]),
                 ("room_list_filtered", ["btn_start", "btn_room_list", "btn_mode_filter", "U_RoomMode/MODE_EMBLEM"]),
                 ("map_select", ["btn_start", "U_RoomMake_Quick/TEAM", "U_Room/map"]),
+                ("room_demolition", ["btn_start", "U_RoomMake_Quick/MODE_DEMOLITION"]),
+                ("room_chicken", ["btn_start", "U_RoomMake_Quick/MODE_CHICKEN_PHOBIA"]),
                 ("room_options", ["btn_start", "U_RoomMake_Quick/MODE_AI", "U_Top/option_right"]),
                 ("room_password", ["btn_start", "U_RoomMake_Quick/MODE_CHICKEN_PHOBIA", "btn_changepassword_no"]),
                 (
@@ -74,7 +80,32 @@ public class LobbyJourneys
 
             Escape(game);
             Assert.True(game.Shows(Localization.Get("MSG_TEXT_QUIT")));
+            Escape(game);
+            Assert.False(U_Popup.isActive() || game.Shows(Localization.Get("MSG_TEXT_QUIT")));
+            Assert.Empty(UiRoot.Current!.VisibleWidgets.OfType<Scrim>());
+            game.Reach("U_Lobby/btn_start");
         });
+
+    [Fact]
+    public void After_a_match_Escape_leads_from_the_waiting_room_back_to_a_clean_lobby() =>
+        Journey.Alone(
+            game =>
+            {
+                game.SignIn();
+                game.StartAiMatch();
+                game.LeaveResult(limit: 40);
+                game.Press(Key.Escape);
+                game.Reach("U_RoomMake_Quick/MODE_AI");
+                Escape(game);
+
+                game.Reach("U_Lobby/btn_start");
+                Assert.Equal(0, GameUIManager.instance.GetStackUICount());
+                Assert.Empty(UiRoot.Current!.VisibleWidgets.OfType<Scrim>());
+                Assert.False(U_Game.isActive() || VoskNetworkManager.Inst.CanUseBattle);
+                Assert.NotNull(U_Back.instance.add_character.objCharacter);
+            },
+            matchSeconds: 8
+        );
 
     [Fact]
     public void Escape_closes_the_language_list_and_leaves_the_options_open() =>

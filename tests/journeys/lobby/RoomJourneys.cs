@@ -60,6 +60,12 @@ public class RoomJourneys
 
             game.Click("btn_search");
             game.Type(code.ToLowerInvariant());
+            game.Click("btn_room");
+            game.Reach("U_Password/btn_ok");
+            game.Press(Key.Escape);
+            game.Until(() => !U_Password.isActive());
+            Assert.True(U_Lobby_Search.isActive());
+
             Try(password + 1);
             game.Until(() => game.Shows(Localization.Get("PRIVATE_ROOM_ERROR_02")));
             Assert.False(VoskNetworkManager.Inst.CanUseBattle);

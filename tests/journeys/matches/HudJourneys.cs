@@ -63,6 +63,45 @@ public sealed class HudJourneys
         });
 
     [Fact]
+    public void A_sniper_zooms_while_the_trigger_is_held_and_fires_on_release() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn();
+            var inventory = DataManager.instance.player.INVEN;
+            var sniper = inventory.WEAPON_LIST.First(weapon => weapon.GetDATA()?.TYPE == TYPE_WEAPON.SNIPER);
+            HttpManager.WWW_Equip(
+                TYPE_SLOT.PRIMARY,
+                sniper.UID,
+                (error, _) =>
+                {
+                    Assert.Null(error);
+                    inventory.WEAPON_1 = sniper.UID;
+                }
+            );
+            game.Until(() => !HttpManager.instance.IsBusy);
+            StartAmongStatues(game, isSignedIn: true);
+            Assert.Equal(sniper.ID, Me.WeaponIn(TYPE_SLOT.PRIMARY)!.ID);
+            var open = Enumerable.Range(0, 12).Select(step => step * 30f).First(bearing => IsOpen(bearing, 12));
+            PlaceBot(open, distance: 10);
+            game.AimAt(() => Bot.ChestPosition);
+            var (normal, rounds) = (Me.p_cam.cam.FieldOfView, Me.WeaponIn(TYPE_SLOT.PRIMARY)!.BULLET_CNT);
+
+            game.Hold(MouseButton.Left);
+            game.Until(() => Me.p_cam.isReadyShot(), limit: 2);
+            game.Frames(1);
+            Assert.True(Battle.play_ui.img_sniper.Entity.ActiveInTree);
+            Assert.True(Me.p_cam.cam.FieldOfView < normal / 2);
+            Assert.False(Battle.Entity.FindDeep("sight")!.ActiveInTree);
+            Assert.Equal(rounds, Me.WeaponIn(TYPE_SLOT.PRIMARY)!.BULLET_CNT);
+            game.Screenshot("match-zoom");
+
+            game.Release(MouseButton.Left);
+            game.Until(() => Bot.info.HP < Bot.HP_MAX, limit: 1);
+            Assert.Equal(rounds - 1, Me.WeaponIn(TYPE_SLOT.PRIMARY)!.BULLET_CNT);
+            game.Until(() => !Battle.play_ui.img_sniper.Entity.ActiveInTree, limit: 1);
+        });
+
+    [Fact]
     public void The_feed_and_the_hit_gauge_cope_with_bad_data() =>
         Journey.Alone(game =>
         {
@@ -113,16 +152,24 @@ public sealed class HudJourneys
             matchSeconds: 8
         );
 
-    private static void StartAmongStatues(Game game)
+    private static void StartAmongStatues(Game game, bool isSignedIn = false)
     {
-        game.SignIn();
+        if (!isSignedIn)
+            game.SignIn();
         game.StartAiMatch();
         AIStateManager.instance.ClearList();
         Battle.ListPlayer.ForEach(player => player.SetMoveInput(Vector3.Zero));
         game.Play(0.6f);
     }
 
+    private static bool IsOpen(float bearing, float distance)
+    {
+        var eye = Me.GetBulletFirePos();
+        var far = eye + Angles.Euler(0, Me.Yaw - bearing, 0).Rotate(Vector3.UnitZ * distance);
+        return !PhysicsScene.Linecast(eye, far, QueryFilter.Obstacles(GameLayers.WorldMask));
+    }
+
     /// <param name="bearing">Degrees to the left of where the own player faces.</param>
-    private static void PlaceBot(float bearing) =>
-        Bot.Teleport(Me.Entity.Position + Angles.Euler(0, Me.Yaw - bearing, 0).Rotate(Vector3.UnitZ * 2.5f), 0);
+    private static void PlaceBot(float bearing, float distance = 2.5f) =>
+        Bot.Teleport(Me.Entity.Position + Angles.Euler(0, Me.Yaw - bearing, 0).Rotate(Vector3.UnitZ * distance), 0);
 }

@@ -128,6 +128,8 @@ public class ChickenJourneys
             game.Until(() => DataManager.instance.room.GetReadyPlayers() == 3);
             game.StartMatch();
             game.Until(() => Battle.score.list.Any(entry => entry.death > 0), limit: 180);
+            game.Play(2);
+            game.Screenshot("guests-MODE_CHICKEN_PHOBIA");
             game.LeaveResult(limit: 220);
 
             game.Until(() => DataManager.instance.room.GetReadyPlayers() == 3);

@@ -24,6 +24,8 @@ public class ObjectiveGuestJourneys
             game.Until(() => Room.GetReadyPlayers() == 3);
             Autopilot.Engage();
             game.StartMatch();
+            game.Play(12);
+            game.Screenshot($"guests-{mode}");
             if (Battle.GetBattleMode is PointMode)
             {
                 game.Until(

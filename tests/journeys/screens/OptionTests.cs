@@ -56,6 +56,9 @@ public class OptionTests
                 game.Click("shoot_tab");
                 game.Click("preset_DEFAULT2");
                 Assert.Equal(new Vector3(394, -290, 0), JumpButton.Entity.LocalPosition);
+                game.Click("preset_CUSTOM2");
+                AssertMovedJump();
+                Assert.Equal(0.7f, Option.AIM_MOVING_LEFT_RGITH_SENSOR, 0.01f);
                 game.Click("tab_aim");
                 game.Slide("slider_touch", 0.1f);
                 game.Press(Key.Escape);
@@ -131,6 +134,11 @@ public class OptionTests
         Assert.Equal(0.2f, Option.BGM_SOUND, 0.01f);
         Assert.Equal(0.9f, Option.TOUCH_SENSOR, 0.01f);
         Assert.Equal(0.7f, Option.AIM_MOVING_LEFT_RGITH_SENSOR, 0.01f);
+        AssertMovedJump();
+    }
+
+    private static void AssertMovedJump()
+    {
         Assert.Equal(new Vector2(96), JumpButton.Size);
         Assert.InRange(Vector2.Distance(JumpButton.Entity.LocalPosition.AsVector2(), new Vector2(-320, 220)), 0, 1);
     }

@@ -6,9 +6,10 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
     private const int SimpleTag = 1;
     private const int FullTag = 2;
 
-    // What a tag keeps between itself and the edges of the screen, where the plates and buttons are.
-    private static readonly Vector2 FullMargin = new(80, 128);
-    private static readonly Vector2 SimpleMargin = new(48, 104);
+    // What a tag keeps between its anchor and the edges of the screen, so that it stays clear of the columns of
+    // buttons at the sides and of the plates and fire mode above the bottom row.
+    private static readonly Vector2 FullMargin = new(160, 150);
+    private static readonly Vector2 SimpleMargin = new(136, 126);
 
     /// <summary>Where an enemy's tag stands: below the crosshair, where it hides no head.</summary>
     private static readonly Vector3 EnemyPlace = new(0, -100, 0);

@@ -8,6 +8,9 @@ public sealed class C4Marker : Piece
     /// <summary>Keeps the whole marker on the picture, clear of the top bar and the bottom row.</summary>
     private static readonly Vector2 Limit = new(596, 232);
 
+    /// <summary>Where a site behind the player sits on its edge: above the list of team-mates at the left.</summary>
+    private const float BehindHeight = 120;
+
     private Widget spot = null!;
     private Label letter = null!;
     private Sprite bomb = null!;
@@ -20,7 +23,7 @@ public sealed class C4Marker : Piece
     public static Vector2 Place(Vector3 viewport)
     {
         var place = Vector2.Clamp((viewport.AsVector2() - new Vector2(0.5f)) * Picture, -Limit, Limit);
-        return viewport.Z < 0 ? new(place.X <= 0 ? Limit.X : -Limit.X, 0) : place;
+        return viewport.Z < 0 ? new(place.X <= 0 ? Limit.X : -Limit.X, BehindHeight) : place;
     }
 
     public C4Marker Lettered(string text)

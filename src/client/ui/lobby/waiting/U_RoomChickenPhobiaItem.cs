@@ -12,7 +12,7 @@ public sealed class U_RoomChickenPhobiaItem : U_RoomBaseItem
 
     protected override void HandleList(Layout list)
     {
-        var card = list.Section("member", "ROOM_PLAYERS", "icon_chicken", Palette.Action).Card;
+        var card = list.Section("member", "ROOM_PLAYERS", "icon_chicken", Palette.Text).Card;
         AddRows(card, 0, PeoplePerSide);
         AddRows(card, FirstBlueSlot, PeoplePerSide);
     }
