@@ -15,6 +15,9 @@ public class PointerTests : UiTest
         high.Interactable = false;
         Click(0, 0);
         Assert.Contains("disabled", ControlProbe.Find("high").Obstacle);
+        high.Entity.SetActive(false);
+        Assert.Contains("hidden", ControlProbe.Find("high").Obstacle);
+        high.Entity.SetActive(true);
         high.Hittable = false;
         Click("low");
         Root.IsInputBlocked = true;
