@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using Zarn.Desktop;
 
 namespace Zarn.Journeys.Window;
@@ -35,33 +33,16 @@ public sealed class IdleFrameTests
         }
     }
 
-    private static long InLobby(string folder, string server)
-    {
-        var errors = new ConcurrentQueue<string>();
-        Log.ErrorLogged += errors.Enqueue;
-        using var profile = Profile.Open(folder);
-        using var window = new DesktopHost(new DesktopOptions());
-        Application.Host = window;
-        GameClient.Start(new ClientSettings { ServerAddress = server });
-        var frame = Stopwatch.StartNew();
-        var game = new Driver(() =>
-        {
-            var seconds = (float)frame.Elapsed.TotalSeconds;
-            frame.Restart();
-            Application.Step(seconds);
-            if (errors.TryPeek(out var error))
-                Assert.Fail(error);
-        });
-        try
-        {
-            game.SignIn();
-            return Allocated(game);
-        }
-        finally
-        {
-            World.Reset();
-        }
-    }
+    private static long InLobby(string folder, string server) =>
+        WindowedClient.Play(
+            folder,
+            server,
+            (game, _) =>
+            {
+                game.SignIn();
+                return Allocated(game);
+            }
+        );
 
     /// <summary>Of the frames after the screen has settled and whatever it shows has been drawn once.</summary>
     private static long Allocated(Driver game)
