@@ -58,7 +58,7 @@ public sealed class Gallery : Piece
         icons.Price().Amount = 12_500;
         icons.Price(Currency.Cash).Amount = 80;
         card.Value("Outlined [FF5A4F]red[-] and [3FA7FF]blue [sub]small", TextStyle.Title).Outlined(2);
-        card.Value("中文, Русский, Tiếng Việt [not markup]");
+        card.Value("ქართული, Русский, Tiếng Việt [not markup]");
         card.Value("A line that has to shrink before it fits into its column");
         card.Hint("TIP_1_TEXT");
     }

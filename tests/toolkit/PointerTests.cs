@@ -15,6 +15,9 @@ public class PointerTests : UiTest
         high.Interactable = false;
         Click(0, 0);
         Assert.Contains("disabled", ControlProbe.Find("high").Obstacle);
+        high.Entity.SetActive(false);
+        Assert.Contains("hidden", ControlProbe.Find("high").Obstacle);
+        high.Entity.SetActive(true);
         high.Hittable = false;
         Click("low");
         Root.IsInputBlocked = true;
@@ -153,10 +156,37 @@ public class PointerTests : UiTest
         Assert.False(list.IsOpen);
     }
 
+    [Fact]
+    public void A_tooltip_appears_after_the_pointer_rests_and_fades_when_it_leaves()
+    {
+        Localization.Load("KEY,English\nTIP,Settings");
+        Root.Tooltip = Ui.Panel("tips", 9).Piece<Tip>();
+        AddButton(Ui, "gear").TooltipKey = "TIP";
+        MoveTo(10, 10);
+        Step(10);
+        Assert.False(Root.Tooltip.Entity.ActiveSelf);
+
+        Step(20);
+        Assert.True(Root.Tooltip.Entity.ActiveSelf);
+        Assert.Equal("Settings", Root.Tooltip.Entity.GetInChildren<Label>()!.Text);
+        Assert.True(Root.Tooltip.Widget.DrawnCenter.Y > 0, "It stands above the pointer.");
+        Step(20);
+        Assert.Equal(1, Root.Tooltip.Widget.Alpha, 0.01f);
+
+        MoveTo(300, 0);
+        Step(20);
+        Assert.False(Root.Tooltip.Entity.ActiveSelf);
+    }
+
     private Button AddButton(Layout parent, string name)
     {
         var button = parent.Group(name).Size(100).Add<Button>();
         button.Clicked.Add(() => heard.Add(name));
         return button;
+    }
+
+    private sealed class Tip : Tooltip
+    {
+        protected override void Build(Layout ui) => Label = ui.Child<Label>("text");
     }
 }

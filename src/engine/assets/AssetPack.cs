@@ -30,7 +30,17 @@ public sealed class AssetPack : IDisposable
     public IEnumerable<string> Addresses => index.Keys;
 
     /// <exception cref="InvalidDataException">The pack is cut short or points outside itself.</exception>
-    public static AssetPack Open(string path) => new(File.OpenRead(path));
+    public static AssetPack Open(string path)
+    {
+        try
+        {
+            return new(File.OpenRead(path));
+        }
+        catch (InvalidDataException damaged)
+        {
+            throw new InvalidDataException($"The pack {path} is damaged: {damaged.Message}", damaged);
+        }
+    }
 
     /// <inheritdoc cref="Open(string)"/>
     public static AssetPack Open(byte[] bytes) => new(new MemoryStream(bytes, writable: false));

@@ -8,9 +8,14 @@ public static class BuiltIn
     /// <summary>The folder in which the build puts its packs.</summary>
     public static string ContentFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
 
+    // Opened on first use, so that a damaged pack is reported as itself rather than as a failed type.
+    private static readonly Lazy<AssetPack?> pack = new(() =>
+        Path.Combine(ContentFolder, "builtin.pack") is var path && File.Exists(path) ? AssetPack.Open(path) : null
+    );
+
     /// <summary>The built-in pack, or null for a program that was built without content.</summary>
-    public static AssetPack? Pack { get; } =
-        Path.Combine(ContentFolder, "builtin.pack") is var path && File.Exists(path) ? AssetPack.Open(path) : null;
+    /// <exception cref="InvalidDataException">The pack is damaged.</exception>
+    public static AssetPack? Pack => pack.Value;
 
     /// <summary>Adds a resource that is made in code, such as a template.</summary>
     public static void Register(string address, object resource) => loaded[address] = resource;

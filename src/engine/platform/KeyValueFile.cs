@@ -6,26 +6,29 @@ namespace Zarn.Engine.Platform;
 /// <summary>Texts by key in a JSON file, or only in memory when there is no path.</summary>
 internal sealed partial class KeyValueFile(string? path)
 {
-    private readonly Dictionary<string, string> values = Read(path);
+    // Read on first use, which comes after the program has opened its log, so that a damaged file is reported.
+    private Dictionary<string, string>? values;
     private bool isChanged;
 
     /// <summary>Null stands for an absent key.</summary>
+    private Dictionary<string, string> Values => values ??= Read(path);
+
     public string? this[string key]
     {
-        get => values.GetValueOrDefault(key);
+        get => Values.GetValueOrDefault(key);
         set
         {
             isChanged |= this[key] != value;
             if (value is null)
-                values.Remove(key);
+                Values.Remove(key);
             else
-                values[key] = value;
+                Values[key] = value;
         }
     }
 
     public void Clear()
     {
-        values.Clear();
+        Values.Clear();
         isChanged = true;
     }
 
@@ -36,7 +39,7 @@ internal sealed partial class KeyValueFile(string? path)
         isChanged = false;
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, Format.Default.DictionaryStringString));
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(Values, Format.Default.DictionaryStringString));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -4,12 +4,19 @@ namespace Zarn.Engine.Scene;
 public sealed partial class Entity
 {
     /// <summary>The child at a path such as "a/b", active or not.</summary>
-    public Entity? Find(ReadOnlySpan<char> path)
+    public Entity? Find(ReadOnlySpan<char> path) => Find(path, shownOnly: false);
+
+    /// <param name="shownOnly">Whether to pass over hidden entities, and so reach a shown one of the same name.</param>
+    internal Entity? Find(ReadOnlySpan<char> path, bool shownOnly)
     {
         var slash = path.IndexOf('/');
         var name = slash < 0 ? path : path[..slash];
         foreach (var child in children)
-            if (name.SequenceEqual(child.Name) && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
+            if (
+                (!shownOnly || child.ActiveInTree)
+                && name.SequenceEqual(child.Name)
+                && (slash < 0 ? child : child.Find(path[(slash + 1)..], shownOnly)) is { } found
+            )
                 return found;
         return null;
     }

@@ -21,9 +21,9 @@ public static partial class World
         var head = slash < 0 ? path : path[..slash];
         return RootList
             .SelectMany(root => root.Tree())
-            .Where(entity => entity.Name == head)
-            .Select(entity => slash < 0 ? entity : entity.Find(path.AsSpan(slash + 1)))
-            .FirstOrDefault(entity => entity is { ActiveInTree: true });
+            .Where(entity => entity.Name == head && entity.ActiveInTree)
+            .Select(entity => slash < 0 ? entity : entity.Find(path.AsSpan(slash + 1), shownOnly: true))
+            .FirstOrDefault(entity => entity is not null);
     }
 
     public static T? Find<T>(bool includeInactive = false)

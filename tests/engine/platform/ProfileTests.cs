@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Zarn.Engine.Tests.Platform;
 
 public sealed class ProfileTests : IDisposable
@@ -27,12 +29,25 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void Damaged_preferences_are_set_aside()
+    public void Damaged_preferences_are_set_aside_and_reported_in_the_log_that_the_program_opens_after_them()
     {
         File.WriteAllText(Path.Combine(folder, "preferences.json"), "{\"volume\": ");
-        using (Profile.Open(folder))
-            Assert.Equal(7, Prefs.GetInt("volume", 7));
+        var log = new Recorder();
+        var sink = Log.Sink;
+        try
+        {
+            using (Profile.Open(folder))
+            {
+                Log.Sink = log;
+                Assert.Equal(7, Prefs.GetInt("volume", 7));
+            }
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
         Assert.True(File.Exists(Path.Combine(folder, "preferences.json.damaged")));
+        Assert.Contains("preferences.json was damaged", Assert.Single(log.Lines));
     }
 
     [Theory]
@@ -46,5 +61,23 @@ public sealed class ProfileTests : IDisposable
         Application.Host = host;
         Application.OpenAddress(address);
         Assert.Equal(isOpened, host.OpenedAddresses.Count == 1);
+    }
+
+    private sealed class Recorder : ILogger
+    {
+        public List<string> Lines { get; } = [];
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel level) => true;
+
+        public void Log<TState>(
+            LogLevel level,
+            EventId id,
+            TState state,
+            Exception? exception,
+            Func<TState, Exception?, string> format
+        ) => Lines.Add(format(state, exception));
     }
 }

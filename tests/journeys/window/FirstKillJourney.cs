@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using Zarn.Desktop;
 
 namespace Zarn.Journeys.Window;
@@ -15,40 +13,24 @@ public sealed class FirstKillJourney
         new ClientContext().Call(Play, Path.Combine(journey.Folder, "player"), journey.Address);
     }
 
-    private static void Play(string folder, string server)
-    {
-        var errors = new ConcurrentQueue<string>();
-        Log.ErrorLogged += errors.Enqueue;
-        using var profile = Profile.Open(folder);
-        using var window = new DesktopHost(new DesktopOptions());
-        Application.Host = window;
-        Hands.Current = new Xdotool();
-        GameClient.Start(new ClientSettings { ServerAddress = server });
+    private static void Play(string folder, string server) =>
+        WindowedClient.Play(
+            folder,
+            server,
+            (game, window) =>
+            {
+                Hands.Current = new Xdotool();
+                game.SignIn();
+                AssertPicture(window);
+                game.StartAiMatch();
+                AssertPicture(window);
 
-        var frame = Stopwatch.StartNew();
-        var game = new Driver(() =>
-        {
-            var seconds = (float)frame.Elapsed.TotalSeconds;
-            frame.Restart();
-            Application.Step(seconds);
-            Assert.Empty(errors);
-        });
-        try
-        {
-            game.SignIn();
-            AssertPicture(window);
-            game.StartAiMatch();
-            AssertPicture(window);
-
-            Autopilot.Engage(level: 5);
-            game.Until(() => U_Game.instance.play_ui.label_Kill.Text is not ("0" or ""), limit: 300);
-            AssertPicture(window);
-        }
-        finally
-        {
-            World.Reset();
-        }
-    }
+                Autopilot.Engage(level: 5);
+                game.Until(() => U_Game.instance.play_ui.label_Kill.Text is not ("0" or ""), limit: 300);
+                AssertPicture(window);
+                return true;
+            }
+        );
 
     private static void AssertPicture(DesktopHost window)
     {
