@@ -210,7 +210,7 @@ public class SerializerTests
     public void ColourTagsBecomeMarkup() =>
         Assert.Equal("[CC0000]go [0000CC]now <x><rr>", ChatInfo.ReplaceColorWord("<r>go <B>now <x><rr>"));
 
-    private static byte[] Mutate(byte[] seed, Random random)
+    internal static byte[] Mutate(byte[] seed, Random random)
     {
         var frame = seed.ToArray();
         int at = random.Next(frame.Length);
