@@ -219,6 +219,43 @@ public class RequestTests : GameWorld
     }
 
     [Fact]
+    public void TheOwnClanIsStoredOnlyForItsCallerAndTheFriendCountOnlyWhenItIsAPositiveText()
+    {
+        foreach (var reply in new[] { """{"NEW_COUNT":"3"}""", """{"NEW_COUNT":"0"}""", """{"NEW_COUNT":"x"}""", "{}" })
+            Server.Succeed(reply);
+        Server.Refuse(TYPE_ERROR.NOTI);
+        Server.Succeed("""{"ID":6}""");
+        Server.Succeed("""{"ID":5}""");
+        Server.Succeed("");
+        List<bool> news = [];
+        string? logs = "unread";
+
+        for (var i = 0; i < 5; i++)
+            WWWFriendNew(news.Add);
+        WWW_MYCLAN(6, (_, _) => { });
+        WWW_MYCLAN(5, null);
+        WWW_ClanLogs(6, 0, text => logs = text);
+        AwaitReplies();
+
+        Assert.Equal([true, false, false, false, false], news);
+        Assert.Equal(6, Player.CLAN.ID);
+        Assert.Null(logs);
+        Assert.Equal(
+            [
+                "friend_new",
+                "friend_new",
+                "friend_new",
+                "friend_new",
+                "friend_new",
+                "clan_info",
+                "clan_info",
+                "clan_log",
+            ],
+            Server.Requests.Select(each => each["CODE"])
+        );
+    }
+
+    [Fact]
     public void APurchaseIsAppliedAndConfirmed()
     {
         Localization.Load("KEY,English\nSTORE_NAME_G1,A grenade");
