@@ -256,6 +256,73 @@ public class RequestTests : GameWorld
     }
 
     [Fact]
+    public void TheOwnFiguresAnswerOnlyWhatTheirRepliesHold()
+    {
+        Server.Succeed("");
+        Server.Refuse(TYPE_ERROR.RETRY);
+        Server.Succeed("""{"OTHER":1}""");
+        Server.Succeed("""{"DENY":"1"}""");
+        Server.Refuse(TYPE_ERROR.NOTI);
+        foreach (var type in new[] { TYPE_ERROR.FAIL, TYPE_ERROR.RETRY, TYPE_ERROR.EXIT, TYPE_ERROR.NOTI })
+            Server.Refuse(type);
+        List<bool> inventory = [],
+            push = [],
+            money = [];
+
+        WWW_MyInventory(inventory.Add);
+        WWW_MyInventory(inventory.Add);
+        WWW_PushSetting(1, push.Add);
+        WWW_PushSetting(1, push.Add);
+        WWW_PushSetting(1, push.Add);
+        for (var i = 0; i < 4; i++)
+            WWW_MyMoney(money.Add);
+        AwaitReplies();
+
+        Assert.Equal([false], inventory);
+        Assert.Equal([false, false], push);
+        Assert.Equal([false, false, false, false], money);
+        Assert.False(U_Popup.isActive());
+        Assert.False(U_LoadingBar.isActive());
+    }
+
+    [Fact]
+    public void EventRepliesArePickedAndTheHotTimeIsAskedAtMostOnceInThirtySeconds()
+    {
+        Server.Succeed("{}");
+        foreach (var reply in new[] { """{"RESULT":1}""", """{"RESULT":"1"}""", """{"RESULT":2}""", "", "{}" })
+            Server.Succeed(reply);
+        Server.Succeed("""{"M_DAYLY_REWARD":[{"DAY":1}]}""");
+        Server.Succeed("{}");
+        var hotTimes = 0;
+        List<bool> attended = [];
+        List<object?> rewards = [];
+
+        WWW_HotTimeEvent(() => hotTimes++);
+        for (var i = 0; i < 5; i++)
+            WWW_ATTEND1020(i, "day", (_, isDone, name) => attended.Add(isDone && name == "day"));
+        WWW_AttendList((error, value) => rewards.Add(error ?? value));
+        WWW_AttendList((error, value) => rewards.Add(error ?? value));
+        WWW_MISSION(null, 0, (_, _, _, _) => Assert.Fail());
+        AwaitReplies();
+        Play(5);
+        WWW_HotTimeEvent(() => hotTimes++);
+
+        Assert.Equal(2, hotTimes);
+        Assert.False(HttpManager.instance.IsBusy);
+        Assert.Equal([true, true, false, false, false], attended);
+        Assert.Equal("""[{"DAY":1}]""", MyJson.Serialize(rewards[0]));
+        Assert.Null(rewards[1]);
+        Assert.Equal(
+            """event {"VERSION":190}""",
+            string.Join(
+                " ",
+                Server.Requests.Where(each => each["CODE"] == "event").Select(each => $"{each["CODE"]} {each["DATA"]}")
+            )
+        );
+        Assert.Equal(8, Server.Requests.Length);
+    }
+
+    [Fact]
     public void APurchaseIsAppliedAndConfirmed()
     {
         Localization.Load("KEY,English\nSTORE_NAME_G1,A grenade");
