@@ -349,6 +349,37 @@ public class RequestTests : GameWorld
         Assert.True(isFinished);
     }
 
+    [Fact]
+    public void APeriodItemCannotBeBoughtAgainAndAPromotionWaitsForItsNotice()
+    {
+        Localization.Load("KEY,English\nSTORE_NAME_P1,A pass\nSTORE_NAME_M1,A chest");
+        var period = new T_STORE
+        {
+            TYPE = TYPE_IAP.PERIOD,
+            CODE = "P1",
+            PERIOD_BOX_ID = 4,
+            PeriodItemCanBuy = true,
+        };
+        var promotion = new T_STORE { TYPE = TYPE_IAP.MBOX_PROMOTION, CODE = "M1" };
+        Server.Succeed();
+        Server.Succeed("""{"M_MONEY":{"GOLD":7}}""");
+
+        WWW_BuyProduct(period, (_, _, _, _) => { }, "token", null);
+        AwaitReplies();
+        Assert.False(period.PeriodItemCanBuy);
+        Assert.True(Shows("A pass is yours."));
+        U_Popup.instance.btn_Confirm();
+
+        WWW_BuyProduct(promotion, (_, _, _, _) => { }, "token", null);
+        AwaitReplies();
+        Assert.Equal(7, Player.MONEY.GOLD);
+        Assert.True(Shows("You received A chest!"));
+        Assert.Equal(
+            """buy_period {"SHOP_ID":"P1","PERIOD_ID":4,"STAMP_TOKEN":"token"} buy_multibox_promotion {"SHOP_ID":"M1","BOX_ID":0,"STAMP_TOKEN":"token"}""",
+            string.Join(" ", Server.Requests.Select(each => $"{each["CODE"]} {each["DATA"]}"))
+        );
+    }
+
     [Theory]
     [InlineData(TYPE_ERROR.RETRY, 3)]
     [InlineData(TYPE_ERROR.NOTI, 1)]
