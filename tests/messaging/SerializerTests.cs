@@ -42,6 +42,10 @@ public class SerializerTests
                 $"01 00 80000000 {string.Concat(Enumerable.Repeat("AB", 128))} 01000000"
             },
             {
+                new InfoAuthenticateComplete { Success = true, SessionKey = "k" },
+                "01 00 01000000 6B 01 01"
+            },
+            {
                 new Pong { ClientUnixTime = 1, ServerUnixTime = 2 },
                 "0100000000000000 0200000000000000"
             },
