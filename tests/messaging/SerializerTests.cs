@@ -30,6 +30,22 @@ public class SerializerTests
                 "00 02000000 C3A9 00 00000000"
             },
             {
+                new XorHandshake { PublicKeyXmlString = "k" },
+                "00 01000000 6B 01 00000000"
+            },
+            {
+                new XorHandshake
+                {
+                    XorStaticKey = [.. Enumerable.Repeat((byte)0xAB, 128)],
+                    Type = XorHandshakeMessageType.XorStaticKeyHandshake,
+                },
+                $"01 00 80000000 {string.Concat(Enumerable.Repeat("AB", 128))} 01000000"
+            },
+            {
+                new InfoAuthenticateComplete { Success = true, SessionKey = "k" },
+                "01 00 01000000 6B 01 01"
+            },
+            {
                 new Pong { ClientUnixTime = 1, ServerUnixTime = 2 },
                 "0100000000000000 0200000000000000"
             },
@@ -198,7 +214,7 @@ public class SerializerTests
     public void ColourTagsBecomeMarkup() =>
         Assert.Equal("[CC0000]go [0000CC]now <x><rr>", ChatInfo.ReplaceColorWord("<r>go <B>now <x><rr>"));
 
-    private static byte[] Mutate(byte[] seed, Random random)
+    internal static byte[] Mutate(byte[] seed, Random random)
     {
         var frame = seed.ToArray();
         int at = random.Next(frame.Length);

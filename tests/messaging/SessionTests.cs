@@ -117,6 +117,36 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
+    public void EveryMutatedFrameEndsItsConnectionAsABadPacketDoes()
+    {
+        var random = new Random(6);
+        var seeds = Types.Select(type => Frame(Filled(type, random))).ToArray();
+        Type[] causes =
+        [
+            typeof(SocketClosedException),
+            typeof(VoskException),
+            typeof(SerializationException),
+            typeof(InvalidCastException),
+            typeof(ArgumentException),
+            typeof(NetworkControllerPreprocessFailedException),
+        ];
+        var seen = new Dictionary<Type, int>();
+
+        for (int i = 0; i < 1000; i++)
+        {
+            Accept();
+            socket.Send(SerializerTests.Mutate(seeds[random.Next(seeds.Length)], random));
+            socket.Close();
+            var cause = status.Events.Next().GetType();
+            Assert.Contains(cause, causes);
+            seen[cause] = seen.GetValueOrDefault(cause) + 1;
+        }
+
+        Assert.Empty(status.Events);
+        Assert.True(seen.Count >= 4, string.Join(", ", seen));
+    }
+
+    [Fact]
     public void ASilentServerFailsTheHandshakeAfterThirtySeconds()
     {
         Accept();

@@ -7,7 +7,11 @@ public sealed class HttpExchange : IPolled
 {
     public const int MaxReplyBytes = 8 << 20;
 
-    private static readonly HttpClient Client = new(new SocketsHttpHandler { UseProxy = false })
+    // No connection is kept for a later request: the server may hang it up at any moment, and a request sent on
+    // it would then be lost without reaching the server.
+    private static readonly HttpClient Client = new(
+        new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero }
+    )
     {
         Timeout = TimeSpan.FromSeconds(30),
         MaxResponseContentBufferSize = MaxReplyBytes,

@@ -38,6 +38,31 @@ public sealed class BattleTrafficTests : Arena
 
     [Theory]
     [InlineData(TYPE_ROOM.TEAM)]
+    [InlineData(TYPE_ROOM.MODE_DEMOLITION)]
+    public void AMatchMessageWithItsPartsAbsentIsPassedOver(TYPE_ROOM mode)
+    {
+        Start(mode: mode, map: 1);
+        var messages = MessageSerializer
+            .CreateOneOfEach()
+            .OfType<ZarnVoskBattleMessage>()
+            .Where(each => ZarnDispatcher.BoundTypes.Contains(each.GetType()))
+            .OrderBy(each => each.TypeName);
+
+        // A description that is refused outright is logged by the session, which goes on.
+        foreach (var message in messages)
+            try
+            {
+                Network.Dispatch(message);
+            }
+            catch (InvalidDataException) { }
+        Play(0.1f);
+
+        Assert.Same(Game, U_Game.instance);
+        Assert.Equal(3, Game.ListPlayer.Count);
+    }
+
+    [Theory]
+    [InlineData(TYPE_ROOM.TEAM)]
     [InlineData(TYPE_ROOM.MODE_EMBLEM)]
     [InlineData(TYPE_ROOM.MODE_HARDPOINT)]
     [InlineData(TYPE_ROOM.MODE_CHICKEN_PHOBIA)]

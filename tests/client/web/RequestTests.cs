@@ -219,6 +219,110 @@ public class RequestTests : GameWorld
     }
 
     [Fact]
+    public void TheOwnClanIsStoredOnlyForItsCallerAndTheFriendCountOnlyWhenItIsAPositiveText()
+    {
+        foreach (var reply in new[] { """{"NEW_COUNT":"3"}""", """{"NEW_COUNT":"0"}""", """{"NEW_COUNT":"x"}""", "{}" })
+            Server.Succeed(reply);
+        Server.Refuse(TYPE_ERROR.NOTI);
+        Server.Succeed("""{"ID":6}""");
+        Server.Succeed("""{"ID":5}""");
+        Server.Succeed("");
+        List<bool> news = [];
+        string? logs = "unread";
+
+        for (var i = 0; i < 5; i++)
+            WWWFriendNew(news.Add);
+        WWW_MYCLAN(6, (_, _) => { });
+        WWW_MYCLAN(5, null);
+        WWW_ClanLogs(6, 0, text => logs = text);
+        AwaitReplies();
+
+        Assert.Equal([true, false, false, false, false], news);
+        Assert.Equal(6, Player.CLAN.ID);
+        Assert.Null(logs);
+        Assert.Equal(
+            [
+                "friend_new",
+                "friend_new",
+                "friend_new",
+                "friend_new",
+                "friend_new",
+                "clan_info",
+                "clan_info",
+                "clan_log",
+            ],
+            Server.Requests.Select(each => each["CODE"])
+        );
+    }
+
+    [Fact]
+    public void TheOwnFiguresAnswerOnlyWhatTheirRepliesHold()
+    {
+        Server.Succeed("");
+        Server.Refuse(TYPE_ERROR.RETRY);
+        Server.Succeed("""{"OTHER":1}""");
+        Server.Succeed("""{"DENY":"1"}""");
+        Server.Refuse(TYPE_ERROR.NOTI);
+        foreach (var type in new[] { TYPE_ERROR.FAIL, TYPE_ERROR.RETRY, TYPE_ERROR.EXIT, TYPE_ERROR.NOTI })
+            Server.Refuse(type);
+        List<bool> inventory = [],
+            push = [],
+            money = [];
+
+        WWW_MyInventory(inventory.Add);
+        WWW_MyInventory(inventory.Add);
+        WWW_PushSetting(1, push.Add);
+        WWW_PushSetting(1, push.Add);
+        WWW_PushSetting(1, push.Add);
+        for (var i = 0; i < 4; i++)
+            WWW_MyMoney(money.Add);
+        AwaitReplies();
+
+        Assert.Equal([false], inventory);
+        Assert.Equal([false, false], push);
+        Assert.Equal([false, false, false, false], money);
+        Assert.False(U_Popup.isActive());
+        Assert.False(U_LoadingBar.isActive());
+    }
+
+    [Fact]
+    public void EventRepliesArePickedAndTheHotTimeIsAskedAtMostOnceInThirtySeconds()
+    {
+        Server.Succeed("{}");
+        foreach (var reply in new[] { """{"RESULT":1}""", """{"RESULT":"1"}""", """{"RESULT":2}""", "", "{}" })
+            Server.Succeed(reply);
+        Server.Succeed("""{"M_DAYLY_REWARD":[{"DAY":1}]}""");
+        Server.Succeed("{}");
+        var hotTimes = 0;
+        List<bool> attended = [];
+        List<object?> rewards = [];
+
+        WWW_HotTimeEvent(() => hotTimes++);
+        for (var i = 0; i < 5; i++)
+            WWW_ATTEND1020(i, "day", (_, isDone, name) => attended.Add(isDone && name == "day"));
+        WWW_AttendList((error, value) => rewards.Add(error ?? value));
+        WWW_AttendList((error, value) => rewards.Add(error ?? value));
+        WWW_MISSION(null, 0, (_, _, _, _) => Assert.Fail());
+        AwaitReplies();
+        Play(5);
+        WWW_HotTimeEvent(() => hotTimes++);
+
+        Assert.Equal(2, hotTimes);
+        Assert.False(HttpManager.instance.IsBusy);
+        Assert.Equal([true, true, false, false, false], attended);
+        Assert.Equal("""[{"DAY":1}]""", MyJson.Serialize(rewards[0]));
+        Assert.Null(rewards[1]);
+        Assert.Equal(
+            """event {"VERSION":190}""",
+            string.Join(
+                " ",
+                Server.Requests.Where(each => each["CODE"] == "event").Select(each => $"{each["CODE"]} {each["DATA"]}")
+            )
+        );
+        Assert.Equal(8, Server.Requests.Length);
+    }
+
+    [Fact]
     public void APurchaseIsAppliedAndConfirmed()
     {
         Localization.Load("KEY,English\nSTORE_NAME_G1,A grenade");
@@ -243,6 +347,37 @@ public class RequestTests : GameWorld
         Assert.True(Shows("A grenade is yours."));
         U_Popup.instance.btn_Confirm();
         Assert.True(isFinished);
+    }
+
+    [Fact]
+    public void APeriodItemCannotBeBoughtAgainAndAPromotionWaitsForItsNotice()
+    {
+        Localization.Load("KEY,English\nSTORE_NAME_P1,A pass\nSTORE_NAME_M1,A chest");
+        var period = new T_STORE
+        {
+            TYPE = TYPE_IAP.PERIOD,
+            CODE = "P1",
+            PERIOD_BOX_ID = 4,
+            PeriodItemCanBuy = true,
+        };
+        var promotion = new T_STORE { TYPE = TYPE_IAP.MBOX_PROMOTION, CODE = "M1" };
+        Server.Succeed();
+        Server.Succeed("""{"M_MONEY":{"GOLD":7}}""");
+
+        WWW_BuyProduct(period, (_, _, _, _) => { }, "token", null);
+        AwaitReplies();
+        Assert.False(period.PeriodItemCanBuy);
+        Assert.True(Shows("A pass is yours."));
+        U_Popup.instance.btn_Confirm();
+
+        WWW_BuyProduct(promotion, (_, _, _, _) => { }, "token", null);
+        AwaitReplies();
+        Assert.Equal(7, Player.MONEY.GOLD);
+        Assert.True(Shows("You received A chest!"));
+        Assert.Equal(
+            """buy_period {"SHOP_ID":"P1","PERIOD_ID":4,"STAMP_TOKEN":"token"} buy_multibox_promotion {"SHOP_ID":"M1","BOX_ID":0,"STAMP_TOKEN":"token"}""",
+            string.Join(" ", Server.Requests.Select(each => $"{each["CODE"]} {each["DATA"]}"))
+        );
     }
 
     [Theory]

@@ -32,6 +32,9 @@ public sealed class ScriptedServer : IDisposable
     public string Address => $"http://{listener.LocalEndpoint}";
     public Received[] Requests => [.. received];
 
+    /// <summary>How long a connection stays open after its answer, unread, before the server hangs up.</summary>
+    public TimeSpan HangUpDelay { get; set; }
+
     /// <summary>The body to answer with whenever none is prepared.</summary>
     public string? StandingAnswer { get; set; }
 
@@ -87,6 +90,7 @@ public sealed class ScriptedServer : IDisposable
                 .WriteAsync(Encoding.UTF8.GetBytes(reply))
                 .AsTask()
                 .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            await Task.Delay(HangUpDelay);
         }
     }
 }

@@ -27,6 +27,22 @@ public class TransportTests : GameWorld
     }
 
     [Fact]
+    public void EachRequestHasAConnectionOfItsOwn()
+    {
+        // A connection that served a request is about to be hung up; one sent on it again would be lost.
+        Server.HangUpDelay = TimeSpan.FromMilliseconds(300);
+        Server.Succeed("1");
+        Server.Succeed("2");
+        List<string?> answers = [];
+
+        HttpManager.WWW_String("unlisted", null, answers.Add);
+        HttpManager.WWW_String("unlisted", null, answers.Add);
+        AwaitReplies();
+
+        Assert.Equal(["1", "2"], answers);
+    }
+
+    [Fact]
     public void RequestsGoOutInOrderAndAnswerInALaterFrame()
     {
         Store.configData.TIME = 41;

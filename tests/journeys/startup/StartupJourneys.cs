@@ -83,7 +83,14 @@ public class StartupJourneys
         using var journey = new Journey();
         var address = journey.Address;
         journey.StopServer();
-        var player = journey.Launch().Do(game => game.Until(() => game.Shows(address)));
+        var player = journey
+            .Launch()
+            .Do(game =>
+            {
+                game.Until(() => game.Shows(address));
+                game.Play(1);
+                game.Screenshot("title-server-down");
+            });
 
         // It goes down again between the configuration and the packs.
         journey.StartServer();
@@ -97,6 +104,8 @@ public class StartupJourneys
         {
             game.Press(Key.Enter);
             game.Until(() => game.Shows(Localization.Get("TITLE_DOWNLOAD_FAILED")));
+            game.Play(1);
+            game.Screenshot("title-download-failed");
         });
 
         journey.StartServer();
