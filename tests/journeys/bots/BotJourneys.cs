@@ -5,6 +5,7 @@ public class BotJourneys
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
+    [InlineData(6)]
     [InlineData(7)]
     [InlineData(16)]
     public void Bots_fight_a_whole_match_out_on_every_battle_map(int map) =>
@@ -22,7 +23,10 @@ public class BotJourneys
                             bot.Walked > 40 && bot.Shots > 0,
                             $"It walked {bot.Walked} and fired {bot.Shots} shots."
                         );
-                        Assert.True(bot.LongestStall.Seconds < 5, $"It was stuck at {bot.LongestStall.Where}.");
+                        Assert.True(
+                            bot.LongestStall.Seconds < 5,
+                            $"It was stuck at {bot.LongestStall.Where}: {bot.LongestStall.Doing}."
+                        );
                         Assert.True(bot.Respawns <= bot.Deaths, "It left the map and was put back.");
                         Assert.Equal(0, bot.BlindShots);
                     }
