@@ -61,9 +61,11 @@ public class BotJourneys
                 game.SignIn();
                 var asRed = BotMatch.Play(game, map: 1, seed: 1, redLevel: 3, blueLevel: 1);
                 var asBlue = BotMatch.Play(game, map: 3, seed: 2, redLevel: 3, blueLevel: 5);
+                var close = BotMatch.Play(game, map: 7, seed: 3, redLevel: 2, blueLevel: 1);
 
                 Assert.True(asRed.Red > asRed.Blue, $"Level 3 scored {asRed.Red} and level 1 {asRed.Blue}.");
                 Assert.True(asBlue.Blue > asBlue.Red, $"Level 5 scored {asBlue.Blue} and level 3 {asBlue.Red}.");
+                Assert.True(close.Red > close.Blue, $"Level 2 scored {close.Red} and level 1 {close.Blue}.");
             },
             matchSeconds: 60
         );

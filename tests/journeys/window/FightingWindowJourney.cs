@@ -166,6 +166,11 @@ public sealed class FightingWindowJourney
                 _ => Key.Digit3,
             }
         );
+        if (Own.AnimMgr.State == AnimState.Change)
+        {
+            game.Until(() => Own.AnimMgr.Progress > 0.3f);
+            shots.Take($"swap-{slot.ToString().ToLowerInvariant()}");
+        }
         game.Until(() => Own.info.select_weapon == (int)slot && Own.AnimMgr.IsAtEase);
         var weapon = Own.GetCurWeaponData()!;
         var name = weapon.TYPE.ToString().ToLowerInvariant();
@@ -202,7 +207,12 @@ public sealed class FightingWindowJourney
             Assert.True(
                 Own.GetCurWeaponData()!.BULLET_CNT < weapon.BULLET_MAX || Own.AnimMgr.State == AnimState.Reload
             );
-        game.Press(Key.R);
+        if (weapon.TYPE != TYPE_WEAPON.KNIFE)
+        {
+            game.Press(Key.R);
+            game.Until(() => Own.AnimMgr.State == AnimState.Reload && Own.AnimMgr.Progress > 0.4f, limit: 5);
+            shots.Take($"reload-{name}");
+        }
         game.Until(() => Own.AnimMgr.IsAtEase, limit: 5);
     }
 
