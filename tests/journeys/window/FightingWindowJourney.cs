@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
-using Zarn.Desktop;
 using Zarn.Journeys.Combat;
 
 namespace Zarn.Journeys.Window;
@@ -39,30 +36,15 @@ public sealed class FightingWindowJourney
 
     private static void Play(string folder, string server)
     {
-        var errors = new ConcurrentQueue<string>();
-        Log.ErrorLogged += errors.Enqueue;
-        using var profile = Profile.Open(folder);
-        using var window = new DesktopHost(new DesktopOptions());
-        Application.Host = window;
-        Hands.Current = new Xdotool();
-        GameClient.Start(new ClientSettings { ServerAddress = server });
-
-        var frame = Stopwatch.StartNew();
-        var game = new Driver(() =>
-        {
-            var seconds = (float)frame.Elapsed.TotalSeconds;
-            frame.Restart();
-            Application.Step(seconds);
-            Assert.Empty(errors);
-        });
-        var shots = new Pictures(window);
+        using var window = new RealWindow(folder, server);
+        var (game, shots) = (window.Game, window);
         try
         {
             game.SignIn();
             game.EnterRoom(TYPE_ROOM.TRAINING);
             game.StartMatch();
             game.Until(() => !Own.GetInvincible());
-            shots.Take("idle");
+            shots.Picture("idle");
 
             Move(game, shots);
             foreach (var (primary, second, firesSecond) in Loadouts)
@@ -93,19 +75,18 @@ public sealed class FightingWindowJourney
             foreach (var key in new[] { Key.W, Key.Shift })
                 Hands.Current.Key(key, false);
             Hands.Current.Button(MouseButton.Left, false);
-            World.Reset();
         }
     }
 
-    private static void Move(Driver game, Pictures shots)
+    private static void Move(Driver game, RealWindow shots)
     {
         var start = Own.Entity.Position;
         game.Hold(Key.W);
         game.Until(() => Own.AnimMgr.Stride > 0.5f);
-        shots.Take("walk");
+        shots.Picture("walk");
         game.Hold(Key.Shift);
         game.Until(() => Own.info.MoveStatus == MOVE_STATUS.Run && Own.AnimMgr.Sprint > 0.9f);
-        shots.Take("run");
+        shots.Picture("run");
         game.Release(Key.Shift);
         game.Release(Key.W);
         Assert.True(
@@ -115,32 +96,32 @@ public sealed class FightingWindowJourney
 
         game.Press(Key.Space);
         game.Until(() => Own.Entity.Position.Y > 0.6f);
-        shots.Take("jump");
+        shots.Picture("jump");
         game.Until(() => Own.IsGrounded);
 
         game.Press(Key.C);
         game.Until(() => Own.IsSitDown() && Own.AnimMgr.Crouch > 0.9f);
-        shots.Take("crouch");
+        shots.Picture("crouch");
         game.Press(Key.C);
         game.Until(() => !Own.IsSitDown());
     }
 
     /// <summary>Up the stairs to the inn's roof, from their foot, before the bots come near.</summary>
-    private static void Climb(Driver game, Pictures shots)
+    private static void Climb(Driver game, RealWindow shots)
     {
         game.Until(() => !Own.GetInvincible());
         Own.Teleport(new(-18.9f, 0, -25.5f), 0);
         game.Frames(2);
         game.Hold(Key.W);
         game.Until(() => Own.Entity.Position.Y > 1.5f, limit: 10);
-        shots.Take("climb");
+        shots.Picture("climb");
         game.Until(() => Own.Entity.Position.Y > 3.3f && Own.Entity.Position.Z > -16.5f, limit: 10);
         game.Release(Key.W);
-        shots.Take("roof");
+        shots.Picture("roof");
     }
 
     /// <summary>Waits on the roof for a bot to come into sight, and looks at it.</summary>
-    private static void FaceABot(Driver game, Pictures shots)
+    private static void FaceABot(Driver game, RealWindow shots)
     {
         PlayerCommon? Seen() =>
             U_Game.instance.ListPlayer.Find(other =>
@@ -152,11 +133,11 @@ public sealed class FightingWindowJourney
         game.Until(() => Seen() is not null, limit: 60);
         var bot = Seen()!;
         game.AimAt(() => bot.ChestPosition);
-        shots.Take("bot");
+        shots.Picture("bot");
     }
 
     /// <summary>Puts the weapon of a slot in hand, then kills the robot with it.</summary>
-    private static void Fire(Driver game, Pictures shots, TYPE_SLOT slot)
+    private static void Fire(Driver game, RealWindow shots, TYPE_SLOT slot)
     {
         game.Press(
             slot switch
@@ -169,7 +150,7 @@ public sealed class FightingWindowJourney
         if (Own.AnimMgr.State == AnimState.Change)
         {
             game.Until(() => Own.AnimMgr.Progress > 0.3f);
-            shots.Take($"swap-{slot.ToString().ToLowerInvariant()}");
+            shots.Picture($"swap-{slot.ToString().ToLowerInvariant()}");
         }
         game.Until(() => Own.info.select_weapon == (int)slot && Own.AnimMgr.IsAtEase);
         var weapon = Own.GetCurWeaponData()!;
@@ -189,20 +170,20 @@ public sealed class FightingWindowJourney
                 (10f, true),
                 (Own.p_cam.cam.FieldOfView, U_Game.instance.play_ui.img_sniper.Entity.ActiveSelf)
             );
-            shots.Take($"zoom-{name}", blackShare: 0.8f);
+            shots.Picture($"zoom-{name}", blackShare: 0.8f);
             game.Release(MouseButton.Left);
-            shots.Take($"fire-{name}");
+            shots.Picture($"fire-{name}");
         }
         else
         {
             Assert.True(game.AimAt(() => Robot.ChestPosition), "The view did not turn to the robot.");
             game.Hold(MouseButton.Left);
             game.Until(() => Own.ShotsFired > before);
-            shots.Take($"fire-{name}");
+            shots.Picture($"fire-{name}");
         }
         Assert.Equal(AnimState.Shot, Own.AnimMgr.State);
         game.ShootUntil(Robot, () => Robot.info.Dead);
-        shots.Take($"kill-{name}");
+        shots.Picture($"kill-{name}");
         if (weapon.TYPE != TYPE_WEAPON.KNIFE)
             Assert.True(
                 Own.GetCurWeaponData()!.BULLET_CNT < weapon.BULLET_MAX || Own.AnimMgr.State == AnimState.Reload
@@ -211,7 +192,7 @@ public sealed class FightingWindowJourney
         {
             game.Press(Key.R);
             game.Until(() => Own.AnimMgr.State == AnimState.Reload && Own.AnimMgr.Progress > 0.4f, limit: 5);
-            shots.Take($"reload-{name}");
+            shots.Picture($"reload-{name}");
         }
         game.Until(() => Own.AnimMgr.IsAtEase, limit: 5);
     }
@@ -225,24 +206,24 @@ public sealed class FightingWindowJourney
         game.Release(Key.W);
     }
 
-    private static void Throw(Driver game, Pictures shots)
+    private static void Throw(Driver game, RealWindow shots)
     {
         game.Until(() => !Robot.info.Dead, limit: 10);
         Assert.True(game.AimAt(() => Robot.Entity.Position + Vector3.UnitY * 2));
         game.Hold(Key.G);
         game.Until(() => Own.AnimMgr.State == AnimState.ThrowReady && Own.AnimMgr.Progress >= 1);
-        shots.Take("throw-ready");
+        shots.Picture("throw-ready");
         game.Release(Key.G);
         game.Until(() => World.Find<Grenade>() is not null);
         game.Play(0.2f);
-        shots.Take("throw");
+        shots.Picture("throw");
         game.Until(() => World.Find<Grenade>() is null, limit: 10);
-        shots.Take("explosion");
+        shots.Picture("explosion");
         Assert.Equal(1, U_Game.instance.record.THROW_GRENADE_COUNT);
     }
 
     /// <summary>A grenade at the own feet, then the wait for the next life.</summary>
-    private static void DieAndRespawn(Driver game, Pictures shots)
+    private static void DieAndRespawn(Driver game, RealWindow shots)
     {
         game.Until(() => !Own.GetInvincible() && Own.AnimMgr.IsAtEase);
         game.Hold(Key.S);
@@ -260,31 +241,11 @@ public sealed class FightingWindowJourney
             game.TryUntil(() => Own.info.Dead, limit: InGameMananger.Inst.M67_Time + 1);
         }
         game.Play(0.6f);
-        shots.Take("dead");
+        shots.Picture("dead");
         Assert.Equal(1, Own.info.DeadCount);
         game.AwaitPlay();
         game.Until(() => !Own.info.Dead);
         Assert.Equal(Own.HP_MAX, Own.info.HP);
-        shots.Take("respawn");
-    }
-
-    /// <summary>Saves what the window shows, where ZARN_SHOTS says, after checking that it shows something.</summary>
-    private sealed class Pictures(DesktopHost window)
-    {
-        private readonly string? folder = Environment.GetEnvironmentVariable("ZARN_SHOTS");
-
-        /// <param name="blackShare">How much of it may be the black of a scope.</param>
-        public void Take(string name, float blackShare = 0)
-        {
-            if (folder is not null)
-                window.SaveScreenshot(Path.Combine(folder, $"window-{name}.png"));
-            using var picture = window.Capture();
-            var (commonest, count) = picture.Pixels.CountBy(pixel => pixel).MaxBy(colour => colour.Value);
-            var share = count / (float)picture.Pixels.Length;
-            Assert.True(
-                share < 0.5f || commonest.Red + commonest.Green + commonest.Blue < 30 && share < blackShare,
-                $"{share:P0} of the picture {name} is {commonest}."
-            );
-        }
+        shots.Picture("respawn");
     }
 }

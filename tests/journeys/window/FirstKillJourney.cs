@@ -1,7 +1,3 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
-using Zarn.Desktop;
-
 namespace Zarn.Journeys.Window;
 
 /// <summary>In a real window and in real time, with every click and key sent through the X server.</summary>
@@ -17,43 +13,15 @@ public sealed class FirstKillJourney
 
     private static void Play(string folder, string server)
     {
-        var errors = new ConcurrentQueue<string>();
-        Log.ErrorLogged += errors.Enqueue;
-        using var profile = Profile.Open(folder);
-        using var window = new DesktopHost(new DesktopOptions());
-        Application.Host = window;
-        Hands.Current = new Xdotool();
-        GameClient.Start(new ClientSettings { ServerAddress = server });
+        using var window = new RealWindow(folder, server);
+        var game = window.Game;
+        game.SignIn();
+        window.Picture("lobby");
+        game.StartAiMatch();
+        window.Picture("match");
 
-        var frame = Stopwatch.StartNew();
-        var game = new Driver(() =>
-        {
-            var seconds = (float)frame.Elapsed.TotalSeconds;
-            frame.Restart();
-            Application.Step(seconds);
-            Assert.Empty(errors);
-        });
-        try
-        {
-            game.SignIn();
-            AssertPicture(window);
-            game.StartAiMatch();
-            AssertPicture(window);
-
-            Autopilot.Engage(level: 5);
-            game.Until(() => U_Game.instance.play_ui.label_Kill.Text is not ("0" or ""), limit: 300);
-            AssertPicture(window);
-        }
-        finally
-        {
-            World.Reset();
-        }
-    }
-
-    private static void AssertPicture(DesktopHost window)
-    {
-        using var picture = window.Capture();
-        var commonest = picture.Pixels.CountBy(pixel => pixel).Max(colour => colour.Value);
-        Assert.True(commonest < picture.Pixels.Length / 2, "Half of the picture is one colour.");
+        Autopilot.Engage(level: 5);
+        game.Until(() => U_Game.instance.play_ui.label_Kill.Text is not ("0" or ""), limit: 300);
+        window.Picture("first-kill");
     }
 }
