@@ -22,7 +22,7 @@ public sealed partial class BotBrain(IBotBody body, NavAgent agent, T_AI_CHARACT
     /// Seconds out of sight after which seeing the target again calls for a new pause. A target that flickers at the
     /// edge of cover would otherwise put off every burst.
     /// </summary>
-    private const float Glimpse = 0.5f;
+    private const float Glimpse = 1;
 
     /// <summary>Another enemy takes over as the target only when this much nearer.</summary>
     private const float Loyalty = 1.5f;
