@@ -131,6 +131,31 @@ public class ControlTests : Arena
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGamepadOrAFingerZoomsAScopeAndFiresOnRelease(bool isFinger)
+    {
+        Start(Sniper);
+        void Hold(bool isDown)
+        {
+            if (isFinger)
+                Touch(3, ControlProbe.Find("btn_shot").Position, isDown);
+            else
+                Inputs.PostPadAxis(PadAxis.RightTrigger, isDown ? 1 : 0);
+            Frame();
+        }
+
+        Hold(true);
+        Until(Own.p_cam.isReadyShot);
+        Play(0.5f);
+        Assert.Equal((0, 10f), (Own.ShotsFired, Own.p_cam.cam.FieldOfView));
+        Hold(false);
+        // The aim assist of sticks and fingers may have drawn the view up to the head.
+        Assert.Equal((1, 50f), (Own.ShotsFired, Own.p_cam.cam.FieldOfView));
+        Assert.Contains(Dealt, new[] { Damage, Damage * 3 });
+    }
+
     [Fact]
     public void TheGyroscopeTurnsTheViewOnlyWhileItIsOn()
     {

@@ -5,6 +5,7 @@ public class BotJourneys
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
+    [InlineData(6)]
     [InlineData(7)]
     [InlineData(16)]
     public void Bots_fight_a_whole_match_out_on_every_battle_map(int map) =>
@@ -22,7 +23,10 @@ public class BotJourneys
                             bot.Walked > 40 && bot.Shots > 0,
                             $"It walked {bot.Walked} and fired {bot.Shots} shots."
                         );
-                        Assert.True(bot.LongestStall.Seconds < 5, $"It was stuck at {bot.LongestStall.Where}.");
+                        Assert.True(
+                            bot.LongestStall.Seconds < 5,
+                            $"It was stuck at {bot.LongestStall.Where}: {bot.LongestStall.Doing}."
+                        );
                         Assert.True(bot.Respawns <= bot.Deaths, "It left the map and was put back.");
                         Assert.Equal(0, bot.BlindShots);
                     }
@@ -57,9 +61,11 @@ public class BotJourneys
                 game.SignIn();
                 var asRed = BotMatch.Play(game, map: 1, seed: 1, redLevel: 3, blueLevel: 1);
                 var asBlue = BotMatch.Play(game, map: 3, seed: 2, redLevel: 3, blueLevel: 5);
+                var close = BotMatch.Play(game, map: 7, seed: 3, redLevel: 2, blueLevel: 1);
 
                 Assert.True(asRed.Red > asRed.Blue, $"Level 3 scored {asRed.Red} and level 1 {asRed.Blue}.");
                 Assert.True(asBlue.Blue > asBlue.Red, $"Level 5 scored {asBlue.Blue} and level 3 {asBlue.Red}.");
+                Assert.True(close.Red > close.Blue, $"Level 2 scored {close.Red} and level 1 {close.Blue}.");
             },
             matchSeconds: 60
         );

@@ -60,6 +60,12 @@ internal sealed class BotMatch
 
     internal sealed class Conduct(FsmAiState bot)
     {
+        private string Doing() =>
+            bot.Brain is not { } brain
+                ? "no brain"
+                : $"{brain.State}, path {bot.navMeshAgent.HasPath} to {bot.navMeshAgent.Destination}, "
+                    + $"target {brain.Target?.Entity.Position} seen {brain.Target is { } target && bot.player.CanSee(target)}";
+
         private Vector3 last = bot.Entity.Position;
         private Vector3 anchor;
         private float anchorTime;
@@ -71,7 +77,7 @@ internal sealed class BotMatch
         public int BlindShots { get; private set; }
         public int Deaths { get; private set; }
         public int Respawns { get; private set; }
-        public (float Seconds, Vector3 Where) LongestStall { get; private set; }
+        public (float Seconds, Vector3 Where, string Doing) LongestStall { get; private set; }
 
         public void Watch()
         {
@@ -102,7 +108,7 @@ internal sealed class BotMatch
             )
                 (anchor, anchorTime) = (position, Clock.Time);
             if (Clock.Time - anchorTime > LongestStall.Seconds)
-                LongestStall = (Clock.Time - anchorTime, position);
+                LongestStall = (Clock.Time - anchorTime, position, Doing());
         }
     }
 }

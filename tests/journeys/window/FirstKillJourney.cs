@@ -1,5 +1,3 @@
-using Zarn.Desktop;
-
 namespace Zarn.Journeys.Window;
 
 /// <summary>In a real window and in real time, with every click and key sent through the X server.</summary>
@@ -13,29 +11,17 @@ public sealed class FirstKillJourney
         new ClientContext().Call(Play, Path.Combine(journey.Folder, "player"), journey.Address);
     }
 
-    private static void Play(string folder, string server) =>
-        WindowedClient.Play(
-            folder,
-            server,
-            (game, window) =>
-            {
-                Hands.Current = new Xdotool();
-                game.SignIn();
-                AssertPicture(window);
-                game.StartAiMatch();
-                AssertPicture(window);
-
-                Autopilot.Engage(level: 5);
-                game.Until(() => U_Game.instance.play_ui.label_Kill.Text is not ("0" or ""), limit: 300);
-                AssertPicture(window);
-                return true;
-            }
-        );
-
-    private static void AssertPicture(DesktopHost window)
+    private static void Play(string folder, string server)
     {
-        using var picture = window.Capture();
-        var commonest = picture.Pixels.CountBy(pixel => pixel).Max(colour => colour.Value);
-        Assert.True(commonest < picture.Pixels.Length / 2, "Half of the picture is one colour.");
+        using var window = new RealWindow(folder, server);
+        var game = window.Game;
+        game.SignIn();
+        window.Picture("lobby");
+        game.StartAiMatch();
+        window.Picture("match");
+
+        Autopilot.Engage(level: 5);
+        game.Until(() => U_Game.instance.play_ui.label_Kill.Text is not ("0" or ""), limit: 300);
+        window.Picture("first-kill");
     }
 }

@@ -33,16 +33,12 @@ public sealed class IdleFrameTests
         }
     }
 
-    private static long InLobby(string folder, string server) =>
-        WindowedClient.Play(
-            folder,
-            server,
-            (game, _) =>
-            {
-                game.SignIn();
-                return Allocated(game);
-            }
-        );
+    private static long InLobby(string folder, string server)
+    {
+        using var window = new RealWindow(folder, server);
+        window.Game.SignIn();
+        return Allocated(window.Game);
+    }
 
     /// <summary>Of the frames after the screen has settled and whatever it shows has been drawn once.</summary>
     private static long Allocated(Driver game)

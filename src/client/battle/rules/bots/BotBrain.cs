@@ -18,6 +18,12 @@ public sealed partial class BotBrain(IBotBody body, NavAgent agent, T_AI_CHARACT
     /// <summary>Seconds for which an enemy who has gone out of sight is still chased.</summary>
     private const float Memory = 3;
 
+    /// <summary>
+    /// Seconds out of sight after which seeing the target again calls for a new pause. A target that flickers at the
+    /// edge of cover would otherwise put off every burst.
+    /// </summary>
+    private const float Glimpse = 1;
+
     /// <summary>Another enemy takes over as the target only when this much nearer.</summary>
     private const float Loyalty = 1.5f;
 
@@ -108,7 +114,7 @@ public sealed partial class BotBrain(IBotBody body, NavAgent agent, T_AI_CHARACT
 
         if (nearest is not null)
         {
-            if (nearest != Target || !seesTarget)
+            if (nearest != Target || !seesTarget && Clock.Time > lastSeenTime + Glimpse)
                 Hesitate();
             (Target, lastSeenPosition, lastSeenTime) = (nearest, nearest.Entity.Position, Clock.Time);
         }
