@@ -54,7 +54,7 @@ public class TransportTests : GameWorld
             HttpManager.WWW_String("unlisted", null, answers.Add);
         }
         Assert.Equal(HttpMethod.Get, HttpManager.method);
-        SpinWait.SpinUntil(() => Server.Requests.Length == 3);
+        Assert.True(SpinWait.SpinUntil(() => Server.Requests.Length == 3, TimeSpan.FromSeconds(60)));
         Assert.Empty(answers);
         AwaitReplies();
 

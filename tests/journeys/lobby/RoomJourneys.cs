@@ -150,7 +150,11 @@ public class RoomJourneys
                         Shown(0).ID == hostId && Shown(guestSlot).ID == guestId && Shown(guestSlot).STATUS == status
                     )
                 );
-            Assert.Equal(host.Ask(_ => Room.SLOT), guest.Ask(_ => Room.SLOT));
+
+            // Each client takes the server's notices at its own pace, so the guest may yet have one to read.
+            var slots = host.Ask(_ => Room.SLOT);
+            guest.Do(game => game.Until(() => Room.SLOT.SequenceEqual(slots)));
+            Assert.Equal(slots, host.Ask(_ => Room.SLOT));
         }
     }
 
