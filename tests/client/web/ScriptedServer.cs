@@ -65,32 +65,45 @@ public sealed class ScriptedServer : IDisposable
 
     private async Task Serve()
     {
+        // Each connection is served on its own, so that one the client opens and leaves silent holds up no other.
         while (true)
         {
-            using var client = await listener.AcceptTcpClientAsync();
-            using var reader = new StreamReader(client.GetStream());
-            var line = (await reader.ReadLineAsync())!.Split(' ');
-            var form = Array.Empty<char>();
-            while (await reader.ReadLineAsync() is { Length: > 0 } header)
-                if (header.Split(": ") is ["Content-Length", var length])
-                    form = new char[int.Parse(length)];
-            if (form.Length > 0)
-                await reader.ReadBlockAsync(form);
-            received.Enqueue(new(line[0], line[1], new string(form)));
+            var client = await listener.AcceptTcpClientAsync();
+            _ = Task.Run(() => Answer(client));
+        }
+    }
 
+    private async Task Answer(TcpClient client)
+    {
+        using var _ = client;
+        using var reader = new StreamReader(client.GetStream());
+        if (await reader.ReadLineAsync() is not { } requestLine)
+            return;
+        var line = requestLine.Split(' ');
+        var form = Array.Empty<char>();
+        while (await reader.ReadLineAsync() is { Length: > 0 } header)
+            if (header.Split(": ") is ["Content-Length", var length])
+                form = new char[int.Parse(length)];
+        if (form.Length > 0)
+            await reader.ReadBlockAsync(form);
+
+        (int Status, string Body) answer;
+        lock (received)
+        {
+            received.Enqueue(new(line[0], line[1], new string(form)));
             if (answers.IsEmpty && StandingAnswer != null)
                 Answer(StandingAnswer);
-            if (!answers.TryDequeue(out var answer))
-                continue;
-            var reply =
-                $"HTTP/1.1 {answer.Status} X\r\nContent-Length: {Encoding.UTF8.GetByteCount(answer.Body)}\r\n\r\n{answer.Body}";
-            // The client may hang up first, as it does on a reply that is too large.
-            await client
-                .GetStream()
-                .WriteAsync(Encoding.UTF8.GetBytes(reply))
-                .AsTask()
-                .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-            await Task.Delay(HangUpDelay);
+            if (!answers.TryDequeue(out answer))
+                return;
         }
+        var reply =
+            $"HTTP/1.1 {answer.Status} X\r\nContent-Length: {Encoding.UTF8.GetByteCount(answer.Body)}\r\n\r\n{answer.Body}";
+        // The client may hang up first, as it does on a reply that is too large.
+        await client
+            .GetStream()
+            .WriteAsync(Encoding.UTF8.GetBytes(reply))
+            .AsTask()
+            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await Task.Delay(HangUpDelay);
     }
 }
