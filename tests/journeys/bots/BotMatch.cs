@@ -7,6 +7,23 @@ internal sealed class BotMatch
 
     private BotMatch() { }
 
+    /// <summary>
+    /// Sight is judged as the shots see it: after everyone has moved and fired, and before the cameras ease over
+    /// steps at the end of the frame, which can lift or drop the eye by some centimetres.
+    /// </summary>
+    private static BotMatch? Watched
+    {
+        get;
+        set
+        {
+            if (!isHooked)
+                World.Hook(FramePhase.AfterUpdate, () => Watched?.Bots.ForEach(bot => bot.Look()));
+            (field, isHooked) = (value, true);
+        }
+    }
+
+    private static bool isHooked;
+
     public List<Conduct> Bots { get; } = [];
 
     public int Red { get; private set; }
@@ -24,6 +41,7 @@ internal sealed class BotMatch
 
         var (match, battle) = (new BotMatch(), U_Game.instance);
         match.Bots.AddRange(AIStateManager.instance.m_BotList.Select(bot => new Conduct(bot)));
+        Watched = match;
         game.Until(
             () =>
             {
@@ -32,6 +50,7 @@ internal sealed class BotMatch
             },
             limit: GameManager.instance.GetPlayTime() + 5
         );
+        Watched = null;
 
         (match.Red, match.Blue) = (battle.score.count_red, battle.score.count_blue);
         game.Until(() => !U_Game.isActive());
@@ -66,10 +85,13 @@ internal sealed class BotMatch
                 : $"{brain.State}, path {bot.navMeshAgent.HasPath} to {bot.navMeshAgent.Destination}, "
                     + $"target {brain.Target?.Entity.Position} seen {brain.Target is { } target && bot.player.CanSee(target)}";
 
+        private static readonly QueryFilter Walls = QueryFilter.Obstacles(GameLayers.WorldMask);
+
         private Vector3 last = bot.Entity.Position;
         private Vector3 anchor;
         private float anchorTime;
         private float lastSight;
+        private (PlayerCommon? Target, Vector3 Chest) previous;
 
         public TYPE_TEAM Team { get; } = bot.player.Team;
         public float Walked { get; private set; }
@@ -78,6 +100,22 @@ internal sealed class BotMatch
         public int Deaths { get; private set; }
         public int Respawns { get; private set; }
         public (float Seconds, Vector3 Where, string Doing) LongestStall { get; private set; }
+
+        /// <summary>
+        /// A bot may move and fire before its target moves in the same frame, so the target counts as seen where it
+        /// is or where it stood at the end of the last frame.
+        /// </summary>
+        public void Look()
+        {
+            if (bot.Brain?.Target is not { } target)
+                return;
+            var eye = bot.player.p_cam.MyTransform.Position;
+            var isSeen =
+                !PhysicsScene.Linecast(eye, target.ChestPosition, Walls)
+                || previous.Target == target && !PhysicsScene.Linecast(eye, previous.Chest, Walls);
+            if (isSeen)
+                lastSight = Clock.Time;
+        }
 
         public void Watch()
         {
@@ -90,10 +128,9 @@ internal sealed class BotMatch
             last = position;
 
             var fired = player.ShotsFired != Shots;
-            if (bot.Brain?.Target is { } target && player.CanSee(target))
-                lastSight = Clock.Time;
             if (fired && Clock.Time > lastSight + 0.05f)
                 BlindShots++;
+            previous = bot.Brain?.Target is { } target ? (target, target.ChestPosition) : default;
             (Shots, Deaths) = (player.ShotsFired, player.info.DeadCount);
 
             var hasNobodyToFight = U_Game.instance.ListPlayer.TrueForAll(other =>
