@@ -36,6 +36,8 @@ public sealed class IdleFrameTests
     private static long InLobby(string folder, string server)
     {
         using var window = new RealWindow(folder, server);
+        // Nothing here needs the X server's pointer, whose presses would outlast this window.
+        Hands.Current = new Hands();
         window.Game.SignIn();
         return Allocated(window.Game);
     }
