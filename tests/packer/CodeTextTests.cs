@@ -28,7 +28,7 @@ public sealed partial class CodeTextTests
     [Fact]
     public void Every_text_that_the_code_names_has_an_English_line()
     {
-        var repository = Repository();
+        var repository = Zarn.Tests.Repository.Root;
         var keys = Directory
             .GetFiles(Path.Combine(repository, "content", "text"), "*.csv")
             .SelectMany(File.ReadLines)
@@ -49,13 +49,5 @@ public sealed partial class CodeTextTests
 
         Assert.True(named.Count > 200, $"Only {named.Count} keys were found in the code");
         Assert.Empty(from name in named where !keys.Contains(name.Key) select $"{name.Where}: {name.Key}");
-    }
-
-    private static string Repository()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Zarn.slnx")))
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository");
-        return folder.FullName;
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class SpriteNamesJourney
         Journey.Alone(game =>
         {
             game.Frames(2);
-            var client = Path.Combine(Repository(), "src", "client");
+            var client = Path.Combine(Zarn.Tests.Repository.Root, "src", "client");
             var named = (
                 from file in Directory.GetFiles(client, "*.cs", SearchOption.AllDirectories)
                 from line in File.ReadLines(file).Index()
@@ -42,12 +42,4 @@ public sealed partial class SpriteNamesJourney
             Assert.True(named.Count > 40, $"Only {named.Count} sprite names were found");
             Assert.Empty(from use in named where !SpriteCatalog.Contains(use.Name) select $"{use.Where}: {use.Name}");
         });
-
-    private static string Repository()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Zarn.slnx")))
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("The journeys run outside the repository");
-        return folder.FullName;
-    }
 }
