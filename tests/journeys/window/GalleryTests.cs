@@ -6,15 +6,16 @@ namespace Zarn.Journeys.Window;
 [Collection(WindowFactAttribute.Collection)]
 public sealed class GalleryTests : IDisposable
 {
-    private readonly Process windowManager = Process.Start("openbox");
+    // Alt+Enter needs a window manager; one started while windows open can keep a window from showing.
+    private readonly Process? windowManager = Xdotool.Run("get_num_desktops") == "" ? Process.Start("openbox") : null;
 
     public void Dispose()
     {
         World.Reset();
         (Application.Host, Hands.Current) = (new HeadlessHost(), new Hands());
-        windowManager.Kill();
-        windowManager.WaitForExit();
-        windowManager.Dispose();
+        windowManager?.Kill();
+        windowManager?.WaitForExit();
+        windowManager?.Dispose();
     }
 
     [WindowFact]
