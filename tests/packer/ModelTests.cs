@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zarn.Engine.Graphics;
 using Zarn.Packer.Models;
 using Zarn.Packer.Pipeline;
@@ -32,6 +33,26 @@ public sealed class ModelTests : IDisposable
         Assert.Equal(new(2, 2, 3), root.Find("ArmR/HandR")!.Position);
         Assert.Equal(new(-2, 2, 3), root.Find("ArmL/HandL")!.Position);
         root.DestroyNow();
+    }
+
+    [Fact]
+    public void The_copy_for_afar_has_the_same_parts_with_fewer_triangles()
+    {
+        const string Parts = "- { box: [1, 2, 1], parts: [{ joint: Head, at: [0, 2, 0], ball: 0.5, sides: 12 }] }";
+        var (near, far) = (Assemble(Parts), Assemble(Parts, coarse: true));
+        Assert.Equal(["Shape", "Head"], far.Joints.Select(joint => joint.Name));
+        Assert.True(far.Corners.Count() * 2 < near.Corners.Count());
+
+        var root = Model.Load(near.ToGlb(far)).Instantiate("figure");
+        var renderer = root.Get<MeshRenderer>()!;
+        Assert.Equal(far.Corners.Count(), renderer.FarMesh!.Indices.Length);
+        Assert.Equal(renderer.Mesh!.PartBounds.Length, renderer.FarMesh.PartBounds.Length);
+        Assert.Null(root.Find("Head")!.Get<NodeExtras>());
+        root.DestroyNow();
+
+        var file = SharpGLTF.Schema2.ModelRoot.ParseGLB(near.ToGlb(far));
+        file.LogicalNodes.First(node => node.Name == "Head").Extras = new JsonObject { [Gltf.FarMeshKey] = 99 };
+        Assert.Throws<InvalidDataException>(() => Model.Load([.. file.WriteGLB()]));
     }
 
     [Theory]
@@ -81,13 +102,13 @@ public sealed class ModelTests : IDisposable
         File.WriteAllText(file, text);
     }
 
-    private Figure Assemble(string parts)
+    private Figure Assemble(string parts, bool coarse = false)
     {
         var build = new ContentBuild(folder, folder);
         Directory.CreateDirectory(build.Source("models"));
         File.WriteAllText(build.Source("models/palette.yaml"), "red: FF0000");
         File.WriteAllText(build.Source("model.yaml"), parts);
         var kit = new ModelKit(build);
-        return kit.Assemble(Yaml.Load(build.Source("model.yaml")), kit.Palette);
+        return kit.Assemble(Yaml.Load(build.Source("model.yaml")), kit.Palette, coarse);
     }
 }

@@ -152,7 +152,7 @@ internal sealed class GlRenderer
     {
         var renderer = item.Renderer!;
         var material = renderer.Material;
-        var mesh = renderer.Mesh!;
+        var mesh = item.Mesh!;
         bool isBaked = (uint)renderer.LightmapIndex < Scenery.Lightmaps.Count;
         var picture = isBaked && Display.Quality == Quality.Low ? null : material.Texture;
 

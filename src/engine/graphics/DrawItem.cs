@@ -4,6 +4,9 @@ namespace Zarn.Engine.Graphics;
 public readonly struct DrawItem
 {
     public MeshRenderer? Renderer { get; init; }
+
+    /// <summary>The renderer's mesh or its far one.</summary>
+    public Mesh? Mesh { get; init; }
     public QuadBatch? Quads { get; init; }
     public Sky? Sky { get; init; }
     public DrawPass? Inset { get; init; }

@@ -12,6 +12,9 @@ public sealed class DrawPass
     private QuadBatch? open;
     private QuadMerger? merger;
 
+    /// <summary>Half the height that the camera sees at a distance of one.</summary>
+    private float heightPerDistance;
+
     public Camera Camera { get; private set; } = null!;
     public Lighting Lighting { get; private set; } = Lighting.Studio;
     public Matrix4x4 ViewProjection { get; private set; }
@@ -66,16 +69,29 @@ public sealed class DrawPass
         Viewport = camera.PixelRect;
         ViewProjection = camera.View * camera.Projection;
         Frustum = new Frustum(ViewProjection);
+        heightPerDistance = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
 
         var entity = camera.Entity;
         (Eye, Right, Up, Forward) = (entity.Position, entity.Right, entity.Up, entity.Forward);
     }
 
-    internal void Add(MeshRenderer renderer, ReadOnlySpan<Matrix4x4> parts, in Bounds bounds)
+    /// <summary>
+    /// Whether a box would cover less than a fifth of the picture's height, where bevels and round sides are
+    /// a few pixels wide. Nothing looks small to a camera without perspective.
+    /// </summary>
+    public bool LooksSmall(in Bounds bounds)
+    {
+        const float SmallShare = 0.2f;
+        float distance = Vector3.Distance(Eye, bounds.Center);
+        return !Camera.IsOrthographic && bounds.Size.Length() < SmallShare * 2 * distance * heightPerDistance;
+    }
+
+    internal void Add(MeshRenderer renderer, Mesh mesh, ReadOnlySpan<Matrix4x4> parts, in Bounds bounds)
     {
         var item = new DrawItem
         {
             Renderer = renderer,
+            Mesh = mesh,
             FirstPlacement = placements.Count,
             Sunlight = Camera.Lighting == null ? Scenery.Probes?.SunAt(bounds.Center) ?? 1 : 1,
         };

@@ -4,6 +4,9 @@ namespace Zarn.Engine.Graphics;
 public sealed class MeshRenderer() : Renderer(RenderQueue.Opaque)
 {
     public Mesh? Mesh { get; set; }
+
+    /// <summary>Drawn in place of <see cref="Mesh"/> where that would look small, if it has the same parts.</summary>
+    public Mesh? FarMesh { get; set; }
     public Material Material { get; set; } = Material.Default;
 
     /// <summary>The entities that carry the mesh's parts. A part whose entity is inactive or destroyed is hidden.</summary>
@@ -33,8 +36,10 @@ public sealed class MeshRenderer() : Renderer(RenderQueue.Opaque)
 
         Span<Matrix4x4> placements = stackalloc Matrix4x4[Mesh.PartBounds.Length];
         var bounds = Place(placements);
-        if (!bounds.IsEmpty && pass.Frustum.Touches(bounds))
-            pass.Add(this, placements, bounds);
+        if (bounds.IsEmpty || !pass.Frustum.Touches(bounds))
+            return;
+        bool isFar = FarMesh?.PartBounds.Length == placements.Length && pass.LooksSmall(bounds);
+        pass.Add(this, isFar ? FarMesh! : Mesh, placements, bounds);
     }
 
     private Bounds Place(Span<Matrix4x4> placements)

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using SharpGLTF.Schema2;
 using Gltf = Zarn.Engine.Graphics.Gltf;
 
@@ -6,7 +7,8 @@ namespace Zarn.Packer.Models;
 /// <summary>Writes a figure as binary glTF, a node for each joint.</summary>
 public static class FigureWriter
 {
-    public static byte[] ToGlb(this Figure figure)
+    /// <param name="far">A coarser build of the same figure, which the game draws where the figure looks small.</param>
+    public static byte[] ToGlb(this Figure figure, Figure? far = null)
     {
         var file = ModelRoot.CreateModel();
         var scene = file.DefaultScene = file.UseScene(0);
@@ -17,6 +19,8 @@ public static class FigureWriter
             node.LocalMatrix = Matrix4x4.CreateTranslation(Gltf.Mirror(joint.Offset));
             if (joint.Corners.Count > 0)
                 node.Mesh = ToMesh(file, joint);
+            if (node.Mesh != null && far?.Find(joint.Name) is { Corners.Count: > 0 } coarse)
+                node.Extras = new JsonObject { [Gltf.FarMeshKey] = ToMesh(file, coarse).LogicalIndex };
             nodes[joint] = node;
         }
         return [.. file.WriteGLB()];

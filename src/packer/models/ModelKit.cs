@@ -37,10 +37,11 @@ public sealed class ModelKit
 
     public Palette Palette { get; }
 
-    public Figure Assemble(Yaml parts, Palette palette)
+    /// <param name="coarse">Builds the copy for afar: see <see cref="Shapes.Read"/>.</param>
+    public Figure Assemble(Yaml parts, Palette palette, bool coarse = false)
     {
         var figure = new Figure();
-        AddAll(parts, new Place(figure, figure.Base, Matrix4x4.Identity, palette, new(Color.White), false, 0));
+        AddAll(parts, new Place(figure, figure.Base, Matrix4x4.Identity, palette, new(Color.White), false, 0, coarse));
         return figure;
     }
 
@@ -81,7 +82,7 @@ public sealed class ModelKit
         if (part["joint"] is { } name)
             place = place.BelowNewJoint(name);
 
-        if (Shapes.Read(part) is { } solid)
+        if (Shapes.Read(part, place.IsCoarse) is { } solid)
             AddSolid(solid, place);
         if (part["use"] is { } use)
             AddAll(
@@ -113,7 +114,8 @@ public sealed class ModelKit
         Palette Palette,
         Paint Paint,
         bool IsLeft,
-        int Depth
+        int Depth,
+        bool IsCoarse
     )
     {
         /// <summary>A star in a joint's name stands for R, or L in the mirrored copy.</summary>

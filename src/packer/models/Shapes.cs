@@ -3,6 +3,8 @@ namespace Zarn.Packer.Models;
 /// <summary>The solids that a model source can name, each centred on the origin.</summary>
 public static class Shapes
 {
+    private const int CoarsestSides = 4;
+
     public static readonly string[] Fields =
     [
         "box",
@@ -20,11 +22,14 @@ public static class Shapes
     ];
 
     /// <summary>The solid that a part describes, or null for a part that only groups others.</summary>
-    public static Loft? Read(Yaml part)
+    /// <param name="coarse">Without bevels and with fewer sides, for a copy seen from afar.</param>
+    public static Loft? Read(Yaml part, bool coarse = false)
     {
-        var bevel = part["bevel"]?.Number;
+        var bevel = coarse ? 0 : part["bevel"]?.Number;
         var taper = part["taper"]?.Vector2 ?? Vector2.One;
         var sides = (int)(part["sides"]?.Number ?? 10);
+        if (coarse)
+            sides = Math.Max(CoarsestSides, sides * 3 / 5);
         var solid =
             part["box"] is { } box ? Box(box.Vector3, bevel, taper)
             : part["tube"] is { } tube ? Tube(tube.Vector2.X, tube.Vector2.Y, bevel ?? 0, taper.X, sides)

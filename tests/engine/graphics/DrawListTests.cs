@@ -70,6 +70,27 @@ public sealed class DrawListTests
         Assert.Empty(Drawn());
     }
 
+    [Theory]
+    [InlineData(4, 60, false)]
+    [InlineData(30, 60, true)]
+    [InlineData(30, 10, false)] // zoomed in
+    [InlineData(300, 0, false)] // without perspective
+    public void A_mesh_that_looks_small_is_drawn_coarse(float ahead, float fieldOfView, bool isCoarse)
+    {
+        if (fieldOfView > 0)
+            camera.FieldOfView = fieldOfView;
+        else
+            camera.OrthographicSize = 400;
+        camera.Far = 1000;
+        var coarse = new Mesh(Corners, [0, 1, 2]);
+        Place("figure", ahead).FarMesh = coarse;
+        Place("plain", ahead);
+
+        list.Collect();
+        var meshes = list.Passes[0].Items.ToArray().Select(item => item.Mesh);
+        Assert.Equal(isCoarse ? [coarse, Triangle] : [Triangle, Triangle], meshes);
+    }
+
     [Fact]
     public void Effects_share_a_draw_call_and_particles_live_out_their_time()
     {

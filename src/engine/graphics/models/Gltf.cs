@@ -6,6 +6,9 @@ namespace Zarn.Engine.Graphics;
 /// </summary>
 public static class Gltf
 {
+    /// <summary>The node extra that holds the index of a coarser mesh, drawn in place of the node's own from afar.</summary>
+    public const string FarMeshKey = "far";
+
     private const float Gamma = 2.2f;
 
     public static Vector3 Mirror(Vector3 vector) => vector with { X = -vector.X };

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using SharpGLTF.Schema2;
 using SharpGLTF.Validation;
 using GltfMaterial = SharpGLTF.Schema2.Material;
@@ -31,6 +32,8 @@ internal sealed class GltfReader
     {
         int index = nodes.Count;
         var pose = node.LocalTransform.GetDecomposed();
+        var extras = node.Extras;
+        var far = TakeFarMesh(node);
         nodes.Add(
             new(
                 node.Name ?? "",
@@ -38,17 +41,32 @@ internal sealed class GltfReader
                 Gltf.Mirror(pose.Translation),
                 Gltf.Mirror(pose.Rotation),
                 pose.Scale,
-                node.Extras
+                extras is JsonObject { Count: 0 } ? null : extras
             )
         );
 
+        Batch? batch = null;
         foreach (var primitive in node.Mesh?.Primitives ?? [])
         {
             bool lightmapped = primitive.VertexAccessors.ContainsKey("TEXCOORD_1");
-            BatchFor(ToMaterial(primitive.Material), index, lightmapped).Add(primitive, index);
+            (batch = BatchFor(ToMaterial(primitive.Material), index, lightmapped)).Add(primitive, index);
         }
+        // The coarse copy goes with the node's last batch, which is its only one in a figure.
+        foreach (var primitive in far?.Primitives ?? [])
+            batch?.AddFar(primitive, index);
         foreach (var child in node.VisualChildren)
             AddNode(child, index);
+    }
+
+    /// <summary>The node's coarse mesh, whose number leaves its extras.</summary>
+    private static SharpGLTF.Schema2.Mesh? TakeFarMesh(Node node)
+    {
+        if (node.Extras is not JsonObject extras || !extras.Remove(Gltf.FarMeshKey, out var number))
+            return null;
+        var meshes = node.LogicalParent.LogicalMeshes;
+        return number is JsonValue value && value.TryGetValue(out int index) && (uint)index < meshes.Count
+            ? meshes[index]
+            : throw new InvalidDataException($"The model is damaged: node \"{node.Name}\" names no mesh for afar.");
     }
 
     private Batch BatchFor(Material material, int node, bool lightmapped)
@@ -82,8 +100,8 @@ internal sealed class GltfReader
 
     private sealed class Batch(Material material, bool isLightmapped)
     {
-        private readonly List<Vertex> vertices = [];
-        private readonly List<int> indices = [];
+        private readonly Geometry near = new();
+        private readonly Geometry far = new();
         private readonly List<int> carriers = [];
 
         public bool Accepts(Material other, int node, bool lightmapped) =>
@@ -95,7 +113,31 @@ internal sealed class GltfReader
         {
             if (!carriers.Contains(node))
                 carriers.Add(node);
+            near.Add(primitive, carriers.Count - 1);
+        }
 
+        public void AddFar(MeshPrimitive primitive, int node) => far.Add(primitive, carriers.IndexOf(node));
+
+        /// <summary>Without a coarse copy of every part, the mesh has none.</summary>
+        public Model.Surface ToSurface()
+        {
+            var mesh = near.ToMesh();
+            var coarse = far.IsEmpty ? null : far.ToMesh();
+            bool isWhole = coarse?.PartBounds.All(bounds => !bounds.IsEmpty) == true
+                && coarse.PartBounds.Length == mesh.PartBounds.Length;
+            return new(mesh, material, [.. carriers], isLightmapped, isWhole ? coarse : null);
+        }
+    }
+
+    private sealed class Geometry
+    {
+        private readonly List<Vertex> vertices = [];
+        private readonly List<int> indices = [];
+
+        public bool IsEmpty => indices.Count == 0;
+
+        public void Add(MeshPrimitive primitive, int part)
+        {
             int first = vertices.Count;
             foreach (var (a, b, c) in primitive.GetTriangleIndices())
                 indices.AddRange(first + a, first + c, first + b);
@@ -114,13 +156,12 @@ internal sealed class GltfReader
                     {
                         Uv = uvs?[i] ?? default,
                         LightmapUv = lightmapUvs?[i] ?? default,
-                        Part = carriers.Count - 1,
+                        Part = part,
                     }
                 );
             }
         }
 
-        public Model.Surface ToSurface() =>
-            new(new Mesh([.. vertices], [.. indices]), material, [.. carriers], isLightmapped);
+        public Mesh ToMesh() => new([.. vertices], [.. indices]);
     }
 }

@@ -49,6 +49,7 @@ public sealed class Model
             var renderer = (surface.IsLightmapped ? entities[surface.Nodes[0]] : root).Add<MeshRenderer>();
             renderer.Mesh = surface.Mesh;
             renderer.Material = surface.Material;
+            renderer.FarMesh = surface.Far;
             if (!surface.IsLightmapped)
                 renderer.Parts = Array.ConvertAll(surface.Nodes, index => entities[index]);
         }
@@ -65,7 +66,8 @@ public sealed class Model
     );
 
     /// <param name="Nodes">The node that carries each part of the mesh.</param>
-    internal sealed record Surface(Mesh Mesh, Material Material, int[] Nodes, bool IsLightmapped);
+    /// <param name="Far">A coarser copy with the same parts, or null.</param>
+    internal sealed record Surface(Mesh Mesh, Material Material, int[] Nodes, bool IsLightmapped, Mesh? Far);
 }
 
 /// <summary>The custom data that a model file keeps on a node. All copies of the model share it.</summary>
