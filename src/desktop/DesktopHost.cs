@@ -96,6 +96,7 @@ public sealed class DesktopHost : IHost
         drawnScene = Scenes.Current;
 
         frame.Collect();
+        window.AwaitLastFrame();
         renderer.Draw(frame, width, height);
     }
 

@@ -8,6 +8,7 @@ internal sealed unsafe class Window : IDisposable
     private readonly SDL_Window* handle;
     private readonly SDL_GLContextState* context;
     private readonly bool isOffscreen;
+    private nint lastFrame;
 
     public Window(DesktopOptions options)
     {
@@ -90,17 +91,35 @@ internal sealed unsafe class Window : IDisposable
         }
     }
 
-    /// <summary>Shows the frame. Offscreen there is nothing to show, but it must still be finished, or frames would pile up.</summary>
+    /// <summary>
+    /// Shows the frame. Offscreen there is nothing to show: the frame is only sent off, so that it is finished while
+    /// the next is prepared, and <see cref="AwaitLastFrame"/> keeps frames from piling up.
+    /// </summary>
     public void Swap()
     {
-        if (isOffscreen)
-            Gl.Finish();
-        else
+        if (!isOffscreen)
+        {
             SDL_GL_SwapWindow(handle);
+            return;
+        }
+        AwaitLastFrame();
+        lastFrame = Gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        Gl.Flush();
+    }
+
+    /// <summary>Waits until the frame sent off last is finished. A window's swap has done so already.</summary>
+    public void AwaitLastFrame()
+    {
+        if (lastFrame == 0)
+            return;
+        Gl.ClientWaitSync(lastFrame, SyncObjectMask.Bit, ulong.MaxValue);
+        Gl.DeleteSync(lastFrame);
+        lastFrame = 0;
     }
 
     public void Dispose()
     {
+        AwaitLastFrame();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(handle);
         SDL_Quit();
