@@ -1,3 +1,5 @@
+using Zarn.Engine.Physics;
+
 namespace Zarn.Engine.Graphics;
 
 /// <summary>Draws a mesh in one call, at its entity or with each part following an entity of its own.</summary>
@@ -8,6 +10,12 @@ public sealed class MeshRenderer() : Renderer(RenderQueue.Opaque)
     /// <summary>Drawn in place of <see cref="Mesh"/> where that would look small, if it has the same parts.</summary>
     public Mesh? FarMesh { get; set; }
     public Material Material { get; set; } = Material.Default;
+
+    /// <summary>
+    /// The layers whose obstacles can hide the mesh from a camera with perspective: it is left out when they block
+    /// every line from the eye to the centre and the corners of its box. 0 never tests.
+    /// </summary>
+    public int OccluderMask { get; set; }
 
     /// <summary>The entities that carry the mesh's parts. A part whose entity is inactive or destroyed is hidden.</summary>
     public Entity[]? Parts { get; set; }
@@ -36,10 +44,30 @@ public sealed class MeshRenderer() : Renderer(RenderQueue.Opaque)
 
         Span<Matrix4x4> placements = stackalloc Matrix4x4[Mesh.PartBounds.Length];
         var bounds = Place(placements);
-        if (bounds.IsEmpty || !pass.Frustum.Touches(bounds))
+        if (bounds.IsEmpty || !pass.Frustum.Touches(bounds) || IsHidden(pass, bounds))
             return;
         bool isFar = FarMesh?.PartBounds.Length == placements.Length && pass.LooksSmall(bounds);
         pass.Add(this, isFar ? FarMesh! : Mesh, placements, bounds);
+    }
+
+    private bool IsHidden(DrawPass pass, in Bounds bounds)
+    {
+        if (OccluderMask == 0 || pass.Camera.IsOrthographic || bounds.Contains(pass.Eye))
+            return false;
+        var filter = QueryFilter.Obstacles(OccluderMask);
+        if (!PhysicsScene.Linecast(pass.Eye, bounds.Center, filter))
+            return false;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3(
+                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+            );
+            if (!PhysicsScene.Linecast(pass.Eye, corner, filter))
+                return false;
+        }
+        return true;
     }
 
     private Bounds Place(Span<Matrix4x4> placements)

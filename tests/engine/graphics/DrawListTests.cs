@@ -1,3 +1,4 @@
+using Zarn.Engine.Physics;
 using Zarn.Engine.Graphics;
 
 namespace Zarn.Engine.Tests.Graphics;
@@ -89,6 +90,22 @@ public sealed class DrawListTests
         list.Collect();
         var meshes = list.Passes[0].Items.ToArray().Select(item => item.Mesh);
         Assert.Equal(isCoarse ? [coarse, Triangle] : [Triangle, Triangle], meshes);
+    }
+
+    [Fact]
+    public void A_wall_hides_only_what_it_covers_completely_and_only_from_those_that_ask()
+    {
+        new Entity("wall") { Position = new(0, 0, 3) }.Add<Collider>().Set(Convex.Box(new(3, 3, 0.2f)));
+        foreach (var (name, x, mask) in new[] { ("behind", 0f, 1), ("peeking", 2.5f, 1), ("beside", 5f, 1), ("unasked", 0f, 0) })
+        {
+            var renderer = Place(name, 6);
+            renderer.Entity.Position = new(x, 0, 6);
+            renderer.OccluderMask = mask;
+        }
+        Assert.Equal(["unasked", "peeking", "beside"], Drawn());
+
+        camera.OrthographicSize = 10;
+        Assert.Equal(4, Drawn().Length);
     }
 
     [Fact]

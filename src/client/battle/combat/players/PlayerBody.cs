@@ -23,6 +23,8 @@ public sealed class PlayerBody : Component
         var root = anchor.Parent!;
         (Anchor, Rig) = (anchor, new Rig(model));
         Renderers = model.GetAllInChildren<MeshRenderer>();
+        foreach (var renderer in Renderers)
+            renderer.OccluderMask = GameLayers.WorldMask;
         Controller = root.Add<CapsuleController>();
         Controller.Owner = root;
         Ragdoll = root.Add(new PlayerRogdoll(Rig));

@@ -17,6 +17,9 @@ public sealed class WeaponMount(Entity parent)
         Held?.Entity.SetActive(false);
         (Held, Type) = (row == null ? null : ModelOf(row), row?.TYPE ?? TYPE_WEAPON.NONE);
         Held?.Entity.SetLayerInTree(isFirstPerson ? GameLayers.SubCamera : parent.Layer);
+        // A wall can hide another's weapon, but never the one in the own hands, even when it pokes into the wall.
+        foreach (var renderer in Held?.Entity.GetAllInChildren<MeshRenderer>() ?? [])
+            renderer.OccluderMask = isFirstPerson ? 0 : GameLayers.WorldMask;
         Held?.Entity.SetActive(true);
     }
 
