@@ -48,6 +48,7 @@ internal sealed class GlRenderer
         var target = Display.Quality == Quality.High ? smoothing : null;
         target?.Begin(windowWidth, windowHeight);
 
+        quads.Send(list);
         gl.ClearColor(0, 0, 0, 1);
         Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         for (int i = 0; i < list.Passes.Count; i++)
@@ -134,7 +135,7 @@ internal sealed class GlRenderer
         Use(batch.Texture == null ? Features.Quad : Features.Quad | Features.Textured, pass);
         if (batch.Texture != null)
             textures.Bind(ShaderProgram.PictureUnit, batch.Texture);
-        quads.Draw(batch.Vertices);
+        quads.Draw(batch);
         DrawCalls++;
     }
 

@@ -2,10 +2,17 @@ using Silk.NET.OpenGL;
 
 namespace Zarn.Desktop.Rendering;
 
-/// <summary>Sends the quads of a frame to the graphics device.</summary>
+/// <summary>
+/// Sends all the quads of a frame to the graphics device at once: a software renderer makes a copy, or waits, each
+/// time a buffer that it still has to draw from is filled again.
+/// </summary>
 internal sealed class QuadStream
 {
     private readonly VertexArray array;
+    private readonly Dictionary<QuadBatch, int> firstCorners = new(ReferenceEqualityComparer.Instance);
+    private QuadVertex[] staged = new QuadVertex[4096];
+    private int stagedCount;
+    private int largestBatch;
     private int quadCapacity;
 
     public QuadStream(GL gl)
@@ -14,13 +21,38 @@ internal sealed class QuadStream
         array.Describe<QuadVertex>((Slot.Position, 3), (Slot.Uv, 2), (Slot.Color, 4));
     }
 
-    public void Draw(ReadOnlySpan<QuadVertex> vertices)
+    /// <summary>Sends the quads of every pass, before any of them is drawn.</summary>
+    public void Send(DrawList list)
     {
-        int quads = vertices.Length / 4;
-        if (quads > quadCapacity)
-            Grow(Math.Max(quads * 2, 2048));
-        array.SetVertices(vertices, BufferUsageARB.StreamDraw);
-        array.Draw(quads * 6);
+        (stagedCount, largestBatch) = (0, 0);
+        firstCorners.Clear();
+        for (int i = 0; i < list.Passes.Count; i++)
+            Stage(list.Passes[i]);
+
+        if (largestBatch > quadCapacity)
+            Grow(Math.Max(largestBatch * 2, 2048));
+        array.SetVertices<QuadVertex>(staged.AsSpan(0, stagedCount), BufferUsageARB.StreamDraw);
+    }
+
+    public void Draw(QuadBatch batch) => array.Draw(batch.Vertices.Length / 4 * 6, firstCorners[batch]);
+
+    private void Stage(DrawPass pass)
+    {
+        foreach (ref readonly var item in pass.Items)
+        {
+            if (item.Inset != null)
+                Stage(item.Inset);
+            else if (item.Quads is { Vertices.IsEmpty: false } batch)
+            {
+                var corners = batch.Vertices;
+                if (stagedCount + corners.Length > staged.Length)
+                    Array.Resize(ref staged, Math.Max(staged.Length * 2, stagedCount + corners.Length));
+                firstCorners[batch] = stagedCount;
+                corners.CopyTo(staged.AsSpan(stagedCount));
+                stagedCount += corners.Length;
+                largestBatch = Math.Max(largestBatch, corners.Length / 4);
+            }
+        }
     }
 
     private void Grow(int quads)

@@ -51,10 +51,20 @@ internal sealed unsafe class VertexArray(GL gl)
         }
     }
 
-    public void Draw(int indexCount)
+    /// <param name="firstVertex">Is added to every index.</param>
+    public void Draw(int indexCount, int firstVertex = 0)
     {
         gl.BindVertexArray(handle);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null);
+        if (firstVertex == 0)
+            gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null);
+        else
+            gl.DrawElementsBaseVertex(
+                PrimitiveType.Triangles,
+                (uint)indexCount,
+                DrawElementsType.UnsignedInt,
+                null,
+                firstVertex
+            );
     }
 
     public void Delete()
