@@ -1,5 +1,5 @@
-using Zarn.Engine.Physics;
 using Zarn.Engine.Graphics;
+using Zarn.Engine.Physics;
 
 namespace Zarn.Engine.Tests.Graphics;
 
@@ -95,8 +95,18 @@ public sealed class DrawListTests
     [Fact]
     public void A_wall_hides_only_what_it_covers_completely_and_only_from_those_that_ask()
     {
-        new Entity("wall") { Position = new(0, 0, 3) }.Add<Collider>().Set(Convex.Box(new(3, 3, 0.2f)));
-        foreach (var (name, x, mask) in new[] { ("behind", 0f, 1), ("peeking", 2.5f, 1), ("beside", 5f, 1), ("unasked", 0f, 0) })
+        new Entity("wall") { Position = new(0, 0, 3) }
+            .Add<Collider>()
+            .Set(Convex.Box(new(3, 3, 0.2f)));
+        foreach (
+            var (name, x, mask) in new[]
+            {
+                ("behind", 0f, 1),
+                ("peeking", 2.5f, 1),
+                ("beside", 5f, 1),
+                ("unasked", 0f, 0),
+            }
+        )
         {
             var renderer = Place(name, 6);
             renderer.Entity.Position = new(x, 0, 6);

@@ -123,7 +123,8 @@ internal sealed class GltfReader
         {
             var mesh = near.ToMesh();
             var coarse = far.IsEmpty ? null : far.ToMesh();
-            bool isWhole = coarse?.PartBounds.All(bounds => !bounds.IsEmpty) == true
+            bool isWhole =
+                coarse?.PartBounds.All(bounds => !bounds.IsEmpty) == true
                 && coarse.PartBounds.Length == mesh.PartBounds.Length;
             return new(mesh, material, [.. carriers], isLightmapped, isWhole ? coarse : null);
         }
