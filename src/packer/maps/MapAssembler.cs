@@ -2,8 +2,11 @@ using Zarn.Packer.Models;
 
 namespace Zarn.Packer.Maps;
 
-/// <summary>Expands a map's parts, with their copies and the pieces they use, into shapes, markers and lamps.</summary>
-public sealed class MapAssembler(MapKit kit, Yaml? ownPieces)
+/// <summary>
+/// Expands a map's parts, with their copies and the pieces they use, into shapes, markers and lamps. The shapes of the
+/// skyline are built coarse, as models seen from afar are.
+/// </summary>
+public sealed class MapAssembler(MapKit kit, Yaml? ownPieces, Func<Vector3, bool> isSkyline)
 {
     private const int MaxNesting = 24;
 
@@ -116,7 +119,7 @@ public sealed class MapAssembler(MapKit kit, Yaml? ownPieces)
     {
         if (part["box"] is { } box && part["bevel"] == null && part["taper"] == null)
             place.AddBlock(-box.Vector3 / 2, box.Vector3 / 2);
-        else if (Shapes.Read(part) is { } shape)
+        else if (Shapes.Read(part, coarse: isSkyline(place.Pose.Translation)) is { } shape)
             place.AddShape(shape);
         Architecture.Add(part, place);
 

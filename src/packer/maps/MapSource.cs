@@ -40,14 +40,22 @@ public sealed class MapSource
 
         Picture = Shot.Read(source.Required("picture"));
 
-        new MapAssembler(kit, source["pieces"]).AddAll(source.Required("parts"), new Placement(Contents, palette));
+        new MapAssembler(kit, source["pieces"], IsSkyline).AddAll(
+            source.Required("parts"),
+            new Placement(Contents, palette)
+        );
         Contents.Solids.AddRange(Fence());
     }
 
     public SourceLine Where { get; }
 
     /// <summary>The space that players can be in.</summary>
+    /// <summary>What lies this far beyond the bounds is skyline, seen only from afar.</summary>
+    public const float SkylineDistance = 4;
+
     public Bounds Bounds { get; }
+
+    public bool IsSkyline(Vector3 point) => Vector3.Distance(point, Bounds.ClosestPoint(point)) > SkylineDistance;
 
     /// <summary>Lightmap texels to the unit, within the bounds.</summary>
     public float Detail { get; }

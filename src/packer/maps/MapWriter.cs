@@ -48,7 +48,7 @@ public sealed class MapWriter(MapSource map, Lightmap lightmap, MapKit kit)
             return Ground;
 
         var offset = face.Center - map.Bounds.Center;
-        if (Vector3.Distance(face.Center, map.Bounds.ClosestPoint(face.Center)) > 4)
+        if (map.IsSkyline(face.Center))
             return $"Skyline {(int)MathF.Floor(Angles.Yaw(offset) / 60)}";
 
         var counts = Vector3.Max(Vector3.Round(map.Bounds.Size / DistrictSize), Vector3.One);
