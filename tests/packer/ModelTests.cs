@@ -43,6 +43,10 @@ public sealed class ModelTests : IDisposable
         Assert.Equal(["Shape", "Head"], far.Joints.Select(joint => joint.Name));
         Assert.True(far.Corners.Count() * 2 < near.Corners.Count());
 
+        // A shape that is already as coarse as can be stays as it is.
+        const string Blade = "- { lathe: [[0.07, 0], [0, 0.55]], sides: 3 }";
+        Assert.Equal(Assemble(Blade).Corners.Count(), Assemble(Blade, coarse: true).Corners.Count());
+
         var root = Model.Load(near.ToGlb(far)).Instantiate("figure");
         var renderer = root.Get<MeshRenderer>()!;
         Assert.Equal(far.Corners.Count(), renderer.FarMesh!.Indices.Length);

@@ -59,12 +59,7 @@ public sealed class MeshRenderer() : Renderer(RenderQueue.Opaque)
             return false;
         for (int i = 0; i < 8; i++)
         {
-            var corner = new Vector3(
-                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
-            );
-            if (!PhysicsScene.Linecast(pass.Eye, corner, filter))
+            if (!PhysicsScene.Linecast(pass.Eye, bounds.Corner(i), filter))
                 return false;
         }
         return true;

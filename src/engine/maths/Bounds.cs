@@ -19,6 +19,10 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public bool Overlaps(Bounds other) =>
         Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
 
+    /// <summary>One of the eight corners: bits 0, 1 and 2 of the number pick the far side along x, y and z.</summary>
+    public Vector3 Corner(int number) =>
+        new((number & 1) == 0 ? Min.X : Max.X, (number & 2) == 0 ? Min.Y : Max.Y, (number & 4) == 0 ? Min.Z : Max.Z);
+
     public Bounds Including(Vector3 point) => new(Vector3.Min(Min, point), Vector3.Max(Max, point));
 
     public Bounds Including(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));

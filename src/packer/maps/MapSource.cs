@@ -49,10 +49,10 @@ public sealed class MapSource
 
     public SourceLine Where { get; }
 
-    /// <summary>The space that players can be in.</summary>
     /// <summary>What lies this far beyond the bounds is skyline, seen only from afar.</summary>
     public const float SkylineDistance = 4;
 
+    /// <summary>The space that players can be in.</summary>
     public Bounds Bounds { get; }
 
     public bool IsSkyline(Vector3 point) => Vector3.Distance(point, Bounds.ClosestPoint(point)) > SkylineDistance;

@@ -29,7 +29,7 @@ public static class Shapes
         var taper = part["taper"]?.Vector2 ?? Vector2.One;
         var sides = (int)(part["sides"]?.Number ?? 10);
         if (coarse)
-            sides = Math.Max(CoarsestSides, sides * 3 / 5);
+            sides = Math.Min(sides, Math.Max(CoarsestSides, sides * 3 / 5));
         var solid =
             part["box"] is { } box ? Box(box.Vector3, bevel, taper)
             : part["tube"] is { } tube ? Tube(tube.Vector2.X, tube.Vector2.Y, bevel ?? 0, taper.X, sides)
