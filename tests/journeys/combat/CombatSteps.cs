@@ -2,7 +2,10 @@ namespace Zarn.Journeys.Combat;
 
 public static class CombatSteps
 {
-    /// <summary>Follows the victim's chest with the mouse and fires in short bursts until something holds.</summary>
+    /// <summary>
+    /// Follows the victim's chest with the mouse and fires in short bursts until something holds: whenever the aim is
+    /// on it and the spread has settled. A shotgun's spread never falls below its wide least one.
+    /// </summary>
     public static void ShootUntil(this Driver game, PlayerBase victim, Func<bool> isDone)
     {
         var own = U_Game.instance.MainPlayer!;
@@ -15,7 +18,8 @@ public static class CombatSteps
             );
             var offset = victim.ChestPosition - own.p_cam.MyTransform.Position;
             var error = new Vector2(Angles.Delta(own.Yaw, Angles.Yaw(offset)), -Angles.Pitch(offset) - own.rotSpine);
-            Hands.Current.Button(MouseButton.Left, error.Length() < 3 && own.cross.GetAimValue() < 20);
+            var settled = MathF.Max(20, (own.GetCurWeaponData()?.AIM_MIN ?? 0) + 2);
+            Hands.Current.Button(MouseButton.Left, error.Length() < 3 && own.cross.GetAimValue() < settled);
             game.Look(error * 10);
         }
         game.Release(MouseButton.Left);
