@@ -14,7 +14,8 @@ public static class CombatSteps
         {
             Assert.True(
                 Clock.Time < end,
-                $"{victim.Entity.Name} at {victim.Entity.Position} still has {victim.info.HP} HP."
+                $"{victim.Entity.Name} at {victim.Entity.Position} still has {victim.info.HP} HP, after "
+                    + $"{own.ShotsFired} shots with {own.GetCurWeaponData()?.TYPE}, {own.AnimMgr.State}."
             );
             var offset = victim.ChestPosition - own.p_cam.MyTransform.Position;
             var error = new Vector2(Angles.Delta(own.Yaw, Angles.Yaw(offset)), -Angles.Pitch(offset) - own.rotSpine);

@@ -5,6 +5,13 @@ namespace Zarn.Journeys.Window;
 /// <summary>Hands that work the X server's own pointer and keyboard, so that events reach the game as a person's do.</summary>
 public sealed class Xdotool : Hands
 {
+    /// <summary>
+    /// The soonest that a finger presses a button again after letting it go. The game takes a press much sooner
+    /// for a window manager's echo of the click before.
+    /// </summary>
+    private static readonly TimeSpan Quickest = TimeSpan.FromMilliseconds(30);
+
+    private readonly Dictionary<MouseButton, long> released = [];
     private Vector2 unsentCounts;
 
     public static string Run(string arguments)
@@ -34,10 +41,17 @@ public sealed class Xdotool : Hands
         Run($"{(down ? "keydown" : "keyup")} {name}");
     }
 
-    public override void Button(MouseButton button, bool down) =>
+    public override void Button(MouseButton button, bool down)
+    {
+        var since = released.TryGetValue(button, out long at) ? Stopwatch.GetElapsedTime(at) : Quickest;
+        if (down && since < Quickest)
+            Thread.Sleep(Quickest - since);
         Run(
             $"{(down ? "mousedown" : "mouseup")} {button switch { MouseButton.Left => 1, MouseButton.Middle => 2, _ => 3 }}"
         );
+        if (!down)
+            released[button] = Stopwatch.GetTimestamp();
+    }
 
     public override void Point(Vector2 position)
     {
