@@ -96,7 +96,6 @@ public sealed class DesktopHost : IHost
         drawnScene = Scenes.Current;
 
         frame.Collect();
-        window.AwaitLastFrame();
         renderer.Draw(frame, width, height);
     }
 

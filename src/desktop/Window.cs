@@ -92,8 +92,8 @@ internal sealed unsafe class Window : IDisposable
     }
 
     /// <summary>
-    /// Shows the frame. Offscreen there is nothing to show: the frame is only sent off, so that it is finished while
-    /// the next is prepared, and <see cref="AwaitLastFrame"/> keeps frames from piling up.
+    /// Shows the frame. Offscreen there is nothing to show: the frame is only sent off, to be finished while the next
+    /// is drawn, and the one before it is awaited, so that frames do not pile up.
     /// </summary>
     public void Swap()
     {
@@ -102,13 +102,14 @@ internal sealed unsafe class Window : IDisposable
             SDL_GL_SwapWindow(handle);
             return;
         }
-        AwaitLastFrame();
-        lastFrame = Gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        var sent = Gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
         Gl.Flush();
+        AwaitLastFrame();
+        lastFrame = sent;
     }
 
-    /// <summary>Waits until the frame sent off last is finished. A window's swap has done so already.</summary>
-    public void AwaitLastFrame()
+    /// <summary>Waits until the frame sent off last is finished.</summary>
+    private void AwaitLastFrame()
     {
         if (lastFrame == 0)
             return;
