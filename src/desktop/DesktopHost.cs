@@ -17,6 +17,7 @@ public sealed class DesktopHost : IHost
     /// <exception cref="DesktopException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(DesktopOptions options)
     {
+        NativeHeap.KeepLargeBlocksApart();
         window = new Window(options);
         renderer = new GlRenderer(window.Gl, options.SmoothEdges);
         FitPicture();

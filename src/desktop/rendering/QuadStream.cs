@@ -3,12 +3,14 @@ using Silk.NET.OpenGL;
 namespace Zarn.Desktop.Rendering;
 
 /// <summary>
-/// Sends all the quads of a frame to the graphics device at once: a software renderer makes a copy, or waits, each
-/// time a buffer that it still has to draw from is filled again.
+/// Sends all the quads of a frame to the graphics device at once, into one of two buffers in turn. A software renderer
+/// makes a copy, or waits, each time a buffer that it still has to draw from is filled again, and at most one frame is
+/// still being drawn when the next is sent.
 /// </summary>
 internal sealed class QuadStream
 {
-    private readonly VertexArray array;
+    private readonly VertexArray[] arrays;
+    private VertexArray array;
     private readonly Dictionary<QuadBatch, int> firstCorners = new(ReferenceEqualityComparer.Instance);
     private QuadVertex[] staged = new QuadVertex[4096];
     private int stagedCount;
@@ -17,8 +19,10 @@ internal sealed class QuadStream
 
     public QuadStream(GL gl)
     {
-        array = new VertexArray(gl);
-        array.Describe<QuadVertex>((Slot.Position, 3), (Slot.Uv, 2), (Slot.Color, 4));
+        arrays = [new VertexArray(gl), new VertexArray(gl)];
+        foreach (var each in arrays)
+            each.Describe<QuadVertex>((Slot.Position, 3), (Slot.Uv, 2), (Slot.Color, 4));
+        array = arrays[0];
     }
 
     /// <summary>Sends the quads of every pass, before any of them is drawn.</summary>
@@ -31,7 +35,8 @@ internal sealed class QuadStream
 
         if (largestBatch > quadCapacity)
             Grow(Math.Max(largestBatch * 2, 2048));
-        array.SetVertices<QuadVertex>(staged.AsSpan(0, stagedCount), BufferUsageARB.StreamDraw);
+        array = arrays[array == arrays[0] ? 1 : 0];
+        array.OverwriteVertices<QuadVertex>(staged.AsSpan(0, stagedCount));
     }
 
     public void Draw(QuadBatch batch) => array.Draw(batch.Vertices.Length / 4 * 6, firstCorners[batch]);
@@ -61,7 +66,8 @@ internal sealed class QuadStream
         var indices = new int[quads * corners.Length];
         for (int i = 0; i < indices.Length; i++)
             indices[i] = i / corners.Length * 4 + corners[i % corners.Length];
-        array.SetIndices(indices);
+        foreach (var each in arrays)
+            each.SetIndices(indices);
         quadCapacity = quads;
     }
 }

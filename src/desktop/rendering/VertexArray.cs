@@ -19,12 +19,30 @@ internal sealed unsafe class VertexArray(GL gl)
     private readonly uint handle = gl.GenVertexArray();
     private readonly uint vertices = gl.GenBuffer();
     private readonly uint indices = gl.GenBuffer();
+    private int vertexBytes;
 
     public void SetVertices<T>(ReadOnlySpan<T> data, BufferUsageARB usage)
         where T : unmanaged
     {
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
         gl.BufferData(BufferTargetARB.ArrayBuffer, data, usage);
+    }
+
+    /// <summary>
+    /// Writes the vertices over those before, into the same memory unless they need more. The device must be done
+    /// drawing from them.
+    /// </summary>
+    public void OverwriteVertices<T>(ReadOnlySpan<T> data)
+        where T : unmanaged
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
+        int bytes = data.Length * sizeof(T);
+        if (bytes > vertexBytes)
+        {
+            vertexBytes = Math.Max(bytes, vertexBytes * 2);
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)vertexBytes, null, BufferUsageARB.StreamDraw);
+        }
+        gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, data);
     }
 
     public void SetIndices(ReadOnlySpan<int> data)
