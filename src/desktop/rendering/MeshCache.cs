@@ -9,7 +9,7 @@ internal sealed class MeshCache(GL gl) : DeviceCache<Mesh, VertexArray>
     protected override VertexArray Upload(Mesh mesh)
     {
         var array = new VertexArray(gl);
-        array.SetVertices<Vertex>(mesh.Vertices, BufferUsageARB.StaticDraw);
+        array.SetVertices<Vertex>(mesh.Vertices);
         array.SetIndices(mesh.Indices);
         array.Describe<Vertex>(
             (Slot.Position, 3),

@@ -21,11 +21,12 @@ internal sealed unsafe class VertexArray(GL gl)
     private readonly uint indices = gl.GenBuffer();
     private int vertexBytes;
 
-    public void SetVertices<T>(ReadOnlySpan<T> data, BufferUsageARB usage)
+    /// <summary>Gives the vertices memory of their own, for vertices that never change.</summary>
+    public void SetVertices<T>(ReadOnlySpan<T> data)
         where T : unmanaged
     {
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, data, usage);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, data, BufferUsageARB.StaticDraw);
     }
 
     /// <summary>
