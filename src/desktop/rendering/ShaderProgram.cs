@@ -46,6 +46,8 @@ internal sealed class ShaderProgram
     private readonly GL gl;
     private readonly int[] locations;
     private readonly Vector4[] values;
+    private readonly Vector4[] placements = new Vector4[Mesh.MaxParts * 3];
+    private int placementCount;
     private Matrix4x4 viewProjection;
 
     public ShaderProgram(GL gl, Features features)
@@ -88,12 +90,21 @@ internal sealed class ShaderProgram
         gl.Uniform4(locations[(int)uniform], value);
     }
 
-    public void SetPlacements(ReadOnlySpan<Vector4> columns) =>
+    /// <summary>Three columns for each part.</summary>
+    public void SetPlacements(ReadOnlySpan<Vector4> columns)
+    {
+        // Most meshes stand where the last one stood, at the origin, and a software renderer copies its constants anew
+        // for every draw after any of them changes.
+        if (columns.SequenceEqual(placements.AsSpan(0, placementCount)))
+            return;
+        columns.CopyTo(placements);
+        placementCount = columns.Length;
         gl.Uniform4(
             locations[(int)Uniform.Placements],
             (uint)columns.Length,
             MemoryMarshal.Cast<Vector4, float>(columns)
         );
+    }
 
     public void SetViewProjection(Matrix4x4 matrix)
     {

@@ -30,12 +30,11 @@ uniform vec4 glow;
 #endif
 
 #ifdef BAKED
+// The places on the texture and on the lightmap share one output, and the shade's alpha carries the fog:
+// a software renderer sets up every output of every triangle anew.
 uniform vec4 lightmapScaleOffset;
-centroid out vec2 lightmapAt; // or multisampling would read beyond a face, from its neighbour in the lightmap
-out float fog;
-#endif
-
-#if defined(TEXTURED) || defined(PATTERN)
+centroid out vec4 surfaceAt; // or multisampling would read beyond a face, from its neighbour in the lightmap
+#elif defined(TEXTURED) || defined(PATTERN)
 out vec2 textureAt;
 #endif
 
@@ -58,16 +57,14 @@ void main()
     gl_Position = viewProjection * vec4(world, 1.0);
     float depthInFog = (gl_Position.w - fogRange.x) * fogRange.y;
 
-#ifdef TEXTURED
-    textureAt = uv;
-#endif
-
-#if defined(BAKED)
+#ifdef BAKED
     // A lightmap holds half the light, so that sunlit faces can be brighter than their paint.
-    shade = vec4(color.rgb * 2.0, 1.0) * tint;
-    lightmapAt = lightmapUv * lightmapScaleOffset.xy + lightmapScaleOffset.zw;
-    fog = depthInFog;
+    shade = vec4(color.rgb * 2.0 * tint.rgb, depthInFog);
+    surfaceAt = vec4(uv, lightmapUv * lightmapScaleOffset.xy + lightmapScaleOffset.zw);
 #else
+    #ifdef TEXTURED
+    textureAt = uv;
+    #endif
     vec3 surface = color.rgb;
     #ifdef LIT
     vec3 n = normalize(vec4(normal, 0.0) * placement + 1e-6);
