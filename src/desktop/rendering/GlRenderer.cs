@@ -184,7 +184,7 @@ internal sealed class GlRenderer
             textures.Bind(ShaderProgram.LightmapUnit, Scenery.Lightmaps[renderer.LightmapIndex]);
         if (picture != null)
             textures.Bind(ShaderProgram.PictureUnit, picture);
-        Submit(mesh);
+        Submit(mesh, pass.Ranges.Slice(item.FirstRange, item.RangeCount));
     }
 
     private static void SetLighting(ShaderProgram shader, DrawPass pass, float sunlight)
@@ -204,13 +204,17 @@ internal sealed class GlRenderer
         shader.Set(Uniform.FogRange, new Vector4(lighting.FogStart, 1 / (lighting.FogEnd - lighting.FogStart), 0, 0));
     }
 
-    private void Submit(Mesh mesh)
+    /// <param name="ranges">The runs of indices to draw; none draws them all.</param>
+    private void Submit(Mesh mesh, ReadOnlySpan<IndexRange> ranges = default)
     {
-        meshes.Draw(mesh);
+        meshes.Draw(mesh, ranges);
         DrawCalls++;
 
         // A software renderer transforms corners on this thread and fills pixels on others, which sit idle until flushed.
-        unflushedCorners += mesh.Indices.Length;
+        if (ranges.IsEmpty)
+            unflushedCorners += mesh.Indices.Length;
+        foreach (var range in ranges)
+            unflushedCorners += range.Count;
         if (isSoftware && unflushedCorners > CornersPerFlush)
         {
             gl.Flush();

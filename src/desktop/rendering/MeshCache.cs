@@ -4,7 +4,14 @@ namespace Zarn.Desktop.Rendering;
 
 internal sealed class MeshCache(GL gl) : DeviceCache<Mesh, VertexArray>
 {
-    public void Draw(Mesh mesh) => CopyOf(mesh).Draw(mesh.Indices.Length);
+    /// <param name="ranges">The runs of indices to draw; none draws them all.</param>
+    public void Draw(Mesh mesh, ReadOnlySpan<IndexRange> ranges)
+    {
+        if (ranges.IsEmpty)
+            CopyOf(mesh).Draw(mesh.Indices.Length);
+        else
+            CopyOf(mesh).Draw(ranges);
+    }
 
     protected override VertexArray Upload(Mesh mesh)
     {

@@ -86,6 +86,25 @@ internal sealed unsafe class VertexArray(GL gl)
             );
     }
 
+    /// <summary>Draws runs of the indices in one call.</summary>
+    public void Draw(ReadOnlySpan<IndexRange> ranges)
+    {
+        gl.BindVertexArray(handle);
+        Span<uint> counts = stackalloc uint[ranges.Length];
+        Span<nint> offsets = stackalloc nint[ranges.Length];
+        for (int i = 0; i < ranges.Length; i++)
+            (counts[i], offsets[i]) = ((uint)ranges[i].Count, ranges[i].First * sizeof(int));
+        fixed (uint* count = counts)
+        fixed (nint* offset = offsets)
+            gl.MultiDrawElements(
+                PrimitiveType.Triangles,
+                count,
+                DrawElementsType.UnsignedInt,
+                (void**)offset,
+                (uint)ranges.Length
+            );
+    }
+
     public void Delete()
     {
         gl.DeleteVertexArray(handle);

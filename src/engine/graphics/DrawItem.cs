@@ -14,6 +14,10 @@ public readonly struct DrawItem
     /// <summary>Where the mesh's part matrices start in <see cref="DrawPass.Placements"/>.</summary>
     public int FirstPlacement { get; init; }
 
+    /// <summary>Where the runs of indices to draw start in <see cref="DrawPass.Ranges"/>; none draws them all.</summary>
+    public int FirstRange { get; init; }
+    public int RangeCount { get; init; }
+
     /// <summary>How much of the sun reaches the mesh, from 0 to 1.</summary>
     public float Sunlight { get; init; }
 }

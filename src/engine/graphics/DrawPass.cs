@@ -8,6 +8,7 @@ public sealed class DrawPass
     private readonly List<DrawItem> items = [];
     private readonly List<long> order = [];
     private readonly List<Vector4> placements = [];
+    private readonly List<IndexRange> ranges = [];
     private readonly Pool<QuadBatch> batches = new();
     private QuadBatch? open;
     private QuadMerger? merger;
@@ -32,6 +33,9 @@ public sealed class DrawPass
 
     /// <summary>The world matrices of all mesh parts, each as its first three columns.</summary>
     public ReadOnlySpan<Vector4> Placements => CollectionsMarshal.AsSpan(placements);
+
+    /// <summary>The runs of indices of the meshes that are drawn only in part.</summary>
+    public ReadOnlySpan<IndexRange> Ranges => CollectionsMarshal.AsSpan(ranges);
 
     /// <summary>
     /// Sets what the following quads are drawn with: no texture is plain white, and the clip rectangle
@@ -61,6 +65,7 @@ public sealed class DrawPass
         items.Clear();
         order.Clear();
         placements.Clear();
+        ranges.Clear();
         batches.ReturnAll();
         open = null;
 
@@ -88,10 +93,22 @@ public sealed class DrawPass
 
     internal void Add(MeshRenderer renderer, Mesh mesh, ReadOnlySpan<Matrix4x4> parts, in Bounds bounds)
     {
+        int firstRange = ranges.Count;
+        if (mesh.Facings is { } facings && !Camera.IsOrthographic && Matrix4x4.Invert(parts[0], out var toMesh))
+        {
+            Span<IndexRange> seen = stackalloc IndexRange[FacingOrder.MaxRanges];
+            int count = facings.Select(Vector3.Transform(Eye, toMesh), seen);
+            if (count == 0)
+                return;
+            ranges.AddRange(seen[..count]);
+        }
+
         var item = new DrawItem
         {
             Renderer = renderer,
             Mesh = mesh,
+            FirstRange = firstRange,
+            RangeCount = ranges.Count - firstRange,
             FirstPlacement = placements.Count,
             Sunlight = Camera.Lighting == null ? Scenery.Probes?.SunAt(bounds.Center) ?? 1 : 1,
         };

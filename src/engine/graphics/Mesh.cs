@@ -43,4 +43,17 @@ public sealed class Mesh
 
     /// <summary>The extent of each part, in that part's own space.</summary>
     public Bounds[] PartBounds { get; }
+
+    /// <summary>Set for a mesh of one part whose triangles are sorted by the way they face.</summary>
+    public FacingOrder? Facings { get; private set; }
+
+    /// <summary>
+    /// Sorts the triangles of a one-sided mesh of one part by the way they face, so that only those that face the eye
+    /// are drawn. Call it before the mesh is first drawn.
+    /// </summary>
+    public void SortByFacing()
+    {
+        if (PartBounds.Length == 1)
+            Facings = new FacingOrder(Vertices, Indices);
+    }
 }

@@ -92,6 +92,68 @@ public sealed class DrawListTests
         Assert.Equal(isCoarse ? [coarse, Triangle] : [Triangle, Triangle], meshes);
     }
 
+    [Theory]
+    [InlineData(0, 0, -6)]
+    [InlineData(4, 3, 5)]
+    [InlineData(-5, -2, 0.5f)]
+    [InlineData(0.3f, 7, -0.2f)]
+    public void Of_a_sorted_mesh_only_the_triangles_that_face_the_eye_are_drawn(float x, float y, float z)
+    {
+        // A box, a panel in front of its +z side, and a sloping triangle, seen from outside.
+        Vertex[] corners =
+        [
+            .. Box(Vector3.UnitX),
+            .. Box(-Vector3.UnitX),
+            .. Box(Vector3.UnitY),
+            .. Box(-Vector3.UnitY),
+            .. Box(Vector3.UnitZ),
+            .. Box(-Vector3.UnitZ),
+            .. Square(new(0, 0, 1.05f), Vector3.UnitZ, 0.5f),
+            Corner(0, 0),
+            Corner(0, 1) with
+            {
+                Position = new(0, 1, 0.4f),
+            },
+            Corner(1, 0),
+        ];
+        var indices = Enumerable.Range(0, corners.Length).ToArray();
+        var mesh = new Mesh(corners, indices);
+        mesh.SortByFacing();
+        camera.Far = 100;
+        camera.Entity.Position = new(x, y, z);
+        camera.Entity.LookAt(Vector3.Zero);
+        new Entity("box").Add(new MeshRenderer { Mesh = mesh });
+
+        list.Collect();
+        var pass = list.Passes[0];
+        var item = pass.Items[0];
+        var drawn = pass
+            .Ranges.Slice(item.FirstRange, item.RangeCount)
+            .ToArray()
+            .SelectMany(range => mesh.Indices.Skip(range.First).Take(range.Count).Chunk(3))
+            .Select(triangle => triangle[0] / 3)
+            .Order();
+
+        // What the device would not cull, clockwise on the screen, and the sloping triangle, which is always sent.
+        var facing = Enumerable
+            .Range(0, corners.Length / 3)
+            .Where(triangle =>
+            {
+                var (a, b, c) = (
+                    OnScreen(pass, corners[triangle * 3]),
+                    OnScreen(pass, corners[triangle * 3 + 1]),
+                    OnScreen(pass, corners[triangle * 3 + 2])
+                );
+                return (b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y) < 0;
+            })
+            .Union([14])
+            .Order();
+        Assert.Equal(facing, drawn);
+
+        int Place(int triangle) => Array.IndexOf(mesh.Indices, triangle * 3) / 3;
+        Assert.True(Place(12) > Place(8) && Place(12) > Place(9), "a panel is drawn after the side behind it");
+    }
+
     [Fact]
     public void A_wall_hides_only_what_it_covers_completely_and_only_from_those_that_ask()
     {
@@ -198,6 +260,32 @@ public sealed class DrawListTests
     }
 
     private static Vertex Corner(float x, float y) => new(new(x, y, 0), -Vector3.UnitZ, Color.White);
+
+    private static Vertex[] Box(Vector3 outwards) => Square(outwards, outwards, 1);
+
+    /// <summary>Two triangles, clockwise seen from the front.</summary>
+    private static Vertex[] Square(Vector3 center, Vector3 front, float half)
+    {
+        var up = Math.Abs(front.Y) > 0.5f ? Vector3.UnitZ : Vector3.UnitY;
+        var across = Vector3.Cross(up, front) * half;
+        up = Vector3.Cross(front, across);
+        Vertex At(Vector3 offset) => new(center + offset, front, Color.White);
+        return
+        [
+            At(-across - up),
+            At(across - up),
+            At(-across + up),
+            At(across - up),
+            At(across + up),
+            At(-across + up),
+        ];
+    }
+
+    private static Vector2 OnScreen(DrawPass pass, in Vertex corner)
+    {
+        var clip = Vector4.Transform(new Vector4(corner.Position, 1), pass.ViewProjection);
+        return new Vector2(clip.X, clip.Y) / clip.W;
+    }
 
     private static MeshRenderer Place(string name, float ahead) =>
         new Entity(name) { Position = new(0, 0, ahead) }.Add(new MeshRenderer { Mesh = Triangle });

@@ -122,6 +122,9 @@ internal sealed class GltfReader
         public Model.Surface ToSurface()
         {
             var mesh = near.ToMesh();
+            // Lightmapped meshes are the still scenery, large and seen from every side.
+            if (isLightmapped && !material.TwoSided)
+                mesh.SortByFacing();
             var coarse = far.IsEmpty ? null : far.ToMesh();
             bool isWhole =
                 coarse?.PartBounds.All(bounds => !bounds.IsEmpty) == true
