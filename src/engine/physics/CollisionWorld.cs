@@ -25,7 +25,8 @@ public sealed class CollisionWorld
     /// <summary>Adds the solid, or moves it if it is here already.</summary>
     public void Place(Solid solid, in Convex shape, Vector3 position, Quaternion rotation)
     {
-        solid.Place(shape, position, rotation);
+        if (!solid.Place(shape, position, rotation))
+            return;
         if (solid.InWorld)
             tree.Update(solid);
         else

@@ -26,12 +26,26 @@ public sealed class Solid : IDynamicTreeProxy, IRayCastable
 
     internal bool InWorld { get; set; }
 
-    internal void Place(in Convex shape, Vector3 position, Quaternion rotation)
+    /// <summary>How far the box that queries find a moving solid by reaches beyond it.</summary>
+    private const float Leeway = 0.25f;
+
+    /// <returns>Whether the box that queries find it by has changed.</returns>
+    internal bool Place(in Convex shape, Vector3 position, Quaternion rotation)
     {
         (Shape, Position, Rotation) = (shape, position, rotation);
         var max = new Vector3(Reach(Vector3.UnitX), Reach(Vector3.UnitY), Reach(Vector3.UnitZ));
         var min = -new Vector3(Reach(-Vector3.UnitX), Reach(-Vector3.UnitY), Reach(-Vector3.UnitZ));
-        WorldBoundingBox = new JBoundingBox(position + min, position + max);
+        var box = new JBoundingBox(position + min, position + max);
+
+        // A solid that has moved once is likely to move again: a looser box spares the tree a change at every step.
+        if (InWorld)
+        {
+            if (JBoundingBox.Contains(WorldBoundingBox, box))
+                return false;
+            box = new JBoundingBox(box.Min - new JVector(Leeway), box.Max + new JVector(Leeway));
+        }
+        WorldBoundingBox = box;
+        return true;
     }
 
     /// <summary>The gap to an unrotated shape, negative where they overlap, and the way out of this solid.</summary>

@@ -23,6 +23,12 @@ public class PhysicsSceneTests
         World.Step(0.1f);
         Assert.Equal(7, Distance());
 
+        // A step too small to change where the tree keeps it.
+        crate.Position = new(0, 1, 8.1f);
+        World.Step(0.1f);
+        Assert.Equal(7.1f, Distance()!.Value, 0.001f);
+        Assert.Null(PhysicsScene.Raycast(new(0, 1, 7.05f), -Vector3.UnitZ, out var behind, 0.2f, ~0) ? behind : null);
+
         crate.SetActive(false);
         Assert.Null(Distance());
     }
