@@ -35,8 +35,6 @@ internal static partial class NativeHeap
         }
     }
 
-    public static void Trim(int bytes) => mallopt(-1, bytes);
-
     [LibraryImport("libc.so.6")]
     private static partial int mallopt(int option, int value);
 }
