@@ -1,5 +1,5 @@
 using Zarn.Client.Tests.Data;
-using static Zarn.Client.App.QuorbRequestTypeTag;
+using static Zarn.Client.App.Sdk.QuorbRequestTypeTag;
 
 namespace Zarn.Client.Tests.App;
 

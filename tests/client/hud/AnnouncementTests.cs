@@ -2,8 +2,8 @@ using Zarn.Client.Battle.Hud;
 using Zarn.Client.Tests.Foundation;
 using Zarn.Engine.Scene;
 using Zarn.Toolkit;
-using static Zarn.Client.Battle.Hud.U_Game_Effect.EFFECT;
-using EFFECT = Zarn.Client.Battle.Hud.U_Game_Effect.EFFECT;
+using static Zarn.Client.Battle.Hud.Feedback.U_Game_Effect.EFFECT;
+using EFFECT = Zarn.Client.Battle.Hud.Feedback.U_Game_Effect.EFFECT;
 
 namespace Zarn.Client.Tests.Hud;
 

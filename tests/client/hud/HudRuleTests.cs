@@ -2,7 +2,7 @@ using Zarn.Client.Battle.Hud;
 using Zarn.Client.Tests.Foundation;
 using Zarn.Engine.Maths;
 using Zarn.Engine.Scene;
-using static Zarn.Client.Battle.Hud.U_Game_Effect;
+using static Zarn.Client.Battle.Hud.Feedback.U_Game_Effect;
 
 namespace Zarn.Client.Tests.Hud;
 

@@ -1,5 +1,5 @@
 using Zarn.Client.Tests.Combat;
-using static Zarn.Client.Data.M_OPTION;
+using static Zarn.Client.Data.Options.M_OPTION;
 
 namespace Zarn.Client.Tests.Ui;
 

@@ -1,4 +1,4 @@
-using static Zarn.Client.Ui.Framework.U_Popup;
+using static Zarn.Client.Ui.Framework.Popups.U_Popup;
 
 namespace Zarn.Client.Tests.Ui;
 

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Platform;
 
 public enum SNSHasNextState
 {

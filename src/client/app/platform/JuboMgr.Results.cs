@@ -1,7 +1,7 @@
 using Newtonsoft.Json.Linq;
-using static Zarn.Client.App.QuorbRequestTypeTag;
+using static Zarn.Client.App.Sdk.QuorbRequestTypeTag;
 
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Platform;
 
 public partial class JuboMgr : IQuorbListener
 {

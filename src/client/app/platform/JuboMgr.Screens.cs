@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Platform;
 
 // The platform's own screens, and what they report back.
 public partial class JuboMgr

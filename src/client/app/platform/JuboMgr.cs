@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Platform;
 
 public enum LOGIN_TYPE
 {

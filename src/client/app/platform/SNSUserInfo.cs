@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Platform;
 
 /// <summary>A friend on a social network, as the account SDK lists them.</summary>
 public record SNSUserInfo(long Quorbsn, string PictureURL)

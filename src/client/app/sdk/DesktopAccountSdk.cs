@@ -1,10 +1,10 @@
 using System.Security.Cryptography;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using static Zarn.Client.App.QuorbErrorCode;
-using static Zarn.Client.App.QuorbRequestTypeTag;
+using static Zarn.Client.App.Sdk.QuorbErrorCode;
+using static Zarn.Client.App.Sdk.QuorbRequestTypeTag;
 
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Sdk;
 
 /// <summary>
 /// The account SDK on the desktop. It keeps one guest account in the profile's credential store and talks to nobody.

@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Sdk;
 
 /// <summary>
 /// The publisher's account SDK. It takes operations as text and answers on a later frame, through the entry points

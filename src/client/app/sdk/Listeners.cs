@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Sdk;
 
 // A listener implements only the reports that it cares about.
 public interface IQuorbListenerType;

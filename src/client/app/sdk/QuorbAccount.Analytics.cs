@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Sdk;
 
 // The SDK's analytics.
 public partial class QuorbAccount

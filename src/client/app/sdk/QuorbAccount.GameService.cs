@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Sdk;
 
 // Achievements and leaderboards of the platform's game service.
 public partial class QuorbAccount

@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Sdk;
 
 // Push messages, remote and local.
 public partial class QuorbAccount

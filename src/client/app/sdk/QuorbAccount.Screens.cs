@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Sdk;
 
 // The SDK's own screens: notices, web pages, banners, promotions and customer service.
 public partial class QuorbAccount

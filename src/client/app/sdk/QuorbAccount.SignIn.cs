@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Sdk;
 
 // Sign-in, the account and its settings.
 public partial class QuorbAccount

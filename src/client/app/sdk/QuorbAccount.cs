@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Sdk;
 
 /// <summary>The sending side of the bridge to the account SDK: one method for each of its operations.</summary>
 public sealed partial class QuorbAccount

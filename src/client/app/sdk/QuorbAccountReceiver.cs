@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Sdk;
 
 /// <summary>
 /// Where the account SDK's answers arrive. Most are a text, "$" and the id of the call that they answer. One that

@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Sdk;
 
 /// <summary>Language and region. The SDK knows them by their position.</summary>
 // csharpier-ignore

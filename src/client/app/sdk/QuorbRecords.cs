@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Sdk;
 
 /// <summary>A calendar date or a delay, depending on the kind of push.</summary>
 public record QuorbNotificationTime(int year, int month, int day, int hour, int minute, int sec);

@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Sdk;
 
 /// <summary>Which request a result answers.</summary>
 public enum QuorbRequestTypeTag

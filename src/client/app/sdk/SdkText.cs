@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Sdk;
 
 /// <summary>The exact text forms in which the SDK takes its arguments.</summary>
 internal static class SdkText

@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Services;
 
 /// <summary>A service that shows offers at named placements and follows what the user does.</summary>
 public interface IOfferwall

@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Services;
 
 /// <summary>A service that records the running game and shares the recording. Its events report what really happened.</summary>
 public interface IVideoRecorder

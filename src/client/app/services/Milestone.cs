@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Services;
 
 /// <summary>Remembers events that are sent once for each installation, whichever account plays.</summary>
 internal static class Milestone

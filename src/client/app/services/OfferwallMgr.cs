@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Services;
 
 /// <summary>Shows the offerwall's placements, one after another, and tells it of milestones.</summary>
 public class OfferwallMgr : PersistentComponentSingleton<OfferwallMgr>, IOfferwallListener

@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Services;
 
 public partial class U_VideoShare
 {

@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Services;
 
 /// <summary>Records, replays and shares a video of the game. Without a recorder its buttons stay disabled.</summary>
 public partial class U_VideoShare : Screen<U_VideoShare>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Title;
 
 /// <summary>The version file: five lines of a label, a blank and a version code.</summary>
 public class CDNAuthentication

@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Title;
 
 /// <summary>The packs that the server's configuration asks for, and what of them is new to this device.</summary>
 public class PatchList

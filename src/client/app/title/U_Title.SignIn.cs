@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Title;
 
 public partial class U_Title
 {

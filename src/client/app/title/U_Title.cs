@@ -1,4 +1,4 @@
-namespace Zarn.Client.App;
+namespace Zarn.Client.App.Title;
 
 /// <summary>
 /// The title screen, and the chain of steps from launch to the lobby: version file, account SDK, configuration,

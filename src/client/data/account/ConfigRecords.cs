@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Account;
 
 /// <summary>One content pack. Only the table pack has a key and an initialisation vector, both in hex.</summary>
 public class M_PATCH_RESOURCE

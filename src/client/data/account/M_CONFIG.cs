@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Account;
 
 /// <summary>The signed-in account as this device remembers it.</summary>
 public class M_CONFIG

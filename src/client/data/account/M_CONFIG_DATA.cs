@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Account;
 
 /// <summary>The server's configuration, fetched before sign-in.</summary>
 public class M_CONFIG_DATA

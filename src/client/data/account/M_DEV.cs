@@ -2,7 +2,7 @@ using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Account;
 
 public enum DEBUG_KEY
 {

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Account;
 
 /// <summary>The game account that a set of social ids is linked to.</summary>
 public class M_PLATFORM

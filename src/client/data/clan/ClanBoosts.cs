@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Clan;
 
 /// <summary>An active clan booster.</summary>
 public class M_CLAN_BOOST

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Clan;
 
 /// <summary>A row of the clan search or of the recommended clans.</summary>
 public class M_CLAN_SEARCH

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Clan;
 
 public class M_CLAN_MESSAGE
 {

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Clan;
 
 /// <summary>A clan. ID 0 stands for none.</summary>
 public class M_CLAN

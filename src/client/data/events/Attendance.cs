@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Events;
 
 /// <summary>The days attended this month.</summary>
 public class M_ATTEND

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Events;
 
 /// <summary>A bonus event in force until the Unix time TIME.</summary>
 public class M_TIME_EVENT

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Events;
 
 /// <summary>The state of the solo challenge.</summary>
 public class M_SD_INFO

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Events;
 
 /// <summary>A daily mission: ATTAIN of COUNT is done, and GIVE is 1 once the reward has been taken.</summary>
 public class M_MISSION

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Events;
 
 /// <summary>A row of the time attack ranking. Times are in milliseconds.</summary>
 public class M_PRACTICE_RANK : MyJson

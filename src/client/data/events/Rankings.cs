@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Events;
 
 public class M_RANK : MyJson
 {

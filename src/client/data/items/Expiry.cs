@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Items;
 
 /// <summary>
 /// Reads an item's time limit: seconds as text, where empty or "0" means none. An owned item carries the Unix time at

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Items;
 
 /// <summary>The reply to an upgrade, a purchase or anything else that changes what the player owns.</summary>
 public class M_UPGRADE_RES

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Items;
 
 /// <summary>An owned character, bound to its own copy of the design row with its upgrade applied.</summary>
 public class M_CHARACTER : MyJson

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Items;
 
 /// <summary>What a player owns and has equipped. Setting an equipped id links the owned record to its slot.</summary>
 public partial class M_INVEN

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Items;
 
 /// <summary>One reward. ITEM holds the amount or id, then an item's upgrade, then its duration in seconds.</summary>
 public class M_REWARD

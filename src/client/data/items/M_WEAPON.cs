@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Items;
 
 /// <summary>An owned weapon, bound to its own copy of the design row with its upgrade applied.</summary>
 public class M_WEAPON

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Items;
 
 public class WEAPON_KD
 {

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Match;
 
 /// <summary>The server's answer to a match record.</summary>
 public class M_BATTLE_RESULT

@@ -1,6 +1,6 @@
-using static Zarn.Client.Battle.Hud.U_Game_Effect;
+using static Zarn.Client.Battle.Hud.Feedback.U_Game_Effect;
 
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Match;
 
 public partial class M_PLAY_RECORD
 {

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Match;
 
 public partial class M_PLAY_RECORD
 {

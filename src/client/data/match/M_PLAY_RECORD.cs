@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Match;
 
 /// <summary>The own player's record of one match. Its fields, in this order, are the body of "battle_result".</summary>
 public partial class M_PLAY_RECORD

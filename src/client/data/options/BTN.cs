@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Options;
 
 /// <summary>Where one battle button sits in a layout.</summary>
 public class BTN(string _name, Vector2 _pos, Vector2 _size)

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Options;
 
 // Each control setting exists three times: m_X holds the eight presets, tX is the selected preset's entry, and X is
 // the working copy that the battle reads.

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Options;
 
 /// <summary>The user's settings, kept in the preferences.</summary>
 public partial class M_OPTION

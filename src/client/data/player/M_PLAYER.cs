@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Newtonsoft.Json;
 
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Player;
 
 /// <summary>The own player, or another member of the room as their summary describes them.</summary>
 public partial class M_PLAYER

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Player;
 
 /// <summary>The state of the lucky draw.</summary>
 public class M_GACHA

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Room;
 
 /// <summary>The clan members who queue together for a clan match, as the lobby server last described them.</summary>
 public class M_CLAN_PARTY

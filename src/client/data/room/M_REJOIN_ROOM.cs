@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Room;
 
 /// <summary>A running match that the player may return to, kept until the title screen has closed.</summary>
 public class M_REJOIN_ROOM

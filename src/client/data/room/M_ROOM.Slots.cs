@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Room;
 
 // Slots 0 to 7 are red, 8 to 15 blue, 16 and 17 for observers. A slot is open, closed, or holds its occupant's id.
 public partial class M_ROOM

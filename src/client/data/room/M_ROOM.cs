@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Room;
 
 /// <summary>A game room: its options, who sits where, and the clock of its match.</summary>
 public partial class M_ROOM

@@ -1,6 +1,6 @@
 using static Zarn.Toolkit.Localization;
 
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Shop;
 
 public partial class T_STORE
 {

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Shop;
 
 public enum SHOP_TAB
 {

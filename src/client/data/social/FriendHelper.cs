@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Social;
 
 public static class FriendHelper
 {

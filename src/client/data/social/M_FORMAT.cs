@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Social;
 
 /// <summary>A text that the server sends as a key with parameters, to be shown in the reader's language.</summary>
 public class M_FORMAT

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Data;
+namespace Zarn.Client.Data.Social;
 
 public enum FRIEND_TYPE
 {

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Web;
+namespace Zarn.Client.Web.Json;
 
 // Each of these applies a reply to the own player, in place. An empty or unreadable reply changes nothing.
 public partial class MyJson

@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Bson;
 
-namespace Zarn.Client.Web;
+namespace Zarn.Client.Web.Json;
 
 // On the device a record is the Base64 text of its BSON form.
 public partial class MyJson

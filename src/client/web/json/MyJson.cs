@@ -1,7 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json;
 
-namespace Zarn.Client.Web;
+namespace Zarn.Client.Web.Json;
 
 /// <summary>Where records meet their text forms. A record that derives from it prints itself as JSON.</summary>
 public partial class MyJson

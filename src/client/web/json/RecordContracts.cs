@@ -2,7 +2,7 @@ using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
-namespace Zarn.Client.Web;
+namespace Zarn.Client.Web.Json;
 
 /// <summary>The default mapping of records, with rules that keep what is read as whole as the code expects it.</summary>
 internal sealed class RecordContracts : DefaultContractResolver

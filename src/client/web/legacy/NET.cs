@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Zarn.Client.Web;
+namespace Zarn.Client.Web.Legacy;
 
 /// <summary>Little-endian values and UTF-8 texts at fixed positions of a byte array.</summary>
 public static class NET

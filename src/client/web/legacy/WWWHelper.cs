@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Zarn.Client.Web;
+namespace Zarn.Client.Web.Legacy;
 
 /// <summary>Plain requests outside the web API, reported to listeners by number, failures included.</summary>
 public class WWWHelper : Component

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Animation;
 
 /// <summary>Poses a whole character: legs that stride, a spine that follows the aim, and hands on the weapon.</summary>
 internal sealed class BodyAnimator(Rig rig)

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Animation;
 
 /// <summary>A character outside battle: it stands at ease with its weapon, breathes, looks about and can greet.</summary>
 public sealed class CharacterIdle(Rig rig) : Component

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Animation;
 
 /// <summary>The arms and weapon in first person.</summary>
 internal sealed class HandsAnimator

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Animation;
 
 /// <summary>The joints that are posed, in the order of a <see cref="Rig"/>'s skeleton.</summary>
 public static class Joint

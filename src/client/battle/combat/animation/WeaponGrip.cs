@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Animation;
 
 /// <summary>How a type of weapon is held and how hard it kicks.</summary>
 /// <param name="InView">The right fist, from the eye.</param>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Animation;
 
 /// <summary>How a weapon is moved from its grip at one moment of an action. First and third person share these.</summary>
 /// <param name="Turn">Pitch, yaw and roll in degrees.</param>

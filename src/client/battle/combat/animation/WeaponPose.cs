@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Animation;
 
 /// <summary>Puts the weapons of a mount where an action has them, and says where the two fists must be.</summary>
 /// <param name="Left">Null where the left hand is free.</param>

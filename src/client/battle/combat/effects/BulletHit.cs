@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Effects;
 
 /// <summary>The mark that a shot leaves on the world, with its puff and its sound.</summary>
 public sealed class BulletHit : Component

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Effects;
 
 /// <summary>A tracer, flying from the muzzle to where the shot landed.</summary>
 public sealed class BulletLine : Component

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Effects;
 
 /// <summary>The look of every combat effect. Each is a first emitter with the others below it, so that one call plays all.</summary>
 internal static class CombatEffects

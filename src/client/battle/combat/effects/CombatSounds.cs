@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Effects;
 
 /// <summary>Picks the sounds of a fight. The shown player's own are flat; all others come from where they happen.</summary>
 internal static class CombatSounds

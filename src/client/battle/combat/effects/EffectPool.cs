@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Effects;
 
 /// <summary>A fixed number of short-lived effects, of which the oldest is reused. They go with the scene.</summary>
 internal sealed class EffectPool<T>(int size)

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Effects;
 
 /// <summary>The shared effects of a battle. Each is moved to where it is wanted and fired again.</summary>
 public sealed class ParticleManager : Singleton<ParticleManager>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Effects;
 
 /// <summary>A spent case, tumbling out of a weapon until it is heard to land.</summary>
 public sealed class Shell : Component

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Input;
 
 /// <summary>Merges touch, keys, mouse, gamepad and gyroscope into the own player's movement and aim.</summary>
 public sealed class Joystick(JoystickTouch touch) : Component

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Input;
 
 /// <summary>The two touch areas: the left of the picture moves, the right aims. Disabled, it stops keys and pads too.</summary>
 public sealed class JoystickTouch : Component

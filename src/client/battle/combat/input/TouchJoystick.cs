@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Input;
 
 /// <summary>The finger on one of the two touch areas. Positions are in layout units.</summary>
 public sealed class TouchJoystick

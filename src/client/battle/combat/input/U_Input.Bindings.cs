@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Input;
 
 public sealed partial class U_Input
 {

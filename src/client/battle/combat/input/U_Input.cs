@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Input;
 
 /// <summary>Plays the battle with keyboard, mouse and gamepad, by pressing the HUD's own buttons.</summary>
 public sealed partial class U_Input : Component

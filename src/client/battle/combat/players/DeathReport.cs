@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Players;
 
 /// <summary>What the victim's owner tells the other clients, the server and its own HUD about a death.</summary>
 internal readonly record struct DeathReport(

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Players;
 
 /// <summary>The protection of a fresh spawn, and the effect that shows it.</summary>
 internal sealed class Invincibility(PlayerCommon player)

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Players;
 
 /// <summary>What players and the training robot share: a body with hit boxes, hit points and a ragdoll.</summary>
 public abstract class PlayerBase : Component

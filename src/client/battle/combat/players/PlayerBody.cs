@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Players;
 
 /// <summary>A character's model with its capsule, hit boxes, helmet and shadow.</summary>
 public sealed class PlayerBody : Component

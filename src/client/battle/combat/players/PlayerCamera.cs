@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Players;
 
 /// <summary>A player's eyes: one camera for the world and one for the hands. Its entity carries the pitch of the aim.</summary>
 public sealed class PlayerCamera : Component

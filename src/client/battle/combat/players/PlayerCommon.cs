@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Players;
 
 /// <summary>A room member's character: the own player, another user or a bot.</summary>
 public abstract partial class PlayerCommon : PlayerBase

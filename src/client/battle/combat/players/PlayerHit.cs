@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Players;
 
 /// <summary>Marks the collider on its entity as something that can be aimed at and shot.</summary>
 public sealed class PlayerHit : Component

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Players;
 
 /// <summary>Walks, runs, crouches and jumps an owned player, whoever gives the commands.</summary>
 internal sealed class PlayerMover(PlayerCommon player)

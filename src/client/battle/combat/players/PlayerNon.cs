@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Players;
 
 /// <summary>The training robot. It never attacks, and what happens to it stays on this client.</summary>
 public sealed class PlayerNon : PlayerBase

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Players;
 
 /// <summary>Throws a dead character as one rigid body, which topples away from the shooter.</summary>
 public sealed class PlayerRogdoll(Rig rig) : Component

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Players;
 
 /// <summary>Turns a training robot into a target of the practice range, which may shuttle along a line.</summary>
 public sealed class PlayerTarget : Component

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Players;
 
 /// <summary>Builds a character around its model: for the lobby, as a player, or as the training robot.</summary>
 public static class PlayerTemplate

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Players;
 
 /// <summary>Shows a player after all else has moved: from inside while its camera is on, from outside otherwise.</summary>
 public sealed class PlayerView(PlayerBody body, PlayerCamera camera, Model arms) : Component

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Players;
 
 /// <summary>Makes a copy follow what its owner reports.</summary>
 internal sealed class Replica(PlayerCommon player)

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Weapons;
 
 /// <summary>A player's weapons in use: the trigger, reloads, swaps and throws. A copy replays them for show.</summary>
 internal sealed class Arsenal(PlayerCommon player)

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Weapons;
 
 /// <summary>Casts a shot's rays or a blade's sweep, shows them, and on the shooter's owner deals what they struck.</summary>
 internal static class Ballistics

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Weapons;
 
 /// <summary>A player's spread and recoil.</summary>
 public sealed class CrossHair(PlayerCommon player)

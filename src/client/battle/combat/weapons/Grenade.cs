@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Weapons;
 
 /// <summary>A thrown grenade. Every client simulates it, and each hurts only the players that it owns.</summary>
 public sealed class Grenade(int throwerId, T_WEAPON_DATA row) : Component

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Weapons;
 
 /// <summary>Decides what a hit does, applies it and tells the other clients, whose handlers check nothing.</summary>
 internal static class HitRules

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Weapons;
 
 /// <summary>Raises a sniper's scope while the trigger is held; the shot goes off on release.</summary>
 internal sealed class SniperScope(PlayerCommon player)

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Weapons;
 
 /// <summary>The working parts of a weapon's model: where it is held, and what flashes and moves when it fires.</summary>
 public sealed class WeaponEffect : Component

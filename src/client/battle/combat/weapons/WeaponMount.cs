@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Weapons;
 
 /// <summary>The weapon models that a character carries, of which one is in hand.</summary>
 public sealed class WeaponMount(Entity parent)

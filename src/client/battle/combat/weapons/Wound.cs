@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Combat;
+namespace Zarn.Client.Battle.Combat.Weapons;
 
 /// <summary>The shares of one shot that struck each zone of one victim; only a shotgun's are ever split.</summary>
 public readonly record struct Wound(float Head, float Body, float Leg)

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Feedback;
 
 /// <summary>A mark in the direction of unseen shooters. Touching it turns the view to them.</summary>
 public sealed class BtnHitMessageIcon : Piece

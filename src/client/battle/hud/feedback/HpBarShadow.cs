@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Feedback;
 
 /// <summary>The shown player's health. After a loss a pale shadow slides down to the bar.</summary>
 public sealed class HpBarShadow : Piece

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Feedback;
 
 /// <summary>A word that pops up near the crosshair when the own player lands a hit.</summary>
 public sealed class TextHitMessage : Piece

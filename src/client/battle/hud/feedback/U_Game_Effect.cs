@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Feedback;
 
 /// <summary>Full-screen feedback: announcements, kill marks and blood.</summary>
 public sealed partial class U_Game_Effect : Piece

@@ -1,6 +1,6 @@
 using static Zarn.Client.Foundation.Tables.T_AI_CHARACTER;
 
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Feedback;
 
 /// <summary>The gauge that the own player's hits fill. It only announces rewards; the match result grants them.</summary>
 public sealed partial class U_Game_HitReward : Piece

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Feedback;
 
 /// <summary>The kill feed, which also announces arrivals, departures and hit rewards.</summary>
 public sealed class U_Game_Message : Piece

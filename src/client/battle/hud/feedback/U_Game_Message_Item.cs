@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Feedback;
 
 /// <summary>One line of the kill feed.</summary>
 public sealed class U_Game_Message_Item : Piece

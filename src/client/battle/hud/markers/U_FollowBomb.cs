@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Markers;
 
 /// <summary>The site letter and the health bar that float above the bomb.</summary>
 public sealed class U_FollowBomb : Piece

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Markers;
 
 /// <summary>The tags over team-mates, the tag of the enemy under the aim, and the names that the radar boost reveals.</summary>
 public sealed class U_Game_FollowTargetInfo : Piece

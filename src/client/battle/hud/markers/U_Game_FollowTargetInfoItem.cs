@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Markers;
 
 /// <summary>A player's health, and if the options say so its name and rank. An ally's tag follows it; an enemy's stays put.</summary>
 public sealed class U_Game_FollowTargetInfoItem : Piece

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Markers;
 
 /// <summary>The name of the enemy in one room slot, seen through walls while the radar boost lasts.</summary>
 public sealed class U_Game_Target_Item : Piece

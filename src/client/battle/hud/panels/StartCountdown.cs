@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Panels;
 
 /// <summary>The seconds before play starts, with the mode and the own side.</summary>
 public sealed class StartCountdown : Piece

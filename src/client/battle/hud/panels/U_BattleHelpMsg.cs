@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Panels;
 
 /// <summary>A line of help that shows while the aim rests on the bomb.</summary>
 public sealed class U_BattleHelpMsg : Piece

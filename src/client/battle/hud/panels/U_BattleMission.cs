@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Panels;
 
 /// <summary>The check list of a mode's objectives, at the top left.</summary>
 public sealed class U_BattleMission : Piece

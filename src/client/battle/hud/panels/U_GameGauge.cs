@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Panels;
 
 /// <summary>Drives the countdown before a demolition round.</summary>
 public sealed class U_GameGauge : iClass

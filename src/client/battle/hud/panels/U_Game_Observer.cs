@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Panels;
 
 /// <summary>The bar that names the watched player and switches to another.</summary>
 public sealed class U_Game_Observer : Piece

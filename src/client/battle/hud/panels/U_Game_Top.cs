@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Panels;
 
 /// <summary>The match clock, the two sides' counters and the shown player's health.</summary>
 public sealed partial class U_Game_Top : Piece

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Play;
 
 /// <summary>Keeps the accuracy figure in the sniper scope current.</summary>
 public sealed class UIEventUpdateSniperAccuracyRate : Component

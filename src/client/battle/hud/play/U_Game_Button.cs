@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Play;
 
 /// <summary>The sticks and buttons that control the own player, and the ammunition counts on them.</summary>
 public sealed partial class U_Game_Button : Piece

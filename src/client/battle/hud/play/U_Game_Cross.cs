@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Play;
 
 /// <summary>The crosshair. Its arms stand as far apart as the shown player's shots stray.</summary>
 public sealed class U_Game_Cross : Piece

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Play;
 
 /// <summary>The shown player's team-mates and their health, at the left of the screen.</summary>
 public sealed class U_Game_Team : Piece

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Play;
 
 /// <summary>The layer of the HUD that belongs to the living own player: controls, own figures and hit feedback.</summary>
 public sealed partial class U_Game_Ui : Piece

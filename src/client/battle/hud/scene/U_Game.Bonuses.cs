@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Scene;
 
 // What the player brings into a life. All of it changes figures that a respawn rebuilds.
 public sealed partial class U_Game

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Scene;
 
 // What single modes ask of the scene: missions, timers and end checks.
 public sealed partial class U_Game

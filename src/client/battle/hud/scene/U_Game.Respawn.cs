@@ -1,6 +1,6 @@
-using static Zarn.Client.Battle.Hud.U_Game_Effect;
+using static Zarn.Client.Battle.Hud.Feedback.U_Game_Effect;
 
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Scene;
 
 public sealed partial class U_Game
 {

@@ -1,6 +1,6 @@
 using static Zarn.Client.Foundation.Tables.T_AI_CHARACTER;
 
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Scene;
 
 public sealed partial class U_Game
 {

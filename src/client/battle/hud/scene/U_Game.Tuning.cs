@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Scene;
 
 // The developer's panel for trying figures out during a match.
 public sealed partial class U_Game

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Screens;
 
 /// <summary>The list of controls that the help button opens during a match.</summary>
 public sealed class U_Game_Aid : Screen<U_Game_Aid>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Screens;
 
 /// <summary>Lets the player pick boosts for the coming lives, and charges for them as each life begins.</summary>
 public sealed class U_Game_Boost : Screen<U_Game_Boost>

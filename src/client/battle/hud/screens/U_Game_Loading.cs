@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Screens;
 
 /// <summary>The screen between the waiting room and the match. It loads the map, the bots and the battle scene.</summary>
 public sealed partial class U_Game_Loading : Screen<U_Game_Loading>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Screens;
 
 /// <summary>The countdown after the own player's death, and the offer to pay for skipping it.</summary>
 public sealed partial class U_Game_Respawn : Screen<U_Game_Respawn>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Hud;
+namespace Zarn.Client.Battle.Hud.Screens;
 
 /// <summary>One boost of the picker.</summary>
 public sealed class U_Room_ItemBoost : Piece

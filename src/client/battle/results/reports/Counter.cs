@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Results;
+namespace Zarn.Client.Battle.Results.Reports;
 
 /// <summary>A figure that is counted up on a label.</summary>
 internal sealed class Counter(Label label)

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Results;
+namespace Zarn.Client.Battle.Results.Reports;
 
 /// <summary>The result of a solo challenge: reports its score and counts up the points that make it.</summary>
 public sealed class U_Game_PersonalResult : Screen<U_Game_PersonalResult>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Results;
+namespace Zarn.Client.Battle.Results.Reports;
 
 public sealed partial class U_Game_Result
 {

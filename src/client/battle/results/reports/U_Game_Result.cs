@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Results;
+namespace Zarn.Client.Battle.Results.Reports;
 
 /// <summary>After a match: reports the player's record, counts up what it earned, and leads on to the next screen.</summary>
 public sealed partial class U_Game_Result : Screen<U_Game_Result>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Results;
+namespace Zarn.Client.Battle.Results.Reports;
 
 /// <summary>The result of a zombie match: works out the player's outcome, reports it and announces its reward.</summary>
 public sealed class U_Zombie_Result : Screen<U_Zombie_Result>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Results;
+namespace Zarn.Client.Battle.Results.Scoreboards;
 
 /// <summary>One team's half of the scoreboard: its name and total, and a row for each of its room slots.</summary>
 internal sealed class TeamTable : Piece

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Results;
+namespace Zarn.Client.Battle.Results.Scoreboards;
 
 /// <summary>A scoreboard of all players in one list, best first.</summary>
 public sealed class U_Game_PersonalScore : Screen<U_Game_PersonalScore>

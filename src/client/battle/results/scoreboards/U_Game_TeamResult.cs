@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Results;
+namespace Zarn.Client.Battle.Results.Scoreboards;
 
 /// <summary>The banner that ends a bomb-clear match.</summary>
 public sealed class U_Game_TeamResult : Screen<U_Game_TeamResult>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Results;
+namespace Zarn.Client.Battle.Results.Scoreboards;
 
 /// <summary>The scoreboard of both teams: live while it is held open in a match, frozen as its result.</summary>
 public sealed class U_Game_TeamScore : Screen<U_Game_TeamScore>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Battle.Results;
+namespace Zarn.Client.Battle.Results.Scoreboards;
 
 /// <summary>One player's row of a scoreboard. It is refilled every frame, so it builds no text that has not changed.</summary>
 public sealed class U_Game_TeamScore_Item : Piece

@@ -1,6 +1,6 @@
 using Zarn.Engine.Levels;
 
-namespace Zarn.Client.Battle.Rules;
+namespace Zarn.Client.Battle.Rules.Maps;
 
 /// <summary>A place where a player or a target appears. The name is empty when the map has no such point.</summary>
 public readonly record struct RespawnPoint(Vector3 _position, Quaternion _rotation, string _name);

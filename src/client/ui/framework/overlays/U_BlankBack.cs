@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Overlays;
 
 /// <summary>An invisible sheet that swallows the clicks meant for everything below a depth.</summary>
 public sealed class U_BlankBack : Screen<U_BlankBack>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Overlays;
 
 /// <summary>Fades the whole picture to a cover and back.</summary>
 public sealed class U_Fade : Screen<U_Fade>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Overlays;
 
 /// <summary>The effects drawn over the menus: a ripple under each click, and the flash of a weapon mix.</summary>
 public sealed class U_FxCommon : Screen<U_FxCommon>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Overlays;
 
 /// <summary>The busy overlay, which blocks the interface while a request is under way. Shows are not counted.</summary>
 public sealed class U_LoadingBar : Screen<U_LoadingBar>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Overlays;
 
 /// <summary>The toast: a short text that hides itself. A new one replaces the one that is shown.</summary>
 public sealed class U_Message : Screen<U_Message>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Overlays;
 
 /// <summary>The dimmed backdrop, which keeps just below the highest of the panels registered with it.</summary>
 public sealed class U_PopupBack : Screen<U_PopupBack>

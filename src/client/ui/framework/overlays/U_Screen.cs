@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Overlays;
 
 /// <summary>A plain cover that hides the world while a match loads.</summary>
 public sealed class U_Screen : Screen<U_Screen>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Popups;
 
 /// <summary>Asks for a line of text and closes on either button.</summary>
 public class U_PopupNickNameInputItem : U_PopupBaseItem

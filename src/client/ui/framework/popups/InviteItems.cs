@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Popups;
 
 /// <summary>An invitation to a room, which declines by itself when its countdown runs out.</summary>
 public class U_PopupFriendInviteItem : U_PopupBaseItem

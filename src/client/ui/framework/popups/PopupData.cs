@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Popups;
 
 /// <summary>A request for a popup.</summary>
 /// <param name="strTitle">A localisation key.</param>

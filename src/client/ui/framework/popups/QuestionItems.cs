@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Popups;
 
 /// <summary>A question with two buttons. When it is about joining a room, OK first checks the player's weapons.</summary>
 public sealed class U_PopupNormalBtn2Item : U_PopupBaseItem

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Popups;
 
 /// <summary>The one modal popup. Every request replaces what is shown.</summary>
 public sealed partial class U_Popup : Screen<U_Popup>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Popups;
 
 /// <summary>The behaviour of one kind of popup, bound to that kind's window.</summary>
 public abstract class U_PopupBaseItem : iClass

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Widgets;
 
 /// <summary>A row and the index of the item that it shows, which is also its name.</summary>
 public sealed class CListViewItem(Widget row)

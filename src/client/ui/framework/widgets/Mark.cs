@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Widgets;
 
 /// <summary>A player's rank insignia: <c>row.Piece&lt;Mark&gt;().Size(40)</c>.</summary>
 public sealed class Mark : Piece

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Widgets;
 
 /// <summary>A clan's emblem, in layers from back to top. It keeps its room while it shows nothing.</summary>
 public sealed class MarkClan : Piece

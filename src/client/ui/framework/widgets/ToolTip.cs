@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Widgets;
 
 /// <summary>The game's tooltip. It stays for two seconds, wherever the pointer goes meanwhile.</summary>
 public sealed class ToolTip : Tooltip

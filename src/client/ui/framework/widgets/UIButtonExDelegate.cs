@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Widgets;
 
 /// <summary>A button that reports the object it stands for, in place of running its handlers.</summary>
 public sealed class UIButtonExDelegate : Button

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Widgets;
 
 /// <summary>A titled section that folds open to show a column of entries.</summary>
 public sealed class UIComboBox : Piece

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Widgets;
 
 /// <summary>A text field that may wrap its text and still submit on Enter.</summary>
 public sealed class UIInputCustom : TextInput

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Widgets;
 
 /// <summary>Fills the progress bar on its entity towards a value in even steps.</summary>
 public sealed class UIProgressBarAnimation : Component

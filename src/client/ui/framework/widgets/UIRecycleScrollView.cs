@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Widgets;
 
 /// <summary>A long list drawn with a fixed set of rows: <c>ui.Piece&lt;UIRecycleScrollView&gt;().Rows(list => …)</c>.</summary>
 public sealed class UIRecycleScrollView : Piece

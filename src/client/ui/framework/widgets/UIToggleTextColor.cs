@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Widgets;
 
 /// <summary>Colours the caption of the toggle on its entity by whether that toggle is on.</summary>
 public sealed class UIToggleTextColor : Component

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Framework;
+namespace Zarn.Client.Ui.Framework.Widgets;
 
 /// <summary>The game's drop-down list, whose rows and their highlight are high enough for a finger.</summary>
 public sealed class ZarnUIPopupList : PopupList

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Modes;
 
 /// <summary>A picture over a caption that can be picked: a mode or a map. Its button is named after what it shows.</summary>
 public abstract class PictureTile : Piece

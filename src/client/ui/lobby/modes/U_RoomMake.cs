@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Modes;
 
 /// <summary>Creates a room of a chosen mode and map, public or behind a drawn password.</summary>
 public sealed partial class U_RoomMake : Screen<U_RoomMake>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Modes;
 
 public sealed partial class U_RoomMake_Quick
 {

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Modes;
 
 /// <summary>One tile of the day.</summary>
 public sealed class QuickModeSort(T_SELECTMODE row, int order)

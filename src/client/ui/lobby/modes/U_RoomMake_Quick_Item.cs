@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Modes;
 
 /// <summary>A tile of the mode select screen. It is named after its mode.</summary>
 public sealed class U_RoomMake_Quick_Item : Piece

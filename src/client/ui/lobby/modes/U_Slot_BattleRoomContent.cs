@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Modes;
 
 /// <summary>A mode or a map on the create-room screen.</summary>
 public sealed class U_Slot_BattleRoomContent : PictureTile

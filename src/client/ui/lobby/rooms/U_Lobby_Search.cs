@@ -1,7 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
 
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Rooms;
 
 /// <summary>Finds a room by its code, and a player or a clan by name or number.</summary>
 public sealed partial class U_Lobby_Search : Screen<U_Lobby_Search>

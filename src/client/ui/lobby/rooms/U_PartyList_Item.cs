@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Rooms;
 
 /// <summary>A row of the room list for a clan party, which plays on a random map.</summary>
 public sealed class U_PartyList_Item : U_RoomList_Item

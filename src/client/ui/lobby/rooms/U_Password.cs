@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Rooms;
 
 /// <summary>Asks for a private room's password. Only the lobby server knows whether it is right.</summary>
 public sealed class U_Password : Screen<U_Password>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Rooms;
 
 public sealed partial class U_RoomList
 {

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Rooms;
 
 /// <summary>The public rooms of one mode or of all, and after them the clan parties that are forming.</summary>
 public sealed partial class U_RoomList : Screen<U_RoomList>, IUIBase

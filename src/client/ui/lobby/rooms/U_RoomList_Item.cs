@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Rooms;
 
 /// <summary>A row of the room list. Its button is named by the room's code.</summary>
 public class U_RoomList_Item : Piece

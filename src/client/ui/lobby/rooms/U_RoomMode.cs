@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Rooms;
 
 /// <summary>The room list's filter: a button for each mode, after one for all of them.</summary>
 public sealed class U_RoomMode : Screen<U_RoomMode>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Rooms;
 
 /// <summary>Stands between the lobby and a room: it reserves a seat in a server's room, or sets up a local one.</summary>
 public sealed class U_Room_Loading : Screen<U_Room_Loading>

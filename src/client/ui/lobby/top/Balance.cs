@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Top;
 
 /// <summary>An amount of gold or cash beside the button that leads to more of it.</summary>
 public sealed class Balance : Piece

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Top;
 
 /// <summary>The bar that every screen outside battle shares. Its exit closes whichever screen is on top.</summary>
 public sealed partial class U_Top : Screen<U_Top>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Top;
 
 /// <summary>A smaller bar for a screen that stands in for the waiting room, such as the tutorial's: its exit leaves the room.</summary>
 public sealed class U_TopRoom : Piece

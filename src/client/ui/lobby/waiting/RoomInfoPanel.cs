@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Waiting;
 
 /// <summary>The side of the waiting room that all layouts share: the room's map, mode and code, and its buttons.</summary>
 public sealed class RoomInfoPanel : Piece

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Waiting;
 
 // A match starts in steps, each on the server's next notice: the master puts the room into play, every
 // ready client then asks to play, and a client that sees itself playing fades into the loading screen.

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Waiting;
 
 /// <summary>The waiting room, before and between matches. It redraws only when the battle server describes the room.</summary>
 public sealed partial class U_Room : Screen<U_Room>, IUIBase

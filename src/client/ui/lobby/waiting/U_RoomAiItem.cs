@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Waiting;
 
 /// <summary>People on red against bots on blue. The client that runs the bots seats them and sets their level.</summary>
 public sealed class U_RoomAiItem : U_RoomBaseItem

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Waiting;
 
 /// <summary>The part of the waiting room that depends on the mode: which slots there are, and which controls.</summary>
 public abstract class U_RoomBaseItem

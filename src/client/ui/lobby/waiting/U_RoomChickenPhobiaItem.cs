@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Waiting;
 
 /// <summary>Eight players and no teams: the sides are drawn in the match.</summary>
 public sealed class U_RoomChickenPhobiaItem : U_RoomBaseItem

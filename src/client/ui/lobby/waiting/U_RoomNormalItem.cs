@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Waiting;
 
 /// <summary>Two teams of four and two observers.</summary>
 public class U_RoomNormalItem : U_RoomBaseItem

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Waiting;
 
 /// <summary>The own player and a party of three bots against the bots of a stage.</summary>
 public sealed class U_RoomSingle : U_RoomBaseItem

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Waiting;
 
 /// <summary>One slot of the waiting room: who sits in it, or whether it is open or closed.</summary>
 public sealed partial class U_Room_Item : Piece

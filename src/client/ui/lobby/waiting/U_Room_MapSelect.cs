@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Ui.Lobby.Waiting;
 
 /// <summary>The waiting room's map picker. It is not on the panel stack, where it would displace the room.</summary>
 public sealed class U_Room_MapSelect : Screen<U_Room_MapSelect>

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Web;
+namespace Zarn.Client.Web.Json;
 
 public partial class MyJson
 {
