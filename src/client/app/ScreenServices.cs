@@ -42,4 +42,7 @@ internal sealed class ScreenServices : INotices, INavigation
     public void Busy(bool busy, float hideAfterSeconds) => U_LoadingBar.instance.View(busy, hideAfterSeconds);
 
     public void Restart() => GameManager.instance.ReStart();
+
+    public bool ShowBoxResult(string? json, int value, string title, DefaultDelegate? onClosed) =>
+        U_Box_Result.View(json, value, title, onClosed);
 }
