@@ -41,7 +41,7 @@ public partial class HttpManager
                     return;
                 GameServices.Notices.Toast(Localization.Get("FRIEND_5"));
                 MyJson.UpdatePlayerMoney(json);
-                U_PlayerCard.ADD_FRIEND_TIME = InSeconds(DataManager.instance.DEV.CK_FRIEND_INVITE_TIME);
+                FriendHelper.ADD_FRIEND_TIME = InSeconds(DataManager.instance.DEV.CK_FRIEND_INVITE_TIME);
             }
         );
 
