@@ -59,10 +59,10 @@ public class DamageTests : Arena
                 HitType = (byte)PlayerHit.TYPE.BODY,
             };
 
-        OthersBroadSubPacketHandleable.HandleSubPacket(received(Damage, Rifle));
+        CombatHandleable.HandleSubPacket(received(Damage, Rifle));
         Assert.Equal((Damage, false), (Dealt, Enemy.info.Dead));
 
-        OthersBroadSubPacketHandleable.HandleSubPacket(received(Enemy.info.HP, weapon));
+        CombatHandleable.HandleSubPacket(received(Enemy.info.HP, weapon));
         Assert.Equal((0, dies), (Enemy.info.HP, Enemy.info.Dead));
     }
 

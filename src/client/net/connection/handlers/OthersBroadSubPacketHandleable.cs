@@ -41,30 +41,6 @@ public static partial class OthersBroadSubPacketHandleable
     }
 
     [DispatchHandler]
-    public static void HandleSubPacket(Hit hit)
-    {
-        if (
-            Game is null
-            || Player(hit.Id) is not { info.Dead: false } victim
-            || hit.Damage < 0
-            || !IsFinite(hit.ShooterPosition)
-        )
-            return;
-        HitRules.Apply(
-            victim,
-            new(
-                hit.ShooterId,
-                TableManager.instance.GetWeaponData(hit.WeaponId),
-                hit.ShooterPosition,
-                (PlayerHit.TYPE)hit.HitType,
-                hit.Damage,
-                false,
-                hit.Headshot
-            )
-        );
-    }
-
-    [DispatchHandler]
     public static void HandleSubPacket(Dead dead)
     {
         if (Game is not { } game || !IsFinite(dead.Position))
