@@ -35,7 +35,8 @@ public sealed class U_BattleMission : Piece
     }
 
     /// <summary>Which steps show their tick, in order.</summary>
-    public IEnumerable<bool> Ticks => listU_BattleMissionItem.Where(row => row.Mission.Length > 0).Select(row => row.IsDone);
+    public IEnumerable<bool> Ticks =>
+        listU_BattleMissionItem.Where(row => row.Mission.Length > 0).Select(row => row.IsDone);
 
     public void NextMission(bool isEffect) => SetMission(curMissionIndex + 1, isEffect);
 

@@ -42,7 +42,9 @@ public sealed class BattleModeBombClear : BattleModeBase
         {
             var side = IsAttacker ? "ATTACK" : "DEFENCE";
             Game.AddLoadU_BattleMission([
-                .. Enumerable.Range(1, MissionSteps).Select(step => Localization.Get($"BOMBCLEAR_{side}_MISSION0{step}")),
+                .. Enumerable
+                    .Range(1, MissionSteps)
+                    .Select(step => Localization.Get($"BOMBCLEAR_{side}_MISSION0{step}")),
             ]);
             Game.SetMission(0, false);
         }
