@@ -76,10 +76,7 @@ public class ControlOptionTests : Arena
         U_Option.instance.View(true, U_Option.TapType.Operation);
         Press("key_CROUCH");
         Hold(Key.Space);
-        Assert.Equal(
-            (Key.Space, Key.C),
-            (Option.Bind(PLAY_ACTION.CROUCH).KEY, Option.Bind(PLAY_ACTION.JUMP).KEY)
-        );
+        Assert.Equal((Key.Space, Key.C), (Option.Bind(PLAY_ACTION.CROUCH).KEY, Option.Bind(PLAY_ACTION.JUMP).KEY));
         Assert.Contains("Space was on Jump, which now takes C", NoteText());
         Frame();
         var jumpCap = Game.play_ui.ui_button.btn_jump.Entity.GetAllInChildren<BoundKeyCap>().Single();

@@ -10,10 +10,12 @@ public class DeveloperOverlayTests
             Application.IsDeveloper = true;
             HUDFPS.Offer();
             game.Play(1);
-            var counter = HUDFPS.instance.Entity.GetAllInChildren<Label>().First(label => label.Text.StartsWith("FRAME"));
+            var counter = HUDFPS
+                .instance.Entity.GetAllInChildren<Label>()
+                .First(label => label.Text.StartsWith("FRAME"));
             var (min, max) = counter.DrawnBounds;
-            var covered = UiRoot.Current!.VisibleWidgets
-                .Where(widget => widget is Label or Sprite && widget.Opacity > 0)
+            var covered = UiRoot
+                .Current!.VisibleWidgets.Where(widget => widget is Label or Sprite && widget.Opacity > 0)
                 // Backdrops lie under everything.
                 .Where(widget => widget.Entity.GetInParent<HUDFPS>() is null && widget.Size.X < Display.LayoutWidth / 2)
                 .Where(widget =>

@@ -34,7 +34,11 @@ public sealed class KeyBindingJourney
         Bind(game, "mouse_FIRE", () => Xdotool.Run("click 3"));
         Assert.Equal(
             (Key.J, Key.Q, MouseButton.Right),
-            (Option.Bind(PLAY_ACTION.JUMP).KEY, Option.Bind(PLAY_ACTION.GRENADE).KEY, Option.Bind(PLAY_ACTION.FIRE).MOUSE)
+            (
+                Option.Bind(PLAY_ACTION.JUMP).KEY,
+                Option.Bind(PLAY_ACTION.GRENADE).KEY,
+                Option.Bind(PLAY_ACTION.FIRE).MOUSE
+            )
         );
         game.Press(Key.Escape);
         game.Until(() => !U_Option.isActive());
@@ -87,14 +91,19 @@ public sealed class KeyBindingJourney
             game.Frames(5);
         }
         game.Click(cell);
-        game.Until(() => game.Shows(Localization.Get("OPTION_KEYS_PRESS")) || game.Shows(Localization.Get("OPTION_KEYS_CLICK")));
+        game.Until(() =>
+            game.Shows(Localization.Get("OPTION_KEYS_PRESS")) || game.Shows(Localization.Get("OPTION_KEYS_CLICK"))
+        );
         press();
         game.Until(() => !game.Shows("…"), what: $"{cell} taking the new one");
     }
 
     private static string Caption(string button) =>
-        U_Game.instance.play_ui.ui_button.Entity.FindDeep(button)!.Get<Button>()!.Entity
-            .GetAllInChildren<BoundKeyCap>()
+        U_Game
+            .instance.play_ui.ui_button.Entity.FindDeep(button)!
+            .Get<Button>()!
+            .Entity.GetAllInChildren<BoundKeyCap>()
             .Single()
-            .Entity.Get<Label>()!.Text;
+            .Entity.Get<Label>()!
+            .Text;
 }

@@ -136,8 +136,14 @@ public sealed partial class U_Option
             var bind = Binds[(int)action];
             var waitsKey = awaited == (action, false);
             var waitsMouse = awaited == (action, true);
-            key.Label.Text = waitsKey ? "…" : Caption(bind.KEY) is { Length: > 0 } name ? name : None;
-            mouse.Label.Text = waitsMouse ? "…" : Caption(bind.MOUSE) is { Length: > 0 } click ? click : None;
+            key.Label.Text =
+                waitsKey ? "…"
+                : Caption(bind.KEY) is { Length: > 0 } name ? name
+                : None;
+            mouse.Label.Text =
+                waitsMouse ? "…"
+                : Caption(bind.MOUSE) is { Length: > 0 } click ? click
+                : None;
             key.Selected = waitsKey;
             mouse.Selected = waitsMouse;
         }

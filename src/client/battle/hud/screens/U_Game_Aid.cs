@@ -6,7 +6,12 @@ public sealed class U_Game_Aid : Screen<U_Game_Aid>
     /// <summary>Each control, with the actions whose keys it shows, or else fixed captions.</summary>
     private static readonly (string Icon, string Action, PLAY_ACTION[] Bound, string Keys)[] Controls =
     [
-        ("btn_gamewalk_no", "AID_MOVE", [PLAY_ACTION.FORWARD, PLAY_ACTION.LEFT, PLAY_ACTION.BACK, PLAY_ACTION.RIGHT], ""),
+        (
+            "btn_gamewalk_no",
+            "AID_MOVE",
+            [PLAY_ACTION.FORWARD, PLAY_ACTION.LEFT, PLAY_ACTION.BACK, PLAY_ACTION.RIGHT],
+            ""
+        ),
         ("icon_eye", "AID_LOOK", [], "Mouse"),
         ("btn_gamerun_no", "AID_RUN", [PLAY_ACTION.RUN], ""),
         ("hud_fire", "AID_FIRE", [PLAY_ACTION.FIRE], ""),
