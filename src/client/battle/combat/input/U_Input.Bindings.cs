@@ -60,7 +60,8 @@ public sealed partial class U_Input
 
         public void Update(bool listens, bool hasPointer)
         {
-            var bind = Bind;
+            // Not listening, the bindings are not read: the options may be gone when the battle closes.
+            var bind = listens ? Bind : default;
             if (held is { } button)
             {
                 if (listens && (IsHeld(bind, hasPointer) || (pad is { } heldPad && Inputs.Held(heldPad))))

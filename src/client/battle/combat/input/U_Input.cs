@@ -89,8 +89,7 @@ public sealed partial class U_Input : Component
         IsUseHeld = plays && (IsHeld(Bound(PLAY_ACTION.USE), hadPointer) || Inputs.Held(PadButton.RightShoulder));
 
         // Fire from the mouse or a key; like the mouse, a key lets the camera leave any aim assist.
-        var fire = Bound(PLAY_ACTION.FIRE);
-        isMouseFire = plays && IsHeld(fire, hadPointer) && (isMouseFire || IsPressed(fire, hadPointer));
+        isMouseFire = plays && IsFiring(Bound(PLAY_ACTION.FIRE), hadPointer);
         Trigger(
             plays && Buttons.btn_shot_button.Interactable && (isMouseFire || Inputs.Axis(PadAxis.RightTrigger) > 0.3f)
         );
@@ -99,6 +98,9 @@ public sealed partial class U_Input : Component
         if (plays && (Inputs.Wheel != 0 || Inputs.Pressed(PadButton.North)))
             CycleWeapon(Inputs.Wheel > 0 ? -1 : 1);
     }
+
+    private bool IsFiring(KEY_BIND fire, bool hasPointer) =>
+        IsHeld(fire, hasPointer) && (isMouseFire || IsPressed(fire, hasPointer));
 
     private static void setGamePadPlay()
     {
