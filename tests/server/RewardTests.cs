@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Dapper;
+using Microsoft.Data.Sqlite;
 
 namespace Zarn.Server.Tests;
 
@@ -64,6 +66,23 @@ public class RewardTests : ServerTest
         await room[1].Web.CallAsync("battle_result", boast);
 
         Assert.InRange((await Money(room[1])).Gold - before.Gold, 1, 2000);
+    }
+
+    [Fact]
+    public async Task Every_boost_that_is_charged_is_held_also_when_it_is_bought_again()
+    {
+        var player = await SignIn();
+        var before = await Money(player);
+        foreach (var order in new[] { new[] { 2 }, [2], [2, 4, 2], [4] })
+            Assert.Null((await player.Web.CallAsync("buy_boost", new { ID = order })).Error);
+
+        using var books = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "server.db")};Mode=ReadOnly");
+        books.Open();
+        var held = books
+            .Query<(int Design, int Count)>("SELECT design, count FROM boosts WHERE account = @Id", new { player.Id })
+            .ToDictionary(boost => boost.Design, boost => boost.Count);
+        Assert.Equal(new Dictionary<int, int> { [2] = 3, [4] = 2 }, held);
+        Assert.Equal(before.Gold - 3 * 150 - 2 * 100, (await Money(player)).Gold);
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected FakeTimeProvider Time { get; } = new();
     protected string Address => server.BaseAddress;
+    protected string DataFolder => folder.FullName;
     protected IEnumerable<string> LogLines => log.Lines.Select(line => line.Text);
 
     protected ServerOptions Options =>
