@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Dapper;
-using Microsoft.Data.Sqlite;
 
 namespace Zarn.Server.Tests;
 
@@ -76,8 +75,7 @@ public class RewardTests : ServerTest
         foreach (var order in new[] { new[] { 2 }, [2], [2, 4, 2], [4] })
             Assert.Null((await player.Web.CallAsync("buy_boost", new { ID = order })).Error);
 
-        using var books = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "server.db")};Mode=ReadOnly");
-        books.Open();
+        using var books = Books();
         var held = books
             .Query<(int Design, int Count)>("SELECT design, count FROM boosts WHERE account = @Id", new { player.Id })
             .ToDictionary(boost => boost.Design, boost => boost.Count);

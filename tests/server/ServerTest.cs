@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 
@@ -14,7 +15,6 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected FakeTimeProvider Time { get; } = new();
     protected string Address => server.BaseAddress;
-    protected string DataFolder => folder.FullName;
     protected IEnumerable<string> LogLines => log.Lines.Select(line => line.Text);
 
     protected ServerOptions Options =>
@@ -35,6 +35,14 @@ public abstract class ServerTest : IAsyncLifetime
         await server.DisposeAsync();
         folder.Delete(recursive: true);
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Error);
+    }
+
+    /// <summary>The server's database, for what no request shows. The server goes on using it meanwhile.</summary>
+    protected SqliteConnection Books()
+    {
+        var books = new SqliteConnection($"Data Source={Path.Combine(folder.FullName, "server.db")};Pooling=False");
+        books.Open();
+        return books;
     }
 
     protected async Task Restart()

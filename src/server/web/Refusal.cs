@@ -35,6 +35,8 @@ internal sealed class Refusal(int number, string textKey, int type = Refusal.Not
 
     public static Refusal NameRefused() => new(202, "SERVER_NAME_REFUSED");
 
+    public static Refusal TooManyGuesses() => new(203, "SERVER_TOO_MANY_GUESSES");
+
     public static Refusal CannotEquip() => new(300, "SERVER_CANNOT_EQUIP");
 
     public static Refusal CannotAfford() => new(301, "SERVER_CANNOT_AFFORD");

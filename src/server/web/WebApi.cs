@@ -14,7 +14,7 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
     public void MapBeforeSignIn(string code, ApiHandler handler) => routes.Add(code, (handler, false));
 
     /// <returns>The reply as JSON text.</returns>
-    public string Answer(string? sealedEnvelope, IPAddress serverAddress)
+    public string Answer(string? sealedEnvelope, IPAddress serverAddress, IPAddress callerAddress)
     {
         Envelope? envelope = null;
         SignIn? signIn = null;
@@ -32,7 +32,14 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
 
             var body = database.Transact(store =>
                 route.Handler(
-                    new ApiCall(envelope, signIn?.Account ?? 0, store, options.Time.GetUtcNow(), serverAddress)
+                    new ApiCall(
+                        envelope,
+                        signIn?.Account ?? 0,
+                        store,
+                        options.Time.GetUtcNow(),
+                        serverAddress,
+                        callerAddress
+                    )
                 )
             );
             return Reply(succeeded: true, body);
