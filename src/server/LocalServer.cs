@@ -72,7 +72,7 @@ public sealed class LocalServer : IAsyncDisposable
             new InventoryArea(tables).MapTo(api);
             new ShopArea(tables).MapTo(api);
             new EventArea(tables).MapTo(api);
-            new ResultArea(tables).MapTo(api);
+            new ResultArea(tables, options).MapTo(api);
             new PracticeArea(tables).MapTo(api);
 
             battle.Start();
