@@ -34,6 +34,7 @@ public sealed class KillJourney : IDisposable
                     await books.Report(player.Web, match);
                 await books.Audit(player.Web);
                 Assert.Equal(played.Count, books.Wins);
+                HostilePlayerJourneys.AssertOwnerOnly(data.FullName);
                 if (life == Kills)
                     return;
 
