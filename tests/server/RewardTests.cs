@@ -86,7 +86,8 @@ public class RewardTests : ServerTest
         foreach (var seconds in new[] { 0, 0, 1, 14 })
         {
             boast["BATTLE_INDEX"] = await Play(master, seconds);
-            Assert.Equal("SERVER_MATCH_TOO_SHORT", (await master.Web.CallAsync("battle_result", boast)).Error);
+            var reply = (await master.Web.CallAsync("battle_result", boast)).Data;
+            Assert.Equal((0, 0), ((int)reply["M_RECORD_BATTLE"]!["GOLD"]!, (int)reply["M_RECORD_PLAYER"]!["WIN"]!));
         }
         boast["BATTLE_INDEX"] = (await master.PlayAsync()).BattleIndex;
         Time.Advance(TimeSpan.FromMinutes(10));

@@ -48,6 +48,4 @@ internal sealed class Refusal(int number, string textKey, int type = Refusal.Not
 
     /// <summary>The master's word that the match is over is usually only a moment behind the others' results.</summary>
     public static Refusal MatchNotOver() => new(401, "SERVER_MATCH_NOT_OVER", Retry);
-
-    public static Refusal MatchTooShort() => new(402, "SERVER_MATCH_TOO_SHORT");
 }

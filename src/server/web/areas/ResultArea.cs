@@ -24,7 +24,7 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options)
         if (!call.Store.Matches.TookPart(report.Match, call.AccountId))
             throw Refusal.NotInMatch();
 
-        var payment = call.Store.Matches.PaymentOf(report.Match, call.AccountId) ?? Pay(call, AsPlayed(call, report));
+        var payment = call.Store.Matches.PaymentOf(report.Match, call.AccountId) ?? PayAsPlayed(call, report);
         object[] none = [];
         return new
         {
@@ -46,13 +46,16 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options)
         };
     }
 
-    /// <summary>A master could otherwise open and close matches as fast as the room answers, and be paid for each.</summary>
-    private MatchReport AsPlayed(ApiCall call, MatchReport report)
+    /// <summary>
+    /// A master could otherwise open and close matches as fast as the room answers, and be paid for each.
+    /// A match that was too short earns nothing and counts for nothing, however often it is reported.
+    /// </summary>
+    private Payment PayAsPlayed(ApiCall call, MatchReport report)
     {
         var length = call.Store.Matches.LengthOf(report.Match) ?? throw Refusal.MatchNotOver();
-        if (length < options.ShortestPaidMatch)
-            throw Refusal.MatchTooShort();
-        return report.Within(length, options.MostCountsPerMinute);
+        return length < options.ShortestPaidMatch
+            ? new Payment()
+            : Pay(call, report.Within(length, options.MostCountsPerMinute));
     }
 
     private Payment Pay(ApiCall call, MatchReport report)
