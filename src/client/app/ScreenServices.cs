@@ -2,7 +2,8 @@ using System.Runtime.CompilerServices;
 
 namespace Zarn.Client.App;
 
-/// <summary>Fills in the services of the folders below the screens with the screens themselves.</summary>
+/// <summary>Wires the folders below to those above as the client loads: the screens serve the notices and the
+/// navigation, and the battle scene takes the messages that concern it.</summary>
 internal sealed class ScreenServices : INotices, INavigation
 {
     // There is one client to a load context, and no folder may call a service before it is wired.
@@ -14,6 +15,7 @@ internal sealed class ScreenServices : INotices, INavigation
         var screens = new ScreenServices();
         GameServices.Notices = screens;
         GameServices.Navigation = screens;
+        VoskNetworkManager.AddHandlers(typeof(CombatHandleable));
     }
 
     public void Toast(string? text, float seconds) => U_Message.instance.View(text, seconds);
@@ -42,4 +44,7 @@ internal sealed class ScreenServices : INotices, INavigation
     public void Busy(bool busy, float hideAfterSeconds) => U_LoadingBar.instance.View(busy, hideAfterSeconds);
 
     public void Restart() => GameManager.instance.ReStart();
+
+    public bool ShowBoxResult(string? json, int value, string title, DefaultDelegate? onClosed) =>
+        U_Box_Result.View(json, value, title, onClosed);
 }

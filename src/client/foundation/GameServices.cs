@@ -51,4 +51,7 @@ public interface INavigation
 {
     /// <summary>Goes back to the start of the game, as after a fatal error.</summary>
     void Restart();
+
+    /// <summary>Shows what a bought box held, and answers whether it did; it calls back once it is closed.</summary>
+    bool ShowBoxResult(string? json, int value, string title, DefaultDelegate? onClosed);
 }
