@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
-using Dapper;
 using System.Text.Json.Nodes;
+using Dapper;
 
 namespace Zarn.Server.Tests;
 

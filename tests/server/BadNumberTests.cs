@@ -6,8 +6,7 @@ namespace Zarn.Server.Tests;
 public class BadNumberTests : ServerTest
 {
     /// <summary>Every message that carries a float or an enumeration, with one of them made unreadable.</summary>
-    public static TheoryData<string> Poisoned =>
-        [.. Poisonings().Select(poisoned => poisoned.Name).Distinct()];
+    public static TheoryData<string> Poisoned => [.. Poisonings().Select(poisoned => poisoned.Name).Distinct()];
 
     [Theory]
     [MemberData(nameof(Poisoned))]

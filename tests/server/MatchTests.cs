@@ -65,7 +65,10 @@ public class MatchTests : ServerTest
         Assert.Equal(10, heard[0].OfType<ChatNotify>().Count());
         Assert.Equal(1000 - 10, heard[0].OfType<ErrorNotify>().Count(error => error.ErrorKey == "SERVER_TOO_FAST"));
         Assert.InRange(heard[2].OfType<ChatNotify>().Count(), 1, 10);
-        Assert.Equal([1, 1, 1], Counts(await Heard<ChatNotify>(room, listener, new RoomChatRequest { Text = "quiet" })));
+        Assert.Equal(
+            [1, 1, 1],
+            Counts(await Heard<ChatNotify>(room, listener, new RoomChatRequest { Text = "quiet" }))
+        );
 
         Time.Advance(TimeSpan.FromSeconds(5));
         Assert.Equal([1, 1, 1], Counts(await Heard<ChatNotify>(room, flooder, new RoomChatRequest { Text = "sorry" })));

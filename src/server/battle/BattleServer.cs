@@ -105,8 +105,10 @@ internal sealed class BattleServer(IPEndPoint endPoint, RoomDirectory rooms, Ser
             case BattleUserToHostRelay { SubPacketData.Length: <= MaxRelayBytes } relay:
                 room.Master?.Send(relay);
                 break;
-            case RoomChatRequest or BattleChatRequest or TeamChatRequest or GhostChatRequest
-                when !chat.TrySpend(member.UserId):
+            case RoomChatRequest
+            or BattleChatRequest
+            or TeamChatRequest
+            or GhostChatRequest when !chat.TrySpend(member.UserId):
                 member.Send(new ErrorNotify { ErrorKey = "SERVER_TOO_FAST" });
                 break;
             case RoomChatRequest line:

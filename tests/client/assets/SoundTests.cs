@@ -83,8 +83,13 @@ public class SoundTests : FreshWorld
         Sounds.SetVolume(option.VOICE_SOUND = 0.6f, isBGM: false);
         Sounds.PlaySound(SoundDefine.Click);
 
-        var playing = Sounds.Entity.GetAllInChildren<Speaker>(includeInactive: true).Where(speaker => speaker.IsPlaying);
-        var rows = (Music: TableHelper.GetSoundData(SoundDefine.LobbyMusic)!, Click: TableHelper.GetSoundData(SoundDefine.Click)!);
+        var playing = Sounds
+            .Entity.GetAllInChildren<Speaker>(includeInactive: true)
+            .Where(speaker => speaker.IsPlaying);
+        var rows = (
+            Music: TableHelper.GetSoundData(SoundDefine.LobbyMusic)!,
+            Click: TableHelper.GetSoundData(SoundDefine.Click)!
+        );
         Assert.Equal(
             new[] { 0.4f * rows.Music.VOLUME, 0.6f * rows.Click.VOLUME }.Select(Rounded).Order(),
             playing.Select(speaker => Rounded(speaker.Volume)).Distinct().Order()

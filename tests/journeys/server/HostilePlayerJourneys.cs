@@ -45,11 +45,13 @@ public class HostilePlayerJourneys
     public void A_fresh_profile_and_the_servers_data_are_their_owners_alone()
     {
         using var journey = new Journey();
-        journey.Launch().Do(game =>
-        {
-            game.SignIn();
-            game.StartAiMatch();
-        });
+        journey
+            .Launch()
+            .Do(game =>
+            {
+                game.SignIn();
+                game.StartAiMatch();
+            });
 
         AssertOwnerOnly(Path.Combine(journey.Folder, "player"));
         AssertOwnerOnly(Path.Combine(journey.Folder, "server"));
