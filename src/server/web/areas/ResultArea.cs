@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Zarn.Server.Web.Areas;
 
 /// <summary>Pays each player of a match once, and keeps the statistics.</summary>
-internal sealed class ResultArea(DesignTables tables)
+internal sealed class ResultArea(DesignTables tables, ServerOptions options)
 {
     private const int WeaponSlots = 3;
     private const int MaxWeaponCount = 200;
@@ -24,7 +24,7 @@ internal sealed class ResultArea(DesignTables tables)
         if (!call.Store.Matches.TookPart(report.Match, call.AccountId))
             throw Refusal.NotInMatch();
 
-        var payment = call.Store.Matches.PaymentOf(report.Match, call.AccountId) ?? Pay(call, report);
+        var payment = call.Store.Matches.PaymentOf(report.Match, call.AccountId) ?? PayAsPlayed(call, report);
         object[] none = [];
         return new
         {
@@ -44,6 +44,18 @@ internal sealed class ResultArea(DesignTables tables)
             M_TIME_EVENT = none,
             HOT_TIME_EVENT = none,
         };
+    }
+
+    /// <summary>
+    /// A master could otherwise open and close matches as fast as the room answers, and be paid for each.
+    /// A match that was too short earns nothing and counts for nothing, however often it is reported.
+    /// </summary>
+    private Payment PayAsPlayed(ApiCall call, MatchReport report)
+    {
+        var length = call.Store.Matches.LengthOf(report.Match) ?? throw Refusal.MatchNotOver();
+        return length < options.ShortestPaidMatch
+            ? new Payment()
+            : Pay(call, report.Within(length, options.MostCountsPerMinute));
     }
 
     private Payment Pay(ApiCall call, MatchReport report)
