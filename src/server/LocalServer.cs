@@ -74,6 +74,7 @@ public sealed class LocalServer : IAsyncDisposable
             new EventArea(tables).MapTo(api);
             new ResultArea(tables).MapTo(api);
             new PracticeArea(tables).MapTo(api);
+            new WeaponRankingArea(tables).MapTo(api);
 
             battle.Start();
             lobby.Start();

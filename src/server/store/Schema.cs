@@ -80,5 +80,6 @@ internal static class Schema
                 PRIMARY KEY (account, weapon_type)
             );
             """,
+        "ALTER TABLE participants ADD COLUMN weapons_reported INTEGER NOT NULL DEFAULT 0;",
     ];
 }
