@@ -32,7 +32,8 @@ public sealed partial class U_WeaponLibrary
     {
         const float margin = Metrics.ScreenMargin;
         const float body = margin + HeaderHeight + Space.M + HeaderHeight + Space.M;
-        ui.Backdrop();
+        // The model in the middle is turned by dragging it, which a blocking backdrop would stop.
+        ui.Backdrop().Widget.BlocksInput = false;
 
         var header = ui.Row(Space.M).Named("header").Dock(Anchor.Top, 0, margin).FillWidth(margin).Height(HeaderHeight);
         header.IconButton("btn_exit", "icon_back", "TOP_BACK", btn_Exit);
@@ -83,14 +84,14 @@ public sealed partial class U_WeaponLibrary
         goDetailItemInfo = card.Entity;
         detailItemInfo = card.Piece<U_WeaponLibrary_Detail>();
 
-        var record = card.Row(Space.M).Named("record").Pad(0, Space.S, 0, 0);
-        img_weapon_Tier = record.Icon(TierIcon(1), 40);
+        var record = column.ListRow("record").Height(64);
+        img_weapon_Tier = record.Icon(TierIcon(1), 40).Named("img_weapon_Tier");
         var ratio = record.Column(0).Grow();
         ratio.Caption("LIBRARY_KD");
-        txt_weapon_KD = ratio.Value(TextStyle.Title).Named("txt_weapon_KD");
-        txt_no_record = card.Hint("LIBRARY_NO_RECORD").Named("txt_no_record");
+        txt_no_record = ratio.Hint("LIBRARY_NO_RECORD").Named("txt_no_record");
+        txt_weapon_KD = record.Value(TextStyle.Title).Named("txt_weapon_KD").RightAligned();
 
-        var compare = column.ListRow("compareObj").Height(72);
+        var compare = column.ListRow("compareObj").Height(64);
         compareObj = compare.Entity;
         var picture = compare.Group("picture").Size(96, 48);
         compare_weapon = picture.Sprite().Fill();

@@ -9,6 +9,9 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
     private const float ShowDelay = 0.03f;
     private const float BusySeconds = 10;
 
+    /// <summary>Puts the model in the middle of the gap between the list and the figures.</summary>
+    private static readonly CameraInfo StageCamera = new(new(-0.06f, 0.22f, 0), 28, new(0.223f, 0.05f, 0.6f, 0.77f), 0.01f, 10, 6);
+
     private readonly List<string> listSeason = [];
     private Dictionary<string, Dictionary<TYPE_WEAPON, List<T_WEAPON_DATA>>> dicWeapon = [];
     private int curSeasonIndex;
@@ -21,6 +24,9 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
         get => curWeaponType;
         set => curWeaponType = value;
     }
+
+    /// <summary>The previewed weapon's model, which the player can turn.</summary>
+    public Entity? ModelOnStage => detailItemInfo.WeaponHandler.WEAPON;
 
     private static DataManager Data => DataManager.instance;
 
@@ -41,8 +47,10 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
         U_Back.instance.View(false);
         Entity.SetActive(true);
         GameUIManager.instance.AddPanel(Entity);
-        U_Top.instance.View(true, "Not");
+        // The screen has its own way back, so the whole bar goes.
+        U_Top.instance.View(false);
         Object3DCameraManager.instance.SetCameraLocation(Object3DCameraManager.CAMERALOCATION.WEAPONLIBRAY);
+        ShowStage();
         InitScreenUI(false);
         U_LoadingBar.instance.View(true, BusySeconds);
         CancelInvoke(showScreenUI);
@@ -74,6 +82,7 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
     /// <summary>Back from the ranking, the model shows again.</summary>
     public override void OnTopPanel()
     {
+        ShowStage();
         if (curWeaponDataByUpgrade is { } weapon)
             ShowSelectDetailInfo(weapon);
     }
@@ -117,6 +126,14 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
     {
         if (seasonTabs.uiPopupListBySeason.Items.Count > 0 && seasonTabs.SeasonIndex >= 0)
             seasonTabs.Choose(seasonTabs.SeasonIndex);
+    }
+
+    /// <summary>The model is drawn over this screen's backdrop, and under whatever opens above it.</summary>
+    private void ShowStage()
+    {
+        var stage = Object3DCameraManager.instance;
+        stage.SetCamerInfo(StageCamera);
+        stage.ui3dObjectCamera.DrawInside(GameUIManager.instance.GetUICamera(), Panel.Queue + 1);
     }
 
     private void showScreenUI()

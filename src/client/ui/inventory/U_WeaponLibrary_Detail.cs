@@ -61,7 +61,7 @@ public sealed class U_WeaponLibrary_Detail : Piece
 
     protected override void Build(Layout ui)
     {
-        ui.AsColumn(Space.S);
+        ui.AsColumn(Space.XS);
         var header = ui.Row(Space.M);
         txt_name = header.Value(TextStyle.Title).Grow();
         txt_level = header.Value(TextStyle.Heading).Muted();
@@ -69,7 +69,7 @@ public sealed class U_WeaponLibrary_Detail : Piece
         image_star = [.. Enumerable.Range(0, GradeCount).Select(_ => stars.Icon("icon_star", 16))];
         ui.Divider();
         foreach (var ability in Abilities)
-            rows.Add(new FigureRow(ui.Row(Space.S).Named($"{ability.Ability}").Height(24), ability.Ability));
+            rows.Add(new FigureRow(ui.Row(Space.S).Named($"{ability.Ability}").Height(26), ability.Ability));
     }
 
     /// <summary>A row: the figure's name, its value, a bar when it has one, and the difference.</summary>

@@ -33,7 +33,8 @@ public sealed partial class U_WeaponRank : Screen<U_WeaponRank>
         U_Back.instance.View(false);
         Entity.SetActive(true);
         GameUIManager.instance.AddPanel(Entity);
-        U_Top.instance.View(true, "Not");
+        // The screen has its own way back, so the whole bar goes.
+        U_Top.instance.View(false);
         seasonTabs.Choose(curSeasonIndex);
         ShowScrollView();
     }
