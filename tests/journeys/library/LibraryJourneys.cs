@@ -56,6 +56,68 @@ public class LibraryJourneys
             game.Click("U_WeaponLibrary/btn_exit");
             game.Reach("U_Lobby/btn_start");
         });
+
+    [Fact]
+    public void A_practice_match_hands_out_the_one_weapon_and_comes_back_to_the_same_choice() =>
+        Journey.Alone(
+            game =>
+            {
+                game.SignIn();
+                game.OpenLibrary();
+                game.Click("U_WeaponLibrary/PISTOL");
+                game.Click("U_WeaponLibrary/list/2/slot");
+                game.Click("btn_UpGradeNext");
+                var (name, grade) = (Previewed.DISPLAY_NAME, Previewed.GRADE);
+
+                game.Click("U_WeaponLibrary/btn_Practice");
+                game.Play(0.5f);
+                game.Screenshot("practice_confirm");
+                game.Click("U_Popup/btn_cancel");
+                Assert.False(U_Game_Loading.isActive() || U_Popup.isActive());
+
+                for (var round = 0; round < 2; round++)
+                {
+                    game.Click("U_WeaponLibrary/btn_Practice");
+                    Assert.True(game.Shows(name));
+                    game.Click("U_Popup/btn_ok");
+                    game.Click("U_RandomHelp/btn_ok", limit: 60);
+                    game.AwaitPlay();
+                    if (round == 0)
+                    {
+                        game.Play(1);
+                        game.Screenshot("practice_match");
+                    }
+
+                    var battle = U_Game.instance;
+                    var me = battle.MainPlayer!;
+                    Assert.Equal([null, name, null, null], me.ListWeaponData.Select(weapon => weapon?.DISPLAY_NAME));
+                    Assert.Equal(grade, me.GetCurWeaponData()!.GRADE);
+                    var teams = battle.ListPlayer.Where(player => player != me).GroupBy(player => player.Team);
+                    Assert.Equal(
+                        [(me.Team, 3), (me.Team == TYPE_TEAM.RED ? TYPE_TEAM.BLUE : TYPE_TEAM.RED, 4)],
+                        teams.Select(team => (team.Key, team.Count())).OrderBy(team => team.Item1 != me.Team)
+                    );
+                    Assert.False(HttpManager.instance.IsBusy);
+
+                    game.Until(() => battle.CurBattleProcess == BattleProcess.End, limit: GameManager.instance.GetPlayTime() + 10);
+                    game.Until(() => U_WeaponLibrary.isActive() && !U_Game.isActive(), limit: 30);
+                    Assert.False(U_Game_Result.isActive());
+                    game.Until(() => !U_Fade.instance.IsFading());
+                    Assert.Equal(("S1", TYPE_WEAPON.PISTOL, name, grade), (Library.GetCurSeason(), Library.CurWeaponType, Previewed.DISPLAY_NAME, Previewed.GRADE));
+                    Assert.Empty(BotManager.instance.ListmPlayerBot);
+                }
+                game.Screenshot("practice_back");
+
+                game.Press(Key.Escape);
+                game.Reach("U_Lobby/btn_start");
+                var inventory = DataManager.instance.player.INVEN;
+                Assert.Equal(
+                    inventory.ListEquipWeapon.Select(weapon => weapon?.ID),
+                    DataManager.instance.player.CurBattleEquipWeapons.Take(inventory.ListEquipWeapon.Length).Select(row => row?.ID)
+                );
+            },
+            matchSeconds: 20
+        );
 }
 
 internal static class LibrarySteps

@@ -47,6 +47,9 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
         U_Back.instance.View(false);
         Entity.SetActive(true);
         GameUIManager.instance.AddPanel(Entity);
+        // Back from a practice match, the screen is still behind the fade that ended it.
+        if (U_Fade.instance.IsFading() && !U_Fade.instance.IsPlaying())
+            U_Fade.instance.View(false);
         // The screen has its own way back, so the whole bar goes.
         U_Top.instance.View(false);
         Object3DCameraManager.instance.SetCameraLocation(Object3DCameraManager.CAMERALOCATION.WEAPONLIBRAY);
