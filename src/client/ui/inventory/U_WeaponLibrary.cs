@@ -190,7 +190,10 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
         curWeaponType = type;
         // A season with fewer weapons of the type than the last one had starts from its first.
         if (m_CurSelectIndex >= CurrentList().Count)
-            (m_CurSelectIndex, curWeaponDataByUpgrade) = (0, null);
+            m_CurSelectIndex = 0;
+        // The kept place may hold another season's weapon, which is then previewed from its first class.
+        if (curWeaponDataByUpgrade?.ID != GetCurWeaponData()?.ID)
+            curWeaponDataByUpgrade = null;
 
         OnClickWeaponSlot(m_CurSelectIndex);
         uiScrollview.Init(OnUpdateItem, OnGetItemCount, forceInit: true);
