@@ -9,7 +9,15 @@ public class WeaponRankingTests : ServerTest
     private const int Sparrow = 83011;
 
     private static object Report(params (int Id, float Kill, float Death)[] slots) =>
-        new { WEAPON_KD_LIST = slots.Select(slot => new { ID = slot.Id, KILL = slot.Kill, DEATH = slot.Death }) };
+        new
+        {
+            WEAPON_KD_LIST = slots.Select(slot => new
+            {
+                ID = slot.Id,
+                KILL = slot.Kill,
+                DEATH = slot.Death,
+            }),
+        };
 
     private static async Task<Dictionary<int, (float Kill, float Death)>> Ranking(
         PlayerProbe player,
@@ -47,9 +55,13 @@ public class WeaponRankingTests : ServerTest
             "SERVER_NOT_IN_MATCH",
             (await (await SignIn()).Web.CallAsync("weapon_kd_report", Report((Kestrel, 5, 0)))).Error
         );
-        var first = await room[0].Web.CallAsync("weapon_kd_report", Report((Kestrel, 3, 1), (Sparrow, 1, 1), (0, 0, 0)));
+        var first = await room[0]
+            .Web.CallAsync("weapon_kd_report", Report((Kestrel, 3, 1), (Sparrow, 1, 1), (0, 0, 0)));
         Assert.True(first.Succeeded);
-        Assert.Equal("SERVER_NOT_IN_MATCH", (await room[0].Web.CallAsync("weapon_kd_report", Report((Kestrel, 3, 1)))).Error);
+        Assert.Equal(
+            "SERVER_NOT_IN_MATCH",
+            (await room[0].Web.CallAsync("weapon_kd_report", Report((Kestrel, 3, 1)))).Error
+        );
         // A rifle reported in the pistol's place, and figures beyond belief, are not taken as they stand.
         await room[1].Web.CallAsync("weapon_kd_report", Report((Harrier, 1e9f, -4), (Kestrel, 9, 9)));
 

@@ -18,20 +18,25 @@ public class WeaponLibraryTests : LobbyWorld
     [Fact]
     public void The_library_holds_each_open_seasonal_weapon_once_by_first_season_then_first_type()
     {
-        var library = SeasonTabs.Library(
-            [
-                Row(1, "S2", TYPE_WEAPON.RIFLE),
-                Row(2, "S1", TYPE_WEAPON.PISTOL),
-                Row(1, "S2", TYPE_WEAPON.RIFLE),
-                Row(3, "", TYPE_WEAPON.RIFLE),
-                Row(4, "S1", TYPE_WEAPON.RIFLE, open: false),
-                Row(5, "S1", TYPE_WEAPON.RIFLE),
-            ]
-        );
+        var library = SeasonTabs.Library([
+            Row(1, "S2", TYPE_WEAPON.RIFLE),
+            Row(2, "S1", TYPE_WEAPON.PISTOL),
+            Row(1, "S2", TYPE_WEAPON.RIFLE),
+            Row(3, "", TYPE_WEAPON.RIFLE),
+            Row(4, "S1", TYPE_WEAPON.RIFLE, open: false),
+            Row(5, "S1", TYPE_WEAPON.RIFLE),
+        ]);
 
         Assert.Equal(["S2", "S1"], library.Keys);
         Assert.Equal([TYPE_WEAPON.PISTOL, TYPE_WEAPON.RIFLE], library["S1"].Keys);
-        Assert.Equal([[1], [2], [5]], library.Values.SelectMany(types => types.Values).Select(list => list.Select(row => row.ID)));
+        Assert.Equal(
+            [
+                [1],
+                [2],
+                [5],
+            ],
+            library.Values.SelectMany(types => types.Values).Select(list => list.Select(row => row.ID))
+        );
         Assert.Equal(TYPE_WEAPON.PISTOL, SeasonTabs.Settle(TYPE_WEAPON.RIFLE, [TYPE_WEAPON.KNIFE, TYPE_WEAPON.PISTOL]));
         Assert.Equal(TYPE_WEAPON.KNIFE, SeasonTabs.Settle(TYPE_WEAPON.KNIFE, [TYPE_WEAPON.KNIFE, TYPE_WEAPON.PISTOL]));
     }
@@ -62,7 +67,10 @@ public class WeaponLibraryTests : LobbyWorld
         Click("Drop-down List/0");
         AwaitReplies();
         Library.OnEvent(UIDefine.UIMsg.WEAPONLIBRARY_SELECT_SLOT, 1);
-        Assert.Equal((80021, TYPE_WEAPON_GRADE.G1), (Library.curWeaponDataByUpgrade.ID, Library.curWeaponDataByUpgrade.GRADE));
+        Assert.Equal(
+            (80021, TYPE_WEAPON_GRADE.G1),
+            (Library.curWeaponDataByUpgrade.ID, Library.curWeaponDataByUpgrade.GRADE)
+        );
     }
 
     [Fact]
@@ -76,10 +84,10 @@ public class WeaponLibraryTests : LobbyWorld
         Assert.Single(Server.Requests, request => request["CODE"] == "weapon_kd_list");
 
         static string[] Shown() =>
-        [
-            Library.Entity.FindDeep("txt_weapon_KD")!.Get<Label>()!.Text,
-            Library.Entity.FindDeep("img_weapon_Tier")!.Get<Sprite>()!.SpriteName,
-        ];
+            [
+                Library.Entity.FindDeep("txt_weapon_KD")!.Get<Label>()!.Text,
+                Library.Entity.FindDeep("img_weapon_Tier")!.Get<Sprite>()!.SpriteName,
+            ];
     }
 
     [Fact]

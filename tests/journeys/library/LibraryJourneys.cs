@@ -12,7 +12,10 @@ public class LibraryJourneys
             game.SignIn();
             game.OpenLibrary();
             game.Screenshot("library");
-            Assert.Equal(("S1", TYPE_WEAPON.RIFLE, "Kestrel"), (Library.GetCurSeason(), Library.CurWeaponType, Previewed.DISPLAY_NAME));
+            Assert.Equal(
+                ("S1", TYPE_WEAPON.RIFLE, "Kestrel"),
+                (Library.GetCurSeason(), Library.CurWeaponType, Previewed.DISPLAY_NAME)
+            );
             Assert.False(U_Top.isActive());
             // A new server has counted nothing, and says so.
             Assert.True(game.Shows(Localization.Get("LIBRARY_NO_RECORD")));
@@ -20,11 +23,17 @@ public class LibraryJourneys
             game.Click("U_WeaponLibrary/SNIPER");
             game.Click("U_WeaponLibrary/list/1/slot");
             Assert.Equal("Whiteout", Previewed.DISPLAY_NAME);
-            Assert.True(game.Shows("Whiteout") && game.Shows($"{Previewed.DAMAGE_MAX * 0.5f + Previewed.DAMAGE_MIN * 0.5f:#0.#}"));
+            Assert.True(
+                game.Shows("Whiteout")
+                    && game.Shows($"{Previewed.DAMAGE_MAX * 0.5f + Previewed.DAMAGE_MIN * 0.5f:#0.#}")
+            );
 
             game.Click("U_WeaponLibrary/season");
             game.Click("Drop-down List/1");
-            Assert.Equal(("S2", TYPE_WEAPON.SNIPER, "Heron II"), (Library.GetCurSeason(), Library.CurWeaponType, Previewed.DISPLAY_NAME));
+            Assert.Equal(
+                ("S2", TYPE_WEAPON.SNIPER, "Heron II"),
+                (Library.GetCurSeason(), Library.CurWeaponType, Previewed.DISPLAY_NAME)
+            );
             game.Click("U_WeaponLibrary/RIFLE");
             Assert.Equal("Kestrel II", Previewed.DISPLAY_NAME);
             game.Screenshot("library_second_season");
@@ -52,7 +61,10 @@ public class LibraryJourneys
             Assert.Equal(0, GameUIManager.instance.GetStackUICount());
 
             game.OpenLibrary();
-            Assert.Equal(("S2", TYPE_WEAPON.RIFLE, TYPE_WEAPON_GRADE.G2), (Library.GetCurSeason(), Library.CurWeaponType, Previewed.GRADE));
+            Assert.Equal(
+                ("S2", TYPE_WEAPON.RIFLE, TYPE_WEAPON_GRADE.G2),
+                (Library.GetCurSeason(), Library.CurWeaponType, Previewed.GRADE)
+            );
             game.Click("U_WeaponLibrary/btn_exit");
             game.Reach("U_Lobby/btn_start");
         });
@@ -99,11 +111,17 @@ public class LibraryJourneys
                     );
                     Assert.False(HttpManager.instance.IsBusy);
 
-                    game.Until(() => battle.CurBattleProcess == BattleProcess.End, limit: GameManager.instance.GetPlayTime() + 10);
+                    game.Until(
+                        () => battle.CurBattleProcess == BattleProcess.End,
+                        limit: GameManager.instance.GetPlayTime() + 10
+                    );
                     game.Until(() => U_WeaponLibrary.isActive() && !U_Game.isActive(), limit: 30);
                     Assert.False(U_Game_Result.isActive());
                     game.Until(() => !U_Fade.instance.IsFading());
-                    Assert.Equal(("S1", TYPE_WEAPON.PISTOL, name, grade), (Library.GetCurSeason(), Library.CurWeaponType, Previewed.DISPLAY_NAME, Previewed.GRADE));
+                    Assert.Equal(
+                        ("S1", TYPE_WEAPON.PISTOL, name, grade),
+                        (Library.GetCurSeason(), Library.CurWeaponType, Previewed.DISPLAY_NAME, Previewed.GRADE)
+                    );
                     Assert.Empty(BotManager.instance.ListmPlayerBot);
                 }
                 game.Screenshot("practice_back");
@@ -113,7 +131,9 @@ public class LibraryJourneys
                 var inventory = DataManager.instance.player.INVEN;
                 Assert.Equal(
                     inventory.ListEquipWeapon.Select(weapon => weapon?.ID),
-                    DataManager.instance.player.CurBattleEquipWeapons.Take(inventory.ListEquipWeapon.Length).Select(row => row?.ID)
+                    DataManager
+                        .instance.player.CurBattleEquipWeapons.Take(inventory.ListEquipWeapon.Length)
+                        .Select(row => row?.ID)
                 );
             },
             matchSeconds: 20
@@ -127,7 +147,11 @@ internal static class LibrarySteps
         public void OpenLibrary()
         {
             game.Click("U_Top/weaponlibrary");
-            game.Until(() => U_WeaponLibrary.isActive() && U_WeaponLibrary.instance.curWeaponDataByUpgrade != null && !U_LoadingBar.isActive());
+            game.Until(() =>
+                U_WeaponLibrary.isActive()
+                && U_WeaponLibrary.instance.curWeaponDataByUpgrade != null
+                && !U_LoadingBar.isActive()
+            );
             game.Play(0.5f);
         }
     }

@@ -10,7 +10,14 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
     private const float BusySeconds = 10;
 
     /// <summary>Puts the model in the middle of the gap between the list and the figures.</summary>
-    private static readonly CameraInfo StageCamera = new(new(-0.06f, 0.22f, 0), 28, new(0.223f, 0.05f, 0.6f, 0.77f), 0.01f, 10, 6);
+    private static readonly CameraInfo StageCamera = new(
+        new(-0.06f, 0.22f, 0),
+        28,
+        new(0.223f, 0.05f, 0.6f, 0.77f),
+        0.01f,
+        10,
+        6
+    );
 
     private readonly List<string> listSeason = [];
     private Dictionary<string, Dictionary<TYPE_WEAPON, List<T_WEAPON_DATA>>> dicWeapon = [];
@@ -259,6 +266,13 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
         var equippedId = GetCurWeaponData() is { } selected
             ? Data.player.INVEN.GetEquipWeapon(selected.SLOT)?.ID
             : null;
-        slot.SetItem(this, index, row, row.ID == equippedId, index == m_CurSelectIndex, UIDefine.UIMsg.WEAPONLIBRARY_SELECT_SLOT);
+        slot.SetItem(
+            this,
+            index,
+            row,
+            row.ID == equippedId,
+            index == m_CurSelectIndex,
+            UIDefine.UIMsg.WEAPONLIBRARY_SELECT_SLOT
+        );
     }
 }

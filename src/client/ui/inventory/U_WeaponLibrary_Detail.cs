@@ -94,7 +94,8 @@ public sealed class U_WeaponLibrary_Detail : Piece
             var (ability, type) = (info.Ability, weapon.TYPE);
             var figure = Figure(ability, weapon);
             var isShown = IsFigured(ability, type);
-            value.Text = !isShown ? "-"
+            value.Text =
+                !isShown ? "-"
                 : ability == ABILITY_WEAPON.Ammo ? $"{weapon.BULLET_MAX}/{weapon.BULLET_TOTAL}"
                 : Txt.StrDecimalPoint(figure, "");
             var hasBar = info.MaxValue > 0 && Util.IsAbilityProgressBar(ability, type);

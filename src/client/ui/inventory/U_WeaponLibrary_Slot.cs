@@ -19,7 +19,14 @@ public sealed class U_WeaponLibrary_Slot : Piece
     public T_WEAPON_DATA? Weapon { get; private set; }
 
     /// <param name="parent">Told of a tap with <paramref name="msg"/> and the index; none ignores taps.</param>
-    public void SetItem(IUIBase? parent, int itemIndex, T_WEAPON_DATA row, bool isEquip, bool isSelect, UIDefine.UIMsg msg)
+    public void SetItem(
+        IUIBase? parent,
+        int itemIndex,
+        T_WEAPON_DATA row,
+        bool isEquip,
+        bool isSelect,
+        UIDefine.UIMsg msg
+    )
     {
         (receiver, index, message, Weapon) = (parent, itemIndex, msg, row);
         tile.Selected = isSelect;

@@ -11,7 +11,8 @@ public sealed partial class U_WeaponRank
 
     protected override void Build(Layout ui)
     {
-        var page = ui.Page(backdrop: true).Fill(Metrics.ScreenMargin, Metrics.ScreenMargin, Metrics.ScreenMargin, Metrics.ScreenMargin);
+        var page = ui.Page(backdrop: true)
+            .Fill(Metrics.ScreenMargin, Metrics.ScreenMargin, Metrics.ScreenMargin, Metrics.ScreenMargin);
         var header = page.Row(Space.M).Named("header").Height(Metrics.Control);
         header.IconButton("btn_exit", "icon_back", "TOP_BACK", btn_Exit);
         header.Banner("RANKING_WEAPON_TITLE").Grow();

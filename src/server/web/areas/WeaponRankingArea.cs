@@ -30,7 +30,10 @@ internal sealed class WeaponRankingArea(DesignTables tables)
 
         for (var slot = 0; slot < Math.Min(usages.Length, ReportedSlots.Length); slot++)
         {
-            if (usages[slot] is { ID: var id } usage && tables.Weapons.Any(row => row.Id == id && row.Slot == ReportedSlots[slot]))
+            if (
+                usages[slot] is { ID: var id } usage
+                && tables.Weapons.Any(row => row.Id == id && row.Slot == ReportedSlots[slot])
+            )
                 call.Store.Records.AddWeaponUsage(id, Count(usage.KILL), Count(usage.DEATH));
         }
         return new { };
@@ -48,7 +51,12 @@ internal sealed class WeaponRankingArea(DesignTables tables)
             .Select(row =>
             {
                 var (kills, deaths) = usage.GetValueOrDefault(row.Id);
-                return new { ID = row.Id, KILL = (float)kills, DEATH = (float)deaths };
+                return new
+                {
+                    ID = row.Id,
+                    KILL = (float)kills,
+                    DEATH = (float)deaths,
+                };
             })
             .ToList();
         return new
