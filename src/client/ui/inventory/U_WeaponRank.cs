@@ -9,6 +9,9 @@ public sealed partial class U_WeaponRank : Screen<U_WeaponRank>
     private readonly Dictionary<string, List<TYPE_WEAPON>> dicRankUIData = [];
 
     private int curSeasonIndex;
+
+    /// <summary>A list has been asked for and its reply is not in yet.</summary>
+    private bool isAsking;
     private TYPE_WEAPON curWeaponType = TYPE_WEAPON.RIFLE;
 
     public TYPE_WEAPON CurWeaponType
@@ -104,7 +107,13 @@ public sealed partial class U_WeaponRank : Screen<U_WeaponRank>
     /// </summary>
     private void ShowScrollView()
     {
-        Data.CheckWeaponKDList(Season, curWeaponType, RedrawList);
+        isAsking = !Data.CheckWeaponKDList(Season, curWeaponType, OnReply);
+        RedrawList();
+    }
+
+    private void OnReply()
+    {
+        isAsking = false;
         RedrawList();
     }
 
@@ -112,7 +121,7 @@ public sealed partial class U_WeaponRank : Screen<U_WeaponRank>
     {
         _inventoryScrollview.Init(OnUpdateItem, OnGetItemCount, forceInit: true);
         var isEmpty = OnGetItemCount() == 0;
-        txt_empty.Entity.SetActive(isEmpty && !U_LoadingBar.isActive());
+        txt_empty.Entity.SetActive(isEmpty && !isAsking);
         txt_no_record.Entity.SetActive(!isEmpty && !Ranking().Exists(entry => entry is { KILL: > 0, DEATH: > 0 }));
     }
 
