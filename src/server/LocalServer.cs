@@ -77,6 +77,7 @@ public sealed class LocalServer : IAsyncDisposable
             new EventArea(tables).MapTo(api);
             new ResultArea(tables, options).MapTo(api);
             new PracticeArea(tables).MapTo(api);
+            new WeaponRankingArea(tables).MapTo(api);
             WebCodes = api.Codes;
 
             battle.Start();

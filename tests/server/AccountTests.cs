@@ -168,11 +168,11 @@ public class AccountTests : ServerTest
         var web = (await SignIn()).Web;
         var codes = """
             login equip find buy_boost buy_rename deny_push mission battle_result weapon_kd_report
-            practice_record practice_record_get practice_rank
+            practice_record practice_record_get practice_rank weapon_kd_list
             """;
         var members = """
             QUORBSN QUORBTOKEN WEAPON_1 CHARACTER TYPE NAME ID DENY CUR BATTLE_INDEX WEAPON_KD_LIST
-            RECORD_TIME WEAPON_INDEX WEAPON_TYPE WEAPON_GRADE
+            RECORD_TIME WEAPON_INDEX WEAPON_TYPE WEAPON_GRADE SEASON
             """;
         string[] values = ["0", "1", "-2147483648", "1e999", "null", "[null]", "[{}]", "\"\\ud800\"", "\"a\\u0000\""];
 

@@ -39,6 +39,21 @@ internal readonly struct Matches(Transaction store)
             new { match, account }
         );
 
+    /// <summary>Claims the latest match of the account whose weapons it has not reported yet.</summary>
+    /// <returns>False when every match it took part in has had its report.</returns>
+    public bool ClaimWeaponReport(int account) =>
+        store.One<bool>(
+            """
+            UPDATE participants SET weapons_reported = 1
+            WHERE rowid = (
+                SELECT rowid FROM participants WHERE account = @account AND NOT weapons_reported
+                ORDER BY match DESC LIMIT 1
+            )
+            RETURNING 1
+            """,
+            new { account }
+        );
+
     public Payment? PaymentOf(int match, int account) =>
         store.One<Payment>(
             """

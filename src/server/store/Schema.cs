@@ -85,5 +85,6 @@ internal static class Schema
             ALTER TABLE matches ADD COLUMN started INTEGER;
             ALTER TABLE matches ADD COLUMN ended INTEGER;
             """,
+        "ALTER TABLE participants ADD COLUMN weapons_reported INTEGER NOT NULL DEFAULT 0;",
     ];
 }

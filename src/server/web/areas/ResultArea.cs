@@ -5,18 +5,7 @@ namespace Zarn.Server.Web.Areas;
 /// <summary>Pays each player of a match once, and keeps the statistics.</summary>
 internal sealed class ResultArea(DesignTables tables, ServerOptions options)
 {
-    private const int WeaponSlots = 3;
-    private const int MaxWeaponCount = 200;
-
-    private sealed record WeaponUsage(int ID, float KILL, float DEATH);
-
-    private sealed record WeaponReport(WeaponUsage?[] WEAPON_KD_LIST);
-
-    public void MapTo(WebApi api)
-    {
-        api.Map("battle_result", BattleResult);
-        api.Map("weapon_kd_report", ReportWeapons);
-    }
+    public void MapTo(WebApi api) => api.Map("battle_result", BattleResult);
 
     private object BattleResult(ApiCall call)
     {
@@ -86,17 +75,5 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options)
             amount
             * (100 + tables.Boosts.Where(row => row.Type == type && boosts.Contains(row.Id)).Sum(row => row.Percent))
             / 100;
-    }
-
-    private object ReportWeapons(ApiCall call)
-    {
-        foreach (var usage in call.Body<WeaponReport>().WEAPON_KD_LIST.Take(WeaponSlots))
-        {
-            if (usage != null && tables.Weapons.Any(row => row.Id == usage.ID))
-                call.Store.Records.AddWeaponUsage(usage.ID, Count(usage.KILL), Count(usage.DEATH));
-        }
-        return new { };
-
-        static int Count(float value) => (int)Math.Clamp(value, 0, MaxWeaponCount);
     }
 }
