@@ -40,4 +40,20 @@ internal sealed class Refusal(int number, string textKey, int type = Refusal.Not
     public static Refusal CannotAfford() => new(301, "SERVER_CANNOT_AFFORD");
 
     public static Refusal NotInMatch() => new(400, "SERVER_NOT_IN_MATCH");
+
+    public static Refusal NameBanned() => new(203, "SERVER_NAME_BANNED");
+
+    public static Refusal NoSuchProduct() => new(500, "SERVER_NO_SUCH_PRODUCT");
+
+    public static Refusal SoldOut() => new(501, "SERVER_SOLD_OUT");
+
+    public static Refusal NotYet() => new(502, "SERVER_NOT_YET");
+
+    public static Refusal InventoryFull() => new(503, "SERVER_INVENTORY_FULL");
+
+    public static Refusal AlreadyOwned() => new(504, "SERVER_ALREADY_OWNED");
+
+    public static Refusal NoSuchCoupon() => new(505, "SERVER_NO_SUCH_COUPON");
+
+    public static Refusal CouponUsed() => new(506, "SERVER_COUPON_USED");
 }
