@@ -20,7 +20,7 @@ internal sealed class StoreArea(DesignTables tables)
         "SPECIAL_NORMAL",
     ];
     private const int NoReward = -1;
-    private const string NeverTaken = "2000-01-01T00:00:00";
+    private const string NeverTaken = "1970-01-01T00:00:00";
 
     private sealed record BoxOrder(string SHOP_ID, int BOX_ID, string? STAMP_TOKEN = null);
 
