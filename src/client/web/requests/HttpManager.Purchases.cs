@@ -25,7 +25,7 @@ public partial class HttpManager
                 CallBackPromotion
             );
         }
-        else if (!U_Box_Result.View(json, 0, product.NAME, deleFinish) && HasSuccessMessage(product.TYPE))
+        else if (!U_Box_Result.instance.View(json, false, product.NAME, deleFinish) && HasSuccessMessage(product.TYPE))
         {
             string message = Localization.Format("MSG_TEXT_PURCHASE_SUCCESS", product.NAME);
             U_Popup.instance.Confirm("MSG_TITLE_PURCHASE_SUCCESS", message, "OK", deleFinish);
@@ -36,7 +36,7 @@ public partial class HttpManager
     {
         var (json, product, deleFinish) = instance.pendingPromotion;
         instance.pendingPromotion = default;
-        U_Box_Result.View(json, 0, product?.NAME ?? "", deleFinish);
+        U_Box_Result.instance.View(json, false, product?.NAME ?? "", deleFinish);
     }
 
     private static void ApplyPurchase(string? json, T_STORE product)
@@ -51,6 +51,13 @@ public partial class HttpManager
         MyJson.UpdatePlayerPurchaseLimit(json);
     }
 
+    // A boost shows nothing else, so it says so too.
     private static bool HasSuccessMessage(TYPE_IAP type) =>
-        type is TYPE_IAP.GRENADE or TYPE_IAP.GOLD or TYPE_IAP.RENAME or TYPE_IAP.INIT_RECODE or TYPE_IAP.PERIOD;
+        type
+            is TYPE_IAP.GRENADE
+                or TYPE_IAP.GOLD
+                or TYPE_IAP.RENAME
+                or TYPE_IAP.INIT_RECODE
+                or TYPE_IAP.PERIOD
+                or TYPE_IAP.BOOST;
 }
