@@ -44,10 +44,10 @@ public sealed partial class U_Box_Result
 
     protected override void Build(Layout ui)
     {
-        var dialog = ui.Dialog(null, width: 1120, height: 640).AsColumn(Space.S).Pad(Space.L, Space.M);
-        var header = dialog.Row(Space.M);
-        txt_Result = header.Title().Grow();
-        txt_curBoxNum = header.Value(TextStyle.Heading).Tint(Palette.Action);
+        var dialog = ui.Dialog(null, width: 1120, height: 640);
+        txt_Result = dialog.TitleLabel;
+        txt_curBoxNum = dialog.Header.Value(TextStyle.Heading).Tint(Palette.Action);
+        dialog.AsColumn(Space.S).Pad(Space.L, Space.M);
 
         stage = dialog.Group("stage").Grow().AlignSelf(Align.Stretch);
         fx_UI_BaseBoxDirection = Glow(stage, "fx_glow", Palette.Blue.WithAlpha(0.5f), 420, spins: false);
@@ -79,11 +79,11 @@ public sealed partial class U_Box_Result
         txt_bonus = panel.Tag("BOX_RESULT_BONUS", Palette.Good);
 
         var tiles = stage.Scroll("results");
-        result = tiles.Widget.Entity.Parent!;
+        result = tiles.Widget.Entity;
         grid = tiles.Content.Inside().Grid(GridColumns, Space.S, TileHeight);
         listItemIcon = new(grid);
 
-        var footer = dialog.Row(Space.M).Justify(Align.End).AlignSelf(Align.Stretch);
+        var footer = dialog.Footer;
         var buttons = footer.Row(Space.M).Named("middleBtns");
         middleBtns = buttons.Entity;
         buttons.Button("btn_next", "BOX_RESULT_NEXT", OnClick_next, icon: "icon_play");

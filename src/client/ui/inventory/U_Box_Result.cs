@@ -26,6 +26,9 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
     private bool IsInvetoryFullMessage;
     private Action? deleFinish;
 
+    /// <summary>The rewards shown, in the order of their boxes.</summary>
+    public IReadOnlyList<M_REWARD> Rewards => listReward;
+
     /// <summary>Shows the rewards of a reply. False, with nothing shown, when it holds no reward to show.</summary>
     public bool View(string? json, bool isLetter, string title, Action? finish)
     {

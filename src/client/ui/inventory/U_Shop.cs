@@ -24,7 +24,7 @@ public sealed partial class U_Shop : Screen<U_Shop>
         screen.SetActive(false);
         start_tab = tab;
         GameUIManager.instance.AddPanel(Entity);
-        U_Top.instance.View(true, ["INVENTORY_5", "exit", "title", "gold", "cash"]);
+        U_Top.instance.View(true, [Localization.Get("INVENTORY_5"), "exit", "title", "gold", "cash"]);
         Object3DCameraManager.instance.ui3dObjectCamera.Entity.SetActive(false);
         Data.CheckShopList(callbackCheckShopList, false);
     }
@@ -85,7 +85,7 @@ public sealed partial class U_Shop : Screen<U_Shop>
         U_Box_Result.instance.ClearEffect();
     }
 
-    public override void OnTopPanel() => U_Top.instance.View(true, ["INVENTORY_5", "exit", "title", "gold", "cash"]);
+    public override void OnTopPanel() => U_Top.instance.View(true, [Localization.Get("INVENTORY_5"), "exit", "title", "gold", "cash"]);
 
     /// <summary>Offers the gem tab when the cash held is short of the cost. True when it did.</summary>
     public bool is_PopupCash(int cost) => Shortfall(Data.player.IsCash(-cost), "MSG_TITLE_CASH_NO", "CHARGE_10", onCash);

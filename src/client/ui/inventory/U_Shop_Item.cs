@@ -26,7 +26,7 @@ public sealed partial class U_Shop_Item : Piece
         txt_product_info.Text = data.TEXT;
         txt_Bonus.Entity.SetActive(data.BONUS > 0);
         txt_Bonus.Text = Localization.Format("STORE_TEXT_UI_01", data.BONUS.ToString("##,##0"));
-        txt_Etc.Text = data.TYPE == TYPE_IAP.GROWTH ? Localization.Format("STORE_TEXT_UI_{0}", data.CODE) : "";
+        txt_Etc.Text = data.TYPE == TYPE_IAP.GROWTH ? Localization.Get($"STORE_TEXT_UI_{data.CODE}") : "";
         RefreshProductInfo();
     }
 
@@ -38,7 +38,7 @@ public sealed partial class U_Shop_Item : Piece
             : product.CheckIsFreeByFirstRename() ? Price_Type.Free
             : Price_Type.Price;
         var icon = Util.GetStorePriceIconName(product.SELL).ToLowerInvariant();
-        img_currency.Entity.SetActive(priceType == Price_Type.Price && icon.Length > 0);
+        img_currency.Entity.SetActive(priceType == Price_Type.Price && icon.Length > 0 && product.COST > 0);
         txt_price.Entity.SetActive(priceType == Price_Type.Price);
         m_labelFree.Entity.SetActive(priceType == Price_Type.Free);
         m_txtPeriod.Entity.SetActive(priceType == Price_Type.BuyPeriod);
@@ -51,6 +51,7 @@ public sealed partial class U_Shop_Item : Piece
     public void CheckFreeInfo()
     {
         CancelInvoke(InvokeRepeatRemainTime);
+        buy.Interactable = true;
         if (!product.IsAds() && !product.IsFreeItem())
         {
             m_labelRemainTime.Entity.SetActive(false);
@@ -72,6 +73,8 @@ public sealed partial class U_Shop_Item : Piece
         );
         var waits = product.FreeItemNextTime.Remain > 0;
         m_labelRemainTime.Entity.SetActive(waits);
+        // A product that is only ever free cannot be taken while it waits.
+        buy.Interactable = !waits || product.COST > 0 && !product.IsAds();
         if (!waits)
             return;
         ShowRemainTime();

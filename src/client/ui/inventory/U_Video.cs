@@ -45,7 +45,7 @@ public sealed partial class U_Video : Screen<U_Video>
 
     private void ShowLeft()
     {
-        countdown.Text = left > 0 ? Localization.Format("VIDEO_TEXT", left) : Localization.Get("VIDEO_DONE");
+        countdown.Text = left > 0 ? Localization.Format("SHOP_VIDEO_TEXT", left) : Localization.Get("SHOP_VIDEO_DONE");
         bar.Value = 1 - (float)left / Seconds;
     }
 
