@@ -14,7 +14,7 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
     public void MapBeforeSignIn(string code, ApiHandler handler) => routes.Add(code, (handler, false));
 
     /// <returns>The reply as JSON text.</returns>
-    public string Answer(string? sealedEnvelope, IPAddress serverAddress)
+    public async Task<string> AnswerAsync(string? sealedEnvelope, IPAddress serverAddress)
     {
         Envelope? envelope = null;
         SignIn? signIn = null;
@@ -30,7 +30,7 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
                     throw Refusal.Replayed();
             }
 
-            var body = database.Transact(store =>
+            var body = await database.TransactAsync(store =>
                 route.Handler(
                     new ApiCall(envelope, signIn?.Account ?? 0, store, options.Time.GetUtcNow(), serverAddress)
                 )
