@@ -11,7 +11,9 @@ internal static class ShopOpen
         var shown = Stopwatch.StartNew();
         game.Click("U_Lobby/btn_shop");
         game.Until(() =>
-            U_Shop.isActive() && U_Shop.ListedProducts(U_Shop.instance.start_tab) is [var first, ..] && game.CanClick($"buy_{first.CODE}")
+            U_Shop.isActive()
+            && U_Shop.ListedProducts(U_Shop.instance.start_tab) is [var first, ..]
+            && game.CanClick($"buy_{first.CODE}")
         );
         shown.Stop();
         game.Click("U_Top/exit");

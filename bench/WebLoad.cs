@@ -24,12 +24,14 @@ internal static class WebLoad
             new ServerOptions { DataFolder = dataFolder, ContentFolder = BuiltIn.ContentFolder }
         );
         var players = await Task.WhenAll(
-            Enumerable.Range(1, Clients).Select(async serial =>
-            {
-                var web = new WebProbe(server.BaseAddress);
-                await web.LoginAsync(serial, $"bench {serial}");
-                return web;
-            })
+            Enumerable
+                .Range(1, Clients)
+                .Select(async serial =>
+                {
+                    var web = new WebProbe(server.BaseAddress);
+                    await web.LoginAsync(serial, $"bench {serial}");
+                    return web;
+                })
         );
         var delays = await Task.WhenAll(players.Select(Shop));
         return delays.SelectMany(list => list).Percentile(99);

@@ -40,7 +40,17 @@ public class StoreTests : ServerTest
     {
         var web = (await SignIn()).Web;
         var box = (await web.CallAsync("buy_random", WeaponBox)).Data;
-        var multi = (await web.CallAsync("buy_multibox", new { SHOP_ID = "M100", BOX_ID = 21, STAMP_TOKEN = "" })).Data;
+        var multi = (
+            await web.CallAsync(
+                "buy_multibox",
+                new
+                {
+                    SHOP_ID = "M100",
+                    BOX_ID = 21,
+                    STAMP_TOKEN = "",
+                }
+            )
+        ).Data;
 
         Assert.Single(box["M_REWARD"]!.AsArray());
         Assert.Equal(11, multi["M_REWARD"]!.AsArray().Count);
@@ -89,14 +99,20 @@ public class StoreTests : ServerTest
         var bought = await buyer.CallAsync("buy_gradeup", new { GUID = buyer.UserId, PID = "G100" });
         Assert.Equal(3000, (int)bought.Data["RECORD"]!["EXP"]!);
         Assert.Equal(victimBefore, await Holdings(victim));
-        Assert.Equal("SERVER_SOLD_OUT", (await buyer.CallAsync("buy_gradeup", new { GUID = buyer.UserId, PID = "G100" })).Error);
+        Assert.Equal(
+            "SERVER_SOLD_OUT",
+            (await buyer.CallAsync("buy_gradeup", new { GUID = buyer.UserId, PID = "G100" })).Error
+        );
     }
 
     [Fact]
     public async Task A_hundred_purchases_at_once_never_overdraw_nor_grant_twice()
     {
         var web = (await SignIn()).Web;
-        var envelopes = Enumerable.Range(0, 100).Select(_ => web.Seal("buy_random", System.Text.Json.JsonSerializer.Serialize(WeaponBox))).ToList();
+        var envelopes = Enumerable
+            .Range(0, 100)
+            .Select(_ => web.Seal("buy_random", System.Text.Json.JsonSerializer.Serialize(WeaponBox)))
+            .ToList();
 
         var replies = await Task.WhenAll(envelopes.Select(web.SendAsync));
         var bought = replies.Count(reply => reply.Succeeded);
@@ -123,14 +139,19 @@ public class StoreTests : ServerTest
         Assert.True((await web.CallAsync("buy_random", freeBox)).Succeeded);
         Time.Advance(TimeSpan.FromMinutes(61));
         Assert.Equal("SERVER_NOT_YET", (await web.CallAsync("buy_random", freeBox)).Error);
-        var info = (await web.CallAsync("shop_list")).Data["T_FREE_INFO"]!.AsArray().First(row => (string?)row!["CODE"] == "B110")!;
+        var info = (await web.CallAsync("shop_list")).Data["T_FREE_INFO"]!
+            .AsArray()
+            .First(row => (string?)row!["CODE"] == "B110")!;
         Assert.Equal(2, (int)info["COUNT"]!);
         Time.Advance(TimeSpan.FromDays(1));
         Assert.True((await web.CallAsync("buy_random", freeBox)).Succeeded);
 
         var starter = new { SHOP_ID = "B120", BOX_ID = 14 };
         var first = (await web.CallAsync("buy_random", starter)).Data;
-        Assert.Contains(first["PURCHASE_LIMIT_PRODUCT_INFO"]!.AsArray(), row => (string?)row!["PID"] == "B120" && (int)row["COUNT"]! == 1);
+        Assert.Contains(
+            first["PURCHASE_LIMIT_PRODUCT_INFO"]!.AsArray(),
+            row => (string?)row!["PID"] == "B120" && (int)row["COUNT"]! == 1
+        );
         Assert.Equal("SERVER_SOLD_OUT", (await web.CallAsync("buy_random", starter)).Error);
     }
 
@@ -163,10 +184,16 @@ public class StoreTests : ServerTest
         var (web, other) = ((await SignIn()).Web, (await SignIn()).Web);
 
         foreach (var banned in new[] { "xFuckx", "Shit99", "BITCH" })
-            Assert.Equal("SERVER_NAME_BANNED", (await web.CallAsync("buy_rename", new { ID = "R100", NAME = banned })).Error);
+            Assert.Equal(
+                "SERVER_NAME_BANNED",
+                (await web.CallAsync("buy_rename", new { ID = "R100", NAME = banned })).Error
+            );
         var first = (await web.CallAsync("buy_rename", new { ID = "R100", NAME = "Ada" })).Data;
         Assert.Equal((5000, 50), Balance(first));
-        Assert.Equal("SERVER_NAME_REFUSED", (await other.CallAsync("buy_rename", new { ID = "R100", NAME = "ada" })).Error);
+        Assert.Equal(
+            "SERVER_NAME_REFUSED",
+            (await other.CallAsync("buy_rename", new { ID = "R100", NAME = "ada" })).Error
+        );
         var second = (await web.CallAsync("buy_rename", new { ID = "R100", NAME = "Bea" })).Data;
         Assert.Equal((5000, 30), Balance(second));
         Assert.Equal("Bea", (string?)(await web.CallAsync("myinfo")).Data["NAME"]);
@@ -177,8 +204,14 @@ public class StoreTests : ServerTest
     {
         var (web, other) = ((await SignIn()).Web, (await SignIn()).Web);
 
-        Assert.Equal((7000, 60), Balance((await web.CallAsync("coupon_use", new { COUPON_NUM = "ZARNWELCOM", QUORBTOKEN = "" })).Data));
-        Assert.Equal("SERVER_COUPON_USED", (await web.CallAsync("coupon_use", new { COUPON_NUM = "zarnwelcom" })).Error);
+        Assert.Equal(
+            (7000, 60),
+            Balance((await web.CallAsync("coupon_use", new { COUPON_NUM = "ZARNWELCOM", QUORBTOKEN = "" })).Data)
+        );
+        Assert.Equal(
+            "SERVER_COUPON_USED",
+            (await web.CallAsync("coupon_use", new { COUPON_NUM = "zarnwelcom" })).Error
+        );
         Assert.True((await other.CallAsync("coupon_use", new { COUPON_NUM = "ZARNWELCOM" })).Succeeded);
     }
 

@@ -12,64 +12,66 @@ public class ShopJourneys
         using var journey = new Journey();
         var first = journey.Launch();
         var (weapons, gold, cash) = first.Ask(game =>
-            {
-                game.SignIn();
-                game.Click("U_Lobby/btn_shop");
-                game.Reach("buy_B100");
-                game.Screenshot("shop_boxes");
-                var (startWeapons, startGold, startCash) = Holdings();
+        {
+            game.SignIn();
+            game.Click("U_Lobby/btn_shop");
+            game.Reach("buy_B100");
+            game.Screenshot("shop_boxes");
+            var (startWeapons, startGold, startCash) = Holdings();
 
-                Buy(game, "buy_B100");
-                game.Until(U_Box_Result.isActive);
-                game.Play(0.5f);
-                game.Screenshot("box_opening");
-                game.Click("U_Box_Result/btn_ok");
-                Assert.Equal((startWeapons + 1, startGold - Cost("B100"), startCash), Holdings());
+            Buy(game, "buy_B100");
+            game.Until(U_Box_Result.isActive);
+            game.Play(0.5f);
+            game.Screenshot("box_opening");
+            game.Click("U_Box_Result/btn_ok");
+            Assert.Equal((startWeapons + 1, startGold - Cost("B100"), startCash), Holdings());
 
-                Buy(game, "buy_M100");
-                game.Until(U_Box_Result.isActive);
-                game.Play(2.3f);
-                game.Screenshot("box_multi_middle");
-                game.Click("U_Box_Result/btn_next");
-                game.Click("U_Box_Result/btn_next");
-                game.Click("U_Box_Result/btn_skip");
-                game.Play(0.3f);
-                game.Screenshot("box_multi_grid");
-                var won = U_Box_Result.instance.Rewards.ToList();
-                game.Click("U_Box_Result/btn_ok");
-                Assert.Equal(11, won.Count);
-                Assert.Equal(
-                    (
-                        startWeapons + 1 + won.Count(reward => reward.TYPE == TYPE_REWARD.WEAPON),
-                        startGold - Cost("B100") + won.Where(reward => reward.TYPE == TYPE_REWARD.GOLD).Sum(reward => reward.ITEM[0]),
-                        startCash - Cost("M100")
-                    ),
-                    Holdings()
-                );
+            Buy(game, "buy_M100");
+            game.Until(U_Box_Result.isActive);
+            game.Play(2.3f);
+            game.Screenshot("box_multi_middle");
+            game.Click("U_Box_Result/btn_next");
+            game.Click("U_Box_Result/btn_next");
+            game.Click("U_Box_Result/btn_skip");
+            game.Play(0.3f);
+            game.Screenshot("box_multi_grid");
+            var won = U_Box_Result.instance.Rewards.ToList();
+            game.Click("U_Box_Result/btn_ok");
+            Assert.Equal(11, won.Count);
+            Assert.Equal(
+                (
+                    startWeapons + 1 + won.Count(reward => reward.TYPE == TYPE_REWARD.WEAPON),
+                    startGold
+                        - Cost("B100")
+                        + won.Where(reward => reward.TYPE == TYPE_REWARD.GOLD).Sum(reward => reward.ITEM[0]),
+                    startCash - Cost("M100")
+                ),
+                Holdings()
+            );
 
-                var (_, beforeGold, beforeCash) = Holdings();
-                game.Click("toggle_Tab4");
-                Buy(game, "buy_K100");
-                game.Click("U_Popup/btn_confirm");
-                Assert.False(string.IsNullOrEmpty(Player.INVEN.GRENADE));
-                game.Click("toggle_Tab3");
-                game.Screenshot("shop_goods");
-                Buy(game, "buy_S100");
-                game.Click("U_Popup/btn_confirm");
-                game.Click("toggle_Tab2");
-                Buy(game, "buy_P100");
-                game.Click("U_Popup/btn_confirm");
-                game.Play(0.3f);
-                game.Screenshot("shop_packs");
-                Assert.True(game.Shows(Localization.Get("SHOP_PERIOD_BOUGHT")));
-                // The daily supply gives either 3000 gold or 3 gems.
-                var spent = (beforeGold - Cost("K100") - Cost("S100"), beforeCash - Cost("P100"));
-                Assert.Contains(
-                    (Player.MONEY.GOLD, Player.MONEY.CASH),
-                    new[] { (spent.Item1 + 3000, spent.Item2), (spent.Item1, spent.Item2 + 3) }
-                );
-                return Holdings();
-            });
+            var (_, beforeGold, beforeCash) = Holdings();
+            game.Click("toggle_Tab4");
+            Buy(game, "buy_K100");
+            game.Click("U_Popup/btn_confirm");
+            Assert.False(string.IsNullOrEmpty(Player.INVEN.GRENADE));
+            game.Click("toggle_Tab3");
+            game.Screenshot("shop_goods");
+            Buy(game, "buy_S100");
+            game.Click("U_Popup/btn_confirm");
+            game.Click("toggle_Tab2");
+            Buy(game, "buy_P100");
+            game.Click("U_Popup/btn_confirm");
+            game.Play(0.3f);
+            game.Screenshot("shop_packs");
+            Assert.True(game.Shows(Localization.Get("SHOP_PERIOD_BOUGHT")));
+            // The daily supply gives either 3000 gold or 3 gems.
+            var spent = (beforeGold - Cost("K100") - Cost("S100"), beforeCash - Cost("P100"));
+            Assert.Contains(
+                (Player.MONEY.GOLD, Player.MONEY.CASH),
+                new[] { (spent.Item1 + 3000, spent.Item2), (spent.Item1, spent.Item2 + 3) }
+            );
+            return Holdings();
+        });
 
         first.Close();
         journey
@@ -189,7 +191,13 @@ public class ShopJourneys
             game.Click("U_Popup/btn_confirm");
             game.Until(() => Player.MONEY.GOLD == gold + 2000);
 
-            foreach (var (code, refusal) in new[] { ("ZARNWELCOM", "SERVER_COUPON_USED"), ("MADEUPCODE", "SERVER_NO_SUCH_COUPON") })
+            foreach (
+                var (code, refusal) in new[]
+                {
+                    ("ZARNWELCOM", "SERVER_COUPON_USED"),
+                    ("MADEUPCODE", "SERVER_NO_SUCH_COUPON"),
+                }
+            )
             {
                 Redeem(game, code);
                 game.Until(() => game.Shows(Localization.Get(refusal)));

@@ -40,7 +40,12 @@ public sealed partial class U_Box_Result
     private Layout stage = null!;
     private Layout grid = null!;
     private PiecePool<U_Slot_GachaItem> listItemIcon = null!;
-    private readonly List<Entity>[] closingBursts = [[], [], []];
+    private readonly List<Entity>[] closingBursts =
+    [
+        [],
+        [],
+        [],
+    ];
 
     protected override void Build(Layout ui)
     {
@@ -51,7 +56,10 @@ public sealed partial class U_Box_Result
 
         stage = dialog.Group("stage").Grow().AlignSelf(Align.Stretch);
         fx_UI_BaseBoxDirection = Glow(stage, "fx_glow", Palette.Blue.WithAlpha(0.5f), 420, spins: false);
-        fx_UI_BoxDirection = [.. LevelTints.Select(tint => Glow(stage, "fx_rays", tint.WithAlpha(0.8f), 460, spins: true))];
+        fx_UI_BoxDirection =
+        [
+            .. LevelTints.Select(tint => Glow(stage, "fx_rays", tint.WithAlpha(0.8f), 460, spins: true)),
+        ];
         fx_UI_GoodsEffect =
         [
             Glow(stage, "shop_gold_02", Palette.Text, 220, spins: false),
@@ -110,7 +118,9 @@ public sealed partial class U_Box_Result
             TypeRandomBox.SPECIAL_SKIN or TypeRandomBox.SPECIAL_NORMAL => "icon_weaponbox_special",
             _ => "icon_weaponbox_normal",
         };
-        boxPicture.Tint(look == TypeRandomBox.RBOX_LOW ? Palette.Text : Color.Lerp(Palette.Text, BoxTints[index], 0.35f));
+        boxPicture.Tint(
+            look == TypeRandomBox.RBOX_LOW ? Palette.Text : Color.Lerp(Palette.Text, BoxTints[index], 0.35f)
+        );
     }
 
     private void HideEffects()

@@ -71,8 +71,8 @@ public sealed partial class U_Shop : Screen<U_Shop>
                 && (row.PURCHASE_LIMIT_COUNT < 1 || player.IsPurchasedLimitProduct(row.CODE, row.PURCHASE_LIMIT_COUNT))
             );
         foreach (var codes in new[] { player.EVENT, player.ONEYEAR, player.MONTH })
-            foreach (var code in codes)
-                rows.RemoveAll(row => row.CODE == code);
+        foreach (var code in codes)
+            rows.RemoveAll(row => row.CODE == code);
         rows.Sort((a, b) => a.GOODS_ORDER_BY.CompareTo(b.GOODS_ORDER_BY));
         return rows;
     }
@@ -85,13 +85,16 @@ public sealed partial class U_Shop : Screen<U_Shop>
         U_Box_Result.instance.ClearEffect();
     }
 
-    public override void OnTopPanel() => U_Top.instance.View(true, [Localization.Get("INVENTORY_5"), "exit", "title", "gold", "cash"]);
+    public override void OnTopPanel() =>
+        U_Top.instance.View(true, [Localization.Get("INVENTORY_5"), "exit", "title", "gold", "cash"]);
 
     /// <summary>Offers the gem tab when the cash held is short of the cost. True when it did.</summary>
-    public bool is_PopupCash(int cost) => Shortfall(Data.player.IsCash(-cost), "MSG_TITLE_CASH_NO", "CHARGE_10", onCash);
+    public bool is_PopupCash(int cost) =>
+        Shortfall(Data.player.IsCash(-cost), "MSG_TITLE_CASH_NO", "CHARGE_10", onCash);
 
     /// <summary>Offers the gold tab when the gold held is short of the cost. True when it did.</summary>
-    public bool is_PopupGold(int cost) => Shortfall(Data.player.IsGold(-cost), "MSG_TITLE_GOLD_NO", "CHARGE_11", onGold);
+    public bool is_PopupGold(int cost) =>
+        Shortfall(Data.player.IsGold(-cost), "MSG_TITLE_GOLD_NO", "CHARGE_11", onGold);
 
     // The popup can come from outside the shop, so its button opens the shop rather than only switching tabs.
     public void onCash() => View(SHOP_TAB.SHOP_TAB_GEM);

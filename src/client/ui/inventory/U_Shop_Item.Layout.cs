@@ -20,7 +20,10 @@ public sealed partial class U_Shop_Item
     protected override void Build(Layout ui)
     {
         var card = ui.AsColumn(Space.S).Plated(Palette.Panel).Pad(Space.M).Blocking();
-        var stage = card.Group("picture").Height(PictureHeight).Gradient(Palette.Raised, Palette.Panel).Round(Metrics.Radius);
+        var stage = card.Group("picture")
+            .Height(PictureHeight)
+            .Gradient(Palette.Raised, Palette.Panel)
+            .Round(Metrics.Radius);
         img_product = stage.Sprite("empty").Size(112);
         txt_Bonus = stage.Tag(null, Palette.Good).Dock(Anchor.TopRight, Space.S, Space.S);
         m_labelRemainTime = stage.Tag(null, Palette.Action).Dock(Anchor.BottomLeft, Space.S, Space.S);

@@ -83,7 +83,8 @@ public sealed partial class U_Shop_Item : Piece
 
     public void CheckPurchaseLimit()
     {
-        var shows = product.isPurchaseLimit() && Player.IsPurchasedLimitProduct(product.CODE, product.PURCHASE_LIMIT_COUNT);
+        var shows =
+            product.isPurchaseLimit() && Player.IsPurchasedLimitProduct(product.CODE, product.PURCHASE_LIMIT_COUNT);
         m_labelRemainCount.Entity.SetActive(shows);
         if (shows)
             m_labelRemainCount.Text = Localization.Format(
@@ -152,7 +153,11 @@ public sealed partial class U_Shop_Item : Piece
                 return !U_Shop.instance.is_PopupGold((int)product.COST);
             case TYPE_MONEY.ADS when product.TYPE == TYPE_IAP.GRENADE:
                 var until = Prefs.GetString(AdsKey(product), "");
-                if (until.Length == 0 || !NumberText.TryRead(until, out long end) || TimeManager.instance.getUnixTime() >= end)
+                if (
+                    until.Length == 0
+                    || !NumberText.TryRead(until, out long end)
+                    || TimeManager.instance.getUnixTime() >= end
+                )
                     return true;
                 U_Message.instance.View(Localization.Get("AD_VIDEO_GRENADE_TIME_ERROR"), 1.5f);
                 return false;

@@ -73,7 +73,11 @@ internal sealed class StoreArea(DesignTables tables)
                 }),
             T_PERIOD_INFO = tables
                 .Store.Where(product => product.Type == "PERIOD")
-                .Select(product => new { CODE = product.Code, CAN_BUY = periods.GetValueOrDefault(product.Code) != today }),
+                .Select(product => new
+                {
+                    CODE = product.Code,
+                    CAN_BUY = periods.GetValueOrDefault(product.Code) != today,
+                }),
             PURCHASE_LIMIT_PRODUCT_INFO = Limits(call),
         };
     }
@@ -241,14 +245,7 @@ internal sealed class StoreArea(DesignTables tables)
         var product = Product(order.PID, "GROWTH");
         Pay(call, product);
         call.Store.Records.Add(call.AccountId, Records.Exp, product.Data);
-        return Reply(
-            call,
-            new
-            {
-                M_REWARD = Reward("EXP", product.Data, 0, "RBOX_NORMAL"),
-                RECORD = call.Record(),
-            }
-        );
+        return Reply(call, new { M_REWARD = Reward("EXP", product.Data, 0, "RBOX_NORMAL"), RECORD = call.Record() });
     }
 
     private object UseCoupon(ApiCall call)
@@ -274,7 +271,10 @@ internal sealed class StoreArea(DesignTables tables)
     private void Pay(ApiCall call, StoreRow product, Money? price = null)
     {
         var purchases = call.Store.Purchases;
-        if (product.PurchaseLimit > 0 && purchases.Counts(call.AccountId).GetValueOrDefault(product.Code) >= product.PurchaseLimit)
+        if (
+            product.PurchaseLimit > 0
+            && purchases.Counts(call.AccountId).GetValueOrDefault(product.Code) >= product.PurchaseLimit
+        )
             throw Refusal.SoldOut();
 
         if (product.IsFree)
@@ -288,7 +288,9 @@ internal sealed class StoreArea(DesignTables tables)
     private static void TakeFree(ApiCall call, StoreRow product)
     {
         var today = Today(call);
-        var taken = call.Store.Purchases.Takes(call.AccountId).GetValueOrDefault(product.Code, new(today, 0, NeverTaken));
+        var taken = call
+            .Store.Purchases.Takes(call.AccountId)
+            .GetValueOrDefault(product.Code, new(today, 0, NeverTaken));
         var count = taken.Day == today ? taken.Count : 0;
         var last = DateTime.Parse(taken.Last, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
         if (count >= product.FreeCount || call.Now.UtcDateTime < last.AddMinutes(product.FreeCool))
@@ -377,7 +379,8 @@ internal sealed class StoreArea(DesignTables tables)
         ];
     }
 
-    private static string Today(ApiCall call) => call.Now.UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    private static string Today(ApiCall call) =>
+        call.Now.UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     private static int Number(string cell) => int.Parse(cell, CultureInfo.InvariantCulture);
 }
