@@ -49,7 +49,7 @@ public sealed partial class U_Box_Result
 
     protected override void Build(Layout ui)
     {
-        var dialog = ui.Dialog(null, width: 1120, height: 640);
+        var dialog = ui.Dialog(null, width: 1120, height: 576);
         txt_Result = dialog.TitleLabel;
         txt_curBoxNum = dialog.Header.Value(TextStyle.Heading).Tint(Palette.Action);
         dialog.AsColumn(Space.S).Pad(Space.L, Space.M);
@@ -66,17 +66,23 @@ public sealed partial class U_Box_Result
             Glow(stage, "shop_cash_02", Palette.Text, 220, spins: false),
         ];
 
-        var boxLayout = stage.Group("box").Size(BoxSize);
+        var boxLayout = stage.Group("box").Size(BoxSize).Hidden();
         box = boxLayout.Entity;
         boxPicture = boxLayout.Sprite("box_crate").Size(BoxSize);
         boxLayout.Move(new Vector2(0, 360), Vector2.Zero, BoxFall).Eased(Ease.Overshoot).OnShow();
-        var lidLayout = boxLayout.Group("lid").Fill();
+        var lidLayout = boxLayout.Group("lid").Fill().Hidden();
         lid = lidLayout.Entity;
         lidLayout.Sprite("fx_glow").Size(BoxSize * 1.4f).Tint(Palette.Text.WithAlpha(0.7f));
         lidLayout.Scale(0.2f, 1.3f, 0.5f).Eased(Ease.Out).OnShow();
         lidLayout.Fade(1, 0, 1.2f).OnShow();
 
-        var panel = stage.Column(Space.S).Named("middle").AlignItems(Align.Center).Dock(Anchor.Center).Entering(0, 16);
+        var panel = stage
+            .Column(Space.S)
+            .Named("middle")
+            .AlignItems(Align.Center)
+            .Dock(Anchor.Center)
+            .Entering(0, 16)
+            .Hidden();
         middle = panel.Entity;
         img_product = panel.Sprite("empty").Size(160);
         img_weapon = panel.Sprite("empty", SpriteMode.Fit).Size(360, 160);
@@ -88,11 +94,12 @@ public sealed partial class U_Box_Result
 
         var tiles = stage.Scroll("results");
         result = tiles.Widget.Entity;
+        result.SetActive(false);
         grid = tiles.Content.Inside().Grid(GridColumns, Space.S, TileHeight);
         listItemIcon = new(grid);
 
         var footer = dialog.Footer;
-        var buttons = footer.Row(Space.M).Named("middleBtns");
+        var buttons = footer.Row(Space.M).Named("middleBtns").Hidden();
         middleBtns = buttons.Entity;
         buttons.Button("btn_next", "BOX_RESULT_NEXT", OnClick_next, icon: "icon_play");
         buttons.Button("btn_skip", "BOX_RESULT_SKIP", OnClick_GachaResult, icon: "icon_right");
