@@ -194,6 +194,10 @@ public class StoreTests : ServerTest
             "SERVER_NAME_REFUSED",
             (await other.CallAsync("buy_rename", new { ID = "R100", NAME = "ada" })).Error
         );
+        Assert.Equal(
+            "SERVER_NO_SUCH_PRODUCT",
+            (await web.CallAsync("buy_rename", new { ID = "RENAME", NAME = "Bea" })).Error
+        );
         var second = (await web.CallAsync("buy_rename", new { ID = "R100", NAME = "Bea" })).Data;
         Assert.Equal((5000, 30), Balance(second));
         Assert.Equal("Bea", (string?)(await web.CallAsync("myinfo")).Data["NAME"]);

@@ -178,9 +178,6 @@ internal sealed class StoreArea(DesignTables tables)
     private object Rename(ApiCall call)
     {
         var order = call.Body<RenameOrder>();
-        var product = order.ID is { } code
-            ? Product(code, "RENAME")
-            : tables.Store.FirstOrDefault(row => row.Type == "RENAME" && row.IsOnSale) ?? throw Refusal.NoSuchProduct();
         var name = order.NAME.Trim();
         var isFit =
             name.Length is >= 2 and <= 10
@@ -197,8 +194,15 @@ internal sealed class StoreArea(DesignTables tables)
         if (call.Store.Accounts.ByName(name) is { } holder && holder.Id != call.AccountId)
             throw Refusal.NameRefused();
 
+        // The free first rename is no purchase, so only a paid one must name a product on sale.
         if (!call.Account.Name.StartsWith(Accounts.GivenNamePrefix, StringComparison.Ordinal))
-            Pay(call, product);
+            Pay(
+                call,
+                order.ID is { } code
+                    ? Product(code, "RENAME")
+                    : tables.Store.FirstOrDefault(row => row.Type == "RENAME" && row.IsOnSale)
+                        ?? throw Refusal.NoSuchProduct()
+            );
         call.Store.Accounts.Rename(call.AccountId, name);
         return Reply(call, new { });
     }
