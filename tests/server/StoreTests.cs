@@ -220,16 +220,16 @@ public class StoreTests : ServerTest
     }
 
     [Fact]
-    public async Task Boosts_and_characters_are_never_sold_twice()
+    public async Task Boosts_add_up_and_gems_buy_gold()
     {
         var web = (await SignIn()).Web;
 
         Assert.True((await web.SendAsync(web.Seal("buy_boost", "null"))).Succeeded);
-        Assert.Equal("SERVER_ALREADY_OWNED", (await web.SendAsync(web.Seal("buy_boost", "null"))).Error);
-        Assert.Equal((4600, 50), Balance((await web.CallAsync("money")).Data));
+        Assert.True((await web.SendAsync(web.Seal("buy_boost", "null"))).Succeeded);
+        Assert.Equal((4200, 50), Balance((await web.CallAsync("money")).Data));
         await web.CallAsync("coupon_use", new { COUPON_NUM = "ZARNWELCOM" });
         await web.CallAsync("buy_gold", new { ID = "GD100" });
-        Assert.Equal((11600, 55), Balance((await web.CallAsync("money")).Data));
+        Assert.Equal((11200, 55), Balance((await web.CallAsync("money")).Data));
     }
 
     private static (int Gold, int Cash) Balance(JsonNode reply) =>

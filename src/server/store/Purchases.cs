@@ -96,12 +96,6 @@ internal readonly struct Purchases(Transaction store)
     public void ResetRecord(int account) =>
         store.Run("DELETE FROM statistics WHERE account = @account AND name <> @Exp", new { account, Records.Exp });
 
-    public bool HasBoost(int account, int design) =>
-        store.One<int>(
-            "SELECT count(*) FROM boosts WHERE account = @account AND design = @design",
-            new { account, design }
-        ) > 0;
-
     public bool HasCharacter(int account, int design) =>
         store.One<int>(
             "SELECT count(*) FROM characters WHERE account = @account AND design = @design",

@@ -81,6 +81,12 @@ internal static class Schema
             );
             """,
         """
+            ALTER TABLE boosts ADD COLUMN count INTEGER NOT NULL DEFAULT 1;
+            ALTER TABLE matches ADD COLUMN started INTEGER;
+            ALTER TABLE matches ADD COLUMN ended INTEGER;
+            """,
+        "ALTER TABLE participants ADD COLUMN weapons_reported INTEGER NOT NULL DEFAULT 0;",
+        """
             ALTER TABLE accounts ADD COLUMN grenade_until INTEGER NOT NULL DEFAULT 0;
             ALTER TABLE accounts ADD COLUMN draws INTEGER NOT NULL DEFAULT 0;
             CREATE TABLE purchases (

@@ -10,6 +10,7 @@ internal sealed class ShopArea(DesignTables tables, StoreArea store)
         api.Map("buy_boost", BuyBoosts);
     }
 
+    /// <summary>Charges and grants in the one transaction of the request, so that neither happens without the other.</summary>
     private object BuyBoosts(ApiCall call)
     {
         // The shop's boost product is bought without a body.

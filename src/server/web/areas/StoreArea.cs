@@ -215,14 +215,12 @@ internal sealed class StoreArea(DesignTables tables)
         return Reply(call, new { M_REWARD = Nothing, RECORD = call.Record() });
     }
 
-    /// <summary>The shop's boost: one boost for the next match.</summary>
+    /// <summary>The shop's boost: one more start of play with it.</summary>
     public object BuyBoostProduct(ApiCall call)
     {
         var product = OnlyProduct("BOOST");
         if (tables.Boosts.All(boost => boost.Id != product.Data))
             throw Refusal.NoSuchProduct();
-        if (call.Store.Purchases.HasBoost(call.AccountId, product.Data))
-            throw Refusal.AlreadyOwned();
         Pay(call, product);
         call.Store.Inventories.AddBoost(call.AccountId, product.Data);
         return Reply(call, new { M_REWARD = Nothing });
