@@ -73,7 +73,9 @@ public sealed class LocalServer : IAsyncDisposable
             PlayerArea.MapTo(api);
             SocialArea.MapTo(api);
             new InventoryArea(tables).MapTo(api);
-            new ShopArea(tables).MapTo(api);
+            var store = new StoreArea(tables);
+            store.MapTo(api);
+            new ShopArea(tables, store).MapTo(api);
             new EventArea(tables).MapTo(api);
             new ResultArea(tables, options).MapTo(api);
             new PracticeArea(tables).MapTo(api);

@@ -4,7 +4,7 @@ using nietras.SeparatedValues;
 namespace Zarn.Server.Content;
 
 /// <summary>The few columns of the game's design tables that the server's rules need.</summary>
-internal sealed class DesignTables
+internal sealed partial class DesignTables
 {
     private readonly string folder;
 
@@ -24,6 +24,7 @@ internal sealed class DesignTables
         );
         Missions = Read("achieves", row => new MissionRow(Number(row, "ID"), Number(row, "GOAL")));
         HighestAiLevel = Read("aiLevelList", row => Number(row, "level")).Append(1).Max();
+        ReadStore();
     }
 
     public IReadOnlyList<WeaponRow> Weapons { get; }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zarn.Server.Web;
 
 /// <summary>The caller's stored state in the shapes of the client's records.</summary>
@@ -64,6 +66,11 @@ internal static class PlayerViews
             WEAPON_2 = loadout.SecondWeapon,
             WEAPON_3 = loadout.Knife,
             CHARACTER = loadout.Character,
+            // The end of the grenade time bought in the shop, while it lies ahead.
+            GRENADE = call.Store.Purchases.GrenadeUntil(call.AccountId) is var until
+            && until > call.Now.ToUnixTimeSeconds()
+                ? until.ToString(CultureInfo.InvariantCulture)
+                : "",
         };
     }
 

@@ -37,7 +37,7 @@ public sealed partial class U_Top
 
         lblGold = Box(bar.Piece<Balance>("gold").Of(Currency.Gold, btn_Gold));
         lblCash = Box(bar.Piece<Balance>("cash").Of(Currency.Cash, btn_Cash));
-        Shortcut("shop", "icon_shop", btn_Shop);
+        Box(bar.IconButton("shop", "icon_shop", "TOP_SHOP", btn_Shop, Tone.Quiet));
         m_objNewFriend = Shortcut("friend", "icon_users", btn_Friend).NewsDot();
         m_objNewFriend_right = Shortcut("friend_right", "icon_users", btn_Friend).NewsDot();
         goNewInLetter = Shortcut("letter", "icon_mail", btn_Letter).NewsDot();
