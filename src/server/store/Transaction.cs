@@ -11,6 +11,7 @@ internal readonly struct Transaction(SqliteTransaction transaction)
     public Records Records => new(this);
     public Matches Matches => new(this);
     public PracticeTimes PracticeTimes => new(this);
+    public Clans Clans => new(this);
 
     private SqliteConnection Connection => transaction.Connection!;
 
