@@ -12,7 +12,9 @@ public sealed partial class U_Game_Ui : Piece
         Entity.SetActive(true);
         Game.InitPlayUI();
         bool isPlaying = !Game.IsObserverSlot();
-        ChatReservedRect.SetActive(isPlaying && Inputs.HasTouchScreen);
+        ChatReservedRect.SetActive(isPlaying && Game.GetBattleMode?.CanChat() == true);
+        ui_ChatReservedWord.Init();
+        ui_ChatReservedWord.View(false);
         figures.SetActive(isPlaying);
         img_sniper.SetActive(false);
         ui_button.init();
@@ -61,6 +63,19 @@ public sealed partial class U_Game_Ui : Piece
     {
         go_Chicken.SetActive(bIsChicken);
         go_Human.SetActive(!bIsChicken);
+    }
+
+    /// <summary>The number keys past the weapons' send the quick phrases.</summary>
+    protected override void OnUpdate()
+    {
+        if (U_Input.IsCovered || Game.GetBattleMode?.CanChat() != true || DataManager.instance.room.MODE == TYPE_ROOM.MODE_NEW_TUTORIAL)
+            return;
+        for (var i = 0; i < QuickPhrases.Count; i++)
+            if (Inputs.Pressed(QuickPhrases.KeyFor(i)))
+            {
+                U_ChatReservedWord.Send(i);
+                ui_ChatReservedWord.View(false);
+            }
     }
 
     public void OnClickBtnChatReservedWord()
