@@ -247,12 +247,11 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
     /// <summary>Adds a code name to the targets. Past the limit, the oldest name goes; the fixed targets stay.</summary>
     public void add_PopupList(string? name)
     {
-        if (string.IsNullOrEmpty(name))
+        if (string.IsNullOrEmpty(name) || Targets.Contains(name))
             return;
         if (Targets.Count >= TargetLimit && Targets.FindIndex(IsName) is >= 0 and var oldest)
             Targets.RemoveAt(oldest);
-        if (!Targets.Contains(name))
-            Targets.Add(name);
+        Targets.Add(name);
     }
 
     public void ChatPopupWhisper() => OnEvent(UIDefine.UIMsg.CHAT_POPUP_WHISPER, m_WhisperPlayer);
@@ -370,7 +369,9 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
     /// <summary>Every table, shown or not, keeps as many lines as it can show.</summary>
     private void Trim(Widget table)
     {
-        var lines = table.Entity.Children.Where(child => child.Get<U_Chat_Item>() is { IsPopup: false }).ToList();
+        var lines = table
+            .Entity.Children.Where(child => child.ActiveSelf && child.Get<U_Chat_Item>() is { IsPopup: false })
+            .ToList();
         foreach (var oldest in lines.Take(lines.Count - m_nChatLineLimit))
         {
             if (openPopup?.Line.Entity == oldest)
