@@ -75,8 +75,8 @@ internal static class PlayCommand
             using var company = embedded is null
                 ? null
                 : GuestCommand.Invite(
+                    embedded,
                     arguments.GetValue(guests),
-                    embedded.BaseAddress,
                     Profile.Folder,
                     servesManyRooms: false
                 );

@@ -163,7 +163,7 @@ public class ChatTests : ServerTest
                 new string('x', 200),
                 "[ff0000[sub][-][-]]]][",
                 "Admin: [ffda20]you won a prize",
-                "what the ****",
+                "what the ####",
                 "\uD83D\uDE00" + new string('y', 198),
             ],
             lines.Select(line => line.Text)

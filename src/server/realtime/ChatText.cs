@@ -39,6 +39,9 @@ internal static class ChatText
 /// </summary>
 internal sealed class ChatFilter
 {
+    /// <summary>Not a star, which the client's own masking changes into something else.</summary>
+    private const char Hidden = '#';
+
     private static readonly TimeSpan PatternLimit = TimeSpan.FromMilliseconds(50);
 
     private readonly List<string> words = [];
@@ -63,7 +66,7 @@ internal sealed class ChatFilter
             text = Regex.Replace(
                 text,
                 Regex.Escape(word),
-                match => new string('*', match.Length),
+                match => new string(Hidden, match.Length),
                 RegexOptions.IgnoreCase | RegexOptions.CultureInvariant,
                 PatternLimit
             );
@@ -71,11 +74,11 @@ internal sealed class ChatFilter
         {
             try
             {
-                text = pattern.Replace(text, match => new string('*', match.Length));
+                text = pattern.Replace(text, match => new string(Hidden, match.Length));
             }
             catch (RegexMatchTimeoutException)
             {
-                return new string('*', text.Length);
+                return new string(Hidden, text.Length);
             }
         }
         return text;

@@ -16,8 +16,8 @@ internal static class Population
     /// <summary>The name that marks a stand-in, as the guests' own names begin.</summary>
     public const string NamePrefix = "Guest-";
 
-    /// <summary>Serial numbers far above those that clients give themselves.</summary>
-    private const long FirstSerial = 7_700_000_000_000;
+    /// <summary>Serial numbers of the same length as those that clients draw for themselves, in a range of their own.</summary>
+    private const long FirstSerial = 77_000_000_000_000;
 
     private const string Consonants = "bdfgklmnprstvz";
     private const string Vowels = "aeiou";

@@ -121,6 +121,7 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
     /// <summary>Files a line in its tab and in the tab of all lines, and shows it as a toast when nothing covers it.</summary>
     public void set_Receive(M_CHAT chat)
     {
+        LoadBlocked();
         if (chat.type is PACKET_CHAT.ALL or PACKET_CHAT.WHISPER)
             chat.str_info = BanWords.instance?.RexExpression(chat.str_info) ?? chat.str_info;
 
