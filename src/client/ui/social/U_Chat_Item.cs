@@ -43,11 +43,11 @@ public sealed class U_Chat_Item : Piece
         click.Entity.SetActive(true);
         lineRow.SetActive(true);
         item.SetActive(m.type is PACKET_CHAT.ITEM or PACKET_CHAT.CHARACTER);
-        mark.Entity.SetActive(m.type != PACKET_CHAT.SYSTEM);
         txt_name.Entity.SetActive(m.type != PACKET_CHAT.SYSTEM);
         img_icon.Color = Color.White;
         txt_name.Color = Palette.Muted;
         mark.set_Exp(m.exp);
+        mark.Entity.SetActive(m.type != PACKET_CHAT.SYSTEM);
         switch (m.type)
         {
             case PACKET_CHAT.ALL or PACKET_CHAT.CLAN or PACKET_CHAT.TEAM or PACKET_CHAT.GHOST or PACKET_CHAT.BATTLE:

@@ -49,6 +49,7 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
     public int room;
 
     private int blockedFor;
+    private int framesToBottom;
 
     /// <summary>The line whose action popup is open, and the popup itself.</summary>
     private (U_Chat_Item Line, U_Chat_Item Popup)? openPopup;
@@ -243,7 +244,16 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
         setReposition();
     }
 
-    public void setReposition() => m_scrollView.ScrollTo(float.MaxValue);
+    /// <summary>Shows the newest lines, once the table has been laid out with them.</summary>
+    public void setReposition() => framesToBottom = 2;
+
+    protected override void OnUpdate()
+    {
+        if (framesToBottom <= 0)
+            return;
+        framesToBottom--;
+        m_scrollView.JumpTo(m_scrollView.MaxOffset);
+    }
 
     /// <summary>Adds a code name to the targets. Past the limit, the oldest name goes; the fixed targets stay.</summary>
     public void add_PopupList(string? name)
