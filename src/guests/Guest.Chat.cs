@@ -25,7 +25,9 @@ public sealed partial class Guest
     }
 
     internal static (long, string)? AccountFrom(string? variable) =>
-        variable?.Split(':') is [var serial, var secret] && long.TryParse(serial, out var number) ? (number, secret) : null;
+        variable?.Split(':') is [var serial, var secret] && long.TryParse(serial, out var number)
+            ? (number, secret)
+            : null;
 
     /// <summary>
     /// Answers the latest whisper with a short line, and says "good game" back in the room after a match, through the

@@ -189,11 +189,20 @@ public class ChatTests : ServerTest
             Assert.Equal(expected, string.Join(' ', Counts(await Heard<ChatNotify>(room, sender, request))));
 
         static InitializeBattleDataNotify Alive(int id, short hp) =>
-            new() { BattleData = new() { UserGuid = id, Hp = hp } };
+            new()
+            {
+                BattleData = new() { UserGuid = id, Hp = hp },
+            };
     }
 
     private static List<string> Lines(IEnumerable<object> messages, ChatType type) =>
-        [.. messages.OfType<ChatNotify>().Select(chat => chat.ChatInfo!).Where(line => line.Type == type).Select(line => line.Text!)];
+        [
+            .. messages
+                .OfType<ChatNotify>()
+                .Select(chat => chat.ChatInfo!)
+                .Where(line => line.Type == type)
+                .Select(line => line.Text!),
+        ];
 
     private static int[] Counts<T>(List<T>[] heard) => [.. heard.Select(list => list.Count)];
 }

@@ -25,7 +25,12 @@ internal partial class LobbyServer
         switch (message)
         {
             case ChannelChatRequest chat:
-                Say(user, ChatType.Channel, chat.Text, online.Values.Where(other => other.ChatChannel == user.ChatChannel));
+                Say(
+                    user,
+                    ChatType.Channel,
+                    chat.Text,
+                    online.Values.Where(other => other.ChatChannel == user.ChatChannel)
+                );
                 break;
             case ClanChatRequest chat:
                 ClanSay(user, chat.Text);
@@ -61,7 +66,13 @@ internal partial class LobbyServer
         else if (!online.TryGetValue(account.Id, out var target))
             sender.Send(new ErrorNotify { ErrorKey = "SERVER_PLAYER_OFFLINE" });
         else
-            Say(sender, ChatType.Whisper, whisper.Text, new[] { sender, target }.Distinct(), receiverName: account.Name);
+            Say(
+                sender,
+                ChatType.Whisper,
+                whisper.Text,
+                new[] { sender, target }.Distinct(),
+                receiverName: account.Name
+            );
     }
 
     private void Say(

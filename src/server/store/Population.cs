@@ -36,7 +36,10 @@ internal static class Population
     /// <summary>Seeds an empty store; a store that has any account is left as it is.</summary>
     public static void Seed(Transaction store, DesignTables tables, int seed, DateTimeOffset now)
     {
-        if (store.One<int>("SELECT count(*) FROM accounts") > 0 || store.One<int>("SELECT count(*) FROM population") > 0)
+        if (
+            store.One<int>("SELECT count(*) FROM accounts") > 0
+            || store.One<int>("SELECT count(*) FROM population") > 0
+        )
             return;
         var key = RandomNumberGenerator.GetBytes(32);
         store.Run("INSERT INTO population (seed, stand_in_key) VALUES (@seed, @key)", new { seed, key });
@@ -50,8 +53,11 @@ internal static class Population
             var id = store.Accounts.Create(serial, Secrets.Hash(SecretOf(key, serial)));
             Web.StarterKit.Grant(store, id, tables, now);
             string name;
-            do
-                name = NamePrefix + char.ToUpperInvariant(Consonants[random.Next(Consonants.Length)]) + Vowels[random.Next(Vowels.Length)] + Syllable(random);
+            do name =
+                NamePrefix
+                + char.ToUpperInvariant(Consonants[random.Next(Consonants.Length)])
+                + Vowels[random.Next(Vowels.Length)]
+                + Syllable(random);
             while (!names.Add(name));
             store.Accounts.Rename(id, name);
             GiveRecord(store, id, random);

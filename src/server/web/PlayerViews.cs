@@ -20,13 +20,13 @@ internal static class PlayerViews
             ? (object)
                 new
                 {
-                ID = clan.Id,
-                NAME = clan.Name,
-                MARK = clan.MarkLayers,
-                LEVEL = clan.Grade,
-                INTRO = clan.Intro,
-                MEMBERS = call.Store.Clans.Members(clan.Id).Count,
-            }
+                    ID = clan.Id,
+                    NAME = clan.Name,
+                    MARK = clan.MarkLayers,
+                    LEVEL = clan.Grade,
+                    INTRO = clan.Intro,
+                    MEMBERS = call.Store.Clans.Members(clan.Id).Count,
+                }
             : new { ID = 0 };
 
     public static object Money(this ApiCall call)

@@ -17,7 +17,8 @@ public class ChatTests : LobbyWorld
         new(type, sender, 0, name, text, sender == Own ? "Guest-Rimo" : "");
 
     private static int LinesIn(U_Chat_Main.eMode table) =>
-        Chat.m_table[(int)table].Entity.Children.Count(child => child.ActiveSelf && child.Get<U_Chat_Item>() is { IsPopup: false });
+        Chat.m_table[(int)table]
+            .Entity.Children.Count(child => child.ActiveSelf && child.Get<U_Chat_Item>() is { IsPopup: false });
 
     [Fact]
     public void A_draft_survives_other_lines_and_goes_with_the_own_echo_or_a_warning()
@@ -120,7 +121,9 @@ public class ChatTests : LobbyWorld
         Chat.input_str.Text = typed;
         Chat.cb_Send();
         Assert.Equal(name ?? U_Chat_Main.CHAT_NORMAL, Chat.Target);
-        var sent = SentToLobby.OfType<ZarnVoskMessage>().Where(message => message is WhisperRequest or ChannelChatRequest);
+        var sent = SentToLobby
+            .OfType<ZarnVoskMessage>()
+            .Where(message => message is WhisperRequest or ChannelChatRequest);
         StepUntil(sent.Any);
         Assert.Equal(
             name is null ? $"ChannelChatRequest {typed.Trim()}" : $"WhisperRequest {name} {text}",
@@ -159,6 +162,9 @@ public class ChatTests : LobbyWorld
         languages.LocalizeLanguage = first == GameLanguage.English ? GameLanguage.Korean : GameLanguage.English;
         Assert.Equal(Localization.Get("CHATTING_HOTKEY_STRING1"), QuickPhrases.Get(0));
         languages.LocalizeLanguage = first;
-        Assert.Equal(("Push left!", Localization.Get("CHATTING_HOTKEY_STRING2")), (QuickPhrases.Get(0), QuickPhrases.Get(1)));
+        Assert.Equal(
+            ("Push left!", Localization.Get("CHATTING_HOTKEY_STRING2")),
+            (QuickPhrases.Get(0), QuickPhrases.Get(1))
+        );
     }
 }

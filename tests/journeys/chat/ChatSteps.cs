@@ -38,8 +38,7 @@ public static class ChatSteps
             game.TryUntil(() => Window.input_str.Text == "", limit: 5);
         }
 
-        public void Tab(U_Chat_Main.eMode mode) =>
-            game.Click($"U_Chat_Main/tab_{mode.ToString().ToLowerInvariant()}");
+        public void Tab(U_Chat_Main.eMode mode) => game.Click($"U_Chat_Main/tab_{mode.ToString().ToLowerInvariant()}");
 
         /// <summary>Picks a target from the list beside the input.</summary>
         public void Target(string target)
@@ -55,12 +54,14 @@ public static class ChatSteps
     }
 
     public static List<string> Lines(U_Chat_Main.eMode table) =>
-    [
-        .. Window
-            .m_table[(int)table]
-            .Entity.Children.Where(line => line.ActiveSelf)
-            .Select(line => line.Get<U_Chat_Item>()!)
-            .Where(line => !line.IsPopup)
-            .Select(line => $"{line.m_chat!.type} {line.m_chat.str_name}>{line.m_chat.ReceiverName}: {line.m_chat.str_info}"),
-    ];
+        [
+            .. Window
+                .m_table[(int)table]
+                .Entity.Children.Where(line => line.ActiveSelf)
+                .Select(line => line.Get<U_Chat_Item>()!)
+                .Where(line => !line.IsPopup)
+                .Select(line =>
+                    $"{line.m_chat!.type} {line.m_chat.str_name}>{line.m_chat.ReceiverName}: {line.m_chat.str_info}"
+                ),
+        ];
 }

@@ -36,7 +36,10 @@ public sealed class U_ChatSetReservedWord : Screen<U_ChatSetReservedWord>
     public void SaveWord()
     {
         for (var i = 0; i < m_UIInput.Length; i++)
-            QuickPhrases.Set(i, m_UIInput[i].Text.Trim() is { Length: > 0 } typed ? typed : m_UIInput[i].Placeholder.Text);
+            QuickPhrases.Set(
+                i,
+                m_UIInput[i].Text.Trim() is { Length: > 0 } typed ? typed : m_UIInput[i].Placeholder.Text
+            );
     }
 
     public override void btn_Exit() => U_Top.instance.btn_Exit();

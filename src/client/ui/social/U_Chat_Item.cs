@@ -51,11 +51,13 @@ public sealed class U_Chat_Item : Piece
         switch (m.type)
         {
             case PACKET_CHAT.ALL or PACKET_CHAT.CLAN or PACKET_CHAT.TEAM or PACKET_CHAT.GHOST or PACKET_CHAT.BATTLE:
-                var prefix = m.type == PACKET_CHAT.GHOST ? m_strChatGhostColor
+                var prefix =
+                    m.type == PACKET_CHAT.GHOST ? m_strChatGhostColor
                     : own ? m_strChatOwnerColor
                     : "";
                 txt_name.Text = Localization.Format(own ? "CHAT_1" : "CHAT_2", m.str_name) + Badge(m.type);
-                txt_name.Color = m.type == PACKET_CHAT.GHOST ? GhostColor
+                txt_name.Color =
+                    m.type == PACKET_CHAT.GHOST ? GhostColor
                     : own ? m_ownerColor
                     : Palette.Muted;
                 txt_msg.Text = prefix + m.str_info;

@@ -166,6 +166,5 @@ public partial class U_Chat_Main
             VoskNetworkManager.Inst.SendToLobby(message, null, false);
     }
 
-    private void Warn(string text) =>
-        set_Receive(new M_CHAT(PACKET_CHAT.SYSTEM, 0, 0, "", $"[ff0000]{text}", ""));
+    private void Warn(string text) => set_Receive(new M_CHAT(PACKET_CHAT.SYSTEM, 0, 0, "", $"[ff0000]{text}", ""));
 }

@@ -273,9 +273,7 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
         var network = VoskNetworkManager.Instanciated ? VoskNetworkManager.Inst : null;
         var room = DataManager.instance.room;
         var offers =
-            network?.BattleReady == true
-            && room.IsTeamMode()
-            && !room.isObserverSlot(DataManager.instance.player.ID);
+            network?.BattleReady == true && room.IsTeamMode() && !room.isObserverSlot(DataManager.instance.player.ID);
         if (!offers)
         {
             if (Target == CHAT_TEAM)
@@ -361,7 +359,8 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
         popup.Entity.Destroy();
     }
 
-    internal static bool IsName(string target) => target is not (CHAT_NORMAL or CHAT_CLAN or CHAT_TEAM or CHAT_ALL or "");
+    internal static bool IsName(string target) =>
+        target is not (CHAT_NORMAL or CHAT_CLAN or CHAT_TEAM or CHAT_ALL or "");
 
     private void RefreshTable()
     {

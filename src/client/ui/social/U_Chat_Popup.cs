@@ -33,9 +33,21 @@ public sealed class U_Chat_Popup : Screen<U_Chat_Popup>
     /// <summary>Lines of every kind that the window files, except items in battle; the toast takes no clicks.</summary>
     public void add(M_CHAT chat)
     {
-        if (chat.type is not (PACKET_CHAT.ALL or PACKET_CHAT.CLAN or PACKET_CHAT.TEAM or PACKET_CHAT.WHISPER
-                or PACKET_CHAT.GHOST or PACKET_CHAT.BATTLE or PACKET_CHAT.NOTICE or PACKET_CHAT.SYSTEM
-                or PACKET_CHAT.ITEM or PACKET_CHAT.CHARACTER))
+        if (
+            chat.type
+            is not (
+                PACKET_CHAT.ALL
+                or PACKET_CHAT.CLAN
+                or PACKET_CHAT.TEAM
+                or PACKET_CHAT.WHISPER
+                or PACKET_CHAT.GHOST
+                or PACKET_CHAT.BATTLE
+                or PACKET_CHAT.NOTICE
+                or PACKET_CHAT.SYSTEM
+                or PACKET_CHAT.ITEM
+                or PACKET_CHAT.CHARACTER
+            )
+        )
             return;
         if (chat.type == PACKET_CHAT.ITEM && U_Game.isActive())
             return;

@@ -68,7 +68,11 @@ public sealed partial class U_Game_Ui : Piece
     /// <summary>The number keys past the weapons' send the quick phrases.</summary>
     protected override void OnUpdate()
     {
-        if (U_Input.IsCovered || Game.GetBattleMode?.CanChat() != true || DataManager.instance.room.MODE == TYPE_ROOM.MODE_NEW_TUTORIAL)
+        if (
+            U_Input.IsCovered
+            || Game.GetBattleMode?.CanChat() != true
+            || DataManager.instance.room.MODE == TYPE_ROOM.MODE_NEW_TUTORIAL
+        )
             return;
         for (var i = 0; i < QuickPhrases.Count; i++)
             if (Inputs.Pressed(QuickPhrases.KeyFor(i)))
