@@ -56,6 +56,19 @@ public sealed class U_ChatReservedWord : Piece
         View(false);
     }
 
+    /// <summary>In a match, the number keys past the weapons' send the phrases, also while the list is closed.</summary>
+    public void ReadKeys(bool canChat)
+    {
+        if (!canChat || U_Input.IsCovered || DataManager.instance.room.MODE == TYPE_ROOM.MODE_NEW_TUTORIAL)
+            return;
+        for (var i = 0; i < QuickPhrases.Count; i++)
+            if (Inputs.Pressed(QuickPhrases.KeyFor(i)))
+            {
+                Send(i);
+                View(false);
+            }
+    }
+
     /// <summary>Sends phrase i as if it had been typed, through the same flood control.</summary>
     public static void Send(int index)
     {

@@ -15,12 +15,13 @@ public sealed partial class U_Input
         new(Key.V, PadButton.Left, () => Game.m_Btn_ShotType),
         new(Key.Tab, PadButton.Back, () => Game.btn_score) { IsForPlay = false },
         new(Key.O, PadButton.Start, () => Game.m_Btn_Option) { IsForPlay = false },
-        new(Key.Enter, null, () => Game.m_Btn_Chat) { IsForPlay = false },
+        // While a respawn is offered, Enter takes it instead.
+        new(Key.Enter, null, () => U_Game_Respawn.isActive() ? null : Game.m_Btn_Chat) { IsForPlay = false },
         new(Key.F1, null, () => Game.m_Btn_Help) { IsForPlay = false },
     ];
 
     /// <summary>A key and a pad button that stand in for a finger on a HUD button.</summary>
-    private sealed class Binding(Key key, PadButton? pad, Func<Button> find)
+    private sealed class Binding(Key key, PadButton? pad, Func<Button?> find)
     {
         private Button? held;
 
@@ -46,7 +47,7 @@ public sealed partial class U_Input
                 held = null;
                 button.Hold(false);
             }
-            else if (listens && IsAsked() && find() is var found && IsUsable(found))
+            else if (listens && IsAsked() && find() is { } found && IsUsable(found))
             {
                 Inputs.Consume(key);
                 held = found;

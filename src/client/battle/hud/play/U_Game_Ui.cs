@@ -65,22 +65,7 @@ public sealed partial class U_Game_Ui : Piece
         go_Human.SetActive(!bIsChicken);
     }
 
-    /// <summary>The number keys past the weapons' send the quick phrases.</summary>
-    protected override void OnUpdate()
-    {
-        if (
-            U_Input.IsCovered
-            || Game.GetBattleMode?.CanChat() != true
-            || DataManager.instance.room.MODE == TYPE_ROOM.MODE_NEW_TUTORIAL
-        )
-            return;
-        for (var i = 0; i < QuickPhrases.Count; i++)
-            if (Inputs.Pressed(QuickPhrases.KeyFor(i)))
-            {
-                U_ChatReservedWord.Send(i);
-                ui_ChatReservedWord.View(false);
-            }
-    }
+    protected override void OnUpdate() => ui_ChatReservedWord.ReadKeys(Game.GetBattleMode?.CanChat() == true);
 
     public void OnClickBtnChatReservedWord()
     {
