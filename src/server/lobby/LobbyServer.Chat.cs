@@ -8,7 +8,7 @@ internal partial class LobbyServer
     public const int ChatChannelCapacity = 100;
 
     /// <summary>Clients take only a few messages a frame, so unchecked chat would bury everybody's other traffic.</summary>
-    private readonly Allowance messages = new(10, TimeSpan.FromSeconds(5), options.Time);
+    private readonly Allowance<int> messages = new(options.ChatRate, options.Time);
 
     /// <summary>
     /// Every line goes back to its sender too, since a client shows what it sent only when the server returns it.

@@ -81,6 +81,12 @@ internal static class Schema
             );
             """,
         """
+            ALTER TABLE boosts ADD COLUMN count INTEGER NOT NULL DEFAULT 1;
+            ALTER TABLE matches ADD COLUMN started INTEGER;
+            ALTER TABLE matches ADD COLUMN ended INTEGER;
+            """,
+        "ALTER TABLE participants ADD COLUMN weapons_reported INTEGER NOT NULL DEFAULT 0;",
+        """
             CREATE TABLE clans (
                 id INTEGER PRIMARY KEY,
                 name TEXT NOT NULL UNIQUE COLLATE NOCASE,
