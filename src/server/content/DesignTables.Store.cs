@@ -18,8 +18,6 @@ internal sealed partial class DesignTables
     public int InventorySize { get; private set; }
 
     /// <summary>The plain words of the chat's list, which no name may contain, and its patterns, which none may match.</summary>
-    public (IReadOnlyList<string> Words, IReadOnlyList<Regex> Patterns) BannedWords { get; private set; }
-
     private void ReadStore()
     {
         Store = Read(
@@ -60,18 +58,6 @@ internal sealed partial class DesignTables
             .Where(entry => entry.Item1 == InventorySizeName)
             .Select(entry => int.Parse(entry.Item2, CultureInfo.InvariantCulture))
             .Single();
-
-        var lines = File.ReadAllLines(Path.Combine(folder, "chat.banwords"))
-            .Select(line => line.Trim())
-            .Where(line => line.Length > 0 && !line.StartsWith('#'))
-            .ToList();
-        BannedWords = (
-            lines.Where(line => !line.StartsWith('/')).ToList(),
-            lines
-                .Where(line => line.Length > 2 && line.StartsWith('/') && line.EndsWith('/'))
-                .Select(line => new Regex(line[1..^1], RegexOptions.None, TimeSpan.FromMilliseconds(50)))
-                .ToList()
-        );
     }
 
     private static Money PriceOf(string currency, Dictionary<string, string> row) =>
