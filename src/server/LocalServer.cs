@@ -70,6 +70,7 @@ public sealed class LocalServer : IAsyncDisposable
             PlayerArea.MapTo(api);
             SocialArea.MapTo(api);
             new InventoryArea(tables).MapTo(api);
+            new ArmoryArea(tables).MapTo(api);
             new ShopArea(tables).MapTo(api);
             new EventArea(tables).MapTo(api);
             new ResultArea(tables).MapTo(api);
