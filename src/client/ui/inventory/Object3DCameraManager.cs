@@ -97,7 +97,9 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
     private Entity Stand(string name, float x = 0) =>
         new(name, Entity, active: false) { LocalPosition = new(x, 0, 0), LocalEuler = new(0, 180, 0) };
 
-    private Entity WeaponRoot(string name) => new(name, Entity, active: false) { LocalPosition = new(0, 0, 2.5f) };
+    /// <summary>Off the middle of the camera's view, so that the model sits in the armory's detail panel.</summary>
+    private Entity WeaponRoot(string name) =>
+        new(name, Entity, active: false) { LocalPosition = new(-1.15f, -0.18f, 2.5f) };
 
     private void ShowCharacters(CAMERALOCATION location)
     {
