@@ -68,6 +68,8 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
     public void SetCamerInfo(CameraInfo info)
     {
         var camera = ui3dObjectCamera;
+        // The lobby turns the camera towards its character; a set-up starts square to the stage.
+        camera.Entity.LocalRotation = Quaternion.Identity;
         (camera.Entity.LocalPosition, camera.FieldOfView, camera.Viewport, camera.Near, camera.Far, camera.Depth) =
             info;
     }
@@ -99,7 +101,7 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
 
     /// <summary>Off the middle of the camera's view, so that the model sits in the armory's detail panel.</summary>
     private Entity WeaponRoot(string name) =>
-        new(name, Entity, active: false) { LocalPosition = new(-1.15f, -0.18f, 2.5f) };
+        new(name, Entity, active: false) { LocalPosition = new(-0.87f, -0.57f, 3) };
 
     private void ShowCharacters(CAMERALOCATION location)
     {
