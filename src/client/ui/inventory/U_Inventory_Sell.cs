@@ -76,7 +76,7 @@ public sealed class U_Inventory_Sell : Screen<U_Inventory_Sell>, IInvenItemOwner
         for (var k = 0; k < shown.Count; k++)
         {
             if (listItemIcon.Count < k + 1)
-                listItemIcon.Add(m_InvenTable.Piece<U_Slot_InvenItem>("tile"));
+                listItemIcon.Add(m_InvenTable.Piece<U_Slot_InvenItem>($"{k}"));
             listItemIcon[k]
                 .SetItem(this, k, shown[k], false, IsSelectedItem(shown[k]), UIDefine.UIMsg.INVENTORY_SELECT_SLOT);
             listItemIcon[k].Entity.SetActive(true);
