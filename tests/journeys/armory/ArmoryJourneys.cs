@@ -249,6 +249,60 @@ public class ArmoryJourneys
             });
     }
 
+    [Fact]
+    public void Each_refusal_of_the_server_is_explained_and_changes_nothing() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn();
+            game.OpenArmory();
+            var start = (game.StoredGold(), Owned.GetCountAllWeapon());
+
+            // The equipped weapon cannot be broken up: the popup says why.
+            game.Click("btn_Breakup");
+            game.Confirm();
+            game.Reach("U_Popup/btn_confirm");
+            Assert.True(game.Shows(Localization.Get("ARMORY_EQUIPPED")));
+            game.Screenshot("armory_refused_equipped");
+            game.CloseConfirm();
+            Assert.Equal(start, (game.StoredGold(), Owned.GetCountAllWeapon()));
+
+            // A weapon that another device sold meanwhile: the armory says so and fetches itself again.
+            game.Click("btn_Sell");
+            var elsewhere = Inventory.ListedWeapons[0];
+            game.ClickTile(elsewhere);
+            HttpManager.WWW_ISOK("sell", new { ID = new[] { elsewhere.UID } }, (error, _) => Assert.Null(error));
+            game.Settle();
+            var gold = game.StoredGold();
+            game.Click("btn_SellConfirm");
+            game.Click("U_Popup/btn_ok");
+            game.Until(() => game.Shows(Localization.Get("ARMORY_STALE")));
+            game.Screenshot("armory_refused_stale");
+            game.Settle();
+            Assert.Equal(TYPE_INVENTORY_FUNTION.BASIC, Inventory.Mode);
+            Assert.DoesNotContain(Inventory.ListedWeapons, listed => listed.UID == elsewhere.UID);
+            Assert.Equal(gold, game.StoredGold());
+
+            // With too little gold the power-up is refused and no material is used up.
+            while (game.StoredGold() >= 150)
+            {
+                HttpManager.WWW_ISOK("buy_boost", new { ID = new[] { 2 } }, null);
+                game.Settle();
+            }
+            var poor = (game.StoredGold(), Owned.GetCountAllWeapon());
+            game.ClickTile(Spares(TYPE_SLOT.PRIMARY).First(spare => spare.GetDATA()!.LEVEL < 6));
+            game.Click("btn_PowerUpWeapon");
+            foreach (var material in Inventory.ListedWeapons.Take(2).ToList())
+                game.ClickTile(material);
+            game.Click("btn_PowerUp");
+            game.Reach("U_Popup/btn_confirm");
+            Assert.True(game.Shows(Localization.Get("SERVER_CANNOT_AFFORD")));
+            game.Screenshot("armory_refused_gold");
+            game.CloseConfirm();
+            Assert.Equal(TYPE_INVENTORY_FUNTION.POWERUP, Inventory.Mode);
+            Assert.Equal(2, Inventory.PickedWeapons.Count);
+            Assert.Equal(poor, (game.StoredGold(), Owned.GetCountAllWeapon()));
+        });
+
     private static Entity U_DetailItemInfo_Model() =>
         Inventory.Entity.GetAllInChildren<U_DetailItemInfo>(includeInactive: true).First().weaponHandeler!.WEAPON!;
 }
