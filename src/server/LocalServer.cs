@@ -20,6 +20,9 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>"http://address:port", without a closing slash.</summary>
     public string BaseAddress { get; private set; } = "";
 
+    /// <summary>The web request codes that the server answers.</summary>
+    public IReadOnlyCollection<string> WebCodes { get; private set; } = [];
+
     /// <exception cref="ServerStartException">A port is taken, or a folder cannot be used.</exception>
     public static async Task<LocalServer> StartAsync(ServerOptions options)
     {
@@ -75,6 +78,7 @@ public sealed class LocalServer : IAsyncDisposable
             new EventArea(tables).MapTo(api);
             new ResultArea(tables).MapTo(api);
             new PracticeArea(tables).MapTo(api);
+            WebCodes = api.Codes;
 
             battle.Start();
             lobby.Start();

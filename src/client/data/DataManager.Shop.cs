@@ -19,12 +19,12 @@ public partial class DataManager
             return true;
         }
 
-        U_LoadingBar.instance.View(true, 10);
+        GameServices.Notices.Busy(true);
         HttpManager.WWW_ShopList(
             (error, json) =>
             {
                 bool loaded = error == null && ApplyShopList(json);
-                U_LoadingBar.instance.View(false, 10);
+                GameServices.Notices.Busy(false);
                 HttpManager.ShowInRed(error);
                 callback(loaded);
             }

@@ -11,7 +11,7 @@ public partial class DataManager
         if (Ranking(season, typeWeapon) != null)
             return true;
 
-        U_LoadingBar.instance.View(true, 10);
+        GameServices.Notices.Busy(true);
         HttpManager.WWW_WeaponKDList(
             season,
             typeWeapon,
@@ -20,7 +20,7 @@ public partial class DataManager
                 if (error == null && MyJson.TryDeserialize<M_WEAPON_KD_LIST>(json) is { } ranking)
                     StoreRanking(season, ranking);
                 callback?.Invoke();
-                U_LoadingBar.instance.View(false, 10);
+                GameServices.Notices.Busy(false);
             }
         );
         return false;

@@ -5,8 +5,6 @@ namespace Zarn.Client.Web;
 // The reply shapes: the ways in which a request hands its outcome to its caller.
 public partial class HttpManager
 {
-    private const float ToastSeconds = 1.5f;
-
     private readonly List<M_ERROR> lstError = [];
 
     /// <summary>The error popup has taken over a reply, whose callback will not run.</summary>
@@ -34,12 +32,27 @@ public partial class HttpManager
             {
                 if (cb == null)
                     return;
-                if (reply.ERROR != null && U_Popup.instance.AlertExit(protocol, reply.ERROR, "OK"))
+                if (reply.ERROR != null && AlertExit(reply.ERROR))
                     instance.ErrorShown?.Invoke();
                 else
                     cb(reply.ERROR, reply.DATA);
             }
         );
+
+    /// <summary>Shows a web error that ends the request, and answers whether it was one. A fatal one restarts the game.</summary>
+    private static bool AlertExit(M_ERROR error)
+    {
+        GameServices.Notices.Busy(false);
+        if (error.TYPE is not (M_ERROR.TYPE_ERROR.EXIT or M_ERROR.TYPE_ERROR.FAIL))
+            return false;
+        GameServices.Notices.Confirm(
+            "MSG_TITLE_ERROR",
+            error.ToString(),
+            "OK",
+            error.TYPE == M_ERROR.TYPE_ERROR.EXIT ? GameServices.Navigation.Restart : null
+        );
+        return true;
+    }
 
     public static void WWW_NoneHeaderString(string protocol, Action<string?> cb) =>
         instance.NonHeaderProtocol(protocol, (_, text, isError) => cb(isError ? null : text));
@@ -72,14 +85,14 @@ public partial class HttpManager
     {
         if (_err == null && !string.IsNullOrEmpty(_json))
             return false;
-        U_Message.instance.View(_err?.ToString() ?? "json IsNullOrEmpty", ToastSeconds);
+        GameServices.Notices.Toast(_err?.ToString() ?? "json IsNullOrEmpty");
         return true;
     }
 
     internal static void ShowInRed(M_ERROR? error)
     {
         if (error != null)
-            U_Message.instance.View(GlobalConst._FF0000 + error, ToastSeconds);
+            GameServices.Notices.Toast(GlobalConst._FF0000 + error);
     }
 
     public static Dictionary<string, object?> ToDictionary(string key, object? value) => new() { [key] = value };

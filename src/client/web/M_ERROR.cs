@@ -38,7 +38,7 @@ public class M_ERROR
     public void Show(string title, string message)
     {
         if (TYPE == TYPE_ERROR.NOTI)
-            U_Message.instance.View(message + this, 1.5f);
+            GameServices.Notices.Toast(message + this);
     }
 
     public override string ToString()

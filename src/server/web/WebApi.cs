@@ -13,6 +13,8 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
 
     public void MapBeforeSignIn(string code, ApiHandler handler) => routes.Add(code, (handler, false));
 
+    public IReadOnlyCollection<string> Codes => routes.Keys;
+
     /// <returns>The reply as JSON text.</returns>
     public string Answer(string? sealedEnvelope, IPAddress serverAddress)
     {

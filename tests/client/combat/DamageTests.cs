@@ -43,6 +43,30 @@ public class DamageTests : Arena
     }
 
     [Theory]
+    [InlineData(Rifle, true)]
+    [InlineData(1, false)]
+    public void AHitThatAnotherClientDealtIsTakenHereAndALethalOneOfAKnownWeaponKills(int weapon, bool dies)
+    {
+        Start();
+        Hit received(int damage, int weaponId) =>
+            new()
+            {
+                Id = Enemy.UID,
+                ShooterId = Mate.UID,
+                WeaponId = weaponId,
+                Damage = (short)damage,
+                ShooterPositionZ = 1,
+                HitType = (byte)PlayerHit.TYPE.BODY,
+            };
+
+        CombatHandleable.HandleSubPacket(received(Damage, Rifle));
+        Assert.Equal((Damage, false), (Dealt, Enemy.info.Dead));
+
+        CombatHandleable.HandleSubPacket(received(Enemy.info.HP, weapon));
+        Assert.Equal((0, dies), (Enemy.info.HP, Enemy.info.Dead));
+    }
+
+    [Theory]
     [InlineData(29, 0)]
     [InlineData(30, 1)]
     public void EnoughDamageBeforeAMatesKillIsAnAssist(int percent, int assists)

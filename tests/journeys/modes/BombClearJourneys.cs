@@ -15,6 +15,8 @@ public class BombClearJourneys
         var (red, blue) = (Side(match, TYPE_TEAM.RED)[0], Side(match, TYPE_TEAM.BLUE)[0]);
         var firstSite = match.Agreed(_ => Bomb);
         match.Master.Do(game => game.Screenshot("bombclear-start"));
+        // The attackers' check list ticks a step once it is done, not while it is under way.
+        red.Do(_ => Assert.Equal([false, false, false], Battle.MissionList!.Ticks));
 
         blue.Do(game =>
         {
@@ -33,6 +35,11 @@ public class BombClearJourneys
             game.Play(1);
         });
         match.Master.Do(game => game.Screenshot("bombclear-found"));
+        red.Do(game =>
+        {
+            Assert.Equal([true, false, false], Battle.MissionList!.Ticks);
+            game.Until(() => Battle.MissionList!.Ticks.SequenceEqual([true, true, false]), limit: 4);
+        });
         Kill(blue, by: red);
         match
             .Enter()
@@ -49,6 +56,7 @@ public class BombClearJourneys
             FireUntil(game, () => Mode.Bomb!.Center.Position, () => Mode.BombHP == 0, limit: 50);
         });
         match.Master.Do(game => game.Screenshot("bombclear-destroyed"));
+        red.Do(_ => Assert.Equal([true, true, true], Battle.MissionList!.Ticks));
         match.AssertWinner(TYPE_TEAM.RED);
 
         match.PlayAgain();

@@ -50,7 +50,7 @@ public partial class M_PLAYER
     {
         if (!INVEN.HasExpiredEquipment())
             return true;
-        U_Message.instance.View($"{Localization.Get("ERROR_EXPIRED_WEAPON")}({INVEN.getExpireItemName()})", 1.5f);
+        GameServices.Notices.Toast($"{Localization.Get("ERROR_EXPIRED_WEAPON")}({INVEN.getExpireItemName()})");
         return false;
     }
 
@@ -69,7 +69,7 @@ public partial class M_PLAYER
         if (INVEN.GetEquipWeapon(limit.UseWeaponSlot)?.GetDATA()?.TYPE == limit.UseWeaponType)
             return true;
         if (!string.IsNullOrEmpty(limit.ErrorMsgKey))
-            U_Message.instance.View(Localization.Get(limit.ErrorMsgKey), 1.5f);
+            GameServices.Notices.Toast(Localization.Get(limit.ErrorMsgKey));
         return false;
     }
 }

@@ -55,7 +55,7 @@ public class M_RECORD_PLAYER : M_RECORD
     {
         if (KILL == RIFLE + MACHINE + SNIPER + PISTOL + SHOTGUN + KNIFE + GRENADE + DUALPISTOLS)
             return true;
-        U_Message.instance.View("[#로컬] 비정상 데이터 입니다", 1.5f);
+        GameServices.Notices.Toast("[#로컬] 비정상 데이터 입니다");
         return false;
     }
 

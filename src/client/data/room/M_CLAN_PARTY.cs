@@ -47,7 +47,7 @@ public class M_CLAN_PARTY
         int ready = others.Count(member => member?.MemberState == ClanPartyMemberState.Ready);
         if (ready > 0 && ready == others.Count)
             return true;
-        U_Message.instance.View(Localization.Get(ready == 0 ? "CLAN_MATCH_INFO_02" : "FLAG_RULE"), 1.5f);
+        GameServices.Notices.Toast(Localization.Get(ready == 0 ? "CLAN_MATCH_INFO_02" : "FLAG_RULE"));
         return false;
     }
 }

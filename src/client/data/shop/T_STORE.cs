@@ -105,12 +105,12 @@ public partial class T_STORE
         if (CheckIsFree())
             dele();
         else if (CheckCanNotBuyByPeriod())
-            U_Message.instance.View(Localization.Get("#WEB_1003"), 1.5f);
+            GameServices.Notices.Toast(Localization.Get("#WEB_1003"));
         else if (IsSoldOut)
-            U_Message.instance.View(Localization.Get("STORE_NOTIFY_001"), 1.5f);
+            GameServices.Notices.Toast(Localization.Get("STORE_NOTIFY_001"));
         else
         {
-            U_Popup.instance.View(ePopupKind.NORMAL_2, new("MSG_TITLE_PURCHASE", MakePurchaseText(), dele));
+            GameServices.Notices.Ask("MSG_TITLE_PURCHASE", MakePurchaseText(), dele);
             return true;
         }
         return false;

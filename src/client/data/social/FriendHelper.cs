@@ -6,6 +6,10 @@ public static class FriendHelper
 {
     private const long BookmarkBonus = 10;
 
+    // The Unix times before which the player card offers no new invitation.
+    public static long ADD_FRIEND_TIME;
+    public static long ADD_CLAN_TIME;
+
     /// <summary>More ticks than any absence, so that every offline bookmark sorts above every other offline friend.</summary>
     private const long UnmarkedPenalty = 100_000_000_000_000_000;
 

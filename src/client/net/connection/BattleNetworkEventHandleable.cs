@@ -68,7 +68,7 @@ public static class BattleNetworkEventHandleable
             return;
         Network.DisconnectBattle();
         LeaveLostRoom();
-        if (!U_Popup.isActive())
+        if (!GameServices.Notices.PopupShown)
             showReason();
     }
 

@@ -67,15 +67,7 @@ public sealed partial class VoskNetworkManager
         if (room.RoomPassword == 0)
             OfferToJoin(GlobalFunction.GetRoomName(index.BattleServerId, index.RoomId), room.RoomType, () => Follow(0));
         else
-            U_Popup.instance.View(
-                ePopupKind.INPUT_2,
-                new()
-                {
-                    strTitle = "PRIVATE_ROOM_PASSWORD_02",
-                    strMessage = "PRIVATE_ROOM_PASSWORD_03",
-                    delInput = OnPassword,
-                }
-            );
+            GameServices.Notices.AskText("PRIVATE_ROOM_PASSWORD_02", "PRIVATE_ROOM_PASSWORD_03", OnPassword);
 
         void OnPassword(string typed)
         {
@@ -123,13 +115,9 @@ public sealed partial class VoskNetworkManager
     }
 
     private static void OfferToJoin(string place, RoomType mode, DefaultDelegate join) =>
-        U_Popup.instance.View(
-            ePopupKind.NORMAL_2,
-            new()
-            {
-                strTitle = "CO-OP_TEXT_001",
-                strMessage = Localization.Format("CO-OP_TEXT_002", place, UIRoomDefine.GetRoomModeTitle(mode)),
-                delOK = join,
-            }
+        GameServices.Notices.Ask(
+            "CO-OP_TEXT_001",
+            Localization.Format("CO-OP_TEXT_002", place, UIRoomDefine.GetRoomModeTitle(mode)),
+            join
         );
 }

@@ -5,7 +5,8 @@ namespace Zarn.Client.Net.Connection;
 
 public sealed partial class VoskNetworkManager
 {
-    private static readonly Type[] HandlerSets =
+    /// <summary>The sets of handlers that the sessions hold; the start-up adds those of the folders above.</summary>
+    private static readonly List<Type> HandlerSets =
     [
         typeof(VoskNetworkManager),
         typeof(BattleHandleable),
@@ -24,6 +25,14 @@ public sealed partial class VoskNetworkManager
     ];
 
     private static bool initialized;
+
+    /// <summary>Adds a set of handlers, bound when the protocol is registered.</summary>
+    public static void AddHandlers(Type handlerSet)
+    {
+        HandlerSets.Add(handlerSet);
+        if (initialized)
+            ZarnDispatcher.BindHandlers(handlerSet);
+    }
 
     /// <summary>Registers the protocol and binds its handlers, once.</summary>
     public static void Initialize()

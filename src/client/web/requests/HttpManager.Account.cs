@@ -26,13 +26,13 @@ public partial class HttpManager
 
     public static void WWW_MyMoney(Action<bool>? cb)
     {
-        U_LoadingBar.instance.View(true, 10);
+        GameServices.Notices.Busy(true);
         WWW_String(
             "money",
             null,
             json =>
             {
-                U_LoadingBar.instance.View(false, 10);
+                GameServices.Notices.Busy(false);
                 bool updated = MyJson.UpdatePlayerMoney(json);
                 cb?.Invoke(updated);
             }

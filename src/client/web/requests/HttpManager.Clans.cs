@@ -91,7 +91,7 @@ public partial class HttpManager
             (error, json) =>
             {
                 if (error == null)
-                    U_PlayerCard.ADD_CLAN_TIME = InSeconds(DataManager.instance.DEV.CK_CLAN_INVITE_TIME);
+                    FriendHelper.ADD_CLAN_TIME = InSeconds(DataManager.instance.DEV.CK_CLAN_INVITE_TIME);
                 cb(error, json);
             }
         );

@@ -15,7 +15,7 @@ public partial class HttpManager
             return;
         }
 
-        U_LoadingBar.instance.View(true, 10);
+        GameServices.Notices.Busy(true);
         WWW_ISOK(
             "event",
             new { VERSION = M_CONFIG.ClientVersion },
@@ -24,7 +24,7 @@ public partial class HttpManager
                 if (error == null && MyJson.TryDeserialize<M_EVENT_HOTTIME>(json) is { } schedule)
                     DataManager.instance.EventHotTime = schedule;
                 dele?.Invoke();
-                U_LoadingBar.instance.View(false, 10);
+                GameServices.Notices.Busy(false);
             }
         );
     }

@@ -10,7 +10,7 @@ public partial class HttpManager
     {
         if (error != null)
         {
-            U_Popup.instance.Confirm("MSG_TITLE_PURCHASE_FAIL", error.ToString(), "OK", null);
+            GameServices.Notices.Confirm("MSG_TITLE_PURCHASE_FAIL", error.ToString());
             return;
         }
 
@@ -18,17 +18,19 @@ public partial class HttpManager
         if (product.TYPE == TYPE_IAP.MBOX_PROMOTION)
         {
             instance.pendingPromotion = (json, product, deleFinish);
-            U_Popup.instance.Confirm(
+            GameServices.Notices.Confirm(
                 "MSG_TITLE_NOTICE",
                 Localization.Format("GET", product.NAME),
                 "OK",
                 CallBackPromotion
             );
         }
-        else if (!U_Box_Result.View(json, 0, product.NAME, deleFinish) && HasSuccessMessage(product.TYPE))
+        else if (
+            !GameServices.Navigation.ShowBoxResult(json, 0, product.NAME, deleFinish) && HasSuccessMessage(product.TYPE)
+        )
         {
             string message = Localization.Format("MSG_TEXT_PURCHASE_SUCCESS", product.NAME);
-            U_Popup.instance.Confirm("MSG_TITLE_PURCHASE_SUCCESS", message, "OK", deleFinish);
+            GameServices.Notices.Confirm("MSG_TITLE_PURCHASE_SUCCESS", message, "OK", deleFinish);
         }
     }
 
@@ -36,7 +38,7 @@ public partial class HttpManager
     {
         var (json, product, deleFinish) = instance.pendingPromotion;
         instance.pendingPromotion = default;
-        U_Box_Result.View(json, 0, product?.NAME ?? "", deleFinish);
+        GameServices.Navigation.ShowBoxResult(json, 0, product?.NAME ?? "", deleFinish);
     }
 
     private static void ApplyPurchase(string? json, T_STORE product)

@@ -11,9 +11,8 @@ public partial class HttpManager
             (error, json) =>
             {
                 if (error != null)
-                    U_Message.instance.View(
-                        Localization.Exists(error.TKEY) ? Localization.Get(error.TKEY) : error.MSG,
-                        ToastSeconds
+                    GameServices.Notices.Toast(
+                        Localization.Exists(error.TKEY) ? Localization.Get(error.TKEY) : error.MSG
                     );
                 cbIsNew(NumberText.Read(Member(json, "NEW_COUNT")) > 0);
             }
@@ -40,9 +39,9 @@ public partial class HttpManager
             {
                 if (error != null || string.IsNullOrEmpty(json))
                     return;
-                U_Message.instance.View(Localization.Get("FRIEND_5"), ToastSeconds);
+                GameServices.Notices.Toast(Localization.Get("FRIEND_5"));
                 MyJson.UpdatePlayerMoney(json);
-                U_PlayerCard.ADD_FRIEND_TIME = InSeconds(DataManager.instance.DEV.CK_FRIEND_INVITE_TIME);
+                FriendHelper.ADD_FRIEND_TIME = InSeconds(DataManager.instance.DEV.CK_FRIEND_INVITE_TIME);
             }
         );
 

@@ -41,7 +41,8 @@ internal static class HitRules
                 shooter.p_cam.MyTransform.Position,
                 zone,
                 Math.Max(1, (int)damage),
-                isCritical
+                isCritical,
+                zone == PlayerHit.TYPE.HEAD
             ),
             victim
         );
@@ -75,7 +76,7 @@ internal static class HitRules
             return;
         bool isStronger = game.getPlayer(throwerId)?.isSpecialAbility(TYPE_CHARACTER.GRENADE_POWER) == true;
         float damage = Roll(grenade) * closeness * (isStronger ? GrenadePowerFactor : 1);
-        Deal(new Blow(throwerId, grenade, center, PlayerHit.TYPE.BODY, Math.Max(1, (int)damage), false), victim);
+        Deal(new Blow(throwerId, grenade, center, PlayerHit.TYPE.BODY, Math.Max(1, (int)damage), false, false), victim);
     }
 
     private static int Roll(T_WEAPON_DATA weapon) => Rng.Range(weapon.DAMAGE_MIN, weapon.DAMAGE_MAX + 1);
@@ -113,24 +114,19 @@ internal static class HitRules
         return true;
     }
 
-    private static void Deal(in Blow blow, PlayerBase victim)
+    private static void Deal(in Blow blow, PlayerBase victim) => Apply(victim, blow, Tell);
+
+    /// <summary>
+    /// Takes a hit off the victim and plays what follows: the shown player's notice of it, then the death or the wound.
+    /// The shooter's client calls it as it deals the hit, and every other client as it is told of it; the shooter's
+    /// client tells the others, and shows its own hit, once the damage is taken and before the death.
+    /// </summary>
+    public static void Apply(PlayerBase victim, in Blow blow, Action<PlayerBase, Blow>? dealt = null)
     {
         var game = U_Game.instance;
         victim.info.DAMAGE = blow.Damage;
         bool dies = victim.info.HP == 0;
-        if (victim is PlayerCommon)
-            Hit.Broadcast(
-                victim.UID,
-                blow.ShooterId,
-                blow.Weapon.ID,
-                Math.Min(blow.Damage, short.MaxValue),
-                victim.info.HP,
-                blow.Origin,
-                blow.Zone,
-                blow.IsHeadshot
-            );
-        if (game.IsMainPlayer(blow.ShooterId) && !victim.IsMainPlayer)
-            ShowOwnHit(blow, victim);
+        dealt?.Invoke(victim, blow);
         if (victim.IsShown)
         {
             game.set_Hit(blow.Origin, dies);
@@ -138,20 +134,37 @@ internal static class HitRules
                 game.set_HitMessage(shooter);
         }
 
-        if (dies)
-            victim.setDead(blow.Origin, blow.Weapon.TYPE, blow.Zone, blow.ShooterId, blow.Weapon.ID, blow.IsHeadshot);
-        else
+        if (!dies)
         {
             CombatSounds.Hurt(victim);
             victim.AnimPlayByHit(blow.Origin, blow.Zone);
         }
+        else if (blow.Weapon is { } weapon)
+            victim.setDead(blow.Origin, weapon.TYPE, blow.Zone, blow.ShooterId, weapon.ID, blow.IsHeadshot);
     }
 
-    private static void ShowOwnHit(in Blow blow, PlayerBase victim)
+    private static void Tell(PlayerBase victim, Blow blow)
+    {
+        if (victim is PlayerCommon)
+            Hit.Broadcast(
+                victim.UID,
+                blow.ShooterId,
+                blow.Weapon!.ID,
+                Math.Min(blow.Damage, short.MaxValue),
+                victim.info.HP,
+                blow.Origin,
+                blow.Zone,
+                blow.IsHeadshot
+            );
+        if (U_Game.instance.IsMainPlayer(blow.ShooterId) && !victim.IsMainPlayer)
+            ShowOwnHit(blow, victim, blow.Weapon!);
+    }
+
+    private static void ShowOwnHit(in Blow blow, PlayerBase victim, T_WEAPON_DATA weapon)
     {
         var game = U_Game.instance;
         game.SetHit(victim, blow.Damage, blow.IsCritical);
-        CombatSounds.Confirm(blow.Weapon, blow.IsHeadshot);
+        CombatSounds.Confirm(weapon, blow.IsHeadshot);
         if (!IsHeadshotMode)
             game.play_ui.SetHitEffect(
                 blow.IsCritical ? TextHitMessage.HITTYPE.Critical : TextHitMessage.HITTYPE.Hit,
@@ -166,15 +179,14 @@ internal static class HitRules
         }
     }
 
-    private readonly record struct Blow(
+    /// <summary>One hit; a hit that this client is told of may name a weapon that it does not know.</summary>
+    internal readonly record struct Blow(
         int ShooterId,
-        T_WEAPON_DATA Weapon,
+        T_WEAPON_DATA? Weapon,
         Vector3 Origin,
         PlayerHit.TYPE Zone,
         int Damage,
-        bool IsCritical
-    )
-    {
-        public bool IsHeadshot => Zone == PlayerHit.TYPE.HEAD;
-    }
+        bool IsCritical,
+        bool IsHeadshot
+    );
 }

@@ -19,13 +19,24 @@ public sealed class U_BattleMission : Piece
         row.InitMission(_mission);
     }
 
+    /// <summary>Ticks the steps before <paramref name="index"/> and shows that one as under way; past the last, all are done.</summary>
     public void SetMission(int index, bool isEffect)
     {
-        if (index < 0 || index >= listU_BattleMissionItem.Count)
+        if (index < 0 || index > listU_BattleMissionItem.Count)
             return;
         curMissionIndex = index;
-        listU_BattleMissionItem[index].SetMission(isEffect);
+        for (int i = 0; i < listU_BattleMissionItem.Count; i++)
+        {
+            if (i < index)
+                listU_BattleMissionItem[i].SetDone();
+            else if (i == index)
+                listU_BattleMissionItem[i].SetMission(isEffect);
+        }
     }
+
+    /// <summary>Which steps show their tick, in order.</summary>
+    public IEnumerable<bool> Ticks =>
+        listU_BattleMissionItem.Where(row => row.Mission.Length > 0).Select(row => row.IsDone);
 
     public void NextMission(bool isEffect) => SetMission(curMissionIndex + 1, isEffect);
 
@@ -52,14 +63,23 @@ public sealed class U_BattleMissionItem : Piece
         imgChack.SetActive(false);
     }
 
+    public bool IsDone => imgChack.Entity.ActiveSelf;
+
+    /// <summary>The step under way reads brightly, without a tick.</summary>
     public void SetMission(bool isEffect)
     {
-        imgChack.SetActive(true);
+        imgChack.SetActive(false);
         txtMission.Color = Palette.Text;
         if (!isEffect)
             return;
         tween.Restart();
         Invoke(invokeFinishEffect, BlinkTime);
+    }
+
+    public void SetDone()
+    {
+        imgChack.SetActive(true);
+        txtMission.Color = Palette.Text;
     }
 
     public void Clear() => Mission = "";

@@ -13,6 +13,9 @@ public sealed partial class U_Game
     public U_FollowReBirth? u_FollowReBirth;
     private U_BattleHelpMsg? u_BattleHelpMsg;
     private U_BattleMission? u_BattleMission;
+
+    /// <summary>The check list of bomb clear, once it is loaded.</summary>
+    public U_BattleMission? MissionList => u_BattleMission;
     private bool isEffectBattleMission;
 
     public void AddU_FollowReBirth()

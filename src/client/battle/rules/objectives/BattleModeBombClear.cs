@@ -5,6 +5,7 @@ public sealed class BattleModeBombClear : BattleModeBase
 {
     private const int DamageDivisor = 10;
     private const float NextMissionDelay = 3;
+    private const int MissionSteps = 3;
 
     private readonly List<int> beeps = SoundDefine.GetTimeBombs;
     private U_FollowBomb? marker;
@@ -41,7 +42,9 @@ public sealed class BattleModeBombClear : BattleModeBase
         {
             var side = IsAttacker ? "ATTACK" : "DEFENCE";
             Game.AddLoadU_BattleMission([
-                .. Enumerable.Range(1, 3).Select(step => Localization.Get($"BOMBCLEAR_{side}_MISSION0{step}")),
+                .. Enumerable
+                    .Range(1, MissionSteps)
+                    .Select(step => Localization.Get($"BOMBCLEAR_{side}_MISSION0{step}")),
             ]);
             Game.SetMission(0, false);
         }
@@ -91,6 +94,8 @@ public sealed class BattleModeBombClear : BattleModeBase
         if (BombHP > 0)
             return;
         Bomb?.Explode();
+        if (IsAttacker)
+            Game.SetMission(MissionSteps, false);
         Game.BattleEnd();
         marker.OrNull()?.ShowInfo(false);
     }

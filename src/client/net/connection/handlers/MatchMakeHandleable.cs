@@ -78,7 +78,7 @@ public static class MatchMakeHandleable
         void Rejoin()
         {
             Data.clanParty.Clear();
-            U_Popup.instance.IsBlockConfirmBackKey = false;
+            GameServices.Notices.ReleaseBackKey();
             if (IsConnetBattle(result))
                 VoskNetworkManager.Inst.ConnectBattle(battleServerIp, battleServerPort, token);
             else

@@ -41,33 +41,6 @@ public static partial class OthersBroadSubPacketHandleable
     }
 
     [DispatchHandler]
-    public static void HandleSubPacket(Hit hit)
-    {
-        if (
-            Game is not { } game
-            || Player(hit.Id) is not { info.Dead: false } victim
-            || hit.Damage < 0
-            || !IsFinite(hit.ShooterPosition)
-        )
-            return;
-        victim.info.DAMAGE = hit.Damage;
-        var isDying = victim.info.HP == 0;
-        var zone = (PlayerHit.TYPE)hit.HitType;
-
-        if (victim == game.UIPlayer)
-        {
-            game.set_Hit(hit.ShooterPosition, isDying);
-            if (!isDying && Player(hit.ShooterId) is { } shooter)
-                game.set_HitMessage(shooter);
-        }
-
-        if (!isDying)
-            ShowWound(victim, hit.ShooterPosition, zone);
-        else if (TableManager.instance.GetWeaponData(hit.WeaponId) is { } weapon)
-            victim.setDead(hit.ShooterPosition, weapon.TYPE, zone, hit.ShooterId, hit.WeaponId, hit.Headshot);
-    }
-
-    [DispatchHandler]
     public static void HandleSubPacket(Dead dead)
     {
         if (Game is not { } game || !IsFinite(dead.Position))
@@ -99,17 +72,6 @@ public static partial class OthersBroadSubPacketHandleable
 
     [DispatchHandler]
     public static void HandleSubPacket(BattleEnd _) => Game?.BattleEnd();
-
-    private static void ShowWound(PlayerCommon victim, Vector3 from, PlayerHit.TYPE zone)
-    {
-        if (
-            !victim.isChicken()
-            && victim.getCharacterData() is { } character
-            && TableHelper.GetSoundStateTable(character.SOUND_STATE) is { } sounds
-        )
-            SoundMgr.Inst.PlaySound(sounds.BeShot, victim.t_head);
-        victim.AnimPlayByHit(from, zone);
-    }
 
     private static bool IsFinite(Vector3 vector) => float.IsFinite(vector.LengthSquared());
 }

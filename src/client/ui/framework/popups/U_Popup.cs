@@ -62,23 +62,6 @@ public sealed partial class U_Popup : Screen<U_Popup>
         input_BoardMessage.Focus();
     }
 
-    /// <summary>Shows a web error that ends the request, and answers whether it was one. A fatal one restarts the game.</summary>
-    public bool AlertExit(string? protocol, M_ERROR? error, string? button = null)
-    {
-        if (error is null)
-            return false;
-        U_LoadingBar.instance.View(false);
-        if (error.TYPE is not (M_ERROR.TYPE_ERROR.EXIT or M_ERROR.TYPE_ERROR.FAIL))
-            return false;
-        Confirm(
-            "MSG_TITLE_ERROR",
-            error.ToString(),
-            "OK",
-            error.TYPE == M_ERROR.TYPE_ERROR.EXIT ? GameManager.instance.ReStart : null
-        );
-        return true;
-    }
-
     public void btn_Confirm()
     {
         IsBlockConfirmBackKey = false;

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Data.Room;
 
 public static class UIRoomDefine
 {

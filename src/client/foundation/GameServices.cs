@@ -1,0 +1,57 @@
+namespace Zarn.Client.Foundation;
+
+/// <summary>
+/// What the folders below the screens ask of them. The records, the tables, the web and the sessions name no screen:
+/// they call these, and the start-up fills them in before anything runs.
+/// </summary>
+public static class GameServices
+{
+    public static INotices Notices { get; set; } = null!;
+
+    public static INavigation Navigation { get; set; } = null!;
+}
+
+/// <summary>The toast, the one modal popup and the busy overlay.</summary>
+public interface INotices
+{
+    public const float ToastSeconds = 1.5f;
+
+    public const float BusySeconds = 10;
+
+    /// <summary>A short text that hides itself, shown as it stands. A new one replaces the one that is shown.</summary>
+    void Toast(string? text, float seconds = ToastSeconds);
+
+    /// <summary>A notice with one button. Title and button are localisation keys; the text is shown as it stands.</summary>
+    void Confirm(
+        string title,
+        string text,
+        string button = "OK",
+        DefaultDelegate? onOk = null,
+        bool backKeyConfirms = false
+    );
+
+    /// <summary>A question with two buttons. The title is a localisation key; the text is shown as it stands.</summary>
+    void Ask(string title, string text, DefaultDelegate? onYes);
+
+    /// <summary>Asks for a short text. Title and message are localisation keys.</summary>
+    void AskText(string title, string message, DelegateString onInput);
+
+    /// <summary>Whether the popup is open.</summary>
+    bool PopupShown { get; }
+
+    /// <summary>Lets the back key no longer press the popup's confirm button.</summary>
+    void ReleaseBackKey();
+
+    /// <summary>Blocks the interface while a request is under way, hiding by itself after the seconds given.</summary>
+    void Busy(bool busy, float hideAfterSeconds = BusySeconds);
+}
+
+/// <summary>Moves between the game's screens.</summary>
+public interface INavigation
+{
+    /// <summary>Goes back to the start of the game, as after a fatal error.</summary>
+    void Restart();
+
+    /// <summary>Shows what a bought box held, and answers whether it did; it calls back once it is closed.</summary>
+    bool ShowBoxResult(string? json, int value, string title, DefaultDelegate? onClosed);
+}

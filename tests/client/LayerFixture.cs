@@ -1,0 +1,46 @@
+// A small tree of folders for the direction test: each type of the lower folder names one above it in its own way.
+namespace Zarn.Client.Tests.Fixture.Ui
+{
+    internal sealed class Screen
+    {
+        public int Shown { get; set; }
+    }
+}
+
+namespace Zarn.Client.Tests.Fixture.Battle
+{
+    internal sealed class Scene;
+}
+
+namespace Zarn.Client.Tests.Fixture.Data
+{
+    internal static class Body
+    {
+        public static object Open() => new Ui.Screen();
+    }
+
+    internal sealed class Field
+    {
+        public object? Held => screen;
+        private readonly Ui.Screen? screen = null;
+    }
+
+    internal static class Signature
+    {
+        public static bool Ask(Battle.Scene? scene) => scene is null;
+    }
+
+    internal static class Closure
+    {
+        public static Func<int> Later(object screen)
+        {
+            var local = (Ui.Screen)screen;
+            return () => local.Shown;
+        }
+    }
+
+    internal static class Clean
+    {
+        public static int Count(List<string> names) => names.Count;
+    }
+}

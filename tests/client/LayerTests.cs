@@ -1,0 +1,257 @@
+using System.Collections.Immutable;
+using System.Reflection;
+using System.Reflection.Emit;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
+
+namespace Zarn.Client.Tests;
+
+/// <summary>
+/// The client's folders call one way: the records, the tables, the web and the sessions below, then the battle scene,
+/// then the screens and the start-up. This reads the built client and lists every name that runs the other way.
+/// </summary>
+public class LayerTests
+{
+    private static readonly Dictionary<string, string[]> Forbidden = new()
+    {
+        ["Foundation"] = ["Ui", "Battle", "App"],
+        ["Assets"] = ["Ui", "Battle", "App"],
+        ["Data"] = ["Ui", "Battle", "App"],
+        ["Web"] = ["Ui", "Battle", "App"],
+        ["Net"] = ["Ui", "Battle", "App"],
+        ["Battle"] = ["Ui"],
+    };
+
+    [Fact]
+    public void No_folder_names_a_type_of_a_folder_above_it()
+    {
+        var allowed = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "layer-allowance.txt"))
+            .Select(line => line.Trim())
+            .Where(line => line.Length > 0 && !line.StartsWith('#'))
+            .ToHashSet();
+        var found = Offences(typeof(GameClient).Assembly.Location);
+
+        var offences = found.Where(offence => !allowed.Contains(offence)).ToList();
+        Assert.True(offences.Count == 0, "Against the direction:\n" + string.Join("\n", offences));
+        var mended = allowed.Where(entry => !found.Contains(entry)).ToList();
+        Assert.True(mended.Count == 0, "Mended, so no longer allowed:\n" + string.Join("\n", mended));
+    }
+
+    [Fact]
+    public void A_reference_is_found_in_a_body_a_signature_and_a_closure()
+    {
+        var offences = Offences(typeof(LayerTests).Assembly.Location, "Zarn.Client.Tests.Fixture.");
+
+        Assert.Equal(
+            [
+                "Zarn.Client.Tests.Fixture.Data.Body -> Zarn.Client.Tests.Fixture.Ui.Screen",
+                "Zarn.Client.Tests.Fixture.Data.Closure -> Zarn.Client.Tests.Fixture.Ui.Screen",
+                "Zarn.Client.Tests.Fixture.Data.Field -> Zarn.Client.Tests.Fixture.Ui.Screen",
+                "Zarn.Client.Tests.Fixture.Data.Signature -> Zarn.Client.Tests.Fixture.Battle.Scene",
+            ],
+            offences.Order()
+        );
+    }
+
+    /// <summary>Each "referrer -> named" pair, by the outermost types, whose folders run against the direction.</summary>
+    internal static HashSet<string> Offences(string assemblyPath, string root = "Zarn.Client.")
+    {
+        using var stream = File.OpenRead(assemblyPath);
+        using var pe = new PEReader(stream);
+        var reader = pe.GetMetadataReader();
+        var offences = new HashSet<string>();
+
+        foreach (var handle in reader.TypeDefinitions)
+        {
+            var referrer = Outermost(reader, handle);
+            var from = Layer(reader, referrer, root);
+            if (from is null || !Forbidden.TryGetValue(from, out var above))
+                continue;
+            foreach (var named in Named(reader, pe, handle))
+            {
+                var target = Outermost(reader, named);
+                if (Layer(reader, target, root) is { } to && above.Contains(to))
+                    offences.Add($"{FullName(reader, referrer)} -> {FullName(reader, target)}");
+            }
+        }
+        return offences;
+    }
+
+    private static TypeDefinitionHandle Outermost(MetadataReader reader, TypeDefinitionHandle handle)
+    {
+        while (reader.GetTypeDefinition(handle).GetDeclaringType() is { IsNil: false } outer)
+            handle = outer;
+        return handle;
+    }
+
+    private static string? Layer(MetadataReader reader, TypeDefinitionHandle handle, string root)
+    {
+        var space = reader.GetString(reader.GetTypeDefinition(handle).Namespace) + ".";
+        if (!space.StartsWith(root, StringComparison.Ordinal))
+            return null;
+        return space[root.Length..].Split('.')[0];
+    }
+
+    private static string FullName(MetadataReader reader, TypeDefinitionHandle handle)
+    {
+        var type = reader.GetTypeDefinition(handle);
+        return $"{reader.GetString(type.Namespace)}.{reader.GetString(type.Name)}";
+    }
+
+    /// <summary>The types of this assembly that a type names in its shape, its members' signatures and its code.</summary>
+    private static IEnumerable<TypeDefinitionHandle> Named(
+        MetadataReader reader,
+        PEReader pe,
+        TypeDefinitionHandle handle
+    )
+    {
+        var names = new Names(reader);
+        var type = reader.GetTypeDefinition(handle);
+        names.Add(type.BaseType);
+        foreach (var implemented in type.GetInterfaceImplementations())
+            names.Add(reader.GetInterfaceImplementation(implemented).Interface);
+        foreach (var field in type.GetFields())
+            reader.GetFieldDefinition(field).DecodeSignature(names, null);
+        foreach (var method in type.GetMethods())
+        {
+            var definition = reader.GetMethodDefinition(method);
+            definition.DecodeSignature(names, null);
+            if (definition.RelativeVirtualAddress == 0)
+                continue;
+            var body = pe.GetMethodBody(definition.RelativeVirtualAddress);
+            if (!body.LocalSignature.IsNil)
+                reader.GetStandaloneSignature(body.LocalSignature).DecodeLocalSignature(names, null);
+            foreach (var token in Tokens(body.GetILReader()))
+                names.Add(MetadataTokens.EntityHandle(token));
+        }
+        return names.Found;
+    }
+
+    private static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(field => (OpCode)field.GetValue(null)!)
+        .ToDictionary(code => code.Value, code => code.OperandType);
+
+    private static IEnumerable<int> Tokens(BlobReader il)
+    {
+        var tokens = new List<int>();
+        while (il.RemainingBytes > 0)
+        {
+            short value = il.ReadByte();
+            if (value == 0xFE)
+                value = unchecked((short)(0xFE00 | il.ReadByte()));
+            switch (Operands[value])
+            {
+                case OperandType.InlineField
+                or OperandType.InlineMethod
+                or OperandType.InlineTok
+                or OperandType.InlineType:
+                    tokens.Add(il.ReadInt32());
+                    break;
+                case OperandType.InlineSwitch:
+                    var targets = il.ReadInt32();
+                    il.Offset += 4 * targets;
+                    break;
+                case OperandType.InlineI8 or OperandType.InlineR:
+                    il.Offset += 8;
+                    break;
+                case OperandType.InlineBrTarget
+                or OperandType.InlineI
+                or OperandType.InlineSig
+                or OperandType.InlineString
+                or OperandType.ShortInlineR:
+                    il.Offset += 4;
+                    break;
+                case OperandType.InlineVar:
+                    il.Offset += 2;
+                    break;
+                case OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar:
+                    il.Offset += 1;
+                    break;
+            }
+        }
+        return tokens;
+    }
+
+    /// <summary>Gathers the type definitions behind handles and signatures; outside types are left out.</summary>
+    private sealed class Names(MetadataReader reader) : ISignatureTypeProvider<int, object?>
+    {
+        public HashSet<TypeDefinitionHandle> Found { get; } = [];
+
+        public void Add(EntityHandle handle)
+        {
+            if (handle.IsNil)
+                return;
+            switch (handle.Kind)
+            {
+                case HandleKind.TypeDefinition:
+                    Found.Add((TypeDefinitionHandle)handle);
+                    break;
+                case HandleKind.TypeSpecification:
+                    reader.GetTypeSpecification((TypeSpecificationHandle)handle).DecodeSignature(this, null);
+                    break;
+                case HandleKind.FieldDefinition:
+                    Found.Add(reader.GetFieldDefinition((FieldDefinitionHandle)handle).GetDeclaringType());
+                    break;
+                case HandleKind.MethodDefinition:
+                    Found.Add(reader.GetMethodDefinition((MethodDefinitionHandle)handle).GetDeclaringType());
+                    break;
+                case HandleKind.MethodSpecification:
+                    var specification = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    Add(specification.Method);
+                    specification.DecodeSignature(this, null);
+                    break;
+                case HandleKind.MemberReference:
+                    var member = reader.GetMemberReference((MemberReferenceHandle)handle);
+                    Add(member.Parent);
+                    if (member.GetKind() == MemberReferenceKind.Method)
+                        member.DecodeMethodSignature(this, null);
+                    else
+                        member.DecodeFieldSignature(this, null);
+                    break;
+            }
+        }
+
+        public int GetTypeFromDefinition(MetadataReader _, TypeDefinitionHandle handle, byte rawTypeKind)
+        {
+            Found.Add(handle);
+            return 0;
+        }
+
+        public int GetTypeFromSpecification(
+            MetadataReader _,
+            object? genericContext,
+            TypeSpecificationHandle handle,
+            byte rawTypeKind
+        )
+        {
+            Add(handle);
+            return 0;
+        }
+
+        public int GetTypeFromReference(MetadataReader _, TypeReferenceHandle handle, byte rawTypeKind) => 0;
+
+        public int GetArrayType(int elementType, ArrayShape shape) => 0;
+
+        public int GetByReferenceType(int elementType) => 0;
+
+        public int GetFunctionPointerType(MethodSignature<int> signature) => 0;
+
+        public int GetGenericInstantiation(int genericType, ImmutableArray<int> typeArguments) => 0;
+
+        public int GetGenericMethodParameter(object? genericContext, int index) => 0;
+
+        public int GetGenericTypeParameter(object? genericContext, int index) => 0;
+
+        public int GetModifiedType(int modifier, int unmodifiedType, bool isRequired) => 0;
+
+        public int GetPinnedType(int elementType) => 0;
+
+        public int GetPointerType(int elementType) => 0;
+
+        public int GetPrimitiveType(PrimitiveTypeCode typeCode) => 0;
+
+        public int GetSZArrayType(int elementType) => 0;
+    }
+}
