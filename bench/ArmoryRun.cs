@@ -17,17 +17,32 @@ internal static class ArmoryRun
             $"Data Source={Path.Combine(profile, "server", "server.db")};Pooling=False"
         );
         connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = """
-            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < @weapons)
-            INSERT INTO weapons (account, design, upgrade, acquired)
-            SELECT accounts.id, (SELECT design FROM weapons WHERE account = accounts.id ORDER BY uid LIMIT 1 OFFSET (n.i % 10)),
-                (n.i * 37) % 3000, '2026-01-01T00:00:00'
-            FROM accounts, n
-            WHERE n.i <= @weapons - (SELECT count(*) FROM weapons WHERE account = accounts.id)
-            """;
-        command.Parameters.AddWithValue("@weapons", Weapons);
-        command.ExecuteNonQuery();
+        var owned = new List<(long Account, long Design)>();
+        using (var read = connection.CreateCommand())
+        {
+            read.CommandText = "SELECT account, design FROM weapons ORDER BY uid";
+            using var rows = read.ExecuteReader();
+            while (rows.Read())
+                owned.Add((rows.GetInt64(0), rows.GetInt64(1)));
+        }
+        using var transaction = connection.BeginTransaction();
+        foreach (var account in owned.GroupBy(weapon => weapon.Account))
+        {
+            var designs = account.Select(weapon => weapon.Design).ToList();
+            for (var i = designs.Count; i < Weapons; i++)
+            {
+                using var insert = connection.CreateCommand();
+                insert.CommandText = """
+                    INSERT INTO weapons (account, design, upgrade, acquired)
+                    VALUES (@account, @design, @upgrade, '2026-01-01T00:00:00')
+                    """;
+                insert.Parameters.AddWithValue("@account", account.Key);
+                insert.Parameters.AddWithValue("@design", designs[i % designs.Count]);
+                insert.Parameters.AddWithValue("@upgrade", i * 37 % 3000);
+                insert.ExecuteNonQuery();
+            }
+        }
+        transaction.Commit();
     }
 
     /// <summary>From the lobby: the click on the armory to its first frame with the list, then a scroll down it.</summary>

@@ -169,9 +169,9 @@ public sealed partial class U_Inventory : Screen<U_Inventory>, IInvenItemOwner
         U_Back.instance.Set_BackEffectPosition(Entity, Panel, null, false);
     }
 
+    /// <summary>Both requests go out at once and together, so that the armory opens within a few frames.</summary>
     private IEnumerator co_Reload()
     {
-        yield return null;
         U_LoadingBar.instance.View(true, 10);
         SCREEN.SetActive(false);
         detailItemInfo.DisabelItem();
@@ -179,33 +179,24 @@ public sealed partial class U_Inventory : Screen<U_Inventory>, IInvenItemOwner
         imgTagDefault.SetActive(false);
         HideActionButtons();
         SetFuntionObject(m_CurFuntion);
-        yield return null;
 
         bool? inventory = null,
             money = null;
         HttpManager.WWW_MyInventory(ok => inventory = ok);
-        while (inventory is null)
-            yield return null;
-        if (inventory == false)
-        {
-            Fail();
-            yield break;
-        }
         HttpManager.WWW_MyMoney(ok => money = ok);
-        while (money is null)
-            yield return null;
-        if (money == false)
+        while (inventory is null || money is null)
         {
-            Fail();
-            yield break;
+            if (inventory == false || money == false)
+                break;
+            yield return null;
         }
-        Refresh();
-
-        void Fail()
+        if (inventory != true || money != true)
         {
             btn_Exit();
             U_Message.instance.View(Localization.Get("AD_VIDEO_ERROR"), ToastSeconds);
+            yield break;
         }
+        Refresh();
     }
 
     private void InvenInit()
