@@ -282,6 +282,18 @@ public class ArmoryJourneys
             Assert.DoesNotContain(Inventory.ListedWeapons, listed => listed.UID == elsewhere.UID);
             Assert.Equal(gold, game.StoredGold());
 
+            // The same for a break-up, after which the armory stays open rather than leave the screen blank.
+            var gone = Spares(TYPE_SLOT.PRIMARY)[0];
+            game.ClickTile(gone);
+            HttpManager.WWW_ISOK("sell", new { ID = new[] { gone.UID } }, (error, _) => Assert.Null(error));
+            game.Settle();
+            game.Click("btn_Breakup");
+            game.Click("U_Popup/btn_ok");
+            game.Until(() => game.Shows(Localization.Get("ARMORY_STALE")));
+            game.Settle();
+            Assert.True(game.CanClick("btn_Breakup"));
+            Assert.DoesNotContain(Inventory.ListedWeapons, listed => listed.UID == gone.UID);
+
             // With too little gold the power-up is refused and no material is used up.
             while (game.StoredGold() >= 150)
             {
