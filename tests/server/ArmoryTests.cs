@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Zarn.Server.Tests;
 
@@ -149,9 +150,8 @@ public class ArmoryTests : ServerTest
         }
         Assert.Equal(11001, (int)(await web.CallAsync("disjoin", new { TARGET = gone })).Body["NO"]!);
 
-        // Boosts spend the gold down to less than either costs.
-        while ((await Read(web)).Gold >= 600)
-            await web.CallAsync("buy_boost", new { ID = new[] { 1, 2, 4 } });
+        // Less gold than either costs.
+        SetGold(web.UserId, 250);
         var poor = await Read(web);
         var materials = Spare(poor, "PRIMARY", 0).Take(3).Select(weapon => weapon.Uid).ToArray();
         foreach (
@@ -165,6 +165,20 @@ public class ArmoryTests : ServerTest
             Assert.Equal("SERVER_CANNOT_AFFORD", (await web.CallAsync(code, body)).Error);
             Same(poor, await Read(web));
         }
+    }
+
+    /// <summary>Changes the stored balance behind the server's back, as no request can.</summary>
+    private void SetGold(int account, int gold)
+    {
+        using var connection = new SqliteConnection(
+            $"Data Source={Path.Combine(Options.DataFolder, "server.db")};Pooling=False"
+        );
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "UPDATE accounts SET gold = @gold WHERE id = @account";
+        command.Parameters.AddWithValue("@gold", gold);
+        command.Parameters.AddWithValue("@account", account);
+        Assert.Equal(1, command.ExecuteNonQuery());
     }
 
     [Fact]

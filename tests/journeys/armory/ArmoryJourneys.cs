@@ -250,8 +250,11 @@ public class ArmoryJourneys
     }
 
     [Fact]
-    public void Each_refusal_of_the_server_is_explained_and_changes_nothing() =>
-        Journey.Alone(game =>
+    public void Each_refusal_of_the_server_is_explained_and_changes_nothing()
+    {
+        using var journey = new Journey();
+        var player = journey.Launch();
+        player.Do(game =>
         {
             game.SignIn();
             game.OpenArmory();
@@ -293,13 +296,12 @@ public class ArmoryJourneys
             game.Settle();
             Assert.True(game.CanClick("btn_Breakup"));
             Assert.DoesNotContain(Inventory.ListedWeapons, listed => listed.UID == gone.UID);
+        });
 
-            // With too little gold the power-up is refused and no material is used up.
-            while (game.StoredGold() >= 150)
-            {
-                HttpManager.WWW_ISOK("buy_boost", new { ID = new[] { 2 } }, null);
-                game.Settle();
-            }
+        // With too little gold the power-up is refused and no material is used up.
+        SetGold(journey, 150);
+        player.Do(game =>
+        {
             var poor = (game.StoredGold(), Owned.GetCountAllWeapon());
             game.ClickTile(Spares(TYPE_SLOT.PRIMARY).First(spare => spare.GetDATA()!.LEVEL < 6));
             game.Click("btn_PowerUpWeapon");
@@ -314,6 +316,20 @@ public class ArmoryJourneys
             Assert.Equal(2, Inventory.PickedWeapons.Count);
             Assert.Equal(poor, (game.StoredGold(), Owned.GetCountAllWeapon()));
         });
+    }
+
+    /// <summary>Changes every stored balance behind the server's back, as no request can.</summary>
+    private static void SetGold(Journey journey, int gold)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(journey.Folder, "server", "server.db")};Pooling=False"
+        );
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "UPDATE accounts SET gold = @gold";
+        command.Parameters.AddWithValue("@gold", gold);
+        command.ExecuteNonQuery();
+    }
 
     private static Entity U_DetailItemInfo_Model() =>
         Inventory.Entity.GetAllInChildren<U_DetailItemInfo>(includeInactive: true).First().weaponHandeler!.WEAPON!;
