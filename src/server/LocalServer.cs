@@ -81,6 +81,7 @@ public sealed class LocalServer : IAsyncDisposable
             new InventoryArea(tables).MapTo(api);
             var store = new StoreArea(tables);
             store.MapTo(api);
+            new ArmoryArea(tables).MapTo(api);
             new ShopArea(tables, store).MapTo(api);
             new EventArea(tables).MapTo(api);
             new ResultArea(tables, options).MapTo(api);

@@ -26,6 +26,7 @@ internal sealed partial class DesignTables
         HighestAiLevel = Read("aiLevelList", row => Number(row, "level")).Append(1).Max();
         ReadStore();
         BannedWords = ChatFilter.Read(Path.Combine(folder, "chat.banwords"));
+        (UpgradeSteps, MixRules, DisjoinRewards, WeaponUpgrades) = ReadArmory();
     }
 
     public ChatFilter BannedWords { get; }

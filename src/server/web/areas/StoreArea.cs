@@ -310,7 +310,7 @@ internal sealed class StoreArea(DesignTables tables)
         var count = box.Draws + box.BonusDraws;
         if (
             rows.Any(row => row.Reward == "WEAPON")
-            && call.Store.Purchases.WeaponCount(call.AccountId) + count > tables.InventorySize
+            && call.Store.Purchases.WeaponCount(call.AccountId) + count > tables.InventoryMaxSize
         )
             throw Refusal.InventoryFull();
 
