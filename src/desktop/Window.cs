@@ -30,7 +30,7 @@ internal sealed unsafe class Window : IDisposable
         if (context == null)
             throw Fail("OpenGL 3.3 is not available");
 
-        SDL_SetWindowMinimumSize(handle, Display.LayoutWidth / 2, Display.LayoutHeight / 2);
+        SDL_SetWindowMinimumSize(handle, Display.DefaultLayoutWidth / 2, Display.LayoutHeight / 2);
         IsFullscreen = options.Fullscreen;
 
         // The loop keeps its own pace; waiting for the display is only to avoid tearing, so a late frame does not wait.
@@ -51,6 +51,9 @@ internal sealed unsafe class Window : IDisposable
             return (width, height);
         }
     }
+
+    /// <summary>Asks for a size in the units of mouse events; the window manager may give another.</summary>
+    public void Resize(int width, int height) => SDL_SetWindowSize(handle, width, height);
 
     /// <summary>Pixels to one unit of the positions in mouse events.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(handle);
