@@ -42,6 +42,9 @@ public sealed class UiRoot : Renderer, IHasWidget
 
     public Tooltip? Tooltip { get; set; }
 
+    /// <summary>Told when the window's shape changes the width, before the next layout.</summary>
+    public Handlers Reshaped { get; } = new();
+
     /// <summary>Where the mouse or the last finger is.</summary>
     public Vector2 PointerPosition => pointers.Position;
 
@@ -70,7 +73,10 @@ public sealed class UiRoot : Renderer, IHasWidget
         if (!Entity.ActiveInTree)
             return;
         if (Widget.Width != Width)
+        {
             Widget.Size = new Vector2(Width, Height);
+            Reshaped.Invoke();
+        }
         Widget.LayOut();
         Collect(Entity, Matrix3x2.Identity, 1, ClipArea.Everything, (Panel)Widget);
     }
