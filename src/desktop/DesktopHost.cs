@@ -47,9 +47,6 @@ public sealed class DesktopHost : IHost
         set => window.IsFullscreen = value;
     }
 
-    /// <summary>Out of full screen, asks for a window of this size; the picture takes its shape at the next events.</summary>
-    public void Resize(int width, int height) => window.Resize(width, height);
-
     public void PollEvents()
     {
         events?.Poll();

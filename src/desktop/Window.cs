@@ -52,9 +52,6 @@ internal sealed unsafe class Window : IDisposable
         }
     }
 
-    /// <summary>Asks for a size in the units of mouse events; the window manager may give another.</summary>
-    public void Resize(int width, int height) => SDL_SetWindowSize(handle, width, height);
-
     /// <summary>Pixels to one unit of the positions in mouse events.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(handle);
 

@@ -10,7 +10,7 @@ public enum Quality
 /// <summary>
 /// The picture in the window. The game measures it in picture units, from the centre with y up: 720 high
 /// at any size, and as wide as the window's shape makes that. Windows narrower than 4:3 or wider than
-/// 21:9 get a picture of the nearest of those shapes, with bars around it.
+/// 21:9 screens get a picture of the nearest allowed shape, with bars around it.
 /// </summary>
 public static class Display
 {
@@ -20,7 +20,9 @@ public static class Display
     public const int DefaultLayoutWidth = 1280;
 
     public const float NarrowestAspect = 4f / 3;
-    public const float WidestAspect = 21f / 9;
+
+    /// <summary>A little over 21:9, since the screens sold as that are up to 2.39:1 (3440 × 1440).</summary>
+    public const float WidestAspect = 2.4f;
 
     /// <summary>In picture units; it follows the window's shape.</summary>
     public static float LayoutWidth { get; private set; } = DefaultLayoutWidth;

@@ -43,7 +43,8 @@ public sealed class CameraTests
     [InlineData(1920, 1080, 1280, 0, 0, 1.5f)]
     [InlineData(1280, 960, 960, 0, 0, 1)]
     [InlineData(2520, 1080, 1680, 0, 0, 1.5f)]
-    [InlineData(3000, 1080, 1680, 240, 0, 1.5f)]
+    [InlineData(2560, 1080, 1706.67f, 0, 0, 1.5f)]
+    [InlineData(3000, 1080, 1728, 204, 0, 1.5f)]
     [InlineData(640, 800, 960, 0, 160, 2 / 3f)]
     public void The_picture_fills_windows_of_allowed_shapes_and_the_pointer_follows_it(
         int width,
