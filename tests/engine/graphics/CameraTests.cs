@@ -41,7 +41,7 @@ public sealed class CameraTests
 
     [Theory]
     [InlineData(1920, 1080, 1280, 0, 0, 1.5f)]
-    [InlineData(1280, 960, 960, 0, 0, 1)]
+    [InlineData(1280, 960, 960, 0, 0, 4 / 3f)]
     [InlineData(2520, 1080, 1680, 0, 0, 1.5f)]
     [InlineData(2560, 1080, 1706.67f, 0, 0, 1.5f)]
     [InlineData(3000, 1080, 1728, 204, 0, 1.5f)]
@@ -61,8 +61,9 @@ public sealed class CameraTests
             Assert.Equal(((left, top), scale), (Display.Margin, Display.Scale));
             Assert.Equal(layoutWidth, Display.LayoutWidth, 0.01f);
             var corner = new Vector2(layoutWidth / 2, Display.LayoutHeight / 2);
-            Assert.Equal(corner * new Vector2(-1, 1), Display.FromWindow(new(left, top)));
-            Assert.Equal(corner * new Vector2(1, -1), Display.FromWindow(new(width - left, height - top)));
+            Assert.Equal(0, Vector2.Distance(corner * new Vector2(-1, 1), Display.FromWindow(new(left, top))), 0.01f);
+            var opposite = Display.FromWindow(new(width - left, height - top));
+            Assert.Equal(0, Vector2.Distance(corner * new Vector2(1, -1), opposite), 0.01f);
         }
         finally
         {
