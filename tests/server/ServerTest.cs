@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 
@@ -14,12 +15,15 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected FakeTimeProvider Time { get; } = new();
     protected string Address => server.BaseAddress;
+
+    /// <summary>Made by the server, inside a folder of the test's own.</summary>
+    protected string DataFolder => Path.Combine(folder.FullName, "data");
     protected IEnumerable<string> LogLines => log.Lines.Select(line => line.Text);
 
     protected ServerOptions Options =>
         new()
         {
-            DataFolder = folder.FullName,
+            DataFolder = DataFolder,
             ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"),
             MatchSeconds = 45,
             Time = Time,
@@ -36,6 +40,14 @@ public abstract class ServerTest : IAsyncLifetime
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Error);
     }
 
+    /// <summary>The server's database, for what no request shows. The server goes on using it meanwhile.</summary>
+    protected SqliteConnection Books()
+    {
+        var books = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "server.db")};Pooling=False");
+        books.Open();
+        return books;
+    }
+
     protected async Task Restart()
     {
         await server.DisposeAsync();
@@ -46,6 +58,16 @@ public abstract class ServerTest : IAsyncLifetime
     protected async Task<PlayerProbe> SignIn(long? serial = null)
     {
         players.Add(await PlayerProbe.SignInAsync(Address, serial ?? players.Count + 1));
+        return players[^1];
+    }
+
+    protected (long Serial, string Secret) StandIn(int number) => server.StandIn(number)!.Value;
+
+    /// <summary>Signs in as one of the players that the server was seeded with; the first three share a clan.</summary>
+    protected async Task<PlayerProbe> SignInAsStandIn(int number)
+    {
+        var (serial, secret) = StandIn(number);
+        players.Add(await PlayerProbe.SignInAsync(Address, serial, secret));
         return players[^1];
     }
 

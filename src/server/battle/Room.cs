@@ -6,7 +6,10 @@ internal sealed partial class Room
     public const int ServerId = 0;
 
     private readonly DesignTables tables;
+
+    public DesignTables Tables => tables;
     private readonly Database database;
+    private readonly TimeProvider time;
     private readonly List<Member> members = [];
     private readonly HashSet<int> banned = [];
 
@@ -15,13 +18,14 @@ internal sealed partial class Room
 
     private long finishTicks;
 
-    public Room(int id, GameMode mode, RoomOption option, DesignTables tables, Database database, DateTimeOffset now)
+    public Room(int id, GameMode mode, RoomOption option, DesignTables tables, Database database, TimeProvider time)
     {
         this.tables = tables;
         this.database = database;
+        this.time = time;
         Id = id;
         Mode = mode;
-        Created = now;
+        Created = time.GetUtcNow();
         Option = option;
         ApplyOption(option);
         Match = new Match(this, index: 0);

@@ -4,14 +4,17 @@ using nietras.SeparatedValues;
 namespace Zarn.Server.Content;
 
 /// <summary>The few columns of the game's design tables that the server's rules need.</summary>
-internal sealed class DesignTables
+internal sealed partial class DesignTables
 {
     private readonly string folder;
 
     public DesignTables(string contentFolder)
     {
         folder = Path.Combine(contentFolder, "tables");
-        Weapons = Read("weapons", row => new WeaponRow(Number(row, "ID"), row["TYPE"], row["SLOT"]));
+        Weapons = Read(
+            "weapons",
+            row => new WeaponRow(Number(row, "ID"), row["TYPE"], row["SLOT"], row["SEASON"], IsSet(row, "OPEN"))
+        );
         Characters = Read("characters", row => new CharacterRow(Number(row, "ID"), row["GROUP"]));
         Maps = Read("ListMap", row => new MapRow(Number(row, "ID"), ModesOf(row)));
         Levels = Read("scores", row => new LevelRow(Number(row, "LEVEL"), Number(row, "EXP")));
@@ -21,7 +24,11 @@ internal sealed class DesignTables
         );
         Missions = Read("achieves", row => new MissionRow(Number(row, "ID"), Number(row, "GOAL")));
         HighestAiLevel = Read("aiLevelList", row => Number(row, "level")).Append(1).Max();
+        ReadStore();
+        BannedWords = ChatFilter.Read(Path.Combine(folder, "chat.banwords"));
     }
+
+    public ChatFilter BannedWords { get; }
 
     public IReadOnlyList<WeaponRow> Weapons { get; }
     public IReadOnlyList<CharacterRow> Characters { get; }
@@ -49,6 +56,9 @@ internal sealed class DesignTables
 
     private static int Number(Dictionary<string, string> row, string column) =>
         row.GetValueOrDefault(column) is { Length: > 0 } cell ? int.Parse(cell, CultureInfo.InvariantCulture) : 0;
+
+    private static bool IsSet(Dictionary<string, string> row, string column) =>
+        bool.TryParse(row.GetValueOrDefault(column), out var isSet) && isSet;
 
     private static HashSet<string> ModesOf(Dictionary<string, string> row) =>
         [.. row.Where(cell => cell.Key.StartsWith("TYPE_ROOM", StringComparison.Ordinal)).Select(cell => cell.Value)];

@@ -6,6 +6,9 @@ internal sealed class Refusal(int number, string textKey, int type = Refusal.Not
     // The client keeps its other error types to itself instead of passing them to the screen that asked.
     private const int Notice = 4;
 
+    // Lets the client offer to send the request again.
+    private const int Retry = 1;
+
     // Makes the client adopt the counter in the reply.
     private const int Session = 3;
 
@@ -35,9 +38,30 @@ internal sealed class Refusal(int number, string textKey, int type = Refusal.Not
 
     public static Refusal NameRefused() => new(202, "SERVER_NAME_REFUSED");
 
+    public static Refusal TooManyGuesses() => new(203, "SERVER_TOO_MANY_GUESSES");
+
     public static Refusal CannotEquip() => new(300, "SERVER_CANNOT_EQUIP");
 
     public static Refusal CannotAfford() => new(301, "SERVER_CANNOT_AFFORD");
 
     public static Refusal NotInMatch() => new(400, "SERVER_NOT_IN_MATCH");
+
+    /// <summary>The master's word that the match is over is usually only a moment behind the others' results.</summary>
+    public static Refusal MatchNotOver() => new(401, "SERVER_MATCH_NOT_OVER", Retry);
+
+    public static Refusal NameBanned() => new(203, "SERVER_NAME_BANNED");
+
+    public static Refusal NoSuchProduct() => new(500, "SERVER_NO_SUCH_PRODUCT");
+
+    public static Refusal SoldOut() => new(501, "SERVER_SOLD_OUT");
+
+    public static Refusal NotYet() => new(502, "SERVER_NOT_YET");
+
+    public static Refusal InventoryFull() => new(503, "SERVER_INVENTORY_FULL");
+
+    public static Refusal AlreadyOwned() => new(504, "SERVER_ALREADY_OWNED");
+
+    public static Refusal NoSuchCoupon() => new(505, "SERVER_NO_SUCH_COUPON");
+
+    public static Refusal CouponUsed() => new(506, "SERVER_COUPON_USED");
 }

@@ -63,7 +63,7 @@ public sealed partial class U_Lobby
             var tile = grid.Tile(name, onClick).AsColumn(Space.XS).AlignItems(Align.Center).Justify(Align.Center);
             tile.Inside().Icon(icon, 32);
             tile.Inside().Heading(key);
-            return tile.ComingSoon();
+            return name == "btn_shop" ? tile : tile.ComingSoon();
         }
     }
 
