@@ -28,7 +28,9 @@ internal sealed class ScreenAudit(Game game)
             game.Frames(2);
             game.Screenshot($"screen_{name}_{width}x{height}");
             ShapeFaults.AddRange(
-                WindowShapes.Faults(wide, WindowShapes.Measure()).Select(fault => $"{name} at {width}x{height}: {fault}")
+                WindowShapes
+                    .Faults(wide, WindowShapes.Measure())
+                    .Select(fault => $"{name} at {width}x{height}: {fault}")
             );
         }
         game.Resize(Display.DefaultLayoutWidth, Display.LayoutHeight);

@@ -41,7 +41,10 @@ public sealed class WindowShapeJourney : IDisposable
         game.Until(U_Option.isActive);
         game.Click("tab_display");
         game.Click("window_fullscreen");
-        game.Until(() => Application.Host.IsFullscreen && WindowSize() == screen, what: "the window filling the screen");
+        game.Until(
+            () => Application.Host.IsFullscreen && WindowSize() == screen,
+            what: "the window filling the screen"
+        );
         game.Press(Key.Escape);
         game.Until(() => !U_Option.isActive());
         window.Picture("lobby-fullscreen");

@@ -57,7 +57,9 @@ public sealed partial class U_Option_Button : Screen<U_Option_Button>
             .. Enum.GetValues<M_OPTION.CTRL_PRESET>()
                 .SkipLast(1)
                 .Select(preset => preset is > M_OPTION.CTRL_PRESET.DEFAULT1 and < M_OPTION.CTRL_PRESET.CUSTOM1)
-                .Select(isForThumbs => (List<BTN>)[.. (isForThumbs ? ThumbLayout : (IEnumerable<BTN>)ori).Select(Copy)]),
+                .Select(isForThumbs =>
+                    (List<BTN>)[.. (isForThumbs ? ThumbLayout : (IEnumerable<BTN>)ori).Select(Copy)]
+                ),
         ];
     }
 
@@ -73,7 +75,9 @@ public sealed partial class U_Option_Button : Screen<U_Option_Button>
             {
                 var (place, size) = (entry._pos, Vector2.Round(entry._size));
                 var side = place.X >= 0 ? Anchor.Right : Anchor.Left;
-                button.Size(size.X, size.Y).Dock(side, GameUIManager.DefaultWidth / 2 - Math.Abs(place.X) - size.X / 2, place.Y);
+                button
+                    .Size(size.X, size.Y)
+                    .Dock(side, GameUIManager.DefaultWidth / 2 - Math.Abs(place.X) - size.X / 2, place.Y);
             }
     }
 

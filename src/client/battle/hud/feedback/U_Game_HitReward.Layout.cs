@@ -13,11 +13,13 @@ public sealed partial class U_Game_HitReward
 
     /// <summary>In the bottom row between the own figures and the weapons, or above it where they leave no room.</summary>
     private void Place() =>
-        Entity.Get<Widget>()!.Dock(
-            Anchor.Bottom,
-            8,
-            UiRoot.Width < HudPieces.FullBottomRow ? HudPieces.AboveBottomRow : HudPieces.Margin
-        );
+        Entity
+            .Get<Widget>()!
+            .Dock(
+                Anchor.Bottom,
+                8,
+                UiRoot.Width < HudPieces.FullBottomRow ? HudPieces.AboveBottomRow : HudPieces.Margin
+            );
 
     protected override void Build(Layout ui)
     {
