@@ -78,6 +78,10 @@ public sealed partial class U_Option_Button : Screen<U_Option_Button>
                 button
                     .Size(size.X, size.Y)
                     .Dock(side, GameUIManager.DefaultWidth / 2 - Math.Abs(place.X) - size.X / 2, place.Y);
+
+                // Where the dock puts it, already now: a hidden HUD is not laid out.
+                var x = MathF.CopySign(Math.Abs(place.X) + gapX, side == Anchor.Right ? 1 : -1);
+                button.Entity.LocalPosition = new Vector3(x, place.Y, 0);
             }
     }
 
