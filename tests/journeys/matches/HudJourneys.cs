@@ -152,6 +152,50 @@ public sealed class HudJourneys
             matchSeconds: 8
         );
 
+    [Fact]
+    public void The_scoreboard_held_while_waiting_to_respawn_has_nothing_drawn_under_it() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn();
+            game.StartAiMatch();
+            game.Die();
+            game.Until(U_Game_Boost.isActive, limit: 3);
+
+            game.Hold(Key.Tab);
+            game.Frames(2);
+            game.Screenshot("scoreboard-while-down");
+            Assert.Empty(Beneath().Select(widget => widget.Entity.Path));
+
+            game.Release(Key.Tab);
+            game.Frames(2);
+            Assert.NotEmpty(Drawn(U_Game_Boost.instance.Entity));
+            Assert.NotEmpty(Drawn(U_Game_Respawn.instance.Entity));
+
+            // What of the respawn screen and the picker shows where the board is.
+            static List<Widget> Beneath()
+            {
+                var (min, max) = U_Game_TeamScore.instance.Entity.FindDeep("Red_table")!.Get<Widget>()!.DrawnBounds;
+                max.X = -min.X;
+                return
+                [
+                    .. Drawn(U_Game_Boost.instance.Entity)
+                        .Concat(Drawn(U_Game_Respawn.instance.Entity))
+                        .Where(widget =>
+                            widget.DrawnBounds is var (low, high)
+                            && low.X < max.X
+                            && high.X > min.X
+                            && low.Y < max.Y
+                            && high.Y > min.Y
+                        ),
+                ];
+            }
+
+            static IEnumerable<Widget> Drawn(Entity screen) =>
+                UiRoot.Current!.VisibleWidgets.Where(widget =>
+                    widget.Opacity > 0 && widget.Entity != screen && widget.Entity.IsInside(screen)
+                );
+        });
+
     private static void StartAmongStatues(Game game, bool isSignedIn = false)
     {
         if (!isSignedIn)
