@@ -46,5 +46,5 @@ internal sealed class ScreenServices : INotices, INavigation
     public void Restart() => GameManager.instance.ReStart();
 
     public bool ShowBoxResult(string? json, int value, string title, DefaultDelegate? onClosed) =>
-        U_Box_Result.View(json, value, title, onClosed);
+        U_Box_Result.instance.View(json, value != 0, title, onClosed is null ? null : () => onClosed());
 }

@@ -20,6 +20,7 @@ public sealed partial class U_Game_Ui
     private ProgressBar slider_sniper = null!;
     private Entity ChatReservedRect = null!;
     private Entity figures = null!;
+    private Layout figuresRow = null!;
     private Entity go_Assist = null!;
     private Entity go_Point = null!;
     private Entity go_Chicken = null!;
@@ -37,8 +38,13 @@ public sealed partial class U_Game_Ui
         BuildFigures(ui.Row(Space.XS).Named("figures").Glass().Pad(Space.S, 0).Height(HudPieces.StripHeight));
 
         ui_ChatReservedWord = ui.Piece<U_ChatReservedWord>();
-        ChatReservedRect = ui.IconButton("btn_phrases", "icon_edit", "HUD_CHAT", OnClickBtnChatReservedWord, Tone.Glass)
-            .ComingSoon()
+        ChatReservedRect = ui.IconButton(
+                "btn_phrases",
+                "icon_edit",
+                "HUD_PHRASES",
+                OnClickBtnChatReservedWord,
+                Tone.Glass
+            )
             .Dock(Anchor.TopLeft, 274, Space.M)
             .Entity;
 
@@ -64,6 +70,19 @@ public sealed partial class U_Game_Ui
         slider_sniper = ui.Bar(Palette.Action, 8).Width(160).Dock(Anchor.Center, 0, -116).Hidden();
     }
 
+    /// <summary>
+    /// Beside the health where the bottom row has room for them, and otherwise above it, clear of the default place
+    /// of the run button.
+    /// </summary>
+    private void PlaceFigures()
+    {
+        const float RunButton = 64;
+        if (UiRoot.Width < HudPieces.NarrowestBottomRow)
+            figuresRow.Dock(Anchor.BottomLeft, HudPieces.Margin + RunButton, HudPieces.AboveBottomRow);
+        else
+            figuresRow.Dock(Anchor.BottomLeft, HudPieces.Margin + HpBarShadow.Width + Space.S, HudPieces.Margin);
+    }
+
     private void BuildFigures(Layout row)
     {
         Layout Cell(string caption)
@@ -76,7 +95,9 @@ public sealed partial class U_Game_Ui
         Entity Side(string caption, string icon, Color color) =>
             Cell(caption).With(cell => cell.Icon(icon, 32).Tint(color));
 
-        figures = row.Dock(Anchor.BottomLeft, HudPieces.Margin + HpBarShadow.Width + Space.S, HudPieces.Margin);
+        (figures, figuresRow) = (row, row);
+        UiRoot.Current?.Reshaped.Add(PlaceFigures);
+        PlaceFigures();
         label_Kill = Figure("HUD_KILLS").Tint(Palette.Action);
         label_Death = Figure("HUD_DEATHS");
         label_Assist = Figure("HUD_ASSISTS");
