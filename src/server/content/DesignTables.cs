@@ -25,6 +25,7 @@ internal sealed partial class DesignTables
         Missions = Read("achieves", row => new MissionRow(Number(row, "ID"), Number(row, "GOAL")));
         HighestAiLevel = Read("aiLevelList", row => Number(row, "level")).Append(1).Max();
         ReadStore();
+        ReadCampaign();
     }
 
     public IReadOnlyList<WeaponRow> Weapons { get; }
