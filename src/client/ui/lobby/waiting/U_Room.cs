@@ -95,8 +95,6 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
 
     public string GetRoomNoInfo() => Room.getName();
 
-    public void SetSinglemodePartyWeapon(M_WEAPON weapon) => (m_currentItem as U_RoomSingle)?.SetPartyWeapon(weapon);
-
     protected override void OnCreate() => _tempValue = (byte)(UIPANEL_OPTION.NONPOPUP | UIPANEL_OPTION.DISPOSABLE);
 
     protected override void OnUpdate()
