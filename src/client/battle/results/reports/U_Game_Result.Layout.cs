@@ -69,7 +69,7 @@ public sealed partial class U_Game_Result
         var footer = column.Row(Space.M).Height(72).Justify(Align.End);
         objTouchClose = footer.Hint("RESULT_TOUCH").Grow().Entity;
         objExit = footer.Button("btn_Exit", "RESULT_CONTINUE", SetExit, Tone.Primary).Large().Entity;
-        m_U_BonusMode = ui.Group("U_BonusMode").Hidden().Add<U_BonusMode>();
+        m_U_BonusMode = ui.Piece<U_BonusMode>().Named("U_BonusMode");
     }
 
     private void BuildRank(Layout figures)
