@@ -3,12 +3,12 @@ namespace Zarn.Client.Ui.Lobby;
 /// <summary>One stage on the stage map: its map, its difficulty in stars, and its reward until that is received.</summary>
 public sealed class SinglemodeMapIcon : Piece
 {
-    /// <summary>The width of one difficulty star.</summary>
-    public const float StarWidth = 26;
+    /// <summary>The most difficulty stars a stage shows; each takes 26 units with its gap.</summary>
+    private const int MostStars = 6;
 
     private Button button = null!;
     private Sprite m_sptIcon = null!;
-    private Sprite m_sptLevel = null!;
+    private Entity[] m_sptLevel = [];
     private Label m_lbNumber = null!;
     private Label m_lbName = null!;
     private Entity m_objComplete = null!;
@@ -27,7 +27,8 @@ public sealed class SinglemodeMapIcon : Piece
         m_data = data;
         button.Named($"Map_{data.Number:00}");
         m_sptIcon.SpriteName = map.GetIconName();
-        m_sptLevel.Width = data.Level * StarWidth;
+        for (var star = 0; star < m_sptLevel.Length; star++)
+            m_sptLevel[star].SetActive(star < data.Level);
         m_lbNumber.Text = $"{data.Number:00}";
         m_lbName.Key = map.NAME_TITLE;
         m_sptRewardIcon.SpriteName = Util.GetIconNameRewardType(data.RewardType);
@@ -69,7 +70,8 @@ public sealed class SinglemodeMapIcon : Piece
         var info = button.Inside().Column(0).Pad(Space.S, Space.XS, Space.S, Space.XS);
         m_lbName = info.Heading();
         var line = info.Row(Space.S).Height(28);
-        m_sptLevel = line.Sprite("icon_star", SpriteMode.Tiled).Tint(Palette.Action).Height(24);
+        var stars = line.Row(2).Named("level");
+        m_sptLevel = [.. Enumerable.Range(0, MostStars).Select(_ => (Entity)stars.Icon("icon_star", 24).Tint(Palette.Action))];
         line.Spacer();
         m_objReward = line.Row(Space.XS)
             .Named("reward")

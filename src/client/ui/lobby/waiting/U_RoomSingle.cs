@@ -27,7 +27,8 @@ public sealed class U_RoomSingle : U_RoomBaseItem
         AddRows(party, 0, 1);
         for (var index = 0; index < PartySize; index++)
         {
-            var row = party.ListRow($"party{index + 1}").Pad(Space.S, 0, 2, 0);
+            // Grows while a member's drop-down is open, which a list row's fixed height would cut off.
+            var row = party.Row().Named($"party{index + 1}").Pad(Space.XS, 0, 2, 0);
             m_ListParty.Add(row.Piece<U_SingleParty>().Grow());
         }
 
