@@ -55,12 +55,12 @@ public class StoreTests : ServerTest
         Assert.Single(box["M_REWARD"]!.AsArray());
         Assert.Equal(11, multi["M_REWARD"]!.AsArray().Count);
         Assert.Equal(11, (int)multi["BONUS_START"]!);
-        Assert.Equal((4000, 20), Balance(multi));
         var weaponsWon = box["M_REWARD"]!
             .AsArray()
             .Concat(multi["M_REWARD"]!.AsArray())
             .Count(reward => (int)reward!["TYPE"]! == 4);
         var goldWon = multi["M_REWARD"]!.AsArray().Where(reward => (int)reward!["TYPE"]! == 0).Sum(Amount);
+        Assert.Equal((4000 + goldWon, 20), Balance(multi));
 
         await Restart();
         web = (await SignIn(serial: 1)).Web;
