@@ -9,6 +9,7 @@ public sealed class U_RoomSingle : U_RoomBaseItem
     private readonly List<U_SingleParty> m_ListParty = [];
     private Sprite m_sptLevel = null!;
     private Label m_lb_Desc = null!;
+    private int m_SelectWeaponIndex;
 
     public override bool SetInfoUI()
     {
@@ -21,6 +22,8 @@ public sealed class U_RoomSingle : U_RoomBaseItem
         return true;
     }
 
+    public void SetPartyWeapon(M_WEAPON weapon) => m_ListParty[m_SelectWeaponIndex].SetWeapon(weapon);
+
     protected override void HandleList(Layout list)
     {
         var party = list.Section("red", "ROOM_YOUR_SQUAD", "icon_flag", Palette.Red).Card;
@@ -30,10 +33,18 @@ public sealed class U_RoomSingle : U_RoomBaseItem
             // Grows while a member's drop-down is open, which a list row's fixed height would cut off.
             var row = party.Row().Named($"party{index + 1}").Pad(Space.XS, 0, 2, 0);
             m_ListParty.Add(row.Piece<U_SingleParty>().Grow());
+            var member = index;
+            row.IconButton("btn_weapon", "icon_rifle", "LOBBY_ARMORY", () => ChooseWeapon(member));
         }
 
         var (stage, header) = list.Section("blue", "ROOM_STAGE", "icon_shield", Palette.Blue);
         m_sptLevel = header.Sprite("icon_star", SpriteMode.Tiled).Tint(Palette.Action).Height(24);
         m_lb_Desc = stage.Paragraph().Named("txt_Desc").Pad(Space.XS);
+    }
+
+    private void ChooseWeapon(int index)
+    {
+        m_SelectWeaponIndex = index;
+        U_Inventory.instance.View(TYPE_SLOT.PRIMARY, false, TYPE_INVENTORY_FUNTION.SINGLEMODEW);
     }
 }
