@@ -57,6 +57,7 @@ public sealed record ServerOptions
 
     /// <summary>Makes the players and clans that a new data folder starts with.</summary>
     public int PopulationSeed { get; init; } = 1;
+
     /// <summary>Periods of raised rewards that the lobby announces; the battle results pay them.</summary>
     public IReadOnlyList<HotTime> HotTimes { get; init; } = [];
 

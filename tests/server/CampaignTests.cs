@@ -116,7 +116,10 @@ public class CampaignTests : ServerTest
         Assert.Equal("SERVER_GIFT_CODE_PAID", (string)paid.Data["TKEY"]!);
         Assert.Equal((before.Gold + 3000, before.Cash), await Money(player));
 
-        Assert.Equal("SERVER_GIFT_CODE_USED", (await player.Web.CallAsync("giftcode", new { CODE = "HELLOSQUAD" })).Error);
+        Assert.Equal(
+            "SERVER_GIFT_CODE_USED",
+            (await player.Web.CallAsync("giftcode", new { CODE = "HELLOSQUAD" })).Error
+        );
         Assert.Equal((before.Gold + 3000, before.Cash), await Money(player));
         Assert.True((await other.Web.CallAsync("giftcode", new { CODE = "HELLOSQUAD" })).Succeeded);
     }
@@ -143,6 +146,9 @@ public class CampaignTests : ServerTest
 
         var only = Assert.Single(announced)!;
         Assert.Equal((1, 50), ((int)only["TYPE"]!, (int)only["RATE"]!));
-        Assert.Equal(now.AddHours(2).UtcDateTime, DateTime.Parse((string)only["END_TIME"]!, CultureInfo.InvariantCulture));
+        Assert.Equal(
+            now.AddHours(2).UtcDateTime,
+            DateTime.Parse((string)only["END_TIME"]!, CultureInfo.InvariantCulture)
+        );
     }
 }

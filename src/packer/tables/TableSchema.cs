@@ -22,10 +22,7 @@ public sealed class TableSchema
         choices = schema
             .Required("choices")
             .Fields.ToDictionary(field => field.Name, field => Names(field.Value).ToArray());
-        limits = (schema["limits"]?.Fields ?? []).ToDictionary(
-            field => field.Name,
-            field => (int)field.Value.Number
-        );
+        limits = (schema["limits"]?.Fields ?? []).ToDictionary(field => field.Name, field => (int)field.Value.Number);
         tables = schema.Required("tables");
         foreach (
             var (name, table) in tables.Fields.Where(table => !File.Exists(build.Source($"tables/{table.Name}.csv")))

@@ -71,7 +71,10 @@ public sealed class SinglemodeMapIcon : Piece
         m_lbName = info.Heading();
         var line = info.Row(Space.S).Height(28);
         var stars = line.Row(2).Named("level");
-        m_sptLevel = [.. Enumerable.Range(0, MostStars).Select(_ => stars.Icon("icon_star", 24).Tint(Palette.Action).Entity)];
+        m_sptLevel =
+        [
+            .. Enumerable.Range(0, MostStars).Select(_ => stars.Icon("icon_star", 24).Tint(Palette.Action).Entity),
+        ];
         line.Spacer();
         m_objReward = line.Row(Space.XS)
             .Named("reward")

@@ -68,7 +68,8 @@ public sealed partial class U_SingleModeMapSelect : Screen<U_SingleModeMapSelect
         }
     }
 
-    public override void OnTopPanel() => U_Top.instance.View(true, [Localization.Get("TITLE_MODE_SINGLE"), "exit", "title"]);
+    public override void OnTopPanel() =>
+        U_Top.instance.View(true, [Localization.Get("TITLE_MODE_SINGLE"), "exit", "title"]);
 
     public override void btn_Exit() => U_Top.instance.btn_Exit();
 

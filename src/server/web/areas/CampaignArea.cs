@@ -101,7 +101,8 @@ internal sealed class CampaignArea(DesignTables tables, ServerOptions options)
             NOW_TIC = call.Now.ToUnixTimeSeconds(),
         };
 
-    private static string Day(DateTimeOffset now) => now.UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    private static string Day(DateTimeOffset now) =>
+        now.UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     private static string Moment(DateTimeOffset moment) =>
         moment.UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);

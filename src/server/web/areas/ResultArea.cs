@@ -79,7 +79,9 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options)
                 100
                 + tables.Boosts.Where(row => row.Type == type && boosts.Contains(row.Id)).Sum(row => row.Percent)
                 + options
-                    .HotTimes.Where(period => period.IsOn(call.Now) && period.Kind.ToString().ToUpperInvariant() == type)
+                    .HotTimes.Where(period =>
+                        period.IsOn(call.Now) && period.Kind.ToString().ToUpperInvariant() == type
+                    )
                     .Sum(period => period.Percent)
             )
             / 100;
