@@ -4,7 +4,6 @@ public sealed partial class U_BonusMode
 {
     protected override void Build(Layout ui)
     {
-        ui.Fill();
         var dialog = ui.Dialog("BONUS_TITLE", btn_Exit, width: 560);
         var banner = dialog.Row(Space.M);
         banner.Icon("icon_star", 48).Tint(Palette.Action);

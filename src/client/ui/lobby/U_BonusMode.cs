@@ -4,7 +4,7 @@ namespace Zarn.Client.Ui.Lobby;
 /// The offer of a bonus stage after a run of defeats: alone against a stage's eight bots. The result screen shows it
 /// in place of closing, and asks it afterwards whether the match that just ended was such a stage.
 /// </summary>
-public sealed partial class U_BonusMode : Piece, IScreen
+public sealed partial class U_BonusMode : Screen<U_BonusMode>
 {
     public const string DefeatCountKey = "Retention_DefeatCount";
 
@@ -17,10 +17,6 @@ public sealed partial class U_BonusMode : Piece, IScreen
 
     /// <summary>The bonus room has just been asked for, and the result screen is closing for it.</summary>
     public bool IsEntering { get; private set; }
-
-    public byte Options => 0;
-
-    protected override bool StartsHidden => true;
 
     public void View(bool isView)
     {
@@ -78,7 +74,7 @@ public sealed partial class U_BonusMode : Piece, IScreen
         IsEntering = false;
     }
 
-    public void btn_Exit()
+    public override void btn_Exit()
     {
         U_Top.instance.btn_Exit();
         (m_data, IsStart) = (null, false);
@@ -88,7 +84,5 @@ public sealed partial class U_BonusMode : Piece, IScreen
 
     public void Clear() => (m_data, IsStart) = (null, false);
 
-    public void UI_Exit() => View(false);
-
-    public void OnTopPanel() { }
+    public override void UI_Exit() => View(false);
 }

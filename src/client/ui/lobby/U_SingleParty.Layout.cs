@@ -10,13 +10,10 @@ public sealed partial class U_SingleParty
 
     protected override void Build(Layout ui)
     {
-        ui.AsRow(Space.S).AlignItems(Align.Start);
-        var who = ui.Column(Space.XS).Grow();
-        m_CBCharacterList = who.Piece<UIComboBox>().Named("character");
+        ui.AsColumn(Space.XS);
+        m_CBCharacterList = ui.Piece<UIComboBox>().Named("character");
         m_CharList = new(m_CBCharacterList.menu);
-
-        var what = ui.Column(Space.XS).Width(200);
-        m_CBWeaponList = what.Piece<UIComboBox>().Named("weapon");
+        m_CBWeaponList = ui.Piece<UIComboBox>().Named("weapon");
         weaponName = m_CBWeaponList.comboName;
         m_WeaponList = new(m_CBWeaponList.menu);
     }
