@@ -16,6 +16,16 @@ internal sealed class ScreenServices : INotices, INavigation
         GameServices.Notices = screens;
         GameServices.Navigation = screens;
         VoskNetworkManager.AddHandlers(typeof(CombatHandleable));
+        AddBattleFormats();
+    }
+
+    /// <summary>The content files that load as parts of the battle scene.</summary>
+    private static void AddBattleFormats()
+    {
+        AssetFormats.Register(".character.glb", PlayerTemplate.Read);
+        AssetFormats.Register(".weapon.glb", WeaponEffect.ReadTemplate);
+        AssetFormats.Register(Engine.Levels.LevelFile.Suffix, Map.Read);
+        AssetFormats.Register(".modes", file => new GameModeInfoData(file.Name, file.ReadText()));
     }
 
     public void Toast(string? text, float seconds) => U_Message.instance.View(text, seconds);
