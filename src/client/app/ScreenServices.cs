@@ -4,7 +4,7 @@ namespace Zarn.Client.App;
 
 /// <summary>Wires the folders below to those above as the client loads: the screens serve the notices and the
 /// navigation, and the battle scene takes the messages that concern it.</summary>
-internal sealed class ScreenServices : INotices, INavigation
+internal sealed class ScreenServices : INotices, INavigation, IPlatform
 {
     // There is one client to a load context, and no folder may call a service before it is wired.
 #pragma warning disable CA2255
@@ -15,6 +15,8 @@ internal sealed class ScreenServices : INotices, INavigation
         var screens = new ScreenServices();
         GameServices.Notices = screens;
         GameServices.Navigation = screens;
+        GameServices.Platform = screens;
+        GameServices.Battle = new BattleQuery();
         VoskNetworkManager.AddHandlers(typeof(CombatHandleable));
         AddBattleFormats();
     }
@@ -57,4 +59,15 @@ internal sealed class ScreenServices : INotices, INavigation
 
     public bool ShowBoxResult(string? json, int value, string title, DefaultDelegate? onClosed) =>
         U_Box_Result.View(json, value, title, onClosed);
+
+    public T? Place<T>()
+        where T : Component => Screens.Place<T>();
+
+    public QuorbCountry Country => GameManager.instance.QuorbCountry;
+
+    public QuorbCountry GetCountry() => JuboMgr.Inst.GetCountry();
+
+    public void SetLocale(GameLanguage language) => JuboMgr.Inst.SetLocale(language);
+
+    public void UnlockAchievement(AchieveData achievement) => JuboMgr.Inst.unlockAchievement(achievement);
 }

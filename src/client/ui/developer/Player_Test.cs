@@ -1,4 +1,4 @@
-namespace Zarn.Client.Foundation.Developer;
+namespace Zarn.Client.Ui.Developer;
 
 /// <summary>Tries a character's poses from the keyboard: the arrows walk, C crouches, W and X aim up and down.</summary>
 public sealed class Player_Test(CharacterIdle ani) : Component

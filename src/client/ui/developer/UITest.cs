@@ -1,4 +1,4 @@
-namespace Zarn.Client.Foundation.Developer;
+namespace Zarn.Client.Ui.Developer;
 
 /// <summary>Plays its effects when Space is pressed.</summary>
 public sealed class UITest(List<ParticleEmitter> listParticleSystem) : Component

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Zarn.Client.Ui.Framework.Widgets;
+namespace Zarn.Client.Foundation;
 
 /// <summary>The one text builder that the screens share. For the main thread only.</summary>
 public sealed class TextSingleton : MemorySingleton<TextSingleton>

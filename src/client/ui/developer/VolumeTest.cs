@@ -1,4 +1,4 @@
-namespace Zarn.Client.Foundation.Developer;
+namespace Zarn.Client.Ui.Developer;
 
 /// <summary>A slider of the developers' overlay that scales every sound, from silence to twice as loud.</summary>
 public sealed class VolumeTest : Piece
@@ -6,7 +6,11 @@ public sealed class VolumeTest : Piece
     private Slider m_slider = null!;
     private Label m_txtLabel = null!;
 
-    public static float fVolume { get; private set; } = 1;
+    public static float fVolume
+    {
+        get => SoundMgr.TestVolume;
+        private set => SoundMgr.TestVolume = value;
+    }
 
     public void OnChangeSlider()
     {

@@ -1,4 +1,4 @@
-namespace Zarn.Client.App.Sdk;
+namespace Zarn.Client.Foundation;
 
 /// <summary>Countries by their ISO 3166-1 numeric code.</summary>
 // csharpier-ignore

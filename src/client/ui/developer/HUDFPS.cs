@@ -1,4 +1,4 @@
-namespace Zarn.Client.Foundation.Developer;
+namespace Zarn.Client.Ui.Developer;
 
 /// <summary>The developers' overlay. F3 switches it between the frame rate and the latest notes with the volume test.</summary>
 public sealed class HUDFPS : Screen<HUDFPS>
