@@ -17,9 +17,30 @@ internal sealed class ScreenServices : INotices, INavigation, IPlatform
         GameServices.Navigation = screens;
         GameServices.Platform = screens;
         GameServices.Battle = new BattleQuery();
-        VoskNetworkManager.AddHandlers(typeof(CombatHandleable));
+        foreach (var handlerSet in HandlerSets)
+            VoskNetworkManager.AddHandlers(handlerSet);
         AddBattleFormats();
     }
+
+    /// <summary>The handlers of the messages that act on the start-up, the screens and the battle scene. Where two
+    /// handle one type, the first wins.</summary>
+    private static readonly Type[] HandlerSets =
+    [
+        typeof(BattleHandleable),
+        typeof(BattleSyncHandleable),
+        typeof(BattleModeDemolitionHandleable),
+        typeof(ChatHandleable),
+        typeof(LobbyUserHandleable),
+        typeof(MatchMakeHandleable),
+        typeof(SystemHandleable),
+        typeof(AllBroadSubPacketHandleable),
+        typeof(OthersBroadSubPacketHandleable),
+        typeof(DemolitionModeSubPacketHandleable),
+        typeof(BattleNetworkEventHandleable),
+        typeof(LobbyNetworkEventHandleable),
+        typeof(PartyHandleable),
+        typeof(CombatHandleable),
+    ];
 
     /// <summary>The content files that load as parts of the battle scene.</summary>
     private static void AddBattleFormats()

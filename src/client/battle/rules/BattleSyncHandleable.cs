@@ -1,4 +1,4 @@
-namespace Zarn.Client.Net.Connection.Handlers;
+namespace Zarn.Client.Battle.Rules;
 
 /// <summary>Applies the state of the other players' characters.</summary>
 public static class BattleSyncHandleable

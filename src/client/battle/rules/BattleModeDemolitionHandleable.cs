@@ -1,7 +1,7 @@
-using static Zarn.Client.Net.Connection.Handlers.RunningBattle;
+using static Zarn.Client.Battle.Rules.RunningBattle;
 using static Zarn.Client.Ui.Framework.UIDefine.UIMsg;
 
-namespace Zarn.Client.Net.Connection.Handlers;
+namespace Zarn.Client.Battle.Rules;
 
 /// <summary>Turns the server's demolition messages into battle events.</summary>
 public static class BattleModeDemolitionHandleable

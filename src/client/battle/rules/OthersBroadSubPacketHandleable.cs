@@ -1,18 +1,11 @@
-using static Zarn.Client.Net.Connection.Handlers.RunningBattle;
+using static Zarn.Client.Battle.Rules.RunningBattle;
 
-namespace Zarn.Client.Net.Connection.Handlers;
+namespace Zarn.Client.Battle.Rules;
 
 /// <summary>Replays what the other players do on their copies here.</summary>
 public static partial class OthersBroadSubPacketHandleable
 {
     private const float JumpDelay = 0.15f;
-
-    [DispatchHandler]
-    public static void HandleSubPacket(BroadPing ping)
-    {
-        if (U_Room.isActive())
-            U_Room.instance.get_PlayerItem(ping.Id)?.set_Ping(ping.Millisecond);
-    }
 
     [DispatchHandler]
     public static void HandleSubPacket(Reload reload) => Player(reload.Id)?.btnReload();

@@ -1,6 +1,6 @@
 using Zarn.Messaging.Transport;
 
-namespace Zarn.Client.Net.Connection;
+namespace Zarn.Client.Ui.Lobby;
 
 public static class BattleNetworkEventHandleable
 {

@@ -1,7 +1,7 @@
-using static Zarn.Client.Net.Connection.Handlers.RunningBattle;
+using static Zarn.Client.Battle.Rules.RunningBattle;
 using static Zarn.Client.Ui.Framework.UIDefine.UIMsg;
 
-namespace Zarn.Client.Net.Connection.Handlers;
+namespace Zarn.Client.Battle.Rules;
 
 /// <summary>The rounds of demolition and the clock of every mode, both of which the master runs.</summary>
 public static class DemolitionModeSubPacketHandleable

@@ -1,6 +1,6 @@
 using Zarn.Messaging.Transport;
 
-namespace Zarn.Client.Net.Connection;
+namespace Zarn.Client.App;
 
 public static class LobbyNetworkEventHandleable
 {

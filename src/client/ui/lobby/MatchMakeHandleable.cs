@@ -1,4 +1,4 @@
-namespace Zarn.Client.Net.Connection.Handlers;
+namespace Zarn.Client.Ui.Lobby;
 
 public static class MatchMakeHandleable
 {
@@ -84,5 +84,11 @@ public static class MatchMakeHandleable
             else
                 Data.TypeReMatch = TYPE_REMATCH.None;
         }
+    }
+
+    extension(M_REJOIN_ROOM offer)
+    {
+        /// <summary>Offers a return to the match that the offer names.</summary>
+        public void ReConnect() => ReConnect(offer.Result, offer.BattleServerIp, offer.BattleServerPort, offer.Token);
     }
 }

@@ -1,6 +1,6 @@
 using Zarn.Messaging.Serialization;
 
-namespace Zarn.Client.Net.Connection.Handlers;
+namespace Zarn.Client.Ui.Lobby;
 
 /// <summary>The battle server's relays, records and membership messages.</summary>
 public static partial class BattleHandleable

@@ -1,11 +1,18 @@
 using static Zarn.Client.Net.Connection.Handlers.RoomStructConverter;
 
-namespace Zarn.Client.Net.Connection.Handlers;
+namespace Zarn.Client.Ui.Lobby;
 
 // The room's description, which also drives the start of a match.
 public static partial class BattleHandleable
 {
     private const int RejoinGraceSeconds = 3;
+
+    [DispatchHandler]
+    public static void HandleSubPacket(BroadPing ping)
+    {
+        if (U_Room.isActive())
+            U_Room.instance.get_PlayerItem(ping.Id)?.set_Ping(ping.Millisecond);
+    }
 
     [DispatchHandler]
     public static void HandleMessage(RoomInfoNotify notify)

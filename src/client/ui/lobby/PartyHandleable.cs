@@ -1,4 +1,4 @@
-namespace Zarn.Client.Net.Connection.Handlers;
+namespace Zarn.Client.Ui.Lobby;
 
 /// <summary>Keeps the clan party record current. News of a party that we are not in is dropped.</summary>
 public static class PartyHandleable

@@ -1,4 +1,4 @@
-namespace Zarn.Client.Net.Connection.Handlers;
+namespace Zarn.Client.Battle.Rules;
 
 /// <summary>The battle as the handlers see it: absent while this client waits or loads, though others already play.</summary>
 internal static class RunningBattle

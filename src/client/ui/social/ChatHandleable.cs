@@ -1,6 +1,6 @@
 using static Zarn.Client.Net.Connection.Handlers.ChatStructConverter;
 
-namespace Zarn.Client.Net.Connection.Handlers;
+namespace Zarn.Client.Ui.Social;
 
 public static class ChatHandleable
 {

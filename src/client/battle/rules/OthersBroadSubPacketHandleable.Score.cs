@@ -1,6 +1,6 @@
-using static Zarn.Client.Net.Connection.Handlers.RunningBattle;
+using static Zarn.Client.Battle.Rules.RunningBattle;
 
-namespace Zarn.Client.Net.Connection.Handlers;
+namespace Zarn.Client.Battle.Rules;
 
 // How a newcomer learns the score. An answer may be older than what we know, so figures only rise.
 public static partial class OthersBroadSubPacketHandleable

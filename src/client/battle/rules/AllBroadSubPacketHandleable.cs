@@ -1,6 +1,6 @@
-using static Zarn.Client.Net.Connection.Handlers.RunningBattle;
+using static Zarn.Client.Battle.Rules.RunningBattle;
 
-namespace Zarn.Client.Net.Connection.Handlers;
+namespace Zarn.Client.Battle.Rules;
 
 /// <summary>Sub-packets that their sender receives too, so that all clients apply them in the server's order.</summary>
 public static class AllBroadSubPacketHandleable

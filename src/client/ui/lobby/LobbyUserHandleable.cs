@@ -1,4 +1,4 @@
-namespace Zarn.Client.Net.Connection.Handlers;
+namespace Zarn.Client.Ui.Lobby;
 
 public static class LobbyUserHandleable
 {
