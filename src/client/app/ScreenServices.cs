@@ -4,7 +4,7 @@ namespace Zarn.Client.App;
 
 /// <summary>Wires the folders below to those above as the client loads: the screens serve the notices and the
 /// navigation, and the battle scene takes the messages that concern it.</summary>
-internal sealed class ScreenServices : INotices, INavigation, IPlatform
+internal sealed class ScreenServices : INotices, INavigation, IPlatform, ISessionScreens
 {
     // There is one client to a load context, and no folder may call a service before it is wired.
 #pragma warning disable CA2255
@@ -17,6 +17,7 @@ internal sealed class ScreenServices : INotices, INavigation, IPlatform
         GameServices.Navigation = screens;
         GameServices.Platform = screens;
         GameServices.Battle = new BattleQuery();
+        VoskNetworkManager.Screens = screens;
         foreach (var handlerSet in HandlerSets)
             VoskNetworkManager.AddHandlers(handlerSet);
         AddBattleFormats();
@@ -91,4 +92,8 @@ internal sealed class ScreenServices : INotices, INavigation, IPlatform
     public void SetLocale(GameLanguage language) => JuboMgr.Inst.SetLocale(language);
 
     public void UnlockAchievement(AchieveData achievement) => JuboMgr.Inst.unlockAchievement(achievement);
+
+    public bool BattleShown => U_Game.isActive();
+
+    public void HideChat() => U_Chat_Main.instance.View(false, U_Chat_Main.eMode.NONE);
 }
