@@ -82,6 +82,12 @@ internal sealed class ScreenServices : INotices, INavigation, IPlatform, ISessio
     public bool ShowBoxResult(string? json, int value, string title, DefaultDelegate? onClosed) =>
         U_Box_Result.View(json, value, title, onClosed);
 
+    public void MarkNewLetter() => U_Top.instance.SetNew(1);
+
+    public void MarkNewFriend(bool isNew) => U_Top.instance.SetNewFriend(isNew);
+
+    public int TutorialStep => TutorialManager.instance.curProgressSequence;
+
     public T? Place<T>()
         where T : Component => Screens.Place<T>();
 

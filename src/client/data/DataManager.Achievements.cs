@@ -55,7 +55,7 @@ public partial class DataManager
         }
         else if (MyJson.TryDeserialize<T_ACHIEVE_CP>(json) is { } progress)
         {
-            U_Top.instance.SetNew(1);
+            GameServices.Navigation.MarkNewLetter();
             StoreProgress(progress);
             SyncPlatformServices(true);
         }

@@ -59,6 +59,15 @@ public interface INavigation
     /// <summary>Shows what a bought box held, and answers whether it did; it calls back once it is closed.</summary>
     bool ShowBoxResult(string? json, int value, string title, DefaultDelegate? onClosed);
 
+    /// <summary>Shows the top bar's mark of a new letter, as when progress towards an achievement arrives.</summary>
+    void MarkNewLetter();
+
+    /// <summary>Marks, or clears, the top bar's friends button for a new friend request.</summary>
+    void MarkNewFriend(bool isNew);
+
+    /// <summary>How far the tutorial has come; zero before its first step.</summary>
+    int TutorialStep { get; }
+
     /// <summary>Gives a screen its inactive panel under the interface root; null for a component that is no screen,
     /// and while there is no root.</summary>
     T? Place<T>()
