@@ -41,6 +41,12 @@ public sealed class DesktopHost : IHost
         set => SDL_SetClipboardText(value);
     }
 
+    public bool IsFullscreen
+    {
+        get => window.IsFullscreen;
+        set => window.IsFullscreen = value;
+    }
+
     public void PollEvents()
     {
         events?.Poll();

@@ -5,7 +5,7 @@ namespace Zarn.Desktop;
 /// <summary>Passes the window's events to the engine, and the game's wishes about pointer and keyboard back.</summary>
 internal sealed unsafe class EventPump(Window window)
 {
-    private (SDLButton Button, ulong Time) lastRelease;
+    private (SDLButton Button, ulong Time, Vector2 Place) lastRelease;
     private readonly Controllers controllers = new();
 
     public void Poll()
@@ -93,13 +93,21 @@ internal sealed unsafe class EventPump(Window window)
             Inputs.PostMouseButton(button.Value, e.down);
     }
 
-    // A window manager that grabs a click to move the focus replays it, so a tap that has already ended comes twice.
+    // A window manager that grabs a click to move the focus replays it, so a tap that has already ended comes twice,
+    // at the same spot. SDL stamps an event when it reads it, so a person's next click, made while a slow frame
+    // kept the events waiting, comes as close after the release: only the place tells the two apart.
     private bool IsEcho(in SDL_MouseButtonEvent e)
     {
         const ulong EchoNanoseconds = 10_000_000;
         if (!e.down)
-            lastRelease = (e.Button, e.timestamp);
-        return e.down && e.Button == lastRelease.Button && e.timestamp - lastRelease.Time < EchoNanoseconds;
+        {
+            lastRelease = (e.Button, e.timestamp, new Vector2(e.x, e.y));
+            return false;
+        }
+        return !window.CapturesPointer
+            && e.Button == lastRelease.Button
+            && e.timestamp - lastRelease.Time < EchoNanoseconds
+            && Vector2.DistanceSquared(new Vector2(e.x, e.y), lastRelease.Place) < 1;
     }
 
     private void HandleFinger(in SDL_TouchFingerEvent e, bool isDown)

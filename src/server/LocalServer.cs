@@ -69,14 +69,15 @@ public sealed class LocalServer : IAsyncDisposable
             lobby = new LobbyServer(EndPoint(1), rooms, battle.Port, signIns, database, tables, options);
 
             var api = new WebApi(options, database, signIns);
-            new SignInArea(signIns, tables, lobby.Port).MapTo(api);
+            new SignInArea(signIns, tables, lobby.Port, options).MapTo(api);
             PlayerArea.MapTo(api);
             SocialArea.MapTo(api);
             new InventoryArea(tables).MapTo(api);
             new ShopArea(tables).MapTo(api);
             new EventArea(tables).MapTo(api);
-            new ResultArea(tables).MapTo(api);
+            new ResultArea(tables, options).MapTo(api);
             new PracticeArea(tables).MapTo(api);
+            new WeaponRankingArea(tables).MapTo(api);
             WebCodes = api.Codes;
 
             battle.Start();

@@ -23,6 +23,27 @@ public sealed record ServerOptions
     /// <summary>The length of a match in the modes that have no length of their own.</summary>
     public int MatchSeconds { get; init; } = 180;
 
+    /// <summary>
+    /// The shortest match that pays its players. Unset, it is a third of <see cref="MatchSeconds"/>, and at most
+    /// a minute, so that a match that ends early by its rules still pays.
+    /// </summary>
+    public int? ShortestPaidMatchSeconds { get; init; }
+
+    internal TimeSpan ShortestPaidMatch =>
+        TimeSpan.FromSeconds(ShortestPaidMatchSeconds ?? Math.Min(60, MatchSeconds / 3));
+
+    /// <summary>The most kills, assists or filled hit gauges that one minute of a match pays for.</summary>
+    public int MostCountsPerMinute { get; init; } = 20;
+
+    /// <summary>Chat lines, invitations and whispers that one player may send, in the lobby and again in a room.</summary>
+    public Rate ChatRate { get; init; } = new(10, TimeSpan.FromSeconds(5));
+
+    /// <summary>Wrong secrets offered for one account, after which it refuses every sign-in to the end of the period.</summary>
+    public Rate WrongSecretsPerAccount { get; init; } = new(5, TimeSpan.FromMinutes(1));
+
+    /// <summary>Wrong secrets offered from one address, after which it may not sign in to the end of the period.</summary>
+    public Rate WrongSecretsPerAddress { get; init; } = new(20, TimeSpan.FromMinutes(1));
+
     /// <summary>Clients up to this version are told to update, and go no further.</summary>
     public int RetiredClientVersion { get; init; }
 

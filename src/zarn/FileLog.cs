@@ -7,10 +7,15 @@ internal sealed class FileLog : ILoggerFactory
 
     public FileLog(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        // The log lies in the profile or the server's data folder, and is as private as they are.
+        OwnerOnly.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var previous = Path.ChangeExtension(path, ".previous.log");
         if (File.Exists(path))
-            File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
-        writer = TextWriter.Synchronized(new StreamWriter(path) { AutoFlush = true });
+            File.Move(path, previous, overwrite: true);
+        OwnerOnly.Restrict(previous);
+        writer = TextWriter.Synchronized(
+            new StreamWriter(OwnerOnly.Open(path, FileMode.Create, FileAccess.Write)) { AutoFlush = true }
+        );
     }
 
     public ILogger CreateLogger(string categoryName) => new Logger(writer, categoryName);

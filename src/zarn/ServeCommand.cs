@@ -37,6 +37,18 @@ internal static class ServeCommand
     private static readonly Option<int> guests = GuestCommand.Count(0);
     private static readonly Option<int> matchSeconds = CommonOptions.MatchSeconds();
 
+    private static readonly Option<int?> shortestPaidMatch = new("--shortest-paid-match")
+    {
+        Description = "The seconds that a match must last to pay; by default a third of --match-seconds, at most 60",
+        HelpName = "N",
+        CustomParser = result =>
+        {
+            if (!int.TryParse(result.Tokens[0].Value, out var value) || value is < 0 or > 3600)
+                result.AddError("--shortest-paid-match takes a number from 0 to 3600.");
+            return value;
+        },
+    };
+
     public static Command Create()
     {
         var command = new Command("serve", "Run a server for others to play on, without a window")
@@ -46,6 +58,7 @@ internal static class ServeCommand
             data,
             guests,
             matchSeconds,
+            shortestPaidMatch,
         };
         command.SetAction(
             (arguments, interrupted) =>
@@ -71,6 +84,7 @@ internal static class ServeCommand
                 Address = arguments.GetRequiredValue(listen),
                 Port = arguments.GetValue(port),
                 MatchSeconds = arguments.GetValue(matchSeconds),
+                ShortestPaidMatchSeconds = arguments.GetValue(shortestPaidMatch),
                 Logs = logs,
             }
         );

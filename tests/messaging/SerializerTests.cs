@@ -104,6 +104,16 @@ public class SerializerTests
             { Body<QuitNotify>("00 01040000 41"), typeof(SerializationException) },
             { Body<AiInfoNotify>("00 FFFFFF7F 01"), typeof(SerializationException) },
             { Body<RoomListResponse>("02000000 00 FFFFFF7F"), typeof(SerializationException) },
+            { Body<AiInfoNotify>("00 FFFFFFFF"), typeof(SerializationException) },
+            { Body<RoomListResponse>("02000000 00 FEFFFFFF"), typeof(SerializationException) },
+            { Body<KillDeathRecordNotify>("00 00000080"), typeof(SerializationException) },
+            { Body<PermanentSync>("01000000 0000C07F"), typeof(SerializationException) },
+            { Body<PermanentSync>("01000000 0000803F 000080FF"), typeof(SerializationException) },
+            { Body<PermanentSync>("01000000 00000000 00000000 0000807F"), typeof(SerializationException) },
+            { Body<RoomListRequest>("FFFFFFFF"), typeof(SerializationException) },
+            { Body<RoomListRequest>("10000000"), typeof(SerializationException) },
+            { Body<KillDeathRecordNotify>("00 01000000 04000000 07000000 01"), typeof(SerializationException) },
+            { Body<ChangeRoomUserStateRequest>("04000000"), typeof(SerializationException) },
             {
                 Body<KillDeathRecordNotify>("00 02000000 0100000007000000 0100000008000000 01"),
                 typeof(ArgumentException)
@@ -162,7 +172,6 @@ public class SerializerTests
         Assert.Equal(0x0201, ((EventOnTimeNotify)Decode(Body<EventOnTimeNotify>("0102"))!).EventId);
         Assert.Equal("A\0\0", ((QuitNotify)Decode(Body<QuitNotify>("00 03000000 41"))!).Text);
         Assert.True(((LeaveRoomResponse)Decode(Body<LeaveRoomResponse>("02 FFFF"))!).Success);
-        Assert.Empty(((AiInfoNotify)Decode(Body<AiInfoNotify>("00 FFFFFFFF"))!).AiInfos!);
     }
 
     [Theory]

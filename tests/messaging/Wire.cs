@@ -45,7 +45,7 @@ internal static class Wire
         long bits = random.NextInt64(long.MinValue, long.MaxValue);
         return type switch
         {
-            { IsEnum: true } => Enum.ToObject(type, (int)bits),
+            { IsEnum: true } => random.GetItems([.. Enum.GetValues(type).Cast<object>()], 1)[0],
             _ when type == typeof(bool) => bits < 0,
             _ when type == typeof(byte) => (byte)bits,
             _ when type == typeof(sbyte) => (sbyte)bits,

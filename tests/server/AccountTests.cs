@@ -1,5 +1,7 @@
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
+using Dapper;
 
 namespace Zarn.Server.Tests;
 
@@ -30,6 +32,56 @@ public class AccountTests : ServerTest
             web.UserId,
             (int)(await web.CallAsync("find", new { TYPE = 0, NAME = (string?)player["NAME"] })).Data["ID"]!
         );
+    }
+
+    [Fact]
+    public async Task Wrong_secrets_are_rationed_for_each_account_and_each_address_for_a_while()
+    {
+        await SignIn();
+        for (var guess = 0; guess < 5; guess++)
+            Assert.Equal("SERVER_WRONG_CREDENTIALS", await Login(1, $"guess {guess}"));
+        Assert.Equal("SERVER_TOO_MANY_GUESSES", await Login(1, "guess 5"));
+        Assert.Equal("SERVER_TOO_MANY_GUESSES", await Login(1, "probe 1"));
+
+        Time.Advance(TimeSpan.FromMinutes(1));
+        Assert.Null(await Login(1, "probe 1"));
+
+        // Spread over several accounts, the guesses still come from one address.
+        for (var serial = 2; serial <= 5; serial++)
+        {
+            await SignIn();
+            for (var guess = 0; guess < 5; guess++)
+                Assert.Equal("SERVER_WRONG_CREDENTIALS", await Login(serial, $"guess {guess}"));
+        }
+        Assert.Equal("SERVER_TOO_MANY_GUESSES", await Login(1, "probe 1"));
+        Time.Advance(TimeSpan.FromMinutes(1));
+        Assert.Null(await Login(1, "probe 1"));
+
+        async Task<string?> Login(long serial, string secret) =>
+            (await new WebProbe(Address).CallAsync("login", new { QUORBSN = serial, QUORBTOKEN = secret })).Error;
+    }
+
+    [Fact]
+    public async Task Secrets_are_kept_salted_and_stretched_and_old_hashes_are_made_so_at_the_next_sign_in()
+    {
+        var (first, second) = (await SignIn(), await SignIn());
+        using var books = Books();
+        var plain = SHA256.HashData("probe 1"u8);
+        books.Execute("UPDATE accounts SET secret_hash = @plain WHERE id = @Id", new { plain, first.Id });
+        books.Execute("UPDATE accounts SET secret_hash = @plain WHERE id = @Id", new { plain, second.Id });
+
+        Assert.Equal("SERVER_WRONG_CREDENTIALS", (await Login(1, "probe 2")).Error);
+        Assert.True((await Login(1, "probe 1")).Succeeded);
+        Assert.True((await Login(2, "probe 1")).Succeeded);
+
+        var stored = books.Query<byte[]>("SELECT secret_hash FROM accounts ORDER BY id").ToList();
+        Assert.All(stored, hash => Assert.True(hash.Length > plain.Length && hash.AsSpan().IndexOf(plain) < 0));
+        Assert.NotEqual(stored[0], stored[1]);
+        Assert.Equal("SERVER_WRONG_CREDENTIALS", (await Login(1, "probe 2")).Error);
+        Assert.True((await Login(2, "probe 1")).Succeeded);
+
+        Task<WebReply> Login(long serial, string secret) =>
+            new WebProbe(Address).CallAsync("login", new { QUORBSN = serial, QUORBTOKEN = secret });
     }
 
     [Fact]
@@ -116,11 +168,11 @@ public class AccountTests : ServerTest
         var web = (await SignIn()).Web;
         var codes = """
             login equip find buy_boost buy_rename deny_push mission battle_result weapon_kd_report
-            practice_record practice_record_get practice_rank
+            practice_record practice_record_get practice_rank weapon_kd_list
             """;
         var members = """
             QUORBSN QUORBTOKEN WEAPON_1 CHARACTER TYPE NAME ID DENY CUR BATTLE_INDEX WEAPON_KD_LIST
-            RECORD_TIME WEAPON_INDEX WEAPON_TYPE WEAPON_GRADE
+            RECORD_TIME WEAPON_INDEX WEAPON_TYPE WEAPON_GRADE SEASON
             """;
         string[] values = ["0", "1", "-2147483648", "1e999", "null", "[null]", "[{}]", "\"\\ud800\"", "\"a\\u0000\""];
 

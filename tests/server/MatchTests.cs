@@ -49,6 +49,32 @@ public class MatchTests : ServerTest
     }
 
     [Fact]
+    public async Task A_flood_of_chat_in_a_room_does_not_reach_the_others_and_is_told_so()
+    {
+        var room = await RoomOf(RoomType.Team, 3, playing: true);
+        var (flooder, listener) = (room[0], room[2]);
+        IMessage[] lines =
+        [
+            new RoomChatRequest { Text = "spam" },
+            new BattleChatRequest { Text = "spam" },
+            new TeamChatRequest { Text = "spam" },
+            new GhostChatRequest { Text = "spam" },
+        ];
+        var heard = await Heard<object>(room, flooder, [.. Enumerable.Range(0, 1000).Select(i => lines[i % 4])]);
+
+        Assert.Equal(10, heard[0].OfType<ChatNotify>().Count());
+        Assert.Equal(1000 - 10, heard[0].OfType<ErrorNotify>().Count(error => error.ErrorKey == "SERVER_TOO_FAST"));
+        Assert.InRange(heard[2].OfType<ChatNotify>().Count(), 1, 10);
+        Assert.Equal(
+            [1, 1, 1],
+            Counts(await Heard<ChatNotify>(room, listener, new RoomChatRequest { Text = "quiet" }))
+        );
+
+        Time.Advance(TimeSpan.FromSeconds(5));
+        Assert.Equal([1, 1, 1], Counts(await Heard<ChatNotify>(room, flooder, new RoomChatRequest { Text = "sorry" })));
+    }
+
+    [Fact]
     public async Task Sync_is_forwarded_only_from_its_owner_and_a_late_joiner_gets_the_latest()
     {
         var room = await RoomOf(RoomType.ModeAi, 3, playing: true);

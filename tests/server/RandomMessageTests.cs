@@ -70,14 +70,14 @@ public class RandomMessageTests : ServerTest
         var number = numbers[chance.Next(numbers.Length)];
         return Type.GetTypeCode(type) switch
         {
-            _ when type.IsEnum => Enum.ToObject(type, chance.Next(-1, 4)),
+            _ when type.IsEnum => chance.GetItems([.. Enum.GetValues(type).Cast<object>()], 1)[0],
             TypeCode.Boolean => number > 0,
             TypeCode.Byte => (byte)number,
             TypeCode.SByte => (sbyte)number,
             TypeCode.Int16 => (short)number,
             TypeCode.Int32 => number,
             TypeCode.Int64 => (long)number << 32,
-            TypeCode.Single => number / (float)chance.Next(2),
+            TypeCode.Single => number / (float)chance.Next(1, 3),
             _ when chance.Next(4) == 0 => null,
             TypeCode.String => new string('x', chance.Next(400)),
             _ when type == typeof(byte[]) => chance.GetItems<byte>([0, 1, 255], chance.Next(24)),

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Dapper;
 
 namespace Zarn.Server.Tests;
 
@@ -22,13 +23,22 @@ public class RewardTests : ServerTest
         return ((int)money["GOLD"]!, (int)money["CASH"]!);
     }
 
+    /// <summary>As the master, plays a match of that many seconds and ends it.</summary>
+    private async Task<int> Play(PlayerProbe master, int seconds = 60)
+    {
+        var match = (await master.PlayAsync()).BattleIndex;
+        Time.Advance(TimeSpan.FromSeconds(seconds));
+        await master.RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
+        return match;
+    }
+
     [Fact]
     public async Task A_match_pays_its_players_once_and_nobody_else()
     {
         var room = await RoomOf(RoomType.Team, 2);
         var (player, bystander) = (room[0], room[1]);
         var before = await Money(player);
-        var match = (await player.PlayAsync()).BattleIndex;
+        var match = await Play(player);
 
         var reply = (await player.Web.CallAsync("battle_result", Result(match))).Data;
         var (paid, record) = (reply["M_RECORD_BATTLE"]!, reply["M_RECORD_PLAYER"]!);
@@ -46,7 +56,7 @@ public class RewardTests : ServerTest
         Assert.True(JsonNode.DeepEquals(reply, (await player.Web.CallAsync("battle_result", Result(match))).Data));
 
         await player.EnterAsync(Create(RoomType.Team));
-        var next = (await player.Web.CallAsync("battle_result", Result((await player.PlayAsync()).BattleIndex))).Data;
+        var next = (await player.Web.CallAsync("battle_result", Result(await Play(player)))).Data;
         Assert.Equal(2, (int)next["M_RECORD_PLAYER"]!["WIN"]!);
     }
 
@@ -58,12 +68,55 @@ public class RewardTests : ServerTest
         var boast = "WIN COUNT_TIME RIFLE MACHINE SNIPER PISTOL KNIFE ASSIST HIT_REWARD_COUNT"
             .Split(' ')
             .ToDictionary(figure => figure, _ => int.MaxValue);
-        boast["BATTLE_INDEX"] = (await room[0].PlayAsync()).BattleIndex;
+        boast["BATTLE_INDEX"] = await Play(room[0]);
         var before = await Money(room[1]);
 
         await room[1].Web.CallAsync("battle_result", boast);
 
         Assert.InRange((await Money(room[1])).Gold - before.Gold, 1, 2000);
+    }
+
+    [Fact]
+    public async Task Only_a_match_that_the_server_saw_end_after_long_enough_pays_and_no_more_than_its_length_allows()
+    {
+        var master = (await RoomOf(RoomType.Team, 2))[0];
+        var before = await Money(master);
+        var boast = "WIN COUNT_TIME RIFLE ASSIST HIT_REWARD_COUNT".Split(' ').ToDictionary(name => name, _ => 900);
+
+        foreach (var seconds in new[] { 0, 0, 1, 14 })
+        {
+            boast["BATTLE_INDEX"] = await Play(master, seconds);
+            var reply = (await master.Web.CallAsync("battle_result", boast)).Data;
+            Assert.Equal((0, 0), ((int)reply["M_RECORD_BATTLE"]!["GOLD"]!, (int)reply["M_RECORD_PLAYER"]!["WIN"]!));
+        }
+        boast["BATTLE_INDEX"] = (await master.PlayAsync()).BattleIndex;
+        Time.Advance(TimeSpan.FromMinutes(10));
+        Assert.Equal("SERVER_MATCH_NOT_OVER", (await master.Web.CallAsync("battle_result", boast)).Error);
+        Assert.Equal(before, await Money(master));
+
+        await master.RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
+        boast["BATTLE_INDEX"] = await Play(master, 15);
+        var paid = (await master.Web.CallAsync("battle_result", boast)).Data["M_RECORD_BATTLE"]!;
+
+        // Fifteen seconds give at most five kills and five assists.
+        Assert.Equal(40 + 15 / 3 + 5 * 5 + 2 * 5 + 25 * 2, (int)paid["GOLD"]!);
+        Assert.Equal(before.Gold + (int)paid["GOLD"]! + (int)paid["HIT_GOLD"]!, (await Money(master)).Gold);
+    }
+
+    [Fact]
+    public async Task Every_boost_that_is_charged_is_held_also_when_it_is_bought_again()
+    {
+        var player = await SignIn();
+        var before = await Money(player);
+        foreach (var order in new[] { new[] { 2 }, [2], [2, 4, 2], [4] })
+            Assert.Null((await player.Web.CallAsync("buy_boost", new { ID = order })).Error);
+
+        using var books = Books();
+        var held = books
+            .Query<(int Design, int Count)>("SELECT design, count FROM boosts WHERE account = @Id", new { player.Id })
+            .ToDictionary(boost => boost.Design, boost => boost.Count);
+        Assert.Equal(new Dictionary<int, int> { [2] = 3, [4] = 2 }, held);
+        Assert.Equal(before.Gold - 3 * 150 - 2 * 100, (await Money(player)).Gold);
     }
 
     [Fact]

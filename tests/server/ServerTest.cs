@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 
@@ -14,12 +15,15 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected FakeTimeProvider Time { get; } = new();
     protected string Address => server.BaseAddress;
+
+    /// <summary>Made by the server, inside a folder of the test's own.</summary>
+    protected string DataFolder => Path.Combine(folder.FullName, "data");
     protected IEnumerable<string> LogLines => log.Lines.Select(line => line.Text);
 
     protected ServerOptions Options =>
         new()
         {
-            DataFolder = folder.FullName,
+            DataFolder = DataFolder,
             ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"),
             MatchSeconds = 45,
             Time = Time,
@@ -34,6 +38,14 @@ public abstract class ServerTest : IAsyncLifetime
         await server.DisposeAsync();
         folder.Delete(recursive: true);
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Error);
+    }
+
+    /// <summary>The server's database, for what no request shows. The server goes on using it meanwhile.</summary>
+    protected SqliteConnection Books()
+    {
+        var books = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "server.db")};Pooling=False");
+        books.Open();
+        return books;
     }
 
     protected async Task Restart()

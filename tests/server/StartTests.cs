@@ -8,6 +8,24 @@ public class StartTests : ServerTest
     private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
 
     [Fact]
+    public async Task Its_data_folder_and_every_file_in_it_are_its_owners_alone()
+    {
+        await (await SignIn()).Web.CallAsync("buy_boost", new { ID = new[] { 2 } });
+        await Restart();
+        await SignIn(serial: 1);
+
+        if (!OperatingSystem.IsWindows())
+        {
+            const UnixFileMode owner = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            Assert.Equal(owner | UnixFileMode.UserExecute, File.GetUnixFileMode(DataFolder));
+            var files = Directory.GetFiles(DataFolder);
+            Assert.Contains(Path.Combine(DataFolder, "server.db-wal"), files);
+            foreach (var file in files)
+                Assert.Equal((file, owner), (file, File.GetUnixFileMode(file)));
+        }
+    }
+
+    [Fact]
     public async Task The_configuration_leads_to_the_packs_and_offers_every_mode_daily()
     {
         var config = JsonNode.Parse(await Http.GetStringAsync($"{Address}/init/config.php?time= 4711"))!;

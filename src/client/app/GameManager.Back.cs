@@ -19,6 +19,7 @@ public partial class GameManager
     // Late, so that a text field or an open list has had its chance to take the press for itself.
     protected override void OnLateUpdate()
     {
+        OfferMenuKeys();
         isBackHeld |= Inputs.Pressed(Key.Escape);
         if (!isBackHeld || !Inputs.Released(Key.Escape))
             return;
@@ -26,6 +27,27 @@ public partial class GameManager
         if (!U_LoadingBar.isActive())
             GoBack();
     }
+
+    /// <summary>Outside a match, the keys of the options and the controls open them as the HUD's buttons do in one.</summary>
+    private void OfferMenuKeys()
+    {
+        if (IsInGame() || !(U_Lobby.isActive() || U_Room.isActive()) || !IsMenuFree())
+            return;
+        var option = DataManager.instance.option;
+        if (option.Bind(PLAY_ACTION.OPTIONS).KEY is { } options && Inputs.Pressed(options))
+            U_Top.instance.btn_Option();
+        else if (option.Bind(PLAY_ACTION.HELP).KEY is { } help && Inputs.Pressed(help))
+            U_Game_Aid.instance.View(true);
+    }
+
+    private static bool IsMenuFree() =>
+        !Inputs.IsTyping
+        && !U_Option.isActive()
+        && !U_Game_Aid.isActive()
+        && !U_Popup.isActive()
+        && !U_LoadingBar.isActive()
+        && !U_Game_Loading.isActive()
+        && !U_Tutorial.isActive();
 
     private void GoBack()
     {

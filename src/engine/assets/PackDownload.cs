@@ -63,7 +63,7 @@ public sealed class PackDownload : IPolled
         if (WasCached)
             return AssetPack.Open(path);
 
-        Directory.CreateDirectory(folder);
+        OwnerOnly.CreateFolder(folder);
         var temporary = Path.Combine(folder, $"{name}.part");
         await Download(uri, temporary);
         if (Crc32.OfFile(temporary) != crc)
@@ -79,7 +79,7 @@ public sealed class PackDownload : IPolled
         using var stall = new CancellationTokenSource(StallLimit);
         using var response = await http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, stall.Token);
         await using var source = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(stall.Token);
-        await using var target = File.Create(path);
+        await using var target = OwnerOnly.Open(path, FileMode.Create, FileAccess.Write);
         var buffer = new byte[64 << 10];
         for (int count; (count = await source.ReadAsync(buffer, stall.Token)) > 0; )
         {

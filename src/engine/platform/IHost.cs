@@ -14,6 +14,9 @@ public interface IHost : IDisposable
 
     /// <summary>Opens an address that <see cref="Application.OpenAddress"/> has checked.</summary>
     void OpenAddress(Uri address);
+
+    /// <summary>Whether the picture takes the whole screen rather than a window.</summary>
+    bool IsFullscreen { get; set; }
 }
 
 /// <summary>A host with no window, no picture and no sound.</summary>
@@ -22,6 +25,8 @@ public sealed class HeadlessHost : IHost
     public string Clipboard { get; set; } = "";
 
     public List<Uri> OpenedAddresses { get; } = [];
+
+    public bool IsFullscreen { get; set; }
 
     public void PollEvents() { }
 

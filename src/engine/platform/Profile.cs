@@ -10,11 +10,13 @@ public sealed class Profile : IDisposable
 
     private Profile(string folder)
     {
-        this.folder = Directory.CreateDirectory(folder).FullName;
+        // It holds the credentials, the log and the embedded server's accounts.
+        this.folder = OwnerOnly.CreateFolder(folder);
         var lockPath = Path.Combine(folder, "lock");
         try
         {
-            exclusiveLock = new(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            exclusiveLock = OwnerOnly.Open(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            OwnerOnly.Restrict(lockPath);
         }
         catch (IOException exception) when (File.Exists(lockPath))
         {

@@ -107,7 +107,12 @@ public static class MessageSerializer
 
     public static long DeserializeLong(Stream stream) => Read<long>(stream);
 
-    public static float DeserializeFloat(Stream stream) => BitConverter.Int32BitsToSingle(Read<int>(stream));
+    /// <summary>Refuses infinities and NaN, which no field means and which would spread through every sum they enter.</summary>
+    public static float DeserializeFloat(Stream stream)
+    {
+        var value = BitConverter.Int32BitsToSingle(Read<int>(stream));
+        return float.IsFinite(value) ? value : throw new SerializationException("Not a finite number");
+    }
 
     public static string? DeserializeString(Stream stream) => DeserializeBool(stream) ? null : ReadString(stream);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using static Zarn.Messaging.Serialization.MessageSerializer;
@@ -43,13 +44,23 @@ internal static class WireCodecs
         return (WireCodec<T>)method.MakeGenericMethod(arguments).Invoke(null, null)!;
     }
 
+    /// <summary>Refuses a value that is none of the members, so that no handler has to expect one.</summary>
     private static WireCodec<T> ForEnum<T>()
-        where T : struct, Enum =>
-        new(
+        where T : struct, Enum
+    {
+        var members = Enum.GetValues<T>().Select(member => Unsafe.BitCast<T, int>(member)).ToFrozenSet();
+        return new(
             4,
             (value, stream) => Serialize(Unsafe.BitCast<T, int>(value), stream),
-            stream => Unsafe.BitCast<int, T>(DeserializeInt(stream))
+            stream =>
+            {
+                int value = DeserializeInt(stream);
+                return members.Contains(value)
+                    ? Unsafe.BitCast<int, T>(value)
+                    : throw new SerializationException($"{value} is no {typeof(T).Name}");
+            }
         );
+    }
 
     private static WireCodec<T?> ForMessage<T>()
         where T : class, IMessage => new(1, Serialize, DeserializeMessage<T>);
@@ -123,7 +134,9 @@ internal static class WireCodecs
 
     private static int ReadCount(Stream stream, int itemSize)
     {
-        int count = Math.Max(0, DeserializeInt(stream));
+        int count = DeserializeInt(stream);
+        if (count < 0)
+            throw new SerializationException("Negative count");
         SerializationUtility.RequireRemaining(stream, (long)count * itemSize);
         return count;
     }

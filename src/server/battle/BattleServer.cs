@@ -9,6 +9,9 @@ internal sealed class BattleServer(IPEndPoint endPoint, RoomDirectory rooms, Ser
     /// <summary>Far above any sub-packet. Every member of the room may have to take this much.</summary>
     private const int MaxRelayBytes = 4 * 1024;
 
+    /// <summary>A room's chat reaches every member's screen, so it is rationed as the lobby's is.</summary>
+    private readonly Allowance<int> chat = new(options.ChatRate, options.Time);
+
     protected override string RefusalReason => "AttachRoomFailed";
 
     protected override Member? Authenticate(AuthenticateInfo? info) =>
@@ -88,7 +91,7 @@ internal sealed class BattleServer(IPEndPoint endPoint, RoomDirectory rooms, Ser
         return true;
     }
 
-    private static bool HandleRelay(Member member, object message)
+    private bool HandleRelay(Member member, object message)
     {
         var room = member.Room;
         switch (message)
@@ -102,17 +105,23 @@ internal sealed class BattleServer(IPEndPoint endPoint, RoomDirectory rooms, Ser
             case BattleUserToHostRelay { SubPacketData.Length: <= MaxRelayBytes } relay:
                 room.Master?.Send(relay);
                 break;
-            case RoomChatRequest chat:
-                Say(ChatType.Room, chat.Text, _ => true);
+            case RoomChatRequest
+            or BattleChatRequest
+            or TeamChatRequest
+            or GhostChatRequest when !chat.TrySpend(member.UserId):
+                member.Send(new ErrorNotify { ErrorKey = "SERVER_TOO_FAST" });
                 break;
-            case BattleChatRequest chat:
-                Say(ChatType.Battle, chat.Text, _ => true);
+            case RoomChatRequest line:
+                Say(ChatType.Room, line.Text, _ => true);
                 break;
-            case TeamChatRequest chat:
-                Say(ChatType.Team, chat.Text, other => room.TeamOf(other.Slot) == room.TeamOf(member.Slot));
+            case BattleChatRequest line:
+                Say(ChatType.Battle, line.Text, _ => true);
                 break;
-            case GhostChatRequest chat:
-                Say(ChatType.Ghost, chat.Text, other => other == member || !IsAlive(other));
+            case TeamChatRequest line:
+                Say(ChatType.Team, line.Text, other => room.TeamOf(other.Slot) == room.TeamOf(member.Slot));
+                break;
+            case GhostChatRequest line:
+                Say(ChatType.Ghost, line.Text, other => other == member || !IsAlive(other));
                 break;
             default:
                 return false;

@@ -11,6 +11,8 @@ internal partial class Room
                 ApplyOption(change.RoomOption);
             if (change.RoomState != RoomState.Ready && !IsPlaying)
                 BeginMatch();
+            else if (change.RoomState == RoomState.Ready && IsPlaying)
+                EndMatch();
             State = change.RoomState;
             finishTicks = Math.Clamp(change.TickFinishGame, 0, DateTime.MaxValue.Ticks);
         }
@@ -54,10 +56,17 @@ internal partial class Room
 
     private void BeginMatch()
     {
-        Match = new Match(this, database.Transact(store => store.Matches.Open((int)Mode.Type)));
+        Match = new Match(this, database.Transact(store => store.Matches.Open((int)Mode.Type, time.GetUtcNow())));
 
         // Someone who never reported the end of the last match enters this one without asking.
         members.ForEach(Enrol);
+    }
+
+    /// <summary>Only a match that the server saw end pays, and it pays for no more than it lasted.</summary>
+    private void EndMatch()
+    {
+        State = RoomState.Ready;
+        database.Transact(store => store.Matches.End(Match.Index, time.GetUtcNow()));
     }
 
     private void ApplyOption(RoomOption wanted) =>

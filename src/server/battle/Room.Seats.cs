@@ -18,6 +18,8 @@ internal partial class Room
         members.Remove(member);
         slots[member.Slot] = Slots.Open;
         Match.Forget(member);
+        if (members.Count == 0 && IsPlaying)
+            EndMatch();
         if (member.IsMaster)
         {
             // The master runs the match clock and the bots, so someone who is in the match is the best heir.

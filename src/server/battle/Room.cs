@@ -7,6 +7,7 @@ internal sealed partial class Room
 
     private readonly DesignTables tables;
     private readonly Database database;
+    private readonly TimeProvider time;
     private readonly List<Member> members = [];
     private readonly HashSet<int> banned = [];
 
@@ -15,13 +16,14 @@ internal sealed partial class Room
 
     private long finishTicks;
 
-    public Room(int id, GameMode mode, RoomOption option, DesignTables tables, Database database, DateTimeOffset now)
+    public Room(int id, GameMode mode, RoomOption option, DesignTables tables, Database database, TimeProvider time)
     {
         this.tables = tables;
         this.database = database;
+        this.time = time;
         Id = id;
         Mode = mode;
-        Created = now;
+        Created = time.GetUtcNow();
         Option = option;
         ApplyOption(option);
         Match = new Match(this, index: 0);

@@ -34,7 +34,7 @@ internal sealed class RoomDirectory(DesignTables tables, Database database, Time
 
     /// <summary>Follow at once with <see cref="IssueTicket"/>, or the empty room is swept away.</summary>
     public Room Open(GameMode mode, RoomOption option) =>
-        rooms[++lastRoomId] = new Room(lastRoomId, mode, option, tables, database, time.GetUtcNow());
+        rooms[++lastRoomId] = new Room(lastRoomId, mode, option, tables, database, time);
 
     /// <summary>Gives up the user's seat and ticket: nobody is in two rooms.</summary>
     public void Release(int userId)

@@ -1,6 +1,11 @@
 namespace Zarn.Server.Content;
 
-internal sealed record WeaponRow(int Id, string Type, string Slot);
+/// <param name="Season">Empty for a weapon that no season shows.</param>
+internal sealed record WeaponRow(int Id, string Type, string Slot, string Season = "", bool IsOpen = false)
+{
+    /// <summary>The weapons of the library, which the weapon ranking ranks within their season and type.</summary>
+    public bool IsSeasonal => IsOpen && Season.Length > 0;
+}
 
 internal sealed record CharacterRow(int Id, string Group);
 

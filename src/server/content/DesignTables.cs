@@ -11,7 +11,10 @@ internal sealed class DesignTables
     public DesignTables(string contentFolder)
     {
         folder = Path.Combine(contentFolder, "tables");
-        Weapons = Read("weapons", row => new WeaponRow(Number(row, "ID"), row["TYPE"], row["SLOT"]));
+        Weapons = Read(
+            "weapons",
+            row => new WeaponRow(Number(row, "ID"), row["TYPE"], row["SLOT"], row["SEASON"], IsSet(row, "OPEN"))
+        );
         Characters = Read("characters", row => new CharacterRow(Number(row, "ID"), row["GROUP"]));
         Maps = Read("ListMap", row => new MapRow(Number(row, "ID"), ModesOf(row)));
         Levels = Read("scores", row => new LevelRow(Number(row, "LEVEL"), Number(row, "EXP")));
@@ -49,6 +52,9 @@ internal sealed class DesignTables
 
     private static int Number(Dictionary<string, string> row, string column) =>
         row.GetValueOrDefault(column) is { Length: > 0 } cell ? int.Parse(cell, CultureInfo.InvariantCulture) : 0;
+
+    private static bool IsSet(Dictionary<string, string> row, string column) =>
+        bool.TryParse(row.GetValueOrDefault(column), out var isSet) && isSet;
 
     private static HashSet<string> ModesOf(Dictionary<string, string> row) =>
         [.. row.Where(cell => cell.Key.StartsWith("TYPE_ROOM", StringComparison.Ordinal)).Select(cell => cell.Value)];

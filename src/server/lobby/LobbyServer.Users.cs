@@ -5,7 +5,7 @@ internal partial class LobbyServer
     private const int ChatChannelCount = 99;
 
     /// <summary>Clients take only a few messages a frame, so unchecked chat would bury everybody's other traffic.</summary>
-    private readonly Allowance messages = new(10, TimeSpan.FromSeconds(5), options.Time);
+    private readonly Allowance<int> messages = new(options.ChatRate, options.Time);
 
     private bool HandleNotice(LobbyUser user, object message)
     {

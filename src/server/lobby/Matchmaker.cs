@@ -27,7 +27,7 @@ internal sealed class Matchmaker(RoomDirectory rooms, DesignTables tables, TimeP
     private const int ListLength = 30;
 
     /// <summary>A password has four digits, which a client could otherwise try out in a second.</summary>
-    private readonly Allowance wrongPasswords = new(5, TimeSpan.FromSeconds(30), time);
+    private readonly Allowance<int> wrongPasswords = new(5, TimeSpan.FromSeconds(30), time);
 
     public Admission Create(Profile user, RoomType type, RoomOption? wanted)
     {

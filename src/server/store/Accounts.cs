@@ -74,6 +74,9 @@ internal readonly struct Accounts(Transaction store)
             }
         );
 
+    public void SetSecretHash(int id, byte[] secretHash) =>
+        store.Run("UPDATE accounts SET secret_hash = @secretHash WHERE id = @id", new { id, secretHash });
+
     public void Rename(int id, string name) =>
         store.Run("UPDATE accounts SET name = @name WHERE id = @id", new { id, name });
 

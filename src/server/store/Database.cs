@@ -11,10 +11,12 @@ internal sealed class Database : IDisposable
 
     public Database(string folder)
     {
-        Directory.CreateDirectory(folder);
+        OwnerOnly.CreateFolder(folder);
+        var path = Path.Combine(folder, "server.db");
+        OwnerOnly.CreateDatabase(path);
         var source = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(folder, "server.db"),
+            DataSource = path,
             ForeignKeys = true,
             Pooling = false,
         };

@@ -34,8 +34,15 @@ internal readonly struct Inventories(Transaction store)
             new { account, design }
         );
 
+    /// <summary>Each purchase is one more start of play with the boost, so buying it again adds to what is held.</summary>
     public void AddBoost(int account, int design) =>
-        store.Run("INSERT OR IGNORE INTO boosts (account, design) VALUES (@account, @design)", new { account, design });
+        store.Run(
+            """
+            INSERT INTO boosts (account, design) VALUES (@account, @design)
+            ON CONFLICT (account, design) DO UPDATE SET count = count + 1
+            """,
+            new { account, design }
+        );
 
     /// <summary>Uses up the boosts bought since the last paid match.</summary>
     public List<int> TakeBoosts(int account) =>

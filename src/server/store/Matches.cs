@@ -4,7 +4,28 @@ namespace Zarn.Server.Store;
 internal readonly struct Matches(Transaction store)
 {
     /// <returns>A number that no other match has had, also before a restart.</returns>
-    public int Open(int mode) => store.One<int>("INSERT INTO matches (mode) VALUES (@mode) RETURNING id", new { mode });
+    public int Open(int mode, DateTimeOffset now) =>
+        store.One<int>(
+            "INSERT INTO matches (mode, started) VALUES (@mode, @started) RETURNING id",
+            new { mode, started = now.ToUnixTimeMilliseconds() }
+        );
+
+    /// <summary>Marks the end of a match, once.</summary>
+    public void End(int match, DateTimeOffset now) =>
+        store.Run(
+            "UPDATE matches SET ended = @ended WHERE id = @match AND ended IS NULL",
+            new { match, ended = now.ToUnixTimeMilliseconds() }
+        );
+
+    /// <returns>How long the match lasted, or null while it is not known to have ended.</returns>
+    public TimeSpan? LengthOf(int match) =>
+        store.One<long?>(
+            "SELECT ended - started FROM matches WHERE id = @match AND started IS NOT NULL AND ended IS NOT NULL",
+            new { match }
+        )
+            is { } milliseconds
+            ? TimeSpan.FromMilliseconds(milliseconds)
+            : null;
 
     public void AddParticipant(int match, int account) =>
         store.Run(
@@ -16,6 +37,21 @@ internal readonly struct Matches(Transaction store)
         store.One<bool>(
             "SELECT 1 FROM participants WHERE match = @match AND account = @account",
             new { match, account }
+        );
+
+    /// <summary>Claims the latest match of the account whose weapons it has not reported yet.</summary>
+    /// <returns>False when every match it took part in has had its report.</returns>
+    public bool ClaimWeaponReport(int account) =>
+        store.One<bool>(
+            """
+            UPDATE participants SET weapons_reported = 1
+            WHERE rowid = (
+                SELECT rowid FROM participants WHERE account = @account AND NOT weapons_reported
+                ORDER BY match DESC LIMIT 1
+            )
+            RETURNING 1
+            """,
+            new { account }
         );
 
     public Payment? PaymentOf(int match, int account) =>

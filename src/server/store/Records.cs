@@ -50,7 +50,7 @@ internal readonly struct Records(Transaction store)
         store.Run(
             """
             INSERT INTO weapon_usage (design, kills, deaths) VALUES (@design, @kills, @deaths)
-            ON CONFLICT DO UPDATE SET kills = kills + @kills, deaths = deaths + @deaths
+            ON CONFLICT DO UPDATE SET kills = min(kills + @kills, 2147483647), deaths = min(deaths + @deaths, 2147483647)
             """,
             new
             {
@@ -59,4 +59,10 @@ internal readonly struct Records(Transaction store)
                 deaths,
             }
         );
+
+    /// <returns>The kills and deaths counted for each weapon that has any, by its design id.</returns>
+    public Dictionary<int, (int Kills, int Deaths)> WeaponUsage() =>
+        store
+            .All<(int, int, int)>("SELECT design, kills, deaths FROM weapon_usage")
+            .ToDictionary(row => row.Item1, row => (row.Item2, row.Item3));
 }

@@ -80,5 +80,11 @@ internal static class Schema
                 PRIMARY KEY (account, weapon_type)
             );
             """,
+        """
+            ALTER TABLE boosts ADD COLUMN count INTEGER NOT NULL DEFAULT 1;
+            ALTER TABLE matches ADD COLUMN started INTEGER;
+            ALTER TABLE matches ADD COLUMN ended INTEGER;
+            """,
+        "ALTER TABLE participants ADD COLUMN weapons_reported INTEGER NOT NULL DEFAULT 0;",
     ];
 }

@@ -8,12 +8,14 @@ internal delegate object ApiHandler(ApiCall call);
 /// <summary>A verified request inside its transaction.</summary>
 /// <param name="AccountId">The caller, or 0 for the codes that come before sign-in.</param>
 /// <param name="ServerAddress">This machine's address as the caller reached it.</param>
+/// <param name="CallerAddress">Where the request came from.</param>
 internal sealed record ApiCall(
     Envelope Envelope,
     int AccountId,
     Transaction Store,
     DateTimeOffset Now,
-    IPAddress ServerAddress
+    IPAddress ServerAddress,
+    IPAddress CallerAddress
 )
 {
     public Account Account => Store.Accounts.Get(AccountId);

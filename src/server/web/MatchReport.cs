@@ -3,11 +3,9 @@ using System.Text.Json;
 namespace Zarn.Server.Web;
 
 /// <summary>A client's account of its own match. Every figure is cut to what a match can plausibly give.</summary>
-internal sealed class MatchReport(Dictionary<string, JsonElement> figures)
+internal sealed class MatchReport(Dictionary<string, JsonElement> figures, int maxSeconds = 900, int maxCount = 100)
 {
-    private const int MaxCount = 100;
     private const int MaxHitGauges = 40;
-    private const int MaxSeconds = 900;
 
     private static readonly string[] KillsByWeapon =
     [
@@ -32,19 +30,27 @@ internal sealed class MatchReport(Dictionary<string, JsonElement> figures)
     /// <summary>0 for a loss, 1 for a draw, 2 for a win.</summary>
     public int Outcome => Figure("WIN", Outcomes.Length - 1);
 
-    public int Seconds => Figure("COUNT_TIME", MaxSeconds);
-    public int Kills => Math.Min(MaxCount, KillsByWeapon.Sum(name => Figure(name, MaxCount)));
-    public int Assists => Figure("ASSIST", MaxCount);
-    public int FilledHitGauges => Figure("HIT_REWARD_COUNT", MaxHitGauges);
+    public int Seconds => Figure("COUNT_TIME", maxSeconds);
+    public int Kills => Math.Min(maxCount, KillsByWeapon.Sum(name => Figure(name, maxCount)));
+    public int Assists => Figure("ASSIST", maxCount);
+    public int FilledHitGauges => Figure("HIT_REWARD_COUNT", Math.Min(MaxHitGauges, maxCount));
 
     /// <summary>What the match adds to the player's lifetime statistics.</summary>
     public IEnumerable<(string Name, int Amount)> Statistics =>
         [
             (Outcomes[Outcome], 1),
             ("KILL", Kills),
-            ("TEAM", Figure("TEAM_KILL", MaxCount)),
-            .. KillsByWeapon.Concat(OtherCounts).Select(name => (name, Figure(name, MaxCount))),
+            ("TEAM", Figure("TEAM_KILL", maxCount)),
+            .. KillsByWeapon.Concat(OtherCounts).Select(name => (name, Figure(name, maxCount))),
         ];
+
+    /// <summary>The same report, cut to what a match of this length can give.</summary>
+    public MatchReport Within(TimeSpan length, int countsPerMinute) =>
+        new(
+            figures,
+            Math.Min(maxSeconds, (int)Math.Ceiling(length.TotalSeconds)),
+            Math.Min(maxCount, (int)Math.Ceiling(length.TotalMinutes * countsPerMinute))
+        );
 
     private int Figure(string name, int max)
     {

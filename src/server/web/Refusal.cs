@@ -6,6 +6,9 @@ internal sealed class Refusal(int number, string textKey, int type = Refusal.Not
     // The client keeps its other error types to itself instead of passing them to the screen that asked.
     private const int Notice = 4;
 
+    // Lets the client offer to send the request again.
+    private const int Retry = 1;
+
     // Makes the client adopt the counter in the reply.
     private const int Session = 3;
 
@@ -35,9 +38,14 @@ internal sealed class Refusal(int number, string textKey, int type = Refusal.Not
 
     public static Refusal NameRefused() => new(202, "SERVER_NAME_REFUSED");
 
+    public static Refusal TooManyGuesses() => new(203, "SERVER_TOO_MANY_GUESSES");
+
     public static Refusal CannotEquip() => new(300, "SERVER_CANNOT_EQUIP");
 
     public static Refusal CannotAfford() => new(301, "SERVER_CANNOT_AFFORD");
 
     public static Refusal NotInMatch() => new(400, "SERVER_NOT_IN_MATCH");
+
+    /// <summary>The master's word that the match is over is usually only a moment behind the others' results.</summary>
+    public static Refusal MatchNotOver() => new(401, "SERVER_MATCH_NOT_OVER", Retry);
 }

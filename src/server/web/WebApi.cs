@@ -16,7 +16,7 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
     public IReadOnlyCollection<string> Codes => routes.Keys;
 
     /// <returns>The reply as JSON text.</returns>
-    public string Answer(string? sealedEnvelope, IPAddress serverAddress)
+    public string Answer(string? sealedEnvelope, IPAddress serverAddress, IPAddress callerAddress)
     {
         Envelope? envelope = null;
         SignIn? signIn = null;
@@ -34,7 +34,14 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
 
             var body = database.Transact(store =>
                 route.Handler(
-                    new ApiCall(envelope, signIn?.Account ?? 0, store, options.Time.GetUtcNow(), serverAddress)
+                    new ApiCall(
+                        envelope,
+                        signIn?.Account ?? 0,
+                        store,
+                        options.Time.GetUtcNow(),
+                        serverAddress,
+                        callerAddress
+                    )
                 )
             );
             return Reply(succeeded: true, body);

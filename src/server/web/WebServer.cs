@@ -90,7 +90,11 @@ internal sealed class WebServer : IAsyncDisposable
         await (
             envelope == null
                 ? NotFound(http)
-                : Write(http, JsonType, api.Answer(envelope, http.Connection.LocalIpAddress!))
+                : Write(
+                    http,
+                    JsonType,
+                    api.Answer(envelope, http.Connection.LocalIpAddress!, http.Connection.RemoteIpAddress!)
+                )
         );
     }
 

@@ -63,6 +63,9 @@ public partial class Widget : Component, IHasWidget
     /// <summary>The centre as last drawn, in layout units from the middle of the picture.</summary>
     public Vector2 DrawnCenter => ToRoot.Translation;
 
+    /// <summary>The upright rectangle around the widget as it was last drawn, in layout units.</summary>
+    public (Vector2 Min, Vector2 Max) DrawnBounds => ClipArea.Around(this) is var area ? (area.Min, area.Max) : default;
+
     internal Matrix3x2 ToRoot { get; set; } = Matrix3x2.Identity;
 
     /// <summary>The alpha with that of every ancestor multiplied in.</summary>

@@ -72,6 +72,33 @@ public class SoundTests : FreshWorld
     }
 
     [Fact]
+    public void Moving_a_volume_slider_sets_playing_sounds_to_the_level_of_those_that_start_afterwards()
+    {
+        var option = DataManager.instance.option;
+        (option.BGM_SOUND, option.VOICE_SOUND) = (1, 1);
+        Sounds.PlaySound(SoundDefine.LobbyMusic);
+        Sounds.PlaySound(SoundDefine.Click);
+
+        Sounds.SetVolume(option.BGM_SOUND = 0.4f, isBGM: true);
+        Sounds.SetVolume(option.VOICE_SOUND = 0.6f, isBGM: false);
+        Sounds.PlaySound(SoundDefine.Click);
+
+        var playing = Sounds
+            .Entity.GetAllInChildren<Speaker>(includeInactive: true)
+            .Where(speaker => speaker.IsPlaying);
+        var rows = (
+            Music: TableHelper.GetSoundData(SoundDefine.LobbyMusic)!,
+            Click: TableHelper.GetSoundData(SoundDefine.Click)!
+        );
+        Assert.Equal(
+            new[] { 0.4f * rows.Music.VOLUME, 0.6f * rows.Click.VOLUME }.Select(Rounded).Order(),
+            playing.Select(speaker => Rounded(speaker.Volume)).Distinct().Order()
+        );
+
+        static float Rounded(float volume) => MathF.Round(volume, 4);
+    }
+
+    [Fact]
     public void A_sound_beyond_its_range_is_not_started()
     {
         new Entity("ear").Add<Ear>();

@@ -69,6 +69,47 @@ public class ControlOptionTests : Arena
         Assert.Equal(new Vector2(146), shot.Size);
     }
 
+    [Fact]
+    public void A_taken_key_moves_to_the_action_that_gave_its_own_up_escape_cancels_and_reset_restores_all()
+    {
+        Start();
+        U_Option.instance.View(true, U_Option.TapType.Operation);
+        Press("key_CROUCH");
+        Hold(Key.Space);
+        Assert.Equal((Key.Space, Key.C), (Option.Bind(PLAY_ACTION.CROUCH).KEY, Option.Bind(PLAY_ACTION.JUMP).KEY));
+        Assert.Contains("Space was on Jump, which now takes C", NoteText());
+        Frame();
+        var jumpCap = Game.play_ui.ui_button.btn_jump.Entity.GetAllInChildren<BoundKeyCap>().Single();
+        Assert.Equal("C", jumpCap.Entity.Get<Label>()!.Text);
+
+        Press("mouse_JUMP");
+        Inputs.PostMouseButton(MouseButton.Left, true);
+        Frame();
+        Inputs.PostMouseButton(MouseButton.Left, false);
+        Frame();
+        Assert.Equal((MouseButton?)MouseButton.Left, Option.Bind(PLAY_ACTION.JUMP).MOUSE);
+        Assert.Null(Option.Bind(PLAY_ACTION.FIRE).MOUSE);
+        Assert.Contains("Left click was on Fire, which now has none", NoteText());
+
+        Press("key_RELOAD");
+        Hold(Key.Escape);
+        Assert.True(U_Option.isActive(), "Escape closed the screen instead of only ending the wait.");
+        Assert.Equal(Key.R, Option.Bind(PLAY_ACTION.RELOAD).KEY);
+
+        Press("btn_keys_reset");
+        Assert.Equal(KeyBindings.Defaults(), Option.KEYS);
+    }
+
+    private static string NoteText() => U_Option.instance.Entity.FindDeep("txt_keys_note")!.Get<Label>()!.Text;
+
+    /// <summary>Clicks a button that may lie outside the scrolled part of its page.</summary>
+    private void Press(string path)
+    {
+        Play(0.1f);
+        ((Button)ControlProbe.Find(path).Control!).Click();
+        Frame();
+    }
+
     private void Click(string path)
     {
         Play(0.3f);

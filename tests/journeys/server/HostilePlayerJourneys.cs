@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Zarn.Server.Diagnostics;
 
 namespace Zarn.Journeys.Server;
@@ -38,6 +39,45 @@ public class HostilePlayerJourneys
             game.Reach(duringMatch ? "U_Lobby/btn_start" : "U_RoomMake_Quick/TEAM");
             Assert.False(U_Room.isActive() || U_Game.isActive() || VoskNetworkManager.Inst.CanUseBattle);
         });
+    }
+
+    [Fact]
+    public void A_fresh_profile_and_the_servers_data_are_their_owners_alone()
+    {
+        using var journey = new Journey();
+        journey
+            .Launch()
+            .Do(game =>
+            {
+                game.SignIn();
+                game.StartAiMatch();
+            });
+
+        AssertOwnerOnly(Path.Combine(journey.Folder, "player"));
+        AssertOwnerOnly(Path.Combine(journey.Folder, "server"));
+    }
+
+    /// <summary>The folder and everything in it, as `ls -l` would show them.</summary>
+    internal static void AssertOwnerOnly(string folder)
+    {
+        if (!OperatingSystem.IsWindows())
+            AssertOwnerOnlyOnUnix(folder);
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private static void AssertOwnerOnlyOnUnix(string folder)
+    {
+        const UnixFileMode owner = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var entries = Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Append(folder);
+        Assert.All(
+            entries,
+            entry =>
+                Assert.Equal(
+                    Directory.Exists(entry) ? owner | UnixFileMode.UserExecute : owner,
+                    File.GetUnixFileMode(entry)
+                )
+        );
+        Assert.Contains(entries, entry => File.Exists(entry));
     }
 
     [Fact]

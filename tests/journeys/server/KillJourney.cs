@@ -34,6 +34,7 @@ public sealed class KillJourney : IDisposable
                     await books.Report(player.Web, match);
                 await books.Audit(player.Web);
                 Assert.Equal(played.Count, books.Wins);
+                HostilePlayerJourneys.AssertOwnerOnly(data.FullName);
                 if (life == Kills)
                     return;
 
@@ -87,7 +88,9 @@ public sealed class KillJourney : IDisposable
         }
     }
 
-    private Process Serve() => Process.Start(Executable.With("serve", "--port", "0", "--data", data.FullName))!;
+    // The matches here last only as long as the room takes to answer, so none would be long enough to pay.
+    private Process Serve() =>
+        Process.Start(Executable.With("serve", "--port", "0", "--data", data.FullName, "--shortest-paid-match", "0"))!;
 
     /// <summary>What the server has acknowledged. Only the one request that a kill cut off may have gone either way.</summary>
     private sealed class Books

@@ -24,6 +24,14 @@ public static class HudPieces
             return cap;
         }
 
+        /// <summary>The key that the player has bound to an action, kept up to date.</summary>
+        public Label KeyHint(PLAY_ACTION action)
+        {
+            var cap = ui.KeyHint("");
+            cap.Entity.Add(new BoundKeyCap(action, cap));
+            return cap;
+        }
+
         /// <summary>Fills its parent. Weapons are dark, so a light stands behind them.</summary>
         public Sprite WeaponPicture()
         {

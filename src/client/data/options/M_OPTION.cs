@@ -35,6 +35,9 @@ public partial class M_OPTION
     public int GameUI_BtnOption_NewVersion;
     public int ControlPreset;
 
+    /// <summary>The keyboard and mouse, by <see cref="PLAY_ACTION"/>.</summary>
+    public KEY_BIND[] KEYS = KeyBindings.Defaults();
+
     public void Load()
     {
         var editor = U_Option_Button.instance;
@@ -51,8 +54,20 @@ public partial class M_OPTION
             GameUI_BtnOption_NewVersion = LayoutVersion;
             Save();
         }
+        KEYS = KeyBindings.Repaired(KEYS);
         SoundMgr.Inst.Mute(!SND);
     }
+
+    public KEY_BIND Bind(PLAY_ACTION action) => KEYS[(int)action];
+
+    /// <summary>What the HUD and the help write for an action: its key, or else its mouse button.</summary>
+    public string KeyCaption(PLAY_ACTION action) =>
+        Bind(action) switch
+        {
+            { KEY: { } key } => KeyBindings.Caption(key),
+            { MOUSE: { } button } => Localization.Get(KeyBindings.CaptionKey(button)),
+            _ => "",
+        };
 
     private void SetFirstRunValues(U_Option_Button editor)
     {
@@ -62,6 +77,7 @@ public partial class M_OPTION
         ZOOM_SENSOR = 0.25f;
         SHOOT_MODE_PRIMARY = SHOOT_MODE_SECOND = SHOOT_MODE_KNIFE = TYPE_SHOOT.AUTO;
         LOW_QUALITY = Brontal.Manager.IsLowMemoryDevice();
+        KEYS = KeyBindings.Defaults();
         ResetControls(editor);
     }
 

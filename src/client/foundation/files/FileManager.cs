@@ -16,7 +16,10 @@ public static class FileManager
     {
         try
         {
-            File.WriteAllBytes(MakeFilePath(name), bytes);
+            var path = MakeFilePath(name);
+            using (var file = OwnerOnly.Open(path, FileMode.Create, FileAccess.Write))
+                file.Write(bytes);
+            OwnerOnly.Restrict(path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)

@@ -65,7 +65,8 @@ public sealed class HUDFPS : Screen<HUDFPS>
 
     protected override void Build(Layout ui)
     {
-        txt = ui.Value(TextStyle.Small).Outlined().Dock(Anchor.TopLeft, Space.XS, 0);
+        // Top centre: the top bar has nothing there, and the match clock begins below it.
+        txt = ui.Value(TextStyle.Small).FontSize(13).Outlined().Dock(Anchor.Top, 0, 0);
         tex_latency = ui.Value(TextStyle.Small).Verbatim().Outlined().Dock(Anchor.TopLeft, Space.XS, 0).Hidden();
         volume = ui.Piece<VolumeTest>().Dock(Anchor.Bottom, 0, Space.S).Hidden();
     }

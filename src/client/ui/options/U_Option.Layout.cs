@@ -8,6 +8,7 @@ public sealed partial class U_Option
         sound = null!,
         notice = null!,
         quality = null!,
+        windowMode = null!,
         toggleFriendOrFoeByAlly = null!;
     private TabBar m_togglePreset = null!,
         run = null!,
@@ -94,7 +95,9 @@ public sealed partial class U_Option
 
     private Entity BuildOperation(Layout pages)
     {
-        var page = pages.Column(12).Named("content_operation");
+        var scroll = pages.Scroll("content_operation", gap: 12);
+        scroll.Entity.Get<Widget>()!.Fill();
+        var page = scroll.Content.Inside();
         page.Section("OPTION_SECTION_PRESETS");
         m_togglePreset = page.Tabs();
         Action[] selectors =
@@ -132,7 +135,8 @@ public sealed partial class U_Option
         shooting.Tab("shoot_button", "OPTION_SHOOT_BUTTON", Btn_ShootingButton).Tooltip("OPTION_SHOOT_DESC_BUTTON");
         shooting.Tab("shoot_top", "OPTION_SHOOT_TOP", Btn_ShootingTop).Tooltip("OPTION_SHOOT_DESC_TOP");
         shooting.Tab("shoot_tab", "OPTION_SHOOT_TAB", Btn_ShootingBoubleTap).Tooltip("OPTION_SHOOT_DESC_TAB");
-        return page;
+        BuildKeys(page);
+        return scroll.Entity;
     }
 
     private Entity BuildAim(Layout pages)
@@ -179,13 +183,18 @@ public sealed partial class U_Option
         toggleFriendOrFoeByAlly.Tab("ally_none", "OPTION_ALLY_NONE", btn_FriendOrFoe_Ally_None);
         toggleFriendOrFoeByAlly.Tab("ally_simple", "OPTION_ALLY_SIMPLE", btn_FriendOrFoe_Ally_Simple);
         toggleFriendOrFoeByAlly.Tab("ally_all", "OPTION_ALLY_ALL", btn_FriendOrFoe_Ally_All);
+        windowMode = page.Setting("OPTION_WINDOW", "OPTION_WINDOW_HINT").Tabs();
+        windowMode.Tab("window_windowed", "OPTION_WINDOWED", () => SetFullscreen(false));
+        windowMode.Tab("window_fullscreen", "OPTION_FULLSCREEN", () => SetFullscreen(true));
 
         page.Section("OPTION_SECTION_ACCOUNT").Pad(0, Space.M, 0, Space.S);
-        var account = page.ListRow("account").Height(88);
+        var account = page.ListRow("account").AtLeast(height: 88);
         sprConnectType = account.Icon("icon_account_guest", 48);
         var texts = account.Column(0).Grow();
         txtConnectType = texts.Value();
         txtUserInfo = texts.Value(TextStyle.Hint).Verbatim();
+        // An e-mail address and the account's code each keep a whole line.
+        txtUserInfo.Fit = TextFit.Wrap;
         btnUnregisterService = account.Button(
             "btn_unregister",
             "OPTION_UNREGISTER",

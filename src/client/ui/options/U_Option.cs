@@ -81,7 +81,11 @@ public sealed partial class U_Option : Screen<U_Option>
     protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.IGNOREDISPOSABLE;
 
     // The stack may hide the screen without a word.
-    protected override void OnDisable() => HideLanguagePopup();
+    protected override void OnDisable()
+    {
+        HideLanguagePopup();
+        EndAwaiting();
+    }
 
     private static void ApplyQuality()
     {
@@ -132,6 +136,8 @@ public sealed partial class U_Option : Screen<U_Option>
         foreach (var (index, content) in tabContents.Index())
             content.SetActive(index == (int)tab);
         initCtrlPresetPanel();
+        ShowKeys();
+        ShowWindowMode();
     }
 
     private void Btn_GeneralTap() => ShowPanel(TapType.General);

@@ -3,20 +3,9 @@ using System.Text.Json;
 namespace Zarn.Server.Web.Areas;
 
 /// <summary>Pays each player of a match once, and keeps the statistics.</summary>
-internal sealed class ResultArea(DesignTables tables)
+internal sealed class ResultArea(DesignTables tables, ServerOptions options)
 {
-    private const int WeaponSlots = 3;
-    private const int MaxWeaponCount = 200;
-
-    private sealed record WeaponUsage(int ID, float KILL, float DEATH);
-
-    private sealed record WeaponReport(WeaponUsage?[] WEAPON_KD_LIST);
-
-    public void MapTo(WebApi api)
-    {
-        api.Map("battle_result", BattleResult);
-        api.Map("weapon_kd_report", ReportWeapons);
-    }
+    public void MapTo(WebApi api) => api.Map("battle_result", BattleResult);
 
     private object BattleResult(ApiCall call)
     {
@@ -24,7 +13,7 @@ internal sealed class ResultArea(DesignTables tables)
         if (!call.Store.Matches.TookPart(report.Match, call.AccountId))
             throw Refusal.NotInMatch();
 
-        var payment = call.Store.Matches.PaymentOf(report.Match, call.AccountId) ?? Pay(call, report);
+        var payment = call.Store.Matches.PaymentOf(report.Match, call.AccountId) ?? PayAsPlayed(call, report);
         object[] none = [];
         return new
         {
@@ -44,6 +33,18 @@ internal sealed class ResultArea(DesignTables tables)
             M_TIME_EVENT = none,
             HOT_TIME_EVENT = none,
         };
+    }
+
+    /// <summary>
+    /// A master could otherwise open and close matches as fast as the room answers, and be paid for each.
+    /// A match that was too short earns nothing and counts for nothing, however often it is reported.
+    /// </summary>
+    private Payment PayAsPlayed(ApiCall call, MatchReport report)
+    {
+        var length = call.Store.Matches.LengthOf(report.Match) ?? throw Refusal.MatchNotOver();
+        return length < options.ShortestPaidMatch
+            ? new Payment()
+            : Pay(call, report.Within(length, options.MostCountsPerMinute));
     }
 
     private Payment Pay(ApiCall call, MatchReport report)
@@ -74,17 +75,5 @@ internal sealed class ResultArea(DesignTables tables)
             amount
             * (100 + tables.Boosts.Where(row => row.Type == type && boosts.Contains(row.Id)).Sum(row => row.Percent))
             / 100;
-    }
-
-    private object ReportWeapons(ApiCall call)
-    {
-        foreach (var usage in call.Body<WeaponReport>().WEAPON_KD_LIST.Take(WeaponSlots))
-        {
-            if (usage != null && tables.Weapons.Any(row => row.Id == usage.ID))
-                call.Store.Records.AddWeaponUsage(usage.ID, Count(usage.KILL), Count(usage.DEATH));
-        }
-        return new { };
-
-        static int Count(float value) => (int)Math.Clamp(value, 0, MaxWeaponCount);
     }
 }

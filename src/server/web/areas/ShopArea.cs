@@ -40,6 +40,7 @@ internal sealed class ShopArea(DesignTables tables)
         return new { M_MONEY = call.Money() };
     }
 
+    /// <summary>Charges and grants in the one transaction of the request, so that neither happens without the other.</summary>
     private object BuyBoosts(ApiCall call)
     {
         foreach (var id in call.Body<BoostOrder>().ID.Distinct())

@@ -1,7 +1,12 @@
+using System.Net;
+
 namespace Zarn.Server.Web.Areas;
 
-internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobbyPort)
+internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobbyPort, ServerOptions options)
 {
+    private readonly Allowance<long> wrongSecretsForAccount = new(options.WrongSecretsPerAccount, options.Time);
+    private readonly Allowance<IPAddress> wrongSecretsFromAddress = new(options.WrongSecretsPerAddress, options.Time);
+
     private sealed record Credentials(long QUORBSN, string QUORBTOKEN);
 
     public void MapTo(WebApi api)
@@ -17,9 +22,23 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
         if (serial == 0 || secret.Length == 0)
             throw Refusal.BadRequest();
 
+        // Once either is used up even the right secret is refused, or the answers would go on telling a guesser.
+        var address = call.CallerAddress.MapToIPv6();
+        if (wrongSecretsForAccount.IsUsedUp(serial) || wrongSecretsFromAddress.IsUsedUp(address))
+            throw Refusal.TooManyGuesses();
+
         var known = call.Store.Accounts.BySerial(serial);
-        if (known != null && !Secrets.Match(known.SecretHash, secret))
-            throw Refusal.WrongCredentials();
+        if (known != null)
+        {
+            if (!Secrets.Match(known.SecretHash, secret, out var isOutdated))
+            {
+                wrongSecretsForAccount.TrySpend(serial);
+                wrongSecretsFromAddress.TrySpend(address);
+                throw Refusal.WrongCredentials();
+            }
+            if (isOutdated)
+                call.Store.Accounts.SetSecretHash(known.Id, Secrets.Hash(secret));
+        }
 
         var id = known?.Id ?? call.Store.Accounts.Create(serial, Secrets.Hash(secret));
         if (known == null)

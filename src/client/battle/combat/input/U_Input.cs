@@ -75,23 +75,32 @@ public sealed partial class U_Input : Component
         bool hadPointer = Inputs.IsPointerCaptured && plays;
         Inputs.IsPointerCaptured = plays;
         MouseLook = hadPointer ? Inputs.MouseMotion : default;
-        Move = plays ? new Vector2(Axis(Key.A, Key.D), Axis(Key.S, Key.W)) : default;
+        Move = plays
+            ? new Vector2(
+                Axis(PLAY_ACTION.LEFT, PLAY_ACTION.RIGHT, hadPointer),
+                Axis(PLAY_ACTION.BACK, PLAY_ACTION.FORWARD, hadPointer)
+            )
+            : default;
         PadLook = default;
         if (plays)
             setGamePadPlay();
         if (MouseLook != default)
             Game.m_RotateTarget = null;
-        IsUseHeld = plays && (Inputs.Held(Key.E) || Inputs.Held(PadButton.RightShoulder));
+        IsUseHeld = plays && (IsHeld(Bound(PLAY_ACTION.USE), hadPointer) || Inputs.Held(PadButton.RightShoulder));
 
-        isMouseFire = hadPointer && Inputs.Held(MouseButton.Left) && (isMouseFire || Inputs.Pressed(MouseButton.Left));
+        // Fire from the mouse or a key; like the mouse, a key lets the camera leave any aim assist.
+        isMouseFire = plays && IsFiring(Bound(PLAY_ACTION.FIRE), hadPointer);
         Trigger(
             plays && Buttons.btn_shot_button.Interactable && (isMouseFire || Inputs.Axis(PadAxis.RightTrigger) > 0.3f)
         );
         foreach (var binding in bindings)
-            binding.Update(binding.IsForPlay ? plays : listens);
+            binding.Update(binding.IsForPlay ? plays : listens, hadPointer);
         if (plays && (Inputs.Wheel != 0 || Inputs.Pressed(PadButton.North)))
             CycleWeapon(Inputs.Wheel > 0 ? -1 : 1);
     }
+
+    private bool IsFiring(KEY_BIND fire, bool hasPointer) =>
+        IsHeld(fire, hasPointer) && (isMouseFire || IsPressed(fire, hasPointer));
 
     private static void setGamePadPlay()
     {
@@ -127,7 +136,8 @@ public sealed partial class U_Input : Component
         }
     }
 
-    private static float Axis(Key less, Key more) => (Inputs.Held(more) ? 1 : 0) - (Inputs.Held(less) ? 1 : 0);
+    private static float Axis(PLAY_ACTION less, PLAY_ACTION more, bool hasPointer) =>
+        (IsHeld(Bound(more), hasPointer) ? 1 : 0) - (IsHeld(Bound(less), hasPointer) ? 1 : 0);
 
     private static Vector2 Stick(PadAxis x, PadAxis y)
     {

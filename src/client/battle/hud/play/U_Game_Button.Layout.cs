@@ -37,22 +37,22 @@ public sealed partial class U_Game_Button
         ui.Fill();
         joystick = Joystick.Create(ui);
 
-        btn_w1 = Weapon(ui, "w1", "1", () => Game.btn_Weapon1());
+        btn_w1 = Weapon(ui, "w1", PLAY_ACTION.WEAPON1, () => Game.btn_Weapon1());
         (txt_primary_1, txt_primary_2) = Rounds(btn_w1, 32);
-        btn_w2 = Weapon(ui, "w2", "2", () => Game.btn_Weapon2());
+        btn_w2 = Weapon(ui, "w2", PLAY_ACTION.WEAPON2, () => Game.btn_Weapon2());
         (txt_secondary_1, txt_secondary_2) = Rounds(btn_w2, 28);
-        btn_w3 = Weapon(ui, "w3", "3", () => Game.btn_Weapon3());
-        btn_throw = Weapon(ui, "throw", "G", () => Game.btn_Throw_Ready());
+        btn_w3 = Weapon(ui, "w3", PLAY_ACTION.WEAPON3, () => Game.btn_Weapon3());
+        btn_throw = Weapon(ui, "throw", PLAY_ACTION.GRENADE, () => Game.btn_Throw_Ready());
         btn_throw.Released.Add(() => Game.btn_Throw());
         txt_grenade = btn_throw.Inside().Value(TextStyle.Heading).Outlined().Dock(Anchor.BottomRight, 6, 2);
         BuildRefillFlash(btn_w1.Inside());
 
         btn_shot_button = Round(ui, "btn_shot", "hud_fire", null, () => Game.btn_ShotStart());
         btn_shot_button.Released.Add(() => Game.btn_ShotEnd());
-        btn_jump = Round(ui, "jump", "hud_jump", "Space", () => Game.btn_Jump());
-        btn_updown = Round(ui, "updown", "btn_gameup_no", "C", () => Game.btn_UpDown());
-        btn_reload = Round(ui, "reload", "icon_refresh", "R", () => Game.btn_Reload());
-        btn_run = Round(ui, "run", "btn_gamewalk_no", "Shift", () => Game.btn_RunStart());
+        btn_jump = Round(ui, "jump", "hud_jump", PLAY_ACTION.JUMP, () => Game.btn_Jump());
+        btn_updown = Round(ui, "updown", "btn_gameup_no", PLAY_ACTION.CROUCH, () => Game.btn_UpDown());
+        btn_reload = Round(ui, "reload", "icon_refresh", PLAY_ACTION.RELOAD, () => Game.btn_Reload());
+        btn_run = Round(ui, "run", "btn_gamewalk_no", PLAY_ACTION.RUN, () => Game.btn_RunStart());
         btn_run.Clicked.Add(() => Game.OnRunClick());
         btn_run.Released.Add(() => Game.btn_RunEnd());
 
@@ -74,7 +74,7 @@ public sealed partial class U_Game_Button
 
         btn_shootMode = ui.Button("btn_shootMode", "MANUAL", btn_ShootMode, Tone.Glass).Tooltip("HUD_SHOOT_MODE");
         btn_shootMode.Height(40).AtLeast(0).Pad(12, 0).Dock(Anchor.BottomRight, 88, 100).Label.FontSize(16);
-        btn_shootMode.Inside().KeyHint("V");
+        btn_shootMode.Inside().KeyHint(PLAY_ACTION.FIRE_MODE);
     }
 
     private void AddChickenSwaps()
@@ -96,7 +96,7 @@ public sealed partial class U_Game_Button
         return button;
     }
 
-    private static Button Weapon(Layout ui, string name, string key, Action onPress)
+    private static Button Weapon(Layout ui, string name, PLAY_ACTION key, Action onPress)
     {
         var button = Control(ui, name, onPress).Round(Metrics.Radius).AsRow(Space.XS).Pad(Space.S);
         var picture = button.Inside().Group("picture").Grow().AlignSelf(Align.Stretch);
@@ -121,7 +121,7 @@ public sealed partial class U_Game_Button
     }
 
     /// <summary>A touch button. With a keyboard it shrinks to a reminder of its key, if it has one.</summary>
-    private static Button Round(Layout ui, string name, string icon, string? key, Action onPress)
+    private static Button Round(Layout ui, string name, string icon, PLAY_ACTION? key, Action onPress)
     {
         bool isQuiet = !Inputs.HasTouchScreen;
         var button = Control(ui, name, onPress);
@@ -132,7 +132,7 @@ public sealed partial class U_Game_Button
         face.Entity.LocalScale = new Vector3(isQuiet ? QuietScale : 1);
         face.Entity.SetActive(!isQuiet || key is not null);
         if (key is not null)
-            button.Inside().KeyHint(key).Dock(Anchor.Bottom, 0, -4);
+            button.Inside().KeyHint(key.Value).Dock(Anchor.Bottom, 0, -4);
         button.Skin = state =>
         {
             disc.Color = button.IsPressed ? Palette.Action.WithAlpha(0.7f) : Skins.React(Palette.Shade, state);

@@ -53,19 +53,20 @@ public sealed partial class U_Game
 
     private void BuildMenu(Layout row)
     {
-        Button Add(string name, string icon, string tooltip, string? key, Action? onClick)
+        Button Add(string name, string icon, string tooltip, PLAY_ACTION? key, Action? onClick)
         {
             var button = row.IconButton(name, icon, tooltip, onClick, Tone.Glass);
-            if (key is not null)
-                button.Inside().KeyHint(key).Dock(Anchor.Bottom, 0, -14);
+            if (key is { } action)
+                button.Inside().KeyHint(action).Dock(Anchor.Bottom, 0, -14);
             return button;
         }
 
         menu = row;
-        m_Btn_Pause = Add("btn_pause", "icon_exit", "HUD_LEAVE", "Esc", btn_Exit);
-        m_Btn_Option = Add("btn_option", "icon_settings", "HUD_OPTIONS", "O", btn_Option);
-        m_Btn_Help = Add("btn_help", "icon_help", "HUD_CONTROLS", "F1", btn_GameUIHelp);
-        btn_score = Add("btn_score", "icon_list", "HUD_SCOREBOARD", "Tab", null);
+        m_Btn_Pause = Add("btn_pause", "icon_exit", "HUD_LEAVE", null, btn_Exit);
+        m_Btn_Pause.Inside().KeyHint("Esc").Dock(Anchor.Bottom, 0, -14);
+        m_Btn_Option = Add("btn_option", "icon_settings", "HUD_OPTIONS", PLAY_ACTION.OPTIONS, btn_Option);
+        m_Btn_Help = Add("btn_help", "icon_help", "HUD_CONTROLS", PLAY_ACTION.HELP, btn_GameUIHelp);
+        btn_score = Add("btn_score", "icon_list", "HUD_SCOREBOARD", PLAY_ACTION.SCORES, null);
         btn_score.Pressed.Add(btn_Score_On);
         btn_score.Released.Add(btn_Score_Off);
         m_Btn_Chat = Add("btn_chat", "icon_chat", "HUD_CHAT", null, btn_Chat).ComingSoon();

@@ -79,6 +79,9 @@ public partial class BotManager
             .ToList();
         var chosen = Prefs.GetInt($"SINGLE_MODE_PARTYC{slot - 1}");
         var character = free.Find(owned => owned.ID == chosen) ?? free.FirstOrDefault();
+        // A practice match has its team-mates even for a player with no one else to take along.
+        if (character is null && Room.MODE == TYPE_ROOM.MODE_TRAINING_SINGLE)
+            return OfLevel(1, slot - 1);
         if (character?.GetDATA() is not { } data || OfLevel(1, 0) is not { } row)
             return null;
 

@@ -31,7 +31,7 @@ public sealed partial class U_Top
         userInfo = bar.Piece<U_UserInfo>();
         line = bar.Box(Palette.Line).Size(1, 32);
         userInfo.Inside().IconButton("btn_my_info", "icon_user", "TOP_MY_INFO", btn_MyInfo, Tone.Quiet).ComingSoon();
-        Shortcut("weaponlibrary", "icon_rifle", btn_WeaponLibrary);
+        Box(bar.IconButton("weaponlibrary", "icon_rifle", "TOP_WEAPON_LIBRARY", btn_WeaponLibrary, Tone.Quiet));
         Shortcut("rank", "icon_trophy", btn_Ranking);
         bar.Spacer();
 

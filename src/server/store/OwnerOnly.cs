@@ -1,0 +1,37 @@
+namespace Zarn.Server.Store;
+
+/// <summary>The data folder and the database hold every balance and the secrets' hashes, so only their owner may open them.</summary>
+internal static class OwnerOnly
+{
+    private const UnixFileMode FolderBits = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    private const UnixFileMode FileBits = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    public static void CreateFolder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(path);
+            return;
+        }
+        Directory.CreateDirectory(path, FolderBits);
+        File.SetUnixFileMode(path, FolderBits);
+    }
+
+    /// <summary>Creates the database before the database engine does, which gives its journals the same mode.</summary>
+    public static void CreateDatabase(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        new FileStream(
+            path,
+            new FileStreamOptions
+            {
+                Mode = FileMode.OpenOrCreate,
+                Access = FileAccess.Write,
+                UnixCreateMode = FileBits,
+            }
+        ).Dispose();
+        foreach (var file in Directory.GetFiles(Path.GetDirectoryName(path)!, $"{Path.GetFileName(path)}*"))
+            File.SetUnixFileMode(file, FileBits);
+    }
+}

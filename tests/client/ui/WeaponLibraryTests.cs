@@ -1,0 +1,126 @@
+namespace Zarn.Client.Tests.Ui;
+
+public class WeaponLibraryTests : LobbyWorld
+{
+    private const int KestrelII = 80061;
+
+    private static U_WeaponLibrary Library => U_WeaponLibrary.instance;
+
+    private static T_WEAPON_DATA Row(int id, string season, TYPE_WEAPON type, bool open = true) =>
+        new()
+        {
+            ID = id,
+            SEASON = season,
+            TYPE = type,
+            OPEN = open,
+        };
+
+    [Fact]
+    public void The_library_holds_each_open_seasonal_weapon_once_by_first_season_then_first_type()
+    {
+        var library = SeasonTabs.Library([
+            Row(1, "S2", TYPE_WEAPON.RIFLE),
+            Row(2, "S1", TYPE_WEAPON.PISTOL),
+            Row(1, "S2", TYPE_WEAPON.RIFLE),
+            Row(3, "", TYPE_WEAPON.RIFLE),
+            Row(4, "S1", TYPE_WEAPON.RIFLE, open: false),
+            Row(5, "S1", TYPE_WEAPON.RIFLE),
+        ]);
+
+        Assert.Equal(["S2", "S1"], library.Keys);
+        Assert.Equal([TYPE_WEAPON.PISTOL, TYPE_WEAPON.RIFLE], library["S1"].Keys);
+        Assert.Equal(
+            [
+                [1],
+                [2],
+                [5],
+            ],
+            library.Values.SelectMany(types => types.Values).Select(list => list.Select(row => row.ID))
+        );
+        Assert.Equal(TYPE_WEAPON.PISTOL, SeasonTabs.Settle(TYPE_WEAPON.RIFLE, [TYPE_WEAPON.KNIFE, TYPE_WEAPON.PISTOL]));
+        Assert.Equal(TYPE_WEAPON.KNIFE, SeasonTabs.Settle(TYPE_WEAPON.KNIFE, [TYPE_WEAPON.KNIFE, TYPE_WEAPON.PISTOL]));
+    }
+
+    [Fact]
+    public void The_class_steps_stop_at_the_lowest_class_and_at_the_weapons_own_limit()
+    {
+        Open("""{"WEAPON_TYPE":"RIFLE","WEAPON_KD_LIST":[]}""");
+        Click("U_WeaponLibrary/season");
+        Click("Drop-down List/1");
+        AwaitReplies();
+        Assert.Equal(KestrelII, Library.curWeaponDataByUpgrade!.ID);
+
+        Library.btn_UpGradePrev();
+        Assert.Equal(TYPE_WEAPON_GRADE.G1, Library.curWeaponDataByUpgrade.GRADE);
+        var grades = Enumerable
+            .Range(0, 4)
+            .Select(_ =>
+            {
+                Library.btn_UpGradeNext();
+                return Library.curWeaponDataByUpgrade.GRADE;
+            });
+        Assert.Equal([TYPE_WEAPON_GRADE.G2, TYPE_WEAPON_GRADE.G3, TYPE_WEAPON_GRADE.G3, TYPE_WEAPON_GRADE.G3], grades);
+        Assert.Contains(Localization.Format("LIBRARY_CLASS_OF", 3, 3), Texts(Library));
+
+        // Another weapon starts again from the first class.
+        Click("U_WeaponLibrary/season");
+        Click("Drop-down List/0");
+        AwaitReplies();
+        Library.OnEvent(UIDefine.UIMsg.WEAPONLIBRARY_SELECT_SLOT, 1);
+        Assert.Equal(
+            (80021, TYPE_WEAPON_GRADE.G1),
+            (Library.curWeaponDataByUpgrade.ID, Library.curWeaponDataByUpgrade.GRADE)
+        );
+    }
+
+    [Fact]
+    public void A_ratio_is_shown_only_for_a_weapon_with_kills_and_deaths_with_the_tier_of_its_place()
+    {
+        Open("""{"WEAPON_TYPE":"RIFLE","WEAPON_KD_LIST":[{"ID":80011,"KILL":9},{"ID":80021,"KILL":3,"DEATH":2}]}""");
+        Assert.Equal(["-", "icon_tier_01"], Shown());
+
+        Library.OnEvent(UIDefine.UIMsg.WEAPONLIBRARY_SELECT_SLOT, 1);
+        Assert.Equal(["1.500", "icon_tier_03"], Shown());
+        Assert.Single(Server.Requests, request => request["CODE"] == "weapon_kd_list");
+
+        static string[] Shown() =>
+            [
+                Library.Entity.FindDeep("txt_weapon_KD")!.Get<Label>()!.Text,
+                Library.Entity.FindDeep("img_weapon_Tier")!.Get<Sprite>()!.SpriteName,
+            ];
+    }
+
+    [Fact]
+    public void A_practice_room_is_built_afresh_with_the_one_weapon_and_the_practice_clock()
+    {
+        Store.configData.PLAY_TIME = 40;
+        (Room.MODE, Room.SLOT, Room.AI_Info) = (TYPE_ROOM.MODE_DEMOLITION, [.. Enumerable.Repeat(555, 16)], [1]);
+        Room.ListMPlayer.Add(new M_PLAYER { ID = 555 });
+        var knife = GlobalFunction.GetWeaponDataByUpgrade(Knife, 2100)!;
+        var stage = TableManager.instance.singleMode.Find(row => row.ID == U_WeaponLibrary.TrainingStageID)!;
+
+        U_WeaponLibrary.BuildPracticeRoom(knife, stage);
+
+        Assert.Equal((TYPE_ROOM.MODE_TRAINING_SINGLE, stage.MapID, stage.ID), (Room.MODE, Room.MAP, Room.MODE_INFO));
+        Assert.Equal([Player.ID, .. new int[17]], Room.SLOT);
+        Assert.Equal(new int[18], Room.AI_Info);
+        Assert.Equal([Player], Room.ListMPlayer);
+        Assert.Equal(45, Room.RemainFinishTime().TotalSeconds, 1);
+        Assert.Equal([null, null, knife, null], Player.CurBattleEquipWeapons);
+        Assert.Equal(TYPE_WEAPON_GRADE.G3, Player.CurBattleEquipWeapons[2]!.GRADE);
+        // This player owns one character, so the team-mates are the table's own.
+        Assert.Equal([1, 2, 3, 8, 9, 10, 11], BotManager.instance.ListmPlayerBot.Keys.Order());
+        Assert.Equal((AdminState.MASTER, STATE_PLAYER.PLAY), (AIStateManager.instance.adminState, Player.STATUS));
+
+        Player.SetCurBattleEquipWeaponByInven();
+        Assert.Equal([Rifle, Pistol, Knife], Player.CurBattleEquipWeapons.Take(3).Select(row => row!.ID));
+    }
+
+    private void Open(string kdReply)
+    {
+        Server.StandingAnswer = MyJson.Serialize(new { RESULT = 1, DATA = kdReply });
+        Library.View(true);
+        Play(0.1f);
+        AwaitReplies();
+    }
+}
