@@ -19,12 +19,11 @@ internal static class MatchRun
     /// <summary>The network works in real time, so game time may outrun it only so far.</summary>
     private const double FastForward = 20;
 
-    /// <summary>Signs in and plays the first match, up to shortly before its end.</summary>
+    /// <summary>From the lobby, plays the first match, up to shortly before its end.</summary>
     public static MatchFigures Measure(Testbed bed)
     {
         var game = bed.Game;
         bed.TopSpeed = 4;
-        game.SignIn();
         PrepareRoom(game);
 
         bed.TopSpeed = 1;

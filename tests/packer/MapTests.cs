@@ -41,7 +41,7 @@ public sealed class MapTests : IDisposable
         var root = new Entity("map");
         Level.Read(pack.Find(LevelFile.Suffix)!)(root);
 
-        Assert.Equal(new Vector3(3, 0, 6), root.Find("P9")!.Position);
+        Assert.Equal(new Vector3(3, 0, 12), root.Find("P9")!.Position);
         Assert.Equal(1, root.Find("Top")!.Forward.X, 0.001f);
         Assert.Equal(3, root.GetAllInChildren<MeshRenderer>().Max(renderer => renderer.Bounds.Max.Y), 0.001f);
         Assert.True(PhysicsScene.Raycast(new(3, 5, 2.5f), -Vector3.UnitY, out var stairs, 9, ~0));
@@ -72,8 +72,10 @@ public sealed class MapTests : IDisposable
     [Theory]
     [InlineData("{ block: [-4, 0, -0.5, 4, 1.1, 0.5] }", "", "P1 can see the enemy's P9", 8)]
     [InlineData("{ wall: [-4, 0, 4, 0], height: 3, plain: true, windows: [[0, 0]] }", "", "can see", 8)]
-    [InlineData("{ block: [-6, 0, -0.5, 6, 3, 0.5] }", "", "P9 cannot be reached", 8)]
-    [InlineData(Divider, "{ block: [-3.2, 0, -6.2, -2.8, 1, -5.8] }", "P1 is inside geometry", 8)]
+    [InlineData("{ block: [-10, 0, -0.5, 10, 3, 0.5] }", "", "P9 cannot be reached", 8)]
+    [InlineData(Divider, "{ block: [-3.2, 0, -12.2, -2.8, 1, -11.8] }", "P1 is inside geometry", 8)]
+    [InlineData(Divider, "{ block: [-2.4, 0, -9.5, -1.6, 3, -9] }", "P2 faces a wall 2.5 m away", 8)]
+    [InlineData(Divider, "", "P1 faces 90°, but the way out leads", 8, "turn: 90")]
     [InlineData(Divider, "{ marker: SiteA, at: [0, 3, 0] }", "SiteA cannot be reached", ExtraLine)]
     [InlineData(Divider, "{ marker: SiteA, at: [0, 2, 3] }", "no floor", ExtraLine)]
     [InlineData(Divider, "{ marker: D1, at: [4, 0, 3] }", "not clear", ExtraLine)]
@@ -86,9 +88,15 @@ public sealed class MapTests : IDisposable
         "not on the wall",
         ExtraLine
     )]
-    public void A_faulty_map_is_refused_with_its_line(string divider, string extra, string complaint, int line)
+    public void A_faulty_map_is_refused_with_its_line(
+        string divider,
+        string extra,
+        string complaint,
+        int line,
+        string spawns = "turn: 0"
+    )
     {
-        var problem = Assert.Throws<ContentException>(() => new MapLinter(Read(divider, extra)).Check([]));
+        var problem = Assert.Throws<ContentException>(() => new MapLinter(Read(divider, extra, spawns)).Check([]));
         Assert.Contains(complaint, problem.Message);
         Assert.Equal(line, problem.Where.Line);
     }
@@ -100,20 +108,21 @@ public sealed class MapTests : IDisposable
             Assert.Throws<ContentException>(() => new MapLinter(Read(Divider, "")).Check(["SiteB"])).Message
         );
 
-    private MapSource Read(string divider, string extra)
+    // Both teams' spawn points face the divider, and the ways round it at either end.
+    private MapSource Read(string divider, string extra, string spawns = "turn: 0")
     {
         string file = Path.Combine(folder, "map.yaml");
         File.WriteAllText(
             file,
             $$"""
-            bounds: [-6, 0, -8, 6, 4, 8]
+            bounds: [-10, 0, -14, 10, 4, 14]
             light: { from: [0, 1, -1], sun: "808080", fill: "808080", ground: "808080" }
             sky: { zenith: 0000FF, horizon: FFFFFF, cloud: FFFFFF, clouds: 0, fog: [20, 200] }
             picture: { from: [0, 5, -9], to: [0, 0, 0] }
             colors: { frame: FFFFFF }
             parts:
-              - { block: [-7, -1, -9, 7, 0, 9] }
-              - { twin: {}, parts: [{ marker: P#, at: [-3, 0, -6], repeat: 8, step: [0.8, 0, 0] }] }
+              - { block: [-11, -1, -15, 11, 0, 15] }
+              - { twin: {}, parts: [{ marker: P#, at: [-3, 0, -12], repeat: 8, step: [0.8, 0, 0], {{spawns}} }] }
               - {{divider}}
               - parts: [{{extra}}]
             """

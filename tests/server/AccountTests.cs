@@ -16,7 +16,7 @@ public class AccountTests : ServerTest
         var uids = inventory["WEAPON_LIST"]!.AsArray().Select(weapon => (long)weapon!["UID"]!).ToList();
 
         Assert.Contains("P-", (string?)player["NAME"]);
-        Assert.Equal(10, uids.Count);
+        Assert.Equal(31, uids.Count);
         Assert.Equal(5, inventory["CHARACTER_LIST"]!.AsArray().Count);
         Assert.All(["WEAPON_1", "WEAPON_2", "WEAPON_3"], slot => Assert.Contains((long)inventory[slot]!, uids));
 
@@ -149,7 +149,7 @@ public class AccountTests : ServerTest
             ("not base64!", "SERVER_BAD_REQUEST"),
             (Convert.ToBase64String("{\"MD5\":null}"u8), "SERVER_BAD_REQUEST"),
             (web.Seal("buy_boost", """{"ID":[1"""), "SERVER_BAD_REQUEST"),
-            (web.Seal("buy_boost", "null"), "SERVER_BAD_REQUEST"),
+            (web.Seal("buy_random", "null"), "SERVER_BAD_REQUEST"),
             (web.Seal("buy_boost", """{"ID":[1,4711]}"""), "SERVER_BAD_REQUEST"),
             (web.Seal("find", """{"TYPE":0,"NAME":"' OR 1=1 --"}"""), "SERVER_NAME_NOT_FOUND"),
             (web.Seal("clan_make", "{}"), "SERVER_NOT_AVAILABLE"),
@@ -168,11 +168,13 @@ public class AccountTests : ServerTest
         var web = (await SignIn()).Web;
         var codes = """
             login equip find buy_boost buy_rename deny_push mission battle_result weapon_kd_report
-            practice_record practice_record_get practice_rank weapon_kd_list
+            practice_record practice_record_get practice_rank weapon_kd_list buy_random buy_multibox
+            buy_multibox_promotion buy_grenade buy_gold buy_period buy_reset buy_character buy_gradeup coupon_use shop_list
             """;
         var members = """
             QUORBSN QUORBTOKEN WEAPON_1 CHARACTER TYPE NAME ID DENY CUR BATTLE_INDEX WEAPON_KD_LIST
-            RECORD_TIME WEAPON_INDEX WEAPON_TYPE WEAPON_GRADE SEASON
+            RECORD_TIME WEAPON_INDEX WEAPON_TYPE WEAPON_GRADE SEASON SHOP_ID BOX_ID PERIOD_ID PID GUID COUPON_NUM
+            STAMP_TOKEN
             """;
         string[] values = ["0", "1", "-2147483648", "1e999", "null", "[null]", "[{}]", "\"\\ud800\"", "\"a\\u0000\""];
 
@@ -201,15 +203,16 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task A_given_name_can_be_replaced_once_by_one_that_is_fit_and_free()
+    public async Task A_given_name_is_replaced_for_free_by_one_that_is_fit_and_free_and_later_ones_cost()
     {
         var (first, second) = ((await SignIn()).Web, (await SignIn(2)).Web);
 
         Assert.True((await first.CallAsync("buy_rename", new { NAME = "Ada" })).Succeeded);
-        Assert.False((await first.CallAsync("buy_rename", new { NAME = "Bo" })).Succeeded);
-        foreach (var unfit in new[] { "ADA", "x", "Elevenchars", "[FF0000]x", "p-100003" })
+        Assert.True((await first.CallAsync("buy_rename", new { NAME = "Bo" })).Succeeded);
+        Assert.Equal(30, (int)(await first.CallAsync("money")).Data["M_MONEY"]!["CASH"]!);
+        foreach (var unfit in new[] { "BO", "x", "Elevenchars", "[FF0000]x", "p-100003" })
             Assert.Equal("SERVER_NAME_REFUSED", (await second.CallAsync("buy_rename", new { NAME = unfit })).Error);
 
-        Assert.Equal("Ada", (string?)(await first.CallAsync("myinfo")).Data["NAME"]);
+        Assert.Equal("Bo", (string?)(await first.CallAsync("myinfo")).Data["NAME"]);
     }
 }

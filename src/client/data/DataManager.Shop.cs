@@ -48,6 +48,8 @@ public partial class DataManager
             reply.T_PERIOD_INFO.ForEach(player.AddShopPeriodInfo);
         }
         ListProduct = reply.T_STORE ?? ListProduct;
+        // Without the counts, a product bought up to its limit would be offered again after a restart.
+        MyJson.UpdatePlayerPurchaseLimit(json);
 
         foreach (var product in ListProduct)
         {

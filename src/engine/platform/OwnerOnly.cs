@@ -12,9 +12,13 @@ public static class OwnerOnly
     {
         if (OperatingSystem.IsWindows())
             return Directory.CreateDirectory(path).FullName;
-        var folder = Directory.CreateDirectory(path, FolderBits);
-        File.SetUnixFileMode(folder.FullName, FolderBits);
-        return folder.FullName;
+        var full = Path.GetFullPath(path);
+        // The folders that this creates on the way are closed too, which the runtime leaves to the process's mask.
+        if (Path.GetDirectoryName(full) is { } parent && !Directory.Exists(parent))
+            CreateFolder(parent);
+        Directory.CreateDirectory(full, FolderBits);
+        File.SetUnixFileMode(full, FolderBits);
+        return full;
     }
 
     /// <summary>Opens a file that, when this creates it, only its owner can read.</summary>

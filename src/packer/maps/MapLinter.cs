@@ -9,6 +9,18 @@ public sealed class MapLinter
     private const int TeamSize = 8;
     private const float EyeHeight = 1.6f;
 
+    /// <summary>How far ahead of a spawn point the view must be open, in metres.</summary>
+    private const float OpenAhead = 10;
+
+    /// <summary>How far along the way out a spawn point looks, in metres of walking.</summary>
+    private const float WayOutLength = 8;
+
+    /// <summary>The most by which a spawn point's facing may turn from the way out, in degrees.</summary>
+    private const float WayOutTolerance = 45;
+
+    /// <summary>How far from the middle of the bounds the walkable ground may begin.</summary>
+    private const float MiddleRange = 10;
+
     /// <summary>How far the practice targets of groups D to F run, towards -x.</summary>
     private const float RunLength = 32;
 
@@ -44,6 +56,7 @@ public sealed class MapLinter
         }
 
         var grid = BakeGrid(spawns[0]);
+        CheckFacing(spawns, grid);
         foreach (var marker in map.Contents.Markers.Where(marker => !IsTarget(marker)))
         {
             int cell = grid.Nearest(marker.Position, range: 1);
@@ -76,6 +89,45 @@ public sealed class MapLinter
                 marker.Where,
                 $"The line from {marker.Name} is not clear for {RunLength} units."
             );
+    }
+
+    // A player who appears should look down a way into the map, not at a wall.
+    private void CheckFacing(Marker[] spawns, NavGrid grid)
+    {
+        var finder = new PathFinder(grid);
+        var corners = new List<Vector3>();
+        var middle = grid.Nearest(map.Bounds.Center with { Y = 0 }, range: MiddleRange);
+        if (middle == NavGrid.None)
+            throw new ContentException(map.Where, "There is no walkable ground in the middle of the map.");
+        foreach (var spawn in spawns)
+        {
+            var eye = spawn.Position + Vector3.UnitY * EyeHeight;
+            var ahead = Angles.Euler(0, spawn.Yaw, 0).Rotate(Vector3.UnitZ);
+            if (world.Raycast(eye, ahead, out var wall, OpenAhead, Walls))
+                throw new ContentException(spawn.Where, $"{spawn.Name} faces a wall {wall.Distance:0.#} m away.");
+            if (!finder.Find(spawn.Position, grid.PositionOf(middle), corners))
+                continue;
+            var wayOut = Angles.Yaw(Along(spawn.Position, corners, WayOutLength) - spawn.Position);
+            if (MathF.Abs(Angles.Delta(spawn.Yaw, wayOut)) > WayOutTolerance)
+                throw new ContentException(
+                    spawn.Where,
+                    $"{spawn.Name} faces {MathX.Repeat(spawn.Yaw, 360):0}°, but the way out leads {MathX.Repeat(wayOut, 360):0}°."
+                );
+        }
+    }
+
+    /// <summary>The point a given distance along a path of corners.</summary>
+    private static Vector3 Along(Vector3 start, List<Vector3> corners, float distance)
+    {
+        var from = start;
+        foreach (var corner in corners)
+        {
+            var leg = (corner - from).Flat();
+            if (leg.Length() >= distance)
+                return from + leg.Normalized() * distance;
+            (distance, from) = (distance - leg.Length(), corner);
+        }
+        return from;
     }
 
     private NavGrid BakeGrid(Marker start)

@@ -4,7 +4,7 @@ using nietras.SeparatedValues;
 namespace Zarn.Server.Content;
 
 /// <summary>The few columns of the game's design tables that the server's rules need.</summary>
-internal sealed class DesignTables
+internal sealed partial class DesignTables
 {
     private readonly string folder;
 
@@ -24,7 +24,12 @@ internal sealed class DesignTables
         );
         Missions = Read("achieves", row => new MissionRow(Number(row, "ID"), Number(row, "GOAL")));
         HighestAiLevel = Read("aiLevelList", row => Number(row, "level")).Append(1).Max();
+        ReadStore();
+        BannedWords = ChatFilter.Read(Path.Combine(folder, "chat.banwords"));
+        (UpgradeSteps, MixRules, DisjoinRewards, WeaponUpgrades) = ReadArmory();
     }
+
+    public ChatFilter BannedWords { get; }
 
     public IReadOnlyList<WeaponRow> Weapons { get; }
     public IReadOnlyList<CharacterRow> Characters { get; }

@@ -7,6 +7,9 @@ namespace Zarn.Server.Store;
 internal sealed class Database : IDisposable
 {
     private readonly Lock gate = new();
+
+    // Web requests queue here without holding a thread, so that many at once do not starve the thread pool.
+    private readonly SemaphoreSlim queue = new(1, 1);
     private readonly SqliteConnection connection;
 
     public Database(string folder)
@@ -47,6 +50,20 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <inheritdoc cref="Transact{T}"/>
+    public async Task<T> TransactAsync<T>(Func<Transaction, T> work)
+    {
+        await queue.WaitAsync();
+        try
+        {
+            return Transact(work);
+        }
+        finally
+        {
+            queue.Release();
+        }
+    }
+
     public void Transact(Action<Transaction> work) =>
         Transact(store =>
         {
@@ -58,6 +75,7 @@ internal sealed class Database : IDisposable
     {
         lock (gate)
             connection.Dispose();
+        queue.Dispose();
     }
 
     private void Migrate() =>

@@ -13,8 +13,12 @@ internal static class OwnerOnly
             Directory.CreateDirectory(path);
             return;
         }
-        Directory.CreateDirectory(path, FolderBits);
-        File.SetUnixFileMode(path, FolderBits);
+        var full = Path.GetFullPath(path);
+        // The folders that this creates on the way are closed too, which the runtime leaves to the process's mask.
+        if (Path.GetDirectoryName(full) is { } parent && !Directory.Exists(parent))
+            CreateFolder(parent);
+        Directory.CreateDirectory(full, FolderBits);
+        File.SetUnixFileMode(full, FolderBits);
     }
 
     /// <summary>Creates the database before the database engine does, which gives its journals the same mode.</summary>

@@ -86,5 +86,58 @@ internal static class Schema
             ALTER TABLE matches ADD COLUMN ended INTEGER;
             """,
         "ALTER TABLE participants ADD COLUMN weapons_reported INTEGER NOT NULL DEFAULT 0;",
+        """
+            ALTER TABLE accounts ADD COLUMN grenade_until INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE accounts ADD COLUMN draws INTEGER NOT NULL DEFAULT 0;
+            CREATE TABLE purchases (
+                account INTEGER NOT NULL REFERENCES accounts,
+                product TEXT NOT NULL,
+                count INTEGER NOT NULL,
+                PRIMARY KEY (account, product)
+            );
+            CREATE TABLE free_takes (
+                account INTEGER NOT NULL REFERENCES accounts,
+                product TEXT NOT NULL,
+                day TEXT NOT NULL,
+                count INTEGER NOT NULL,
+                last TEXT NOT NULL,
+                PRIMARY KEY (account, product)
+            );
+            CREATE TABLE period_buys (
+                account INTEGER NOT NULL REFERENCES accounts,
+                product TEXT NOT NULL,
+                day TEXT NOT NULL,
+                PRIMARY KEY (account, product)
+            );
+            CREATE TABLE coupons (
+                code TEXT PRIMARY KEY COLLATE NOCASE,
+                gold INTEGER NOT NULL,
+                cash INTEGER NOT NULL
+            );
+            CREATE TABLE coupon_uses (
+                account INTEGER NOT NULL REFERENCES accounts,
+                code TEXT NOT NULL REFERENCES coupons,
+                PRIMARY KEY (account, code)
+            );
+            INSERT INTO coupons (code, gold, cash) VALUES ('ZARNWELCOM', 2000, 10), ('ZARNFRIEND', 1000, 0);
+            """,
+        """
+            CREATE TABLE clans (
+                id INTEGER PRIMARY KEY,
+                name TEXT NOT NULL UNIQUE COLLATE NOCASE,
+                mark TEXT NOT NULL DEFAULT '0/0/0/0',
+                intro TEXT NOT NULL DEFAULT ''
+            );
+            CREATE TABLE clan_members (
+                account INTEGER PRIMARY KEY REFERENCES accounts,
+                clan INTEGER NOT NULL REFERENCES clans,
+                grade INTEGER NOT NULL DEFAULT 0
+            );
+            CREATE INDEX clan_members_by_clan ON clan_members (clan);
+            CREATE TABLE population (
+                seed INTEGER NOT NULL,
+                stand_in_key BLOB NOT NULL
+            );
+            """,
     ];
 }

@@ -11,6 +11,8 @@ internal readonly struct Transaction(SqliteTransaction transaction)
     public Records Records => new(this);
     public Matches Matches => new(this);
     public PracticeTimes PracticeTimes => new(this);
+    public Purchases Purchases => new(this);
+    public Clans Clans => new(this);
 
     private SqliteConnection Connection => transaction.Connection!;
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Zarn.Server.Web;
 
@@ -25,4 +26,6 @@ internal static class Json
     }
 
     public static string Write(object? value) => JsonSerializer.Serialize(value);
+
+    public static JsonNode? ToNode(object? value) => JsonSerializer.SerializeToNode(value);
 }

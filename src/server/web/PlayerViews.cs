@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zarn.Server.Web;
 
 /// <summary>The caller's stored state in the shapes of the client's records.</summary>
@@ -11,9 +13,23 @@ internal static class PlayerViews
             MONEY = call.Money(),
             RECORD = call.Record(),
             INVEN = call.Inventory(),
-            CLAN = new { ID = 0 },
+            CLAN = call.Clan(),
             M_HIT_REWARD = call.HitRewardProgress(),
         };
+
+    public static object Clan(this ApiCall call) =>
+        call.Store.Clans.Of(call.AccountId) is { } clan
+            ? (object)
+                new
+                {
+                    ID = clan.Id,
+                    NAME = clan.Name,
+                    MARK = clan.MarkLayers,
+                    LEVEL = clan.Grade,
+                    INTRO = clan.Intro,
+                    MEMBERS = call.Store.Clans.Members(clan.Id).Count,
+                }
+            : new { ID = 0 };
 
     public static object Money(this ApiCall call)
     {
@@ -64,6 +80,11 @@ internal static class PlayerViews
             WEAPON_2 = loadout.SecondWeapon,
             WEAPON_3 = loadout.Knife,
             CHARACTER = loadout.Character,
+            // The end of the grenade time bought in the shop, while it lies ahead.
+            GRENADE = call.Store.Purchases.GrenadeUntil(call.AccountId) is var until
+            && until > call.Now.ToUnixTimeSeconds()
+                ? until.ToString(CultureInfo.InvariantCulture)
+                : "",
         };
     }
 

@@ -48,4 +48,20 @@ internal sealed class Refusal(int number, string textKey, int type = Refusal.Not
 
     /// <summary>The master's word that the match is over is usually only a moment behind the others' results.</summary>
     public static Refusal MatchNotOver() => new(401, "SERVER_MATCH_NOT_OVER", Retry);
+
+    public static Refusal NameBanned() => new(203, "SERVER_NAME_BANNED");
+
+    public static Refusal NoSuchProduct() => new(500, "SERVER_NO_SUCH_PRODUCT");
+
+    public static Refusal SoldOut() => new(501, "SERVER_SOLD_OUT");
+
+    public static Refusal NotYet() => new(502, "SERVER_NOT_YET");
+
+    public static Refusal InventoryFull() => new(503, "SERVER_INVENTORY_FULL");
+
+    public static Refusal AlreadyOwned() => new(504, "SERVER_ALREADY_OWNED");
+
+    public static Refusal NoSuchCoupon() => new(505, "SERVER_NO_SUCH_COUPON");
+
+    public static Refusal CouponUsed() => new(506, "SERVER_COUPON_USED");
 }

@@ -16,7 +16,7 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
     public IReadOnlyCollection<string> Codes => routes.Keys;
 
     /// <returns>The reply as JSON text.</returns>
-    public string Answer(string? sealedEnvelope, IPAddress serverAddress, IPAddress callerAddress)
+    public async Task<string> AnswerAsync(string? sealedEnvelope, IPAddress serverAddress, IPAddress callerAddress)
     {
         Envelope? envelope = null;
         SignIn? signIn = null;
@@ -32,7 +32,7 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
                     throw Refusal.Replayed();
             }
 
-            var body = database.Transact(store =>
+            var body = await database.TransactAsync(store =>
                 route.Handler(
                     new ApiCall(
                         envelope,

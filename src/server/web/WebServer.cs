@@ -93,7 +93,7 @@ internal sealed class WebServer : IAsyncDisposable
                 : Write(
                     http,
                     JsonType,
-                    api.Answer(envelope, http.Connection.LocalIpAddress!, http.Connection.RemoteIpAddress!)
+                    await api.AnswerAsync(envelope, http.Connection.LocalIpAddress!, http.Connection.RemoteIpAddress!)
                 )
         );
     }

@@ -80,4 +80,17 @@ public sealed class ProfileTests : IDisposable
             Func<TState, Exception?, string> format
         ) => Lines.Add(format(state, exception));
     }
+
+    [Fact]
+    public void A_profile_deep_in_new_folders_closes_each_folder_that_it_makes()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var inner = Path.Combine(folder, "guests", "1");
+        using (Profile.Open(inner)) { }
+
+        const UnixFileMode owner = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        Assert.Equal(owner, File.GetUnixFileMode(Path.Combine(folder, "guests")));
+        Assert.Equal(owner, File.GetUnixFileMode(inner));
+    }
 }

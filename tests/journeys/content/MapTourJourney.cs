@@ -6,11 +6,15 @@ namespace Zarn.Journeys.Content;
 
 /// <summary>
 /// Loads every map of the tables from its downloaded pack and looks at it as a player does: from each end's first
-/// spawn point at eye height, and from above. ZARN_SHOTS keeps the pictures.
+/// spawn point at eye height, and from above; from every spawn point the way ahead is open. ZARN_SHOTS keeps the
+/// pictures.
 /// </summary>
 public sealed partial class MapTourJourney
 {
     private const float EyeHeight = 1.6f;
+
+    /// <summary>How far a player who has just appeared can see down the way out, in metres.</summary>
+    private const float OpenAhead = 10;
 
     [GeneratedRegex(@"^P(\d+)$")]
     private static partial Regex SpawnPoint { get; }
@@ -35,6 +39,20 @@ public sealed partial class MapTourJourney
                     .OrderBy(entity => int.Parse(SpawnPoint.Match(entity.Name).Groups[1].Value))
                     .ToList();
                 Assert.True(spawns.Count > 0, $"{row.NAME} has no spawn point");
+                foreach (var spawn in spawns)
+                {
+                    var eye = spawn.Position + EyeHeight * Vector3.UnitY;
+                    Assert.False(
+                        PhysicsScene.Raycast(
+                            eye,
+                            spawn.Forward,
+                            out var wall,
+                            OpenAhead,
+                            QueryFilter.Obstacles(GameLayers.WorldMask)
+                        ),
+                        $"{row.NAME}'s {spawn.Name} faces a wall {wall.Distance:0.#} m away"
+                    );
+                }
 
                 var far = spawns.MaxBy(spawn => Vector3.Distance(spawn.Position, spawns[0].Position))!;
                 foreach (var (spawn, end) in new[] { (spawns[0], "near"), (far, "far") }.DistinctBy(view => view.Item1))

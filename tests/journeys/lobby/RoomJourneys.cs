@@ -159,6 +159,47 @@ public class RoomJourneys
     }
 
     [Fact]
+    public void When_someone_leaves_the_others_of_the_team_close_ranks_above_the_open_seats()
+    {
+        using var journey = new Journey();
+        var host = journey.Launch("host").Do(game => game.SignIn()).Do(game => game.EnterRoom(TYPE_ROOM.TEAM));
+        Player[] guests = [.. "abc".Select(name => journey.Launch($"{name}").Do(game => game.SignIn()))];
+        foreach (var guest in guests)
+            guest.Do(game => game.EnterRoom(TYPE_ROOM.TEAM));
+        var seats = guests.Select(guest => guest.Ask(_ => Room.GetPlayerSlot(Me.ID, false))).ToArray();
+        var (leaving, staying) = seats
+            .SelectMany(
+                (first, i) => seats.Where(other => SameTeam(first, other) && first < other),
+                (first, other) => (first, other)
+            )
+            .First();
+
+        var place = host.Ask(game =>
+        {
+            game.Until(() => Room.GetGamePlayers().Count == 4);
+            return RowAt(game, leaving);
+        });
+        guests[Array.IndexOf(seats, leaving)].Close();
+        host.Do(game =>
+        {
+            game.Until(() => Room.SLOT[leaving] == 0);
+            game.Play(0.5f);
+            game.Screenshot("room_after_leaving");
+            Assert.Equal(place, RowAt(game, staying));
+        });
+
+        static bool SameTeam(int a, int b) => a / 8 == b / 8;
+    }
+
+    /// <summary>Where the row of a seated player is drawn.</summary>
+    private static Vector2 RowAt(Game game, int slot)
+    {
+        var card = $"slot_{slot}/btn_card";
+        game.Until(() => ControlProbe.Find(card).Control?.Entity.ActiveInTree == true);
+        return ControlProbe.Find(card).Position;
+    }
+
+    [Fact]
     public void A_full_room_starts_by_itself()
     {
         using var journey = new Journey();

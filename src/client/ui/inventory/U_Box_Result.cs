@@ -1,8 +1,286 @@
+using System.Collections;
+
 namespace Zarn.Client.Ui.Inventory;
 
-// TODO: not built yet
-public static class U_Box_Result
+/// <summary>Opens the boxes of a purchase or a mail one by one, then lays out everything won.</summary>
+public sealed partial class U_Box_Result : Screen<U_Box_Result>
 {
-    /// <summary>Shows the rewards of a reply, and answers whether it did.</summary>
-    public static bool View(string? json, int value, string title, Action? deleFinish) => false;
+    private const float BoxFall = 0.2f;
+    private const float BoxOpen = 1.3f;
+    private const float GoodsShow = 1.6f;
+    private const float BoxLinger = 0.4f;
+    private const float RewardShow = 1f;
+    private const float TileStep = 0.1f;
+
+    private readonly List<M_REWARD> listReward = [];
+    private readonly Queue<M_REWARD> letterItems = new();
+    private int itemAllCount;
+    private int animationIndex;
+    private int resultIndex;
+    private int bonusStart = -1;
+    private bool isGoods;
+    private int goodsOpenLevel;
+    private int boxOpenLevel;
+    private bool Is_OneReult;
+    private bool IsLetter;
+    private bool IsInvetoryFullMessage;
+    private Action? deleFinish;
+
+    /// <summary>The rewards shown, in the order of their boxes.</summary>
+    public IReadOnlyList<M_REWARD> Rewards => listReward;
+
+    /// <summary>Shows the rewards of a reply. False, with nothing shown, when it holds no reward to show.</summary>
+    public bool View(string? json, bool isLetter, string title, Action? finish)
+    {
+        if (MyJson.TryDeserialize<RewardReply>(json) is not { M_REWARD: { Count: > 0 } rewards } reply)
+        {
+            Entity.SetActive(false);
+            return false;
+        }
+        deleFinish = finish;
+        return View(rewards, isLetter, reply.BONUS_START ?? -1, title);
+    }
+
+    /// <summary>Shows a list of rewards. An empty list is no list: it shows nothing.</summary>
+    public bool View(List<M_REWARD>? rewards, bool isLetter, int bonus, string title)
+    {
+        if (rewards is not { Count: > 0 })
+        {
+            Entity.SetActive(false);
+            return false;
+        }
+        if (isLetter && Entity.ActiveSelf)
+        {
+            letterItems.Enqueue(rewards[0]);
+            return false;
+        }
+        Entity.SetActive(true);
+        listReward.Clear();
+        listReward.AddRange(rewards);
+        IsLetter = isLetter;
+        Init();
+        bonusStart = bonus;
+        txt_Result.Text = title;
+        this.OpenDimmed();
+        return true;
+    }
+
+    public bool SetInventoryFullMessage()
+    {
+        if (!Entity.ActiveSelf || !IsLetter)
+            return false;
+        IsInvetoryFullMessage = true;
+        return true;
+    }
+
+    public void ClearEffect()
+    {
+        foreach (var pool in closingBursts)
+        {
+            pool.ForEach(burst => burst.Destroy());
+            pool.Clear();
+        }
+    }
+
+    private void Init()
+    {
+        bonusStart = -1;
+        txt_Result.Text = "";
+        itemAllCount = listReward.Count;
+        animationIndex = 0;
+        resultIndex = 0;
+        if (itemAllCount == 0)
+            return;
+        Is_OneReult = itemAllCount < 2;
+        middle.SetActive(false);
+        result.SetActive(false);
+        btn_Ok.Entity.SetActive(false);
+        txt_curBoxNum.Entity.SetActive(true);
+        middleBtns.SetActive(!Is_OneReult);
+        foreach (var pool in closingBursts)
+            pool.ForEach(burst => burst.SetActive(false));
+        BoxAnimationCall();
+    }
+
+    private void BoxAnimationCall()
+    {
+        middle.SetActive(false);
+        var reward = listReward[animationIndex];
+        boxOpenLevel = GetBoxLevel(reward);
+        goodsOpenLevel = GetGoodsLevel(reward);
+        isGoods = goodsOpenLevel >= 0;
+        if (isGoods)
+            reward.BOX_EFFECT = TypeRandomBox.RBOX_NORMAL;
+        ShowBox(reward.BOX_EFFECT);
+        txt_curBoxNum.Text = $"{animationIndex + 1}/{itemAllCount}";
+        StopRoutine(co_BoxAnimation);
+        HideEffects();
+        box.SetActive(false);
+        StartRoutine(co_BoxAnimation);
+    }
+
+    /// <summary>A box lasts 1.9 s, or 3.5 s for gold or gems.</summary>
+    private IEnumerator co_BoxAnimation()
+    {
+        fx_UI_BaseBoxDirection.SetActive(true);
+        SoundMgr.Inst.PlaySound(
+            isGoods ? (goodsOpenLevel == 1 ? SoundDefine.Box_Get_Gem : SoundDefine.Box_Get_Gold)
+            : boxOpenLevel == 2 ? SoundDefine.Box_Get_High_Equip
+            : boxOpenLevel == 1 ? SoundDefine.Box_Get_Middle_Equip
+            : SoundDefine.Box_Get_Low_Equip
+        );
+        box.SetActive(true);
+        yield return Wait.Seconds(BoxFall);
+        fx_UI_BoxDirection[boxOpenLevel].SetActive(true);
+        lid.SetActive(true);
+        yield return Wait.Seconds(BoxOpen);
+        if (isGoods)
+        {
+            fx_UI_GoodsEffect[goodsOpenLevel].SetActive(true);
+            yield return Wait.Seconds(GoodsShow);
+        }
+        yield return Wait.Seconds(BoxLinger);
+        box.SetActive(false);
+        PlayResultFxCallBack();
+    }
+
+    private void PlayResultFxCallBack()
+    {
+        if (Is_OneReult)
+        {
+            ShowResult();
+            return;
+        }
+        animationIndex++;
+        StopRoutine(co_BoxAppear);
+        StartRoutine(co_BoxAppear);
+    }
+
+    private IEnumerator co_BoxAppear()
+    {
+        middle.SetActive(true);
+        if (animationIndex > 0 && animationIndex <= itemAllCount)
+            SetIcon(listReward[animationIndex - 1], animationIndex - 1);
+        yield return Wait.Seconds(RewardShow);
+        if (animationIndex < itemAllCount)
+            BoxAnimationCall();
+        else
+            ShowResult();
+    }
+
+    private void ShowResult()
+    {
+        if (Is_OneReult)
+        {
+            txt_curBoxNum.Entity.SetActive(false);
+            btn_Ok.Entity.SetActive(true);
+            middle.SetActive(true);
+            SetIcon(listReward[0], 0);
+            Invoke(HideEffects, 1);
+            if (IsLetter && letterItems.TryDequeue(out var next))
+            {
+                btn_Ok.Entity.SetActive(false);
+                listReward[0] = next;
+                StopRoutine(co_LetterResultAnimation);
+                StartRoutine(co_LetterResultAnimation);
+            }
+            return;
+        }
+
+        HideEffects();
+        if (resultIndex >= itemAllCount)
+            return;
+        SoundMgr.Inst.PlaySound(SoundDefine.MultiBox_Equip);
+        result.SetActive(true);
+        btn_Ok.Entity.SetActive(true);
+        middle.SetActive(false);
+        middleBtns.SetActive(false);
+        txt_curBoxNum.Entity.SetActive(false);
+        listItemIcon.Show(listReward.Take(resultIndex + 1), (tile, reward) => { });
+        SetSlotIcon(resultIndex);
+        PlayBoxEndEffect(listItemIcon.Shown.ElementAt(resultIndex).Entity, GetBoxLevel(listReward[resultIndex]));
+        resultIndex++;
+        StopRoutine(co_BoxResultAnimation);
+        StartRoutine(co_BoxResultAnimation);
+    }
+
+    private IEnumerator co_BoxResultAnimation()
+    {
+        yield return Wait.Seconds(TileStep);
+        ShowResult();
+    }
+
+    private IEnumerator co_LetterResultAnimation()
+    {
+        yield return Wait.Seconds(1);
+        Init();
+    }
+
+    public void OnClick_next()
+    {
+        SoundMgr.Inst.StopSound(SoundGroup.UI);
+        StopRoutine(co_BoxAnimation);
+        StopRoutine(co_BoxAppear);
+        box.SetActive(false);
+        animationIndex++;
+        if (animationIndex < itemAllCount)
+            BoxAnimationCall();
+        else
+            ShowResult();
+    }
+
+    public void OnClick_GachaResult()
+    {
+        SoundMgr.Inst.StopSound(SoundGroup.UI);
+        StopRoutine(co_BoxAnimation);
+        StopRoutine(co_BoxAppear);
+        box.SetActive(false);
+        // Skipping shows the whole grid at once.
+        Is_OneReult = false;
+        while (resultIndex < itemAllCount)
+        {
+            StopRoutine(co_BoxResultAnimation);
+            ShowResult();
+        }
+    }
+
+    public override void btn_Exit() => U_Top.instance.btn_Exit();
+
+    public override void UI_Exit()
+    {
+        SoundMgr.Inst.StopSound(SoundGroup.UI);
+        Entity.SetActive(false);
+        StopRoutine(co_BoxAppear);
+        StopRoutine(co_BoxResultAnimation);
+        letterItems.Clear();
+        if (IsInvetoryFullMessage)
+        {
+            U_Message.instance.View(Localization.Get("LETTER_1"), 1.5f);
+            IsInvetoryFullMessage = false;
+        }
+        var finish = deleFinish;
+        deleFinish = null;
+        finish?.Invoke();
+    }
+
+    /// <summary>0 for weapons of the two lowest classes and every other reward, 1 for the middle two, 2 above.</summary>
+    public static int GetBoxLevel(M_REWARD reward) =>
+        reward.TYPE != TYPE_REWARD.WEAPON || reward.GetItem() is not M_WEAPON weapon || weapon.GetDATA() is not { } data
+            ? 0
+            : (int)data.GRADE switch
+            {
+                <= 1 => 0,
+                <= 3 => 1,
+                _ => 2,
+            };
+
+    public static int GetGoodsLevel(M_REWARD reward) =>
+        reward.TYPE switch
+        {
+            TYPE_REWARD.GOLD => 0,
+            TYPE_REWARD.CASH => 1,
+            _ => -1,
+        };
+
+    private sealed record RewardReply(List<M_REWARD>? M_REWARD, int? BONUS_START);
 }

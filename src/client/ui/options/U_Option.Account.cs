@@ -83,7 +83,8 @@ public sealed partial class U_Option
                     U_Popup.instance.Confirm("MSG_TITLE_ERROR", error.ToString());
                     return;
                 }
-                U_Top.instance.SetNew(1);
+                // The coupon's gold and gems go straight to the balance, so the top bar shows them at once.
+                HttpManager.WWW_MyMoney(_ => { });
                 U_Popup.instance.Confirm(
                     "MSG_TITLE_NOTICE",
                     Localization.Get("GIFT_TEXT_01"),

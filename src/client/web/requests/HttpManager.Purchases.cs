@@ -45,6 +45,9 @@ public partial class HttpManager
     {
         if (product.TYPE is TYPE_IAP.GRENADE or TYPE_IAP.CHARACTER)
             M_UPGRADE_RES.Deserialize(json);
+        // What a box drew is in the inventory at once, not only after the next fetch of it.
+        else if (product.TYPE is TYPE_IAP.BOX or TYPE_IAP.MBOX or TYPE_IAP.MBOX_PROMOTION or TYPE_IAP.PERIOD)
+            MyJson.UpdatePlayerInven(json);
         if (product is { TYPE: TYPE_IAP.GRENADE, SELL: TYPE_MONEY.ADS })
             Prefs.SetString($"{TYPE_MONEY.ADS}_{product.CODE}", NumberText.Of(InSeconds(product.P1 * 60)));
         if (product.TYPE == TYPE_IAP.PERIOD)
@@ -53,6 +56,13 @@ public partial class HttpManager
         MyJson.UpdatePlayerPurchaseLimit(json);
     }
 
+    // A boost shows nothing else, so it says so too.
     private static bool HasSuccessMessage(TYPE_IAP type) =>
-        type is TYPE_IAP.GRENADE or TYPE_IAP.GOLD or TYPE_IAP.RENAME or TYPE_IAP.INIT_RECODE or TYPE_IAP.PERIOD;
+        type
+            is TYPE_IAP.GRENADE
+                or TYPE_IAP.GOLD
+                or TYPE_IAP.RENAME
+                or TYPE_IAP.INIT_RECODE
+                or TYPE_IAP.PERIOD
+                or TYPE_IAP.BOOST;
 }

@@ -25,6 +25,6 @@ public sealed class Balance : Piece
     {
         ui.AsRow(0).Plated(Palette.Ink).Pad(12, 0, 0, 0);
         price = ui.Price().AtLeast(72);
-        more = ui.IconButton("btn_more", "icon_plus", "UI_COMING_SOON", null, Tone.Quiet).Size(40).ComingSoon();
+        more = ui.IconButton("btn_more", "icon_plus", "TOP_SHOP", null, Tone.Quiet).Size(40);
     }
 }

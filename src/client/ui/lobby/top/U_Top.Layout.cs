@@ -37,12 +37,12 @@ public sealed partial class U_Top
 
         lblGold = Box(bar.Piece<Balance>("gold").Of(Currency.Gold, btn_Gold));
         lblCash = Box(bar.Piece<Balance>("cash").Of(Currency.Cash, btn_Cash));
-        Shortcut("shop", "icon_shop", btn_Shop);
+        Box(bar.IconButton("shop", "icon_shop", "TOP_SHOP", btn_Shop, Tone.Quiet));
         m_objNewFriend = Shortcut("friend", "icon_users", btn_Friend).NewsDot();
         m_objNewFriend_right = Shortcut("friend_right", "icon_users", btn_Friend).NewsDot();
         goNewInLetter = Shortcut("letter", "icon_mail", btn_Letter).NewsDot();
-        Shortcut("chat", "icon_chat", btn_Chat);
-        Shortcut("chat_right", "icon_chat", btn_Chat);
+        Box(bar.IconButton("chat", "icon_chat", "TOP_CHAT", btn_Chat, Tone.Quiet));
+        Box(bar.IconButton("chat_right", "icon_chat", "TOP_CHAT", btn_Chat, Tone.Quiet));
         Box(bar.IconButton("option", "icon_settings", "TOP_OPTIONS", btn_Option));
         Box(bar.IconButton("option_right", "icon_settings", "TOP_OPTIONS", btn_Option));
 

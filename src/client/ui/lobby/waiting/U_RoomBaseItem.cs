@@ -60,7 +60,12 @@ public abstract class U_RoomBaseItem
             list.SetActive(list == root);
     }
 
-    public virtual void RefreshList() => rows.ForEach(row => row.set_Refresh());
+    public virtual void RefreshList()
+    {
+        rows.ForEach(row => row.set_Refresh());
+        foreach (var card in rows.GroupBy(row => row.Entity.Parent))
+            CloseRanks([.. card]);
+    }
 
     public virtual void OnUpdate() => Info.ShowTimeLeft(Room.IsMaster() ? TimeSpan.Zero : Room.RemainFinishTime());
 
@@ -90,6 +95,21 @@ public abstract class U_RoomBaseItem
 
     /// <summary>Builds the layout's cards into its column.</summary>
     protected abstract void HandleList(Layout list);
+
+    // Slots keep their numbers when people leave, but the rows of a card show the people first, then the open seats,
+    // then the closed ones, so that no gap opens between those who stay.
+    private static void CloseRanks(U_Room_Item[] card)
+    {
+        var places = card.Select(row => row.Entity.SiblingIndex).Order().ToArray();
+        var ranked = card.OrderBy(Standing).ThenBy(row => row.slot_index).ToArray();
+        for (var i = 0; i < ranked.Length; i++)
+            ranked[i].Entity.SiblingIndex = places[i];
+    }
+
+    private static int Standing(U_Room_Item row) =>
+        Room.GetSlotPlayer(row.slot_index) is not null ? 0
+        : GlobalFunction.IsRoomSlotClose(Room.SLOT[row.slot_index]) ? 2
+        : 1;
 
     protected void AddRows(Layout card, int firstSlot, int count)
     {

@@ -1,0 +1,52 @@
+using Zarn.Server;
+using Zarn.Server.Diagnostics;
+
+namespace Zarn.Bench;
+
+/// <summary>Many players in the shop and the inventory at once, each waiting for one answer before the next request.</summary>
+internal static class WebLoad
+{
+    private const int Clients = 50;
+    private const int Rounds = 8;
+
+    private static readonly (string Code, object? Body)[] Round =
+    [
+        ("shop_list", null),
+        ("inventory", null),
+        ("buy_random", new { SHOP_ID = "B100", BOX_ID = 11 }),
+        ("money", null),
+        ("buy_grenade", new { ID = "K100" }),
+    ];
+
+    public static async Task<double> P99Ms(string dataFolder)
+    {
+        await using var server = await LocalServer.StartAsync(
+            new ServerOptions { DataFolder = dataFolder, ContentFolder = BuiltIn.ContentFolder }
+        );
+        var players = await Task.WhenAll(
+            Enumerable
+                .Range(1, Clients)
+                .Select(async serial =>
+                {
+                    var web = new WebProbe(server.BaseAddress);
+                    await web.LoginAsync(serial, $"bench {serial}");
+                    return web;
+                })
+        );
+        var delays = await Task.WhenAll(players.Select(Shop));
+        return delays.SelectMany(list => list).Percentile(99);
+    }
+
+    private static async Task<List<double>> Shop(WebProbe web)
+    {
+        var delays = new List<double>(Rounds * Round.Length);
+        for (var round = 0; round < Rounds; round++)
+            foreach (var (code, body) in Round)
+            {
+                var start = Stopwatch.GetTimestamp();
+                await web.CallAsync(code, body);
+                delays.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+        return delays;
+    }
+}

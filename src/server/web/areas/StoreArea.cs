@@ -1,0 +1,384 @@
+using System.Globalization;
+
+namespace Zarn.Server.Web.Areas;
+
+/// <summary>
+/// The shop's catalogue and every purchase in it. Each purchase checks and charges in the transaction of its
+/// request, and a refusal after the charge undoes the charge too, so nothing is ever paid for nothing.
+/// </summary>
+internal sealed class StoreArea(DesignTables tables)
+{
+    // The client's numbers of the reward kinds and box looks.
+    private static readonly string[] RewardKinds = ["GOLD", "CASH", "EXP", "BOX", "WEAPON", "GRENADE"];
+    private static readonly string[] BoxLooks =
+    [
+        "RBOX_LOW",
+        "RBOX_AD",
+        "RBOX_NORMAL",
+        "RBOX_HIGH",
+        "SPECIAL_SKIN",
+        "SPECIAL_NORMAL",
+    ];
+    private const int NoReward = -1;
+    private const string NeverTaken = "1970-01-01T00:00:00";
+
+    private sealed record BoxOrder(string SHOP_ID, int BOX_ID, string? STAMP_TOKEN = null);
+
+    private sealed record PeriodOrder(string SHOP_ID, int PERIOD_ID, string? STAMP_TOKEN = null);
+
+    private sealed record CodeOrder(string ID);
+
+    private sealed record RenameOrder(string NAME, string? ID = null);
+
+    private sealed record GrowthOrder(long GUID, string PID, string? STAMP_TOKEN = null);
+
+    private sealed record CouponOrder(string COUPON_NUM, string? QUORBTOKEN = null);
+
+    public void MapTo(WebApi api)
+    {
+        api.Map("shop_list", Catalogue);
+        api.Map("buy_random", call => BuyBox(call, "BOX", product => product.RandomBox));
+        api.Map("buy_multibox", call => BuyBox(call, "MBOX", product => product.MultiBox));
+        api.Map("buy_multibox_promotion", call => BuyBox(call, "MBOX_PROMOTION", product => product.MultiBox));
+        api.Map("buy_grenade", BuyGrenade);
+        api.Map("buy_gold", BuyGold);
+        api.Map("buy_period", BuyPeriod);
+        api.Map("buy_rename", Rename);
+        api.Map("buy_reset", ResetRecord);
+        api.Map("buy_character", BuyCharacter);
+        api.Map("buy_gradeup", BuyGrowth);
+        api.Map("coupon_use", UseCoupon);
+    }
+
+    private object Catalogue(ApiCall call)
+    {
+        var purchases = call.Store.Purchases;
+        var takes = purchases.Takes(call.AccountId);
+        var periods = purchases.PeriodDays(call.AccountId);
+        var today = Today(call);
+        return new
+        {
+            T_STORE = tables.Store.Select(Listed),
+            T_FREE_INFO = tables
+                .Store.Where(product => product.IsFree)
+                .Select(product =>
+                {
+                    var taken = takes.GetValueOrDefault(product.Code, new("", 0, NeverTaken));
+                    return new
+                    {
+                        CODE = product.Code,
+                        COUNT = taken.Day == today ? taken.Count : 0,
+                        TIME = taken.Last,
+                    };
+                }),
+            T_PERIOD_INFO = tables
+                .Store.Where(product => product.Type == "PERIOD")
+                .Select(product => new
+                {
+                    CODE = product.Code,
+                    CAN_BUY = periods.GetValueOrDefault(product.Code) != today,
+                }),
+            PURCHASE_LIMIT_PRODUCT_INFO = Limits(call),
+        };
+    }
+
+    /// <summary>A catalogue row as the client reads it. A character's price is the character's own.</summary>
+    private object Listed(StoreRow product)
+    {
+        var (sell, cost) = (product.Sell, product.Cost);
+        if (product.Type == "CHARACTER" && tables.CharacterPrices.TryGetValue(product.Data, out var price))
+            (sell, cost) = price.Gold > 0 ? ("GOLD", price.Gold) : ("CASH", price.Cash);
+        return new
+        {
+            TYPE = product.Type,
+            CODE = product.Code,
+            DATA = product.Data,
+            IS_FREE = product.IsFree,
+            SELL = sell,
+            COST = cost,
+            product.P1,
+            product.P2,
+            BONUS = product.Bonus,
+            BT = product.Cells["BT"],
+            RBOX_ID = product.RandomBox,
+            MBOX_ID = product.MultiBox,
+            PERIOD_BOX_ID = product.PeriodBox,
+            IMAGE = product.Cells["IMAGE"],
+            SHOP_TAB = product.Cells["SHOP_TAB"],
+            GOODS_ORDER_BY = Number(product.Cells["GOODS_ORDER_BY"]),
+            COUNTRY_RELEASE_GROUP = Number(product.Cells["COUNTRY_RELEASE_GROUP"]),
+            FREETIME = product.FreeTime,
+            FREECOUNT = product.FreeCount,
+            FREECOOL = product.FreeCool,
+            OPEN = product.Open,
+            PURCHASE_LIMIT_COUNT = product.PurchaseLimit,
+        };
+    }
+
+    private object BuyBox(ApiCall call, string type, Func<StoreRow, int> boxOf)
+    {
+        var order = call.Body<BoxOrder>();
+        var product = Product(order.SHOP_ID, type);
+        if (order.BOX_ID != boxOf(product))
+            throw Refusal.BadRequest();
+        var box = tables.StoreBoxes.FirstOrDefault(row => row.Id == order.BOX_ID) ?? throw Refusal.NoSuchProduct();
+        Pay(call, product);
+        var rewards = Open(call, box);
+        return Reply(
+            call,
+            new
+            {
+                M_REWARD = rewards,
+                BONUS_START = box.BonusDraws > 0 ? box.Draws + 1 : -1,
+                M_INVEN = call.Inventory(),
+            }
+        );
+    }
+
+    private object BuyGrenade(ApiCall call)
+    {
+        var product = Product(call.Body<CodeOrder>().ID, "GRENADE");
+        Pay(call, product);
+        var purchases = call.Store.Purchases;
+        var now = call.Now.ToUnixTimeSeconds();
+        purchases.SetGrenadeUntil(
+            call.AccountId,
+            Math.Max(now, purchases.GrenadeUntil(call.AccountId)) + product.Data * 60L
+        );
+        return Reply(call, new { M_INVEN = call.Inventory() });
+    }
+
+    private object BuyGold(ApiCall call)
+    {
+        var product = Product(call.Body<CodeOrder>().ID, "GOLD");
+        Pay(call, product);
+        var bonus = product.Cells["BT"] == "CASH" ? new Money(0, product.Bonus) : new Money(product.Bonus, 0);
+        call.Store.Accounts.ChangeMoney(call.AccountId, new Money(product.P1 + product.P2, 0) + bonus);
+        return Reply(call, new { });
+    }
+
+    /// <summary>A period product can be bought once a day.</summary>
+    private object BuyPeriod(ApiCall call)
+    {
+        var order = call.Body<PeriodOrder>();
+        var product = Product(order.SHOP_ID, "PERIOD");
+        if (order.PERIOD_ID != product.PeriodBox)
+            throw Refusal.BadRequest();
+        var box = tables.StoreBoxes.FirstOrDefault(row => row.Id == product.PeriodBox) ?? throw Refusal.NoSuchProduct();
+        var purchases = call.Store.Purchases;
+        var today = Today(call);
+        if (purchases.PeriodDays(call.AccountId).GetValueOrDefault(product.Code) == today)
+            throw Refusal.NotYet();
+        Pay(call, product);
+        purchases.BuyForPeriod(call.AccountId, product.Code, today);
+        return Reply(call, new { M_REWARD = Open(call, box)[0], M_INVEN = call.Inventory() });
+    }
+
+    /// <summary>The name that the server gave is replaced for free; any later name costs the rename's price.</summary>
+    private object Rename(ApiCall call)
+    {
+        var order = call.Body<RenameOrder>();
+        var name = order.NAME.Trim();
+        var isFit =
+            name.Length is >= 2 and <= 10
+            && name.All(letter => char.IsLetterOrDigit(letter) || letter is '-' or '_')
+            && !name.Contains(Accounts.GivenNamePrefix, StringComparison.OrdinalIgnoreCase);
+        if (!isFit)
+            throw Refusal.NameRefused();
+        if (tables.BannedWords.IsIn(name))
+            throw Refusal.NameBanned();
+        if (call.Store.Accounts.ByName(name) is { } holder && holder.Id != call.AccountId)
+            throw Refusal.NameRefused();
+
+        // The free first rename is no purchase, so only a paid one must name a product on sale.
+        if (!call.Account.Name.StartsWith(Accounts.GivenNamePrefix, StringComparison.Ordinal))
+            Pay(
+                call,
+                order.ID is { } code
+                    ? Product(code, "RENAME")
+                    : tables.Store.FirstOrDefault(row => row.Type == "RENAME" && row.IsOnSale)
+                        ?? throw Refusal.NoSuchProduct()
+            );
+        call.Store.Accounts.Rename(call.AccountId, name);
+        return Reply(call, new { });
+    }
+
+    private object ResetRecord(ApiCall call)
+    {
+        var product = OnlyProduct("INIT_RECODE");
+        Pay(call, product);
+        call.Store.Purchases.ResetRecord(call.AccountId);
+        return Reply(call, new { M_REWARD = Nothing, RECORD = call.Record() });
+    }
+
+    /// <summary>The shop's boost: one more start of play with it.</summary>
+    public object BuyBoostProduct(ApiCall call)
+    {
+        var product = OnlyProduct("BOOST");
+        if (tables.Boosts.All(boost => boost.Id != product.Data))
+            throw Refusal.NoSuchProduct();
+        Pay(call, product);
+        call.Store.Inventories.AddBoost(call.AccountId, product.Data);
+        return Reply(call, new { M_REWARD = Nothing });
+    }
+
+    private object BuyCharacter(ApiCall call)
+    {
+        var product = Product(call.Body<CodeOrder>().ID, "CHARACTER");
+        if (!tables.CharacterPrices.TryGetValue(product.Data, out var price))
+            throw Refusal.NoSuchProduct();
+        if (call.Store.Purchases.HasCharacter(call.AccountId, product.Data))
+            throw Refusal.AlreadyOwned();
+        Pay(call, product, price);
+        call.Store.Inventories.AddCharacter(call.AccountId, product.Data);
+        return Reply(call, new { M_INVEN = call.Inventory() });
+    }
+
+    /// <summary>A growth package gives experience. It names its buyer, who must be the one who signed the request.</summary>
+    private object BuyGrowth(ApiCall call)
+    {
+        var order = call.Body<GrowthOrder>();
+        if (order.GUID != call.AccountId)
+            throw Refusal.BadRequest();
+        var product = Product(order.PID, "GROWTH");
+        Pay(call, product);
+        call.Store.Records.Add(call.AccountId, Records.Exp, product.Data);
+        return Reply(call, new { M_REWARD = Reward("EXP", product.Data, 0, "RBOX_NORMAL"), RECORD = call.Record() });
+    }
+
+    private object UseCoupon(ApiCall call)
+    {
+        var code = call.Body<CouponOrder>().COUPON_NUM.Trim();
+        var purchases = call.Store.Purchases;
+        var money = purchases.Coupon(code) ?? throw Refusal.NoSuchCoupon();
+        if (!purchases.Redeem(call.AccountId, code))
+            throw Refusal.CouponUsed();
+        call.Store.Accounts.ChangeMoney(call.AccountId, money);
+        return new { M_MONEY = call.Money() };
+    }
+
+    private StoreRow Product(string code, string type) =>
+        tables.Store.FirstOrDefault(row => row.Code == code && row.Type == type && row.IsOnSale)
+        ?? throw Refusal.NoSuchProduct();
+
+    /// <summary>The product of a kind whose request names none.</summary>
+    private StoreRow OnlyProduct(string type) =>
+        tables.Store.FirstOrDefault(row => row.Type == type && row.IsOnSale) ?? throw Refusal.NoSuchProduct();
+
+    /// <summary>Checks the limit, then takes one free use of a free product, or its price.</summary>
+    private void Pay(ApiCall call, StoreRow product, Money? price = null)
+    {
+        var purchases = call.Store.Purchases;
+        if (
+            product.PurchaseLimit > 0
+            && purchases.Counts(call.AccountId).GetValueOrDefault(product.Code) >= product.PurchaseLimit
+        )
+            throw Refusal.SoldOut();
+
+        if (product.IsFree)
+            TakeFree(call, product);
+        else if (!call.Store.Accounts.ChangeMoney(call.AccountId, -(price ?? product.Price)))
+            throw Refusal.CannotAfford();
+        purchases.Count(call.AccountId, product.Code);
+    }
+
+    /// <summary>A free product may be taken a few times a day, with a pause after each take.</summary>
+    private static void TakeFree(ApiCall call, StoreRow product)
+    {
+        var today = Today(call);
+        var taken = call
+            .Store.Purchases.Takes(call.AccountId)
+            .GetValueOrDefault(product.Code, new(today, 0, NeverTaken));
+        var count = taken.Day == today ? taken.Count : 0;
+        var last = DateTime.Parse(taken.Last, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
+        if (count >= product.FreeCount || call.Now.UtcDateTime < last.AddMinutes(product.FreeCool))
+            throw Refusal.NotYet();
+        call.Store.Purchases.Take(
+            call.AccountId,
+            product.Code,
+            new(today, count + 1, call.Now.UtcDateTime.ToString("s", CultureInfo.InvariantCulture))
+        );
+    }
+
+    /// <summary>Draws every reward of a box and grants it. The chances are seeded by the account's count of draws.</summary>
+    private List<object> Open(ApiCall call, StoreBoxRow box)
+    {
+        var rows = tables.BoxDraws.Where(row => row.Box == box.Id).ToList();
+        var total = rows.Sum(row => row.Weight);
+        if (total <= 0)
+            throw Refusal.NoSuchProduct();
+        var count = box.Draws + box.BonusDraws;
+        if (
+            rows.Any(row => row.Reward == "WEAPON")
+            && call.Store.Purchases.WeaponCount(call.AccountId) + count > tables.InventoryMaxSize
+        )
+            throw Refusal.InventoryFull();
+
+        var rewards = new List<object>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var draw = call.Store.Purchases.NextDraw(call.AccountId);
+            var roll = new Random(unchecked((int)(call.AccountId * 1_000_003L + draw))).Next(total);
+            var row = rows.First(candidate => (roll -= candidate.Weight) < 0);
+            Grant(call, row);
+            rewards.Add(Reward(row.Reward, row.Item, box.Id, box.Effect));
+        }
+        return rewards;
+    }
+
+    private static void Grant(ApiCall call, BoxDrawRow row)
+    {
+        switch (row.Reward)
+        {
+            case "WEAPON":
+                call.Store.Inventories.AddWeapon(call.AccountId, row.Item, call.Now);
+                break;
+            case "GOLD":
+                call.Store.Accounts.ChangeMoney(call.AccountId, new Money(row.Item, 0));
+                break;
+            case "CASH":
+                call.Store.Accounts.ChangeMoney(call.AccountId, new Money(0, row.Item));
+                break;
+            default:
+                throw new InvalidDataException($"A box cannot give {row.Reward}.");
+        }
+    }
+
+    private static object Reward(string kind, int item, int box, string look) =>
+        new
+        {
+            TYPE = Array.IndexOf(RewardKinds, kind),
+            ITEM = kind == "WEAPON" ? new[] { item, 0 } : [item],
+            BOXID = box,
+            BOX_ICON = "",
+            BOX_EFFECT = Math.Max(Array.IndexOf(BoxLooks, look), 0),
+        };
+
+    /// <summary>The reward of a purchase that gives nothing to show.</summary>
+    private static object Nothing => new { TYPE = NoReward, ITEM = Array.Empty<int>() };
+
+    /// <summary>Every reply to a purchase carries the balance and the counts of limited products.</summary>
+    private object Reply(ApiCall call, object body)
+    {
+        var reply = Json.ToNode(body)!.AsObject();
+        reply["M_MONEY"] = Json.ToNode(call.Money());
+        reply["PURCHASE_LIMIT_PRODUCT_INFO"] = Json.ToNode(Limits(call));
+        return reply;
+    }
+
+    private List<object> Limits(ApiCall call)
+    {
+        var counts = call.Store.Purchases.Counts(call.AccountId);
+        return
+        [
+            .. tables
+                .Store.Where(product => product.PurchaseLimit > 0)
+                .Select(product => new { PID = product.Code, COUNT = counts.GetValueOrDefault(product.Code) }),
+        ];
+    }
+
+    private static string Today(ApiCall call) =>
+        call.Now.UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    private static int Number(string cell) => int.Parse(cell, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,247 @@
+using System.Text.Json.Nodes;
+
+namespace Zarn.Server.Tests;
+
+public class StoreTests : ServerTest
+{
+    private static readonly object WeaponBox = new { SHOP_ID = "B100", BOX_ID = 11 };
+
+    [Fact]
+    public async Task Every_tab_sells_something_and_every_free_or_period_product_has_its_record()
+    {
+        var list = (await (await SignIn()).Web.CallAsync("shop_list")).Data;
+        var products = list["T_STORE"]!.AsArray();
+
+        string[] tabs =
+        [
+            "SHOP_TAB_BOX",
+            "SHOP_TAB_SPOFFER",
+            "SHOP_TAB_PACKAGE",
+            "SHOP_TAB_GENERAL_GOODS",
+            "SHOP_TAB_GRENADE",
+            "SHOP_TAB_GOLD",
+            "SHOP_TAB_GEM",
+        ];
+        Assert.All(tabs, tab => Assert.Contains(products, product => (string?)product!["SHOP_TAB"] == tab));
+        Assert.Equal(
+            products.Where(product => (bool)product!["IS_FREE"]!).Select(product => (string?)product!["CODE"]),
+            list["T_FREE_INFO"]!.AsArray().Select(info => (string?)info!["CODE"])
+        );
+        Assert.All(list["T_PERIOD_INFO"]!.AsArray(), info => Assert.True((bool)info!["CAN_BUY"]!));
+        // No product takes real money: cash only comes free.
+        Assert.DoesNotContain(
+            products,
+            product => (string?)product!["SHOP_TAB"] == "SHOP_TAB_GEM" && (string?)product["SELL"] == "CASH"
+        );
+    }
+
+    [Fact]
+    public async Task Boxes_charge_their_price_and_put_what_they_drew_in_the_inventory_for_good()
+    {
+        var web = (await SignIn()).Web;
+        var box = (await web.CallAsync("buy_random", WeaponBox)).Data;
+        var multi = (
+            await web.CallAsync(
+                "buy_multibox",
+                new
+                {
+                    SHOP_ID = "M100",
+                    BOX_ID = 21,
+                    STAMP_TOKEN = "",
+                }
+            )
+        ).Data;
+
+        Assert.Single(box["M_REWARD"]!.AsArray());
+        Assert.Equal(11, multi["M_REWARD"]!.AsArray().Count);
+        Assert.Equal(11, (int)multi["BONUS_START"]!);
+        var weaponsWon = box["M_REWARD"]!
+            .AsArray()
+            .Concat(multi["M_REWARD"]!.AsArray())
+            .Count(reward => (int)reward!["TYPE"]! == 4);
+        var goldWon = multi["M_REWARD"]!.AsArray().Where(reward => (int)reward!["TYPE"]! == 0).Sum(Amount);
+        Assert.Equal((4000 + goldWon, 20), Balance(multi));
+
+        await Restart();
+        web = (await SignIn(serial: 1)).Web;
+        var player = (await web.CallAsync("myinfo")).Data;
+        Assert.Equal(10 + weaponsWon, player["INVEN"]!["WEAPON_LIST"]!.AsArray().Count);
+        Assert.Equal(4000 + goldWon, (int)player["MONEY"]!["GOLD"]!);
+    }
+
+    [Theory]
+    [InlineData("buy_random", """{"SHOP_ID":"B999","BOX_ID":11}""", "SERVER_NO_SUCH_PRODUCT")]
+    [InlineData("buy_random", """{"SHOP_ID":"M100","BOX_ID":21}""", "SERVER_NO_SUCH_PRODUCT")]
+    [InlineData("buy_random", """{"SHOP_ID":"B100","BOX_ID":21}""", "SERVER_BAD_REQUEST")]
+    [InlineData("buy_random", """{"SHOP_ID":"B100","BOX_ID":-11}""", "SERVER_BAD_REQUEST")]
+    [InlineData("buy_boost", """{"ID":[-1]}""", "SERVER_BAD_REQUEST")]
+    [InlineData("buy_gold", """{"ID":"K100"}""", "SERVER_NO_SUCH_PRODUCT")]
+    [InlineData("buy_character", """{"ID":"C100"}""", "SERVER_CANNOT_AFFORD")]
+    [InlineData("buy_period", """{"SHOP_ID":"P100","PERIOD_ID":11}""", "SERVER_BAD_REQUEST")]
+    [InlineData("buy_gradeup", """{"GUID":100001,"PID":"G100"}""", "SERVER_BAD_REQUEST")]
+    [InlineData("coupon_use", """{"COUPON_NUM":"MADEUPCODE"}""", "SERVER_NO_SUCH_COUPON")]
+    public async Task A_purchase_that_is_refused_changes_nothing(string code, string body, string refusal)
+    {
+        await SignIn();
+        var web = (await SignIn()).Web;
+        var before = await Holdings(web);
+
+        Assert.Equal(refusal, (await web.SendAsync(web.Seal(code, body))).Error);
+        Assert.Equal(before, await Holdings(web));
+    }
+
+    [Fact]
+    public async Task A_growth_package_goes_to_the_signed_in_buyer_whatever_the_body_names()
+    {
+        var (victim, buyer) = ((await SignIn()).Web, (await SignIn()).Web);
+        var victimBefore = await Holdings(victim);
+
+        var bought = await buyer.CallAsync("buy_gradeup", new { GUID = buyer.UserId, PID = "G100" });
+        Assert.Equal(3000, (int)bought.Data["RECORD"]!["EXP"]!);
+        Assert.Equal(victimBefore, await Holdings(victim));
+        Assert.Equal(
+            "SERVER_SOLD_OUT",
+            (await buyer.CallAsync("buy_gradeup", new { GUID = buyer.UserId, PID = "G100" })).Error
+        );
+    }
+
+    [Fact]
+    public async Task A_hundred_purchases_at_once_never_overdraw_nor_grant_twice()
+    {
+        var web = (await SignIn()).Web;
+        var envelopes = Enumerable
+            .Range(0, 100)
+            .Select(_ => web.Seal("buy_random", System.Text.Json.JsonSerializer.Serialize(WeaponBox)))
+            .ToList();
+
+        var replies = await Task.WhenAll(envelopes.Select(web.SendAsync));
+        var bought = replies.Count(reply => reply.Succeeded);
+        Assert.InRange(bought, 1, 5);
+        Assert.All(
+            replies.Where(reply => !reply.Succeeded),
+            reply => Assert.Contains(reply.Error, new[] { "SERVER_CANNOT_AFFORD", "SERVER_REPLAYED" })
+        );
+
+        var player = (await web.CallAsync("myinfo")).Data;
+        Assert.Equal(5000 - 1000 * bought, (int)player["MONEY"]!["GOLD"]!);
+        Assert.Equal(10 + bought, player["INVEN"]!["WEAPON_LIST"]!.AsArray().Count);
+    }
+
+    [Fact]
+    public async Task Free_products_wait_out_their_pause_and_their_day_and_limited_ones_sell_out()
+    {
+        var web = (await SignIn()).Web;
+        var freeBox = new { SHOP_ID = "B110", BOX_ID = 12 };
+
+        Assert.True((await web.CallAsync("buy_random", freeBox)).Succeeded);
+        Assert.Equal("SERVER_NOT_YET", (await web.CallAsync("buy_random", freeBox)).Error);
+        Time.Advance(TimeSpan.FromMinutes(61));
+        Assert.True((await web.CallAsync("buy_random", freeBox)).Succeeded);
+        Time.Advance(TimeSpan.FromMinutes(61));
+        Assert.Equal("SERVER_NOT_YET", (await web.CallAsync("buy_random", freeBox)).Error);
+        var info = (await web.CallAsync("shop_list")).Data["T_FREE_INFO"]!
+            .AsArray()
+            .First(row => (string?)row!["CODE"] == "B110")!;
+        Assert.Equal(2, (int)info["COUNT"]!);
+        Time.Advance(TimeSpan.FromDays(1));
+        Assert.True((await web.CallAsync("buy_random", freeBox)).Succeeded);
+
+        var starter = new { SHOP_ID = "B120", BOX_ID = 14 };
+        var first = (await web.CallAsync("buy_random", starter)).Data;
+        Assert.Contains(
+            first["PURCHASE_LIMIT_PRODUCT_INFO"]!.AsArray(),
+            row => (string?)row!["PID"] == "B120" && (int)row["COUNT"]! == 1
+        );
+        Assert.Equal("SERVER_SOLD_OUT", (await web.CallAsync("buy_random", starter)).Error);
+    }
+
+    [Fact]
+    public async Task A_period_product_sells_once_a_day_and_grenade_time_adds_up()
+    {
+        var web = (await SignIn()).Web;
+        var period = new { SHOP_ID = "P100", PERIOD_ID = 31 };
+
+        var bought = (await web.CallAsync("buy_period", period)).Data;
+        Assert.NotNull(bought["M_REWARD"]!.AsObject());
+        Assert.Equal("SERVER_NOT_YET", (await web.CallAsync("buy_period", period)).Error);
+        Assert.False((bool)(await web.CallAsync("shop_list")).Data["T_PERIOD_INFO"]![0]!["CAN_BUY"]!);
+        Time.Advance(TimeSpan.FromDays(1));
+        Assert.True((await web.CallAsync("buy_period", period)).Succeeded);
+
+        var now = Time.GetUtcNow().ToUnixTimeSeconds();
+        await web.CallAsync("buy_grenade", new { ID = "K100" });
+        var grenade = (await web.CallAsync("buy_grenade", new { ID = "K100" })).Data;
+        Assert.Null(grenade["M_REWARD"]);
+        Assert.Equal(now + 7200, long.Parse((string)grenade["M_INVEN"]!["GRENADE"]!));
+
+        Assert.True((await web.CallAsync("buy_grenade", new { ID = "K110" })).Succeeded);
+        Assert.Equal("SERVER_NOT_YET", (await web.CallAsync("buy_grenade", new { ID = "K110" })).Error);
+    }
+
+    [Fact]
+    public async Task The_first_rename_is_free_later_ones_cost_and_banned_words_never_pass()
+    {
+        var (web, other) = ((await SignIn()).Web, (await SignIn()).Web);
+
+        foreach (var banned in new[] { "xFuckx", "Shit99", "BITCH" })
+            Assert.Equal(
+                "SERVER_NAME_BANNED",
+                (await web.CallAsync("buy_rename", new { ID = "R100", NAME = banned })).Error
+            );
+        var first = (await web.CallAsync("buy_rename", new { ID = "R100", NAME = "Ada" })).Data;
+        Assert.Equal((5000, 50), Balance(first));
+        Assert.Equal(
+            "SERVER_NAME_REFUSED",
+            (await other.CallAsync("buy_rename", new { ID = "R100", NAME = "ada" })).Error
+        );
+        Assert.Equal(
+            "SERVER_NO_SUCH_PRODUCT",
+            (await web.CallAsync("buy_rename", new { ID = "RENAME", NAME = "Bea" })).Error
+        );
+        var second = (await web.CallAsync("buy_rename", new { ID = "R100", NAME = "Bea" })).Data;
+        Assert.Equal((5000, 30), Balance(second));
+        Assert.Equal("Bea", (string?)(await web.CallAsync("myinfo")).Data["NAME"]);
+    }
+
+    [Fact]
+    public async Task A_coupon_is_redeemed_once_per_account()
+    {
+        var (web, other) = ((await SignIn()).Web, (await SignIn()).Web);
+
+        Assert.Equal(
+            (7000, 60),
+            Balance((await web.CallAsync("coupon_use", new { COUPON_NUM = "ZARNWELCOM", QUORBTOKEN = "" })).Data)
+        );
+        Assert.Equal(
+            "SERVER_COUPON_USED",
+            (await web.CallAsync("coupon_use", new { COUPON_NUM = "zarnwelcom" })).Error
+        );
+        Assert.True((await other.CallAsync("coupon_use", new { COUPON_NUM = "ZARNWELCOM" })).Succeeded);
+    }
+
+    [Fact]
+    public async Task Boosts_add_up_and_gems_buy_gold()
+    {
+        var web = (await SignIn()).Web;
+
+        Assert.True((await web.SendAsync(web.Seal("buy_boost", "null"))).Succeeded);
+        Assert.True((await web.SendAsync(web.Seal("buy_boost", "null"))).Succeeded);
+        Assert.Equal((4200, 50), Balance((await web.CallAsync("money")).Data));
+        await web.CallAsync("coupon_use", new { COUPON_NUM = "ZARNWELCOM" });
+        await web.CallAsync("buy_gold", new { ID = "GD100" });
+        Assert.Equal((11200, 55), Balance((await web.CallAsync("money")).Data));
+    }
+
+    private static (int Gold, int Cash) Balance(JsonNode reply) =>
+        ((int)reply["M_MONEY"]!["GOLD"]!, (int)reply["M_MONEY"]!["CASH"]!);
+
+    private static int Amount(JsonNode? reward) => (int)reward!["ITEM"]![0]!;
+
+    /// <summary>Everything a purchase could change, as text.</summary>
+    private static async Task<string> Holdings(WebProbe web)
+    {
+        var player = (await web.CallAsync("myinfo")).Data;
+        var shop = (await web.CallAsync("shop_list")).Data;
+        return $"{player["MONEY"]} {player["INVEN"]} {player["NAME"]} {player["RECORD"]} {shop["T_FREE_INFO"]} {shop["T_PERIOD_INFO"]} {shop["PURCHASE_LIMIT_PRODUCT_INFO"]}";
+    }
+}
