@@ -5,6 +5,7 @@ global using Zarn.Client.App.Sdk;
 global using Zarn.Client.App.Services;
 global using Zarn.Client.App.Title;
 global using Zarn.Client.Assets;
+global using Zarn.Client.Battle;
 global using Zarn.Client.Battle.Combat;
 global using Zarn.Client.Battle.Combat.Animation;
 global using Zarn.Client.Battle.Combat.Effects;

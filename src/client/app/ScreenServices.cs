@@ -17,6 +17,12 @@ internal sealed class ScreenServices : INotices, INavigation, IPlatform, ISessio
         GameServices.Navigation = screens;
         GameServices.Platform = screens;
         GameServices.Battle = new BattleQuery();
+        var battleScreens = new BattleScreens();
+        BattleServices.Exits = battleScreens;
+        BattleServices.Stage = battleScreens;
+        BattleServices.Options = battleScreens;
+        BattleServices.Tutorial = battleScreens;
+        BattleServices.Chat = battleScreens;
         VoskNetworkManager.Screens = screens;
         foreach (var handlerSet in HandlerSets)
             VoskNetworkManager.AddHandlers(handlerSet);

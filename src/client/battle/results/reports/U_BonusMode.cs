@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Lobby;
+namespace Zarn.Client.Battle.Results.Reports;
 
 // TODO: not built yet
 public partial class U_BonusMode : Component

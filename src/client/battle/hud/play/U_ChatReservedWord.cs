@@ -1,4 +1,4 @@
-namespace Zarn.Client.Ui.Social;
+namespace Zarn.Client.Battle.Hud.Play;
 
 /// <summary>The quick phrases, kept on this device for each language; a stored phrase that is empty is the default one.</summary>
 public static class QuickPhrases
@@ -73,7 +73,7 @@ public sealed class U_ChatReservedWord : Piece
     public static void Send(int index)
     {
         if (index is >= 0 and < QuickPhrases.Count)
-            U_Chat_Main.instance.SetReservedWord(QuickPhrases.Get(index));
+            BattleServices.Chat.SendPhrase(QuickPhrases.Get(index));
     }
 
     protected override void Build(Layout ui)
