@@ -102,4 +102,7 @@ public interface IBattleQuery
 
     /// <summary>What the own player's buff of a kind adds, while it applies.</summary>
     float GetStatByBuffSkill(T_BUFF_SKILL.STYPE type);
+
+    /// <summary>The slot of the weapon that the own player holds; the primary one outside a match.</summary>
+    TYPE_SLOT SelectedSlot { get; }
 }

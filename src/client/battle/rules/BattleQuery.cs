@@ -39,4 +39,13 @@ public sealed class BattleQuery : IBattleQuery
             : world;
 
     public float GetStatByBuffSkill(T_BUFF_SKILL.STYPE type) => InGameMananger.Inst.GetStatByBuffSkill(type);
+
+    public TYPE_SLOT SelectedSlot
+    {
+        get
+        {
+            var own = U_Game.isActive() ? U_Game.instance.MainPlayer : null;
+            return own != null && own.info != null ? (TYPE_SLOT)own.info.select_weapon : TYPE_SLOT.PRIMARY;
+        }
+    }
 }

@@ -38,10 +38,13 @@ public partial class M_OPTION
     /// <summary>The keyboard and mouse, by <see cref="PLAY_ACTION"/>.</summary>
     public KEY_BIND[] KEYS = KeyBindings.Defaults();
 
+    /// <summary>The battle buttons' layouts to start from, which the button editor measures.</summary>
+    public static IButtonLayouts ButtonLayouts { get; set; } = null!;
+
     public void Load()
     {
-        var editor = U_Option_Button.instance;
-        editor.InitDefaultBtnOption();
+        var editor = ButtonLayouts;
+        editor.Prepare();
 
         if (!MyJson.LoadBson(optionVersion, this) || !HasWholePresets())
         {
@@ -50,7 +53,7 @@ public partial class M_OPTION
         }
         else if (GameUI_BtnOption_NewVersion < LayoutVersion)
         {
-            BTN_DATA = editor.ori;
+            BTN_DATA = editor.Base;
             GameUI_BtnOption_NewVersion = LayoutVersion;
             Save();
         }
@@ -69,7 +72,7 @@ public partial class M_OPTION
             _ => "",
         };
 
-    private void SetFirstRunValues(U_Option_Button editor)
+    private void SetFirstRunValues(IButtonLayouts editor)
     {
         SND = PUSH = true;
         GYRO = TUTORIAL = false;
@@ -93,8 +96,7 @@ public partial class M_OPTION
 
     private ref TYPE_SHOOT SelectedWeaponsMode()
     {
-        var own = U_Game.isActive() ? U_Game.instance.MainPlayer : null;
-        var slot = own != null && own.info != null ? (TYPE_SLOT)own.info.select_weapon : TYPE_SLOT.PRIMARY;
+        var slot = GameServices.Battle.SelectedSlot;
         if (slot == TYPE_SLOT.KNIFE)
             return ref SHOOT_MODE_KNIFE;
         return ref slot == TYPE_SLOT.SECOND ? ref SHOOT_MODE_SECOND : ref SHOOT_MODE_PRIMARY;
