@@ -30,16 +30,9 @@ public class LayerTests
     [Fact]
     public void No_folder_names_a_type_of_a_folder_above_it()
     {
-        var allowed = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "layer-allowance.txt"))
-            .Select(line => line.Trim())
-            .Where(line => line.Length > 0 && !line.StartsWith('#'))
-            .ToHashSet();
-        var found = Offences(typeof(GameClient).Assembly.Location);
+        var offences = Offences(typeof(GameClient).Assembly.Location).Order().ToList();
 
-        var offences = found.Where(offence => !allowed.Contains(offence)).ToList();
         Assert.True(offences.Count == 0, "Against the direction:\n" + string.Join("\n", offences));
-        var mended = allowed.Where(entry => !found.Contains(entry)).ToList();
-        Assert.True(mended.Count == 0, "Mended, so no longer allowed:\n" + string.Join("\n", mended));
     }
 
     [Fact]
