@@ -17,6 +17,7 @@ public sealed partial class U_Game_Ui
     private ProgressBar slider_sniper = null!;
     private Entity ChatReservedRect = null!;
     private Entity figures = null!;
+    private Layout figuresRow = null!;
     private Entity go_Assist = null!;
     private Entity go_Point = null!;
     private Entity go_Chicken = null!;
@@ -64,6 +65,19 @@ public sealed partial class U_Game_Ui
         slider_sniper = ui.Bar(Palette.Action, 8).Width(160).Dock(Anchor.Center, 0, -116).Hidden();
     }
 
+    /// <summary>
+    /// Beside the health where the bottom row has room for them, and otherwise above it, clear of the default place
+    /// of the run button.
+    /// </summary>
+    private void PlaceFigures()
+    {
+        const float RunButton = 64;
+        if (UiRoot.Width < HudPieces.NarrowestBottomRow)
+            figuresRow.Dock(Anchor.BottomLeft, HudPieces.Margin + RunButton, HudPieces.AboveBottomRow);
+        else
+            figuresRow.Dock(Anchor.BottomLeft, HudPieces.Margin + HpBarShadow.Width + Space.S, HudPieces.Margin);
+    }
+
     private void BuildFigures(Layout row)
     {
         Layout Cell(string caption)
@@ -76,7 +90,9 @@ public sealed partial class U_Game_Ui
         Entity Side(string caption, string icon, Color color) =>
             Cell(caption).With(cell => cell.Icon(icon, 32).Tint(color));
 
-        figures = row.Dock(Anchor.BottomLeft, HudPieces.Margin + HpBarShadow.Width + Space.S, HudPieces.Margin);
+        (figures, figuresRow) = (row, row);
+        UiRoot.Current?.Reshaped.Add(PlaceFigures);
+        PlaceFigures();
         label_Kill = Figure("HUD_KILLS").Tint(Palette.Action);
         label_Death = Figure("HUD_DEATHS");
         label_Assist = Figure("HUD_ASSISTS");
