@@ -4,7 +4,7 @@ namespace Zarn.Client.App;
 
 /// <summary>Wires the folders below to those above as the client loads: the screens serve the notices and the
 /// navigation, and the battle scene takes the messages that concern it.</summary>
-internal sealed class ScreenServices : INotices, INavigation, IPlatform, ISessionScreens, IButtonLayouts
+internal sealed class ScreenServices : INotices, INavigation, IPlatform, ISessionScreens
 {
     // There is one client to a load context, and no folder may call a service before it is wired.
 #pragma warning disable CA2255
@@ -17,7 +17,6 @@ internal sealed class ScreenServices : INotices, INavigation, IPlatform, ISessio
         GameServices.Navigation = screens;
         GameServices.Platform = screens;
         GameServices.Battle = new BattleQuery();
-        M_OPTION.ButtonLayouts = screens;
         var battleScreens = new BattleScreens();
         BattleServices.Exits = battleScreens;
         BattleServices.Stage = battleScreens;
@@ -107,12 +106,6 @@ internal sealed class ScreenServices : INotices, INavigation, IPlatform, ISessio
     public void UnlockAchievement(AchieveData achievement) => JuboMgr.Inst.unlockAchievement(achievement);
 
     public bool BattleShown => U_Game.isActive();
-
-    public void Prepare() => U_Option_Button.instance.InitDefaultBtnOption();
-
-    public List<BTN> Base => U_Option_Button.instance.ori;
-
-    public List<List<BTN>> Defaults() => U_Option_Button.instance.GetDefaultSet();
 
     public void HideChat() => U_Chat_Main.instance.View(false, U_Chat_Main.eMode.NONE);
 }

@@ -190,7 +190,7 @@ public partial class M_OPTION
     private List<List<BTN>> Layouts()
     {
         if (m_BTN_DATA.Count <= SelectedCtrlPreset)
-            m_BTN_DATA = [.. ButtonLayouts.Defaults()];
+            m_BTN_DATA = ButtonLayouts.Defaults();
         return m_BTN_DATA;
     }
 
@@ -212,7 +212,7 @@ public partial class M_OPTION
         return SelectedCtrlPreset is >= 0 and < PresetCount && presets.All(values => values.Length == PresetCount);
     }
 
-    private void ResetControls(IButtonLayouts editor)
+    private void ResetControls()
     {
         // A damaged record may have been read in part.
         SelectedCtrlPreset = 0;
@@ -226,10 +226,10 @@ public partial class M_OPTION
         Array.Resize(ref m_ZOOM_AIM_MOVING_UP_DOWN_SENSOR, PresetCount);
         Array.Resize(ref m_AIMACEELERATION, PresetCount);
         Array.Resize(ref m_AIMACEELERATION_SPEED, PresetCount);
-        m_BTN_DATA = [.. editor.Defaults()];
+        m_BTN_DATA = ButtonLayouts.Defaults();
         IsSetDefaultCtrlPreset = true;
 
-        BTN_DATA = editor.Base;
+        BTN_DATA = ButtonLayouts.Base();
         RUN = TYPE_RUN.Auto;
         MOVING = TYPE_MOVING.FLOATING_TYPE;
         AIM_MOVING_LEFT_RGITH_SENSOR = AIM_MOVING_UP_DOWN_SENSOR = 0.5f;

@@ -38,22 +38,16 @@ public partial class M_OPTION
     /// <summary>The keyboard and mouse, by <see cref="PLAY_ACTION"/>.</summary>
     public KEY_BIND[] KEYS = KeyBindings.Defaults();
 
-    /// <summary>The battle buttons' layouts to start from, which the button editor measures.</summary>
-    public static IButtonLayouts ButtonLayouts { get; set; } = null!;
-
     public void Load()
     {
-        var editor = ButtonLayouts;
-        editor.Prepare();
-
         if (!MyJson.LoadBson(optionVersion, this) || !HasWholePresets())
         {
-            SetFirstRunValues(editor);
+            SetFirstRunValues();
             Save();
         }
         else if (GameUI_BtnOption_NewVersion < LayoutVersion)
         {
-            BTN_DATA = editor.Base;
+            BTN_DATA = ButtonLayouts.Base();
             GameUI_BtnOption_NewVersion = LayoutVersion;
             Save();
         }
@@ -72,7 +66,7 @@ public partial class M_OPTION
             _ => "",
         };
 
-    private void SetFirstRunValues(IButtonLayouts editor)
+    private void SetFirstRunValues()
     {
         SND = PUSH = true;
         GYRO = TUTORIAL = false;
@@ -81,7 +75,7 @@ public partial class M_OPTION
         SHOOT_MODE_PRIMARY = SHOOT_MODE_SECOND = SHOOT_MODE_KNIFE = TYPE_SHOOT.AUTO;
         LOW_QUALITY = Brontal.Manager.IsLowMemoryDevice();
         KEYS = KeyBindings.Defaults();
-        ResetControls(editor);
+        ResetControls();
     }
 
     public void Save() => MyJson.SaveBson(optionVersion, this);
