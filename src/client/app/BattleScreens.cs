@@ -1,7 +1,13 @@
 namespace Zarn.Client.App;
 
 /// <summary>The screens that the battle scene asks for, by the services of its own folder.</summary>
-internal sealed class BattleScreens : IBattleExits, IBattleStage, IBattleOptions, IBattleTutorial, IBattleChat
+internal sealed class BattleScreens
+    : IBattleExits,
+        IBattleStage,
+        IBattleOptions,
+        IBattleTutorial,
+        IBattleChat,
+        IBattleBonusStage
 {
     private static Object3DCameraManager StageManager => Object3DCameraManager.instance;
 
@@ -72,4 +78,14 @@ internal sealed class BattleScreens : IBattleExits, IBattleStage, IBattleOptions
     public void View(bool isView) => U_Chat_Main.instance.View(isView, U_Chat_Main.eMode.NONE);
 
     public void SendPhrase(string phrase) => U_Chat_Main.instance.SetReservedWord(phrase);
+
+    public bool Offered => U_BonusMode.instance.Entity.ActiveSelf;
+
+    public void Offer() => U_BonusMode.instance.View(true);
+
+    public bool Entering => U_BonusMode.instance.IsEntering;
+
+    public bool IsBonusStage => U_BonusMode.instance.IsBonusMode();
+
+    public void Clear() => U_BonusMode.instance.Clear();
 }

@@ -23,6 +23,7 @@ internal sealed class ScreenServices : INotices, INavigation, IPlatform, ISessio
         BattleServices.Options = battleScreens;
         BattleServices.Tutorial = battleScreens;
         BattleServices.Chat = battleScreens;
+        BattleServices.BonusStage = battleScreens;
         VoskNetworkManager.Screens = screens;
         foreach (var handlerSet in HandlerSets)
             VoskNetworkManager.AddHandlers(handlerSet);

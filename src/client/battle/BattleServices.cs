@@ -15,6 +15,8 @@ public static class BattleServices
     public static IBattleTutorial Tutorial { get; set; } = null!;
 
     public static IBattleChat Chat { get; set; } = null!;
+
+    public static IBattleBonusStage BonusStage { get; set; } = null!;
 }
 
 /// <summary>The screens that a match leads back to.</summary>
@@ -108,4 +110,21 @@ public interface IBattleChat
 
     /// <summary>Sends a quick phrase as if it had been typed, through the same flood control.</summary>
     void SendPhrase(string phrase);
+}
+
+/// <summary>The offer of a bonus stage, which the result makes after a run of defeats.</summary>
+public interface IBattleBonusStage
+{
+    /// <summary>Whether the offer is open.</summary>
+    bool Offered { get; }
+
+    void Offer();
+
+    /// <summary>Whether the stage's room has been asked for, and opens its waiting room when it is entered.</summary>
+    bool Entering { get; }
+
+    /// <summary>Whether the match that just ended was a bonus stage.</summary>
+    bool IsBonusStage { get; }
+
+    void Clear();
 }

@@ -2,7 +2,7 @@ namespace Zarn.Journeys.Screens;
 
 /// <summary>
 /// Holds a screen laid out for a wider or narrower window against the same screen at 16:9: nothing that was on the
-/// picture leaves it, what reached its sides still does, what was in the middle stays there, and what kept near one
+/// picture leaves it, what reached its sides still does, what was placed in the middle stays there, and what kept near one
 /// side keeps the same distance from it.
 /// </summary>
 internal static class WindowShapes
@@ -16,11 +16,11 @@ internal static class WindowShapes
     private const float Slack = 4;
 
     /// <summary>Where each thing on the picture is, as distances in from the picture's left and right sides.</summary>
-    public static List<(string Path, float Left, float Right)> Measure()
+    public static List<(string Path, float Left, float Right, bool Floats)> Measure()
     {
         var half = UiRoot.Width / 2;
         var seen = new Dictionary<string, int>();
-        var placements = new List<(string, float, float)>();
+        var placements = new List<(string, float, float, bool)>();
         foreach (var widget in UiRoot.Current!.VisibleWidgets)
         {
             if (widget.Opacity <= 0 || widget.Size.X <= 0)
@@ -28,19 +28,19 @@ internal static class WindowShapes
             var path = widget.Entity.Path;
             seen[path] = seen.GetValueOrDefault(path) + 1;
             var (min, max) = widget.DrawnBounds;
-            placements.Add(($"{path}#{seen[path]}", min.X + half, half - max.X));
+            placements.Add(($"{path}#{seen[path]}", min.X + half, half - max.X, widget.Floats));
         }
         return placements;
     }
 
     public static IEnumerable<string> Faults(
-        List<(string Path, float Left, float Right)> wide,
-        List<(string Path, float Left, float Right)> now
+        List<(string Path, float Left, float Right, bool Floats)> wide,
+        List<(string Path, float Left, float Right, bool Floats)> now
     )
     {
         var before = wide.ToDictionary(placement => placement.Path);
         var faulty = new List<string>();
-        foreach (var (path, left, right) in now)
+        foreach (var (path, left, right, _) in now)
         {
             // What is inside a faulty widget follows it, and is not told again.
             if (!before.TryGetValue(path, out var was) || faulty.Exists(above => path.StartsWith(above)))
@@ -53,12 +53,16 @@ internal static class WindowShapes
         }
     }
 
-    private static string? FaultOf((string Path, float Left, float Right) was, float left, float right)
+    private static string? FaultOf((string Path, float Left, float Right, bool Floats) was, float left, float right)
     {
         if ((was.Left >= -Slack && left < -Slack) || (was.Right >= -Slack && right < -Slack))
             return $"leaves the picture ({left:0} in from the left, {right:0} from the right)";
         if ((was.Left <= Slack && left > Slack) || (was.Right <= Slack && right > Slack))
             return $"no longer reaches the sides ({left:0} in from the left, {right:0} from the right)";
+        // Only what is placed by itself was put in the middle or beside a side; what a row or column lays out follows
+        // its container.
+        if (!was.Floats)
+            return null;
         if (Math.Abs(was.Left - was.Right) <= Slack)
             return Math.Abs(left - right) <= Slack ? null : $"is no longer in the middle ({left:0} against {right:0})";
         if (was.Left < Band && Math.Abs(left - was.Left) > Slack)

@@ -4,6 +4,9 @@ public sealed partial class U_Game_Ui
 {
     private const int HitTexts = 3;
 
+    /// <summary>Enough for the fastest gun to keep every text where it appeared until it has faded.</summary>
+    private const int MaxHitTexts = 8;
+
     public U_Game_Button ui_button = null!;
     public U_Game_Team ui_team = null!;
     public U_ChatReservedWord ui_ChatReservedWord = null!;
@@ -23,6 +26,7 @@ public sealed partial class U_Game_Ui
     private Entity go_Chicken = null!;
     private Entity go_Human = null!;
     private Layout hitIcons = null!;
+    private Layout hitTexts = null!;
     private Sprite hitMarker = null!;
 
     protected override void Build(Layout ui)
@@ -47,8 +51,9 @@ public sealed partial class U_Game_Ui
         hitIcons = ui.Group("hitIcons").Fill();
         hitMarker = ui.Icon("hud_hit_marker", 44).Fleeting(0.08f, 0.15f);
         hitMarker.Scale(1.4f, 1, 0.1f);
+        hitTexts = ui.Group("hitTexts").Fill();
         for (int i = 0; i < HitTexts; i++)
-            m_TextHitMessage.Add(ui.Piece<TextHitMessage>());
+            m_TextHitMessage.Add(hitTexts.Piece<TextHitMessage>());
     }
 
     private void BuildScope(Layout ui)

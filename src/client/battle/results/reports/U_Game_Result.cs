@@ -18,6 +18,8 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
 
     private static IBattleStage Stage => BattleServices.Stage;
 
+    private static IBattleBonusStage BonusStage => BattleServices.BonusStage;
+
     private static Entity? Character => Stage.LobbyCharacter;
 
     private bool HasJustOpened => Clock.UnscaledTime - delayTime < GuardSeconds;
@@ -34,10 +36,14 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
         }
     }
 
-    // TODO: offer the bonus mode here, once it is built, when GameManager.CheckDefeatCount says that it is due.
+    /// <summary>Closes the result, unless a run of defeats has earned a bonus stage, which is offered first.</summary>
     public void SetExit()
     {
-        if (!HasJustOpened)
+        if (HasJustOpened)
+            return;
+        if (!BonusStage.Offered && !IsBonusMode() && GameManager.instance.CheckDefeatCount())
+            BonusStage.Offer();
+        else
             BattleServices.Exits.Back();
     }
 
@@ -52,15 +58,18 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
             return;
         }
         View(false);
+        // The bonus stage's room has been asked for, and opens its waiting room when it is entered.
+        if (BonusStage.Entering)
+            return;
         if (GameManager.instance.CurrentModeInfo is { } mode)
             mode.ResultAfterPage();
         else
             OpenNextScreen(Data.room.MODE);
     }
 
-    public bool IsBonusMode() => m_U_BonusMode.IsBonusMode();
+    public bool IsBonusMode() => BonusStage.IsBonusStage;
 
-    public void ClearBonusMode() => m_U_BonusMode.Clear();
+    public void ClearBonusMode() => BonusStage.Clear();
 
     private static void PlaceCharacter(Entity parent, bool shown)
     {
