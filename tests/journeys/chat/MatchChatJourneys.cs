@@ -122,6 +122,150 @@ public class MatchChatJourneys
         });
     }
 
+    [Fact]
+    public void A_phrase_edited_in_the_lobby_goes_by_button_and_key_in_a_room_match_and_the_guest_says_good_game()
+    {
+        const string phrase = "Cover me, I reload";
+        using var journey = new Journey(matchSeconds: 75);
+        var (first, second) = (journey.Launch("first"), journey.Launch("second"));
+        first.Do(game => game.SignIn());
+        second.Do(game =>
+        {
+            game.SignIn();
+            game.OpenChat();
+            game.Click("U_Chat_Main/btn_phrases");
+            EditPhrase(game, 1, phrase);
+            game.Click("U_ChatSetReservedWord/btn_ok");
+            Assert.False(U_ChatSetReservedWord.isActive());
+            game.Click("U_Chat_Main/btn_close");
+        });
+
+        first.Do(game => game.EnterRoom(TYPE_ROOM.TEAM));
+        second.Do(game =>
+        {
+            game.EnterRoom(TYPE_ROOM.TEAM);
+            game.Click("U_Room/btn_ready_no");
+        });
+        var guests = journey.LaunchGuests(2);
+        first.Do(game =>
+        {
+            game.Until(() => Room.GetGamePlayers().Count == 3 && Room.GetReadyPlayers() == 2, limit: 60);
+            game.StartMatch();
+        });
+        var (firstName, secondName) = (Name(first), Name(second));
+        var guestName = first.Ask(_ => Room.GetGamePlayers().Single(Guest.IsGuest).NAME);
+        var guest = guests.Single(each => Name(each) == guestName);
+
+        first.Do(game =>
+        {
+            game.Say("a room line in play");
+            game.AwaitLine(Tab.NORMAL, $"ALL {firstName}>: a room line in play");
+        });
+        second.Do(game =>
+        {
+            game.AwaitPlay();
+            game.AwaitLine(Tab.NORMAL, $"ALL {firstName}>: a room line in play");
+            // The guest shoots back, and the phrases belong to the living.
+            game.AwaitPlay();
+            // With the pointer held by the fight, Alt lends it to the HUD.
+            game.Hold(Key.Alt);
+            game.Click("btn_phrases");
+            game.Screenshot("chat-match-phrases");
+            game.Click("phrases/1");
+            game.Release(Key.Alt);
+            Assert.False(game.CanClick("phrases/1"));
+            game.AwaitLine(Tab.NORMAL, $"{secondName}>: {phrase}");
+            AssertToast(phrase);
+            game.AwaitPlay();
+            game.Press(QuickPhrases.KeyFor(0));
+            game.Until(() => Lines(Tab.NORMAL).Count(line => line.EndsWith(phrase, StringComparison.Ordinal)) == 2);
+        });
+        guest.Do(game =>
+        {
+            game.AwaitLine(Tab.NORMAL, $"ALL {firstName}>: a room line in play");
+            game.AwaitLine(Tab.NORMAL, $"ALL {secondName}>: {phrase}");
+        });
+        first.Do(game =>
+        {
+            game.Until(() => Lines(Tab.NORMAL).Count(line => line.EndsWith(phrase, StringComparison.Ordinal)) == 2);
+            AssertToast(phrase);
+            game.Screenshot("chat-match-phrase-toast");
+            Assert.Single(Lines(Tab.ALL), line => line.Contains("a room line in play", StringComparison.Ordinal));
+        });
+
+        // Both play the rest of the match, as standing still would have them sent away.
+        foreach (var player in new[] { first, second })
+            player.Do(_ => Autopilot.Engage());
+        first.Do(game => game.LeaveResult(limit: 150));
+        var goodGame = $"ALL {guestName}>: {first.Ask(_ => Localization.Get("GUEST_GOOD_GAME"))}";
+        first.Do(game =>
+        {
+            game.AwaitLine(Tab.NORMAL, goodGame, limit: 30);
+            game.Play(0.3f);
+            AssertToast(Localization.Get("GUEST_GOOD_GAME"));
+            game.Screenshot("chat-room-good-game");
+        });
+        second.Do(game =>
+        {
+            game.LeaveResult();
+            game.AwaitLine(Tab.NORMAL, goodGame);
+        });
+
+        // The phrase is this device's, for this language only.
+        second.Close();
+        second = journey.Launch("second");
+        second.Do(game =>
+        {
+            game.SignIn();
+            Assert.Equal(phrase, ShownPhrase(game));
+            ChooseLanguage(game, "btn_Language4");
+            Assert.Equal(GameLanguage.Thai, LocalizeMgr.instance.LocalizeLanguage);
+            Assert.Equal(Localization.Get("CHATTING_HOTKEY_STRING1"), ShownPhrase(game));
+            ChooseLanguage(game, "btn_Language2");
+            Assert.Equal(phrase, ShownPhrase(game));
+        });
+    }
+
+    private static M_ROOM Room => DataManager.instance.room;
+
+    private static string Name(Player player) => player.Ask(_ => DataManager.instance.player.NAME);
+
+    private static void ChooseLanguage(Game game, string button)
+    {
+        game.Click("U_Top/option");
+        game.Click("btn_language");
+        game.Click(button);
+        game.Click("U_Option_Language/btn_Exit");
+        game.Click("U_Option/btn_close");
+    }
+
+    private static void EditPhrase(Game game, int number, string phrase)
+    {
+        game.Click($"U_ChatSetReservedWord/input_{number}");
+        game.Hold(Key.Control);
+        game.Press(Key.Backspace);
+        game.Release(Key.Control);
+        game.Type(phrase);
+    }
+
+    /// <summary>The first phrase as the editor shows it, which closes again.</summary>
+    private static string ShownPhrase(Game game)
+    {
+        game.OpenChat();
+        game.Click("U_Chat_Main/btn_phrases");
+        var shown = U_ChatSetReservedWord.instance.m_UIInput[0].Text;
+        game.Click("U_ChatSetReservedWord/btn_ok");
+        game.Click("U_Chat_Main/btn_close");
+        return shown;
+    }
+
+    private static void AssertToast(string text)
+    {
+        Assert.True(U_Chat_Popup.isActive());
+        var line = Assert.Single(U_Chat_Popup.instance.table.Entity.Children, line => line.ActiveSelf);
+        Assert.Equal(text, line.Get<U_Chat_Item>()!.m_chat!.str_info);
+    }
+
     /// <summary>A line is under its own tab and under all lines, and nowhere else, once.</summary>
     private static void AssertOnlyUnder(Tab tab, string text)
     {
