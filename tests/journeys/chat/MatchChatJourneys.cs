@@ -190,6 +190,17 @@ public class MatchChatJourneys
             game.Until(() => Lines(Tab.NORMAL).Count(line => line.EndsWith(phrase, StringComparison.Ordinal)) == 2);
             AssertToast(phrase);
             game.Screenshot("chat-match-phrase-toast");
+            game.AwaitPlay();
+            game.Hold(Key.Alt);
+            game.Click("btn_phrases");
+            Assert.Equal(
+                Localization.Get("CHATTING_HOTKEY_STRING1"),
+                U_Game.instance.play_ui.ui_ChatReservedWord.txt_chatMsg[0].Text
+            );
+            game.Screenshot("chat-match-phrase-list");
+            game.Click("phrases/btn_close");
+            game.Release(Key.Alt);
+            Assert.False(game.CanClick("phrases/1"));
             Assert.Single(Lines(Tab.ALL), line => line.Contains("a room line in play", StringComparison.Ordinal));
         });
 

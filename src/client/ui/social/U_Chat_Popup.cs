@@ -11,6 +11,9 @@ public sealed class U_Chat_Popup : Screen<U_Chat_Popup>
 
     private const float MenuWidth = 424;
 
+    /// <summary>Above the touch buttons at the left, and below the quick phrases when they are open.</summary>
+    private const float MatchBottom = 184;
+
     public Widget table = null!;
 
     private Layout toast = null!;
@@ -83,7 +86,7 @@ public sealed class U_Chat_Popup : Screen<U_Chat_Popup>
     private void Place(bool inMatch)
     {
         if (inMatch)
-            toast.Dock(Anchor.BottomLeft, Metrics.ScreenMargin, 200).Width(MatchWidth);
+            toast.Dock(Anchor.BottomLeft, Metrics.ScreenMargin, MatchBottom).Width(MatchWidth);
         else
             toast.Dock(Anchor.Bottom, 0, Metrics.ScreenMargin).Width(MenuWidth);
     }
