@@ -64,4 +64,8 @@ internal sealed class Refusal(int number, string textKey, int type = Refusal.Not
     public static Refusal NoSuchCoupon() => new(505, "SERVER_NO_SUCH_COUPON");
 
     public static Refusal CouponUsed() => new(506, "SERVER_COUPON_USED");
+
+    public static Refusal NoSuchGiftCode() => new(507, "SERVER_NO_SUCH_GIFT_CODE");
+
+    public static Refusal GiftCodeUsed() => new(508, "SERVER_GIFT_CODE_USED");
 }

@@ -25,12 +25,12 @@ public sealed partial class U_Game_Result
     private Sprite rays = null!;
     private Mark mark = null!;
     private ProgressBar rankBar = null!;
-    private U_BonusMode m_U_BonusMode = null!;
+    private static U_BonusMode m_U_BonusMode => U_BonusMode.instance;
 
     protected override void Build(Layout ui)
     {
         ui.Backdrop();
-        rays = ui.Sprite("burst").Size(760).At(-310, 40).Faded(0.3f);
+        rays = ui.Sprite("burst").Size(760).Dock(Anchor.Left, -50, 40).Faded(0.3f);
         rays.Rotate(0, -360, 90).Looping().OnShow();
         ui.HitArea("btn_touch", OnTouch).IsSilent = true;
 
@@ -69,7 +69,6 @@ public sealed partial class U_Game_Result
         var footer = column.Row(Space.M).Height(72).Justify(Align.End);
         objTouchClose = footer.Hint("RESULT_TOUCH").Grow().Entity;
         objExit = footer.Button("btn_Exit", "RESULT_CONTINUE", SetExit, Tone.Primary).Large().Entity;
-        m_U_BonusMode = ui.Group("U_BonusMode").Hidden().Add<U_BonusMode>();
     }
 
     private void BuildRank(Layout figures)

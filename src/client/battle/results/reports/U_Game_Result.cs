@@ -34,10 +34,14 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
         }
     }
 
-    // TODO: offer the bonus mode here, once it is built, when GameManager.CheckDefeatCount says that it is due.
+    /// <summary>Closes the result, unless a run of defeats has earned a bonus stage, which is offered first.</summary>
     public void SetExit()
     {
-        if (!HasJustOpened)
+        if (HasJustOpened)
+            return;
+        if (!m_U_BonusMode.Entity.ActiveSelf && !IsBonusMode() && GameManager.instance.CheckDefeatCount())
+            m_U_BonusMode.View(true);
+        else
             U_Top.instance.btn_Exit();
     }
 
@@ -52,6 +56,9 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
             return;
         }
         View(false);
+        // The bonus stage's room has been asked for, and opens its waiting room when it is entered.
+        if (m_U_BonusMode.IsEntering)
+            return;
         if (GameManager.instance.CurrentModeInfo is { } mode)
             mode.ResultAfterPage();
         else
