@@ -38,7 +38,7 @@ public class MatchChatJourneys
         });
         match.Settle();
 
-        var redName = red.Ask(_ => DataManager.instance.player.NAME);
+        var (redName, fallenName, observerName) = (Name(red), Name(fallen), Name(observer));
         foreach (var player in everyone)
             player.Do(game =>
             {
@@ -48,7 +48,8 @@ public class MatchChatJourneys
         foreach (var ghost in new[] { fallen, observer })
             ghost.Do(game =>
             {
-                game.AwaitLine(Tab.NORMAL, "GHOST");
+                game.AwaitLine(Tab.NORMAL, $"GHOST {fallenName}>: a word from the fallen");
+                game.AwaitLine(Tab.NORMAL, $"GHOST {observerName}>: a word from the stands");
                 AssertOnlyUnder(Tab.NORMAL, "a word from the fallen");
                 AssertOnlyUnder(Tab.NORMAL, "a word from the stands");
             });
@@ -56,7 +57,9 @@ public class MatchChatJourneys
             living.Do(_ =>
                 Assert.DoesNotContain(
                     Lines(Tab.ALL),
-                    line => line.Contains("a word from", StringComparison.Ordinal) || line.StartsWith("GHOST")
+                    line =>
+                        line.Contains("a word from", StringComparison.Ordinal)
+                        || line.StartsWith("GHOST", StringComparison.Ordinal)
                 )
             );
     }
