@@ -5,6 +5,14 @@ public partial class U_Chat_Main
     private const float WindowWidth = 760;
     private const float WindowHeight = 640;
 
+    /// <summary>In a match the window keeps to the left, clear of the clock, the kill feed, health and weapons.</summary>
+    private const float MatchWidth = 560;
+
+    private const float MatchTargetWidth = 150;
+    private const float TargetWidth = 176;
+
+    private const float MatchHeight = 480;
+
     public Widget[] m_table = [];
     public Toggle[] m_toggle = [];
     public Label txt_channel = null!;
@@ -17,12 +25,17 @@ public partial class U_Chat_Main
     public ScrollView m_scrollView = null!;
 
     private TabBar tabs = null!;
+    private Layout window = null!;
+    private Widget scrim = null!;
+    private Entity empty = null!;
     private Button btn_channel = null!;
     private Entity txt_channelRow = null!;
 
     protected override void Build(Layout ui)
     {
         var dialog = ui.Dialog(null, btn_Exit, WindowWidth, WindowHeight);
+        window = dialog.Window;
+        scrim = ui.Widget.Entity.Find("scrim")!.Get<Scrim>()!;
         txt_channel = dialog.TitleLabel.Named("txt_channel");
         btn_channel = dialog.Header.Button(
             "btn_channel",
@@ -51,6 +64,7 @@ public partial class U_Chat_Main
 
         var lines = dialog.Group("lines").Grow().AlignSelf(Align.Stretch).Plated(Palette.Ink.WithAlpha(0.6f));
         m_scrollView = lines.Inside().Pad(Space.S).Scroll("scroll", gap: 0);
+        empty = lines.Empty("CHAT_EMPTY", "icon_chat").Entity;
         var tables = m_scrollView.Content.Inside();
         m_table =
         [
@@ -61,7 +75,7 @@ public partial class U_Chat_Main
         txt_guest = dialog.Hint("CHAT_GUEST").Named("txt_guest").Hidden().Entity;
 
         var row = dialog.Row(Space.S).Named("input");
-        mode = row.Dropdown("mode", OnChangePopupList).Width(176);
+        mode = row.Dropdown("mode", OnChangePopupList).Width(TargetWidth);
         var plainRow = mode.RowTemplate;
         mode.RowTemplate = (rows, item) =>
         {
@@ -83,5 +97,21 @@ public partial class U_Chat_Main
             var tab = tabs.Tab(name, key, OnChangeChatToggle).Grow();
             return tab;
         }
+    }
+
+    /// <summary>
+    /// Over the lobby the window dims what lies behind it. In a match the fight goes on while the player types, so
+    /// the window leaves it in sight: it stands at the left and clear of the HUD's figures, and dims nothing.
+    /// </summary>
+    private void PlaceForScreen()
+    {
+        var inMatch = U_Game.isActive();
+        if (inMatch)
+            window.Dock(Anchor.Left, Metrics.ScreenMargin).Width(MatchWidth);
+        else
+            window.Dock(Anchor.Center).Width(WindowWidth);
+        window.Widget.FixedHeight = inMatch ? MatchHeight : WindowHeight;
+        mode.Width(inMatch ? MatchTargetWidth : TargetWidth);
+        scrim.Color = inMatch ? Palette.Shade.WithAlpha(0) : Palette.Shade;
     }
 }

@@ -80,6 +80,7 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
         }
         _tempValue = (byte)UIPANEL_OPTION.IGNOREDISPOSABLE;
         LoadBlocked();
+        PlaceForScreen();
         Entity.SetActive(true);
         setReposition();
         GameUIManager.instance.AddPanel(Entity);
@@ -373,6 +374,10 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
                 _ => PACKET_CHAT.ALL,
             },
             current == eMode.ALL
+        );
+        empty.SetActive(
+            !m_table[(int)current]
+                .Entity.Children.Any(child => child.ActiveSelf && child.Get<U_Chat_Item>() is { IsPopup: false })
         );
     }
 

@@ -5,7 +5,18 @@ public sealed class U_Chat_Popup : Screen<U_Chat_Popup>
 {
     public const float ShowSeconds = 3;
 
+    /// <summary>In a match the toast keeps to the left, above the health; elsewhere it takes the bottom middle, which
+    /// the lobby and the waiting room leave to the stage.</summary>
+    private const float MatchWidth = 520;
+
+    private const float MenuWidth = 424;
+
+    /// <summary>Above the touch buttons at the left, and below the quick phrases when they are open.</summary>
+    private const float MatchBottom = 184;
+
     public Widget table = null!;
+
+    private Layout toast = null!;
 
     protected override int InitialDepth => Depths.Toast - 1;
 
@@ -16,6 +27,7 @@ public sealed class U_Chat_Popup : Screen<U_Chat_Popup>
             hide_Popup();
             return;
         }
+        Place(U_Game.isActive());
         Entity.SetActive(true);
         foreach (var line in table.Entity.Children.ToArray())
         {
@@ -65,13 +77,17 @@ public sealed class U_Chat_Popup : Screen<U_Chat_Popup>
 
     protected override void Build(Layout ui)
     {
-        var toast = ui.Column(0)
-            .Named("toast")
-            .Dock(Anchor.BottomLeft, Metrics.ScreenMargin, 200)
-            .Width(520)
-            .Pad(Space.XS)
-            .Entering(fromY: -12);
+        toast = ui.Column(0).Named("toast").Pad(Space.XS).Entering(fromY: -12);
         toast.Plated(Palette.Ink.WithAlpha(0.9f)).Edge(Palette.Line);
         table = toast.Widget;
+        Place(inMatch: false);
+    }
+
+    private void Place(bool inMatch)
+    {
+        if (inMatch)
+            toast.Dock(Anchor.BottomLeft, Metrics.ScreenMargin, MatchBottom).Width(MatchWidth);
+        else
+            toast.Dock(Anchor.Bottom, 0, Metrics.ScreenMargin).Width(MenuWidth);
     }
 }

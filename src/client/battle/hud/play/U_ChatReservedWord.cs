@@ -80,8 +80,9 @@ public sealed class U_ChatReservedWord : Piece
     {
         var list = ui.Column(Space.XS)
             .Named("phrases")
-            .Dock(Anchor.TopLeft, 274, Space.M + Metrics.Control + Space.S)
-            .Width(360)
+            // Under its button and the keys shown there, and clear of the crosshair.
+            .Dock(Anchor.TopLeft, 274, Space.M + Metrics.Control + Space.L)
+            .Width(320)
             .Pad(Space.S)
             .Plated(Palette.Ink.WithAlpha(0.85f));
         list.Caption("CHAT_PHRASES");

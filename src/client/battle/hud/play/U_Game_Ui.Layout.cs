@@ -38,15 +38,14 @@ public sealed partial class U_Game_Ui
         BuildFigures(ui.Row(Space.XS).Named("figures").Glass().Pad(Space.S, 0).Height(HudPieces.StripHeight));
 
         ui_ChatReservedWord = ui.Piece<U_ChatReservedWord>();
-        ChatReservedRect = ui.IconButton(
-                "btn_phrases",
-                "icon_edit",
-                "HUD_PHRASES",
-                OnClickBtnChatReservedWord,
-                Tone.Glass
-            )
-            .Dock(Anchor.TopLeft, 274, Space.M)
-            .Entity;
+        var phrases = ui.IconButton("btn_phrases", "icon_edit", "HUD_PHRASES", OnClickBtnChatReservedWord, Tone.Glass)
+            .Dock(Anchor.TopLeft, 274, Space.M);
+        // The keys of the phrases themselves, which send them without the list.
+        phrases
+            .Inside()
+            .KeyHint($"{QuickPhrases.FirstKeyNumber}-{QuickPhrases.FirstKeyNumber + QuickPhrases.Count - 1}")
+            .Dock(Anchor.Bottom, 0, -14);
+        ChatReservedRect = phrases.Entity;
 
         hitIcons = ui.Group("hitIcons").Fill();
         hitMarker = ui.Icon("hud_hit_marker", 44).Fleeting(0.08f, 0.15f);
