@@ -18,7 +18,7 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
     private const int Unfriend = 0,
         Refuse = 1;
 
-    private sealed record Target(int GUID, int TYPE, string? NAME);
+    private sealed record Target(int GUID = 0, int TYPE = 0, string? NAME = null);
 
     private sealed record Serials(long[]? QUORBSN_LIST);
 
