@@ -16,6 +16,7 @@ internal sealed class ScreenServices : INotices, INavigation
         GameServices.Notices = screens;
         GameServices.Navigation = screens;
         VoskNetworkManager.AddHandlers(typeof(CombatHandleable));
+        VoskNetworkManager.AddHandlers(typeof(InvitationHandleable));
     }
 
     public void Toast(string? text, float seconds) => U_Message.instance.View(text, seconds);
