@@ -4,6 +4,7 @@ namespace Zarn.Client.Ui.Social;
 public sealed class U_Slot_PlayerCard : U_Slot_InvenItem
 {
     public const int MaxLevel = 10;
+    private const string CharacterPicture = "shop_character";
 
     public bool SetItem(object? parent, int index, M_CHARACTER character, bool isEquip, bool isSelect, bool isCheck)
     {
@@ -14,7 +15,8 @@ public sealed class U_Slot_PlayerCard : U_Slot_InvenItem
         if (character.GetDATA() is not { } row)
             return true;
         var isRed = U_Back.instance.IsSelectRedTeam;
-        GameUIManager.instance.SetIcon(sprIcon, (isRed ? row.RESOURCE_RED : row.RESOURCE_BLUE).ToLowerInvariant());
+        // Characters have no pictures of their own among the sprites; the name says which one it is.
+        sprIcon.SpriteName = CharacterPicture;
         lblName.Text = isRed ? row.DISPLAY_NAME_RED : row.DISPLAY_NAME_BLUE;
         lblLevel.Text = row.LEVEL == MaxLevel ? "Max" : $"LV.{row.LEVEL}";
         goEquiped?.SetActive(isEquip);
