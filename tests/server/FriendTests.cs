@@ -14,7 +14,8 @@ public class FriendTests : ServerTest
 
     private static async Task<List<(int Id, int Type, int State)>> Friends(PlayerProbe player) =>
         [
-            .. (await player.Web.CallAsync("friend_list")).Data.AsArray()
+            .. (await player.Web.CallAsync("friend_list"))
+                .Data.AsArray()
                 .Select(entry => ((int)entry!["GUID"]!, (int)entry["TYPE"]!, (int)entry["STATE"]!)),
         ];
 
@@ -70,7 +71,10 @@ public class FriendTests : ServerTest
     {
         var (me, you, bystander) = (await SignIn(), await SignIn(), await SignIn());
         Assert.Equal("SERVER_FRIEND_SELF", await Ask(me, me));
-        Assert.Equal("SERVER_NO_SUCH_PLAYER", (await me.Web.CallAsync("friend_add", new { GUID = 12, TYPE = 0 })).Error);
+        Assert.Equal(
+            "SERVER_NO_SUCH_PLAYER",
+            (await me.Web.CallAsync("friend_add", new { GUID = 12, TYPE = 0 })).Error
+        );
         Assert.Null(await Ask(me, you));
         Assert.Equal("SERVER_FRIEND_ALREADY_ASKED", await Ask(me, you));
         Assert.Equal("SERVER_FRIEND_ASKS_YOU", await Ask(you, me));

@@ -87,8 +87,7 @@ internal static class PlayerViews
             WEAPON_3 = loadout.Knife,
             CHARACTER = loadout.Character,
             // The end of the grenade time bought in the shop, while it lies ahead.
-            GRENADE = call.Store.Purchases.GrenadeUntil(id) is var until
-            && until > call.Now.ToUnixTimeSeconds()
+            GRENADE = call.Store.Purchases.GrenadeUntil(id) is var until && until > call.Now.ToUnixTimeSeconds()
                 ? until.ToString(CultureInfo.InvariantCulture)
                 : "",
         };

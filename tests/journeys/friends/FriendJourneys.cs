@@ -51,7 +51,9 @@ public class FriendJourneys
             Assert.Equal([secondName], Rows);
             Assert.True(game.Shows("1 / 50"));
             game.Click("U_Friend/icon_star");
-            game.Until(() => DataManager.instance.friends.Exists(friend => friend.FRIEND_TYPE == FRIEND_TYPE.FRIEND_BOOKMARK));
+            game.Until(() =>
+                DataManager.instance.friends.Exists(friend => friend.FRIEND_TYPE == FRIEND_TYPE.FRIEND_BOOKMARK)
+            );
             game.Screenshot("friends-list");
             game.Click("U_Friend/row");
             game.Until(() => U_PlayerCard.isActive() && U_PlayerCard.instance.player?.NAME == secondName);

@@ -115,7 +115,10 @@ public partial class U_Friend
             Toast("FRIEND_NOTIFY_025");
             return;
         }
-        if (Data.friends.Find(friend => string.Equals(friend.NAME, strPlayerName, StringComparison.Ordinal)) is { } known)
+        if (
+            Data.friends.Find(friend => string.Equals(friend.NAME, strPlayerName, StringComparison.Ordinal)) is
+            { } known
+        )
         {
             makeAddFailMessge(known);
             return;
@@ -262,7 +265,9 @@ public partial class U_Friend
     public void WWW_UserInfoList(List<SNSUserInfo> users)
     {
         Data.IsConnectedFacebook = true;
-        users.RemoveAll(user => user.Quorbsn <= 0 || Data.friendsByFacebook.Exists(friend => friend.QUORBSN == user.Quorbsn));
+        users.RemoveAll(user =>
+            user.Quorbsn <= 0 || Data.friendsByFacebook.Exists(friend => friend.QUORBSN == user.Quorbsn)
+        );
         if (users.Count == 0)
         {
             IsEmpty();
@@ -278,7 +283,10 @@ public partial class U_Friend
                 foreach (var entry in MyJson.TryDeserialize<List<FriendList>>(json) ?? [])
                     if (!Data.friendsByFacebook.Exists(friend => friend.QUORBSN == entry.QUORBSN))
                         Data.friendsByFacebook.Add(
-                            FriendHelper.Marshaling(entry, batch.Find(user => user.Quorbsn == entry.QUORBSN)?.PictureURL ?? "")
+                            FriendHelper.Marshaling(
+                                entry,
+                                batch.Find(user => user.Quorbsn == entry.QUORBSN)?.PictureURL ?? ""
+                            )
                         );
                 m_listSaveSNSUser.Clear();
                 m_listSaveSNSUser.AddRange(rest);

@@ -30,7 +30,14 @@ public partial class U_Friend
             Tab("tab_4", "FRIEND_UI_028", eItemKind.FRIEND_ADD, "icon_plus"),
             Tab("tab_5", "FRIEND_UI_032", eItemKind.FRIEND_FACEBOOK, "icon_globe"),
         ];
-        m_objRequestNew = m_toggleTab[1].Inside().Box(Palette.Red, 5).Named("new").Size(10).Dock(Anchor.TopRight, 5, 5).Hidden().Entity;
+        m_objRequestNew = m_toggleTab[1]
+            .Inside()
+            .Box(Palette.Red, 5)
+            .Named("new")
+            .Size(10)
+            .Dock(Anchor.TopRight, 5, 5)
+            .Hidden()
+            .Entity;
 
         var info = dialog.Row(Space.S).Named("info");
         m_objIconFriend = info.Icon("icon_users", 20).Entity;

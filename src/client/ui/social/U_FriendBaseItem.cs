@@ -61,13 +61,36 @@ public abstract class U_FriendBaseItem : iClass
         m_btnStar = Deep<Button>(m_strIconStart);
         m_objBookMark = m_btnStar?.Icon;
         m_listStatus.Clear();
-        foreach (var name in new[] { m_strStatusDim, m_strStatusLobby, m_strStatusRoom, m_strStatusGame, m_strStatusClanParty })
+        foreach (
+            var name in new[]
+            {
+                m_strStatusDim,
+                m_strStatusLobby,
+                m_strStatusRoom,
+                m_strStatusGame,
+                m_strStatusClanParty,
+            }
+        )
             if (row.FindDeep(name) is { } marker)
                 m_listStatus.Add(marker);
         m_clanNo = row.FindDeep(m_strClanNo);
         m_clanYes = row.FindDeep(m_strClanYes);
         m_txtClanName = Deep<Label>("txt_clanname");
-        foreach (var name in new[] { "btn_chat", "btn_game", "btn_accept", "btn_refuse", "btn_delete", "btn_invite", "btn_friend_add", m_strIconStart, "gauge", "txt_elapseTime" })
+        foreach (
+            var name in new[]
+            {
+                "btn_chat",
+                "btn_game",
+                "btn_accept",
+                "btn_refuse",
+                "btn_delete",
+                "btn_invite",
+                "btn_friend_add",
+                m_strIconStart,
+                "gauge",
+                "txt_elapseTime",
+            }
+        )
             row.FindDeep(name)?.SetActive(false);
         OnBind();
         return true;
@@ -158,7 +181,9 @@ public abstract class U_FriendBaseItem : iClass
 
     /// <summary>The time since a friend was last online.</summary>
     protected static string Absence(M_FRIEND friend) =>
-        friend.TIME > 0 ? TimeManager.GetAgoString(TimeManager.GetAgoTime(friend.TIME)) : Localization.Get("FRIEND_UI_035");
+        friend.TIME > 0
+            ? TimeManager.GetAgoString(TimeManager.GetAgoTime(friend.TIME))
+            : Localization.Get("FRIEND_UI_035");
 
     protected static void Confirm(string title, string message, DefaultDelegate onOk) =>
         U_Popup.instance.View(ePopupKind.NORMAL_2, new(title, message, onOk));
@@ -197,7 +222,9 @@ public sealed class U_FriendItem : U_FriendBaseItem
             U_Chat_Main.instance.OnEvent(UIDefine.UIMsg.CHAT_FRIEND_WHISPER, Data.NAME);
         else if (clicked == m_btnGame)
             Send(
-                Data.STATE == UserState.ClanParty ? UIDefine.UIMsg.FRIEND_JOIN_CLANPARTY : UIDefine.UIMsg.FRIEND_JOIN_GAME,
+                Data.STATE == UserState.ClanParty
+                    ? UIDefine.UIMsg.FRIEND_JOIN_CLANPARTY
+                    : UIDefine.UIMsg.FRIEND_JOIN_GAME,
                 Data
             );
     }
@@ -445,8 +472,14 @@ public sealed class U_FriendAddItem : U_FriendBaseItem
         m_Root = row;
         row.SetActive(true);
         var (code, nick) = (row.Find(m_strInputCode), row.Find(m_strInputNick));
-        (m_inputCode, m_btnCode) = (code?.FindDeep("input")?.Get<TextInput>(), code?.FindDeep("btn_friend_add")?.Get<Button>());
-        (m_inputNick, m_btnNick) = (nick?.FindDeep("input")?.Get<TextInput>(), nick?.FindDeep("btn_friend_add")?.Get<Button>());
+        (m_inputCode, m_btnCode) = (
+            code?.FindDeep("input")?.Get<TextInput>(),
+            code?.FindDeep("btn_friend_add")?.Get<Button>()
+        );
+        (m_inputNick, m_btnNick) = (
+            nick?.FindDeep("input")?.Get<TextInput>(),
+            nick?.FindDeep("btn_friend_add")?.Get<Button>()
+        );
         m_txtOwnerCode = row.FindDeep("txt_message")?.Get<Label>();
         m_inputCode?.Placeholder.Key = "FRIEND_UI_021";
         m_inputNick?.Placeholder.Key = "FRIEND_UI_006";

@@ -47,7 +47,8 @@ public partial class U_PlayerCard
         var clanNames = clan.Column(2);
         txt_clanName = clanNames.Heading().Named("txt_clanName").Verbatim();
         txt_clanPosition = clanNames.Caption().Named("txt_clanPosition");
-        btn_ClanInfo_ = clan.IconButton("btn_ClanInfo", "icon_info", "PLAYER_CARD_CLAN_INFO", null, Tone.Quiet).ComingSoon();
+        btn_ClanInfo_ = clan.IconButton("btn_ClanInfo", "icon_info", "PLAYER_CARD_CLAN_INFO", null, Tone.Quiet)
+            .ComingSoon();
 
         var figures = main.Row(Space.S).Named("figures");
         string[] captions =
@@ -71,10 +72,19 @@ public partial class U_PlayerCard
         btn_clanDeny = own.Checkbox("btn_clanDeny", "PLAYER_CARD_TAKE_CLANS");
 
         var footer = dialog.Footer;
-        btn_LevelupReward = footer.Button("btn_LevelupReward", "PLAYER_CARD_RANK_REWARDS", null, Tone.Quiet, icon: "icon_trophy").ComingSoon().Entity;
+        btn_LevelupReward = footer
+            .Button("btn_LevelupReward", "PLAYER_CARD_RANK_REWARDS", null, Tone.Quiet, icon: "icon_trophy")
+            .ComingSoon()
+            .Entity;
         btn_Ban_ = footer.Button("btn_Ban", "PLAYER_CARD_BAN", btn_Ban, Tone.Quiet, icon: "icon_close");
         btn_ClanInvite_ = footer.Button("btn_ClanInvite", "PLAYER_CARD_CLAN_INVITE", btn_ClanInvite, icon: "icon_mail");
-        btn_friend = footer.Button("btn_friend", "PLAYER_CARD_FRIEND_ADD", btn_FriendAdd, Tone.Primary, icon: "icon_plus");
+        btn_friend = footer.Button(
+            "btn_friend",
+            "PLAYER_CARD_FRIEND_ADD",
+            btn_FriendAdd,
+            Tone.Primary,
+            icon: "icon_plus"
+        );
     }
 
     /// <summary>The third figure is the rank's name, which the card shows under the player's name instead.</summary>

@@ -63,7 +63,7 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
     {
         if (player is not { ID: > 0 } shown)
             return;
-        btn_Rename_.Interactable = IsOwn(shown);
+        btn_Rename_.Entity.SetActive(IsOwn(shown));
         set_Screen();
     }
 
@@ -120,7 +120,8 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
         TYPE_SLOT[] slots = [TYPE_SLOT.PRIMARY, TYPE_SLOT.SECOND, TYPE_SLOT.KNIFE];
         foreach (var (index, slot) in slots.Index())
             if (shown.INVEN.GetEquipWeapon(slot) is { } weapon)
-                m_listPlayerIcon[index + 1].SetItem(null, -1, weapon, true, false, UIDefine.UIMsg.INVENTORY_SELECT_SLOT);
+                m_listPlayerIcon[index + 1]
+                    .SetItem(null, -1, weapon, true, false, UIDefine.UIMsg.INVENTORY_SELECT_SLOT);
             else
                 m_listPlayerIcon[index + 1].ClearItem();
     }
@@ -133,8 +134,7 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
     public bool isAddFriend(M_PLAYER target) =>
         !IsOwn(target) && !Data.friends.Exists(friend => friend.ID == target.ID) && !target.FRIEND_DENY;
 
-    public static bool isPossibleClanInvite(M_PLAYER target) =>
-        !IsOwn(target) && !target.IsClan() && !target.CLAN_DENY;
+    public static bool isPossibleClanInvite(M_PLAYER target) => !IsOwn(target) && !target.IsClan() && !target.CLAN_DENY;
 
     public static bool isRoomBanPlayer() => U_Room.isActive() && Data.room.IsMaster();
 
@@ -151,7 +151,10 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
                     (error, _) =>
                     {
                         if (error is not null)
-                            U_Message.instance.View(Localization.Exists(error.TKEY) ? Localization.Get(error.TKEY) : error.MSG, ToastSeconds);
+                            U_Message.instance.View(
+                                Localization.Exists(error.TKEY) ? Localization.Get(error.TKEY) : error.MSG,
+                                ToastSeconds
+                            );
                         else
                             (Data.player.FRIEND_DENY, Data.player.CLAN_DENY) = (!friendOn, !clanOn);
                     }
@@ -164,10 +167,7 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
     public void btn_FriendAdd()
     {
         if (player is { } shown)
-            U_Friend.instance.OnEvent(
-                UIDefine.UIMsg.FRIEND_ADD_REQUEST,
-                new FriendObject(shown.ID, EnableFriendAdd)
-            );
+            U_Friend.instance.OnEvent(UIDefine.UIMsg.FRIEND_ADD_REQUEST, new FriendObject(shown.ID, EnableFriendAdd));
     }
 
     public void EnableFriendAdd(object? obj) => btn_friend.Entity.SetActive(obj is true);
@@ -220,7 +220,10 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
             U_Message.instance.View(Localization.Get("LOCALIZE_23"), ToastSeconds);
             return;
         }
-        if (Data.room.ListMPlayer.Find(member => member.ID == shown.ID) is not { } member || member.STATUS == STATE_PLAYER.PLAY)
+        if (
+            Data.room.ListMPlayer.Find(member => member.ID == shown.ID) is not { } member
+            || member.STATUS == STATE_PLAYER.PLAY
+        )
         {
             U_Message.instance.View(Localization.Get("PLAYER_BAN_NOT"), ToastSeconds);
             return;

@@ -203,7 +203,9 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
     {
         var account = call.Store.Accounts.Get(tie.Other);
         var state = presence.StateOf(tie.Other);
-        var regdate = DateTimeOffset.FromUnixTimeSeconds(tie.Since).UtcDateTime.ToString("o", CultureInfo.InvariantCulture);
+        var regdate = DateTimeOffset
+            .FromUnixTimeSeconds(tie.Since)
+            .UtcDateTime.ToString("o", CultureInfo.InvariantCulture);
         return new
         {
             GUID = tie.Other,
