@@ -78,6 +78,7 @@ public sealed class LocalServer : IAsyncDisposable
             new SignInArea(signIns, tables, lobby.Port, options).MapTo(api);
             PlayerArea.MapTo(api);
             SocialArea.MapTo(api);
+            new FriendArea(lobby.Presence, options).MapTo(api);
             new InventoryArea(tables).MapTo(api);
             var store = new StoreArea(tables);
             store.MapTo(api);

@@ -55,6 +55,9 @@ public sealed record ServerOptions
             ? custom
             : DefaultSigningPlaceholder;
 
+    /// <summary>How many friends, sent and received requests a player may have, and what a clan invitation costs.</summary>
+    public FriendLimits FriendLimits { get; init; } = new();
+
     /// <summary>Makes the players and clans that a new data folder starts with.</summary>
     public int PopulationSeed { get; init; } = 1;
 
@@ -78,3 +81,9 @@ public enum HotTimeKind
     Gold = 0,
     Exp = 1,
 }
+
+/// <param name="Friends">Friends, starred or not.</param>
+/// <param name="Requests">Requests waiting for the player's answer.</param>
+/// <param name="Asked">The player's own requests that wait for an answer.</param>
+/// <param name="ClanInvitePrice">In gold.</param>
+public sealed record FriendLimits(int Friends = 50, int Requests = 30, int Asked = 30, int ClanInvitePrice = 100);

@@ -20,7 +20,7 @@ public abstract class ServerTest : IAsyncLifetime
     protected string DataFolder => Path.Combine(folder.FullName, "data");
     protected IEnumerable<string> LogLines => log.Lines.Select(line => line.Text);
 
-    protected ServerOptions Options =>
+    protected virtual ServerOptions Options =>
         new()
         {
             DataFolder = DataFolder,

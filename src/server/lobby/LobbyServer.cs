@@ -16,6 +16,8 @@ internal sealed partial class LobbyServer(
     private readonly Dictionary<int, LobbyUser> online = [];
     private readonly Matchmaker matchmaker = new(rooms, tables, options.Time);
 
+    public Presence Presence { get; } = new();
+
     protected override string RefusalReason => "InvalidToken";
 
     protected override LobbyUser? Authenticate(AuthenticateInfo? info)
@@ -32,7 +34,13 @@ internal sealed partial class LobbyServer(
 
         var user = new LobbyUser(claim.UserGuid) { ChatChannel = OpenChannel() };
         online.Add(user.UserId, user);
-        user.Ended += () => online.Remove(user.UserId);
+        Presence.Arrived(user);
+        user.Ended += () =>
+        {
+            online.Remove(user.UserId);
+            Presence.Left(user);
+            database.Transact(store => store.Friends.SetLastSeen(user.UserId, Time.GetUtcNow().UtcTicks));
+        };
         return user;
     }
 

@@ -160,5 +160,27 @@ internal static class Schema
             );
             INSERT INTO gift_codes (code, gold, cash) VALUES ('HELLOSQUAD', 3000, 0), ('BONUSCRATE', 500, 15);
             """,
+        """
+            CREATE TABLE friends (
+                account INTEGER NOT NULL REFERENCES accounts,
+                other INTEGER NOT NULL REFERENCES accounts,
+                type INTEGER NOT NULL,
+                since INTEGER NOT NULL,
+                PRIMARY KEY (account, other)
+            );
+            CREATE TABLE social_settings (
+                account INTEGER PRIMARY KEY REFERENCES accounts,
+                friend_deny INTEGER NOT NULL DEFAULT 0,
+                clan_deny INTEGER NOT NULL DEFAULT 0,
+                last_seen INTEGER NOT NULL DEFAULT 0
+            );
+            CREATE TABLE clan_invitations (
+                clan INTEGER NOT NULL REFERENCES clans,
+                account INTEGER NOT NULL REFERENCES accounts,
+                inviter INTEGER NOT NULL REFERENCES accounts,
+                sent INTEGER NOT NULL,
+                PRIMARY KEY (clan, account)
+            );
+            """,
     ];
 }

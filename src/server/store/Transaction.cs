@@ -14,6 +14,7 @@ internal readonly struct Transaction(SqliteTransaction transaction)
     public Purchases Purchases => new(this);
     public Clans Clans => new(this);
     public Campaign Campaign => new(this);
+    public Friends Friends => new(this);
 
     private SqliteConnection Connection => transaction.Connection!;
 

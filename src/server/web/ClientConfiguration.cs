@@ -75,6 +75,15 @@ internal static class ClientConfiguration
                     .Select(day => new { No = day, MODE_IDX_01 = modes }),
                 BOOST_LIST = tables.Boosts.Select(boost => boost.Id),
                 INVENTORY_MAXSIZE = tables.InventoryMaxSize,
+                FRIEND_CONFIG = new
+                {
+                    FRIEND_MAX = options.FriendLimits.Friends,
+                    FRIEND_ACCEPT = options.FriendLimits.Requests,
+                    FRIEND_ASK = options.FriendLimits.Asked,
+                },
+                COST_CLAN_INVITE = options.FriendLimits.ClanInvitePrice,
+                // Seconds between two questions of a friend's row about where the friend plays.
+                REFRESH_ROOM = 10,
                 WEAPON_MIX_TABLE = tables.MixRules.Select(rule => new
                 {
                     BASE_LEVEL = rule.BaseLevel,

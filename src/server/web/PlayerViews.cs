@@ -17,8 +17,9 @@ internal static class PlayerViews
             M_HIT_REWARD = call.HitRewardProgress(),
         };
 
-    public static object Clan(this ApiCall call) =>
-        call.Store.Clans.Of(call.AccountId) is { } clan
+    /// <param name="account">Another player than the caller, for the player card.</param>
+    public static object Clan(this ApiCall call, int? account = null) =>
+        call.Store.Clans.Of(account ?? call.AccountId) is { } clan
             ? (object)
                 new
                 {
@@ -45,21 +46,25 @@ internal static class PlayerViews
     }
 
     /// <summary>The zeros are sent too, since the client merges this into whichever record it held before.</summary>
-    public static object Record(this ApiCall call)
+    public static object Record(this ApiCall call, int? account = null)
     {
-        var statistics = call.Store.Records.Statistics(call.AccountId);
+        var statistics = call.Store.Records.Statistics(account ?? call.AccountId);
         return MatchReport.StatisticNames.Append(Records.Exp).ToDictionary(name => name, statistics.GetValueOrDefault);
     }
 
-    public static object Inventory(this ApiCall call)
+    /// <param name="account">Another player than the caller, of whom only what is equipped is shown.</param>
+    public static object Inventory(this ApiCall call, int? account = null)
     {
-        var loadout = call.Account.Loadout;
+        var id = account ?? call.AccountId;
+        var loadout = call.Store.Accounts.Get(id).Loadout;
         var inventories = call.Store.Inventories;
+        long[] equipped = [loadout.PrimaryWeapon, loadout.SecondWeapon, loadout.Knife];
         // The client links each equipped id as it reads it, so the lists come first.
         return new
         {
             WEAPON_LIST = inventories
-                .Weapons(call.AccountId)
+                .Weapons(id)
+                .Where(weapon => account is null || equipped.Contains(weapon.Uid))
                 .Select(weapon => new
                 {
                     ID = weapon.Design,
@@ -69,7 +74,8 @@ internal static class PlayerViews
                     EXPIRE = "",
                 }),
             CHARACTER_LIST = inventories
-                .Characters(call.AccountId)
+                .Characters(id)
+                .Where(character => account is null || character.Design == loadout.Character)
                 .Select(character => new
                 {
                     ID = character.Design,
@@ -81,8 +87,7 @@ internal static class PlayerViews
             WEAPON_3 = loadout.Knife,
             CHARACTER = loadout.Character,
             // The end of the grenade time bought in the shop, while it lies ahead.
-            GRENADE = call.Store.Purchases.GrenadeUntil(call.AccountId) is var until
-            && until > call.Now.ToUnixTimeSeconds()
+            GRENADE = call.Store.Purchases.GrenadeUntil(id) is var until && until > call.Now.ToUnixTimeSeconds()
                 ? until.ToString(CultureInfo.InvariantCulture)
                 : "",
         };

@@ -68,4 +68,38 @@ internal sealed class Refusal(int number, string textKey, int type = Refusal.Not
     public static Refusal NoSuchGiftCode() => new(507, "SERVER_NO_SUCH_GIFT_CODE");
 
     public static Refusal GiftCodeUsed() => new(508, "SERVER_GIFT_CODE_USED");
+
+    public static Refusal NoSuchPlayer() => new(600, "SERVER_NO_SUCH_PLAYER");
+
+    public static Refusal FriendSelf() => new(601, "SERVER_FRIEND_SELF");
+
+    public static Refusal AlreadyFriends() => new(602, "SERVER_FRIEND_ALREADY");
+
+    public static Refusal AlreadyAsked() => new(603, "SERVER_FRIEND_ALREADY_ASKED");
+
+    public static Refusal AsksYou() => new(604, "SERVER_FRIEND_ASKS_YOU");
+
+    public static Refusal FriendListFull() => new(605, "SERVER_FRIEND_LIST_FULL");
+
+    public static Refusal TheirFriendListFull() => new(606, "SERVER_FRIEND_THEIR_LIST_FULL");
+
+    public static Refusal TooManyAsked() => new(607, "SERVER_FRIEND_TOO_MANY_ASKED");
+
+    public static Refusal TheyHaveTooManyRequests() => new(608, "SERVER_FRIEND_THEIR_REQUESTS_FULL");
+
+    public static Refusal RefusesFriends() => new(609, "SERVER_FRIEND_REFUSES");
+
+    public static Refusal NoSuchFriend() => new(610, "SERVER_NO_SUCH_FRIEND");
+
+    public static Refusal NoSuchRequest() => new(611, "SERVER_NO_SUCH_FRIEND_REQUEST");
+
+    public static Refusal NoClan() => new(700, "SERVER_NO_CLAN");
+
+    public static Refusal NoClanRight() => new(701, "SERVER_CLAN_NO_RIGHT");
+
+    public static Refusal AlreadyInClan() => new(702, "SERVER_CLAN_ALREADY_IN_ONE");
+
+    public static Refusal RefusesClans() => new(703, "SERVER_CLAN_REFUSES");
+
+    public static Refusal AlreadyInvited() => new(704, "SERVER_CLAN_ALREADY_INVITED");
 }

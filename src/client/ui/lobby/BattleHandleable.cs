@@ -82,15 +82,6 @@ public static partial class BattleHandleable
     }
 
     [DispatchHandler]
-    public static void HandleMessage(BanRoomUserNotify notify)
-    {
-        if (Data.IsMyPlayerID(notify.TargetUserGuid))
-            BattleNetworkEventHandleable.Evict(() => NetworkNotice.Popup("ME_BAN"));
-        else if (Room.GetPlayer(notify.TargetUserGuid) is { } banned)
-            NetworkNotice.Toast("PLAYER_BAN", banned.NAME);
-    }
-
-    [DispatchHandler]
     public static void HandleMessage(ModeOptionNotify notify) => SetModeOption(notify.ModeOptions);
 
     /// <summary>The bytes are another player's, who must not be able to speak as the server.</summary>

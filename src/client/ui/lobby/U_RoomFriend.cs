@@ -1,9 +1,213 @@
 namespace Zarn.Client.Ui.Lobby;
 
-// TODO: not built yet
-public partial class U_RoomFriend : Screen<U_RoomFriend>
+/// <summary>
+/// The waiting room's invitation window: starred friends, the other friends, clan members and players met lately,
+/// each with an invite button. The lists come from the server at most once in 30 s, shared with the friends window.
+/// </summary>
+public partial class U_RoomFriend : Screen<U_RoomFriend>, IUIBase
 {
-    public void View(bool isView) { }
+    public enum eItemKind
+    {
+        NONE = -1,
+        BOOK_MARK,
+        FRIEND,
+        CLAN,
+        RECENT,
+    }
 
-    protected override void Build(Layout ui) { }
+    private const int SmallestClanList = 2;
+
+    private readonly List<U_FriendBaseItem> m_listItem = [];
+    private eItemKind m_eCurrentItemKind = eItemKind.NONE;
+
+    public eItemKind CurrentKind => m_eCurrentItemKind;
+
+    public IReadOnlyList<U_FriendBaseItem> Items => m_listItem;
+
+    private static DataManager Data => DataManager.instance;
+
+    protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.IGNOREDISPOSABLE;
+
+    public void View(bool isView)
+    {
+        if (!isView)
+        {
+            ClearRows();
+            m_eCurrentItemKind = eItemKind.NONE;
+            Entity.SetActive(false);
+            return;
+        }
+        Entity.SetActive(true);
+        U_PopupBack.instance.View(Panel);
+        GameUIManager.instance.AddPanel(Entity);
+        WWW_FriendList();
+    }
+
+    public void OnButtonExit() => GameUIManager.instance.RemovePanel(Entity);
+
+    public override void btn_Exit() => OnButtonExit();
+
+    public override void UI_Exit() => View(false);
+
+    public bool OnEvent(UIDefine.UIMsg eMsg, object? obj) => false;
+
+    public static bool CanListUpdate() => TimeManager.instance.FriendUpdateTime <= 0;
+
+    public void WWW_FriendList()
+    {
+        if (!CanListUpdate())
+        {
+            if (m_eCurrentItemKind == eItemKind.NONE)
+                ChangeTab(FirstTab());
+            return;
+        }
+        if (Data.player.IsClan())
+            HttpManager.WWW_String(
+                "user_for_MyClan_list",
+                null,
+                json =>
+                {
+                    if (!string.IsNullOrEmpty(json))
+                        ReciveClanMember(json);
+                }
+            );
+        HttpManager.WWW_String("friend_list", null, OnFriendList);
+    }
+
+    /// <summary>A failed reply keeps the friends that were known, as the friends window does.</summary>
+    private void OnFriendList(string? json)
+    {
+        if (MyJson.TryDeserialize<List<FriendList>>(json) is { } entries)
+        {
+            Data.friends = [.. entries.Select(entry => FriendHelper.Marshaling(entry, ""))];
+            TimeManager.instance.FriendUpdateTime = GlobalConst.MinRequestFriendTime;
+        }
+        else
+            U_Message.instance.View(Localization.Get("FRIEND_LIST_FAILED"));
+        if (Entity.ActiveSelf && m_eCurrentItemKind == eItemKind.NONE)
+            ChangeTab(FirstTab());
+    }
+
+    public void ReciveClanMember(string json)
+    {
+        if (MyJson.TryDeserialize<List<FriendList>>(json) is not { Count: >= SmallestClanList } rows)
+            return;
+        Data.friendsByClan.Clear();
+        Data.friendsByClan.AddRange(rows.Select(row => FriendHelper.Marshaling(row, "")));
+    }
+
+    private static eItemKind FirstTab() =>
+        Data.friends.Exists(friend => friend.FRIEND_TYPE == FRIEND_TYPE.FRIEND_BOOKMARK) ? eItemKind.BOOK_MARK
+        : Data.friends.Exists(friend => friend.FRIEND_TYPE == FRIEND_TYPE.FRIEND) ? eItemKind.FRIEND
+        : Data.player.IsClan() && Data.friendsByClan.Count >= SmallestClanList ? eItemKind.CLAN
+        : eItemKind.RECENT;
+
+    private void OnTabChange(eItemKind kind)
+    {
+        if (m_eCurrentItemKind != eItemKind.NONE)
+            ChangeTab(kind);
+    }
+
+    public void ChangeTab(eItemKind kind)
+    {
+        if (kind == m_eCurrentItemKind)
+            return;
+        m_eCurrentItemKind = kind;
+        tabs.Show((int)kind);
+        ClearRows();
+        switch (kind)
+        {
+            case eItemKind.RECENT:
+                ChangeTabRecent();
+                return;
+            case eItemKind.CLAN:
+                ChangeTabClan();
+                return;
+        }
+        var wanted = kind == eItemKind.BOOK_MARK ? FRIEND_TYPE.FRIEND_BOOKMARK : FRIEND_TYPE.FRIEND;
+        foreach (var friend in SortFriend(Data.friends))
+            if (friend.FRIEND_TYPE == wanted)
+                m_listItem.Add(new U_FriendInviteItem { Data = friend });
+        CreateItem();
+    }
+
+    public void ChangeTabClan()
+    {
+        foreach (var member in SortFriend(Data.friendsByClan))
+            if (!Data.IsMyPlayerID(member.ID))
+                m_listItem.Add(new U_FriendInviteItem { Data = member });
+        CreateItem();
+    }
+
+    public void ChangeTabRecent()
+    {
+        foreach (var player in Data.RecentGamer.Reverse())
+        {
+            var row = new U_FriendInviteRecentUser();
+            row.BindRecentUserData(player);
+            m_listItem.Add(row);
+        }
+        CreateItem();
+    }
+
+    /// <summary>Lobby first, since only they can come at once, then rooms, clan parties, matches and the absent.</summary>
+    public static List<M_FRIEND> SortFriend(IEnumerable<M_FRIEND> list)
+    {
+        UserState[] order = [UserState.Lobby, UserState.Room, UserState.ClanParty, UserState.Battle, UserState.Logout];
+        var all = list.ToList();
+        return [.. order.SelectMany(state => all.Where(friend => friend.STATE == state))];
+    }
+
+    public void CreateItem()
+    {
+        SetEmptyText();
+        foreach (var item in m_listItem.ToList())
+        {
+            var row = table.Piece<U_FriendSlot>();
+            if (item.Initialize(row.Entity))
+                item.BindData();
+            else
+            {
+                item.Terminate();
+                m_listItem.Remove(item);
+            }
+        }
+    }
+
+    public void SetEmptyText()
+    {
+        m_objEmpty.SetActive(m_listItem.Count == 0);
+        if (m_listItem.Count > 0)
+            return;
+        m_txtEmpty.Key = m_eCurrentItemKind switch
+        {
+            eItemKind.BOOK_MARK => "WAITINGROOM_INVITE_001",
+            eItemKind.FRIEND => "WAITINGROOM_INVITE_002",
+            eItemKind.CLAN => Data.player.IsClan() ? "WAITINGROOM_INVITE_004" : "WAITINGROOM_INVITE_003",
+            eItemKind.RECENT => "WAITINGROOM_INVITE_005",
+            _ => m_txtEmpty.Key,
+        };
+    }
+
+    private void ClearRows()
+    {
+        foreach (var item in m_listItem)
+        {
+            var row = item.GetRoot;
+            item.Terminate();
+            row?.DestroyNow();
+        }
+        m_listItem.Clear();
+        table.Entity.DestroyChildrenNow();
+    }
+
+    protected override void OnUpdate()
+    {
+        var wait = TimeManager.instance.FriendUpdateTime;
+        m_txtFriendListCoolTime.Entity.SetActive(wait > 0);
+        if (wait > 0)
+            m_txtFriendListCoolTime.Text = Localization.Format("FRIEND_UI_031", (int)MathF.Round(wait));
+        foreach (var item in m_listItem)
+            item.OnUpdate(Clock.Delta);
+    }
 }

@@ -171,7 +171,7 @@ public sealed class U_Chat_Item : Piece
 
         var popup = body.Row(Space.S).Named("actions").Pad(Space.L, Space.XS, Space.S, Space.XS).Justify(Align.End);
         actions = popup.Entity;
-        popup.Button("btn_info", "CHAT_POPUP_INFO", btn_PopupInfo, Tone.Quiet, icon: "icon_user").ComingSoon();
+        popup.Button("btn_info", "CHAT_POPUP_INFO", btn_PopupInfo, Tone.Quiet, icon: "icon_user");
         popup.Button("btn_whisper", "CHAT_POPUP_WHISPER", btn_PopupWhisper, icon: "icon_chat");
         popup.Button("btn_block", "CHAT_POPUP_BLOCK", btn_PopupBlock, Tone.Danger, icon: "icon_lock");
         popup.IconButton("btn_close", "icon_close", "UI_CLOSE", btn_PopupClose, Tone.Quiet);

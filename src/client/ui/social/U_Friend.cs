@@ -1,19 +1,245 @@
 namespace Zarn.Client.Ui.Social;
 
-// TODO: not built yet
-public partial class U_Friend : Screen<U_Friend>
+/// <summary>
+/// The friends window, and the hub of every friend action: the rows, the player card and the invitation handlers
+/// send their events here whether the window is open or not.
+/// </summary>
+public partial class U_Friend : Screen<U_Friend>, IUIBase
 {
-    private readonly List<SNSUserInfo> pending = [];
+    public enum eItemKind
+    {
+        NONE = -1,
+        FRIEND,
+        FRIEND_REQUEST,
+        FRIEND_MANAGE,
+        FRIEND_ADD,
+        FRIEND_FACEBOOK,
+    }
 
-    public void View(bool isView) { }
+    public const string m_strNotiyEmptyFriend = "FRIEND_UI_012";
+    public const string m_strNotiyEmptyRequest = "FRIEND_UI_025";
+    public const string m_strAddFacebookFriendRequest = "FRIEND_UI_033";
+    public const string m_strAccountConnect = "OPTION_GUEST_INFO_01";
+    public const int m_CountServerSendByUserInfo = 10;
 
-    public List<SNSUserInfo> GetSaveSnsUserList() => pending;
+    private readonly List<U_FriendBaseItem> m_listItem = [];
+    private readonly List<SNSUserInfo> m_listSaveSNSUser = [];
+    private eItemKind m_eCurrentItemKind = eItemKind.NONE;
 
-    public bool ExistsSaveSnsUserList(long serial) => pending.Exists(user => user.Quorbsn == serial);
+    /// <summary>Friends, starred or not, as the last list said. The limit counts them all.</summary>
+    public int m_nFriendCount { get; private set; }
 
-    public void WWW_UserInfoList(List<SNSUserInfo> users) { }
+    public eItemKind CurrentKind => m_eCurrentItemKind;
 
-    public bool OnEvent(UIDefine.UIMsg message, object? argument) => false;
+    public IReadOnlyList<U_FriendBaseItem> Items => m_listItem;
 
-    protected override void Build(Layout ui) { }
+    private static DataManager Data => DataManager.instance;
+    private static M_FRIEND_CONFIG Limits => Data.configData.FRIEND_CONFIG;
+
+    protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.IGNOREDISPOSABLE;
+
+    public void View(bool isView)
+    {
+        if (!isView)
+        {
+            foreach (var item in m_listItem)
+                item.Terminate();
+            m_listItem.Clear();
+            m_eCurrentItemKind = eItemKind.NONE;
+            m_objRequestNew.SetActive(false);
+            if (VoskNetworkManager.Instanciated)
+                VoskNetworkManager.Inst.ResetCallbackTargetUserInfo();
+            Entity.SetActive(false);
+            return;
+        }
+        Entity.SetActive(true);
+        U_PopupBack.instance.View(Panel);
+        GameUIManager.instance.AddPanel(Entity);
+        tabs.Show(0);
+        m_objRequestNew.SetActive(Data.IsFriendNew);
+        WWW_FriendList();
+    }
+
+    public override void UI_Exit() => View(false);
+
+    public override void btn_Exit() => U_Top.instance.btn_Exit();
+
+    public bool CanAddFriend() => m_nFriendCount < Limits.FRIEND_MAX;
+
+    public static bool CanRequestFriendList() => TimeManager.instance.FriendUpdateTime <= 0;
+
+    public void WWW_FriendList()
+    {
+        if (CanRequestFriendList())
+            HttpManager.WWW_String("friend_list", null, OnFriendList);
+        else if (m_eCurrentItemKind == eItemKind.NONE)
+            ChangeTab(eItemKind.FRIEND);
+    }
+
+    /// <summary>A failed reply keeps the list that was there, says so, and lets the player try again at once.</summary>
+    private void OnFriendList(string? json)
+    {
+        var entries = json is null ? null : MyJson.TryDeserialize<List<FriendList>>(json);
+        if (entries is null)
+            U_Message.instance.View(Localization.Get("FRIEND_LIST_FAILED"));
+        else
+        {
+            Data.friends = [.. entries.Select(entry => FriendHelper.Marshaling(entry, ""))];
+            m_nFriendCount = CountFriends();
+            TimeManager.instance.FriendUpdateTime = GlobalConst.MinRequestFriendTime;
+            Data.SetFriendNew(Data.friends.Exists(friend => friend.FRIEND_TYPE == FRIEND_TYPE.FRIEND_REQUEST));
+            m_objRequestNew.SetActive(Data.IsFriendNew);
+        }
+        if (!Entity.ActiveSelf)
+            return;
+        if (m_eCurrentItemKind == eItemKind.NONE)
+            ChangeTab(eItemKind.FRIEND);
+        else if (entries is not null)
+            Rebuild();
+    }
+
+    private static int CountFriends() =>
+        Data.friends.Count(friend => friend.FRIEND_TYPE is FRIEND_TYPE.FRIEND or FRIEND_TYPE.FRIEND_BOOKMARK);
+
+    private void OnTabChange(eItemKind kind)
+    {
+        if (m_eCurrentItemKind != eItemKind.NONE)
+            ChangeTab(kind);
+    }
+
+    public void ChangeTab(eItemKind kind)
+    {
+        if (kind == m_eCurrentItemKind)
+            return;
+        m_eCurrentItemKind = kind;
+        tabs.Show((int)kind);
+        Rebuild();
+    }
+
+    private void Rebuild()
+    {
+        var kind = m_eCurrentItemKind;
+        foreach (var item in m_listItem)
+            item.Terminate();
+        m_listItem.Clear();
+        switch (kind)
+        {
+            case eItemKind.FRIEND_ADD:
+                m_objEmpty.SetActive(false);
+                m_listItem.Add(new U_FriendAddItem());
+                ShowRows(kind);
+                DumpTip();
+                return;
+            case eItemKind.FRIEND_FACEBOOK:
+                ChangeFriendFacebookTab();
+                return;
+        }
+        foreach (var friend in Data.friends)
+            if (Lists(kind, friend.FRIEND_TYPE))
+                m_listItem.Add(
+                    kind switch
+                    {
+                        eItemKind.FRIEND => new U_FriendItem { Data = friend },
+                        eItemKind.FRIEND_REQUEST => new U_FriendRequestItem { Data = friend },
+                        _ => new U_FriendManageItem { Data = friend },
+                    }
+                );
+        m_listItem.Sort(SortItem);
+        ShowRows(kind);
+        DumpTip();
+        IsEmpty();
+    }
+
+    private static bool Lists(eItemKind kind, FRIEND_TYPE type) =>
+        kind == eItemKind.FRIEND_REQUEST
+            ? type == FRIEND_TYPE.FRIEND_REQUEST
+            : type is FRIEND_TYPE.FRIEND or FRIEND_TYPE.FRIEND_BOOKMARK;
+
+    private void ShowRows(eItemKind kind)
+    {
+        uiScrollView.Rows(m_listSlots[(int)kind]);
+        uiScrollView.Init(OnUpdateItem, OnGetItemCount, forceInit: true);
+    }
+
+    public void OnUpdateItem(int index, Entity? row)
+    {
+        if (row is null || index < 0 || index >= m_listItem.Count)
+            return;
+        if (m_listItem[index].Initialize(row))
+            m_listItem[index].BindData();
+    }
+
+    public int OnGetItemCount() => m_listItem.Count;
+
+    public static int SortItem(U_FriendBaseItem lhs, U_FriendBaseItem rhs) =>
+        (rhs.Data?.SortValue ?? 0).CompareTo(lhs.Data?.SortValue ?? 0);
+
+    public void RemoveAtItem(M_FRIEND friend)
+    {
+        var index = m_listItem.FindIndex(item => ReferenceEquals(item.Data, friend));
+        if (index >= 0)
+        {
+            m_listItem[index].Terminate();
+            m_listItem.RemoveAt(index);
+        }
+        if (Entity.ActiveSelf && m_eCurrentItemKind != eItemKind.NONE)
+            uiScrollView.Init(OnUpdateItem, OnGetItemCount, forceInit: true);
+        if (m_listItem.Count == 0 && m_eCurrentItemKind == eItemKind.FRIEND_REQUEST)
+        {
+            Data.SetFriendNew(false);
+            m_objRequestNew.SetActive(false);
+        }
+        m_nFriendCount = CountFriends();
+        DumpTip();
+    }
+
+    public void SetBookMark(M_FRIEND friend, int nType)
+    {
+        var item = m_listItem.Find(row => ReferenceEquals(row.Data, friend));
+        friend.FRIEND_TYPE = nType == 0 ? FRIEND_TYPE.FRIEND_BOOKMARK : FRIEND_TYPE.FRIEND;
+        item?.SetBookMark(nType == 0);
+    }
+
+    public void DumpTip()
+    {
+        var shown = m_eCurrentItemKind is eItemKind.FRIEND or eItemKind.FRIEND_MANAGE or eItemKind.FRIEND_REQUEST;
+        m_txtTip.Entity.SetActive(shown);
+        m_txtCount.Entity.SetActive(shown);
+        m_objIconFriend.SetActive(shown);
+        if (!shown)
+            return;
+        var isRequests = m_eCurrentItemKind == eItemKind.FRIEND_REQUEST;
+        var limit = isRequests ? Limits.FRIEND_ACCEPT : Limits.FRIEND_MAX;
+        m_txtTip.Text = Localization.Format(isRequests ? "FRIEND_UI_026" : "FRIEND_UI_023", limit);
+        var count = isRequests ? m_listItem.Count : m_nFriendCount;
+        m_txtCount.Text = Localization.Format("FRIEND_UI_024", count, limit);
+    }
+
+    public bool IsEmpty()
+    {
+        var key = m_eCurrentItemKind switch
+        {
+            eItemKind.FRIEND or eItemKind.FRIEND_MANAGE => m_strNotiyEmptyFriend,
+            eItemKind.FRIEND_REQUEST => m_strNotiyEmptyRequest,
+            eItemKind.FRIEND_FACEBOOK => m_strAddFacebookFriendRequest,
+            _ => null,
+        };
+        var isEmpty = key is not null && m_listItem.Count == 0;
+        m_objEmpty.SetActive(isEmpty);
+        if (isEmpty)
+            m_txtEmpty.Key = key;
+        return isEmpty;
+    }
+
+    protected override void OnUpdate()
+    {
+        var wait = TimeManager.instance.FriendUpdateTime;
+        var counting = wait > 0;
+        if (m_txtFriendListCoolTime.Entity.ActiveSelf != counting)
+            m_txtFriendListCoolTime.Entity.SetActive(counting);
+        if (counting)
+            m_txtFriendListCoolTime.Text = Localization.Format("FRIEND_UI_031", (int)MathF.Round(wait));
+        foreach (var item in m_listItem)
+            item.OnUpdate(Clock.Delta);
+    }
 }

@@ -1,11 +1,253 @@
+using System.Globalization;
+
 namespace Zarn.Client.Ui.Social;
 
-// TODO: not built yet
+/// <summary>
+/// One player's profile, loaded afresh each time it opens. Another player's card asks for friendship, invites to
+/// the clan and lets the waiting room's master ban; the own card renames and sets whether invitations are welcome.
+/// </summary>
 public partial class U_PlayerCard : Screen<U_PlayerCard>
 {
-    public void View(bool isView) { }
+    private const float ToastSeconds = 1.5f;
 
-    public void View(int playerID) { }
+    /// <summary>The player whose ban the battle server has yet to confirm.</summary>
+    private static int awaitedBan;
 
-    protected override void Build(Layout ui) { }
+    public M_PLAYER? player { get; private set; }
+
+    private static DataManager Data => DataManager.instance;
+
+    protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.IGNOREDISPOSABLE;
+
+    public void View(bool isView)
+    {
+        if (!isView)
+            View(0);
+    }
+
+    public void View(int id)
+    {
+        if (id == 0)
+        {
+            Close();
+            return;
+        }
+        player = null;
+        U_LoadingBar.instance.View(true, 10);
+        MAIN.SetActive(false);
+        Entity.SetActive(true);
+        set_Request(id);
+        GameUIManager.instance.AddPanel(Entity);
+    }
+
+    public void set_Request(int id) =>
+        HttpManager.WWW_Userinfo(
+            id,
+            record =>
+            {
+                U_LoadingBar.instance.View(false);
+                if (!Entity.ActiveSelf)
+                    return;
+                if (record is null)
+                {
+                    // Leaving it on the stack would make the next exit close nothing.
+                    GameUIManager.instance.RemovePanel(Entity);
+                    return;
+                }
+                player = record;
+                check_Receive();
+            }
+        );
+
+    public void check_Receive()
+    {
+        if (player is not { ID: > 0 } shown)
+            return;
+        btn_Rename_.Entity.SetActive(IsOwn(shown));
+        set_Screen();
+    }
+
+    public void set_Screen()
+    {
+        if (player is not { } shown)
+            return;
+        MAIN.SetActive(true);
+        mark.set_Exp(shown.RECORD.EXP);
+        txt_name1.Text = shown.NAME;
+        txt_name2.Text = TableManager.instance.GetScore(shown.RECORD.EXP).GetName();
+        var hasClan = shown.IsClan();
+        obj_clan.SetActive(hasClan);
+        lbAbility[5].Entity.Parent?.SetActive(!hasClan);
+        if (hasClan)
+        {
+            mark_clan.set_Player(shown);
+            txt_clanName.Text = shown.CLAN.NAME;
+            txt_clanPosition.Text = shown.CLAN.LEVEL == 0 ? "" : M_CLAN_MEMBER.GetMemberType(shown.CLAN.LEVEL);
+        }
+        lbAbility[0].Text = shown.RECORD.EXP.ToString("#,##0", CultureInfo.InvariantCulture);
+        lbAbility[1].Text = hasClan ? shown.CLAN.RECORD.POINTS_WEEK.ToString(CultureInfo.InvariantCulture) : "0";
+        lbAbility[3].Text = shown.RECORD.Rate();
+        lbAbility[4].Text = shown.RECORD.KDToString();
+        lbAbility[5].Key = "CLAN_UNJOINED";
+        ShowTiles(shown);
+
+        var isOwn = IsOwn(shown);
+        var offersFriendship = CanViewFriendAddButton();
+        btn_friend.Entity.SetActive(offersFriendship);
+        denials.SetActive(isOwn);
+        btn_friendDeny.Set(!shown.FRIEND_DENY, notify: false);
+        btn_clanDeny.Set(!shown.CLAN_DENY, notify: false);
+        btn_ClanInvite_.Entity.SetActive(isPossibleClanInvite(shown) && Data.player.IsClanManage());
+        btn_Ban_.Entity.SetActive(!isOwn && isRoomBanPlayer());
+        btn_ClanInfo_.Entity.SetActive(hasClan);
+        uilabelId.Text = shown.ID.ToString(CultureInfo.InvariantCulture);
+        btn_LevelupReward.SetActive(isOwn);
+    }
+
+    private void ShowTiles(M_PLAYER shown)
+    {
+        if (!shown.IsInventory())
+        {
+            U_Message.instance.View(Localization.Get("LOGIN_NETWORK_ERROR"), ToastSeconds);
+            foreach (var tile in m_listPlayerIcon)
+                tile.ClearItem();
+            return;
+        }
+        if (shown.INVEN.GetEquipCharacter() is { } character)
+            m_listPlayerIcon[0].SetItem(null, -1, character, true, true, true);
+        else
+            m_listPlayerIcon[0].ClearItem();
+        TYPE_SLOT[] slots = [TYPE_SLOT.PRIMARY, TYPE_SLOT.SECOND, TYPE_SLOT.KNIFE];
+        foreach (var (index, slot) in slots.Index())
+            if (shown.INVEN.GetEquipWeapon(slot) is { } weapon)
+                m_listPlayerIcon[index + 1]
+                    .SetItem(null, -1, weapon, true, false, UIDefine.UIMsg.INVENTORY_SELECT_SLOT);
+            else
+                m_listPlayerIcon[index + 1].ClearItem();
+    }
+
+    private static bool IsOwn(M_PLAYER shown) => shown.ID == Data.player.ID;
+
+    public bool CanViewFriendAddButton() =>
+        player is { } shown && !IsOwn(shown) && !Data.friends.Exists(friend => friend.ID == shown.ID);
+
+    public bool isAddFriend(M_PLAYER target) =>
+        !IsOwn(target) && !Data.friends.Exists(friend => friend.ID == target.ID) && !target.FRIEND_DENY;
+
+    public static bool isPossibleClanInvite(M_PLAYER target) => !IsOwn(target) && !target.IsClan() && !target.CLAN_DENY;
+
+    public static bool isRoomBanPlayer() => U_Room.isActive() && Data.room.IsMaster();
+
+    /// <summary>The own settings go to the server only when they changed; a refusal is shown.</summary>
+    private void Close()
+    {
+        if (player is { } shown && IsOwn(shown) && denials.ActiveSelf)
+        {
+            var (friendOn, clanOn) = (btn_friendDeny.IsOn, btn_clanDeny.IsOn);
+            if (friendOn == shown.FRIEND_DENY || clanOn == shown.CLAN_DENY)
+                HttpManager.WWW_INVITE_DENY(
+                    friendOn ? 0 : 1,
+                    clanOn ? 0 : 1,
+                    (error, _) =>
+                    {
+                        if (error is not null)
+                            U_Message.instance.View(
+                                Localization.Exists(error.TKEY) ? Localization.Get(error.TKEY) : error.MSG,
+                                ToastSeconds
+                            );
+                        else
+                            (Data.player.FRIEND_DENY, Data.player.CLAN_DENY) = (!friendOn, !clanOn);
+                    }
+                );
+        }
+        Entity.SetActive(false);
+        player = null;
+    }
+
+    public void btn_FriendAdd()
+    {
+        if (player is { } shown)
+            U_Friend.instance.OnEvent(UIDefine.UIMsg.FRIEND_ADD_REQUEST, new FriendObject(shown.ID, EnableFriendAdd));
+    }
+
+    public void EnableFriendAdd(object? obj) => btn_friend.Entity.SetActive(obj is true);
+
+    public void btn_ClanInvite()
+    {
+        if (player is not { } shown)
+            return;
+        var left = Data.player.IsGold(-Data.configData.COST_CLAN_INVITE);
+        if (left < 0)
+        {
+            U_Message.instance.View(Localization.Format("CLAN_CARD_8", -left), ToastSeconds);
+            return;
+        }
+        var wait = (int)(FriendHelper.ADD_CLAN_TIME - TimeManager.instance.getUnixTime());
+        if (wait >= 1)
+        {
+            U_Message.instance.View(Localization.Format("LOCALIZE_4", wait), ToastSeconds);
+            return;
+        }
+        HttpManager.WWW_ClanInvite(
+            Data.player.CLAN.ID,
+            shown.ID,
+            (error, json) =>
+            {
+                if (error is not null)
+                {
+                    U_Message.instance.View(error.ToString(), ToastSeconds);
+                    return;
+                }
+                U_Message.instance.View(Localization.Get("CLAN_CARD_10"), ToastSeconds);
+                MyJson.UpdatePlayerMoney(json);
+            }
+        );
+    }
+
+    public void btn_Rename()
+    {
+        GameUIManager.instance.RemovePanel(Entity);
+        U_Shop.instance.View(SHOP_TAB.SHOP_TAB_GENERAL_GOODS);
+    }
+
+    /// <summary>A ban counts against the room's allowance once the battle server has carried it out.</summary>
+    public void btn_Ban()
+    {
+        if (player is not { } shown)
+            return;
+        if (U_Room.instance.count_ban <= 0)
+        {
+            U_Message.instance.View(Localization.Get("LOCALIZE_23"), ToastSeconds);
+            return;
+        }
+        if (
+            Data.room.ListMPlayer.Find(member => member.ID == shown.ID) is not { } member
+            || member.STATUS == STATE_PLAYER.PLAY
+        )
+        {
+            U_Message.instance.View(Localization.Get("PLAYER_BAN_NOT"), ToastSeconds);
+            return;
+        }
+        awaitedBan = shown.ID;
+        VoskNetworkManager.Inst.SendToBattle(
+            new BanRoomUserRequest { TargetUserGuid = shown.ID },
+            typeof(BanRoomUserNotify)
+        );
+    }
+
+    /// <summary>Told of every ban in the room; only the one this card asked for is counted.</summary>
+    public static void OnBanned(int userId)
+    {
+        if (userId == 0 || userId != awaitedBan)
+            return;
+        awaitedBan = 0;
+        if (U_Room.isActive())
+            U_Room.instance.count_ban--;
+        if (isActive() && instance.player?.ID == userId)
+            instance.btn_Exit();
+    }
+
+    public override void btn_Exit() => U_Top.instance.btn_Exit();
+
+    public override void UI_Exit() => View(0);
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Zarn.Server.Web.Areas;
 
-/// <summary>Finds players by name. There is no mail, friendship or clan yet, so nothing is ever waiting.</summary>
+/// <summary>Finds players by name. There is no mail yet, so no letter is ever waiting.</summary>
 internal static class SocialArea
 {
     private const int FindUser = 0;
@@ -12,7 +12,6 @@ internal static class SocialArea
     public static void MapTo(WebApi api)
     {
         api.Map("find", Find);
-        api.Map("friend_new", _ => new { NEW_COUNT = "0" });
         api.Map(
             "msg_new",
             call => new

@@ -30,7 +30,7 @@ public sealed partial class U_Top
         lblTitle = Box(bar.Title().Named("title").Pad(Space.S, 0));
         userInfo = bar.Piece<U_UserInfo>();
         line = bar.Box(Palette.Line).Size(1, 32);
-        userInfo.Inside().IconButton("btn_my_info", "icon_user", "TOP_MY_INFO", btn_MyInfo, Tone.Quiet).ComingSoon();
+        userInfo.Inside().IconButton("btn_my_info", "icon_user", "TOP_MY_INFO", btn_MyInfo, Tone.Quiet);
         Box(bar.IconButton("weaponlibrary", "icon_rifle", "TOP_WEAPON_LIBRARY", btn_WeaponLibrary, Tone.Quiet));
         Shortcut("rank", "icon_trophy", btn_Ranking);
         bar.Spacer();
@@ -38,8 +38,9 @@ public sealed partial class U_Top
         lblGold = Box(bar.Piece<Balance>("gold").Of(Currency.Gold, btn_Gold));
         lblCash = Box(bar.Piece<Balance>("cash").Of(Currency.Cash, btn_Cash));
         Box(bar.IconButton("shop", "icon_shop", "TOP_SHOP", btn_Shop, Tone.Quiet));
-        m_objNewFriend = Shortcut("friend", "icon_users", btn_Friend).NewsDot();
-        m_objNewFriend_right = Shortcut("friend_right", "icon_users", btn_Friend).NewsDot();
+        m_objNewFriend = Box(bar.IconButton("friend", "icon_users", "TOP_FRIENDS", btn_Friend, Tone.Quiet)).NewsDot();
+        m_objNewFriend_right = Box(bar.IconButton("friend_right", "icon_users", "TOP_FRIENDS", btn_Friend, Tone.Quiet))
+            .NewsDot();
         goNewInLetter = Shortcut("letter", "icon_mail", btn_Letter).NewsDot();
         Box(bar.IconButton("chat", "icon_chat", "TOP_CHAT", btn_Chat, Tone.Quiet));
         Box(bar.IconButton("chat_right", "icon_chat", "TOP_CHAT", btn_Chat, Tone.Quiet));

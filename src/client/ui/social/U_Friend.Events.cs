@@ -1,0 +1,309 @@
+namespace Zarn.Client.Ui.Social;
+
+// The friend events: web requests, following a friend, and invitations both ways.
+public partial class U_Friend
+{
+    private const int AskById = 0,
+        Accept = 1,
+        AskByName = 2;
+
+    public bool OnEvent(UIDefine.UIMsg eMsg, object? obj)
+    {
+        if (!UIDefine.IsEqualCategory(eMsg, UIDefine.UIMsg.FRIEND_LIST) || !Enum.IsDefined(eMsg))
+            return false;
+        switch (eMsg, obj)
+        {
+            case (UIDefine.UIMsg.FRIEND_LIST, _):
+                WWW_FriendList();
+                break;
+            case (UIDefine.UIMsg.FRIEND_ADD_REQUEST, FriendObject request):
+                WWW_FriendAddRequest(request, AskById);
+                break;
+            case (UIDefine.UIMsg.FRIEND_ADD_REQUEST_NICK, string name):
+                WWW_FriendAddRequest(name, AskByName);
+                break;
+            case (UIDefine.UIMsg.FRIEND_ADD_OK, M_FRIEND friend):
+                WWW_FriendAddOK(friend);
+                break;
+            case (UIDefine.UIMsg.FRIEND_DELETE, M_FRIEND friend):
+                WWW_FriendDelete(friend, 0);
+                break;
+            case (UIDefine.UIMsg.FRIEND_DELETE_REQUEST, M_FRIEND friend):
+                WWW_FriendDelete(friend, 1);
+                break;
+            case (UIDefine.UIMsg.FRIEND_BOOK_MARK_ADD, M_FRIEND friend):
+                WWW_FriendBookMark(friend, 0);
+                break;
+            case (UIDefine.UIMsg.FRIEND_BOOK_MARK_DELETE, M_FRIEND friend):
+                WWW_FriendBookMark(friend, 1);
+                break;
+            case (UIDefine.UIMsg.FRIEND_INVITE_POPUP, InviteRoomNotify invitation):
+                ShowInvitation(ePopupKind.FRIEND_INVITE, invitation.InviteUserCodeName, invitation);
+                break;
+            case (UIDefine.UIMsg.FRIEND_CLANPARTY_INVITE_POPUP, InviteClanPartyNotify invitation):
+                ShowInvitation(ePopupKind.FRIEND_CLANPARTY, invitation.InviterCodeName, invitation);
+                break;
+            case (UIDefine.UIMsg.FRIEND_INVITE_ROOM, int id):
+                VoskNetworkManager.Inst.SendToLobby(
+                    new InviteRoomRequest { TargetUserGuid = id },
+                    typeof(InviteRoomNotify),
+                    false
+                );
+                break;
+            case (UIDefine.UIMsg.FRIEND_INVITE_CLAN_PARTY, int id):
+                VoskNetworkManager.Inst.SendToLobby(
+                    new InviteClanPartyRequest { InviteeGuid = id },
+                    typeof(InviteClanPartyNotify),
+                    false
+                );
+                break;
+            case (UIDefine.UIMsg.FRIEND_INFO, M_FRIEND friend):
+                U_PlayerCard.instance.View(friend.ID);
+                break;
+            case (UIDefine.UIMsg.FRIEND_JOIN_GAME, M_FRIEND friend):
+                WWW_FriendJoinGame(friend);
+                break;
+            case (UIDefine.UIMsg.FRIEND_JOIN_CLANPARTY, M_FRIEND friend):
+                WWW_FriendJoinClanParty(friend);
+                break;
+        }
+        return true;
+    }
+
+    /// <summary>Invitations that arrive while the player is matching, in a room or in a match are dropped.</summary>
+    private static void ShowInvitation(ePopupKind kind, string? inviter, object invitation)
+    {
+        if (U_Matching.isActive() || U_Room.isActive() || U_Game_Loading.isActive() || U_Game.isActive())
+            return;
+        U_Popup.instance.View(
+            kind,
+            new(
+                "WAITINGROOM_INVITATION_001",
+                Localization.Format("INVITATION_POPUP_001", inviter ?? ""),
+                value: invitation
+            )
+        );
+    }
+
+    public void WWW_FriendAddRequest(FriendObject obj, int nType)
+    {
+        if (!CanAddFriend())
+        {
+            Toast("FRIEND_NOTIFY_025");
+            return;
+        }
+        if (Data.friends.Find(friend => friend.ID == obj.GUID) is { } known)
+        {
+            makeAddFailMessge(known);
+            return;
+        }
+        HttpManager.WWW_ISOK(
+            "friend_add",
+            new { obj.GUID, TYPE = nType },
+            (error, _) =>
+            {
+                ToastAnswer(error, "FRIEND_NOTIFY_005");
+                obj.DeleFinish?.Invoke(error is not null);
+            }
+        );
+    }
+
+    public void WWW_FriendAddRequest(string strPlayerName, int nType)
+    {
+        if (!CanAddFriend())
+        {
+            Toast("FRIEND_NOTIFY_025");
+            return;
+        }
+        if (
+            Data.friends.Find(friend => string.Equals(friend.NAME, strPlayerName, StringComparison.Ordinal)) is
+            { } known
+        )
+        {
+            makeAddFailMessge(known);
+            return;
+        }
+        HttpManager.WWW_ISOK(
+            "friend_add",
+            new { NAME = strPlayerName, TYPE = nType },
+            (error, _) => ToastAnswer(error, "FRIEND_NOTIFY_005")
+        );
+    }
+
+    public static void makeAddFailMessge(M_FRIEND friend) =>
+        Toast(
+            friend.FRIEND_TYPE switch
+            {
+                FRIEND_TYPE.FRIEND_REQUEST => "FRIEND_NOTIFY_015",
+                FRIEND_TYPE.FRIEND_ASKED => "FRIEND_NOTIFY_007",
+                _ => "FRIEND_NOTIFY_006",
+            }
+        );
+
+    public void WWW_FriendAddOK(M_FRIEND friend)
+    {
+        if (!CanAddFriend())
+        {
+            Toast("FRIEND_NOTIFY_001");
+            return;
+        }
+        HttpManager.WWW_ISOK(
+            "friend_add",
+            new { GUID = friend.ID, TYPE = Accept },
+            (error, _) =>
+            {
+                if (error is not null)
+                {
+                    ToastError(error);
+                    return;
+                }
+                friend.FRIEND_TYPE = FRIEND_TYPE.FRIEND;
+                RemoveAtItem(friend);
+                U_Message.instance.View(Localization.Format("FRIEND_NOTIFY_003", friend.NAME));
+            }
+        );
+    }
+
+    public void WWW_FriendDelete(M_FRIEND friend, int nType) =>
+        HttpManager.WWW_ISOK(
+            "friend_del",
+            new { GUID = friend.ID, TYPE = nType },
+            (error, _) =>
+            {
+                if (error is not null)
+                {
+                    ToastError(error);
+                    return;
+                }
+                if (Data.friends.Remove(friend))
+                {
+                    U_Message.instance.View(Localization.Format("FRIEND_DELETE_NOTIFY_001", friend.NAME));
+                    RemoveAtItem(friend);
+                }
+                else
+                    U_Message.instance.View(Localization.Format("FRIEND_DELETE_NOTIFY_002", friend.NAME));
+            }
+        );
+
+    public void WWW_FriendBookMark(M_FRIEND friend, int nType) =>
+        HttpManager.WWW_ISOK(
+            "friend_bookmark",
+            new { GUID = friend.ID, TYPE = nType },
+            (error, _) =>
+            {
+                if (error is null)
+                    SetBookMark(friend, nType);
+                else
+                    ToastError(error);
+            }
+        );
+
+    /// <summary>The answer says whether the room has a password, never which; the server checks the one typed.</summary>
+    public static void WWW_FriendJoinGame(M_FRIEND friend) =>
+        VoskNetworkManager.Inst.SendToLobby(
+            new TargetUserRoomInfoRequest { TargetUserGuid = friend.ID },
+            typeof(TargetUserRoomInfoResponse)
+        );
+
+    public static void WWW_FriendJoinClanParty(M_FRIEND friend) =>
+        VoskNetworkManager.Inst.SendToLobby(
+            new CheckTargetUserClanPartyIndexForWithRequest { TargetUserGuid = friend.ID },
+            typeof(CheckTargetUserClanPartyIndexForWithResponse)
+        );
+
+    private static void ToastAnswer(M_ERROR? error, string success)
+    {
+        if (error is null)
+            Toast(success);
+        else
+            ToastError(error);
+    }
+
+    private static void ToastError(M_ERROR error) =>
+        U_Message.instance.View(Localization.Exists(error.TKEY) ? Localization.Get(error.TKEY) : error.MSG);
+
+    private static void Toast(string key) => U_Message.instance.View(Localization.Get(key));
+
+    // The platform tab. No account of this game links a social network, so the tab explains that it has nobody.
+
+    private void ChangeFriendFacebookTab()
+    {
+        var linked = GameManager.instance.LoginType == LOGIN_TYPE.Facebook || Data.IsConnectedFacebook;
+        if (linked)
+            SetFacebookFriendList();
+        else if (GameManager.instance.LoginType == LOGIN_TYPE.Guest)
+        {
+            m_objEmpty.SetActive(true);
+            m_txtEmpty.Key = m_strAccountConnect;
+        }
+        else
+            JuboMgr.Inst.CheckFBStatus(CheckFBStatus);
+        ShowRows(eItemKind.FRIEND_FACEBOOK);
+        DumpTip();
+    }
+
+    public void CheckFBStatus(bool isConnect)
+    {
+        if (isConnect)
+        {
+            JuboMgr.Inst.GetFBAppFriendList();
+            return;
+        }
+        if (m_eCurrentItemKind != eItemKind.FRIEND_FACEBOOK)
+            return;
+        m_objEmpty.SetActive(true);
+        m_txtEmpty.Key = "FRIEND_PLATFORM_NONE";
+    }
+
+    public List<SNSUserInfo> GetSaveSnsUserList() => m_listSaveSNSUser;
+
+    public bool ExistsSaveSnsUserList(long quorbsn) =>
+        m_listSaveSNSUser.Exists(user => user.Quorbsn == quorbsn)
+        || Data.friendsByFacebook.Exists(friend => friend.QUORBSN == quorbsn);
+
+    /// <summary>Looks players up by their platform serials, ten at a time.</summary>
+    public void WWW_UserInfoList(List<SNSUserInfo> users)
+    {
+        Data.IsConnectedFacebook = true;
+        users.RemoveAll(user =>
+            user.Quorbsn <= 0 || Data.friendsByFacebook.Exists(friend => friend.QUORBSN == user.Quorbsn)
+        );
+        if (users.Count == 0)
+        {
+            IsEmpty();
+            return;
+        }
+        var batch = users.Take(m_CountServerSendByUserInfo).ToList();
+        var rest = users.Skip(batch.Count).ToList();
+        HttpManager.WWW_String(
+            "user_for_quorbsn_list",
+            new { QUORBSN_LIST = batch.Select(user => user.Quorbsn).ToArray() },
+            json =>
+            {
+                foreach (var entry in MyJson.TryDeserialize<List<FriendList>>(json) ?? [])
+                    if (!Data.friendsByFacebook.Exists(friend => friend.QUORBSN == entry.QUORBSN))
+                        Data.friendsByFacebook.Add(
+                            FriendHelper.Marshaling(
+                                entry,
+                                batch.Find(user => user.Quorbsn == entry.QUORBSN)?.PictureURL ?? ""
+                            )
+                        );
+                m_listSaveSNSUser.Clear();
+                m_listSaveSNSUser.AddRange(rest);
+                if (m_eCurrentItemKind == eItemKind.FRIEND_FACEBOOK)
+                {
+                    SetFacebookFriendList();
+                    ShowRows(eItemKind.FRIEND_FACEBOOK);
+                }
+            }
+        );
+    }
+
+    private void SetFacebookFriendList()
+    {
+        foreach (var friend in Data.friendsByFacebook)
+            if (!m_listItem.Exists(item => item.Data?.QUORBSN == friend.QUORBSN))
+                m_listItem.Add(new U_FriendFacebookItem { Data = friend });
+        IsEmpty();
+    }
+}

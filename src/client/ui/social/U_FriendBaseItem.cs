@@ -1,0 +1,534 @@
+using System.Globalization;
+
+namespace Zarn.Client.Ui.Social;
+
+/// <summary>
+/// Fills one friend row from one record and turns taps on its buttons into friend events. A host list binds it to
+/// a row with <see cref="Initialize"/>, fills it with <see cref="BindData"/>, ticks it with <see cref="OnUpdate"/> and
+/// ends it with <see cref="Terminate"/>.
+/// </summary>
+public abstract class U_FriendBaseItem : iClass
+{
+    public const string m_strTextNick = "txt_nickname";
+    public const string m_strMarkGrade = "U_Icon_Grade";
+    public const string m_strIconStart = "icon_star";
+    public const string m_strStatusLobby = "status_lobby";
+    public const string m_strStatusGame = "status_game";
+    public const string m_strStatusRoom = "status_room";
+    public const string m_strStatusClanParty = "status_clanParty";
+    public const string m_strStatusDim = "status_dim";
+    public const string m_strClanNo = "clan_none";
+    public const string m_strClanYes = "clan_full";
+    public const string m_strClanName = "clan_full/txt_clanname";
+    public const string m_strClanMark = "clan_full/U_Icon_Clanmark";
+
+    protected Entity? m_Root;
+    protected Button? m_btnStar;
+    protected Sprite? m_objBookMark;
+    protected Mark? m_mark;
+    protected MarkClan? m_clanMark;
+    protected Label? m_txtNickName;
+    protected readonly List<Entity> m_listStatus = [];
+    protected Entity? m_clanNo;
+    protected Entity? m_clanYes;
+    protected Label? m_txtClanName;
+    protected Button? m_btnInfo;
+
+    public M_FRIEND? Data { get; set; }
+
+    public Entity? GetRoot => m_Root;
+
+    protected static U_Friend Friends => U_Friend.instance;
+
+    /// <summary>
+    /// Binds the row, and always takes over its taps: a recycled row that comes back to an earlier controller would
+    /// otherwise still tell the one that held it last.
+    /// </summary>
+    public virtual bool Initialize(object? obj)
+    {
+        if (obj is not Entity row)
+            return false;
+        if (row.Get<U_FriendSlot>() is { } slot)
+            slot.Controller = this;
+        if (m_Root == row)
+            return true;
+        m_Root = row;
+        row.SetActive(true);
+        m_btnInfo = row.Find("row")?.Get<Button>();
+        m_txtNickName = Deep<Label>(m_strTextNick);
+        m_mark = Deep<Mark>(m_strMarkGrade);
+        m_clanMark = Deep<MarkClan>("U_Icon_Clanmark");
+        m_btnStar = Deep<Button>(m_strIconStart);
+        m_objBookMark = m_btnStar?.Icon;
+        m_listStatus.Clear();
+        foreach (
+            var name in new[]
+            {
+                m_strStatusDim,
+                m_strStatusLobby,
+                m_strStatusRoom,
+                m_strStatusGame,
+                m_strStatusClanParty,
+            }
+        )
+            if (row.FindDeep(name) is { } marker)
+                m_listStatus.Add(marker);
+        m_clanNo = row.FindDeep(m_strClanNo);
+        m_clanYes = row.FindDeep(m_strClanYes);
+        m_txtClanName = Deep<Label>("txt_clanname");
+        foreach (
+            var name in new[]
+            {
+                "btn_chat",
+                "btn_game",
+                "btn_accept",
+                "btn_refuse",
+                "btn_delete",
+                "btn_invite",
+                "btn_friend_add",
+                m_strIconStart,
+                "gauge",
+                "txt_elapseTime",
+            }
+        )
+            row.FindDeep(name)?.SetActive(false);
+        OnBind();
+        return true;
+    }
+
+    /// <summary>Shows and finds what the row's kind adds.</summary>
+    protected virtual void OnBind() { }
+
+    public virtual void Terminate()
+    {
+        if (m_Root?.Get<U_FriendSlot>() is { } slot && slot.Controller == this)
+            slot.Controller = null;
+        (m_txtNickName, m_btnStar, m_objBookMark, m_mark, m_Root) = (null, null, null, null, null);
+        m_listStatus.Clear();
+    }
+
+    public virtual void OnUpdate(float seconds) { }
+
+    public virtual void BindData()
+    {
+        if (m_Root is null || Data is null)
+            return;
+        m_txtNickName!.Text = Data.NAME;
+        m_mark?.set_Exp(Data.EXP);
+        SetBookMark(Data.FRIEND_TYPE == FRIEND_TYPE.FRIEND_BOOKMARK);
+        SetStatus();
+        SetClanData();
+    }
+
+    public virtual void SetStatus()
+    {
+        foreach (var marker in m_listStatus)
+            marker.SetActive(false);
+        var state = (int)(Data?.STATE ?? UserState.Logout);
+        if (state >= 0 && state < m_listStatus.Count)
+            m_listStatus[state].SetActive(true);
+    }
+
+    public abstract void OnButtonClick(Button clicked);
+
+    public void SetBookMark(bool on)
+    {
+        if (m_objBookMark is not null)
+            m_objBookMark.Color = on ? Palette.Action : Palette.Muted;
+    }
+
+    public bool HasClan() => Data?.CLAN is { ID: not 0 };
+
+    public void SetClanData()
+    {
+        var hasClan = HasClan();
+        m_clanNo?.SetActive(!hasClan);
+        m_clanYes?.SetActive(hasClan);
+        if (!hasClan)
+            return;
+        m_txtClanName!.Text = Data!.CLAN!.NAME;
+        m_clanMark?.set_Clan(Data.CLAN);
+    }
+
+    protected T? Deep<T>(string name)
+        where T : class => m_Root?.FindDeep(name)?.Get<T>();
+
+    protected Button? Show(string name)
+    {
+        var button = Deep<Button>(name);
+        button?.Entity.SetActive(true);
+        return button;
+    }
+
+    protected void Send(UIDefine.UIMsg message, object? argument) => Friends.OnEvent(message, argument);
+
+    /// <summary>The star and a tap on the row, which friend rows share.</summary>
+    protected bool OnStarOrRow(Button clicked)
+    {
+        if (clicked == m_btnStar && Data is not null)
+            Send(
+                Data.FRIEND_TYPE == FRIEND_TYPE.FRIEND_BOOKMARK
+                    ? UIDefine.UIMsg.FRIEND_BOOK_MARK_DELETE
+                    : UIDefine.UIMsg.FRIEND_BOOK_MARK_ADD,
+                Data
+            );
+        else if (clicked == m_btnInfo && Data is not null)
+            Send(UIDefine.UIMsg.FRIEND_INFO, Data);
+        else
+            return false;
+        return true;
+    }
+
+    /// <summary>The time since a friend was last online.</summary>
+    protected static string Absence(M_FRIEND friend) =>
+        friend.TIME > 0
+            ? TimeManager.GetAgoString(TimeManager.GetAgoTime(friend.TIME))
+            : Localization.Get("FRIEND_UI_035");
+
+    protected static void Confirm(string title, string message, DefaultDelegate onOk) =>
+        U_Popup.instance.View(ePopupKind.NORMAL_2, new(title, message, onOk));
+}
+
+/// <summary>A friend on the friends tab: whisper, join, star, card.</summary>
+public sealed class U_FriendItem : U_FriendBaseItem
+{
+    private Button? m_btnChat;
+    private Button? m_btnGame;
+    private Label? m_txtLogoutTime;
+
+    protected override void OnBind()
+    {
+        m_btnStar?.Entity.SetActive(true);
+        (m_btnChat, m_btnGame) = (Show("btn_chat"), Show("btn_game"));
+        m_txtLogoutTime = Deep<Label>("txt_status");
+    }
+
+    public override void BindData()
+    {
+        base.BindData();
+        if (Data is null || m_btnChat is null || m_btnGame is null)
+            return;
+        m_btnChat.Interactable = Data.STATE != UserState.Logout;
+        m_btnGame.Interactable = Data.STATE is not (UserState.Logout or UserState.Lobby);
+        if (Data.STATE == UserState.Logout && m_txtLogoutTime is not null)
+            m_txtLogoutTime.Text = Absence(Data);
+    }
+
+    public override void OnButtonClick(Button clicked)
+    {
+        if (Data is null || OnStarOrRow(clicked))
+            return;
+        if (clicked == m_btnChat)
+            U_Chat_Main.instance.OnEvent(UIDefine.UIMsg.CHAT_FRIEND_WHISPER, Data.NAME);
+        else if (clicked == m_btnGame)
+            Send(
+                Data.STATE == UserState.ClanParty
+                    ? UIDefine.UIMsg.FRIEND_JOIN_CLANPARTY
+                    : UIDefine.UIMsg.FRIEND_JOIN_GAME,
+                Data
+            );
+    }
+}
+
+/// <summary>A friend on the management tab: delete after a confirmation, star, card.</summary>
+public sealed class U_FriendManageItem : U_FriendBaseItem
+{
+    private Button? m_btnDelete;
+    private Label? m_txtLogoutTime;
+
+    protected override void OnBind()
+    {
+        m_btnStar?.Entity.SetActive(true);
+        m_btnDelete = Show("btn_delete");
+        m_txtLogoutTime = Deep<Label>("txt_status");
+    }
+
+    public override void BindData()
+    {
+        base.BindData();
+        if (Data is not null && m_txtLogoutTime is not null)
+        {
+            m_txtLogoutTime.Text = Absence(Data);
+            m_listStatus.FirstOrDefault()?.SetActive(true);
+        }
+    }
+
+    public override void OnButtonClick(Button clicked)
+    {
+        if (Data is not { } friend || OnStarOrRow(clicked) || clicked != m_btnDelete)
+            return;
+        Confirm(
+            "FRIEND_UI_017",
+            Localization.Format("FRIEND_DELETE_POPUP_001", friend.NAME),
+            () => Send(UIDefine.UIMsg.FRIEND_DELETE, friend)
+        );
+    }
+}
+
+/// <summary>A request received: accept, refuse after a confirmation, card.</summary>
+public sealed class U_FriendRequestItem : U_FriendBaseItem
+{
+    private Button? m_btnAccecpt;
+    private Button? m_btnRefuse;
+    private Label? m_txtElapseTime;
+
+    protected override void OnBind()
+    {
+        (m_btnAccecpt, m_btnRefuse) = (Show("btn_accept"), Show("btn_refuse"));
+        m_txtElapseTime = Deep<Label>("txt_elapseTime");
+        m_txtElapseTime?.Entity.SetActive(true);
+    }
+
+    public override void BindData()
+    {
+        if (m_Root is null || Data is null)
+            return;
+        m_txtNickName!.Text = Data.NAME;
+        if (m_txtElapseTime is not null)
+            m_txtElapseTime.Text = Data.REQUEST_TIME;
+        m_mark?.set_Exp(Data.EXP);
+        SetClanData();
+        foreach (var marker in m_listStatus)
+            marker.SetActive(false);
+    }
+
+    public override void OnButtonClick(Button clicked)
+    {
+        if (Data is not { } friend)
+            return;
+        if (clicked == m_btnAccecpt)
+            Send(UIDefine.UIMsg.FRIEND_ADD_OK, friend);
+        else if (clicked == m_btnRefuse)
+            Confirm(
+                "FRIEND_UI_016",
+                Localization.Format("FRIEND_REJECT_POPUP_001", friend.NAME),
+                () => Send(UIDefine.UIMsg.FRIEND_DELETE_REQUEST, friend)
+            );
+        else if (clicked == m_btnInfo)
+            Send(UIDefine.UIMsg.FRIEND_INFO, friend);
+    }
+}
+
+/// <summary>A platform friend who plays: ask once, card.</summary>
+public sealed class U_FriendFacebookItem : U_FriendBaseItem
+{
+    private Button? m_btnAdd;
+
+    protected override void OnBind() => m_btnAdd = Show("btn_friend_add");
+
+    public override void BindData()
+    {
+        if (m_Root is null || Data is null)
+            return;
+        m_txtNickName!.Text = Data.NAME;
+        m_mark?.set_Exp(Data.EXP);
+        SetClanData();
+        if (m_btnAdd is not null)
+            m_btnAdd.Interactable = !DataManager.instance.friends.Exists(friend => friend.ID == Data.ID);
+    }
+
+    public override void OnButtonClick(Button clicked)
+    {
+        if (Data is null)
+            return;
+        if (clicked == m_btnInfo)
+            Send(UIDefine.UIMsg.FRIEND_INFO, Data);
+        else if (clicked == m_btnAdd)
+            Send(
+                UIDefine.UIMsg.FRIEND_ADD_REQUEST,
+                new FriendObject(
+                    Data.ID,
+                    _ =>
+                    {
+                        if (m_btnAdd is not null)
+                            m_btnAdd.Interactable = false;
+                    }
+                )
+            );
+    }
+}
+
+/// <summary>A friend or clan member of the waiting room's invitation window, who can be invited once every 2 s.</summary>
+public class U_FriendInviteItem : U_FriendBaseItem
+{
+    public const float m_fInviteSec = 2.0f;
+
+    protected Button? m_btnInvite;
+    protected ProgressBar? m_sliderGauge;
+    protected float m_fCurrnetInviteTime;
+
+    protected virtual UIDefine.UIMsg InviteMessage => UIDefine.UIMsg.FRIEND_INVITE_ROOM;
+
+    /// <summary>The seconds until the next invitation may go.</summary>
+    public float Pause => m_fCurrnetInviteTime;
+
+    protected override void OnBind()
+    {
+        m_btnInvite = Show("btn_invite");
+        m_sliderGauge = Deep<ProgressBar>("gauge");
+    }
+
+    public override void BindData()
+    {
+        if (m_Root is null || Data is null)
+            return;
+        m_txtNickName!.Text = Data.NAME;
+        m_mark?.set_Exp(Data.EXP);
+        SetClanData();
+        SetStatus();
+        m_fCurrnetInviteTime = 0;
+        if (m_btnInvite is not null)
+            m_btnInvite.Interactable = Data.STATE == UserState.Lobby;
+    }
+
+    public override void Terminate()
+    {
+        (m_btnInvite, m_sliderGauge, m_fCurrnetInviteTime) = (null, null, 0);
+        base.Terminate();
+    }
+
+    public override void OnUpdate(float seconds)
+    {
+        if (m_sliderGauge is null)
+            return;
+        if (m_fCurrnetInviteTime > 0)
+        {
+            m_sliderGauge.Entity.SetActive(true);
+            var filled = 1 - m_fCurrnetInviteTime / m_fInviteSec;
+            m_sliderGauge.Value = filled;
+            var ui = GameUIManager.instance;
+            m_sliderGauge.Fill.Color = Color.Lerp(ui.GaugeColorEnd, ui.GaugeColorStart, filled);
+            m_fCurrnetInviteTime -= seconds;
+        }
+        else
+        {
+            m_sliderGauge.Value = 0;
+            m_sliderGauge.Entity.SetActive(false);
+        }
+    }
+
+    public override void OnButtonClick(Button clicked)
+    {
+        if (clicked != m_btnInvite || Data is null)
+            return;
+        if (m_fCurrnetInviteTime > 0)
+        {
+            U_Message.instance.View(Localization.Format("FRIEND_NOTIFY_018", MathF.Round(m_fCurrnetInviteTime)));
+            return;
+        }
+        Send(InviteMessage, Data.ID);
+        m_fCurrnetInviteTime = m_fInviteSec;
+        U_Message.instance.View(Localization.Format("FRIEND_NOTIFY_019", Data.NAME));
+    }
+}
+
+/// <summary>A clan member of the clan party's list, invited into the party.</summary>
+public sealed class U_FriendClanPartyInviteItem : U_FriendInviteItem
+{
+    protected override UIDefine.UIMsg InviteMessage => UIDefine.UIMsg.FRIEND_INVITE_CLAN_PARTY;
+}
+
+/// <summary>Someone met in a recent match. Nobody knows where they are, so the button is always offered.</summary>
+public sealed class U_FriendInviteRecentUser : U_FriendInviteItem
+{
+    public void BindRecentUserData(M_PLAYER player) =>
+        Data = new M_FRIEND
+        {
+            ID = player.ID,
+            NAME = player.NAME,
+            EXP = player.RECORD.EXP,
+            CLAN = player.CLAN,
+        };
+
+    public override void BindData()
+    {
+        base.BindData();
+        foreach (var marker in m_listStatus)
+            marker.SetActive(false);
+        if (m_btnInvite is not null)
+            m_btnInvite.Interactable = true;
+    }
+}
+
+/// <summary>The add tab: a request by code or by name, checked here before anything is sent.</summary>
+public sealed class U_FriendAddItem : U_FriendBaseItem
+{
+    public const string m_strInputCode = "content/add1";
+    public const string m_strInputNick = "content/add2";
+    public const int NickLimit = 12;
+
+    private TextInput? m_inputCode;
+    private TextInput? m_inputNick;
+    private Button? m_btnCode;
+    private Button? m_btnNick;
+    private Label? m_txtOwnerCode;
+
+    public override bool Initialize(object? obj)
+    {
+        if (obj is not Entity row)
+            return false;
+        if (row.Get<U_FriendAddSlot>() is { } slot)
+            slot.Controller = this;
+        m_Root = row;
+        row.SetActive(true);
+        var (code, nick) = (row.Find(m_strInputCode), row.Find(m_strInputNick));
+        (m_inputCode, m_btnCode) = (
+            code?.FindDeep("input")?.Get<TextInput>(),
+            code?.FindDeep("btn_friend_add")?.Get<Button>()
+        );
+        (m_inputNick, m_btnNick) = (
+            nick?.FindDeep("input")?.Get<TextInput>(),
+            nick?.FindDeep("btn_friend_add")?.Get<Button>()
+        );
+        m_txtOwnerCode = row.FindDeep("txt_message")?.Get<Label>();
+        m_inputCode?.Placeholder.Key = "FRIEND_UI_021";
+        m_inputNick?.Placeholder.Key = "FRIEND_UI_006";
+        return true;
+    }
+
+    public override void BindData()
+    {
+        if (m_txtOwnerCode is not null)
+            m_txtOwnerCode.Text = DataManager.instance.player.ID.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public override void Terminate()
+    {
+        (m_inputCode, m_inputNick, m_btnCode, m_btnNick, m_txtOwnerCode) = (null, null, null, null, null);
+        m_Root = null;
+    }
+
+    public override void OnButtonClick(Button clicked)
+    {
+        if (clicked == m_btnCode && m_inputCode is not null)
+            AskByCode(m_inputCode.Text);
+        else if (clicked == m_btnNick && m_inputNick is not null)
+            AskByName(m_inputNick.Text);
+    }
+
+    private void AskByCode(string typed)
+    {
+        if (typed.Length == 0)
+            Toast("FRIEND_NOTIFY_013");
+        else if (!int.TryParse(typed, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+            Toast("FRIEND_NOTIFY_010");
+        else if (id == DataManager.instance.player.ID)
+            Toast("FRIEND_NOTIFY_014");
+        else
+            Send(UIDefine.UIMsg.FRIEND_ADD_REQUEST, new FriendObject(id, null));
+    }
+
+    private void AskByName(string typed)
+    {
+        if (typed == DataManager.instance.player.NAME)
+            Toast("FRIEND_NOTIFY_014");
+        else if (typed.Length < GlobalConst.MinUserName)
+            Toast("FRIEND_NOTIFY_011");
+        else if (typed.Length > NickLimit)
+            Toast("FRIEND_NOTIFY_012");
+        else
+            Send(UIDefine.UIMsg.FRIEND_ADD_REQUEST_NICK, typed);
+    }
+
+    private static void Toast(string key) => U_Message.instance.View(Localization.Get(key));
+}

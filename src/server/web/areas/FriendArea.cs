@@ -1,0 +1,224 @@
+using System.Globalization;
+using Zarn.Server.Lobby;
+
+namespace Zarn.Server.Web.Areas;
+
+/// <summary>
+/// Friends, the player card and clan invitations. A relation is asked for, then accepted, refused or ended; a
+/// friend may be starred. Starred friends are friends too, so they count against the limit.
+/// </summary>
+internal sealed class FriendArea(Presence presence, ServerOptions options)
+{
+    /// <summary>What friend_add does: ask by id, accept a request, or ask by name.</summary>
+    private const int AskById = 0,
+        Accept = 1,
+        AskByName = 2;
+
+    /// <summary>What friend_del does: end a friendship, or refuse a request.</summary>
+    private const int Unfriend = 0,
+        Refuse = 1;
+
+    private sealed record Target(int GUID = 0, int TYPE = 0, string? NAME = null);
+
+    private sealed record Serials(long[]? QUORBSN_LIST);
+
+    private sealed record Denials(int FRIEND_DENY, int CLAN_DENY);
+
+    public void MapTo(WebApi api)
+    {
+        api.Map("friend_list", call => call.Store.Friends.Of(call.AccountId).Select(tie => Entry(call, tie)).ToList());
+        api.Map(
+            "friend_new",
+            call => new
+            {
+                NEW_COUNT = call
+                    .Store.Friends.Count(call.AccountId, Relation.Requested)
+                    .ToString(CultureInfo.InvariantCulture),
+            }
+        );
+        api.Map("friend_add", Add);
+        api.Map("friend_del", Delete);
+        api.Map("friend_bookmark", Bookmark);
+        api.Map("user_info", UserInfo);
+        // No account here is linked to a social network, so no serial finds anybody.
+        api.Map("user_for_quorbsn_list", _ => Array.Empty<object>());
+        api.Map("user_for_MyClan_list", ClanMembers);
+        api.Map("deny_invite", Deny);
+        api.Map("clan_invite", InviteToClan);
+    }
+
+    private object Add(ApiCall call)
+    {
+        var target = call.Body<Target>();
+        var friends = call.Store.Friends;
+        var me = call.AccountId;
+        var limit = options.FriendLimits;
+        if (target.TYPE == Accept)
+        {
+            if (friends.Between(me, target.GUID) != Relation.Requested)
+                throw Refusal.NoSuchRequest();
+            if (FriendCount(call, me) >= limit.Friends)
+                throw Refusal.FriendListFull();
+            if (FriendCount(call, target.GUID) >= limit.Friends)
+                throw Refusal.TheirFriendListFull();
+            friends.Befriend(me, target.GUID, call.Now.ToUnixTimeSeconds());
+            return new { };
+        }
+
+        var other = target.TYPE switch
+        {
+            AskById => call.Store.Friends.IsAccount(target.GUID) ? target.GUID : throw Refusal.NoSuchPlayer(),
+            AskByName => call.Store.Accounts.ByName(target.NAME?.Trim() ?? "")?.Id ?? throw Refusal.NameNotFound(),
+            _ => throw Refusal.BadRequest(),
+        };
+        if (other == me)
+            throw Refusal.FriendSelf();
+        switch (friends.Between(me, other))
+        {
+            case Relation.Friend or Relation.Bookmark:
+                throw Refusal.AlreadyFriends();
+            case Relation.Asked:
+                throw Refusal.AlreadyAsked();
+            case Relation.Requested:
+                throw Refusal.AsksYou();
+        }
+        if (FriendCount(call, me) >= limit.Friends)
+            throw Refusal.FriendListFull();
+        if (friends.Count(me, Relation.Asked) >= limit.Asked)
+            throw Refusal.TooManyAsked();
+        if (friends.Settings(other).FriendDeny)
+            throw Refusal.RefusesFriends();
+        if (FriendCount(call, other) >= limit.Friends)
+            throw Refusal.TheirFriendListFull();
+        if (friends.Count(other, Relation.Requested) >= limit.Requests)
+            throw Refusal.TheyHaveTooManyRequests();
+        friends.Ask(me, other, call.Now.ToUnixTimeSeconds());
+        return new { };
+    }
+
+    private static object Delete(ApiCall call)
+    {
+        var target = call.Body<Target>();
+        var relation = call.Store.Friends.Between(call.AccountId, target.GUID);
+        var isExpected = target.TYPE switch
+        {
+            Unfriend => relation is Relation.Friend or Relation.Bookmark,
+            Refuse => relation == Relation.Requested,
+            _ => throw Refusal.BadRequest(),
+        };
+        if (!isExpected)
+            throw target.TYPE == Refuse ? Refusal.NoSuchRequest() : Refusal.NoSuchFriend();
+        call.Store.Friends.End(call.AccountId, target.GUID);
+        return new { };
+    }
+
+    /// <summary>TYPE 0 stars a friend and 1 takes the star away.</summary>
+    private static object Bookmark(ApiCall call)
+    {
+        var target = call.Body<Target>();
+        if (target.TYPE is not (0 or 1))
+            throw Refusal.BadRequest();
+        if (call.Store.Friends.Between(call.AccountId, target.GUID) is not (Relation.Friend or Relation.Bookmark))
+            throw Refusal.NoSuchFriend();
+        call.Store.Friends.Mark(call.AccountId, target.GUID, marked: target.TYPE == 0);
+        return new { };
+    }
+
+    /// <summary>Anybody's card: what they have equipped, their record and clan, and whether they take invitations.</summary>
+    private static object UserInfo(ApiCall call)
+    {
+        var id = call.Body<Target>().GUID;
+        if (!call.Store.Friends.IsAccount(id))
+            throw Refusal.NoSuchPlayer();
+        var settings = call.Store.Friends.Settings(id);
+        return new
+        {
+            ID = id,
+            NAME = call.Store.Accounts.Get(id).Name,
+            RECORD = call.Record(id),
+            INVEN = call.Inventory(id),
+            CLAN = call.Clan(id),
+            FRIEND_DENY = settings.FriendDeny,
+            CLAN_DENY = settings.ClanDeny,
+        };
+    }
+
+    private object ClanMembers(ApiCall call)
+    {
+        if (call.Store.Clans.Of(call.AccountId) is not { } clan)
+            return Array.Empty<object>();
+        return call
+            .Store.Clans.Members(clan.Id)
+            .Select(member =>
+                Entry(
+                    call,
+                    new Tie
+                    {
+                        Other = member,
+                        Type = call.Store.Friends.Between(call.AccountId, member) ?? Relation.Friend,
+                        Since = call.Now.ToUnixTimeSeconds(),
+                    }
+                )
+            )
+            .ToList();
+    }
+
+    private static object Deny(ApiCall call)
+    {
+        var denials = call.Body<Denials>();
+        if (denials.FRIEND_DENY is not (0 or 1) || denials.CLAN_DENY is not (0 or 1))
+            throw Refusal.BadRequest();
+        call.Store.Friends.SetDenials(call.AccountId, denials.FRIEND_DENY == 1, denials.CLAN_DENY == 1);
+        return new { };
+    }
+
+    /// <summary>The master and staff invite a player who is in no clan. The invitation is kept for the mail.</summary>
+    private object InviteToClan(ApiCall call)
+    {
+        var id = call.Body<Target>().GUID;
+        var clan = call.Store.Clans.Of(call.AccountId) ?? throw Refusal.NoClan();
+        if (clan.Grade < Store.Clans.Staff)
+            throw Refusal.NoClanRight();
+        if (!call.Store.Friends.IsAccount(id))
+            throw Refusal.NoSuchPlayer();
+        if (call.Store.Clans.Of(id) != null)
+            throw Refusal.AlreadyInClan();
+        if (call.Store.Friends.Settings(id).ClanDeny)
+            throw Refusal.RefusesClans();
+        if (!call.Store.Friends.InviteToClan(clan.Id, id, call.AccountId, call.Now.ToUnixTimeSeconds()))
+            throw Refusal.AlreadyInvited();
+        if (!call.Store.Accounts.ChangeMoney(call.AccountId, new(-options.FriendLimits.ClanInvitePrice, 0)))
+            throw Refusal.CannotAfford();
+        return new { M_MONEY = call.Money() };
+    }
+
+    private static int FriendCount(ApiCall call, int account) =>
+        call.Store.Friends.Count(account, Relation.Friend, Relation.Bookmark);
+
+    /// <summary>
+    /// A relation as both of the client's readers take it: one knows GUID and TYPE, the other ID and FRIEND_TYPE.
+    /// TIME is when the other was last online, in ticks.
+    /// </summary>
+    private object Entry(ApiCall call, Tie tie)
+    {
+        var account = call.Store.Accounts.Get(tie.Other);
+        var state = presence.StateOf(tie.Other);
+        var regdate = DateTimeOffset
+            .FromUnixTimeSeconds(tie.Since)
+            .UtcDateTime.ToString("o", CultureInfo.InvariantCulture);
+        return new
+        {
+            GUID = tie.Other,
+            ID = tie.Other,
+            NAME = account.Name,
+            TIME = call.Store.Friends.Settings(tie.Other).LastSeen,
+            TYPE = (int)tie.Type,
+            FRIEND_TYPE = (int)tie.Type,
+            EXP = call.Store.Records.ExpOf(tie.Other),
+            STATE = (int)state,
+            QUORBSN = 0,
+            CLAN = call.Clan(tie.Other),
+            REGDATE = regdate,
+        };
+    }
+}
