@@ -161,7 +161,8 @@ public class ChickenJourneys
                 game.Until(() => Battle.CurBattleProcess == BattleProcess.End, limit: 200);
                 return GameManager.instance.GetPlayTime() - DataManager.instance.room.RemainFinishTime().TotalSeconds;
             });
-        Assert.InRange(played, 90, 181);
+        // Before the humans had time to scatter, a match was over in about half a minute.
+        Assert.InRange(played, 45, 181);
         Assert.NotEqual(
             TYPE_WIN.WIN,
             person.Ask(game =>
