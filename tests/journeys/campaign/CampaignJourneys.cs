@@ -59,4 +59,78 @@ public class CampaignJourneys
                 game.Reach("U_Lobby/btn_start");
             });
     }
+
+    /// <summary>A stage whose bots fight back; an idle player's side loses it.</summary>
+    private const int HardStage = 4;
+
+    [Fact]
+    public void A_run_of_defeats_offers_a_bonus_stage_that_is_played_alone_and_ends_in_the_lobby()
+    {
+        using var journey = new Journey(matchSeconds: 30);
+        journey
+            .Launch()
+            .Do(game =>
+            {
+                game.SignIn();
+                var defeats = TableManager.instance.GetCurBonusMode()!.DefeatCount;
+                game.Click("U_Lobby/btn_single");
+                game.Click($"U_SingleModeMapSelect/Map_{HardStage:00}");
+                game.Until(U_Room.isActive);
+
+                // Dismissed, the offer only clears the count: the result goes on to the stage's room, paid nothing.
+                LoseInARow(game, defeats);
+                var money = (Data.player.MONEY.GOLD, Data.player.MONEY.CASH);
+                game.Screenshot("bonus_offer");
+                game.Click("U_BonusMode/btn_later");
+                game.Until(() => !U_BonusMode.isActive());
+                Assert.True(U_Game_Result.isActive());
+                game.LeaveResult();
+                Assert.Equal(0, Prefs.GetInt(U_BonusMode.DefeatCountKey));
+                Assert.Equal(money, (Data.player.MONEY.GOLD, Data.player.MONEY.CASH));
+                Assert.Equal(HardStage, Data.room.MODE_INFO);
+
+                // Accepted, it plays alone against eight bots, and ends in the lobby.
+                LoseInARow(game, defeats);
+                game.Click("U_BonusMode/btn_start");
+                game.Until(() => U_Room.isActive() && Data.room.MODE_INFO != HardStage, limit: 30);
+                Assert.Equal(0, Prefs.GetInt(U_BonusMode.DefeatCountKey));
+                StartStage(game);
+                Assert.Single(U_Game.instance.ListPlayer, player => !player.IsBot);
+                Assert.Equal(8, U_Game.instance.ListPlayer.Count(player => player.IsBot));
+                game.Until(U_Game_Result.isActive, limit: 90);
+                game.Click("U_Game_Result/btn_Exit", limit: 30);
+                while (!game.TryUntil(U_Lobby.isActive, limit: 1) && U_Game_Result.isActive())
+                    game.Click("U_Game_Result/btn_Exit");
+                game.Reach("U_Lobby/btn_start");
+                Assert.Equal(0, Prefs.GetInt(U_BonusMode.DefeatCountKey));
+                Assert.False(U_BonusMode.instance.IsBonusMode());
+            });
+    }
+
+    /// <summary>Plays the room's stage until as many defeats have been counted; the last result offers the bonus.</summary>
+    private static void LoseInARow(Game game, int defeats)
+    {
+        for (var lost = 0; lost < defeats; lost++)
+        {
+            StartStage(game);
+            game.Until(U_Game_Result.isActive, limit: 90);
+            Assert.Equal(TYPE_WIN.LOSE, U_Game.instance.record.WIN);
+            Assert.Equal(lost + 1, Prefs.GetInt(U_BonusMode.DefeatCountKey));
+            game.Click("U_Game_Result/btn_Exit", limit: 30);
+            while (!game.TryUntil(() => U_Room.isActive() || U_BonusMode.isActive(), limit: 1))
+                game.Click("U_Game_Result/btn_Exit");
+            Assert.Equal(lost + 1 == defeats, U_BonusMode.isActive());
+        }
+    }
+
+    /// <summary>From the waiting room into play, past the hint shown before a match.</summary>
+    private static void StartStage(Game game)
+    {
+        game.Click("U_Room/btn_start_no");
+        bool Playing() => U_Game.isActive() && U_Game.instance.CurBattleProcess == BattleProcess.Play;
+        game.Until(() => game.CanClick("U_RandomHelp/btn_ok") || Playing(), limit: 60);
+        if (game.CanClick("U_RandomHelp/btn_ok"))
+            game.Click("U_RandomHelp/btn_ok");
+        game.AwaitPlay();
+    }
 }
