@@ -15,9 +15,8 @@ public class CampaignJourneys
     public void A_stage_won_with_a_changed_party_pays_once_and_the_party_is_remembered()
     {
         using var journey = new Journey(matchSeconds: 45);
-        journey
-            .Launch()
-            .Do(game =>
+        var player = journey.Launch();
+        var party = player.Ask(game =>
             {
                 game.SignIn();
                 game.Click("U_Lobby/btn_single");
@@ -57,6 +56,20 @@ public class CampaignJourneys
                 game.Screenshot("campaign_map_cleared");
                 game.Press(Key.Escape);
                 game.Reach("U_Lobby/btn_start");
+                return (picked.ID, (int)rifle.UID);
+            });
+
+        player.Close();
+        journey
+            .Launch()
+            .Do(game =>
+            {
+                game.SignIn();
+                game.Click("U_Lobby/btn_single");
+                game.Click("U_SingleModeMapSelect/Map_01");
+                game.Until(U_Room.isActive);
+                var member = BotManager.instance.GetBot(1)!.INVEN;
+                Assert.Equal(party, (member.CHARACTER, (int)member.ListEquipWeapon[0]!.UID));
             });
     }
 
