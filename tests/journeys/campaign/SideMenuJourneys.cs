@@ -74,6 +74,12 @@ public class SideMenuJourneys
         Journey.Alone(game =>
         {
             game.SignIn();
+            foreach (var (width, height) in new[] { (1280, 720), (1280, 960) })
+            {
+                game.Resize(width, height);
+                game.Frames(30);
+                game.Screenshot($"lobby_{width}x{height}");
+            }
             OpenSideMenu(game);
             game.Screenshot("side_menu");
             var buttons = U_Lobby_SideMenu
