@@ -86,13 +86,19 @@ public class CampaignJourneys
             {
                 game.SignIn();
                 var defeats = TableManager.instance.GetCurBonusMode()!.DefeatCount;
+                // In a window narrower than the trail, the stage map shrinks to fit and is still played by clicks.
+                game.Resize(1280, 960);
                 game.Click("U_Lobby/btn_single");
+                game.Reach($"U_SingleModeMapSelect/Map_{HardStage:00}");
+                game.Frames(10);
+                game.Screenshot("campaign_map_narrow");
                 game.Click($"U_SingleModeMapSelect/Map_{HardStage:00}");
                 game.Until(U_Room.isActive);
 
                 // Dismissed, the offer only clears the count: the result goes on to the stage's room, paid nothing.
                 LoseInARow(game, defeats);
                 var money = (Data.player.MONEY.GOLD, Data.player.MONEY.CASH);
+                game.Frames(30);
                 game.Screenshot("bonus_offer");
                 game.Click("U_BonusMode/btn_later");
                 game.Until(() => !U_BonusMode.isActive());
