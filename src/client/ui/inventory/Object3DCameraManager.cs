@@ -91,17 +91,17 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
                 .Range(0, CharacterStands)
                 .Select(index => Stand($"CharSelect{index}", x: 1.1f * index - 1.65f)),
         ];
-        InvenWeapon = WeaponRoot(nameof(InvenWeapon));
-        weaponLibray = WeaponRoot(nameof(weaponLibray));
+        // Each sits where its screen's camera frames it: the armory's in its detail panel, the library's in the middle.
+        InvenWeapon = WeaponRoot(nameof(InvenWeapon), new(-0.87f, -0.57f, 3));
+        weaponLibray = WeaponRoot(nameof(weaponLibray), new(-0.06f, 0.1f, 2.5f));
     }
 
     /// <summary>Turned round, so that a model on it faces the camera.</summary>
     private Entity Stand(string name, float x = 0) =>
         new(name, Entity, active: false) { LocalPosition = new(x, 0, 0), LocalEuler = new(0, 180, 0) };
 
-    /// <summary>Off the middle of the camera's view, so that the model sits in the armory's detail panel.</summary>
-    private Entity WeaponRoot(string name) =>
-        new(name, Entity, active: false) { LocalPosition = new(-0.87f, -0.57f, 3) };
+    private Entity WeaponRoot(string name, Vector3 position) =>
+        new(name, Entity, active: false) { LocalPosition = position };
 
     private void ShowCharacters(CAMERALOCATION location)
     {

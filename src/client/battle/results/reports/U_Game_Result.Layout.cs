@@ -25,7 +25,6 @@ public sealed partial class U_Game_Result
     private Sprite rays = null!;
     private Mark mark = null!;
     private ProgressBar rankBar = null!;
-    private static U_BonusMode m_U_BonusMode => U_BonusMode.instance;
 
     protected override void Build(Layout ui)
     {
