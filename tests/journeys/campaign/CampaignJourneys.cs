@@ -15,48 +15,141 @@ public class CampaignJourneys
     public void A_stage_won_with_a_changed_party_pays_once_and_the_party_is_remembered()
     {
         using var journey = new Journey(matchSeconds: 45);
+        var player = journey.Launch();
+        var party = player.Ask(game =>
+        {
+            game.SignIn();
+            game.Click("U_Lobby/btn_single");
+            game.Until(U_SingleModeMapSelect.isActive);
+            game.Reach("U_SingleModeMapSelect/Map_01");
+            game.Frames(10);
+            game.Screenshot("campaign_map");
+            Assert.False(Icon(FirstStage).IsComplete);
+
+            game.Click("U_SingleModeMapSelect/Map_01");
+            game.Until(U_Room.isActive);
+            game.Click("party1/character/checkBox");
+            game.Screenshot("campaign_party_characters");
+            var picked = U_SingleParty.FreeCharacters()[0];
+            game.Click("party1/character/row");
+            Assert.Equal(picked.ID, BotManager.instance.GetBot(1)!.INVEN.CHARACTER);
+            game.Click("party1/weapon/checkBox");
+            game.Click("party1/weapon/row");
+            var rifle = BotManager.instance.GetBot(1)!.INVEN.ListEquipWeapon[0]!;
+            Assert.Equal(Prefs.GetInt(U_SingleParty.WeaponKey(1)), (int)rifle.UID);
+            Assert.NotSame(Array.Find(Data.player.INVEN.WEAPON_LIST, weapon => weapon.UID == rifle.UID), rifle);
+            game.Screenshot("campaign_room");
+
+            var gold = Data.player.MONEY.GOLD;
+            game.Click("U_Room/btn_start_no");
+            game.Click("U_RandomHelp/btn_ok", limit: 60);
+            game.AwaitPlay();
+            game.LeaveResult(limit: 90);
+            Assert.Equal(TYPE_WIN.WIN, U_Game.instance.record.WIN);
+            var stage = TableManager.instance.singleMode.Find(row => row.ID == FirstStage)!;
+            game.Until(() => Data.player.MONEY.GOLD >= gold + stage.RewardValue);
+
+            game.Click("U_Top/exit");
+            game.Until(() => U_SingleModeMapSelect.isActive() && Icon(FirstStage).IsComplete);
+            game.Reach("U_SingleModeMapSelect/Map_01");
+            game.Frames(10);
+            game.Screenshot("campaign_map_cleared");
+            game.Press(Key.Escape);
+            game.Reach("U_Lobby/btn_start");
+            return (picked.ID, (int)rifle.UID);
+        });
+
+        player.Close();
         journey
             .Launch()
             .Do(game =>
             {
                 game.SignIn();
                 game.Click("U_Lobby/btn_single");
-                game.Until(U_SingleModeMapSelect.isActive);
-                game.Reach("U_SingleModeMapSelect/Map_01");
-                game.Frames(10);
-                game.Screenshot("campaign_map");
-                Assert.False(Icon(FirstStage).IsComplete);
-
                 game.Click("U_SingleModeMapSelect/Map_01");
                 game.Until(U_Room.isActive);
-                game.Click("party1/character/checkBox");
-                game.Screenshot("campaign_party_characters");
-                var picked = U_SingleParty.FreeCharacters()[0];
-                game.Click("party1/character/row");
-                Assert.Equal(picked.ID, BotManager.instance.GetBot(1)!.INVEN.CHARACTER);
-                game.Click("party1/weapon/checkBox");
-                game.Click("party1/weapon/row");
-                var rifle = BotManager.instance.GetBot(1)!.INVEN.ListEquipWeapon[0]!;
-                Assert.Equal(Prefs.GetInt(U_SingleParty.WeaponKey(1)), (int)rifle.UID);
-                Assert.NotSame(Array.Find(Data.player.INVEN.WEAPON_LIST, weapon => weapon.UID == rifle.UID), rifle);
-                game.Screenshot("campaign_room");
-
-                var gold = Data.player.MONEY.GOLD;
-                game.Click("U_Room/btn_start_no");
-                game.Click("U_RandomHelp/btn_ok", limit: 60);
-                game.AwaitPlay();
-                game.LeaveResult(limit: 90);
-                Assert.Equal(TYPE_WIN.WIN, U_Game.instance.record.WIN);
-                var stage = TableManager.instance.singleMode.Find(row => row.ID == FirstStage)!;
-                game.Until(() => Data.player.MONEY.GOLD >= gold + stage.RewardValue);
-
-                game.Click("U_Top/exit");
-                game.Until(() => U_SingleModeMapSelect.isActive() && Icon(FirstStage).IsComplete);
-                game.Reach("U_SingleModeMapSelect/Map_01");
-                game.Frames(10);
-                game.Screenshot("campaign_map_cleared");
-                game.Press(Key.Escape);
-                game.Reach("U_Lobby/btn_start");
+                var member = BotManager.instance.GetBot(1)!.INVEN;
+                Assert.Equal(party, (member.CHARACTER, (int)member.ListEquipWeapon[0]!.UID));
             });
+    }
+
+    /// <summary>A stage whose bots fight back; an idle player's side loses it.</summary>
+    private const int HardStage = 4;
+
+    [Fact]
+    public void A_run_of_defeats_offers_a_bonus_stage_that_is_played_alone_and_ends_in_the_lobby()
+    {
+        using var journey = new Journey(matchSeconds: 30);
+        journey
+            .Launch()
+            .Do(game =>
+            {
+                game.SignIn();
+                var defeats = TableManager.instance.GetCurBonusMode()!.DefeatCount;
+                // In a window narrower than the trail, the stage map shrinks to fit and is still played by clicks.
+                game.Resize(1280, 960);
+                game.Click("U_Lobby/btn_single");
+                game.Reach($"U_SingleModeMapSelect/Map_{HardStage:00}");
+                game.Frames(10);
+                game.Screenshot("campaign_map_narrow");
+                game.Click($"U_SingleModeMapSelect/Map_{HardStage:00}");
+                game.Until(U_Room.isActive);
+
+                // Dismissed, the offer only clears the count: the result goes on to the stage's room, paid nothing.
+                LoseInARow(game, defeats);
+                var money = (Data.player.MONEY.GOLD, Data.player.MONEY.CASH);
+                game.Frames(30);
+                game.Screenshot("bonus_offer");
+                game.Click("U_BonusMode/btn_later");
+                game.Until(() => !U_BonusMode.isActive());
+                Assert.True(U_Game_Result.isActive());
+                game.LeaveResult();
+                Assert.Equal(0, Prefs.GetInt(U_BonusMode.DefeatCountKey));
+                Assert.Equal(money, (Data.player.MONEY.GOLD, Data.player.MONEY.CASH));
+                Assert.Equal(HardStage, Data.room.MODE_INFO);
+
+                // Accepted, it plays alone against eight bots, and ends in the lobby.
+                LoseInARow(game, defeats);
+                game.Click("U_BonusMode/btn_start");
+                game.Until(() => U_Room.isActive() && Data.room.MODE_INFO != HardStage, limit: 30);
+                Assert.Equal(0, Prefs.GetInt(U_BonusMode.DefeatCountKey));
+                StartStage(game);
+                Assert.Single(U_Game.instance.ListPlayer, player => !player.IsBot);
+                Assert.Equal(8, U_Game.instance.ListPlayer.Count(player => player.IsBot));
+                game.Until(U_Game_Result.isActive, limit: 90);
+                game.Click("U_Game_Result/btn_Exit", limit: 30);
+                while (!game.TryUntil(U_Lobby.isActive, limit: 1) && U_Game_Result.isActive())
+                    game.Click("U_Game_Result/btn_Exit");
+                game.Reach("U_Lobby/btn_start");
+                Assert.Equal(0, Prefs.GetInt(U_BonusMode.DefeatCountKey));
+                Assert.False(U_BonusMode.instance.IsBonusMode());
+            });
+    }
+
+    /// <summary>Plays the room's stage until as many defeats have been counted; the last result offers the bonus.</summary>
+    private static void LoseInARow(Game game, int defeats)
+    {
+        for (var lost = 0; lost < defeats; lost++)
+        {
+            StartStage(game);
+            game.Until(U_Game_Result.isActive, limit: 90);
+            Assert.Equal(TYPE_WIN.LOSE, U_Game.instance.record.WIN);
+            Assert.Equal(lost + 1, Prefs.GetInt(U_BonusMode.DefeatCountKey));
+            game.Click("U_Game_Result/btn_Exit", limit: 30);
+            while (!game.TryUntil(() => U_Room.isActive() || U_BonusMode.isActive(), limit: 1))
+                game.Click("U_Game_Result/btn_Exit");
+            Assert.Equal(lost + 1 == defeats, U_BonusMode.isActive());
+        }
+    }
+
+    /// <summary>From the waiting room into play, past the hint shown before a match.</summary>
+    private static void StartStage(Game game)
+    {
+        game.Click("U_Room/btn_start_no");
+        bool Playing() => U_Game.isActive() && U_Game.instance.CurBattleProcess == BattleProcess.Play;
+        game.Until(() => game.CanClick("U_RandomHelp/btn_ok") || Playing(), limit: 60);
+        if (game.CanClick("U_RandomHelp/btn_ok"))
+            game.Click("U_RandomHelp/btn_ok");
+        game.AwaitPlay();
     }
 }

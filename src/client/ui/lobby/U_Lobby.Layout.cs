@@ -8,8 +8,11 @@ public sealed partial class U_Lobby
 
     private Label txtCharacterName = null!;
     private Entity image_notice = null!;
-    private LoadoutCard[] loadout = [];
+    private U_Lobby_Info_Item[] loadout = [];
+    private U_Lobby_InfoRecord record = null!;
+    private U_Lobby_Complete vipSet = null!;
     private PiecePool<U_Slot_HotTimeEvent> listHotTimeEvent = null!;
+    private PiecePool<U_Lobby_Time_Item> listTimeEvent = null!;
 
     protected override void Build(Layout ui)
     {
@@ -22,12 +25,12 @@ public sealed partial class U_Lobby
                 .Size(SideWidth, SideHeight)
                 .Entering(-24, 0)
         );
-        BuildLoadout(
-            ui.Column().Named("loadout").Dock(Anchor.TopRight, margin, top).Size(SideWidth, SideHeight).Entering(24, 0)
-        );
-        listHotTimeEvent = new(
-            ui.Column().Named("gridHotTimeEvent").Dock(Anchor.BottomLeft, margin, margin + FooterHeight + Space.S)
-        );
+        BuildLoadout(ui.Column().Named("loadout").Dock(Anchor.TopRight, margin, top).Width(SideWidth).Entering(24, 0));
+        var events = ui.Column(Space.XS)
+            .Named("gridHotTimeEvent")
+            .Dock(Anchor.BottomLeft, margin, margin + FooterHeight + Space.S);
+        listTimeEvent = new(events);
+        listHotTimeEvent = new(events);
 
         var nameplate = ui.Row()
             .Named("nameplate")
@@ -44,13 +47,16 @@ public sealed partial class U_Lobby
 
     private void BuildNavigation(Layout column)
     {
+        record = column.Piece<U_Lobby_InfoRecord>();
+        // The player card is not built yet.
+        record.Button.ComingSoon();
         column.Button("btn_search", "LOBBY_FIND_ROOM", btn_Search, icon: "icon_search").AsRow(Space.M).Height(64);
 
-        var later = column.Card().Pad(Space.M, Space.S, Space.M, Space.M).Grow();
-        var header = later.Row();
-        header.Heading("UI_COMING_SOON").Muted().Grow();
+        var places = column.Card().Pad(Space.M, Space.S, Space.M, Space.M).Grow();
+        var header = places.Row();
+        header.Heading("LOBBY_PLACES").Muted().Grow();
         header.IconButton("btn_community", "icon_globe", "UI_COMING_SOON", btn_FacebookUrl, Tone.Quiet).ComingSoon();
-        var grid = later.Grid(2, rowHeight: 90);
+        var grid = places.Grid(2, rowHeight: 72);
         var armory = Entry("btn_inventory", "icon_rifle", "LOBBY_ARMORY", () => btn_Inventory(TYPE_SLOT.PRIMARY));
         (armory.Interactable, armory.TooltipKey) = (true, null);
         Entry("btn_team_select", "icon_users", "LOBBY_SQUAD", btn_TeamSelect);
@@ -78,14 +84,16 @@ public sealed partial class U_Lobby
 
     private void BuildLoadout(Layout column)
     {
-        var card = column.Card("LOBBY_LOADOUT").Grow();
-        var primary = card.Piece<LoadoutCard>().For(TYPE_SLOT.PRIMARY, pictureHeight: 128);
+        var card = column.Card("LOBBY_LOADOUT");
+        var primary = card.Piece<U_Lobby_Info_Item>().For(TYPE_SLOT.PRIMARY, pictureHeight: 88);
         var sidearms = card.Grid(2);
         loadout =
         [
             primary,
-            sidearms.Piece<LoadoutCard>().For(TYPE_SLOT.SECOND, pictureHeight: 64),
-            sidearms.Piece<LoadoutCard>().For(TYPE_SLOT.KNIFE, pictureHeight: 64),
+            sidearms.Piece<U_Lobby_Info_Item>().For(TYPE_SLOT.SECOND, pictureHeight: 40),
+            sidearms.Piece<U_Lobby_Info_Item>().For(TYPE_SLOT.KNIFE, pictureHeight: 40),
+            sidearms.Piece<U_Lobby_Info_Item>().For(TYPE_SLOT.THROW, pictureHeight: 40),
         ];
+        vipSet = sidearms.Piece<U_Lobby_Complete>();
     }
 }

@@ -54,8 +54,10 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
 
     public void ShowItemUI()
     {
-        foreach (var card in loadout)
-            card.Show(Data.player.INVEN);
+        foreach (var item in loadout)
+            item.SetEqipItem(item.Slot);
+        record.Init(Data.player);
+        vipSet.SearchComplete();
     }
 
     public void SetLobbyCharacterName()
@@ -135,8 +137,10 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
         HttpManager.WWW_HotTimeEvent(deleHotTimeEvent);
         HttpManager.WWW_LetterIsNew(_ =>
         {
-            if (Data.frequent is { } frequent)
-                U_Top.instance.SetNew(frequent.NOF_MSG);
+            if (Data.frequent is not { } frequent)
+                return;
+            U_Top.instance.SetNew(frequent.NOF_MSG);
+            listTimeEvent.Show(frequent.getData(), (item, timeEvent) => item.set(timeEvent));
         });
         Data.CheckFriendNew();
     }

@@ -43,13 +43,26 @@ public sealed partial class U_Lobby_Gift : Screen<U_Lobby_Gift>
         HttpManager.WWW_MyMoney(null);
     }
 
-    /// <summary>Escape leaves the code field first, and only then the panel.</summary>
+    /// <summary>Closes the panel, unless the code field has the focus.</summary>
     public override void btn_Exit()
     {
         if (TextInput.Focused == input_code)
             return;
         U_Top.instance.btn_Exit();
     }
+
+    /// <summary>The back key leaves the code field first, and only then the panel.</summary>
+    private void OnBack()
+    {
+        if (TextInput.Focused == input_code)
+            input_code.Blur();
+        else
+            btn_Exit();
+    }
+
+    protected override void OnEnable() => GameManager.instance.AddBack(OnBack);
+
+    protected override void OnDisable() => GameManager.instance.OrNull()?.RemoveBack(OnBack);
 
     public override void UI_Exit() => View(false);
 

@@ -6,6 +6,13 @@ public sealed partial class U_SingleModeMapSelect
     private const int Rows = 3;
     private const float StepX = 240;
     private const float StepY = 200;
+    private const float IconWidth = 208;
+    private const float IconHeight = 168;
+
+    /// <summary>The width that the whole trail of stages takes at its own size.</summary>
+    private const float MapWidth = (Columns - 1) * StepX + IconWidth;
+
+    private Entity stages = null!;
 
     /// <summary>The stages' places, named by stage number; the trail runs left to right, then back, then on.</summary>
     private Layout[] m_Trans = [];
@@ -17,6 +24,7 @@ public sealed partial class U_SingleModeMapSelect
     {
         var page = ui.Page();
         var map = page.Group("stages").Grow();
+        stages = map.Entity;
         m_Trans = new Layout[Columns * Rows];
         m_Trail = new Entity[m_Trans.Length];
         for (var index = 0; index < m_Trans.Length; index++)
@@ -37,9 +45,15 @@ public sealed partial class U_SingleModeMapSelect
         for (var index = 0; index < m_Trans.Length; index++)
         {
             var (x, y) = Place(index);
-            m_Trans[index] = map.Group($"{index + 1:00}").Size(208, 168).At(x, y);
+            m_Trans[index] = map.Group($"{index + 1:00}").Size(IconWidth, IconHeight).At(x, y);
         }
+        UiRoot.Current?.Reshaped.Add(Fit);
+        Fit();
     }
+
+    /// <summary>A window narrower than the trail shows the whole trail smaller.</summary>
+    private void Fit() =>
+        stages.LocalScale = new Vector3(Math.Min(1, (UiRoot.Width - 2 * Metrics.ScreenMargin) / MapWidth));
 
     private static (float X, float Y) Place(int index)
     {

@@ -1,0 +1,101 @@
+namespace Zarn.Client.Tests.Ui;
+
+public class LobbyPanelTests : LobbyWorld
+{
+    private static T Panel<T>()
+        where T : Piece, new() => UiRoot.Current!.Inside().Piece<T>();
+
+    [Fact]
+    public void An_emptied_slot_shows_that_nothing_is_equipped_rather_than_what_was()
+    {
+        var item = Panel<U_Lobby_Info_Item>().For(TYPE_SLOT.PRIMARY, pictureHeight: 64);
+        item.SetEqipItem(TYPE_SLOT.PRIMARY);
+        var rifle = Player.INVEN.GetEquipWeapon(TYPE_SLOT.PRIMARY)!.GetDATA()!.DISPLAY_NAME;
+        Assert.Contains(rifle, Texts(item));
+
+        Player.INVEN.WEAPON_1 = 0;
+        item.SetEqipItem(TYPE_SLOT.PRIMARY);
+
+        Assert.DoesNotContain(rifle, Texts(item));
+        Assert.Contains(Localization.Get("LOBBY_EMPTY_SLOT"), Texts(item));
+    }
+
+    [Fact]
+    public void The_grenade_slot_shows_the_time_left_and_turns_empty_within_a_second_of_the_end()
+    {
+        var item = Panel<U_Lobby_Info_Item>().For(TYPE_SLOT.THROW, pictureHeight: 40);
+        Player.INVEN.GRENADE = InSeconds(30 * 60);
+        item.SetEqipItem(TYPE_SLOT.THROW);
+        Play(0.1f);
+        Assert.Contains(
+            Texts(item),
+            text => text.StartsWith(Localization.Get("TIME_REMAIN"), StringComparison.Ordinal)
+        );
+
+        Player.INVEN.GRENADE = InSeconds(1);
+        Play(2.5f);
+
+        Assert.DoesNotContain(
+            Texts(item),
+            text => text.StartsWith(Localization.Get("TIME_REMAIN"), StringComparison.Ordinal)
+        );
+        Assert.Contains(Localization.Get("LOBBY_EMPTY_SLOT"), Texts(item));
+    }
+
+    [Fact]
+    public void Only_vip_characters_with_time_left_are_marked_and_one_running_out_is_let_go_a_frame_at_a_time()
+    {
+        Player.INVEN.CHARACTER_LIST =
+        [
+            new M_CHARACTER { ID = 71000, EXPIRE = InSeconds(3600) },
+            new M_CHARACTER { ID = 71002, EXPIRE = InSeconds(3600) },
+            new M_CHARACTER { ID = 71004 },
+            new M_CHARACTER { ID = 62001, EXPIRE = InSeconds(3600) },
+        ];
+        var vip = Panel<U_Lobby_Complete>();
+
+        vip.SearchComplete();
+
+        Assert.Equal([true, false, true, false, false], Enum.GetValues<U_Lobby_Complete.ZYPH>().Select(vip.IsOn));
+        Assert.Equal(2, vip.time_viplist.Count);
+        foreach (var character in vip.time_viplist)
+            character.EXPIRE = InSeconds(-1);
+        World.Step(0.02f);
+        Assert.Single(vip.time_viplist);
+        World.Step(0.02f);
+        Assert.Empty(vip.time_viplist);
+        Assert.True(vip.IsOn(U_Lobby_Complete.ZYPH.ALPHA));
+    }
+
+    [Theory]
+    [InlineData("ALPHA", 1)]
+    [InlineData("BETA", 2)]
+    [InlineData("EPSILON", 5)]
+    [InlineData("NOBODY", 1)]
+    public void A_vip_name_is_told_by_its_member(string name, int number) =>
+        Assert.Equal(Localization.Get($"ZYPH_NAME_{number}"), U_Lobby_Complete.ToString_VIPNAME(name));
+
+    [Fact]
+    public void A_time_event_is_shown_only_when_given_and_tells_its_bonus_and_time_left()
+    {
+        var item = Panel<U_Lobby_Time_Item>();
+        item.set(
+            new M_TIME_EVENT
+            {
+                TYPE = TYPE_TIME_EVENT.GOLD,
+                RATE = "50",
+                TIME = InSeconds(7200),
+            }
+        );
+
+        Assert.True(item.Entity.ActiveSelf);
+        Assert.StartsWith(
+            Localization.Format("EVENT_TEXT_1", "50") + "\n\n" + Localization.Get("TIME_REMAIN"),
+            item.Description()
+        );
+        Assert.EndsWith(TimeManager.instance.getRemainString(long.Parse(item.m_event!.TIME)), item.Description());
+
+        item.set(null);
+        Assert.False(item.Entity.ActiveSelf);
+    }
+}
