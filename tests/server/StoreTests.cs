@@ -39,6 +39,7 @@ public class StoreTests : ServerTest
     public async Task Boxes_charge_their_price_and_put_what_they_drew_in_the_inventory_for_good()
     {
         var web = (await SignIn()).Web;
+        var owned = await WeaponCount(web);
         var box = (await web.CallAsync("buy_random", WeaponBox)).Data;
         var multi = (
             await web.CallAsync(
@@ -65,7 +66,7 @@ public class StoreTests : ServerTest
         await Restart();
         web = (await SignIn(serial: 1)).Web;
         var player = (await web.CallAsync("myinfo")).Data;
-        Assert.Equal(10 + weaponsWon, player["INVEN"]!["WEAPON_LIST"]!.AsArray().Count);
+        Assert.Equal(owned + weaponsWon, player["INVEN"]!["WEAPON_LIST"]!.AsArray().Count);
         Assert.Equal(4000 + goldWon, (int)player["MONEY"]!["GOLD"]!);
     }
 
@@ -109,6 +110,7 @@ public class StoreTests : ServerTest
     public async Task A_hundred_purchases_at_once_never_overdraw_nor_grant_twice()
     {
         var web = (await SignIn()).Web;
+        var owned = await WeaponCount(web);
         var envelopes = Enumerable
             .Range(0, 100)
             .Select(_ => web.Seal("buy_random", System.Text.Json.JsonSerializer.Serialize(WeaponBox)))
@@ -124,7 +126,7 @@ public class StoreTests : ServerTest
 
         var player = (await web.CallAsync("myinfo")).Data;
         Assert.Equal(5000 - 1000 * bought, (int)player["MONEY"]!["GOLD"]!);
-        Assert.Equal(10 + bought, player["INVEN"]!["WEAPON_LIST"]!.AsArray().Count);
+        Assert.Equal(owned + bought, player["INVEN"]!["WEAPON_LIST"]!.AsArray().Count);
     }
 
     [Fact]
@@ -234,6 +236,9 @@ public class StoreTests : ServerTest
 
     private static (int Gold, int Cash) Balance(JsonNode reply) =>
         ((int)reply["M_MONEY"]!["GOLD"]!, (int)reply["M_MONEY"]!["CASH"]!);
+
+    private static async Task<int> WeaponCount(WebProbe web) =>
+        (await web.CallAsync("myinfo")).Data["INVEN"]!["WEAPON_LIST"]!.AsArray().Count;
 
     private static int Amount(JsonNode? reward) => (int)reward!["ITEM"]![0]!;
 
