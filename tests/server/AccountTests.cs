@@ -70,7 +70,10 @@ public class AccountTests : ServerTest
                 .Select(async attempt =>
                 {
                     var secret = attempt % 2 == 0 ? "probe a" : "probe b";
-                    var reply = await new WebProbe(Address).CallAsync("login", new { QUORBSN = 7, QUORBTOKEN = secret });
+                    var reply = await new WebProbe(Address).CallAsync(
+                        "login",
+                        new { QUORBSN = 7, QUORBTOKEN = secret }
+                    );
                     return (secret, reply);
                 })
         );

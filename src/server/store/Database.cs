@@ -11,7 +11,6 @@ namespace Zarn.Server.Store;
 internal sealed class Database : IDisposable
 {
     private readonly Lock gate = new();
-
     private readonly SqliteConnection connection;
 
     // Web requests queue here without holding a thread, and one thread of our own runs them one after the other,
@@ -109,6 +108,8 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
+        if (isDisposed)
+            return;
         isDisposed = true;
         // What was queued still runs, then the thread ends.
         writes.CompleteAdding();

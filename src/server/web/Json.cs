@@ -27,7 +27,6 @@ internal static class Json
     }
 
     public static string Write(object? value) => JsonSerializer.Serialize(value);
-
 }
 
 /// <summary>

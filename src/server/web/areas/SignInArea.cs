@@ -9,7 +9,6 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
 
     private sealed record Credentials(long QUORBSN, string QUORBTOKEN);
 
-
     /// <summary>What a check of the secret found, against the account as it was when checked.</summary>
     /// <param name="Checked">The stored hash that the secret matched, or null for an account yet to be made.</param>
     /// <param name="NewHash">The hash to store: the first one, or a stronger one than <paramref name="Checked"/>.</param>
