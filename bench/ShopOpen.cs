@@ -8,8 +8,11 @@ internal static class ShopOpen
     {
         var game = bed.Game;
         bed.TopSpeed = 1;
+        // The clock starts where the click does, at the release, and not while the lobby settles before it.
+        game.MoveMouse(game.Reach("U_Lobby/btn_shop"));
+        game.Hold(MouseButton.Left);
         var shown = Stopwatch.StartNew();
-        game.Click("U_Lobby/btn_shop");
+        game.Release(MouseButton.Left);
         game.Until(() =>
             U_Shop.isActive()
             && U_Shop.ListedProducts(U_Shop.instance.start_tab) is [var first, ..]

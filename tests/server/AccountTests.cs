@@ -62,6 +62,38 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task First_sign_ins_at_once_make_one_account_whose_secret_is_the_first_stored()
+    {
+        var attempts = await Task.WhenAll(
+            Enumerable
+                .Range(0, 8)
+                .Select(async attempt =>
+                {
+                    var secret = attempt % 2 == 0 ? "probe a" : "probe b";
+                    var reply = await new WebProbe(Address).CallAsync(
+                        "login",
+                        new { QUORBSN = 7, QUORBTOKEN = secret }
+                    );
+                    return (secret, reply);
+                })
+        );
+
+        var signedIn = attempts.Where(attempt => attempt.reply.Succeeded).ToList();
+        Assert.Single(signedIn.Select(attempt => attempt.secret).Distinct());
+        Assert.Single(signedIn.Select(attempt => (int)attempt.reply.Data["GUID"]!).Distinct());
+        Assert.All(
+            attempts.Where(attempt => attempt.secret != signedIn[0].secret),
+            attempt => Assert.Equal("SERVER_WRONG_CREDENTIALS", attempt.reply.Error)
+        );
+        using var books = Books();
+        Assert.Equal(1, books.ExecuteScalar<int>("SELECT count(*) FROM accounts WHERE serial = 7"));
+        Assert.Equal(
+            31,
+            books.ExecuteScalar<int>("SELECT count(*) FROM weapons JOIN accounts ON id = account WHERE serial = 7")
+        );
+    }
+
+    [Fact]
     public async Task Secrets_are_kept_salted_and_stretched_and_old_hashes_are_made_so_at_the_next_sign_in()
     {
         var (first, second) = (await SignIn(), await SignIn());

@@ -18,6 +18,9 @@ internal sealed record ApiCall(
     IPAddress CallerAddress
 )
 {
+    /// <summary>What the code's step before its transaction returned, if it has one.</summary>
+    public object? Prepared { get; init; }
+
     public Account Account => Store.Accounts.Get(AccountId);
 
     public T Body<T>() => Json.Read<T>(Envelope.DATA);

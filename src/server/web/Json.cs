@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 
 namespace Zarn.Server.Web;
 
@@ -26,6 +27,25 @@ internal static class Json
     }
 
     public static string Write(object? value) => JsonSerializer.Serialize(value);
+}
 
-    public static JsonNode? ToNode(object? value) => JsonSerializer.SerializeToNode(value);
+/// <summary>
+/// An object with members set after those of <paramref name="Body"/>, which they replace when named alike. It is
+/// written only with the reply, after the transaction, so its values must hold no open query.
+/// </summary>
+[JsonConverter(typeof(ExtendedConverter))]
+internal sealed record Extended(object Body, IReadOnlyList<KeyValuePair<string, object?>> Members);
+
+internal sealed class ExtendedConverter : JsonConverter<Extended>
+{
+    public override Extended Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        throw new NotSupportedException();
+
+    public override void Write(Utf8JsonWriter writer, Extended value, JsonSerializerOptions options)
+    {
+        var merged = JsonSerializer.SerializeToNode(value.Body, options)!.AsObject();
+        foreach (var (name, member) in value.Members)
+            merged[name] = JsonSerializer.SerializeToNode(member, options);
+        merged.WriteTo(writer, options);
+    }
 }

@@ -6,12 +6,24 @@ namespace Zarn.Server.Web;
 /// <summary>Checks each envelope and runs the handler of its code in one transaction.</summary>
 internal sealed class WebApi(ServerOptions options, Database database, SignIns signIns)
 {
-    private readonly Dictionary<string, (ApiHandler Handler, bool NeedsSignIn)> routes = [];
+    private readonly Dictionary<string, Route> routes = [];
     private readonly ILogger log = options.Logs.CreateLogger<WebApi>();
 
-    public void Map(string code, ApiHandler handler) => routes.Add(code, (handler, true));
+    private sealed record Route(ApiHandler Handler, bool NeedsSignIn, bool OnlyReads, ApiHandler? Prepare = null);
 
-    public void MapBeforeSignIn(string code, ApiHandler handler) => routes.Add(code, (handler, false));
+    public void Map(string code, ApiHandler handler) => routes.Add(code, new(handler, true, false));
+
+    /// <summary>For a code that changes nothing: it runs beside the others, and its handler may not write.</summary>
+    public void MapRead(string code, ApiHandler handler) => routes.Add(code, new(handler, true, true));
+
+    public void MapBeforeSignIn(string code, ApiHandler handler) => routes.Add(code, new(handler, false, false));
+
+    /// <param name="prepare">
+    /// Does the slow part first, on a snapshot beside other requests; <paramref name="handler"/> finds its result in
+    /// <see cref="ApiCall.Prepared"/>, and must check that what it relied on still holds.
+    /// </param>
+    public void MapBeforeSignIn(string code, ApiHandler prepare, ApiHandler handler) =>
+        routes.Add(code, new(handler, false, false, prepare));
 
     public IReadOnlyCollection<string> Codes => routes.Keys;
 
@@ -32,19 +44,14 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
                     throw Refusal.Replayed();
             }
 
-            var body = await database.TransactAsync(store =>
-                route.Handler(
-                    new ApiCall(
-                        envelope,
-                        signIn?.Account ?? 0,
-                        store,
-                        options.Time.GetUtcNow(),
-                        serverAddress,
-                        callerAddress
-                    )
-                )
-            );
+            var prepared = route.Prepare is { } prepare ? database.Read(store => prepare(Call(store))) : null;
+            var body = route.OnlyReads ? database.Read(Handle) : await database.TransactAsync(Handle);
             return Reply(succeeded: true, body);
+
+            object Handle(Transaction store) => route.Handler(Call(store) with { Prepared = prepared });
+
+            ApiCall Call(Transaction store) =>
+                new(envelope, signIn?.Account ?? 0, store, options.Time.GetUtcNow(), serverAddress, callerAddress);
         }
         catch (Refusal refusal)
         {

@@ -11,7 +11,7 @@ internal sealed class InventoryArea(DesignTables tables)
 
     public void MapTo(WebApi api)
     {
-        api.Map("inventory", Inventory);
+        api.MapRead("inventory", Inventory);
         api.Map("equip", Equip);
     }
 

@@ -6,8 +6,8 @@ internal static class PlayerArea
 
     public static void MapTo(WebApi api)
     {
-        api.Map("myinfo", call => call.Player());
-        api.Map("money", call => new { M_MONEY = call.Money() });
+        api.MapRead("myinfo", call => call.Player());
+        api.MapRead("money", call => new { M_MONEY = call.Money() });
         api.Map("deny_push", DenyPush);
     }
 

@@ -9,38 +9,39 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
 
     private sealed record Credentials(long QUORBSN, string QUORBTOKEN);
 
+    /// <summary>What a check of the secret found, against the account as it was when checked.</summary>
+    /// <param name="Checked">The stored hash that the secret matched, or null for an account yet to be made.</param>
+    /// <param name="NewHash">The hash to store: the first one, or a stronger one than <paramref name="Checked"/>.</param>
+    private sealed record Verdict(byte[]? Checked, byte[]? NewHash)
+    {
+        public bool Holds(Account? known) =>
+            Checked == null ? known == null : known != null && known.SecretHash.AsSpan().SequenceEqual(Checked);
+    }
+
     public void MapTo(WebApi api)
     {
         api.MapBeforeSignIn("prelogin", _ => new { });
-        api.MapBeforeSignIn("login", Login);
+        // The hashing is slow on purpose, so it runs on a snapshot and holds up no other request's transaction.
+        api.MapBeforeSignIn("login", call => Check(call, call.Store.Accounts.BySerial(Read(call).Serial)), Login);
+    }
+
+    private static (long Serial, string Secret) Read(ApiCall call)
+    {
+        var (serial, secret) = call.Body<Credentials>();
+        return serial == 0 || secret.Length == 0 ? throw Refusal.BadRequest() : (serial, secret);
     }
 
     /// <summary>The first sign-in with a serial number creates its account and fixes its secret.</summary>
     private object Login(ApiCall call)
     {
-        var (serial, secret) = call.Body<Credentials>();
-        if (serial == 0 || secret.Length == 0)
-            throw Refusal.BadRequest();
-
-        // Once either is used up even the right secret is refused, or the answers would go on telling a guesser.
-        var address = call.CallerAddress.MapToIPv6();
-        if (wrongSecretsForAccount.IsUsedUp(serial) || wrongSecretsFromAddress.IsUsedUp(address))
-            throw Refusal.TooManyGuesses();
-
+        var serial = Read(call).Serial;
         var known = call.Store.Accounts.BySerial(serial);
-        if (known != null)
-        {
-            if (!Secrets.Match(known.SecretHash, secret, out var isOutdated))
-            {
-                wrongSecretsForAccount.TrySpend(serial);
-                wrongSecretsFromAddress.TrySpend(address);
-                throw Refusal.WrongCredentials();
-            }
-            if (isOutdated)
-                call.Store.Accounts.SetSecretHash(known.Id, Secrets.Hash(secret));
-        }
+        // Another sign-in may have made the account, or changed its hash, since the check.
+        var verdict = call.Prepared is Verdict prepared && prepared.Holds(known) ? prepared : Check(call, known);
 
-        var id = known?.Id ?? call.Store.Accounts.Create(serial, Secrets.Hash(secret));
+        if (known != null && verdict.NewHash is { } stronger)
+            call.Store.Accounts.SetSecretHash(known.Id, stronger);
+        var id = known?.Id ?? call.Store.Accounts.Create(serial, verdict.NewHash!);
         if (known == null)
             StarterKit.Grant(call.Store, id, tables, call.Now);
 
@@ -55,5 +56,26 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
             REGION = "Local",
             NOW_TIC = call.Now.ToUnixTimeSeconds(),
         };
+    }
+
+    /// <exception cref="Refusal">The secret is wrong, or too many wrong ones came lately.</exception>
+    private Verdict Check(ApiCall call, Account? known)
+    {
+        var (serial, secret) = Read(call);
+
+        // Once either is used up even the right secret is refused, or the answers would go on telling a guesser.
+        var address = call.CallerAddress.MapToIPv6();
+        if (wrongSecretsForAccount.IsUsedUp(serial) || wrongSecretsFromAddress.IsUsedUp(address))
+            throw Refusal.TooManyGuesses();
+
+        if (known == null)
+            return new Verdict(null, Secrets.Hash(secret));
+        if (!Secrets.Match(known.SecretHash, secret, out var isOutdated))
+        {
+            wrongSecretsForAccount.TrySpend(serial);
+            wrongSecretsFromAddress.TrySpend(address);
+            throw Refusal.WrongCredentials();
+        }
+        return new Verdict(known.SecretHash, isOutdated ? Secrets.Hash(secret) : null);
     }
 }

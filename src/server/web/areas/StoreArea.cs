@@ -36,7 +36,7 @@ internal sealed class StoreArea(DesignTables tables)
 
     public void MapTo(WebApi api)
     {
-        api.Map("shop_list", Catalogue);
+        api.MapRead("shop_list", Catalogue);
         api.Map("buy_random", call => BuyBox(call, "BOX", product => product.RandomBox));
         api.Map("buy_multibox", call => BuyBox(call, "MBOX", product => product.MultiBox));
         api.Map("buy_multibox_promotion", call => BuyBox(call, "MBOX_PROMOTION", product => product.MultiBox));
@@ -358,13 +358,9 @@ internal sealed class StoreArea(DesignTables tables)
     private static object Nothing => new { TYPE = NoReward, ITEM = Array.Empty<int>() };
 
     /// <summary>Every reply to a purchase carries the balance and the counts of limited products.</summary>
-    private object Reply(ApiCall call, object body)
-    {
-        var reply = Json.ToNode(body)!.AsObject();
-        reply["M_MONEY"] = Json.ToNode(call.Money());
-        reply["PURCHASE_LIMIT_PRODUCT_INFO"] = Json.ToNode(Limits(call));
-        return reply;
-    }
+    /// <summary>The body with the balance and the limits after it, read now and written after the commit.</summary>
+    private object Reply(ApiCall call, object body) =>
+        new Extended(body, [new("M_MONEY", call.Money()), new("PURCHASE_LIMIT_PRODUCT_INFO", Limits(call))]);
 
     private List<object> Limits(ApiCall call)
     {
