@@ -73,6 +73,7 @@ public sealed class LocalServer : IAsyncDisposable
             PlayerArea.MapTo(api);
             SocialArea.MapTo(api);
             new InventoryArea(tables).MapTo(api);
+            new CharacterArea(tables).MapTo(api);
             var store = new StoreArea(tables);
             store.MapTo(api);
             new ShopArea(tables, store).MapTo(api);
