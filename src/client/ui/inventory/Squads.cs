@@ -42,4 +42,13 @@ public static class Squads
     /// <summary>A short character stands a little smaller on the stage.</summary>
     public static void Scale(Entity model, T_CHARACTER_DATA row) =>
         model.LocalScale = new Vector3(row.HEIGHT == "SHORT" ? 0.95f : 1);
+
+    /// <summary>Draws the preview stage over a screen's panel, looking straight at the stands.</summary>
+    public static void ShowStage(Panel panel)
+    {
+        var camera = Object3DCameraManager.instance.ui3dObjectCamera;
+        // The lobby turns the camera towards its own character.
+        camera.Entity.LocalRotation = Quaternion.Identity;
+        camera.DrawInside(GameUIManager.instance.GetUICamera(), panel.Queue + 1);
+    }
 }

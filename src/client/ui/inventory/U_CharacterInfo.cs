@@ -8,6 +8,9 @@ public sealed partial class U_CharacterInfo : Screen<U_CharacterInfo>
 {
     private const string DefaultBackground = "bg_team_a";
 
+    /// <summary>Farther back than the stage's own view, so that the whole soldier stands between the two columns.</summary>
+    private static readonly CameraInfo StageCamera = new(new(-0.5f, 0.95f, -3.8f), 34.3f, new(0, 0, 1, 1), 0.2f, 70, 6);
+
     private CharacterHandler? m_CharPos;
     private M_CHARACTER? m_charData;
     private T_STORE? m_StoreData;
@@ -146,8 +149,11 @@ public sealed partial class U_CharacterInfo : Screen<U_CharacterInfo>
 
     private string RankName() => TableManager.instance.GetScore(m_tdata.COST).GetName();
 
-    private void ShowStage() =>
-        Object3DCameraManager.instance.ui3dObjectCamera.DrawInside(GameUIManager.instance.GetUICamera(), Panel.Queue + 1);
+    private void ShowStage()
+    {
+        Object3DCameraManager.instance.SetCamerInfo(StageCamera);
+        Squads.ShowStage(Panel);
+    }
 
     private void OnBtnEquip()
     {

@@ -2,8 +2,9 @@ namespace Zarn.Client.Ui.Inventory;
 
 public sealed partial class U_CharacterSelect
 {
-    private const float StandSpacing = 284;
-    private const float CardWidth = 264;
+    /// <summary>The stands' spacing on the picture, through <see cref="StageCamera"/>.</summary>
+    private const float StandSpacing = 253;
+    private const float CardWidth = 237;
     private const float SkillWidth = 236;
 
     private readonly Label[] m_MemberName = new Label[Members];
@@ -62,7 +63,7 @@ public sealed partial class U_CharacterSelect
     private void Member(Layout ui, int slot)
     {
         var x = (slot - 1.5f) * StandSpacing;
-        ui.HitArea($"btn_character_{slot}", () => OnClickBtnCharacter(slot)).Size(CardWidth, 360).At(x, -40);
+        ui.HitArea($"btn_character_{slot}", () => OnClickBtnCharacter(slot)).Size(CardWidth, 430).At(x, -61);
 
         var card = ui.Row(Space.S)
             .Named($"member_{slot}")

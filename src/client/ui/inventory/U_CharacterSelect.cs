@@ -9,6 +9,9 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
     private const int Members = 4;
     private const string DefaultBackground = "bg_team_a";
 
+    /// <summary>A little wider than the stage's own view, so that the squad's skills fit above the soldiers.</summary>
+    private static readonly CameraInfo StageCamera = new(new(0, 1.2f, -32), 5.6f, new(0, 0, 1, 1), 0.2f, 70, 6);
+
     private readonly CharacterHandler?[] m_CharPos = new CharacterHandler?[Members];
     private readonly Entity?[] m_CharList = new Entity?[Members];
     private readonly bool[] IsRedTeam = new bool[Members];
@@ -117,8 +120,11 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
         m_CharList[slot] = model;
     }
 
-    private void ShowStage() =>
-        Object3DCameraManager.instance.ui3dObjectCamera.DrawInside(GameUIManager.instance.GetUICamera(), Panel.Queue + 1);
+    private void ShowStage()
+    {
+        Object3DCameraManager.instance.SetCamerInfo(StageCamera);
+        Squads.ShowStage(Panel);
+    }
 
     private void Close()
     {

@@ -53,8 +53,8 @@ public sealed partial class U_UpgradeCharacter
 
         var footer = dialog.Footer;
         footer.Caption("TEAMMANAGE_PAY_WITH");
-        m_btnGold = footer.IconButton("btn_gold", "icon_common_gold_00", "GOLD", btn_Gold);
-        m_btnCash = footer.IconButton("btn_cash", "icon_common_cash_00", "CASH", btn_Cash);
+        m_btnGold = footer.Button("btn_gold", "GOLD", btn_Gold);
+        m_btnCash = footer.Button("btn_cash", "CASH", btn_Cash);
         footer.Spacer();
         m_price = footer.Price();
         m_BtnUpgrade = footer.Button("btn_upgrade", "TEAMMANAGE_UPGRADE", btn_Upgrade, Tone.Primary, "icon_up");

@@ -10,7 +10,7 @@ public sealed partial class U_TeamSelect
 
     protected override void Build(Layout ui)
     {
-        var page = ui.Page(backdrop: false);
+        var page = ui.Page();
         var intro = page.Row(Space.S).Height(Metrics.Control);
         intro.Icon("icon_users").Tint(Palette.Action);
         intro.Text("SQUAD_PICK_HINT").Muted().Grow();

@@ -42,7 +42,7 @@ public sealed partial class U_TeamSelect : Screen<U_TeamSelect>
         U_Back.instance.Set_BackEffectPosition(Entity, Panel, null, true);
     }
 
-    public static void ShowTopBar() => U_Top.instance.View(true, ["TEAM_SELECT", .. TopBoxes]);
+    public static void ShowTopBar() => U_Top.instance.View(true, [Localization.Get("TEAM_SELECT"), .. TopBoxes]);
 
     public override void btn_Exit() => U_Top.instance.btn_Exit();
 
@@ -111,7 +111,7 @@ public sealed class U_TeamSelectItem : Piece
         mark.Icon("icon_check", 18).Tint(Palette.Ink);
         mark.Caption("SQUAD_DEPLOYED").Tint(Palette.Ink);
 
-        var closedSide = face.Group("close").Fill().Tint(Palette.Ink.WithAlpha(0.6f));
+        var closedSide = face.Group("close").Fill().Tint(Palette.Panel);
         close = closedSide.Entity;
         var cover = closedSide.Column(Space.S).AlignItems(Align.Center).Fill(Space.M).Justify(Align.Center);
         closedLogo = cover.Icon("", 96).Faded(0.35f);
