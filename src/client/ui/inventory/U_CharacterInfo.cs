@@ -28,6 +28,9 @@ public sealed partial class U_CharacterInfo : Screen<U_CharacterInfo>
 
     public Entity? Model => m_CharPos?.objCharacter;
 
+    /// <summary>The figures as shown.</summary>
+    public IEnumerable<string> Figures => m_CbcCharInfo.Shown;
+
     private static M_PLAYER Player => DataManager.instance.player;
 
     /// <summary>Opens the screen for a soldier; 0 closes it.</summary>
