@@ -168,13 +168,7 @@ public class SquadJourneys
         buyer.Close();
         watcher.Close();
         journey.StopServer();
-        using (var books = new SqliteConnection($"Data Source={Path.Combine(journey.Folder, "server", "server.db")};Pooling=False"))
-        {
-            books.Open();
-            using var command = books.CreateCommand();
-            command.CommandText = $"UPDATE characters SET upgrade = {TopStep} WHERE design = {Juniper}";
-            Assert.Equal(1, command.ExecuteNonQuery());
-        }
+        Books(journey, $"UPDATE characters SET upgrade = {TopStep} WHERE design = {Juniper}");
         journey.StartServer();
 
         journey
@@ -206,5 +200,69 @@ public class SquadJourneys
         game.Click("U_Popup/btn_ok");
         game.Until(() => Squads.Owned(id) is not null);
         Assert.Equal(after, (Player.MONEY.GOLD, Player.MONEY.CASH));
+    }
+
+    [Fact]
+    public void Refusals_are_shown_and_leave_the_controls_usable()
+    {
+        using var journey = new Journey();
+        var player = journey.Launch();
+        var (account, other) = player.Ask(game =>
+        {
+            game.SignIn();
+            game.Click("U_Lobby/btn_team_select");
+            game.Click($"team_{Specialists}");
+            game.Click("btn_character_1");
+            game.Until(() => game.Shows("3,000"));
+
+            // A soldier neither owned nor on sale keeps nothing of the one shown before.
+            U_CharacterInfo.instance.View(72000, Team(Specialists), isRed: true);
+            game.Frames(2);
+            Assert.False(game.Shows("3,000"));
+            Assert.True(game.Shows(Localization.Get("TEAMMANAGE_NOT_ON_SALE")));
+            Assert.False(game.CanClick("U_CharacterInfo/btn_equip"));
+            game.Press(Key.Escape);
+            game.Until(U_CharacterSelect.isActive);
+            game.Click("btn_character_0");
+            game.Until(U_CharacterInfo.isActive);
+            return (Player.ID, Player.INVEN.CHARACTER_LIST.First(owned => owned.ID != Player.INVEN.CHARACTER).ID);
+        });
+
+        // The server has taken what the client still believes it holds.
+        Books(journey, $"UPDATE accounts SET gold = 0 WHERE id = {account}");
+        player.Do(game =>
+        {
+            game.Click("U_CharacterInfo/btn_upgrade");
+            game.Click("U_UpgradeCharacter/btn_upgrade");
+            var refusal = Localization.Format("SERVER_SHORT_OF_GOLD", "100", "0");
+            game.Until(() => game.Shows(refusal));
+            game.Play(0.3f);
+            game.Screenshot("soldier_upgrade_refused");
+            game.Click("U_Popup/btn_confirm");
+            Assert.True(game.CanClick("U_UpgradeCharacter/btn_upgrade"));
+            game.Press(Key.Escape);
+            game.Until(() => !U_UpgradeCharacter.isActive());
+        });
+
+        Books(journey, $"DELETE FROM characters WHERE account = {account} AND design = {other}");
+        player.Do(game =>
+        {
+            U_CharacterInfo.instance.View(other, Team(Specialists), isRed: true);
+            game.Click("U_CharacterInfo/btn_equip");
+            game.Until(() => game.Shows(Localization.Get("SERVER_CHARACTER_NOT_OWNED")));
+            game.Play(0.3f);
+            game.Screenshot("soldier_deploy_refused");
+            Assert.NotEqual(other, Player.INVEN.CHARACTER);
+        });
+    }
+
+    private static void Books(Journey journey, string sql)
+    {
+        var path = Path.Combine(journey.Folder, "server", "server.db");
+        using var books = new SqliteConnection($"Data Source={path};Pooling=False");
+        books.Open();
+        using var command = books.CreateCommand();
+        command.CommandText = sql;
+        Assert.Equal(1, command.ExecuteNonQuery());
     }
 }
