@@ -11,11 +11,13 @@ try
 {
     string folder = Path.Combine(scratch.FullName, "profile");
     double startToLobby = Launch.TimeSecondLaunch(folder);
+    ArmoryRun.Stock(folder);
     using (var bed = new Testbed(folder))
     {
         bed.TopSpeed = 4;
         bed.Game.SignIn();
         var shopOpen = ShopOpen.Milliseconds(bed);
+        var armory = ArmoryRun.Measure(bed);
         var match = MatchRun.Measure(bed);
         double growth = MatchRun.HeapGrowthMegabytes(bed);
         long peak = Process.GetCurrentProcess().PeakWorkingSet64;
@@ -30,6 +32,8 @@ try
         Print("peak_mb", peak >> 20, "0");
         Print("growth_mb", growth, "0.0");
         Print("shop_open_ms", shopOpen, "0");
+        Print("inventory_open_ms", armory.OpenMs, "0");
+        Print("inventory_scroll_alloc_bytes", armory.ScrollBytesPerFrame, "0");
     }
     Print("relay_ms_p99", await Relay.P99Ms(Path.Combine(scratch.FullName, "relay")), "0.00");
     Print("web_p99_ms", await WebLoad.P99Ms(Path.Combine(scratch.FullName, "web")), "0.00");

@@ -39,12 +39,15 @@ public sealed partial class Guest : Component
         // The logo, the title and every popup go on with Enter.
         if (Scenes.Current == GameClient.StartScene || U_Popup.isActive() || U_Title.isActive())
             controls.Tap(Key.Enter);
-        else if (U_Game_Loading.isActive() || U_Fade.instance.IsPlaying())
+        else if (U_Game_Loading.isActive() || U_Fade.instance.IsPlaying() || Chat())
             return;
         else if (U_Game.isActive())
             Fight();
         else if (U_Game_Result.isActive())
+        {
+            owesGoodGame = true;
             controls.Click("U_Game_Result/btn_Exit");
+        }
         else if (U_Room.isActive())
             Wait();
         else if (!HasGuestName)

@@ -54,11 +54,17 @@ public sealed class LocalServer : IAsyncDisposable
         database?.Dispose();
     }
 
+    /// <summary>How a guest signs in as one of the stand-in players that the server was seeded with.</summary>
+    /// <param name="number">From 1; null past the last.</param>
+    public (long Serial, string Secret)? StandIn(int number) =>
+        database?.Transact(store => Population.CredentialsOf(store, number));
+
     private async Task Open(ServerOptions options)
     {
         var registering = Task.Run(GameProtocol.Register);
         var (tables, catalog) = LoadContent(options.ContentFolder);
         database = OpenDatabase(options.DataFolder);
+        database.Transact(store => Population.Seed(store, tables, options.PopulationSeed, options.Time.GetUtcNow()));
         await registering.ConfigureAwait(false);
 
         try
@@ -76,6 +82,7 @@ public sealed class LocalServer : IAsyncDisposable
             new CharacterArea(tables).MapTo(api);
             var store = new StoreArea(tables);
             store.MapTo(api);
+            new ArmoryArea(tables).MapTo(api);
             new ShopArea(tables, store).MapTo(api);
             new EventArea(tables).MapTo(api);
             new ResultArea(tables, options).MapTo(api);

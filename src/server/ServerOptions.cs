@@ -55,6 +55,9 @@ public sealed record ServerOptions
             ? custom
             : DefaultSigningPlaceholder;
 
+    /// <summary>Makes the players and clans that a new data folder starts with.</summary>
+    public int PopulationSeed { get; init; } = 1;
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     public ILoggerFactory Logs { get; init; } = NullLoggerFactory.Instance;

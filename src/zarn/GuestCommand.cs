@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Zarn.Guests;
+using Zarn.Server;
 
 namespace Zarn;
 
@@ -45,13 +46,24 @@ internal static class GuestCommand
             7
         );
 
-    /// <summary>Starts guests for a server. Their profiles lie in a folder "guests" under the given one.</summary>
-    public static GuestPool Invite(int count, string serverAddress, string folder, bool servesManyRooms) =>
+    /// <summary>Starts guests for a server, each playing one of its stand-ins. Their profiles lie in "guests" under the folder.</summary>
+    public static GuestPool Invite(LocalServer server, int count, string folder, bool servesManyRooms) =>
         new(
             count,
             servesManyRooms,
             number =>
-                Self(Name, serverAddress, Path.GetFullPath(Path.Combine(folder, "guests", $"{number}")), $"{count}")
+            {
+                var start = Self(
+                    Name,
+                    server.BaseAddress,
+                    Path.GetFullPath(Path.Combine(folder, "guests", $"{number}")),
+                    $"{count}"
+                );
+                // Through the environment, which other users of the machine cannot read as they can a command line.
+                if (server.StandIn(number) is var (serial, secret))
+                    start.Environment[Guest.AccountVariable] = $"{serial}:{secret}";
+                return start;
+            }
         );
 
     private static ProcessStartInfo Self(params string[] arguments)

@@ -74,12 +74,7 @@ internal static class PlayCommand
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
             using var company = embedded is null
                 ? null
-                : GuestCommand.Invite(
-                    arguments.GetValue(guests),
-                    embedded.BaseAddress,
-                    Profile.Folder,
-                    servesManyRooms: false
-                );
+                : GuestCommand.Invite(embedded, arguments.GetValue(guests), Profile.Folder, servesManyRooms: false);
             Application.Host = host;
             Application.IsDeveloper = arguments.GetValue(developer);
             GameClient.Start(new ClientSettings { ServerAddress = remote ?? embedded!.BaseAddress });

@@ -89,8 +89,8 @@ internal static class ServeCommand
             }
         );
         using var company = GuestCommand.Invite(
+            server,
             arguments.GetValue(guests),
-            server.BaseAddress,
             arguments.GetRequiredValue(data),
             servesManyRooms: true
         );

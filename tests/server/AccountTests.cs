@@ -16,7 +16,7 @@ public class AccountTests : ServerTest
         var uids = inventory["WEAPON_LIST"]!.AsArray().Select(weapon => (long)weapon!["UID"]!).ToList();
 
         Assert.Contains("P-", (string?)player["NAME"]);
-        Assert.Equal(10, uids.Count);
+        Assert.Equal(31, uids.Count);
         Assert.Equal(5, inventory["CHARACTER_LIST"]!.AsArray().Count);
         Assert.All(["WEAPON_1", "WEAPON_2", "WEAPON_3"], slot => Assert.Contains((long)inventory[slot]!, uids));
 

@@ -61,6 +61,16 @@ public abstract class ServerTest : IAsyncLifetime
         return players[^1];
     }
 
+    protected (long Serial, string Secret) StandIn(int number) => server.StandIn(number)!.Value;
+
+    /// <summary>Signs in as one of the players that the server was seeded with; the first three share a clan.</summary>
+    protected async Task<PlayerProbe> SignInAsStandIn(int number)
+    {
+        var (serial, secret) = StandIn(number);
+        players.Add(await PlayerProbe.SignInAsync(Address, serial, secret));
+        return players[^1];
+    }
+
     /// <summary>The first is the master. In a team room the even ones are red and the odd ones blue.</summary>
     protected async Task<PlayerProbe[]> RoomOf(RoomType type, int count, bool playing = false)
     {

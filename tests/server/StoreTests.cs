@@ -39,6 +39,7 @@ public class StoreTests : ServerTest
     public async Task Boxes_charge_their_price_and_put_what_they_drew_in_the_inventory_for_good()
     {
         var web = (await SignIn()).Web;
+        var owned = await WeaponCount(web);
         var box = (await web.CallAsync("buy_random", WeaponBox)).Data;
         var multi = (
             await web.CallAsync(
@@ -55,17 +56,17 @@ public class StoreTests : ServerTest
         Assert.Single(box["M_REWARD"]!.AsArray());
         Assert.Equal(11, multi["M_REWARD"]!.AsArray().Count);
         Assert.Equal(11, (int)multi["BONUS_START"]!);
-        Assert.Equal((4000, 20), Balance(multi));
         var weaponsWon = box["M_REWARD"]!
             .AsArray()
             .Concat(multi["M_REWARD"]!.AsArray())
             .Count(reward => (int)reward!["TYPE"]! == 4);
         var goldWon = multi["M_REWARD"]!.AsArray().Where(reward => (int)reward!["TYPE"]! == 0).Sum(Amount);
+        Assert.Equal((4000 + goldWon, 20), Balance(multi));
 
         await Restart();
         web = (await SignIn(serial: 1)).Web;
         var player = (await web.CallAsync("myinfo")).Data;
-        Assert.Equal(10 + weaponsWon, player["INVEN"]!["WEAPON_LIST"]!.AsArray().Count);
+        Assert.Equal(owned + weaponsWon, player["INVEN"]!["WEAPON_LIST"]!.AsArray().Count);
         Assert.Equal(4000 + goldWon, (int)player["MONEY"]!["GOLD"]!);
     }
 
@@ -111,6 +112,7 @@ public class StoreTests : ServerTest
     public async Task A_hundred_purchases_at_once_never_overdraw_nor_grant_twice()
     {
         var web = (await SignIn()).Web;
+        var owned = await WeaponCount(web);
         var envelopes = Enumerable
             .Range(0, 100)
             .Select(_ => web.Seal("buy_random", System.Text.Json.JsonSerializer.Serialize(WeaponBox)))
@@ -126,7 +128,7 @@ public class StoreTests : ServerTest
 
         var player = (await web.CallAsync("myinfo")).Data;
         Assert.Equal(5000 - 1000 * bought, (int)player["MONEY"]!["GOLD"]!);
-        Assert.Equal(10 + bought, player["INVEN"]!["WEAPON_LIST"]!.AsArray().Count);
+        Assert.Equal(owned + bought, player["INVEN"]!["WEAPON_LIST"]!.AsArray().Count);
     }
 
     [Fact]
@@ -236,6 +238,9 @@ public class StoreTests : ServerTest
 
     private static (int Gold, int Cash) Balance(JsonNode reply) =>
         ((int)reply["M_MONEY"]!["GOLD"]!, (int)reply["M_MONEY"]!["CASH"]!);
+
+    private static async Task<int> WeaponCount(WebProbe web) =>
+        (await web.CallAsync("myinfo")).Data["INVEN"]!["WEAPON_LIST"]!.AsArray().Count;
 
     private static int Amount(JsonNode? reward) => (int)reward!["ITEM"]![0]!;
 

@@ -22,6 +22,7 @@ public static class GuestProcess
             IsBackground = true,
         }.Start();
 
+        Guest.PlayAs(Guest.AccountFrom(Environment.GetEnvironmentVariable(Guest.AccountVariable)));
         GameClient.Start(new ClientSettings { ServerAddress = serverAddress });
         var guest = Guest.Start(company);
         int? reported = null;

@@ -31,7 +31,7 @@ public static class TableStep
         build.BuiltIn.Add("GameModeInfoData", "GameModeInfoData.modes", modes);
 
         var words = File.ReadAllBytes(build.Source("tables/chat.banwords"));
-        // The server refuses names with these words, so it reads them beside the tables.
+        // The server refuses names with these words and masks them in chat, so it reads them beside the tables.
         build.AddFile("tables/chat.banwords", words);
         build
             .Pack("BanWordsAsset")

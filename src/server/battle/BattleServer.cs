@@ -129,7 +129,7 @@ internal sealed class BattleServer(IPEndPoint endPoint, RoomDirectory rooms, Ser
         return true;
 
         void Say(ChatType type, string? text, Func<Member, bool> hears) =>
-            member.Profile.Say(type, text, room.Members.Where(hears), IsAlive(member));
+            member.Profile.Say(type, text, room.Members.Where(hears), room.Tables.BannedWords, IsAlive(member));
 
         bool IsAlive(Member who) => room.Match.Snapshots.IsAlive(who.UserId);
     }

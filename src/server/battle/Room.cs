@@ -6,6 +6,8 @@ internal sealed partial class Room
     public const int ServerId = 0;
 
     private readonly DesignTables tables;
+
+    public DesignTables Tables => tables;
     private readonly Database database;
     private readonly TimeProvider time;
     private readonly List<Member> members = [];

@@ -30,3 +30,19 @@ internal sealed record LevelRow(int Level, int Exp);
 internal sealed record BoostRow(int Id, string Type, Money Price, int Percent);
 
 internal sealed record MissionRow(int Id, int Goal);
+
+/// <param name="Family">The upgrade type that weapons share their steps by.</param>
+/// <param name="Grade">0 for G1 to 5 for G6.</param>
+/// <param name="Exp1">The experience at which the step is reached.</param>
+/// <param name="Exp2">The experience that a weapon at this step gives when it is used up.</param>
+/// <param name="Price">What a weapon at this step costs as material, in gold or in cash.</param>
+internal sealed record UpgradeStep(int Family, int Grade, int Level, int Exp1, int Exp2, Money Price);
+
+internal sealed record WeaponUpgrade(int Design, int Family, int LimitGrade, int LimitLevel);
+
+/// <param name="BaseExp">What the weapon that is classed up needs.</param>
+/// <param name="MaterialExp">What the weapon that it is mixed with needs.</param>
+internal sealed record MixRule(int Grade, string BaseLevel, int BaseExp, int MaterialExp, Money Cost, int IsCash);
+
+/// <param name="Type">A reward type's name, GOLD or CASH.</param>
+internal sealed record DisjoinReward(int Grade, string Type, int Value);

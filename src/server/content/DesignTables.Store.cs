@@ -5,8 +5,6 @@ namespace Zarn.Server.Content;
 
 internal sealed partial class DesignTables
 {
-    private const string InventorySizeName = "InventoryMaxSize";
-
     public IReadOnlyList<StoreRow> Store { get; private set; } = [];
     public IReadOnlyList<StoreBoxRow> StoreBoxes { get; private set; } = [];
     public IReadOnlyList<BoxDrawRow> BoxDraws { get; private set; } = [];
@@ -15,11 +13,7 @@ internal sealed partial class DesignTables
     public IReadOnlyDictionary<int, Money> CharacterPrices { get; private set; } = new Dictionary<int, Money>();
 
     /// <summary>The most weapons that one inventory may hold.</summary>
-    public int InventorySize { get; private set; }
-
     /// <summary>The plain words of the chat's list, which no name may contain, and its patterns, which none may match.</summary>
-    public (IReadOnlyList<string> Words, IReadOnlyList<Regex> Patterns) BannedWords { get; private set; }
-
     private void ReadStore()
     {
         Store = Read(
@@ -56,22 +50,6 @@ internal sealed partial class DesignTables
         CharacterPrices = Read("characters", row => (Id: Number(row, "ID"), Price: PriceOf(row["SELL_TYPE"], row)))
             .Where(entry => entry.Price != default)
             .ToDictionary(entry => entry.Id, entry => entry.Price);
-        InventorySize = Read("ConstData", row => (row["DataName"], row["DataValue"]))
-            .Where(entry => entry.Item1 == InventorySizeName)
-            .Select(entry => int.Parse(entry.Item2, CultureInfo.InvariantCulture))
-            .Single();
-
-        var lines = File.ReadAllLines(Path.Combine(folder, "chat.banwords"))
-            .Select(line => line.Trim())
-            .Where(line => line.Length > 0 && !line.StartsWith('#'))
-            .ToList();
-        BannedWords = (
-            lines.Where(line => !line.StartsWith('/')).ToList(),
-            lines
-                .Where(line => line.Length > 2 && line.StartsWith('/') && line.EndsWith('/'))
-                .Select(line => new Regex(line[1..^1], RegexOptions.None, TimeSpan.FromMilliseconds(50)))
-                .ToList()
-        );
     }
 
     private static Money PriceOf(string currency, Dictionary<string, string> row) =>

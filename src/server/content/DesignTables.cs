@@ -43,7 +43,11 @@ internal sealed partial class DesignTables
         Missions = Read("achieves", row => new MissionRow(Number(row, "ID"), Number(row, "GOAL")));
         HighestAiLevel = Read("aiLevelList", row => Number(row, "level")).Append(1).Max();
         ReadStore();
+        BannedWords = ChatFilter.Read(Path.Combine(folder, "chat.banwords"));
+        (UpgradeSteps, MixRules, DisjoinRewards, WeaponUpgrades) = ReadArmory();
     }
+
+    public ChatFilter BannedWords { get; }
 
     public IReadOnlyList<WeaponRow> Weapons { get; }
     public IReadOnlyList<CharacterRow> Characters { get; }

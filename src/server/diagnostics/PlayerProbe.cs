@@ -27,10 +27,11 @@ public sealed class PlayerProbe : IDisposable
     /// <summary>The room as it was when the player entered it.</summary>
     public RoomInfo Room => ((ZarnVoskBattleSessionInitializeInfo)Battle.Welcome!).RoomInfo!;
 
-    public static async Task<PlayerProbe> SignInAsync(string baseAddress, long serial)
+    /// <param name="secret">The account's secret; by default the one that every probe gives its serial.</param>
+    public static async Task<PlayerProbe> SignInAsync(string baseAddress, long serial, string? secret = null)
     {
         var web = new WebProbe(baseAddress);
-        var login = await web.LoginAsync(serial, $"probe {serial}");
+        var login = await web.LoginAsync(serial, secret ?? $"probe {serial}");
         var lobbyServer = new IPEndPoint(
             IPAddress.Parse((string)login["LOBBY_SERVER_IP"]!),
             (int)login["LOBBY_SERVER_PORT"]!

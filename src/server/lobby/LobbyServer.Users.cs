@@ -2,11 +2,6 @@ namespace Zarn.Server.Lobby;
 
 internal partial class LobbyServer
 {
-    private const int ChatChannelCount = 99;
-
-    /// <summary>Clients take only a few messages a frame, so unchecked chat would bury everybody's other traffic.</summary>
-    private readonly Allowance<int> messages = new(options.ChatRate, options.Time);
-
     private bool HandleNotice(LobbyUser user, object message)
     {
         switch (message)
@@ -18,25 +13,14 @@ internal partial class LobbyServer
                 user.ReportedRoomId = notice.UserRoomInfo?.RoomIndex?.RoomId;
                 user.State = user.ReportedRoomId == null ? UserState.Lobby : UserState.Room;
                 break;
-            case InviteRoomRequest or ChannelChatRequest or WhisperRequest when !messages.TrySpend(user.UserId):
+            case InviteRoomRequest when !messages.TrySpend(user.UserId):
                 user.Send(new ErrorNotify { ErrorKey = "SERVER_TOO_FAST" });
                 break;
             case InviteRoomRequest request:
                 Invite(user, request.TargetUserGuid);
                 break;
-            case ChannelChatRequest chat:
-                ProfileOf(user)
-                    .Say(
-                        ChatType.Channel,
-                        chat.Text,
-                        online.Values.Where(other => other.ChatChannel == user.ChatChannel)
-                    );
-                break;
-            case WhisperRequest whisper:
-                Whisper(user, whisper);
-                break;
             default:
-                return false;
+                return HandleChat(user, message);
         }
         return true;
     }
@@ -88,24 +72,6 @@ internal partial class LobbyServer
                     TargetUserRoomInfo = room,
                 }
             );
-    }
-
-    private void Whisper(LobbyUser sender, WhisperRequest whisper)
-    {
-        var account = database.Transact(store => store.Accounts.ByName(whisper.CodeName ?? ""));
-        if (account == null || !online.TryGetValue(account.Id, out var target))
-            sender.Send(new ErrorNotify { ErrorKey = "SERVER_PLAYER_OFFLINE" });
-        else
-            ProfileOf(sender)
-                .Say(ChatType.Whisper, whisper.Text, new[] { sender, target }.Distinct(), receiverName: account.Name);
-    }
-
-    private static ChangeChannelResponse ChangeChannel(LobbyUser user, int channel)
-    {
-        var exists = channel is >= 1 and <= ChatChannelCount;
-        if (exists)
-            user.ChatChannel = channel;
-        return new() { ChatChannelId = user.ChatChannel, Success = exists };
     }
 
     private UserRoomInfo? WhereIs(LobbyUser user, bool withPassword)

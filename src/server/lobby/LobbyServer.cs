@@ -30,7 +30,7 @@ internal sealed partial class LobbyServer(
         }
         rooms.Release(claim.UserGuid);
 
-        var user = new LobbyUser(claim.UserGuid);
+        var user = new LobbyUser(claim.UserGuid) { ChatChannel = OpenChannel() };
         online.Add(user.UserId, user);
         user.Ended += () => online.Remove(user.UserId);
         return user;
@@ -95,7 +95,6 @@ internal sealed partial class LobbyServer(
             {
                 Result = -1,
             },
-            ClanChatRequest or ClanPartyChatRequest => new ErrorNotify { ErrorKey = "SERVER_NO_CLAN" },
             _ => null,
         };
 

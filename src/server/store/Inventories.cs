@@ -10,6 +10,23 @@ internal readonly struct Inventories(Transaction store)
             new { account }
         );
 
+    /// <summary>Those of the weapons with these unique ids that the account owns, each once.</summary>
+    public List<(long Uid, int Design, int Upgrade)> OwnWeapons(int account, IEnumerable<long> uids) =>
+        store.All<(long, int, int)>(
+            "SELECT uid, design, upgrade FROM weapons WHERE account = @account AND uid IN @uids ORDER BY uid",
+            new { account, uids = uids.Distinct().ToArray() }
+        );
+
+    public int CountWeapons(int account) =>
+        store.One<int>("SELECT count(*) FROM weapons WHERE account = @account", new { account });
+
+    public void SetUpgrade(long uid, int upgrade) =>
+        store.Run("UPDATE weapons SET upgrade = @upgrade WHERE uid = @uid", new { uid, upgrade });
+
+    /// <returns>How many of them the account owned, all of which are gone now.</returns>
+    public int RemoveWeapons(int account, IReadOnlyCollection<long> uids) =>
+        store.Run("DELETE FROM weapons WHERE account = @account AND uid IN @uids", new { account, uids });
+
     public List<(int Design, int Upgrade)> Characters(int account) =>
         store.All<(int, int)>(
             "SELECT design, upgrade FROM characters WHERE account = @account ORDER BY design",
@@ -17,13 +34,17 @@ internal readonly struct Inventories(Transaction store)
         );
 
     /// <returns>The new weapon's unique id.</returns>
-    public long AddWeapon(int account, int design, DateTimeOffset now) =>
+    public long AddWeapon(int account, int design, DateTimeOffset now, int upgrade = 0) =>
         store.One<long>(
-            "INSERT INTO weapons (account, design, acquired) VALUES (@account, @design, @acquired) RETURNING uid",
+            """
+            INSERT INTO weapons (account, design, upgrade, acquired) VALUES (@account, @design, @upgrade, @acquired)
+            RETURNING uid
+            """,
             new
             {
                 account,
                 design,
+                upgrade,
                 acquired = now.UtcDateTime.ToString("s", CultureInfo.InvariantCulture),
             }
         );

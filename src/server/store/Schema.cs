@@ -121,5 +121,23 @@ internal static class Schema
             );
             INSERT INTO coupons (code, gold, cash) VALUES ('ZARNWELCOM', 2000, 10), ('ZARNFRIEND', 1000, 0);
             """,
+        """
+            CREATE TABLE clans (
+                id INTEGER PRIMARY KEY,
+                name TEXT NOT NULL UNIQUE COLLATE NOCASE,
+                mark TEXT NOT NULL DEFAULT '0/0/0/0',
+                intro TEXT NOT NULL DEFAULT ''
+            );
+            CREATE TABLE clan_members (
+                account INTEGER PRIMARY KEY REFERENCES accounts,
+                clan INTEGER NOT NULL REFERENCES clans,
+                grade INTEGER NOT NULL DEFAULT 0
+            );
+            CREATE INDEX clan_members_by_clan ON clan_members (clan);
+            CREATE TABLE population (
+                seed INTEGER NOT NULL,
+                stand_in_key BLOB NOT NULL
+            );
+            """,
     ];
 }

@@ -12,6 +12,7 @@ internal readonly struct Transaction(SqliteTransaction transaction)
     public Matches Matches => new(this);
     public PracticeTimes PracticeTimes => new(this);
     public Purchases Purchases => new(this);
+    public Clans Clans => new(this);
 
     private SqliteConnection Connection => transaction.Connection!;
 

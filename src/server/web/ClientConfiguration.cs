@@ -74,6 +74,15 @@ internal static class ClientConfiguration
                     .Range(1, DaysInWeek)
                     .Select(day => new { No = day, MODE_IDX_01 = modes }),
                 BOOST_LIST = tables.Boosts.Select(boost => boost.Id),
+                INVENTORY_MAXSIZE = tables.InventoryMaxSize,
+                WEAPON_MIX_TABLE = tables.MixRules.Select(rule => new
+                {
+                    BASE_LEVEL = rule.BaseLevel,
+                    BASE_EXP = rule.BaseExp,
+                    MATERIAL_EXP = rule.MaterialExp,
+                    COST = rule.Cost.Gold + rule.Cost.Cash,
+                    IS_CASH = rule.IsCash,
+                }),
                 HIT_REWARD_CON = new
                 {
                     Value1 = HitRewards.Steps,

@@ -13,9 +13,23 @@ internal static class PlayerViews
             MONEY = call.Money(),
             RECORD = call.Record(),
             INVEN = call.Inventory(),
-            CLAN = new { ID = 0 },
+            CLAN = call.Clan(),
             M_HIT_REWARD = call.HitRewardProgress(),
         };
+
+    public static object Clan(this ApiCall call) =>
+        call.Store.Clans.Of(call.AccountId) is { } clan
+            ? (object)
+                new
+                {
+                    ID = clan.Id,
+                    NAME = clan.Name,
+                    MARK = clan.MarkLayers,
+                    LEVEL = clan.Grade,
+                    INTRO = clan.Intro,
+                    MEMBERS = call.Store.Clans.Members(clan.Id).Count,
+                }
+            : new { ID = 0 };
 
     public static object Money(this ApiCall call)
     {

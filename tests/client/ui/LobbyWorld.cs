@@ -20,6 +20,9 @@ public abstract class LobbyWorld : GameWorld, IDisposable
 
     protected static M_ROOM Room => Store.room;
 
+    /// <summary>What the client has sent to the lobby server.</summary>
+    protected IEnumerable<object> SentToLobby => lobby.Received;
+
     void IDisposable.Dispose()
     {
         Close();

@@ -43,7 +43,13 @@ public sealed partial class MapTourJourney
                 {
                     var eye = spawn.Position + EyeHeight * Vector3.UnitY;
                     Assert.False(
-                        PhysicsScene.Raycast(eye, spawn.Forward, out var wall, OpenAhead, QueryFilter.Obstacles(GameLayers.WorldMask)),
+                        PhysicsScene.Raycast(
+                            eye,
+                            spawn.Forward,
+                            out var wall,
+                            OpenAhead,
+                            QueryFilter.Obstacles(GameLayers.WorldMask)
+                        ),
                         $"{row.NAME}'s {spawn.Name} faces a wall {wall.Distance:0.#} m away"
                     );
                 }

@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using Zarn.Server.Diagnostics;
 
 namespace Zarn.Journeys.Server;
 
-/// <summary>Kills a real server process again and again while it pays rewards and sells boosts.</summary>
+/// <summary>Kills a real server process again and again while it pays rewards, sells boosts and works the armory.</summary>
 public sealed class KillJourney : IDisposable
 {
     private const int Kills = 6;
@@ -80,6 +81,7 @@ public sealed class KillJourney : IDisposable
                     killing = Task.Delay(2).ContinueWith(_ => server.Kill());
                 await books.Report(web, match);
                 await books.Buy(web);
+                await books.Armory(web, index);
             }
         }
         finally
@@ -96,10 +98,18 @@ public sealed class KillJourney : IDisposable
     private sealed class Books
     {
         private const int Price = 150;
+        private const int TopOfFirstClass = 600;
+        private const int KeptSpares = 4;
+
+        private static readonly Func<int, int, int, bool> Certain = (_, _, _) => false;
 
         private int? gold;
         private int reward;
-        private (int Gold, int Wins) inDoubt;
+        private int weaponCount;
+        private List<(long Uid, int Upgrade)> spares = [];
+
+        /// <summary>How the stored gold, wins and number of weapons may differ from the books after a cut.</summary>
+        private Func<int, int, int, bool> inDoubt = Certain;
 
         public int Wins { get; private set; }
 
@@ -107,14 +117,28 @@ public sealed class KillJourney : IDisposable
         {
             var player = (await web.CallAsync("myinfo")).Data;
             var (storedGold, storedWins) = ((int)player["MONEY"]!["GOLD"]!, (int)player["RECORD"]!["WIN"]!);
+            var inventory = player["INVEN"]!;
+            var storedWeapons = inventory["WEAPON_LIST"]!.AsArray().Count;
             if (gold is { } known)
-                Assert.Contains((storedGold - known, storedWins - Wins), new[] { (0, 0), inDoubt });
-            (gold, Wins, inDoubt) = (storedGold, storedWins, default);
+            {
+                var (goldChange, winChange, weaponChange) = (
+                    storedGold - known,
+                    storedWins - Wins,
+                    storedWeapons - weaponCount
+                );
+                Assert.True(
+                    (goldChange, winChange, weaponChange) == (0, 0, 0) || inDoubt(goldChange, winChange, weaponChange),
+                    $"Gold {goldChange:+0;-0}, wins {winChange:+0;-0} and weapons {weaponChange:+0;-0} since the last acknowledgement"
+                );
+            }
+            (gold, Wins, weaponCount, inDoubt) = (storedGold, storedWins, storedWeapons, Certain);
+            ReadSpares(inventory);
         }
 
         public async Task Report(WebProbe web, int match)
         {
-            inDoubt = (reward, 1);
+            var paid = reward;
+            inDoubt = (goldChange, winChange, weaponChange) => (goldChange, winChange, weaponChange) == (paid, 1, 0);
             var reply = (
                 await web.CallAsync(
                     "battle_result",
@@ -129,14 +153,72 @@ public sealed class KillJourney : IDisposable
             reward = (int)reply["M_RECORD_BATTLE"]!["GOLD"]!;
             if ((int)reply["M_RECORD_PLAYER"]!["WIN"]! > Wins)
                 (gold, Wins) = (gold + reward, Wins + 1);
-            inDoubt = default;
+            inDoubt = Certain;
         }
 
         public async Task Buy(WebProbe web)
         {
-            inDoubt = (-Price, 0);
+            inDoubt = (goldChange, winChange, weaponChange) => (goldChange, winChange, weaponChange) == (-Price, 0, 0);
             _ = (await web.CallAsync("buy_boost", new { ID = new[] { HealthBoost } })).Data;
-            (gold, inDoubt) = (gold - Price, default);
+            (gold, inDoubt) = (gold - Price, Certain);
+        }
+
+        /// <summary>Powers up, classes up or sells by turns, each of which uses one weapon up.</summary>
+        public async Task Armory(WebProbe web, int turn)
+        {
+            if (spares.Count <= KeptSpares)
+                return;
+            var (code, body, earns) = (turn % 3) switch
+            {
+                0 when PowerUp() is { } power => ("upgrade", power, false),
+                1 when ClassUp() is { } mix => ("classup", mix, false),
+                _ => ("sell", new { ID = new[] { spares[^1].Uid } }, true),
+            };
+            inDoubt = (goldChange, winChange, weaponChange) =>
+                winChange == 0 && weaponChange == -1 && (earns ? goldChange >= 0 : goldChange <= 0);
+            var reply = await web.CallAsync(code, body);
+            if (reply.Succeeded)
+            {
+                gold = (int)reply.Data["M_MONEY"]!["GOLD"]!;
+                weaponCount = reply.Data["M_INVEN"]!["WEAPON_LIST"]!.AsArray().Count;
+                ReadSpares(reply.Data["M_INVEN"]!);
+            }
+            else
+                Assert.Equal("SERVER_CANNOT_AFFORD", reply.Error);
+            inDoubt = Certain;
+        }
+
+        private object? PowerUp()
+        {
+            var target = spares.FindIndex(spare => spare.Upgrade < TopOfFirstClass);
+            return target < 0 || target == spares.Count - 1
+                ? null
+                : new { TARGET = spares[target].Uid, SOURCE = new[] { spares[^1].Uid } };
+        }
+
+        private object? ClassUp()
+        {
+            var ready = spares.FindIndex(spare => spare.Upgrade == TopOfFirstClass);
+            var material = spares.FindLastIndex(spare => spare.Upgrade < TopOfFirstClass);
+            return ready < 0 || material < 0 || ready == material
+                ? null
+                : new { TARGET = spares[ready].Uid, SOURCE = spares[material].Uid };
+        }
+
+        /// <summary>The weapons that are not equipped, by unique id; a power-up's target is the first of them.</summary>
+        private void ReadSpares(JsonNode inventory)
+        {
+            var equipped = new[] { "WEAPON_1", "WEAPON_2", "WEAPON_3" }
+                .Select(slot => (long)inventory[slot]!)
+                .ToHashSet();
+            spares =
+            [
+                .. inventory["WEAPON_LIST"]!
+                    .AsArray()
+                    .Select(weapon => ((long)weapon!["UID"]!, (int)weapon["UPGRADE"]!))
+                    .Where(weapon => !equipped.Contains(weapon.Item1))
+                    .OrderBy(weapon => weapon.Item1),
+            ];
         }
     }
 }

@@ -22,6 +22,13 @@ public sealed class DesktopAccountSdk(QuorbAccountReceiver receiver) : IAccountS
     };
     private bool isSignedOut;
 
+    /// <summary>Makes a profile that has no account yet sign in to a given one, as a guest does for a stand-in.</summary>
+    public static void Adopt(long serial, string secret)
+    {
+        if (Credentials.Get(AccountKey) is null)
+            Credentials.Set(AccountKey, $"{serial}:{secret}");
+    }
+
     public string? ReadField(string name) => fields.GetValueOrDefault(name);
 
     public void ExecuteMethod(string method, string args, string callId)

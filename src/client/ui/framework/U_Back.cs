@@ -27,7 +27,7 @@ public sealed partial class U_Back : Screen<U_Back>
     private Entity? CameraTarget =>
         U_Room.isActive() || U_Game_Result.isActive() || U_Game_PersonalResult.isActive() || U_Matching.isActive()
             ? (is_zoom ? t_room_zoom : t_room)
-        : U_Lobby.isActive() || U_Room_Loading.isActive() || U_Inventory.isActive() ? (is_zoom ? t_lobby_zoom : t_lobby)
+        : U_Lobby.isActive() || U_Room_Loading.isActive() ? (is_zoom ? t_lobby_zoom : t_lobby)
         : null;
 
     /// <param name="pos">Where the character stands; zero is its usual place.</param>

@@ -68,6 +68,8 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
     public void SetCamerInfo(CameraInfo info)
     {
         var camera = ui3dObjectCamera;
+        // The lobby turns the camera towards its character; a set-up starts square to the stage.
+        camera.Entity.LocalRotation = Quaternion.Identity;
         (camera.Entity.LocalPosition, camera.FieldOfView, camera.Viewport, camera.Near, camera.Far, camera.Depth) =
             info;
     }
@@ -97,7 +99,9 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
     private Entity Stand(string name, float x = 0) =>
         new(name, Entity, active: false) { LocalPosition = new(x, 0, 0), LocalEuler = new(0, 180, 0) };
 
-    private Entity WeaponRoot(string name) => new(name, Entity, active: false) { LocalPosition = new(0, 0, 2.5f) };
+    /// <summary>Off the middle of the camera's view, so that the model sits in the armory's detail panel.</summary>
+    private Entity WeaponRoot(string name) =>
+        new(name, Entity, active: false) { LocalPosition = new(-0.87f, -0.57f, 3) };
 
     private void ShowCharacters(CAMERALOCATION location)
     {

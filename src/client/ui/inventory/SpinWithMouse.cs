@@ -3,7 +3,7 @@ namespace Zarn.Client.Ui.Inventory;
 /// <summary>Turns a model of the preview stage while one finger, or the mouse, drags across it.</summary>
 public abstract class SpinWithMouse : Component
 {
-    private const float DegreesPerUnit = -0.5f;
+    public const float DegreesPerUnit = -0.5f;
 
     private bool isHeld;
 
@@ -32,7 +32,8 @@ public abstract class SpinWithMouse : Component
         return isInside && UiRoot.Current?.WidgetAt(point) is null;
     }
 
-    private void Turn(float degrees)
+    /// <summary>Turns about the upright through the middle of what can be grabbed; positive turns to the left.</summary>
+    public void Turn(float degrees)
     {
         var (turn, pivot) = (Angles.Around(Vector3.UnitY, degrees), Reach.Center);
         Entity.Position = pivot + turn.Rotate(Entity.Position - pivot);

@@ -28,6 +28,9 @@ public sealed class WeaponHandler
         parent.SetLayerInTree(GameLayers.UiWeapon);
     }
 
+    /// <summary>Turns the model as a drag across it does.</summary>
+    public void Turn(float degrees) => WEAPON?.Get<SpinWithMouseInven>()?.Turn(degrees);
+
     public void SetCamera(Camera camera, Vector3 position) => camera.Entity.LocalPosition = position;
 
     public void SetVisible(bool visible) => rootObject?.SetActive(visible);

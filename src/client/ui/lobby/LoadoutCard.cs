@@ -16,19 +16,29 @@ public sealed class LoadoutCard : Piece
     private Sprite image_weaponSkin = null!;
     private Sprite image_weaponGradation = null!;
     private Sprite[] image_star = [];
+    private Button button = null!;
 
     public LoadoutCard For(TYPE_SLOT weaponSlot, float pictureHeight)
     {
         slot = weaponSlot;
         txtSlot.Key = $"LOBBY_SLOT_{slot}";
         frame.Height(pictureHeight);
+        button.Named($"loadout_{slot}");
         return this;
     }
 
+    /// <summary>An empty slot shows that nothing is equipped there, rather than what was.</summary>
     public void Show(M_INVEN inventory)
     {
         if (inventory.GetEquipWeapon(slot)?.GetDATA() is not { } weapon)
+        {
+            txtWeapon.Key = "LOBBY_NOT_EQUIPPED";
+            image_weapon.SpriteName = image_weaponSkin.SpriteName = "";
+            image_weaponGradation.Color = Palette.Line.WithAlpha(0.45f);
+            foreach (var star in image_star)
+                star.Color = Palette.Line;
             return;
+        }
         var grade = (int)weapon.GRADE;
         for (var star = 0; star < GradeCount; star++)
             image_star[star].Color = star <= grade ? Palette.Action : Palette.Line;
@@ -40,7 +50,8 @@ public sealed class LoadoutCard : Piece
 
     protected override void Build(Layout ui)
     {
-        ui.AsColumn(Space.XS).Tint(Palette.Raised).Round(Metrics.Radius).Pad(12, Space.S, 12, 12);
+        ui.AsColumn(Space.XS).Round(Metrics.Radius).Pad(12, Space.S, 12, 12);
+        button = ui.Tile("loadout", () => U_Lobby.instance.btn_Inventory(slot)).Fill();
         txtSlot = ui.Caption();
         frame = ui.Group("picture");
         image_weaponGradation = frame.Sprite("glow", SpriteMode.Stretch).Fill();

@@ -51,7 +51,8 @@ public sealed partial class U_Lobby
         header.Heading("UI_COMING_SOON").Muted().Grow();
         header.IconButton("btn_community", "icon_globe", "UI_COMING_SOON", btn_FacebookUrl, Tone.Quiet).ComingSoon();
         var grid = later.Grid(2, rowHeight: 90);
-        Entry("btn_inventory", "icon_rifle", "LOBBY_ARMORY", () => btn_Inventory(TYPE_SLOT.PRIMARY));
+        var armory = Entry("btn_inventory", "icon_rifle", "LOBBY_ARMORY", () => btn_Inventory(TYPE_SLOT.PRIMARY));
+        (armory.Interactable, armory.TooltipKey) = (true, null);
         Entry("btn_team_select", "icon_users", "LOBBY_SQUAD", btn_TeamSelect);
         Entry("btn_shop", "icon_shop", "LOBBY_SHOP", btn_Shop);
         Entry("btn_single", "icon_flag", "LOBBY_CAMPAIGN", btn_Ranking);

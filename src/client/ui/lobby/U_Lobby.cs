@@ -183,7 +183,7 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
         U_Clan.instance.View(true);
     }
 
-    private void btn_Inventory(TYPE_SLOT slot)
+    public void btn_Inventory(TYPE_SLOT slot)
     {
         View(false);
         U_Inventory.instance.View(slot, true, TYPE_INVENTORY_FUNTION.BASIC);

@@ -1,18 +1,409 @@
 namespace Zarn.Client.Ui.Social;
 
-// TODO: not built yet
+/// <summary>
+/// The chat window: four tabs of lines, the target that a typed line goes to, the title of the channel or room,
+/// and the players blocked on this device. Every received line comes in through <see cref="set_Receive"/>.
+/// </summary>
 public partial class U_Chat_Main : Screen<U_Chat_Main>
 {
     public enum eMode
     {
         NONE = -1,
+        ALL = 0,
+        NORMAL = 1,
+        CLAN = 2,
+        WHISPER = 3,
     }
 
-    public void View(bool isView, eMode mode) { }
+    public enum eItemKind
+    {
+        NORMAL = 0,
+        NOTICE = 1,
+        WEAPON = 2,
+        SYSTEM = 3,
+        POPUP = 4,
+        CHARACTER = 5,
+    }
 
-    public void setChannelName(int channel, int room) { }
+    public const string CHAT_ALL = "CHAT_12";
+    public const string CHAT_NORMAL = "CHAT_13";
+    public const string CHAT_CLAN = "CHAT_14";
+    public const string CHAT_TEAM = "CHAT_19";
 
-    public void set_Receive(M_CHAT line) { }
+    /// <summary>The most lines that a table keeps; the oldest goes first.</summary>
+    public const int m_nChatLineLimit = 50;
 
-    protected override void Build(Layout ui) { }
+    /// <summary>The fixed targets in front of the names. Names come after them and only names are ever dropped.</summary>
+    private static readonly string[] FixedTargets = [CHAT_NORMAL, CHAT_CLAN];
+
+    /// <summary>Targets at most, the fixed ones and team chat included.</summary>
+    private const int TargetLimit = 7;
+
+    private const string BlockedKey = "ChatBlocked_{0}";
+
+    public List<int> chat_banid = [];
+    public int count;
+    public M_CHAT? m_LastRecvWhisper;
+    public string m_WhisperPlayer = "";
+    public int channel;
+    public int room;
+
+    private int blockedFor;
+    private int framesToBottom;
+
+    /// <summary>The line whose action popup is open, and the popup itself.</summary>
+    private (U_Chat_Item Line, U_Chat_Item Popup)? openPopup;
+
+    /// <summary>The current target: "CHAT_13", "CHAT_14", "CHAT_19" or a code name.</summary>
+    public string Target
+    {
+        get => mode.Value;
+        set
+        {
+            mode.Value = value;
+            txt_Mode.Text = Localization.Exists(value) ? Localization.Get(value) : value;
+        }
+    }
+
+    public List<string> Targets => mode.Items;
+
+    public void View(bool isView, eMode mode)
+    {
+        if (!isView)
+        {
+            // The draft and the target stay for the next time, as do the tabs.
+            TextInput.Focused?.Blur();
+            input_channel.Text = "";
+            txt_channelRow.SetActive(false);
+            Entity.SetActive(false);
+            return;
+        }
+        _tempValue = (byte)UIPANEL_OPTION.IGNOREDISPOSABLE;
+        LoadBlocked();
+        Entity.SetActive(true);
+        setReposition();
+        GameUIManager.instance.AddPanel(Entity);
+        setChannelName(channel, room);
+        check_TeamChatting();
+        SetToggle(mode);
+        OnChangeChatToggle();
+        input_channel.Placeholder.Text = Localization.Format("#CHAT_005", 1, 100);
+        txt_guest.SetActive(false);
+        input.SetActive(true);
+        input_str.Focus();
+    }
+
+    public override void UI_Exit() => View(false, eMode.NONE);
+
+    public override void btn_Exit() => U_Top.instance.btn_Exit();
+
+    public void setChannelName(int channel, int room)
+    {
+        (this.channel, this.room) = (channel, room);
+        var network = VoskNetworkManager.Instanciated ? VoskNetworkManager.Inst : null;
+        if (network?.BattleReady == true)
+        {
+            txt_channel.Text = Localization.Format("CHAT_ROOM_TITLE", U_Room.instance.GetRoomNoInfo());
+            btn_channel.Entity.SetActive(false);
+        }
+        else if (U_Matching.isActive())
+        {
+            var party = DataManager.instance.clanParty.CLANPARTYINFO?.ClanPartyIndex?.ClanPartyId ?? 0;
+            txt_channel.Text = Localization.Format("PARTY_NUMBER_INFO_01", party);
+            btn_channel.Entity.SetActive(false);
+        }
+        else
+        {
+            txt_channel.Text = Localization.Format("TITLE_CHANNEL", channel);
+            btn_channel.Entity.SetActive(true);
+        }
+    }
+
+    /// <summary>Files a line in its tab and in the tab of all lines, and shows it as a toast when nothing covers it.</summary>
+    public void set_Receive(M_CHAT chat)
+    {
+        LoadBlocked();
+        if (chat.type is PACKET_CHAT.ALL or PACKET_CHAT.WHISPER)
+            chat.str_info = BanWords.instance?.RexExpression(chat.str_info) ?? chat.str_info;
+
+        var isBlocked = IsBanId(chat.guid);
+        (eItemKind Kind, eMode Table)? route = chat.type switch
+        {
+            PACKET_CHAT.ALL or PACKET_CHAT.GHOST or PACKET_CHAT.BATTLE or PACKET_CHAT.TEAM when !isBlocked => (
+                eItemKind.NORMAL,
+                eMode.NORMAL
+            ),
+            PACKET_CHAT.CLAN when !isBlocked => (eItemKind.NORMAL, eMode.CLAN),
+            PACKET_CHAT.WHISPER when !isBlocked => (eItemKind.NORMAL, eMode.WHISPER),
+            PACKET_CHAT.ITEM when !U_Game.isActive() => (eItemKind.WEAPON, eMode.NORMAL),
+            PACKET_CHAT.NOTICE => (eItemKind.NOTICE, eMode.NORMAL),
+            PACKET_CHAT.SYSTEM => (eItemKind.SYSTEM, eMode.NORMAL),
+            _ => null,
+        };
+        if (route is not { } to)
+            return;
+        var isOwn = DataManager.instance.IsMyPlayerID(chat.guid);
+        if (chat.type == PACKET_CHAT.WHISPER && !isOwn)
+            m_LastRecvWhisper = chat;
+
+        var name = $"{count * 10:000000000}";
+        count++;
+        foreach (var table in new[] { m_table[(int)to.Table], m_table[(int)eMode.ALL] })
+        {
+            var line = table.Inside().Piece<U_Chat_Item>(name);
+            line.set(chat);
+            Trim(table);
+        }
+
+        // Only the own line coming back, or a warning, empties the input: someone else's line must not eat a draft.
+        if (isOwn || chat.type == PACKET_CHAT.SYSTEM && chat.guid == 0)
+            input_str.Text = "";
+        RefreshTable();
+        if (CanChatPopupView())
+            U_Chat_Popup.instance.View(chat);
+    }
+
+    public bool OnEvent(UIDefine.UIMsg msg, object? obj)
+    {
+        if (!UIDefine.IsEqualCategory(msg, UIDefine.UIMsg.CHAT_POPUP_WHISPER))
+            return false;
+        switch (msg)
+        {
+            case UIDefine.UIMsg.CHAT_POPUP_WHISPER when obj is string name:
+                ClosePopup();
+                add_PopupList(name);
+                Target = name;
+                return true;
+            case UIDefine.UIMsg.CHAT_POPUP_BLOCK when obj is int id:
+                ClosePopup();
+                if (!IsBanId(id))
+                    AddBanId(id);
+                return true;
+            case UIDefine.UIMsg.CHAT_FRIEND_WHISPER when obj is string name:
+                View(true, eMode.WHISPER);
+                m_WhisperPlayer = name;
+                Invoke(ChatPopupWhisper, 0.01f);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    public eMode GetCurrentMode()
+    {
+        for (var i = 0; i < m_toggle.Length; i++)
+            if (m_toggle[i].IsOn)
+                return (eMode)i;
+        return eMode.ALL;
+    }
+
+    public Layout GetCurrentTable() => new(m_table[(int)GetCurrentMode()]);
+
+    public bool IsChatMode(eMode mode) => mode is >= eMode.ALL and <= eMode.WHISPER && m_toggle[(int)mode].IsOn;
+
+    public void SetToggle(eMode mode)
+    {
+        if (mode == eMode.NONE)
+            return;
+        tabs.Show((int)mode);
+    }
+
+    /// <summary>Shows the table of the tab that is on. Only changing the tab changes the target.</summary>
+    public void OnChangeChatToggle()
+    {
+        switch (GetCurrentMode())
+        {
+            case eMode.ALL or eMode.NORMAL when !IsName(Target) || Target == CHAT_CLAN:
+                Target = Targets.Contains(CHAT_TEAM) && Target == CHAT_TEAM ? CHAT_TEAM : CHAT_NORMAL;
+                break;
+            case eMode.CLAN:
+                Target = CHAT_CLAN;
+                break;
+            case eMode.WHISPER when m_LastRecvWhisper is { str_name.Length: > 0 } last:
+                OnEvent(UIDefine.UIMsg.CHAT_POPUP_WHISPER, last.str_name);
+                break;
+            case eMode.WHISPER when !IsName(Target):
+                Target = CHAT_NORMAL;
+                break;
+        }
+        RefreshTable();
+    }
+
+    public void ChangeChatMode(PACKET_CHAT kind, bool isAllMode)
+    {
+        var shown = isAllMode
+            ? eMode.ALL
+            : kind switch
+            {
+                PACKET_CHAT.WHISPER => eMode.WHISPER,
+                PACKET_CHAT.CLAN => eMode.CLAN,
+                _ => eMode.NORMAL,
+            };
+        for (var i = 0; i < m_table.Length; i++)
+            m_table[i].Entity.SetActive(i == (int)shown);
+        setReposition();
+    }
+
+    /// <summary>Shows the newest lines, once the table has been laid out with them.</summary>
+    public void setReposition() => framesToBottom = 2;
+
+    protected override void OnUpdate()
+    {
+        if (framesToBottom <= 0)
+            return;
+        framesToBottom--;
+        m_scrollView.JumpTo(m_scrollView.MaxOffset);
+    }
+
+    /// <summary>Adds a code name to the targets. Past the limit, the oldest name goes; the fixed targets stay.</summary>
+    public void add_PopupList(string? name)
+    {
+        if (string.IsNullOrEmpty(name) || Targets.Contains(name))
+            return;
+        if (Targets.Count >= TargetLimit && Targets.FindIndex(IsName) is >= 0 and var oldest)
+            Targets.RemoveAt(oldest);
+        Targets.Add(name);
+    }
+
+    public void ChatPopupWhisper() => OnEvent(UIDefine.UIMsg.CHAT_POPUP_WHISPER, m_WhisperPlayer);
+
+    /// <summary>Offers team chat in a team battle to those who play in it.</summary>
+    public void check_TeamChatting()
+    {
+        var network = VoskNetworkManager.Instanciated ? VoskNetworkManager.Inst : null;
+        var room = DataManager.instance.room;
+        var offers =
+            network?.BattleReady == true && room.IsTeamMode() && !room.isObserverSlot(DataManager.instance.player.ID);
+        if (!offers)
+        {
+            if (Target == CHAT_TEAM)
+                Target = CHAT_NORMAL;
+            Targets.Remove(CHAT_TEAM);
+        }
+        else if (!Targets.Contains(CHAT_TEAM))
+            Targets.Insert(0, CHAT_TEAM);
+    }
+
+    public bool IsBanId(int id) => chat_banid.Count > 0 && chat_banid.Contains(id);
+
+    /// <summary>Blocks a player's later lines, also after the game is started again.</summary>
+    public bool AddBanId(int id)
+    {
+        chat_banid.Add(id);
+        Prefs.SetString(string.Format(BlockedKey, blockedFor), string.Join(',', chat_banid));
+        return true;
+    }
+
+    public void OnChannelButtonClick()
+    {
+        txt_channelRow.SetActive(!txt_channelRow.ActiveSelf);
+        input_channel.Placeholder.Text = Localization.Format("#CHAT_005", 1, 100);
+        if (txt_channelRow.ActiveSelf)
+            input_channel.Focus();
+    }
+
+    /// <summary>Asks to move to the typed channel; the server says whether it exists and has room.</summary>
+    public void cb_Channel()
+    {
+        if (!int.TryParse(input_channel.Text.Trim(), out var number))
+            return;
+        input_channel.Text = "";
+        txt_channelRow.SetActive(false);
+        if (VoskNetworkManager.Instanciated)
+            VoskNetworkManager.Inst.SendToLobby(
+                new ChangeChannelRequest { ChatChannelId = number },
+                typeof(ChangeChannelResponse)
+            );
+    }
+
+    public void OnClickReservedWord() => U_ChatSetReservedWord.instance.View(true);
+
+    public void OnChangePopupList() => txt_Mode.Text = Localization.Exists(Target) ? Localization.Get(Target) : Target;
+
+    public bool CanChatPopupView() =>
+        !(
+            isActive()
+            || U_Popup.isActive()
+            || U_Letter.isActive()
+            || U_PlayerCard.isActive()
+            || U_Option.isActive()
+            || U_OptionAid.isActive()
+            || U_Lobby.isActive() && U_Lobby.instance.IsOpenSideMenu()
+            || U_RoomList.isActive()
+            || U_RoomMode.isActive()
+            || U_RoomMake.isActive()
+            || U_ChatSetReservedWord.isActive()
+        );
+
+    /// <summary>Opens the action popup of another player's line, right below it.</summary>
+    internal void OpenPopup(U_Chat_Item line)
+    {
+        if (openPopup?.Line == line)
+            return;
+        ClosePopup();
+        var table = line.Entity.Parent!;
+        var popup = new Layout(table.Get<Widget>()!).Piece<U_Chat_Item>($"{int.Parse(line.Entity.Name) + 1:000000000}");
+        popup.Entity.SiblingIndex = line.Entity.SiblingIndex + 1;
+        popup.setPopup(line.m_chat!);
+        openPopup = (line, popup);
+    }
+
+    internal bool HasPopup(U_Chat_Item line) => openPopup?.Line == line;
+
+    internal void ClosePopup()
+    {
+        if (openPopup is not { Popup: var popup })
+            return;
+        openPopup = null;
+        popup.Entity.SetActive(false);
+        popup.Entity.Destroy();
+    }
+
+    internal static bool IsName(string target) =>
+        target is not (CHAT_NORMAL or CHAT_CLAN or CHAT_TEAM or CHAT_ALL or "");
+
+    private void RefreshTable()
+    {
+        var current = GetCurrentMode();
+        ChangeChatMode(
+            current switch
+            {
+                eMode.WHISPER => PACKET_CHAT.WHISPER,
+                eMode.CLAN => PACKET_CHAT.CLAN,
+                _ => PACKET_CHAT.ALL,
+            },
+            current == eMode.ALL
+        );
+    }
+
+    /// <summary>Every table, shown or not, keeps as many lines as it can show.</summary>
+    private void Trim(Widget table)
+    {
+        var lines = table
+            .Entity.Children.Where(child => child.ActiveSelf && child.Get<U_Chat_Item>() is { IsPopup: false })
+            .ToList();
+        foreach (var oldest in lines.Take(lines.Count - m_nChatLineLimit))
+        {
+            if (openPopup?.Line.Entity == oldest)
+                ClosePopup();
+            oldest.SetActive(false);
+            oldest.Destroy();
+        }
+    }
+
+    private void LoadBlocked()
+    {
+        var own = DataManager.instance.player.ID;
+        if (own == blockedFor)
+            return;
+        blockedFor = own;
+        chat_banid =
+        [
+            .. Prefs
+                .GetString(string.Format(BlockedKey, own))
+                .Split(',', StringSplitOptions.RemoveEmptyEntries)
+                .Select(id => int.TryParse(id, out var number) ? number : 0)
+                .Where(id => id != 0),
+        ];
+    }
 }

@@ -185,11 +185,7 @@ internal sealed class StoreArea(DesignTables tables)
             && !name.Contains(Accounts.GivenNamePrefix, StringComparison.OrdinalIgnoreCase);
         if (!isFit)
             throw Refusal.NameRefused();
-        var (words, patterns) = tables.BannedWords;
-        if (
-            words.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase))
-            || patterns.Any(pattern => pattern.IsMatch(name))
-        )
+        if (tables.BannedWords.IsIn(name))
             throw Refusal.NameBanned();
         if (call.Store.Accounts.ByName(name) is { } holder && holder.Id != call.AccountId)
             throw Refusal.NameRefused();
@@ -325,7 +321,7 @@ internal sealed class StoreArea(DesignTables tables)
         var count = box.Draws + box.BonusDraws;
         if (
             rows.Any(row => row.Reward == "WEAPON")
-            && call.Store.Purchases.WeaponCount(call.AccountId) + count > tables.InventorySize
+            && call.Store.Purchases.WeaponCount(call.AccountId) + count > tables.InventoryMaxSize
         )
             throw Refusal.InventoryFull();
 

@@ -15,7 +15,8 @@ public sealed partial class U_Input
         new(PLAY_ACTION.FIRE_MODE, PadButton.Left, () => Game.m_Btn_ShotType),
         new(PLAY_ACTION.SCORES, PadButton.Back, () => Game.btn_score) { IsForPlay = false },
         new(PLAY_ACTION.OPTIONS, PadButton.Start, () => Game.m_Btn_Option) { IsForPlay = false },
-        new(Key.Enter, () => Game.m_Btn_Chat),
+        // While a respawn is offered, Enter takes it instead.
+        new(Key.Enter, () => U_Game_Respawn.isActive() ? null : Game.m_Btn_Chat),
         new(PLAY_ACTION.HELP, null, () => Game.m_Btn_Help) { IsForPlay = false },
     ];
 
@@ -34,14 +35,14 @@ public sealed partial class U_Input
         private readonly PLAY_ACTION? action;
         private readonly Key fixedKey;
         private readonly PadButton? pad;
-        private readonly Func<Button> find;
+        private readonly Func<Button?> find;
         private Button? held;
 
-        public Binding(PLAY_ACTION action, PadButton? pad, Func<Button> find) =>
+        public Binding(PLAY_ACTION action, PadButton? pad, Func<Button?> find) =>
             (this.action, this.pad, this.find) = (action, pad, find);
 
         /// <summary>For a key that the player cannot change, and that serves the dead and observers too.</summary>
-        public Binding(Key key, Func<Button> find) => (fixedKey, this.find, IsForPlay) = (key, find, false);
+        public Binding(Key key, Func<Button?> find) => (fixedKey, this.find, IsForPlay) = (key, find, false);
 
         /// <summary>False for the buttons that also serve the dead and observers.</summary>
         public bool IsForPlay { get; init; } = true;
@@ -69,7 +70,7 @@ public sealed partial class U_Input
                 held = null;
                 button.Hold(false);
             }
-            else if (listens && IsAsked(bind, hasPointer) && find() is var found && IsUsable(found))
+            else if (listens && IsAsked(bind, hasPointer) && find() is { } found && IsUsable(found))
             {
                 if (bind.KEY is { } key)
                     Inputs.Consume(key);

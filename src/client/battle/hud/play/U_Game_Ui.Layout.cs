@@ -33,8 +33,13 @@ public sealed partial class U_Game_Ui
         BuildFigures(ui.Row(Space.XS).Named("figures").Glass().Pad(Space.S, 0).Height(HudPieces.StripHeight));
 
         ui_ChatReservedWord = ui.Piece<U_ChatReservedWord>();
-        ChatReservedRect = ui.IconButton("btn_phrases", "icon_edit", "HUD_CHAT", OnClickBtnChatReservedWord, Tone.Glass)
-            .ComingSoon()
+        ChatReservedRect = ui.IconButton(
+                "btn_phrases",
+                "icon_edit",
+                "HUD_PHRASES",
+                OnClickBtnChatReservedWord,
+                Tone.Glass
+            )
             .Dock(Anchor.TopLeft, 274, Space.M)
             .Entity;
 

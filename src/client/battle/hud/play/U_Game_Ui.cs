@@ -12,7 +12,9 @@ public sealed partial class U_Game_Ui : Piece
         Entity.SetActive(true);
         Game.InitPlayUI();
         bool isPlaying = !Game.IsObserverSlot();
-        ChatReservedRect.SetActive(isPlaying && Inputs.HasTouchScreen);
+        ChatReservedRect.SetActive(isPlaying && Game.GetBattleMode?.CanChat() == true);
+        ui_ChatReservedWord.Init();
+        ui_ChatReservedWord.View(false);
         figures.SetActive(isPlaying);
         img_sniper.SetActive(false);
         ui_button.init();
@@ -62,6 +64,8 @@ public sealed partial class U_Game_Ui : Piece
         go_Chicken.SetActive(bIsChicken);
         go_Human.SetActive(!bIsChicken);
     }
+
+    protected override void OnUpdate() => ui_ChatReservedWord.ReadKeys(Game.GetBattleMode?.CanChat() == true);
 
     public void OnClickBtnChatReservedWord()
     {

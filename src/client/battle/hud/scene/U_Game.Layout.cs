@@ -69,6 +69,7 @@ public sealed partial class U_Game
         btn_score = Add("btn_score", "icon_list", "HUD_SCOREBOARD", PLAY_ACTION.SCORES, null);
         btn_score.Pressed.Add(btn_Score_On);
         btn_score.Released.Add(btn_Score_Off);
-        m_Btn_Chat = Add("btn_chat", "icon_chat", "HUD_CHAT", null, btn_Chat).ComingSoon();
+        m_Btn_Chat = Add("btn_chat", "icon_chat", "HUD_CHAT", null, btn_Chat);
+        m_Btn_Chat.Inside().KeyHint("Enter").Dock(Anchor.Bottom, 0, -14);
     }
 }

@@ -41,8 +41,8 @@ public sealed partial class U_Top
         m_objNewFriend = Shortcut("friend", "icon_users", btn_Friend).NewsDot();
         m_objNewFriend_right = Shortcut("friend_right", "icon_users", btn_Friend).NewsDot();
         goNewInLetter = Shortcut("letter", "icon_mail", btn_Letter).NewsDot();
-        Shortcut("chat", "icon_chat", btn_Chat);
-        Shortcut("chat_right", "icon_chat", btn_Chat);
+        Box(bar.IconButton("chat", "icon_chat", "TOP_CHAT", btn_Chat, Tone.Quiet));
+        Box(bar.IconButton("chat_right", "icon_chat", "TOP_CHAT", btn_Chat, Tone.Quiet));
         Box(bar.IconButton("option", "icon_settings", "TOP_OPTIONS", btn_Option));
         Box(bar.IconButton("option_right", "icon_settings", "TOP_OPTIONS", btn_Option));
 

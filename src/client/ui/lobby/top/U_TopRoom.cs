@@ -11,7 +11,7 @@ public sealed class U_TopRoom : Piece
 
     public void btn_Exit() => U_Room.instance.set_Exit();
 
-    public void btn_Chat() => Toast.Say("BATTLEMODE_ERROR_MSG01");
+    public void btn_Chat() => U_Chat_Main.instance.View(true, U_Chat_Main.eMode.NONE);
 
     protected override void OnEnable() => Init();
 

@@ -1,0 +1,160 @@
+namespace Zarn.Client.Ui.Inventory;
+
+public sealed partial class U_Inventory
+{
+    private const int FewestToSell = 4;
+    private const int SellDivisor = 10;
+    private const int WarnedGrade = 2;
+
+    private Entity objSellSelect = null!;
+    private Entity objSellNotice = null!;
+    private Label txtSellSelect = null!;
+    private Label txtSellPrice = null!;
+
+    /// <summary>A tenth of each weapon's step price, each rounded down. The server decides what is paid.</summary>
+    public static int SellEstimate(IEnumerable<M_WEAPON> weapons)
+    {
+        var gold = 0;
+        foreach (var weapon in weapons)
+            gold += (weapon.GetUpradeTable()?.GOLD ?? 0) / SellDivisor;
+        return gold;
+    }
+
+    /// <summary>The question before a sale, with a warning when a weapon of class 3 or higher is among them.</summary>
+    public static string SellQuestion(IEnumerable<M_WEAPON> weapons)
+    {
+        var text = Localization.Get("INVENTORY_41");
+        if (weapons.Any(weapon => (int)(weapon.GetDATA()?.GRADE ?? 0) >= WarnedGrade))
+            text += "\n[FF0000]" + Localization.Get("LOCALIZE_9");
+        return text;
+    }
+
+    private void btn_Sell()
+    {
+        if (Inven.GetCountAllWeapon() < FewestToSell)
+        {
+            Toast("INVENTORY_SELL_EXCEPTION_002");
+            return;
+        }
+        detailItemInfo.weaponHandeler?.SetVisible(false);
+        SetFuntionObject(TYPE_INVENTORY_FUNTION.SELL);
+        objSellNotice.SetActive(true);
+        objSellSelect.SetActive(false);
+        SetWeaponList(curSlot);
+        SetItemList();
+        HideActionButtons();
+        SetTabEnable(TYPE_SLOT.THROW, false);
+    }
+
+    private void SellSelect(int index)
+    {
+        var weapon = listData[index];
+        if (IsPicked(weapon))
+            Unpick(weapon);
+        else
+            listSelectItem.Add(weapon);
+        objSellSelect.SetActive(listSelectItem.Count > 0);
+        objSellNotice.SetActive(listSelectItem.Count == 0);
+        SetSellLabelPrice();
+    }
+
+    private void SetSellLabelPrice()
+    {
+        var isSelling = m_CurFuntion == TYPE_INVENTORY_FUNTION.SELL;
+        txtSellPrice.Text = $"{(isSelling ? SellEstimate(listSelectItem) : 0):N0}";
+        txtSellSelect.Number = isSelling ? listSelectItem.Count : 0;
+    }
+
+    private void OnClickBtnSell()
+    {
+        if (listSelectItem.Count == 0)
+        {
+            Toast("INVENTORY_SELL_EXCEPTION_001");
+            return;
+        }
+        U_Popup.instance.View(
+            ePopupKind.NORMAL_2,
+            new PopupData("INVENTORY_40", SellQuestion(listSelectItem), CB_REQ_SELL)
+        );
+    }
+
+    private void CB_REQ_SELL()
+    {
+        U_LoadingBar.instance.View(true, 10);
+        HttpManager.WWW_SellWeapon([.. listSelectItem], CB_RES_SELL);
+    }
+
+    private void CB_RES_SELL(M_ERROR? error, string? json)
+    {
+        U_LoadingBar.instance.View(false);
+        if (error is { NO: StaleInventory })
+        {
+            Reload();
+            U_Message.instance.View(error.ToString(), ToastSeconds);
+        }
+        else if (error is not null)
+            U_Popup.instance.Confirm("INVENTORY_42", error.ToString(), "OK");
+        else if (M_UPGRADE_RES.Deserialize(json))
+        {
+            Refresh();
+            SetSellLabelPrice();
+            U_Popup.instance.Confirm(
+                "INVENTORY_43",
+                Localization.Format("GET", RewardText(M_UPGRADE_RES._this?.M_REWARD)),
+                "OK"
+            );
+        }
+    }
+
+    public static string RewardText(M_REWARD? reward) =>
+        reward is null ? ""
+        : reward.TYPE == TYPE_REWARD.GOLD ? $"{reward.ITEM.FirstOrDefault():N0} {Localization.Get("GOLD")}"
+        : reward.ToString();
+
+    /// <summary>Asks first, naming what is lost and what it brings, since a broken-up weapon does not come back.</summary>
+    private void btn_Breakup()
+    {
+        if (CurSelectWeapon is not { UID: not 0 } weapon || weapon.GetDATA() is not { } row)
+            return;
+        U_Popup.instance.View(
+            ePopupKind.NORMAL_2,
+            new PopupData(
+                "INVENTORY_BREAK_UP",
+                Localization.Format(
+                    "INVENTORY_BREAKUP_ASK",
+                    row.DISPLAY_NAME,
+                    GradeMarks.LevelText(row.LEVEL),
+                    row.GRADE
+                ),
+                CB_REQ_BREAKUP
+            )
+        );
+    }
+
+    private void CB_REQ_BREAKUP()
+    {
+        U_LoadingBar.instance.View(true, 10);
+        HttpManager.WWW_BreakupWeapon(CurSelectWeapon, CB_RES_BREAKUP);
+    }
+
+    private void CB_RES_BREAKUP(M_ERROR? error, string? json)
+    {
+        U_LoadingBar.instance.View(false);
+        if (error is { NO: StaleInventory })
+        {
+            // The armory fetches itself again where it stands, rather than leave the screen blank.
+            U_Message.instance.View(error.ToString(), ToastSeconds);
+            Reload();
+        }
+        else if (error is not null)
+            U_Popup.instance.Confirm("LOCALIZE_20", error.ToString(), "OK");
+        else if (M_BREAKUP_RES.Deserialize(json))
+        {
+            MyJson.UpdateFromMember(json, DataManager.instance.player.MONEY);
+            U_BreakupReward.instance.View(M_BREAKUP_RES._this?.M_REWARD, 0);
+            Refresh();
+        }
+    }
+
+    private void btn_MultiSell() => U_Inventory_Sell.instance.View(true);
+}

@@ -1,0 +1,36 @@
+namespace Zarn.Client.Ui.Inventory;
+
+/// <summary>A weapon on a small card: its picture and skin, its class stars, its name and its level.</summary>
+public sealed class WeaponCard : Piece
+{
+    private Sprite skin = null!;
+    private Sprite weapon = null!;
+    private Layout stars = null!;
+    private Label name = null!;
+    private Label level = null!;
+
+    public Sprite Picture => weapon;
+
+    public void SetWeaponUI(T_WEAPON_DATA row)
+    {
+        GameUIManager.instance.SetSkinIcon(skin, row.SKIN);
+        skin.Entity.SetActive(row.SKIN != TYPE_SKIN.NORMAL);
+        GameUIManager.instance.SetIcon(weapon, row.SLOT == TYPE_SLOT.THROW ? "k400" : row.RESOURCE_NAME);
+        GradeMarks.ShowStars(stars, row.GRADE);
+        name.Text = row.DISPLAY_NAME;
+        level.Text = GradeMarks.LevelText(row.LEVEL);
+    }
+
+    protected override void Build(Layout ui)
+    {
+        ui.AsRow(Space.M).Plated(Palette.Raised).Pad(Space.M, Space.S).Height(72);
+        var picture = ui.Group("picture").Size(112, 56);
+        weapon = picture.Sprite().Named("weapon").Fill();
+        skin = picture.Icon("", 24).Named("skin").Dock(Anchor.TopRight);
+        var texts = ui.Column(2).Grow();
+        name = texts.Value(TextStyle.Heading).Named("name");
+        var line = texts.Row(Space.S);
+        stars = line.StarStrip(14);
+        level = line.Value(TextStyle.Small).Named("level").Muted();
+    }
+}

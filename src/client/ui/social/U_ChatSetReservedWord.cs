@@ -1,0 +1,66 @@
+namespace Zarn.Client.Ui.Social;
+
+/// <summary>Edits the quick phrases; closing it keeps them on this device for the current language.</summary>
+public sealed class U_ChatSetReservedWord : Screen<U_ChatSetReservedWord>
+{
+    public TextInput[] m_UIInput = [];
+
+    public void View(bool show)
+    {
+        if (show)
+        {
+            Entity.SetActive(true);
+            Init();
+            GameUIManager.instance.AddPanel(Entity);
+            return;
+        }
+        if (!Entity.ActiveSelf)
+            return;
+        SaveWord();
+        Entity.SetActive(false);
+        if (U_Game.isActive() && U_Game.instance.play_ui.ui_ChatReservedWord is { Entity.ActiveInTree: true } list)
+            list.Init();
+    }
+
+    public void Init()
+    {
+        for (var i = 0; i < m_UIInput.Length; i++)
+        {
+            var phrase = QuickPhrases.Get(i);
+            m_UIInput[i].Text = phrase;
+            m_UIInput[i].Placeholder.Text = phrase;
+        }
+    }
+
+    /// <summary>An emptied input keeps the phrase that its prompt shows.</summary>
+    public void SaveWord()
+    {
+        for (var i = 0; i < m_UIInput.Length; i++)
+            QuickPhrases.Set(
+                i,
+                m_UIInput[i].Text.Trim() is { Length: > 0 } typed ? typed : m_UIInput[i].Placeholder.Text
+            );
+    }
+
+    public override void btn_Exit() => U_Top.instance.btn_Exit();
+
+    public override void UI_Exit() => View(false);
+
+    public void OnSubmitInput(object input) { }
+
+    protected override void Build(Layout ui)
+    {
+        var dialog = ui.Dialog("CHAT_PHRASES_TITLE", btn_Exit, width: 640);
+        dialog.Hint("CHAT_PHRASES_HINT");
+        m_UIInput = new TextInput[QuickPhrases.Count];
+        for (var i = 0; i < QuickPhrases.Count; i++)
+        {
+            var row = dialog.Row(Space.S);
+            row.KeyCap($"{i + QuickPhrases.FirstKeyNumber}");
+            var input = row.Input($"input_{i + 1}", limit: 40).Grow();
+            input.Submitted.Add(() => OnSubmitInput(input));
+            m_UIInput[i] = input;
+        }
+        dialog.Footer.Button("btn_ok", "OK", btn_Exit, Tone.Primary);
+    }
+}

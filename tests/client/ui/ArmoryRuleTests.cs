@@ -1,0 +1,106 @@
+namespace Zarn.Client.Tests.Ui;
+
+public class ArmoryRuleTests : LobbyWorld
+{
+    private static M_WEAPON Owned(int design, int upgrade, long uid = 0)
+    {
+        var weapon = new M_WEAPON
+        {
+            ID = design,
+            UPGRADE = upgrade,
+            UID = uid,
+        };
+        weapon.SetDATA(TableManager.instance.GetWeaponData(design));
+        return weapon;
+    }
+
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(2400, 32)]
+    [InlineData(14100, 72)]
+    public void A_sale_brings_a_tenth_of_the_step_price_rounded_down(int upgrade, int gold) =>
+        Assert.Equal(gold, U_Inventory.SellEstimate([Owned(Rifle, upgrade)]));
+
+    [Fact]
+    public void Selling_a_weapon_of_class_three_or_higher_adds_a_warning()
+    {
+        var warning = Localization.Get("LOCALIZE_9");
+        Assert.DoesNotContain(warning, U_Inventory.SellQuestion([Owned(Rifle, 0), Owned(Rifle, 1900)]));
+        Assert.Contains(warning, U_Inventory.SellQuestion([Owned(Rifle, 0), Owned(Rifle, 2100)]));
+    }
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(50, 0.5f)]
+    [InlineData(600, 1f)]
+    [InlineData(1000, 0.5f)]
+    public void The_experience_bar_fills_within_the_level_and_is_full_at_the_top(int upgrade, float rate) =>
+        Assert.Equal(rate, U_DetailItemInfo.GetExpRate(Owned(Rifle, upgrade)), 3);
+
+    [Fact]
+    public void The_four_orders_sort_by_experience_and_skin_and_then_by_the_step_class()
+    {
+        // The rifle's skin is plain and the harrier's desert.
+        List<M_WEAPON> weapons = [Owned(80021, 100, 1), Owned(Rifle, 700, 2), Owned(Rifle, 100, 3), Owned(80021, 0, 4)];
+        long[] Order(int index)
+        {
+            U_Inventory.SortList(weapons, index);
+            return [.. weapons.Select(weapon => weapon.UID)];
+        }
+
+        Assert.Equal([4, 3, 1, 2], Order(0));
+        Assert.Equal([2, 3, 1, 4], Order(1));
+        Assert.Equal([3, 2, 4, 1], Order(2));
+        Assert.Equal([2, 3, 1, 4], Order(3));
+    }
+
+    [Theory]
+    [InlineData(ABILITY_WEAPON.FireRate, TYPE_WEAPON.SNIPER, "-")]
+    [InlineData(ABILITY_WEAPON.FireRate, TYPE_WEAPON.RIFLE, "600")]
+    [InlineData(ABILITY_WEAPON.Stability, TYPE_WEAPON.KNIFE, "-")]
+    [InlineData(ABILITY_WEAPON.Weight, TYPE_WEAPON.GRENADE, "-")]
+    [InlineData(ABILITY_WEAPON.Critical, TYPE_WEAPON.KNIFE, "600")]
+    [InlineData(ABILITY_WEAPON.Ammo, TYPE_WEAPON.RIFLE, "-")]
+    public void A_figure_that_says_nothing_for_the_weapon_type_is_a_dash(
+        ABILITY_WEAPON ability,
+        TYPE_WEAPON type,
+        string text
+    ) => Assert.Equal(text, U_Slot_ItemAbilityInfo.SetItemValue(ability, type, 600));
+
+    [Fact]
+    public void The_ammunition_row_colours_each_difference_and_a_knife_has_none()
+    {
+        var tables = TableManager.instance;
+        var (rifle, machine) = (tables.GetWeaponData(Rifle)!, tables.GetWeaponData(81011)!);
+        var (_, difference, figure, text) = U_DetailItemInfo.Figures(ABILITY_WEAPON.Ammo, machine, rifle);
+        Assert.Equal($"{machine.BULLET_MAX}/{machine.BULLET_TOTAL}", figure);
+        Assert.Equal(machine.BULLET_TOTAL - rifle.BULLET_TOTAL, difference);
+        Assert.Matches(@"^\[(46D109FF\]\+|C4C4C4FF\]-?)\d+/\[(46D109FF\]\+|C4C4C4FF\]-?)\d+$", text);
+        Assert.Equal(
+            (0, "-", ""),
+            Pick(U_DetailItemInfo.Figures(ABILITY_WEAPON.Ammo, tables.GetWeaponData(Knife)!, rifle))
+        );
+
+        static (float, string, string) Pick((float, float Difference, string Figure, string Text) row) =>
+            (row.Difference, row.Figure, row.Text);
+    }
+
+    [Fact]
+    public void The_class_frame_is_none_silver_or_gold_by_pairs_of_classes()
+    {
+        var (frame, band) = (new Sprite(), new Sprite());
+        string Shown(TYPE_WEAPON_GRADE grade)
+        {
+            GradeMarks.SetWeaponBackGround(frame, band, grade);
+            return frame.Entity.ActiveSelf ? frame.SpriteName : "";
+        }
+
+        var root = new Entity("frames");
+        root.Add(frame);
+        new Entity("band", root).Add(band);
+        Assert.Equal(
+            ["", "", "bg_silver", "bg_silver", "bg_gold", "bg_gold"],
+            Enum.GetValues<TYPE_WEAPON_GRADE>().Where(grade => (int)grade <= 5).Select(Shown)
+        );
+    }
+}

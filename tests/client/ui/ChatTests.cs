@@ -1,0 +1,170 @@
+namespace Zarn.Client.Tests.Ui;
+
+public class ChatTests : LobbyWorld
+{
+    private const int Own = 100_007;
+    private const int Other = 100_008;
+
+    public ChatTests()
+    {
+        DataManager.instance.DEV.CHAT_OPT = [10, 5, 10, 60];
+        Chat.View(true, U_Chat_Main.eMode.ALL);
+    }
+
+    private static U_Chat_Main Chat => U_Chat_Main.instance;
+
+    private static M_CHAT Line(PACKET_CHAT type, int sender, string text = "hi", string name = "Guest-Rimo") =>
+        new(type, sender, 0, name, text, sender == Own ? "Guest-Rimo" : "");
+
+    private static int LinesIn(U_Chat_Main.eMode table) =>
+        Chat.m_table[(int)table]
+            .Entity.Children.Count(child => child.ActiveSelf && child.Get<U_Chat_Item>() is { IsPopup: false });
+
+    [Fact]
+    public void A_draft_survives_other_lines_and_goes_with_the_own_echo_or_a_warning()
+    {
+        Chat.input_str.Text = "half a thought";
+        Chat.Target = "Guest-Tavu";
+        Chat.set_Receive(Line(PACKET_CHAT.ALL, Other));
+        Chat.set_Receive(Line(PACKET_CHAT.WHISPER, Other));
+        Assert.Equal(("half a thought", "Guest-Tavu"), (Chat.input_str.Text, Chat.Target));
+
+        Chat.set_Receive(Line(PACKET_CHAT.WHISPER, Own));
+        Assert.Equal("", Chat.input_str.Text);
+        Chat.input_str.Text = "again";
+        Chat.set_Receive(new M_CHAT(PACKET_CHAT.SYSTEM, 0, 0, "", "[ff0000]slow down"));
+        Assert.Equal("", Chat.input_str.Text);
+    }
+
+    [Fact]
+    public void Lines_go_to_their_tab_and_to_all_and_a_blocked_sender_only_loses_its_own_kinds()
+    {
+        Chat.AddBanId(Other);
+        foreach (var type in new[] { PACKET_CHAT.ALL, PACKET_CHAT.CLAN, PACKET_CHAT.WHISPER, PACKET_CHAT.GHOST })
+            Chat.set_Receive(Line(type, Other));
+        Chat.set_Receive(Line(PACKET_CHAT.NOTICE, Other));
+        Chat.set_Receive(Line(PACKET_CHAT.CLAN, Own));
+        Chat.set_Receive(Line(PACKET_CHAT.LOGIN, Own));
+
+        Assert.Equal(
+            (2, 1, 1, 0),
+            (
+                LinesIn(U_Chat_Main.eMode.ALL),
+                LinesIn(U_Chat_Main.eMode.NORMAL),
+                LinesIn(U_Chat_Main.eMode.CLAN),
+                LinesIn(U_Chat_Main.eMode.WHISPER)
+            )
+        );
+        Assert.Equal(["000000000", "000000010"], Chat.m_table[0].Entity.Children.Select(line => line.Name));
+    }
+
+    [Fact]
+    public void Every_table_keeps_as_many_lines_as_it_shows_also_while_hidden()
+    {
+        for (var i = 0; i < 130; i++)
+            Chat.set_Receive(Line(i % 2 == 0 ? PACKET_CHAT.CLAN : PACKET_CHAT.WHISPER, Other, $"line {i}"));
+        Assert.All(
+            new[] { U_Chat_Main.eMode.ALL, U_Chat_Main.eMode.CLAN, U_Chat_Main.eMode.WHISPER },
+            table => Assert.Equal(U_Chat_Main.m_nChatLineLimit, LinesIn(table))
+        );
+        Assert.Equal("line 129", Chat.m_table[0].Entity.Children[^1].Get<U_Chat_Item>()!.m_chat!.str_info);
+    }
+
+    [Fact]
+    public void The_fixed_targets_stay_while_the_oldest_names_give_way()
+    {
+        Chat.Targets.Insert(0, U_Chat_Main.CHAT_TEAM);
+        foreach (var name in new[] { "A1", "B2", "C3", "D4", "E5", "B2", "F6" })
+            Chat.add_PopupList(name);
+        Assert.Equal(["CHAT_19", "CHAT_13", "CHAT_14", "C3", "D4", "E5", "F6"], Chat.Targets);
+    }
+
+    [Fact]
+    public void Flooding_repeating_and_banned_words_are_refused_with_their_warnings()
+    {
+        new Entity("words").Add(new BanWords { banwords = ["badword"] });
+        for (var i = 0; i < 6; i++)
+            Assert.True(Chat.isSend($"line {i}"));
+        Assert.False(Chat.isSend("line 6"));
+        Assert.False(Chat.isSend("line 7"));
+        Play(10.1f);
+        Assert.True(Chat.isSend("abcdefghijklmnopqrstuvwxyz1234"));
+        Assert.False(Chat.isSend("abcdefghijklmnopqrstuvwxyz0000"));
+        Assert.True(Chat.isSend("abcdefghijklmnopqrstuvwx"));
+        Assert.False(Chat.isSend("a BADWORD here"));
+        Assert.False(Chat.isSend("fine"));
+        Play(61);
+        Assert.True(Chat.isSend("fine"));
+
+        var warnings = Chat.m_table[(int)U_Chat_Main.eMode.NORMAL]
+            .Entity.GetAllInChildren<U_Chat_Item>()
+            .Select(line => line.m_chat!.str_info);
+        Assert.Equal(
+            [
+                $"[ff0000]{Localization.Format("CHAT_9", 10)}",
+                $"[ff0000]{Localization.Get("CHAT_8")}",
+                $"[ff0000]{Localization.Get("FORBIDDEN_TEXT_BODY")} {Localization.Format("CHAT_10", 60)}",
+            ],
+            warnings
+        );
+    }
+
+    [Theory]
+    [InlineData("/Guest-Rimo hello there", "Guest-Rimo", "hello there")]
+    [InlineData("/Guest-Rimo", null, null)]
+    [InlineData("/Guest-Rimo   ", null, null)]
+    [InlineData("hello /Guest-Rimo x", null, null)]
+    [InlineData("/ hello", null, null)]
+    public void A_slash_and_a_name_make_a_whisper(string typed, string? name, string? text)
+    {
+        Assert.Equal(name is null ? null : (name, text!), U_Chat_Main.ParseWhisperShortcut(typed));
+        Chat.input_str.Text = typed;
+        Chat.cb_Send();
+        Assert.Equal(name ?? U_Chat_Main.CHAT_NORMAL, Chat.Target);
+        var sent = SentToLobby
+            .OfType<ZarnVoskMessage>()
+            .Where(message => message is WhisperRequest or ChannelChatRequest);
+        StepUntil(sent.Any);
+        Assert.Equal(
+            name is null ? $"ChannelChatRequest {typed.Trim()}" : $"WhisperRequest {name} {text}",
+            string.Join(
+                ',',
+                sent.Select(message =>
+                    message switch
+                    {
+                        WhisperRequest whisper => $"WhisperRequest {whisper.CodeName} {whisper.Text}",
+                        ChannelChatRequest channel => $"ChannelChatRequest {channel.Text}",
+                        _ => "",
+                    }
+                )
+            )
+        );
+    }
+
+    [Fact]
+    public void Broken_markup_and_stray_brackets_show_as_typed()
+    {
+        var text = "[ff0000[sub][-][-]]]][ and [zz] [";
+        Chat.set_Receive(Line(PACKET_CHAT.ALL, Other, text, name: "[00ff00]Sly"));
+        var line = Chat.m_table[0].Entity.GetInChildren<U_Chat_Item>()!;
+        Play(0.1f);
+        Assert.Equal(Localization.Format("CHAT_2", "[00ff00]Sly"), line.txt_name.Text);
+        Assert.Contains("[zz]", Markup.Strip(line.txt_msg.Text));
+    }
+
+    [Fact]
+    public void Quick_phrases_fall_back_to_the_defaults_and_are_kept_for_each_language()
+    {
+        var languages = LocalizeMgr.instance;
+        var first = languages.LocalizeLanguage;
+        Assert.Equal(Localization.Get("CHATTING_HOTKEY_STRING1"), QuickPhrases.Get(0));
+        QuickPhrases.Set(0, "Push left!");
+        languages.LocalizeLanguage = first == GameLanguage.English ? GameLanguage.Korean : GameLanguage.English;
+        Assert.Equal(Localization.Get("CHATTING_HOTKEY_STRING1"), QuickPhrases.Get(0));
+        languages.LocalizeLanguage = first;
+        Assert.Equal(
+            ("Push left!", Localization.Get("CHATTING_HOTKEY_STRING2")),
+            (QuickPhrases.Get(0), QuickPhrases.Get(1))
+        );
+    }
+}

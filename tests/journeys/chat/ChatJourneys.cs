@@ -1,0 +1,134 @@
+using static Zarn.Journeys.Chat.ChatSteps;
+using Tab = Zarn.Client.Ui.Social.U_Chat_Main.eMode;
+
+namespace Zarn.Journeys.Chat;
+
+public class ChatJourneys
+{
+    [Fact]
+    public void Lobby_lines_reach_whom_they_should_and_a_guest_answers_a_whisper()
+    {
+        using var journey = new Journey();
+        var (first, second) = (journey.Launch("first"), journey.Launch("second"));
+        var guest = journey.LaunchGuests(1)[0];
+        var (firstAccount, secondAccount) = (journey.Server!.StandIn(2), journey.Server.StandIn(3));
+        first.Do(game => game.SignInAsStandIn(firstAccount));
+        second.Do(game => game.SignInAsStandIn(secondAccount));
+        var firstName = first.Ask(_ => DataManager.instance.player.NAME);
+        var secondName = second.Ask(_ => DataManager.instance.player.NAME);
+        guest.Do(game => game.Until(() => U_RoomList.isActive() || U_RoomMake_Quick.isActive(), limit: 60));
+        var guestName = guest.Ask(_ => DataManager.instance.player.NAME);
+        Assert.All([firstName, secondName, guestName], name => Assert.StartsWith("Guest-", name));
+
+        second.Do(game =>
+        {
+            game.OpenChat();
+            game.Click("U_Chat_Main/input_str");
+            game.Type("half a thought");
+        });
+        first.Do(game =>
+        {
+            game.Say("hello channel");
+            game.AwaitLine(Tab.NORMAL, "hello channel");
+            game.Tab(Tab.CLAN);
+            game.Say("hello clan");
+            game.AwaitLine(Tab.CLAN, "hello clan");
+        });
+        second.Do(game =>
+        {
+            game.AwaitLine(Tab.NORMAL, $"ALL {firstName}>: hello channel");
+            game.AwaitLine(Tab.CLAN, $"CLAN {firstName}>: hello clan");
+            Assert.Equal("half a thought", ChatSteps.Window.input_str.Text);
+            game.Screenshot("chat-lobby-draft");
+        });
+
+        first.Do(game =>
+        {
+            game.Tab(Tab.ALL);
+            game.Say($"/{secondName} psst, by name");
+            game.AwaitLine(Tab.WHISPER, $"WHISPER {firstName}>{secondName}: psst, by name");
+            Assert.Equal(secondName, ChatSteps.Window.Target);
+            game.Say($"/{guestName} hello guest");
+            game.Target(secondName);
+            game.Say("by the list");
+            game.AwaitLine(Tab.WHISPER, $"{secondName}: by the list");
+            game.AwaitLine(Tab.WHISPER, $"WHISPER {guestName}>{firstName}:", limit: 30);
+            game.Tab(Tab.WHISPER);
+            game.Screenshot("chat-lobby-whispers");
+        });
+        second.Do(game =>
+        {
+            game.AwaitLine(Tab.WHISPER, $"WHISPER {firstName}>{secondName}: psst, by name");
+            game.AwaitLine(Tab.WHISPER, "by the list");
+            Assert.DoesNotContain(Lines(Tab.ALL), line => line.Contains("hello guest"));
+        });
+    }
+
+    [Fact]
+    public void Banned_words_flooding_and_blocking_keep_the_chat_clean_and_a_block_outlasts_a_relaunch()
+    {
+        using var journey = new Journey();
+        var (first, second) = (journey.Launch("first"), journey.Launch("second"));
+        first.Do(game => game.SignIn());
+        second.Do(game => game.SignIn());
+        first.Do(game =>
+        {
+            game.OpenChat();
+            game.Play(3);
+            Assert.True(U_Chat_Main.isActive());
+        });
+        var firstName = first.Ask(_ => DataManager.instance.player.NAME);
+
+        first.Do(game =>
+        {
+            game.Say("well shit happens");
+            game.AwaitLine(Tab.NORMAL, "happens");
+            // Six lines within ten seconds go out; the seventh is refused and blocks the eighth.
+            for (var i = 1; i <= 7; i++)
+                game.Say($"line {i}");
+            game.AwaitLine(Tab.NORMAL, Localization.Format("CHAT_9", 10));
+            Assert.Equal("line 7", ChatSteps.Window.input_str.Text);
+            game.Screenshot("chat-flood");
+        });
+        second.Do(game =>
+        {
+            game.AwaitLine(Tab.NORMAL, "line 5");
+            game.OpenChat();
+            game.Play(1);
+            Assert.DoesNotContain(Lines(Tab.NORMAL), line => line.Contains("shit") || line.Contains("line 6"));
+            Assert.Contains(Lines(Tab.NORMAL), line => line.Contains("happens"));
+
+            game.Click("U_Chat_Main/btn_line");
+            game.Click("U_Chat_Main/btn_block");
+        });
+        first.Do(game =>
+        {
+            game.Play(11);
+            game.Say("after the block");
+            game.AwaitLine(Tab.NORMAL, "after the block");
+        });
+        second.Do(game =>
+        {
+            game.Play(2);
+            Assert.DoesNotContain(Lines(Tab.ALL), line => line.Contains("after the block"));
+        });
+
+        second.Close();
+        second = journey.Launch("second");
+        second.Do(game =>
+        {
+            game.SignIn();
+            game.OpenChat();
+        });
+        first.Do(game =>
+        {
+            game.Say("after the relaunch");
+            game.AwaitLine(Tab.NORMAL, "after the relaunch");
+        });
+        second.Do(game =>
+        {
+            game.Play(2);
+            Assert.DoesNotContain(Lines(Tab.ALL), line => line.Contains(firstName));
+        });
+    }
+}

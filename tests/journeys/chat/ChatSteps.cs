@@ -1,0 +1,67 @@
+namespace Zarn.Journeys.Chat;
+
+/// <summary>The chat window as a player works it.</summary>
+public static class ChatSteps
+{
+    public static U_Chat_Main Window => U_Chat_Main.instance;
+
+    extension(Game game)
+    {
+        /// <summary>Signs in as one of the server's stand-ins; the first three share a clan.</summary>
+        public void SignInAsStandIn((long Serial, string Secret)? account)
+        {
+            Guest.PlayAs(account);
+            game.SignIn();
+        }
+
+        public void OpenChat()
+        {
+            if (U_Chat_Main.isActive())
+                return;
+            if (U_Game.isActive())
+                game.Press(Key.Enter);
+            else if (U_Room.isActive())
+                game.Click("U_Top/chat_right");
+            else
+                game.Click("U_Top/chat");
+            game.Until(U_Chat_Main.isActive);
+        }
+
+        public void Say(string text)
+        {
+            game.OpenChat();
+            if (!Inputs.IsTyping)
+                game.Click("U_Chat_Main/input_str");
+            game.Type(text);
+            game.Press(Key.Enter);
+            // As a person waits to see the line go out before typing the next.
+            game.TryUntil(() => Window.input_str.Text == "", limit: 5);
+        }
+
+        public void Tab(U_Chat_Main.eMode mode) => game.Click($"U_Chat_Main/tab_{mode.ToString().ToLowerInvariant()}");
+
+        /// <summary>Picks a target from the list beside the input.</summary>
+        public void Target(string target)
+        {
+            game.Click("U_Chat_Main/mode");
+            game.Click($"Drop-down List/{Window.Targets.IndexOf(target)}");
+            game.Until(() => Window.Target == target);
+        }
+
+        /// <summary>Waits until a table holds a line that contains the text.</summary>
+        public void AwaitLine(U_Chat_Main.eMode table, string text, float limit = 20) =>
+            game.Until(() => Lines(table).Any(line => line.Contains(text, StringComparison.Ordinal)), limit);
+    }
+
+    public static List<string> Lines(U_Chat_Main.eMode table) =>
+        [
+            .. Window
+                .m_table[(int)table]
+                .Entity.Children.Where(line => line.ActiveSelf)
+                .Select(line => line.Get<U_Chat_Item>()!)
+                .Where(line => !line.IsPopup)
+                .Select(line =>
+                    $"{line.m_chat!.type} {line.m_chat.str_name}>{line.m_chat.ReceiverName}: {line.m_chat.str_info}"
+                ),
+        ];
+}
