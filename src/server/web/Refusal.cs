@@ -89,5 +89,6 @@ internal sealed class Refusal(int number, string textKey, int type = Refusal.Not
 
     public static Refusal CouponUsed() => new(506, "SERVER_COUPON_USED");
 
-    private static string Text(int number) => number.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture);
+    private static string Text(int number) =>
+        number.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -105,7 +105,9 @@ public class SquadJourneys
             game.Click("btn_character_1");
             game.Until(U_CharacterInfo.isActive);
             game.Click("U_CharacterInfo/btn_equip");
-            game.Until(() => Player.INVEN.CHARACTER == Juniper && game.Shows(Localization.Get("TEAMMANAGE_CHAR_SELECTED")));
+            game.Until(() =>
+                Player.INVEN.CHARACTER == Juniper && game.Shows(Localization.Get("TEAMMANAGE_CHAR_SELECTED"))
+            );
 
             // A step for gold, then one for gems, which asks first.
             game.Click("U_CharacterInfo/btn_upgrade");
@@ -122,10 +124,7 @@ public class SquadJourneys
             game.Screenshot("soldier_upgraded");
             game.Press(Key.Escape);
             game.Until(() => !U_UpgradeCharacter.isActive());
-            Assert.Equal(
-                ["101", "0.5", "20", "26", "10", "20", "-"],
-                U_CharacterInfo.instance.Figures.ToList()
-            );
+            Assert.Equal(["101", "0.5", "20", "26", "10", "20", "-"], U_CharacterInfo.instance.Figures.ToList());
 
             for (var tries = 0; !U_Lobby.isActive() && tries < 5; tries++)
                 game.Press(Key.Escape);

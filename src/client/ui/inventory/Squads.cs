@@ -32,7 +32,9 @@ public static class Squads
     /// <summary>A skill's name and bonus. Head defence is kept in tenths, and is shown whole.</summary>
     public static string SkillText(T_BUFF_SKILL skill)
     {
-        var value = (int)(skill.SKILL_TYPE == T_BUFF_SKILL.STYPE.HEADDEFENCE ? skill.SKILL_VALUE * 0.1f : skill.SKILL_VALUE);
+        var value = (int)(
+            skill.SKILL_TYPE == T_BUFF_SKILL.STYPE.HEADDEFENCE ? skill.SKILL_VALUE * 0.1f : skill.SKILL_VALUE
+        );
         return $"{Localization.Get(skill.DISPLAY_NAME)} + {value}";
     }
 

@@ -60,7 +60,10 @@ public sealed partial class U_CharacterInfo : Screen<U_CharacterInfo>
         m_CbcCharInfo.SetInfo(m_tdata);
         m_StoreData = null;
         m_CharPos ??= new CharacterHandler();
-        if (m_CharPos.SetCharacter(true, Object3DCameraManager.instance.m_CharInfoPos, m_tdata.ID, IsRedTeam) is { } model)
+        if (
+            m_CharPos.SetCharacter(true, Object3DCameraManager.instance.m_CharInfoPos, m_tdata.ID, IsRedTeam) is
+            { } model
+        )
             Squads.Scale(model, m_tdata);
         ShowName();
         if (m_charData is null)
@@ -82,8 +85,7 @@ public sealed partial class U_CharacterInfo : Screen<U_CharacterInfo>
     }
 
     /// <summary>Anyone may buy a soldier sold for money; one sold by rank only a player of that rank.</summary>
-    public bool IsAbleBuyCharacter() =>
-        m_tdata.SELL_TYPE != TYPE_MONEY.EXP || Player.RECORD.EXP >= m_tdata.COST;
+    public bool IsAbleBuyCharacter() => m_tdata.SELL_TYPE != TYPE_MONEY.EXP || Player.RECORD.EXP >= m_tdata.COST;
 
     public void SetBtnText()
     {

@@ -148,7 +148,14 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
     private void OnClickBtnSwitchTeam(int slot) => InitCharacter(slot);
 
     /// <summary>One row of the squad's skills.</summary>
-    public sealed class U_TeamSkillInfo(Entity objRoot, Label level, Label abillity, Sprite icon, Entity able, Entity sptLock)
+    public sealed class U_TeamSkillInfo(
+        Entity objRoot,
+        Label level,
+        Label abillity,
+        Sprite icon,
+        Entity able,
+        Entity sptLock
+    )
     {
         /// <returns>Whether the skill exists; a row without one is hidden.</returns>
         public bool SetInfo(int needs, int skillId, bool unlocked)

@@ -35,7 +35,11 @@ public sealed partial class U_UpgradeCharacter
         foreach (var key in new[] { "TEAMMANAGE_COLUMN_BASE", "TEAMMANAGE_COLUMN_NOW", "TEAMMANAGE_COLUMN_NEXT" })
             header.Caption(key).RightAligned().Width(ColumnWidth);
         var rows = CBCCharacterInfo.Figures;
-        (m_lbDefaultValue, m_lbCurValue, m_lbNext_Value) = (new Label[rows.Length], new Label[rows.Length], new Label[rows.Length]);
+        (m_lbDefaultValue, m_lbCurValue, m_lbNext_Value) = (
+            new Label[rows.Length],
+            new Label[rows.Length],
+            new Label[rows.Length]
+        );
         for (var i = 0; i < rows.Length; i++)
         {
             var row = table.Row(Space.S).Named($"figure_{rows[i]}").Height(30);

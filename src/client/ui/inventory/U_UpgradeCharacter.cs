@@ -20,7 +20,10 @@ public sealed partial class U_UpgradeCharacter : Screen<U_UpgradeCharacter>
     public bool IsGold { get; private set; } = true;
 
     /// <summary>The price of the next step, in the chosen currency.</summary>
-    public int Price => current is null ? 0 : IsGold ? current.GOLD : current.CASH;
+    public int Price =>
+        current is null ? 0
+        : IsGold ? current.GOLD
+        : current.CASH;
 
     /// <summary>Opens the screen for an owned soldier; none closes it.</summary>
     public void View(M_CHARACTER? character)
@@ -41,7 +44,10 @@ public sealed partial class U_UpgradeCharacter : Screen<U_UpgradeCharacter>
         m_char = character;
         if (character.GetDATA() is not { } data || TableManager.instance.GetCharacter(character.ID) is not { } design)
             return;
-        (current, next) = (character.GetUpgradeData(character.UPGRADE), character.GetUpgradeData(character.UPGRADE + 1));
+        (current, next) = (
+            character.GetUpgradeData(character.UPGRADE),
+            character.GetUpgradeData(character.UPGRADE + 1)
+        );
         if (current is null)
             return;
 
@@ -144,14 +150,15 @@ public sealed partial class U_UpgradeCharacter : Screen<U_UpgradeCharacter>
         if (error != null)
         {
             StopWaiting();
-            U_Popup.instance.Confirm("MSG_TITLE_UPGRADE_FAIL", error.ToString());
+            U_Popup.instance.Confirm("TEAMMANAGE_UPGRADE_FAIL", error.ToString());
             return;
         }
         if (M_UPGRADE_RES.Deserialize(json))
         {
+            U_Inventory.instance.Reload();
             if (Squads.Owned(m_char.ID) is { } owned)
                 init(owned);
-            U_Message.instance.View(Localization.Get("MSG_TEXT_UPGRADE_SUCCESS"));
+            U_Message.instance.View(Localization.Get("TEAMMANAGE_UPGRADE_SUCCESS"));
         }
         U_CharacterInfo.instance.IsUpdateCharacterSelect = true;
         StopWaiting();
