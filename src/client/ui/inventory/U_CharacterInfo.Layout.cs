@@ -68,9 +68,9 @@ public sealed partial class U_CharacterInfo
         m_btnAction = actions.Button("btn_equip", null, OnBtnEquip, Tone.Primary).Large().Height(80);
         var inside = m_btnAction.Inside().Row(Space.S).Justify(Align.Center);
         m_BtnEquipText = inside.Text("TEAMMANAGE_CHAR_SELECT", TextStyle.Title).Named("txt_equip").Tint(Palette.Ink);
-        m_BtnRankText = inside.Value(TextStyle.Heading).Named("txt_rank").Tint(Palette.Ink);
-        m_BtnText = inside.Text(null, TextStyle.Heading).Named("txt_off_sale").Tint(Palette.Ink);
-        var price = inside.Row(Space.S).Named("price");
+        m_BtnRankText = inside.Value(TextStyle.Heading).Named("txt_rank").Tint(Palette.Ink).Hidden();
+        m_BtnText = inside.Text(null, TextStyle.Heading).Named("txt_off_sale").Tint(Palette.Ink).Hidden();
+        var price = inside.Row(Space.S).Named("price").Hidden();
         m_priceGroup = price.Entity;
         price.Text("TEAMMANAGE_RECRUIT", TextStyle.Title).Tint(Palette.Ink);
         m_BtnIcon = price.Icon("", 28);

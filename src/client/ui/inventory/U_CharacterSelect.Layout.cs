@@ -71,16 +71,17 @@ public sealed partial class U_CharacterSelect
             .Pad(Space.M, 0, Space.S, 0)
             .Size(CardWidth, 64)
             .At(x, -312)
-            .Blocking();
+            .Blocking()
+            .Hidden();
         m_MemberCard[slot] = card.Entity;
         var texts = card.Column(0).Grow();
         m_MemberName[slot] = texts.Value(TextStyle.Heading);
         var state = texts.Row(Space.XS);
-        var locked = state.Row(Space.XS).Named("lock");
+        var locked = state.Row(Space.XS).Named("lock").Hidden();
         locked.Icon("icon_lock", 16).Tint(Palette.Muted);
         locked.Caption("TEAMMANAGE_NOT_RECRUITED");
         m_MemberLock[slot] = locked.Entity;
-        var selected = state.Row(Space.XS).Named("selected");
+        var selected = state.Row(Space.XS).Named("selected").Hidden();
         selected.Icon("icon_check", 16).Tint(Palette.Action);
         selected.Caption("TEAMMANAGE_CHAR_SELECTED").Tint(Palette.Action);
         m_ToggleSelect[slot] = selected.Entity;
