@@ -15,13 +15,15 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
     private readonly CharacterHandler?[] m_CharPos = new CharacterHandler?[Members];
     private readonly Entity?[] m_CharList = new Entity?[Members];
     private readonly bool[] IsRedTeam = new bool[Members];
-    private T_TEAM_MANAGED m_Data = null!;
+    private T_TEAM_MANAGED? m_Data;
 
     /// <summary>Whether team select lies under this screen on the stack, to be refilled when it closes.</summary>
     private bool isOverTeamSelect;
 
     /// <summary>The squad shown, or none while closed.</summary>
     public T_TEAM_MANAGED? Team => Entity.ActiveSelf ? m_Data : null;
+
+    private T_TEAM_MANAGED Data => m_Data ?? throw new InvalidOperationException("No squad has been shown yet.");
 
     /// <summary>The model of a member, while one is shown.</summary>
     public Entity? ModelOf(int slot) => m_CharList[slot].OrNull();
@@ -54,6 +56,8 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
     /// <summary>Places the four soldiers and fills the marks and squad figures again.</summary>
     public void Init()
     {
+        if (m_Data is null)
+            return;
         for (var slot = 0; slot < Members; slot++)
         {
             m_CharList[slot]?.DestroyNow();
@@ -64,7 +68,7 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
         var equipped = DataManager.instance.player.INVEN.GetEquipCharacter()?.ID;
         for (var slot = 0; slot < Math.Min(Members, stands.Length); slot++)
         {
-            var id = m_Data.Member[slot];
+            var id = Data.Member[slot];
             var row = TableManager.instance.GetCharacter(id);
             m_MemberCard[slot].SetActive(row is not null);
             if (row is null)
@@ -74,23 +78,23 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
             m_MemberLock[slot].SetActive(Squads.Owned(id) is null);
         }
 
-        var teamLevel = Squads.TeamLevel(m_Data);
+        var teamLevel = Squads.TeamLevel(Data);
         for (var k = 0; k < m_TeamSkillInfo.Length; k++)
         {
-            var needs = m_Data.Skill_Level.ElementAtOrDefault(k);
-            var shown = m_TeamSkillInfo[k].SetInfo(needs, m_Data.Skill_ID.ElementAtOrDefault(k), teamLevel >= needs);
+            var needs = Data.Skill_Level.ElementAtOrDefault(k);
+            var shown = m_TeamSkillInfo[k].SetInfo(needs, Data.Skill_ID.ElementAtOrDefault(k), teamLevel >= needs);
             m_TeamSkillInfo[k].SetActive(shown);
         }
         m_TeamLevel.Text = Localization.Format("TEAMMANAGE_TEAM_LEVEL", teamLevel);
-        m_TeamName.Key = m_Data.Name;
-        m_TeamLogo.SpriteName = m_Data.Icon;
-        m_TeamBG.SpriteName = SpriteCatalog.Contains(m_Data.BgImg) ? m_Data.BgImg : DefaultBackground;
+        m_TeamName.Key = Data.Name;
+        m_TeamLogo.SpriteName = Data.Icon;
+        m_TeamBG.SpriteName = SpriteCatalog.Contains(Data.BgImg) ? Data.BgImg : DefaultBackground;
     }
 
     /// <summary>Shows a member in the other team's colours.</summary>
     public void InitCharacter(int slot)
     {
-        if (m_CharPos[slot] is null || TableManager.instance.GetCharacter(m_Data.Member[slot]) is not { } row)
+        if (m_CharPos[slot] is null || TableManager.instance.GetCharacter(Data.Member[slot]) is not { } row)
             return;
         m_CharList[slot]?.DestroyNow();
         m_CharList[slot] = null;
@@ -141,7 +145,7 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
 
     private void OnClickBtnCharacter(int slot)
     {
-        U_CharacterInfo.instance.View(m_Data.Member[slot], m_Data, IsRedTeam[slot]);
+        U_CharacterInfo.instance.View(Data.Member[slot], Data, IsRedTeam[slot]);
         Entity.SetActive(false);
     }
 
