@@ -4,7 +4,7 @@ namespace Zarn.Desktop;
 public sealed record DesktopOptions
 {
     public string Title { get; init; } = "Zarn";
-    public int Width { get; init; } = Display.LayoutWidth;
+    public int Width { get; init; } = Display.DefaultLayoutWidth;
     public int Height { get; init; } = Display.LayoutHeight;
     public bool Fullscreen { get; init; }
 

@@ -30,7 +30,7 @@ internal sealed unsafe class Window : IDisposable
         if (context == null)
             throw Fail("OpenGL 3.3 is not available");
 
-        SDL_SetWindowMinimumSize(handle, Display.LayoutWidth / 2, Display.LayoutHeight / 2);
+        SDL_SetWindowMinimumSize(handle, Display.DefaultLayoutWidth / 2, Display.LayoutHeight / 2);
         IsFullscreen = options.Fullscreen;
 
         // The loop keeps its own pace; waiting for the display is only to avoid tearing, so a late frame does not wait.

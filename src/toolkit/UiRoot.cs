@@ -7,8 +7,10 @@ namespace Zarn.Toolkit;
 public sealed class UiRoot : Renderer, IHasWidget
 {
     public const string EntityName = "UI Root";
-    public const float Width = Display.LayoutWidth;
     public const float Height = Display.LayoutHeight;
+
+    /// <summary>Follows the window's shape, so layouts docked to the sides keep to the window's edges.</summary>
+    public static float Width => Display.LayoutWidth;
 
     private const float CameraDistance = 1000;
 
@@ -40,6 +42,9 @@ public sealed class UiRoot : Renderer, IHasWidget
 
     public Tooltip? Tooltip { get; set; }
 
+    /// <summary>Told when the window's shape changes the width, before the next layout.</summary>
+    public Handlers Reshaped { get; } = new();
+
     /// <summary>Where the mouse or the last finger is.</summary>
     public Vector2 PointerPosition => pointers.Position;
 
@@ -67,6 +72,11 @@ public sealed class UiRoot : Renderer, IHasWidget
         panels.Clear();
         if (!Entity.ActiveInTree)
             return;
+        if (Widget.Width != Width)
+        {
+            Widget.Size = new Vector2(Width, Height);
+            Reshaped.Invoke();
+        }
         Widget.LayOut();
         Collect(Entity, Matrix3x2.Identity, 1, ClipArea.Everything, (Panel)Widget);
     }

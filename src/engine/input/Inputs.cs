@@ -1,6 +1,6 @@
 namespace Zarn.Engine.Input;
 
-/// <summary>This frame's input. Positions are in picture units: 1280 × 720, origin in the centre, y up.</summary>
+/// <summary>This frame's input. Positions are in picture units (720 high, as wide as the picture), origin in the centre, y up.</summary>
 public static partial class Inputs
 {
     private static readonly List<Touch> touches = [];

@@ -1,6 +1,9 @@
 namespace Zarn.Guests;
 
-/// <summary>As a human it keeps away from the flock, firing as it goes. Then it chooses a chicken and uses its skill.</summary>
+/// <summary>
+/// As a human it keeps away from the flock, firing as it goes, and turns and runs from a chicken that comes close. Then
+/// it chooses a chicken and uses its skill.
+/// </summary>
 internal sealed class ChickenTactics : Tactics
 {
     /// <summary>About as far as a dash carries.</summary>
@@ -8,6 +11,12 @@ internal sealed class ChickenTactics : Tactics
 
     /// <summary>A human sees no point in getting further from a chicken than this.</summary>
     private const float SafeDistance = 25;
+
+    /// <summary>A chicken nearer than this, within reach of its dash, is not fought but run from.</summary>
+    private const float PanicDistance = 12;
+
+    /// <summary>In degrees a second, as quick as the brain turns.</summary>
+    private const float TurnSpeed = 360;
 
     /// <summary>The seconds between two key presses, and between two looks for a refuge.</summary>
     private const float Pace = 0.7f;
@@ -27,11 +36,37 @@ internal sealed class ChickenTactics : Tactics
         else if (Clock.Time >= nextRefuge && NavGrid.Current is { } ground)
             (brain.Objective, nextRefuge) = (Refuge(me, brain.Objective, ground), Clock.Time + Pace);
 
+        if (brain.IsFleeing && !me.info.Dead && IsChased(me) && RunTo(me, brain.Objective))
+            return false;
+
         if (Clock.Time >= nextPress && KeyToPress(me, brain.Target.OrNull()) is { } key)
         {
             nextPress = Clock.Time + Pace;
             controls.Tap(key);
         }
+        return true;
+    }
+
+    private static bool IsChased(PlayerMain me) =>
+        U_Game.instance.ListPlayer.Exists(other =>
+            other != me
+            && other.isChicken()
+            && !other.info.Dead
+            && Vector3.Distance(other.Entity.Position, me.Entity.Position) < PanicDistance
+        );
+
+    /// <summary>Faces the way to the refuge and runs, without a shot, while the brain lets go of the controls.</summary>
+    private bool RunTo(PlayerMain me, Vector3? refuge)
+    {
+        if (refuge is not { } place || me.Entity.Get<NavAgent>() is not { } agent)
+            return false;
+        if (!agent.HasPath || Vector3.Distance(agent.Destination, place) > 1)
+            agent.SetDestination(place);
+        if (!agent.HasPath)
+            return false;
+        Body.Shoot(false);
+        Body.Aim(me.GetBulletFirePos() + agent.Direction * 10, TurnSpeed * Clock.Delta);
+        Body.Move(agent.Direction, run: true);
         return true;
     }
 

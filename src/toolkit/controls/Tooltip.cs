@@ -9,6 +9,9 @@ public abstract class Tooltip : Piece
     private float visibility;
     private float target;
 
+    /// <summary>The width of the picture that the tooltip was placed in.</summary>
+    private float placedIn;
+
     protected Label Label { get; set; } = null!;
 
     protected internal override bool StartsHidden => true;
@@ -31,10 +34,14 @@ public abstract class Tooltip : Piece
             limit
         );
         Widget.At(position.X, position.Y);
+        placedIn = UiRoot.Width;
     }
 
     protected override void OnUpdate()
     {
+        // A window that changes its shape would leave the tooltip where the old picture had room for it.
+        if (target > 0 && UiRoot.Width != placedIn)
+            (target, visibility) = (0, 0);
         visibility = float.Lerp(visibility, target, Math.Min(1, Clock.UnscaledDelta * AppearRate));
         if (Math.Abs(visibility - target) < 0.01f)
             visibility = target;

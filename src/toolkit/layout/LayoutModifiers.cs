@@ -57,6 +57,22 @@ public static class LayoutModifiers
                 widget => (widget.Floats, widget.DockedTo, widget.Margin) = (true, anchor, Inset(anchor, x, y))
             );
 
+        /// <summary>Keeps a docked widget inside its parent, shrunk if need be, at least a margin in from each side.</summary>
+        public T Within(float margin = 0) =>
+            Apply(
+                target,
+                widget =>
+                    (widget.StaysWithin, widget.Margin) = (
+                        true,
+                        new Insets(
+                            widget.Margin.Left + margin,
+                            widget.Margin.Top + margin,
+                            widget.Margin.Right + margin,
+                            widget.Margin.Bottom + margin
+                        )
+                    )
+            );
+
         /// <summary>Makes a docked widget as wide as its parent, less a margin on each side.</summary>
         public T FillWidth(float margin = 0) =>
             Apply(

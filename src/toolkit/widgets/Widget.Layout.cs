@@ -44,6 +44,9 @@ public partial class Widget
     /// <summary>Room kept between a docked widget and its parent's sides.</summary>
     public Insets Margin { get; set; }
 
+    /// <summary>Shrinks a floating widget that asks for more than its parent has, less the margin.</summary>
+    public bool StaysWithin { get; set; }
+
     /// <summary>A floating widget's width as a part of its parent's.</summary>
     public float? WidthShare { get; set; }
 
@@ -121,6 +124,8 @@ public partial class Widget
         var width = WidthShare * room.X;
         var wanted = Measure(width ?? (DockedTo is null ? UiRoot.Width : Math.Max(room.X, UiRoot.Width)));
         var size = new Vector2(width ?? wanted.X, HeightShare * room.Y ?? wanted.Y);
+        if (StaysWithin)
+            size = Vector2.Min(size, Vector2.Max(room, Vector2.Zero));
         if (DockedTo is { } anchor)
             Place(Margin.CenterShift + anchor.Direction() * (room - size) / 2, size);
         else

@@ -40,12 +40,16 @@ public sealed class CameraTests
     }
 
     [Theory]
-    [InlineData(1920, 1080, 0, 0, 1.5f)]
-    [InlineData(2560, 1080, 320, 0, 1.5f)]
-    [InlineData(640, 800, 0, 220, 0.5f)]
-    public void The_picture_is_letterboxed_and_the_pointer_follows_it(
+    [InlineData(1920, 1080, 1280, 0, 0, 1.5f)]
+    [InlineData(1280, 960, 960, 0, 0, 4 / 3f)]
+    [InlineData(2520, 1080, 1680, 0, 0, 1.5f)]
+    [InlineData(2560, 1080, 1706.67f, 0, 0, 1.5f)]
+    [InlineData(3000, 1080, 1728, 204, 0, 1.5f)]
+    [InlineData(640, 800, 960, 0, 160, 2 / 3f)]
+    public void The_picture_fills_windows_of_allowed_shapes_and_the_pointer_follows_it(
         int width,
         int height,
+        float layoutWidth,
         int left,
         int top,
         float scale
@@ -55,12 +59,34 @@ public sealed class CameraTests
         {
             Display.Fit(width, height);
             Assert.Equal(((left, top), scale), (Display.Margin, Display.Scale));
-            Assert.Equal(new Vector2(-640, 360), Display.FromWindow(new(left, top)));
-            Assert.Equal(new Vector2(640, -360), Display.FromWindow(new(width - left, height - top)));
+            Assert.Equal(layoutWidth, Display.LayoutWidth, 0.01f);
+            var corner = new Vector2(layoutWidth / 2, Display.LayoutHeight / 2);
+            Assert.Equal(0, Vector2.Distance(corner * new Vector2(-1, 1), Display.FromWindow(new(left, top))), 0.01f);
+            var opposite = Display.FromWindow(new(width - left, height - top));
+            Assert.Equal(0, Vector2.Distance(corner * new Vector2(1, -1), opposite), 0.01f);
         }
         finally
         {
-            Display.Fit(Display.LayoutWidth, Display.LayoutHeight);
+            Display.Fit(Display.DefaultLayoutWidth, Display.LayoutHeight);
+        }
+    }
+
+    [Fact]
+    public void A_perspective_camera_takes_the_shape_of_the_window()
+    {
+        var camera = new Entity("eye").Add(new Camera { FieldOfView = 90 });
+        try
+        {
+            foreach (var (width, height) in new[] { (1280, 960), (2520, 1080) })
+            {
+                Display.Fit(width, height);
+                var edge = camera.WorldToViewport(new Vector3((float)width / height, 1, 1));
+                Assert.Equal(0, Vector2.Distance(Vector2.One, edge.AsVector2()), 0.001f);
+            }
+        }
+        finally
+        {
+            Display.Fit(Display.DefaultLayoutWidth, Display.LayoutHeight);
         }
     }
 }

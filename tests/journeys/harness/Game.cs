@@ -15,7 +15,7 @@ public sealed class Game : Driver
 
     private readonly ConcurrentQueue<string> errors = [];
     private readonly Profile profile;
-    private readonly DesktopHost? screen;
+    private DesktopHost? screen;
 
     private Game(string folder, Action playFrame)
         : base(playFrame)
@@ -25,10 +25,7 @@ public sealed class Game : Driver
         if (!IsDrawn || Monitor.IsEntered(DrawingLock))
             return;
         Monitor.Enter(DrawingLock);
-        Application.Host = screen = new DesktopHost(new DesktopOptions { Offscreen = true, SmoothEdges = true })
-        {
-            DrawsEveryFrame = false,
-        };
+        Draw(Display.DefaultLayoutWidth, Display.LayoutHeight);
     }
 
     public static bool IsDrawn => shots is not null;
@@ -42,6 +39,20 @@ public sealed class Game : Driver
         Save(name);
         if (string.Join('\n', ScreenFaults.Visible()) is { Length: > 0 } faults)
             throw Failure($"The picture {name} has faults:\n{faults}\n");
+    }
+
+    /// <summary>Gives the picture the shape of a window of this many pixels, drawn or not.</summary>
+    public void Resize(int width, int height)
+    {
+        // An offscreen window keeps the size that it was made with.
+        if (screen is null)
+            Display.Fit(width, height);
+        else
+        {
+            screen.Dispose();
+            Draw(width, height);
+        }
+        Frames(1);
     }
 
     internal static Game Launch(string profile, string server, TimeProvider time, Action playFrame, int seed)
@@ -84,6 +95,20 @@ public sealed class Game : Driver
         || Scenes.Current != GameClient.StartScene && HttpManager.instance is { IsBusy: true }
         || VoskNetworkManager.Instanciated
             && (VoskNetworkManager.Inst.IsAwaitingResponse || VoskNetworkManager.Inst.NowLobbyConnecting);
+
+    private void Draw(int width, int height) =>
+        Application.Host = screen = new DesktopHost(
+            new DesktopOptions
+            {
+                Offscreen = true,
+                SmoothEdges = true,
+                Width = width,
+                Height = height,
+            }
+        )
+        {
+            DrawsEveryFrame = false,
+        };
 
     private void Save(string name) =>
         screen?.SaveScreenshot(Path.Combine(shots!, Path.HasExtension(name) ? name : $"{name}.png"));

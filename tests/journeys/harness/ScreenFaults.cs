@@ -31,6 +31,8 @@ internal static partial class ScreenFaults
         {
             Label { Text: "" } => null,
             Label { FontSize: < Label.MinFontSize } => "is too small to read",
+            Label label when label.FontSize * DrawnScale(label) < Label.MinFontSize - 0.5f =>
+                $"is drawn at {label.FontSize * DrawnScale(label):0.#} units, too small to read",
 
             // What players write may be anything and of any length.
             Label { AllowsMarkup: false } => null,
@@ -46,6 +48,10 @@ internal static partial class ScreenFaults
                 _ => null,
             },
         };
+
+    /// <summary>How much larger than laid out the widget is drawn, by its height, as scaled by itself and its parents.</summary>
+    private static float DrawnScale(Widget widget) =>
+        widget.Size.Y > 0 ? (widget.DrawnBounds.Max.Y - widget.DrawnBounds.Min.Y) / widget.Size.Y : 1;
 
     private static IEnumerable<string> Describe<T>(IEnumerable<T> parts, Func<T, string?> faultOf)
         where T : Component =>

@@ -152,6 +152,98 @@ public sealed class HudJourneys
             matchSeconds: 8
         );
 
+    [Fact]
+    public void The_scoreboard_held_while_waiting_to_respawn_has_nothing_drawn_under_it() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn();
+            game.StartAiMatch();
+            game.Die();
+            game.Until(U_Game_Boost.isActive, limit: 3);
+
+            game.Hold(Key.Tab);
+            game.Frames(2);
+            game.Screenshot("scoreboard-while-down");
+            Assert.Empty(Beneath().Select(widget => widget.Entity.Path));
+
+            game.Release(Key.Tab);
+            game.Frames(2);
+            Assert.NotEmpty(Drawn(U_Game_Boost.instance.Entity));
+            Assert.NotEmpty(Drawn(U_Game_Respawn.instance.Entity));
+
+            // What of the respawn screen and the picker shows where the board is.
+            static List<Widget> Beneath()
+            {
+                var (min, max) = U_Game_TeamScore.instance.Entity.FindDeep("Red_table")!.Get<Widget>()!.DrawnBounds;
+                max.X = -min.X;
+                return
+                [
+                    .. Drawn(U_Game_Boost.instance.Entity)
+                        .Concat(Drawn(U_Game_Respawn.instance.Entity))
+                        .Where(widget =>
+                            widget.DrawnBounds is var (low, high)
+                            && low.X < max.X
+                            && high.X > min.X
+                            && low.Y < max.Y
+                            && high.Y > min.Y
+                        ),
+                ];
+            }
+
+            static IEnumerable<Widget> Drawn(Entity screen) =>
+                UiRoot.Current!.VisibleWidgets.Where(widget =>
+                    widget.Opacity > 0 && widget.Entity != screen && widget.Entity.IsInside(screen)
+                );
+        });
+
+    [Fact]
+    public void A_hit_text_stays_where_it_appeared_until_it_has_faded() =>
+        Journey.Alone(game =>
+        {
+            StartAmongStatues(game);
+            var open = Enumerable.Range(0, 12).Select(step => step * 30f).First(bearing => IsOpen(bearing, 12));
+            PlaceBot(open, distance: 8);
+            (Bot.HP_MAX, Bot.info.HP) = (10_000, 10_000);
+            game.AimAt(() => Bot.ChestPosition);
+            game.Press(Key.V);
+            game.Hold(MouseButton.Left);
+            var seen = new Dictionary<TextHitMessage, Vector2>();
+            var shown = 0;
+            game.Until(
+                () =>
+                {
+                    Hands.Current.Move(MatchSteps.AimError(Me, Bot.ChestPosition) * MatchSteps.CountsPerDegree);
+                    var showing = Texts()
+                        .Where(text => text.Entity.ActiveInTree && text.Widget.Opacity > 0.1f)
+                        .ToList();
+                    foreach (var text in showing)
+                        if (seen.TryGetValue(text, out var before))
+                            Assert.Equal(before, text.Widget.DrawnCenter);
+                        else
+                        {
+                            Assert.InRange(text.Widget.DrawnCenter.Length(), 0, 180);
+                            shown++;
+                        }
+                    seen = showing.ToDictionary(text => text, text => text.Widget.DrawnCenter);
+                    return shown >= 12;
+                },
+                limit: 4
+            );
+            game.Release(MouseButton.Left);
+
+            // Once the gun falls silent, the texts that have faded are taken again.
+            game.Look(new Vector2(900, 0));
+            game.Until(() => Texts().All(text => !text.Entity.ActiveSelf), limit: 2);
+            var pool = Texts().Count;
+            Assert.InRange(pool, 4, 8);
+            for (var hit = 0; hit < pool; hit++)
+                Battle.play_ui.SetHitEffect(TextHitMessage.HITTYPE.Hit, 0);
+            Assert.Equal(pool, Texts().Count);
+
+            static List<TextHitMessage> Texts() =>
+                Battle.play_ui.Entity.GetAllInChildren<TextHitMessage>(includeInactive: true);
+        });
+
     private static void StartAmongStatues(Game game, bool isSignedIn = false)
     {
         if (!isSignedIn)

@@ -110,6 +110,9 @@ public class ChickenJourneys
         var players = Start(journey);
         var host = players.Single(player => player.Ask(_ => Me.isChicken()));
 
+        // Who has not touched a control has played for neither side.
+        foreach (var player in players)
+            player.Do(game => game.Look(Vector2.UnitX));
         host.Close();
 
         Assert.All(players.Where(player => player != host), human => Assert.Equal(TYPE_WIN.WIN, human.Ask(Outcome)));
@@ -136,6 +139,37 @@ public class ChickenJourneys
             game.StartMatch();
             game.Until(() => Battle.ListPlayer.Any(player => player.isChicken()));
         });
+    }
+
+    [Fact]
+    public void Against_guests_both_sides_get_to_play_and_who_never_played_does_not_win()
+    {
+        using var journey = new Journey();
+        var person = journey.Launch();
+        var guests = journey.LaunchGuests();
+        person.Do(game =>
+        {
+            Join(game);
+            game.Until(() => DataManager.instance.room.GetReadyPlayers() == 3);
+            game.StartMatch();
+        });
+
+        // The person touches nothing from here on: sent out for it or not, it has played for neither side.
+        var played = guests[0]
+            .Ask(game =>
+            {
+                game.Until(() => Battle.CurBattleProcess == BattleProcess.End, limit: 200);
+                return GameManager.instance.GetPlayTime() - DataManager.instance.room.RemainFinishTime().TotalSeconds;
+            });
+        Assert.InRange(played, 90, 181);
+        Assert.NotEqual(
+            TYPE_WIN.WIN,
+            person.Ask(game =>
+                U_Game.isActive() && game.TryUntil(() => Battle.CurBattleProcess == BattleProcess.End, limit: 2)
+                    ? Battle.record.WIN
+                    : TYPE_WIN.DRAW
+            )
+        );
     }
 
     private static void Join(Game game)

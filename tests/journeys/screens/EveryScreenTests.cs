@@ -27,6 +27,7 @@ public class EveryScreenTests
                 VisitMatch(game, audit);
                 VisitRange(game, audit);
                 OpenTheRest(game, audit, _ => true);
+                Assert.True(audit.ShapeFaults.Count == 0, string.Join('\n', audit.ShapeFaults));
                 Assert.Empty(
                     ScreenAudit.AllScreens.SelectMany(screen =>
                         ScreenFaults.Dangling(ScreenAudit.InstanceOf(screen).Entity)

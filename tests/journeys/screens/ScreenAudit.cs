@@ -8,15 +8,33 @@ internal sealed class ScreenAudit(Game game)
     public static IEnumerable<Type> AllScreens =>
         typeof(IScreen).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IScreen)));
 
+    /// <summary>What did not keep to the sides of a window of another shape.</summary>
+    public List<string> ShapeFaults { get; } = [];
+
     public IEnumerable<Type> Unseen => AllScreens.Where(type => !seen.Contains(type));
 
     public static Component InstanceOf(Type screen) =>
         (Component)typeof(Singleton<>).MakeGenericType(screen).GetProperty("instance")!.GetValue(null)!;
 
+    /// <summary>Pictures a screen at 16:9 and then in the other shapes of window, which must keep its layout to the sides.</summary>
     public void Look(string name, float settleSeconds = 0.5f)
     {
         game.Play(settleSeconds);
         game.Screenshot($"screen_{name}");
+        var wide = WindowShapes.Measure();
+        foreach (var (width, height) in WindowShapes.Others)
+        {
+            game.Resize(width, height);
+            game.Frames(2);
+            game.Screenshot($"screen_{name}_{width}x{height}");
+            ShapeFaults.AddRange(
+                WindowShapes
+                    .Faults(wide, WindowShapes.Measure())
+                    .Select(fault => $"{name} at {width}x{height}: {fault}")
+            );
+        }
+        game.Resize(Display.DefaultLayoutWidth, Display.LayoutHeight);
+        game.Frames(2);
         seen.UnionWith(UiRoot.Current!.Entity.GetAllInChildren<IScreen>().Select(screen => screen.GetType()));
     }
 }

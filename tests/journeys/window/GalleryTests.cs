@@ -30,11 +30,11 @@ public sealed class GalleryTests : IDisposable
         ClickAt(1280, 720);
 
         Xdotool.Run($"windowsize {Xdotool.FindWindow()} 960 800");
-        ClickAt(960, 540);
+        ClickAt(960, 720);
         Xdotool.Run("key alt+Return");
         ClickAt(1920, 1080);
         Xdotool.Run("key alt+Return");
-        ClickAt(960, 540);
+        ClickAt(960, 720);
 
         driver.Click("input");
         driver.Until(() => Inputs.IsTyping);

@@ -40,8 +40,7 @@ internal sealed class RealWindow : IDisposable
     /// <param name="blackShare">How much of it may be black.</param>
     public void Picture(string name, float blackShare = 0)
     {
-        if (shots is not null)
-            host.SaveScreenshot(Path.Combine(shots, $"window-{name}.png"));
+        Keep(name);
         using var picture = host.Capture();
         var (commonest, count) = picture.Pixels.CountBy(pixel => pixel).MaxBy(colour => colour.Value);
         var share = count / (float)picture.Pixels.Length;
@@ -49,6 +48,13 @@ internal sealed class RealWindow : IDisposable
             share < 0.5f || commonest.Red + commonest.Green + commonest.Blue < 30 && share < blackShare,
             $"{share:P0} of the picture {name} is {commonest}."
         );
+    }
+
+    /// <summary>Keeps the picture as it is now, if ZARN_SHOTS asks for pictures.</summary>
+    public void Keep(string name)
+    {
+        if (shots is not null)
+            host.SaveScreenshot(Path.Combine(shots, $"window-{name}.png"));
     }
 
     public void Dispose()

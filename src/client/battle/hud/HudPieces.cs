@@ -8,6 +8,17 @@ public static class HudPieces
     /// <summary>The height of the plates along the bottom of the screen.</summary>
     public const float StripHeight = 64;
 
+    /// <summary>
+    /// The width the bottom row needs for the health, the own figures, the hit gauge and the weapons side by side, and
+    /// for all but the gauge. In a narrower window those go up a row.
+    /// </summary>
+    public const float FullBottomRow = 1240;
+
+    public const float NarrowestBottomRow = 1100;
+
+    /// <summary>Where something lifted above the bottom row sits, from the bottom.</summary>
+    public const float AboveBottomRow = Margin + StripHeight + 8;
+
     /// <summary>How far from the top the things below the menu buttons begin.</summary>
     public const float BelowMenu = 96;
 

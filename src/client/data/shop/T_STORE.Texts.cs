@@ -30,7 +30,8 @@ public partial class T_STORE
     public string GetCost() => SELL == TYPE_MONEY.MONEY && IsSoldOut ? Get("STORE_TEXT_UI_02") : Price();
 
     /// <summary>The price with the name of its currency.</summary>
-    public string Cost2String() => SELL == TYPE_MONEY.MONEY || COST == 0 ? Price() : Price() + Get(SELL.ToString());
+    public string Cost2String() =>
+        SELL == TYPE_MONEY.MONEY || COST == 0 ? Price() : Price() + " " + Get(SELL.ToString());
 
     public string MakePurchaseText()
     {

@@ -3,7 +3,7 @@ namespace Zarn.Client.Ui.Framework;
 /// <summary>Owns the interface root and the panel stack, and offers the screens a few shared services.</summary>
 public sealed partial class GameUIManager : Singleton<GameUIManager>
 {
-    public const int DefaultWidth = Display.LayoutWidth;
+    public const int DefaultWidth = Display.DefaultLayoutWidth;
     public const int DefaultHeight = Display.LayoutHeight;
 
     private const float LockSeconds = 10;
@@ -19,7 +19,7 @@ public sealed partial class GameUIManager : Singleton<GameUIManager>
 
     public UiRoot UIRoot => Entity.Get<UiRoot>()!;
 
-    /// <summary>The picture is letterboxed to one shape, so the root's size never changes.</summary>
+    /// <summary>Follows the window's shape: the height stays, the width changes.</summary>
     public float UIRootWidth => UIRoot.Widget.Width;
 
     public float UIRootHeight => UIRoot.Widget.Height;

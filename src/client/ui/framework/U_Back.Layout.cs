@@ -16,7 +16,7 @@ public sealed partial class U_Back
 
     protected override void Build(Layout ui)
     {
-        img_back = ui.Sprite("lobby_backdrop", SpriteMode.Stretch);
+        img_back = ui.Sprite("lobby_backdrop", SpriteMode.Cover);
         DefaultBackGroundSize();
         podium = ui.Group("podium").Size(0).At(0, 0);
         podium.Inside().Sprite("lobby_podium").Size(440, 110).At(0, -12);
@@ -36,7 +36,7 @@ public sealed partial class U_Back
             Speed = (10, 28),
             Direction = Vector3.UnitY,
             Spread = 25,
-            Area = new Vector3(UiRoot.Width, UiRoot.Height, 0),
+            Area = new Vector3(UiRoot.Height * Display.WidestAspect, UiRoot.Height, 0),
             Size = (4, 11),
             Color = Palette.Blue.Lighter(0.5f).WithAlpha(0.55f),
             FadeIn = 0.3f,

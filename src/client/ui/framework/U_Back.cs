@@ -81,10 +81,7 @@ public sealed partial class U_Back : Screen<U_Back>
             SetCharacter(red);
     }
 
-    public void SetBackGroundSize(Vector2 size, Vector3 pos) =>
-        img_back.Size((int)size.X, (int)size.Y).At(pos.X, pos.Y);
-
-    public void DefaultBackGroundSize() => SetBackGroundSize(new Vector2(UiRoot.Width, UiRoot.Height), Vector3.Zero);
+    public void DefaultBackGroundSize() => img_back.Fill();
 
     public void ShowBGBlack(bool show) => sprBlack.SetActive(show);
 

@@ -19,6 +19,9 @@ public sealed class SeasonTabs : Piece
 
     private const int HighestType = (int)TYPE_WEAPON.SEMISNIPER;
 
+    /// <summary>The width of the interface below which the tabs' names leave no room for the season.</summary>
+    private const float NarrowestWithNames = 1200;
+
     private static readonly Dictionary<TYPE_WEAPON, string> TabIcons = new()
     {
         [TYPE_WEAPON.RIFLE] = "icon_rifle",
@@ -133,8 +136,23 @@ public sealed class SeasonTabs : Piece
         gridTabByWeaponType = tabs;
         toggleTabByWeaponType =
         [
-            .. TabTypes.Select(type => tabs.Tab($"{type}", $"LIBRARY_TAB_{type}", icon: TabIcons[type]).AtLeast(120)),
+            .. TabTypes.Select(type =>
+                tabs.Tab($"{type}", $"LIBRARY_TAB_{type}", icon: TabIcons[type]).Tooltip($"LIBRARY_TAB_{type}")
+            ),
         ];
+        UiRoot.Current?.Reshaped.Add(Fit);
+        Fit();
+    }
+
+    /// <summary>In a window narrower than the library's three columns, the tabs keep only their icons.</summary>
+    private void Fit()
+    {
+        var isNarrow = UiRoot.Width < NarrowestWithNames;
+        foreach (var tab in toggleTabByWeaponType)
+        {
+            tab.Label.Entity.SetActive(!isNarrow);
+            tab.AtLeast(isNarrow ? Metrics.Control + Space.M : 120);
+        }
     }
 
     private Toggle? Tab(TYPE_WEAPON type) =>

@@ -3,9 +3,24 @@ namespace Zarn.Client.Ui.Inventory;
 public sealed partial class U_Inventory
 {
     private const float DetailWidth = 456;
+    private const float DetailLeastWidth = 300;
+    private const float ListLeastWidth = 580;
+
+    /// <summary>The width of the interface below which the buttons' names do not fit beside the detail.</summary>
+    private const float NarrowestWithNames = 1200;
     private const float BarHeight = 64;
 
+    private static readonly string[] ShrinkingKeys =
+    [
+        "INVENTORY_POWER_UP",
+        "INVENTORY_CLASS_UP",
+        "INVENTORY_SELL",
+        "INVENTORY_BREAK_UP",
+    ];
+
     private Entity SCREEN = null!;
+    private Widget detailColumn = null!;
+    private Button[] shrinkingButtons = [];
     private UIRecycleScrollView m_InventoryScrollview = null!;
     private U_DetailItemInfo detailItemInfo = null!;
     private TabBar toggleTab = null!;
@@ -31,11 +46,34 @@ public sealed partial class U_Inventory
             .Fill(Metrics.ScreenMargin, Metrics.TopBar + Space.M, Metrics.ScreenMargin, Metrics.ScreenMargin)
             .AlignItems(Align.Stretch)
             .Entering();
-        BuildDetail(page.Column(Space.S).Named("detail").Width(DetailWidth));
+        var detail = page.Column(Space.S).Named("detail");
+        detailColumn = detail.Widget;
+        BuildDetail(detail);
         var list = page.Column(Space.S).Named("SCREEN").Grow();
         SCREEN = list.Entity;
         BuildList(list);
         BuildActions(list.Group("actions").Height(BarHeight));
+        UiRoot.Current?.Reshaped.Add(Fit);
+        Fit();
+    }
+
+    /// <summary>
+    /// In a narrow window the detail gives up width, so that the list keeps room for its tabs, and the buttons under
+    /// the list keep only their icons.
+    /// </summary>
+    private void Fit()
+    {
+        detailColumn.Width = Math.Clamp(
+            UiRoot.Width - 2 * Metrics.ScreenMargin - Space.L - ListLeastWidth,
+            DetailLeastWidth,
+            DetailWidth
+        );
+        var isNarrow = UiRoot.Width < NarrowestWithNames;
+        foreach (var button in shrinkingButtons)
+        {
+            button.Label.Entity.SetActive(!isNarrow);
+            button.AtLeast(isNarrow ? Metrics.Control + Space.M : 112);
+        }
     }
 
     private void BuildDetail(Layout column)
@@ -106,10 +144,13 @@ public sealed partial class U_Inventory
             btn_UpgradeWeapon,
             icon: "icon_star"
         );
-        others.Button("btn_Sell", "INVENTORY_SELL", btn_Sell, icon: "icon_bag");
-        others.Button("btn_Breakup", "INVENTORY_BREAK_UP", btn_Breakup, icon: "icon_bolt");
+        var btnSell = others.Button("btn_Sell", "INVENTORY_SELL", btn_Sell, icon: "icon_bag");
+        var btnBreakup = others.Button("btn_Breakup", "INVENTORY_BREAK_UP", btn_Breakup, icon: "icon_bolt");
+        shrinkingButtons = [btnPowerUpWeapon, btnUpgradeWeapon, btnSell, btnBreakup];
+        foreach (var (button, key) in shrinkingButtons.Zip(ShrinkingKeys))
+            button.Tooltip(key);
         others.IconButton("btn_MultiSell", "icon_list", "INVENTORY_MULTI_SELL", btn_MultiSell);
-        btnEquip = basic.Button("btn_Equip", "INVENTORY_EQUIP", btn_Equip, Tone.Primary, "icon_check").AtLeast(168);
+        btnEquip = basic.Button("btn_Equip", "INVENTORY_EQUIP", btn_Equip, Tone.Primary, "icon_check").AtLeast(176);
         btnsDefault = [btnEquip.Entity, others.Entity];
 
         var sell = Panel(TYPE_INVENTORY_FUNTION.SELL).Row(Space.M).Dock(Anchor.Right).FillHeight();

@@ -4,6 +4,9 @@ public sealed partial class U_WeaponLibrary
 {
     private const float ListWidth = 360;
     private const float DetailWidth = 400;
+
+    /// <summary>What the model and its class stepper need between the list and the figures.</summary>
+    private const float StageWidth = 290;
     private const float HeaderHeight = Metrics.Control;
     private const int GradeCount = 6;
 
@@ -11,6 +14,8 @@ public sealed partial class U_WeaponLibrary
     private const float ScreenHeight = 720;
 
     private SeasonTabs seasonTabs = null!;
+    private Widget listColumn = null!;
+    private Widget detailColumn = null!;
     private UIRecycleScrollView uiScrollview = null!;
     private Entity goDetailItemInfo = null!;
     private U_WeaponLibrary_Detail detailItemInfo = null!;
@@ -48,24 +53,39 @@ public sealed partial class U_WeaponLibrary
         var list = ui.Column()
             .Named("list")
             .Dock(Anchor.TopLeft, margin, body)
-            .Width(ListWidth)
             .Height(ScreenHeight - body - margin)
             .Entering(-24, 0);
+        listColumn = list.Widget;
         uiScrollview = list.Piece<UIRecycleScrollView>().Rows(rows => rows.Piece<U_WeaponLibrary_Slot>());
 
         BuildStage(ui.Column(Space.S).Named("stage").AlignItems(Align.Center).Dock(Anchor.Bottom, 0, margin));
-        BuildDetail(
-            ui.Column(Space.S)
-                .Named("detail")
-                .Dock(Anchor.TopRight, margin, body)
-                .Width(DetailWidth)
-                .Height(ScreenHeight - body - margin)
-                .Entering(24, 0)
-        );
+        var detail = ui.Column(Space.S)
+            .Named("detail")
+            .Dock(Anchor.TopRight, margin, body)
+            .Height(ScreenHeight - body - margin)
+            .Entering(24, 0);
+        detailColumn = detail.Widget;
+        BuildDetail(detail);
+        UiRoot.Current?.Reshaped.Add(FitColumns);
+        FitColumns();
 
         var holder = ui.Group("practice_slot");
         practiceHolder = holder.Entity;
         practiceInvenItem = holder.Piece<U_WeaponLibrary_Slot>().Width(440).Hidden();
+    }
+
+    /// <summary>
+    /// The list and the figures give up width alike in a narrow window, so that the model between them keeps its room.
+    /// </summary>
+    private void FitColumns()
+    {
+        var share = Math.Clamp(
+            (UiRoot.Width - 2 * Metrics.ScreenMargin - StageWidth) / (ListWidth + DetailWidth),
+            0.84f,
+            1
+        );
+        listColumn.Width = ListWidth * share;
+        detailColumn.Width = DetailWidth * share;
     }
 
     /// <summary>Under the model: the class it is previewed at, and the steps down and up.</summary>
@@ -74,7 +94,7 @@ public sealed partial class U_WeaponLibrary
         stage.Hint("LIBRARY_TURN_HINT").Centered();
         var stepper = stage.Row(Space.M).Plated(Palette.Panel).Pad(Space.S).Blocking();
         btn_UpGradePrev_ = stepper.IconButton("btn_UpGradePrev", "icon_minus", "LIBRARY_CLASS_DOWN", btn_UpGradePrev);
-        txt_grade = stepper.Value(TextStyle.Heading).Centered().Width(180);
+        txt_grade = stepper.Value(TextStyle.Heading).Centered().Width(150);
         btn_UpGradeNext_ = stepper.IconButton("btn_UpGradeNext", "icon_plus", "LIBRARY_CLASS_UP", btn_UpGradeNext);
     }
 
@@ -93,15 +113,15 @@ public sealed partial class U_WeaponLibrary
 
         var compare = column.ListRow("compareObj").Height(64);
         compareObj = compare.Entity;
-        var picture = compare.Group("picture").Size(96, 48);
+        var picture = compare.Group("picture").Size(72, 40);
         compare_weapon = picture.Sprite().Fill();
         var texts = compare.Column(0).Grow();
         texts.Caption("LIBRARY_EQUIPPED_NOW");
-        compare_name = texts.Heading().Named("txt_name");
-        var marks = compare.Column(Space.XS).AlignItems(Align.End);
-        compare_level = marks.Value(TextStyle.Small).Muted();
-        var stars = marks.Row(2);
+        var named = texts.Row(Space.S);
+        compare_name = named.Heading().Named("txt_name");
+        var stars = named.Row(2);
         compare_stars = [.. Enumerable.Range(0, GradeCount).Select(_ => stars.Icon("icon_star", 12))];
+        compare_level = compare.Value(TextStyle.Small).Muted();
         compare_skin = compare.Icon("", 24);
 
         column

@@ -16,16 +16,23 @@ public sealed partial class U_Option_Button
         actions.Button("btn_reset", "OPTION_LAYOUT_RESET", btn_Reset, icon: "icon_refresh");
         actions.Button("btn_done", "OPTION_DONE", btn_Exit, Tone.Primary);
 
-        AddButton(ui, "btn_shot", "hud_fire").At(476, -150).Size(112);
-        AddButton(ui, "w1", "icon_rifle").At(232, -304).Size(168, 64);
-        AddButton(ui, "w2", "icon_pistol").At(392, -304).Size(136, 64);
-        AddButton(ui, "w3", "icon_knife").At(508, -304).Size(80, 64);
-        AddButton(ui, "throw", "hud_grenade").At(586, -304).Size(60, 64);
-        AddButton(ui, "updown", "btn_gamedown").At(588, -222).Size(56);
-        AddButton(ui, "jump", "hud_jump").At(588, -150).Size(56);
-        AddButton(ui, "reload", "icon_refresh").At(588, -78).Size(56);
-        AddButton(ui, "run", "btn_gamerun_no").At(-588, -206).Size(56);
+        foreach (var (name, icon) in Icons)
+            AddButton(ui, name, icon);
+        setData([.. BaseLayout], btns);
     }
+
+    private static readonly (string Name, string Icon)[] Icons =
+    [
+        ("btn_shot", "hud_fire"),
+        ("w1", "icon_rifle"),
+        ("w2", "icon_pistol"),
+        ("w3", "icon_knife"),
+        ("throw", "hud_grenade"),
+        ("updown", "btn_gamedown"),
+        ("jump", "hud_jump"),
+        ("reload", "icon_refresh"),
+        ("run", "btn_gamerun_no"),
+    ];
 
     private Widget AddButton(Layout ui, string name, string icon)
     {

@@ -18,7 +18,13 @@ public sealed class Dialog : Layout
     internal static Dialog Build(Layout ui, string? titleKey, Action? onClose, float width, float? height)
     {
         ui.Child<Scrim>("scrim").Fill();
-        var window = ui.Column(0).Named("window").Plated(Palette.Panel).Dock(Anchor.Center).Width(width).Entering();
+        var window = ui.Column(0)
+            .Named("window")
+            .Plated(Palette.Panel)
+            .Dock(Anchor.Center)
+            .Within(Space.L)
+            .Width(width)
+            .Entering();
         window.Widget.FixedHeight = height;
 
         var header = window.Row(12).Named("header").Height(Metrics.TopBar).Pad(Space.L, 0, 12, 0);

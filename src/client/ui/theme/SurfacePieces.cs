@@ -33,8 +33,9 @@ public static class SurfacePieces
         public Layout Backdrop()
         {
             var backdrop = ui.Group("backdrop").Fill().Gradient(Color.Rgb(0x1C2B47), Palette.Ink).Blocking();
-            foreach (var (x, width) in (ReadOnlySpan<(float, float)>)[(330, 150), (470, 44), (530, 14)])
-                backdrop.Box(Palette.Blue.WithAlpha(0.035f)).Size(width, 900).At(x, 0).Turned(-20);
+            // Stripes at a fixed distance from the right side, however wide the window.
+            foreach (var (x, width) in (ReadOnlySpan<(float, float)>)[(235, 150), (148, 44), (103, 14)])
+                backdrop.Box(Palette.Blue.WithAlpha(0.035f)).Size(width, 900).Dock(Anchor.Right, x).Turned(-20);
             return backdrop;
         }
 
@@ -61,7 +62,7 @@ public static class SurfacePieces
         {
             var row = ui.Row(Space.M).Named("setting").AtLeast(height: 48);
             var texts = row.Column(0).Grow();
-            texts.Text(key);
+            texts.Text(key).Wrapped();
             if (hintKey is not null)
                 texts.Hint(hintKey).Named("hint");
             return row;

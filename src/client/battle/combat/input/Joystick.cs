@@ -15,6 +15,9 @@ public sealed class Joystick(JoystickTouch touch) : Component
     /// <summary>When the player last did anything, in game time.</summary>
     public float last_time;
 
+    /// <summary>When a key, button, mouse or touch was last used, in game time; a new life does not move it.</summary>
+    public float last_input_time = float.NegativeInfinity;
+
     /// <summary>Set by a quick slide of the moving finger, until that finger lifts.</summary>
     public bool sliderRun;
 

@@ -18,7 +18,7 @@ public sealed class JoystickTouch : Component
     public JoystickTouch(Layout ui)
     {
         Bind(ui.Group("touch_rotate").Fill(MoveAreaWidth, 0, 0, 0), touch_rotate).Released += releaseE;
-        Bind(ui.Group("touch_move").Fill(0, 0, 1280 - MoveAreaWidth, 0), touch_move);
+        Bind(ui.Group("touch_move").Dock(Anchor.Left).Width(MoveAreaWidth).FillHeight(), touch_move);
         var stick = ui.Box(Color.Black.WithAlpha(0.2f), StickRadius)
             .Named("stick")
             .Size(2 * StickRadius)

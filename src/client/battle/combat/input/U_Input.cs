@@ -63,7 +63,7 @@ public sealed partial class U_Input : Component
             && !Inputs.Held(Key.Alt);
         // The joystick cannot tell: it rests while the player is dead, and comes after the keys have been consumed.
         if (Inputs.AnyPressed || IsFireHeld || Inputs.MouseMotion != default || Inputs.Touches.Count > 0)
-            U_Game.JOYSTICK.last_time = Clock.Time;
+            U_Game.JOYSTICK.last_time = U_Game.JOYSTICK.last_input_time = Clock.Time;
         Read(listens, plays);
     }
 

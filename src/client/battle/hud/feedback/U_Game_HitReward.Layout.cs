@@ -11,9 +11,21 @@ public sealed partial class U_Game_HitReward
 
     protected override bool StartsHidden => true;
 
+    /// <summary>In the bottom row between the own figures and the weapons, or above it where they leave no room.</summary>
+    private void Place() =>
+        Entity
+            .Get<Widget>()!
+            .Dock(
+                Anchor.Bottom,
+                8,
+                UiRoot.Width < HudPieces.FullBottomRow ? HudPieces.AboveBottomRow : HudPieces.Margin
+            );
+
     protected override void Build(Layout ui)
     {
-        ui.AsRow().Glass().Pad(12, 0).Size(208, 36).Dock(Anchor.Bottom, 8, HudPieces.Margin);
+        ui.AsRow().Glass().Pad(12, 0).Size(208, 36);
+        UiRoot.Current?.Reshaped.Add(Place);
+        Place();
         txtHitType = ui.Heading("HIT").Named("txt_hit").FontSize(15).Width(58).Centered();
         txtHitType.Scale(1.35f, 1, 0.2f);
         gauge = ui.Bar(Palette.Action, 8).Grow().Tint(Palette.Text.WithAlpha(0.15f));

@@ -32,7 +32,10 @@ public sealed partial class U_Game_Ui
     /// <summary>The own player hit someone.</summary>
     public void SetHitEffect(TextHitMessage.HITTYPE HitType, int value)
     {
+        // A text that still shows is moved only when the pool is full: seen jumping elsewhere, it reads as a drift.
         var text = m_TextHitMessage.Find(pooled => !pooled.Entity.ActiveSelf);
+        if (text is null && m_TextHitMessage.Count < MaxHitTexts)
+            m_TextHitMessage.Add(text = hitTexts.Piece<TextHitMessage>());
         (text ?? m_TextHitMessage.MaxBy(shown => shown.Age))!.Set(HitType, value);
 
         bool isStrong = HitType is TextHitMessage.HITTYPE.Critical or TextHitMessage.HITTYPE.Head;

@@ -4,6 +4,9 @@ public sealed partial class U_Game_Ui
 {
     private const int HitTexts = 3;
 
+    /// <summary>Enough for the fastest gun to keep every text where it appeared until it has faded.</summary>
+    private const int MaxHitTexts = 8;
+
     public U_Game_Button ui_button = null!;
     public U_Game_Team ui_team = null!;
     public U_ChatReservedWord ui_ChatReservedWord = null!;
@@ -17,11 +20,13 @@ public sealed partial class U_Game_Ui
     private ProgressBar slider_sniper = null!;
     private Entity ChatReservedRect = null!;
     private Entity figures = null!;
+    private Layout figuresRow = null!;
     private Entity go_Assist = null!;
     private Entity go_Point = null!;
     private Entity go_Chicken = null!;
     private Entity go_Human = null!;
     private Layout hitIcons = null!;
+    private Layout hitTexts = null!;
     private Sprite hitMarker = null!;
 
     protected override void Build(Layout ui)
@@ -46,8 +51,9 @@ public sealed partial class U_Game_Ui
         hitIcons = ui.Group("hitIcons").Fill();
         hitMarker = ui.Icon("hud_hit_marker", 44).Fleeting(0.08f, 0.15f);
         hitMarker.Scale(1.4f, 1, 0.1f);
+        hitTexts = ui.Group("hitTexts").Fill();
         for (int i = 0; i < HitTexts; i++)
-            m_TextHitMessage.Add(ui.Piece<TextHitMessage>());
+            m_TextHitMessage.Add(hitTexts.Piece<TextHitMessage>());
     }
 
     private void BuildScope(Layout ui)
@@ -64,6 +70,19 @@ public sealed partial class U_Game_Ui
         slider_sniper = ui.Bar(Palette.Action, 8).Width(160).Dock(Anchor.Center, 0, -116).Hidden();
     }
 
+    /// <summary>
+    /// Beside the health where the bottom row has room for them, and otherwise above it, clear of the default place
+    /// of the run button.
+    /// </summary>
+    private void PlaceFigures()
+    {
+        const float RunButton = 64;
+        if (UiRoot.Width < HudPieces.NarrowestBottomRow)
+            figuresRow.Dock(Anchor.BottomLeft, HudPieces.Margin + RunButton, HudPieces.AboveBottomRow);
+        else
+            figuresRow.Dock(Anchor.BottomLeft, HudPieces.Margin + HpBarShadow.Width + Space.S, HudPieces.Margin);
+    }
+
     private void BuildFigures(Layout row)
     {
         Layout Cell(string caption)
@@ -76,7 +95,9 @@ public sealed partial class U_Game_Ui
         Entity Side(string caption, string icon, Color color) =>
             Cell(caption).With(cell => cell.Icon(icon, 32).Tint(color));
 
-        figures = row.Dock(Anchor.BottomLeft, HudPieces.Margin + HpBarShadow.Width + Space.S, HudPieces.Margin);
+        (figures, figuresRow) = (row, row);
+        UiRoot.Current?.Reshaped.Add(PlaceFigures);
+        PlaceFigures();
         label_Kill = Figure("HUD_KILLS").Tint(Palette.Action);
         label_Death = Figure("HUD_DEATHS");
         label_Assist = Figure("HUD_ASSISTS");

@@ -53,7 +53,7 @@ public sealed class U_Game_Aid : Screen<U_Game_Aid>
         {
             var row = grid.ListRow();
             row.Icon(icon).Tint(Palette.Action);
-            row.Text(action).Grow();
+            row.Text(action).Wrapped().Grow();
             var caps = row.Row(Space.XS);
             foreach (var each in bound)
             {

@@ -7,6 +7,7 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
 
     private readonly List<U_Room_ItemBoost> rows = [];
     private Layout boostUi = null!;
+    private Entity card = null!;
 
     protected override int InitialDepth => 2;
 
@@ -62,11 +63,15 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
     protected override void Build(Layout ui)
     {
         var card = ui.Column().Named("boosts").Glass().Pad(Space.M, 12).Dock(Anchor.Bottom, 0, 104).Entering();
+        this.card = card.Entity;
         var heading = card.Row();
         heading.Heading("BOOST_TITLE");
         heading.Text("BOOST_HINT", TextStyle.Hint);
         boostUi = card.Row().Named("boostUi").Justify(Align.Center);
     }
+
+    // The scoreboard held open covers the middle of the screen, so the picker waits behind it, unseen.
+    protected override void OnUpdate() => card.SetActive(!U_Game_TeamScore.isActive());
 
     private static bool MustBePaid(T_BOOST boost) => boost.TYPE == TYPE_BOOST.RESPAWN || !IsFree();
 

@@ -12,6 +12,7 @@ public sealed partial class U_Game_Respawn
     private Entity goNoCashRespawn = null!;
     private Label txtDeathCount = null!;
     private Label txtRespawnMessage = null!;
+    private Entity card = null!;
 
     protected override int InitialDepth => 2;
 
@@ -20,6 +21,7 @@ public sealed partial class U_Game_Respawn
         var card = ui.Column(Space.M).Named("obj_main").Glass().Pad(Space.L, Space.M).Width(420);
         // Clear of the middle, where the killer is seen and where a click meant as a shot would land.
         card.Dock(Anchor.Top, 0, 88).Entering();
+        this.card = card.Entity;
 
         var heading = card.Row(Space.M).Justify(Align.Center);
         var clock = heading.Group("clock").Size(80);

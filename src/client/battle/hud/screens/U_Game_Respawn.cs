@@ -55,6 +55,8 @@ public sealed partial class U_Game_Respawn : Screen<U_Game_Respawn>
 
     protected override void OnUpdate()
     {
+        // Like the boosts, the countdown gives way to the scoreboard while it is held open.
+        card.SetActive(!U_Game_TeamScore.isActive());
         float left = MathF.Max(Game.RespawnTime.Remain, 0);
         img_gauge.FillAmount = 1 - left / (Game.GetBattleMode?.RespawnTime() ?? 1);
         int seconds = Math.Max((int)MathF.Ceiling(left) - 1, 0);

@@ -10,8 +10,9 @@ public partial class U_Game_ChickenPhobia
         {
             Type = ChickenType.HOST,
             MaxHP = 1000,
-            MoveSpeed = 3.1f,
-            AttackPower = 40,
+            // A running human outpaces it a little, so that one who sees it in time gets away.
+            MoveSpeed = 2.8f,
+            AttackPower = 30,
             AttackRange = 2.6f,
             Texture = "Texture/Chicken/gold",
             SkillType = ChickenSkillType.FLY_DASH,

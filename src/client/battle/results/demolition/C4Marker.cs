@@ -3,10 +3,8 @@ namespace Zarn.Client.Battle.Results.Demolition;
 /// <summary>Points at a site with its letter, or with the charge once that is known to be there.</summary>
 public sealed class C4Marker : Piece
 {
-    private static readonly Vector2 Picture = new(1280, 720);
-
     /// <summary>Keeps the whole marker on the picture, clear of the top bar and the bottom row.</summary>
-    private static readonly Vector2 Limit = new(596, 232);
+    private static Vector2 Limit => new(Display.LayoutWidth / 2 - 44, 232);
 
     /// <summary>Where a site behind the player sits on its edge: above the list of team-mates at the left.</summary>
     private const float BehindHeight = 120;
@@ -22,7 +20,7 @@ public sealed class C4Marker : Piece
     /// <summary>A site behind the player sticks to the edge on whose side it lies.</summary>
     public static Vector2 Place(Vector3 viewport)
     {
-        var place = Vector2.Clamp((viewport.AsVector2() - new Vector2(0.5f)) * Picture, -Limit, Limit);
+        var place = Vector2.Clamp((viewport.AsVector2() - new Vector2(0.5f)) * Display.LayoutSize, -Limit, Limit);
         return viewport.Z < 0 ? new(place.X <= 0 ? Limit.X : -Limit.X, BehindHeight) : place;
     }
 

@@ -6,7 +6,7 @@ public class U_Game_FlagIndicator : Piece
     private const float Lift = 3;
     private const float realBorder = 128;
 
-    private static readonly Vector2 Inner = new(640 - realBorder, 360 - realBorder);
+    private static Vector2 Inner => Display.LayoutSize / 2 - new Vector2(realBorder);
 
     private Entity? target;
     private Entity img_arrow = null!;

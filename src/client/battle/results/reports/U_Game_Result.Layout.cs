@@ -30,7 +30,7 @@ public sealed partial class U_Game_Result
     protected override void Build(Layout ui)
     {
         ui.Backdrop();
-        rays = ui.Sprite("burst").Size(760).At(-310, 40).Faded(0.3f);
+        rays = ui.Sprite("burst").Size(760).Dock(Anchor.Left, -50, 40).Faded(0.3f);
         rays.Rotate(0, -360, 90).Looping().OnShow();
         ui.HitArea("btn_touch", OnTouch).IsSilent = true;
 

@@ -59,7 +59,7 @@ public sealed class U_Game_TeamScore : Screen<U_Game_TeamScore>
     {
         shade = ui.Box(Palette.Ink.WithAlpha(0.55f)).Hidden();
         shade.Fade(0, 1, 0.4f).OnShow();
-        var column = ui.Column(Space.M).Dock(Anchor.Center).Width(1120).Entering();
+        var column = ui.Column(Space.M).Dock(Anchor.Center).Within(Space.L).Width(1120).Entering();
         txt_result = column.Value(TextStyle.Display).Named("txt_result").FontSize(96).Outlined(3).Centered().Hidden();
         txt_result.Scale(1.8f, 1, 0.35f).Eased(Ease.Overshoot).OnShow();
         var board = column.Row().AlignItems(Align.Stretch);

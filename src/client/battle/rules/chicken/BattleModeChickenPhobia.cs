@@ -24,8 +24,8 @@ public sealed class ChickenPhobiaModeInfo : ModeInfoBase
 {
     public const int FewestPlayers = 4;
 
-    /// <summary>The seconds of play before the first chicken turns.</summary>
-    public int StartSelectCount { get; init; } = 3;
+    /// <summary>The seconds of play before the first chicken is drawn and turns: the humans' head start.</summary>
+    public int StartSelectCount { get; init; } = 10;
 
     /// <summary>The health that every human gains each time the flock grows.</summary>
     public int Increased_HP_Human_Shrink { get; init; } = 20;
