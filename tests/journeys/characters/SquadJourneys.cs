@@ -43,6 +43,18 @@ public class SquadJourneys
             game.Play(0.3f);
             game.Screenshot("squad_vanguard_switched");
 
+            // A narrow window widens the view, and the cards keep under their soldiers.
+            foreach (var (width, height) in new[] { (1280, 960), (Display.DefaultLayoutWidth, Display.LayoutHeight) })
+            {
+                game.Resize(width, height);
+                game.Click("btn_character_3");
+                game.Until(U_CharacterInfo.isActive);
+                game.Press(Key.Escape);
+                game.Until(U_CharacterSelect.isActive);
+                game.Play(0.3f);
+                game.Screenshot($"squad_vanguard_{width}x{height}");
+            }
+
             game.Click("btn_character_0");
             game.Until(U_CharacterInfo.isActive);
             game.Play(0.5f);

@@ -2,15 +2,15 @@ namespace Zarn.Client.Ui.Inventory;
 
 public sealed partial class U_CharacterSelect
 {
-    /// <summary>The stands' spacing on the picture, through <see cref="StageCamera"/>.</summary>
-    private const float StandSpacing = 253;
-    private const float CardWidth = 237;
-    private const float SkillWidth = 236;
+    /// <summary>The cards' spacing before the screen places them under the stands, narrow enough for any window.</summary>
+    private const float StandSpacing = 230;
+    private const float CardWidth = 220;
 
     private readonly Label[] m_MemberName = new Label[Members];
     private readonly Entity[] m_MemberLock = new Entity[Members];
     private readonly Entity[] m_ToggleSelect = new Entity[Members];
     private readonly Entity[] m_MemberCard = new Entity[Members];
+    private readonly Entity[] m_MemberHit = new Entity[Members];
     private U_TeamSkillInfo[] m_TeamSkillInfo = [];
     private Sprite m_TeamBG = null!;
     private Sprite m_TeamLogo = null!;
@@ -40,6 +40,7 @@ public sealed partial class U_CharacterSelect
         var skills = ui.Row(Space.S)
             .Named("skills")
             .Dock(Anchor.Top, 0, Metrics.TopBar + Space.M + 72 + Space.S)
+            .FillWidth(margin)
             .Entering();
         m_TeamSkillInfo = [.. Enumerable.Range(0, 5).Select(k => Skill(skills, k))];
 
@@ -49,21 +50,26 @@ public sealed partial class U_CharacterSelect
 
     private static U_TeamSkillInfo Skill(Layout row, int k)
     {
-        var chip = row.Row(Space.S).Named($"skill_{k}").Plated(Palette.Panel).Pad(Space.S, 0).Size(SkillWidth, 56);
-        var icon = chip.Icon("", 28);
+        var chip = row.Row(Space.S).Named($"skill_{k}").Plated(Palette.Panel).Pad(Space.S, 0).Height(56).Grow();
+        // A locked skill wears a lock on its icon, which leaves the name the chip's whole width.
+        var badge = chip.Group("badge").Size(28);
+        var icon = badge.Icon("", 28);
+        var locked = badge.Group("lock").Size(16).Tint(Palette.Ink).Round(8).Dock(Anchor.BottomRight, -4, -4);
+        locked.Icon("icon_lock", 12).Tint(Palette.Muted);
         var texts = chip.Column(0).Grow();
         var level = texts.Value(TextStyle.Small).Muted();
         var name = texts.Value();
-        var able = chip.Icon("icon_check", 18).Tint(Palette.Good);
-        var locked = chip.Icon("icon_lock", 18).Tint(Palette.Muted);
-        return new U_TeamSkillInfo(chip.Entity, level, name, icon, able.Entity, locked.Entity);
+        return new U_TeamSkillInfo(chip.Entity, level, name, icon, locked.Entity);
     }
 
     /// <summary>A member's hit area over its stand, and its card below.</summary>
     private void Member(Layout ui, int slot)
     {
         var x = (slot - 1.5f) * StandSpacing;
-        ui.HitArea($"btn_character_{slot}", () => OnClickBtnCharacter(slot)).Size(CardWidth, 430).At(x, -61);
+        m_MemberHit[slot] = ui.HitArea($"btn_character_{slot}", () => OnClickBtnCharacter(slot))
+            .Size(CardWidth, 430)
+            .At(x, -61)
+            .Entity;
 
         var card = ui.Row(Space.S)
             .Named($"member_{slot}")

@@ -12,6 +12,9 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
     /// <summary>A little wider than the stage's own view, so that the squad's skills fit above the soldiers.</summary>
     private static readonly CameraInfo StageCamera = new(new(0, 1.2f, -32), 5.6f, new(0, 0, 1, 1), 0.2f, 70, 6);
 
+    /// <summary>How far from the middle, in metres, a narrow window must still show: the outer stands and their cards.</summary>
+    private const float ShownHalfWidth = 2.3f;
+
     private readonly CharacterHandler?[] m_CharPos = new CharacterHandler?[Members];
     private readonly Entity?[] m_CharList = new Entity?[Members];
     private readonly bool[] IsRedTeam = new bool[Members];
@@ -124,10 +127,36 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
         m_CharList[slot] = model;
     }
 
+    /// <summary>A narrow window widens the view until the four stands fit.</summary>
     private void ShowStage()
     {
-        Object3DCameraManager.instance.SetCamerInfo(StageCamera);
+        var distance = -StageCamera.position.Z;
+        var fitting = 2 * MathF.Atan(ShownHalfWidth / (distance * UiRoot.Width / UiRoot.Height)) * 180 / MathF.PI;
+        Object3DCameraManager.instance.SetCamerInfo(
+            StageCamera with
+            {
+                fieldOfView = Math.Max(StageCamera.fieldOfView, fitting),
+            }
+        );
         Squads.ShowStage(Panel);
+    }
+
+    /// <summary>Each member's card and hit area stay under its stand, whatever the window's shape.</summary>
+    protected override void OnLateUpdate()
+    {
+        var stage = Object3DCameraManager.instance;
+        if (m_Data is null || stage.cameraLocation != Object3DCameraManager.CAMERALOCATION.CHARACTERSELECT)
+            return;
+        var (camera, stands) = (
+            Object3DCameraManager.instance.ui3dObjectCamera,
+            Object3DCameraManager.instance.m_CharSelectPos
+        );
+        for (var slot = 0; slot < Math.Min(Members, stands.Length); slot++)
+        {
+            var x = camera.WorldToScreen(stands[slot].Position).X;
+            m_MemberCard[slot].LocalPosition = m_MemberCard[slot].LocalPosition with { X = x };
+            m_MemberHit[slot].LocalPosition = m_MemberHit[slot].LocalPosition with { X = x };
+        }
     }
 
     private void Close()
@@ -151,15 +180,8 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
 
     private void OnClickBtnSwitchTeam(int slot) => InitCharacter(slot);
 
-    /// <summary>One row of the squad's skills.</summary>
-    public sealed class U_TeamSkillInfo(
-        Entity objRoot,
-        Label level,
-        Label abillity,
-        Sprite icon,
-        Entity able,
-        Entity sptLock
-    )
+    /// <summary>One row of the squad's skills. An unlocked skill is shown by its lit icon and name.</summary>
+    public sealed class U_TeamSkillInfo(Entity objRoot, Label level, Label abillity, Sprite icon, Entity sptLock)
     {
         /// <returns>Whether the skill exists; a row without one is hidden.</returns>
         public bool SetInfo(int needs, int skillId, bool unlocked)
@@ -171,7 +193,6 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
             icon.SpriteName = Squads.SkillIcon(skill);
             icon.Color = unlocked ? Palette.Action : Palette.Muted;
             abillity.Color = unlocked ? Palette.Text : Palette.Muted;
-            able.SetActive(unlocked);
             sptLock.SetActive(!unlocked);
             return true;
         }
