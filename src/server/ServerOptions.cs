@@ -58,7 +58,23 @@ public sealed record ServerOptions
     /// <summary>Makes the players and clans that a new data folder starts with.</summary>
     public int PopulationSeed { get; init; } = 1;
 
+    /// <summary>Periods of raised rewards that the lobby announces; the battle results pay them.</summary>
+    public IReadOnlyList<HotTime> HotTimes { get; init; } = [];
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     public ILoggerFactory Logs { get; init; } = NullLoggerFactory.Instance;
+}
+
+/// <summary>A period of raised gold or experience.</summary>
+/// <param name="Percent">What is added to the ordinary amount, as a percentage of it.</param>
+public sealed record HotTime(HotTimeKind Kind, DateTimeOffset Start, DateTimeOffset End, int Percent)
+{
+    public bool IsOn(DateTimeOffset now) => Start <= now && now < End;
+}
+
+public enum HotTimeKind
+{
+    Gold = 0,
+    Exp = 1,
 }

@@ -7,9 +7,28 @@ namespace Zarn.Client.Tests.Fixture.Ui
     }
 }
 
+namespace Zarn.Client.Tests.Fixture.Ui.Theme
+{
+    internal static class Shade
+    {
+        public static int Of(int tone) => tone * 2;
+    }
+}
+
 namespace Zarn.Client.Tests.Fixture.Battle
 {
     internal sealed class Scene;
+}
+
+namespace Zarn.Client.Tests.Fixture.Battle.Hud
+{
+    // The hud may take the theme's pieces, but not a screen.
+    internal static class Panel
+    {
+        public static int Tint() => Ui.Theme.Shade.Of(3);
+
+        public static object Menu() => new Ui.Screen();
+    }
 }
 
 namespace Zarn.Client.Tests.Fixture.Data

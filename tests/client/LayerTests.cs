@@ -23,19 +23,16 @@ public class LayerTests
         ["Battle"] = ["Ui"],
     };
 
+    /// <summary>The parts of a forbidden folder that a folder may still name: the hud is built from the toolkit of
+    /// the screens and their theme, though it knows no screen.</summary>
+    private static readonly Dictionary<string, string[]> Excepted = new() { ["Battle"] = ["Ui.Framework", "Ui.Theme"] };
+
     [Fact]
     public void No_folder_names_a_type_of_a_folder_above_it()
     {
-        var allowed = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "layer-allowance.txt"))
-            .Select(line => line.Trim())
-            .Where(line => line.Length > 0 && !line.StartsWith('#'))
-            .ToHashSet();
-        var found = Offences(typeof(GameClient).Assembly.Location);
+        var offences = Offences(typeof(GameClient).Assembly.Location).Order().ToList();
 
-        var offences = found.Where(offence => !allowed.Contains(offence)).ToList();
         Assert.True(offences.Count == 0, "Against the direction:\n" + string.Join("\n", offences));
-        var mended = allowed.Where(entry => !found.Contains(entry)).ToList();
-        Assert.True(mended.Count == 0, "Mended, so no longer allowed:\n" + string.Join("\n", mended));
     }
 
     [Fact]
@@ -45,6 +42,7 @@ public class LayerTests
 
         Assert.Equal(
             [
+                "Zarn.Client.Tests.Fixture.Battle.Hud.Panel -> Zarn.Client.Tests.Fixture.Ui.Screen",
                 "Zarn.Client.Tests.Fixture.Data.Body -> Zarn.Client.Tests.Fixture.Ui.Screen",
                 "Zarn.Client.Tests.Fixture.Data.Closure -> Zarn.Client.Tests.Fixture.Ui.Screen",
                 "Zarn.Client.Tests.Fixture.Data.Field -> Zarn.Client.Tests.Fixture.Ui.Screen",
@@ -65,13 +63,18 @@ public class LayerTests
         foreach (var handle in reader.TypeDefinitions)
         {
             var referrer = Outermost(reader, handle);
-            var from = Layer(reader, referrer, root);
+            var from = Folder(reader, referrer, root)?.Split('.')[0];
             if (from is null || !Forbidden.TryGetValue(from, out var above))
                 continue;
+            var excepted = Excepted.GetValueOrDefault(from, []);
             foreach (var named in Named(reader, pe, handle))
             {
                 var target = Outermost(reader, named);
-                if (Layer(reader, target, root) is { } to && above.Contains(to))
+                if (
+                    Folder(reader, target, root) is { } to
+                    && above.Any(folder => Within(to, folder))
+                    && !excepted.Any(folder => Within(to, folder))
+                )
                     offences.Add($"{FullName(reader, referrer)} -> {FullName(reader, target)}");
             }
         }
@@ -85,13 +88,17 @@ public class LayerTests
         return handle;
     }
 
-    private static string? Layer(MetadataReader reader, TypeDefinitionHandle handle, string root)
+    /// <summary>The type's namespace below the root, such as "Ui.Theme", or null outside the root.</summary>
+    private static string? Folder(MetadataReader reader, TypeDefinitionHandle handle, string root)
     {
         var space = reader.GetString(reader.GetTypeDefinition(handle).Namespace) + ".";
         if (!space.StartsWith(root, StringComparison.Ordinal))
             return null;
-        return space[root.Length..].Split('.')[0];
+        return space[root.Length..].TrimEnd('.');
     }
+
+    private static bool Within(string space, string folder) =>
+        space == folder || space.StartsWith(folder + ".", StringComparison.Ordinal);
 
     private static string FullName(MetadataReader reader, TypeDefinitionHandle handle)
     {

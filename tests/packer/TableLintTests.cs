@@ -50,6 +50,28 @@ public sealed class TableLintTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData("ID\n1\n255", null)]
+    [InlineData("ID\n1\n256", "stages.csv(3)")]
+    [InlineData("ID\n0", "stages.csv(2)")]
+    [InlineData("ID\nfirst", "stages.csv(2)")]
+    public void A_stage_id_must_fit_in_the_byte_that_carries_it(string table, string? place)
+    {
+        Write("tables/schema.yaml", "limits:\n  stage: 255\nchoices: {}\ntables:\n  stages:\n    new stage: [ID]\n");
+        var stages = Write("tables/stages.csv", table);
+        Write("text/words.csv", "KEY,English");
+
+        var build = new ContentBuild(repository.FullName, Path.Combine(repository.FullName, "cache"));
+        build.Run([_ => new TableSchema(build).Check(stages), TextStep.Run]);
+
+        Assert.Equal(
+            place,
+            build
+                .Problems.Select(problem => $"{Path.GetFileName(problem.Where.File)}({problem.Where.Line})")
+                .SingleOrDefault()
+        );
+    }
+
     private string Write(string name, string text)
     {
         var file = new FileInfo(Path.Combine(repository.FullName, "content", name));

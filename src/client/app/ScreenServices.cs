@@ -4,7 +4,7 @@ namespace Zarn.Client.App;
 
 /// <summary>Wires the folders below to those above as the client loads: the screens serve the notices and the
 /// navigation, and the battle scene takes the messages that concern it.</summary>
-internal sealed class ScreenServices : INotices, INavigation
+internal sealed class ScreenServices : INotices, INavigation, IPlatform, ISessionScreens
 {
     // There is one client to a load context, and no folder may call a service before it is wired.
 #pragma warning disable CA2255
@@ -15,7 +15,48 @@ internal sealed class ScreenServices : INotices, INavigation
         var screens = new ScreenServices();
         GameServices.Notices = screens;
         GameServices.Navigation = screens;
-        VoskNetworkManager.AddHandlers(typeof(CombatHandleable));
+        GameServices.Platform = screens;
+        GameServices.Battle = new BattleQuery();
+        var battleScreens = new BattleScreens();
+        BattleServices.Exits = battleScreens;
+        BattleServices.Stage = battleScreens;
+        BattleServices.Options = battleScreens;
+        BattleServices.Tutorial = battleScreens;
+        BattleServices.Chat = battleScreens;
+        BattleServices.BonusStage = battleScreens;
+        VoskNetworkManager.Screens = screens;
+        foreach (var handlerSet in HandlerSets)
+            VoskNetworkManager.AddHandlers(handlerSet);
+        AddBattleFormats();
+    }
+
+    /// <summary>The handlers of the messages that act on the start-up, the screens and the battle scene. Where two
+    /// handle one type, the first wins.</summary>
+    private static readonly Type[] HandlerSets =
+    [
+        typeof(BattleHandleable),
+        typeof(BattleSyncHandleable),
+        typeof(BattleModeDemolitionHandleable),
+        typeof(ChatHandleable),
+        typeof(LobbyUserHandleable),
+        typeof(MatchMakeHandleable),
+        typeof(SystemHandleable),
+        typeof(AllBroadSubPacketHandleable),
+        typeof(OthersBroadSubPacketHandleable),
+        typeof(DemolitionModeSubPacketHandleable),
+        typeof(BattleNetworkEventHandleable),
+        typeof(LobbyNetworkEventHandleable),
+        typeof(PartyHandleable),
+        typeof(CombatHandleable),
+    ];
+
+    /// <summary>The content files that load as parts of the battle scene.</summary>
+    private static void AddBattleFormats()
+    {
+        AssetFormats.Register(".character.glb", PlayerTemplate.Read);
+        AssetFormats.Register(".weapon.glb", WeaponEffect.ReadTemplate);
+        AssetFormats.Register(Engine.Levels.LevelFile.Suffix, Map.Read);
+        AssetFormats.Register(".modes", file => new GameModeInfoData(file.Name, file.ReadText()));
     }
 
     public void Toast(string? text, float seconds) => U_Message.instance.View(text, seconds);
@@ -47,4 +88,25 @@ internal sealed class ScreenServices : INotices, INavigation
 
     public bool ShowBoxResult(string? json, int value, string title, DefaultDelegate? onClosed) =>
         U_Box_Result.instance.View(json, value != 0, title, onClosed is null ? null : () => onClosed());
+
+    public void MarkNewLetter() => U_Top.instance.SetNew(1);
+
+    public void MarkNewFriend(bool isNew) => U_Top.instance.SetNewFriend(isNew);
+
+    public int TutorialStep => TutorialManager.instance.curProgressSequence;
+
+    public T? Place<T>()
+        where T : Component => Screens.Place<T>();
+
+    public QuorbCountry Country => GameManager.instance.QuorbCountry;
+
+    public QuorbCountry GetCountry() => JuboMgr.Inst.GetCountry();
+
+    public void SetLocale(GameLanguage language) => JuboMgr.Inst.SetLocale(language);
+
+    public void UnlockAchievement(AchieveData achievement) => JuboMgr.Inst.unlockAchievement(achievement);
+
+    public bool BattleShown => U_Game.isActive();
+
+    public void HideChat() => U_Chat_Main.instance.View(false, U_Chat_Main.eMode.NONE);
 }

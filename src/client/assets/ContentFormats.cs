@@ -1,16 +1,13 @@
 namespace Zarn.Client.Assets;
 
-/// <summary>What the game's own kinds of content file become when they are loaded.</summary>
+/// <summary>What the game's own kinds of content file become when they are loaded. The start-up adds those of the
+/// battle scene.</summary>
 public static class ContentFormats
 {
     public static void Register()
     {
         AssetFormats.Register(".tables", ReadTables);
         AssetFormats.Register(".banwords", ReadBanWords);
-        AssetFormats.Register(".character.glb", PlayerTemplate.Read);
-        AssetFormats.Register(".weapon.glb", WeaponEffect.ReadTemplate);
-        AssetFormats.Register(Engine.Levels.LevelFile.Suffix, Map.Read);
-        AssetFormats.Register(".modes", file => new GameModeInfoData(file.Name, file.ReadText()));
     }
 
     // The file only marks the set; the tables lie beside it.

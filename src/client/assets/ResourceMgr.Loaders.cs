@@ -55,15 +55,12 @@ public partial class ResourceMgr
             return null;
         var pack = $"weapon_{weapon.TYPE}";
         var model = LoadGameObject(isRemove, pack, HeadPath(pack), weapon.RESOURCE_NAME, parent, position, rotation);
-        model?.Get<WeaponEffect>()?.Paint(weapon.SKIN);
+        model?.Get<IPaintable>()?.Paint(weapon.SKIN);
         return model;
     }
 
     public Texture? ShopProductTexture(string bundleName, string texName) =>
         LoadAssetByAssetBundle<Texture>(bundleName, HeadPath(bundleName), texName, ".png");
-
-    public FsmAiState LoadFsmAIState(bool isRemove, Entity? parent) =>
-        LoadBuiltIn<FsmAiState>("Prefab/Object/Ingame/FsmAIState", isRemove, parent);
 
     public TextFile? LoadLocalizeLanguage(string _strName) =>
         LoadAssetByAssetBundle<TextFile>("localization", GlobalConst.PathAbsolute, _strName, ".txt");
@@ -105,7 +102,7 @@ public partial class ResourceMgr
     }
 
     /// <summary>Builds the built-in template at a path; where none is registered, the component builds its own parts.</summary>
-    private T LoadBuiltIn<T>(string path, bool isRemove, Entity? parent)
+    internal T LoadBuiltIn<T>(string path, bool isRemove, Entity? parent)
         where T : Component, new()
     {
         var template =

@@ -69,6 +69,9 @@ public sealed partial class ResourceMgr : PersistentComponentSingleton<ResourceM
         return instance;
     }
 
+    /// <summary>Marks an instance to be destroyed when the next battle ends.</summary>
+    internal void RemoveBySceneChange(Entity instance) => listResourceRemove.Add(instance);
+
     public void ResourceRemoveBySceneChange()
     {
         Entity[] doomed = [.. listResourceRemove];

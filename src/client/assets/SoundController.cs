@@ -84,7 +84,7 @@ public sealed class SoundController(Entity holder)
     public void SetVolume(float fV, bool isBGM)
     {
         if (m_soundData is { } row && IsBGMVolume(Group) == isBGM)
-            m_audioSrc.Volume = fV * row.VOLUME * VolumeTest.fVolume;
+            m_audioSrc.Volume = fV * row.VOLUME * SoundMgr.TestVolume;
     }
 
     public void OnUpdate()

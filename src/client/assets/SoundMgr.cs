@@ -7,6 +7,9 @@ public sealed class SoundMgr : PersistentComponentSingleton<SoundMgr>
 
     public bool IsMute { get; private set; }
 
+    /// <summary>A factor over every sound's volume, which a developer may try out.</summary>
+    public static float TestVolume { get; set; } = 1;
+
     public static bool Is3DSound(SoundGroup eGroup) => eGroup is SoundGroup.EFFECT or >= SoundGroup.WEAPON;
 
     /// <summary>Plays a flat sound, or only prepares a positioned one. Null when there is nothing to play.</summary>

@@ -30,7 +30,7 @@ public partial class DataManager
     {
         foreach (var achievement in ListAchieveData ?? [])
             if (achievement.TableData.GOOGLE == 1 && achievement.IsSuccessed())
-                JuboMgr.Inst.unlockAchievement(achievement);
+                GameServices.Platform.UnlockAchievement(achievement);
     }
 
     public AchieveData? GetAchieve(int ID) => ListAchieveData?.Find(entry => entry.ServerData?.ID == ID);
@@ -55,7 +55,7 @@ public partial class DataManager
         }
         else if (MyJson.TryDeserialize<T_ACHIEVE_CP>(json) is { } progress)
         {
-            U_Top.instance.SetNew(1);
+            GameServices.Navigation.MarkNewLetter();
             StoreProgress(progress);
             SyncPlatformServices(true);
         }

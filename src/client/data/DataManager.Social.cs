@@ -20,7 +20,7 @@ public partial class DataManager
     public void SetFriendNew(bool isNew)
     {
         IsFriendNew = isNew;
-        U_Top.instance.SetNewFriend(isNew);
+        GameServices.Navigation.MarkNewFriend(isNew);
     }
 
     public M_LETTER? FindLetter(int letterID) => letters?.Find(letter => letter.ID == letterID);

@@ -57,3 +57,14 @@ public enum TYPE_BOOST
     RESPAWN = 9,
     TEAMKILL = 10,
 }
+
+/// <summary>What a player of chicken phobia is, if a chicken at all.</summary>
+public enum ChickenType
+{
+    NONE,
+    HOST,
+    RUNNER,
+    JUMPER,
+    DEFENDER,
+    CHICK,
+}

@@ -9,6 +9,10 @@ public static class GameServices
     public static INotices Notices { get; set; } = null!;
 
     public static INavigation Navigation { get; set; } = null!;
+
+    public static IPlatform Platform { get; set; } = null!;
+
+    public static IBattleQuery Battle { get; set; } = null!;
 }
 
 /// <summary>The toast, the one modal popup and the busy overlay.</summary>
@@ -54,4 +58,51 @@ public interface INavigation
 
     /// <summary>Shows what a bought box held, and answers whether it did; it calls back once it is closed.</summary>
     bool ShowBoxResult(string? json, int value, string title, DefaultDelegate? onClosed);
+
+    /// <summary>Shows the top bar's mark of a new letter, as when progress towards an achievement arrives.</summary>
+    void MarkNewLetter();
+
+    /// <summary>Marks, or clears, the top bar's friends button for a new friend request.</summary>
+    void MarkNewFriend(bool isNew);
+
+    /// <summary>How far the tutorial has come; zero before its first step.</summary>
+    int TutorialStep { get; }
+
+    /// <summary>Gives a screen its inactive panel under the interface root; null for a component that is no screen,
+    /// and while there is no root.</summary>
+    T? Place<T>()
+        where T : Component;
+}
+
+/// <summary>The device's account service.</summary>
+public interface IPlatform
+{
+    /// <summary>The player's country, as the account service told it at the first asking.</summary>
+    QuorbCountry Country { get; }
+
+    /// <summary>The player's country as the account service tells it now.</summary>
+    QuorbCountry GetCountry();
+
+    void SetLocale(GameLanguage language);
+
+    void UnlockAchievement(AchieveData achievement);
+}
+
+/// <summary>What the tables and the records ask of the battle under way.</summary>
+public interface IBattleQuery
+{
+    /// <summary>How the match ends for the own player.</summary>
+    TYPE_WIN GetWinType();
+
+    /// <summary>The result's headline.</summary>
+    string GetWinTypeToString(TYPE_WIN result);
+
+    /// <summary>Where the shown player sees a point, in the interface's units; z is negative behind the camera.</summary>
+    Vector3 WorldToScreenPoint(Vector3 world, float moveHeight);
+
+    /// <summary>What the own player's buff of a kind adds, while it applies.</summary>
+    float GetStatByBuffSkill(T_BUFF_SKILL.STYPE type);
+
+    /// <summary>The slot of the weapon that the own player holds; the primary one outside a match.</summary>
+    TYPE_SLOT SelectedSlot { get; }
 }

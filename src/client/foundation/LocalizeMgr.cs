@@ -36,7 +36,7 @@ public sealed class LocalizeMgr : MemorySingleton<LocalizeMgr>
                 return;
             localizeLanguage = value;
             Prefs.SetString(PreferenceKey, value.ToString());
-            JuboMgr.Inst.SetLocale(value);
+            GameServices.Platform.SetLocale(value);
         }
     }
 

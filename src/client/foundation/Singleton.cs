@@ -19,7 +19,7 @@ public abstract class Singleton<T> : Component
                 _instance =
                     World.Find<T>()
                     ?? UiRoot.Current?.Entity.GetInChildren<T>(includeInactive: true)
-                    ?? Screens.Place<T>();
+                    ?? GameServices.Navigation.Place<T>();
                 _instance?.OnFound();
             }
             return _instance!;

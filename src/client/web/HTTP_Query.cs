@@ -32,7 +32,7 @@ public static class HTTP_Query
 
     public static Dictionary<string, object?> Login()
     {
-        var country = JuboMgr.Inst.GetCountry();
+        var country = GameServices.Platform.GetCountry();
         return new()
         {
             ["QUORBSN"] = Account.QUORBSN,

@@ -9,16 +9,20 @@ public sealed class TableSchema
 
     private readonly ContentBuild build;
     private readonly Dictionary<string, string[]> choices;
+
+    /// <summary>The largest number that an id of the kind may be; such ids are numbers from 1.</summary>
+    private readonly Dictionary<string, int> limits;
     private readonly Yaml tables;
     private readonly HashSet<(string Kind, string Id)> ids = [];
 
     public TableSchema(ContentBuild build)
     {
         this.build = build;
-        var schema = Yaml.Load(build.Source("tables/schema.yaml")).Allow("choices", "tables");
+        var schema = Yaml.Load(build.Source("tables/schema.yaml")).Allow("choices", "limits", "tables");
         choices = schema
             .Required("choices")
             .Fields.ToDictionary(field => field.Name, field => Names(field.Value).ToArray());
+        limits = (schema["limits"]?.Fields ?? []).ToDictionary(field => field.Name, field => (int)field.Value.Number);
         tables = schema.Required("tables");
         foreach (
             var (name, table) in tables.Fields.Where(table => !File.Exists(build.Source($"tables/{table.Name}.csv")))
@@ -52,6 +56,10 @@ public sealed class TableSchema
         }
     }
 
+    private bool IsWithinLimit(string kind, string id) =>
+        !limits.TryGetValue(kind, out var most)
+        || (int.TryParse(id, CultureInfo.InvariantCulture, out var number) && number >= 1 && number <= most);
+
     private static IEnumerable<string> Names(Yaml list) => list.Items.Select(item => item.Text);
 
     private bool Accept(string kind, string cell, SourceLine where)
@@ -70,7 +78,7 @@ public sealed class TableSchema
                 return names.Contains(cell);
             case var _ when kind.StartsWith(NewPrefix, StringComparison.Ordinal):
                 build.Define(kind[NewPrefix.Length..], cell);
-                return cell.Length > 0 && ids.Add((kind, cell));
+                return cell.Length > 0 && IsWithinLimit(kind[NewPrefix.Length..], cell) && ids.Add((kind, cell));
             default:
                 foreach (var id in cell.Split('/').Where(id => id is not ("" or "0")))
                     build.Require(kind, id, where);

@@ -56,7 +56,11 @@ internal partial class Room
 
     private void BeginMatch()
     {
-        Match = new Match(this, database.Transact(store => store.Matches.Open((int)Mode.Type, time.GetUtcNow())));
+        var stage = Mode.Type == RoomType.ModeSingle ? Option.AiGrade : 0;
+        Match = new Match(
+            this,
+            database.Transact(store => store.Matches.Open((int)Mode.Type, time.GetUtcNow(), stage))
+        );
 
         // Someone who never reported the end of the last match enters this one without asking.
         members.ForEach(Enrol);

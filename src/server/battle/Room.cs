@@ -35,6 +35,10 @@ internal sealed partial class Room
             slots[slot] = Slots.Open;
         foreach (var slot in mode.Seating.Bots.Take(mode.Seating.InitialBots))
             slots[slot] = Slots.Bot;
+        // A stage's client never reports its bots: the party and the opponents come from the stage's row.
+        if (mode.Type == RoomType.ModeSingle && tables.Stage(Option.AiGrade) is { } stage)
+            foreach (var slot in stage.BotSlots)
+                slots[slot] = Slots.Bot;
     }
 
     public int Id { get; }

@@ -46,3 +46,14 @@ internal sealed record MixRule(int Grade, string BaseLevel, int BaseExp, int Mat
 
 /// <param name="Type">A reward type's name, GOLD or CASH.</param>
 internal sealed record DisjoinReward(int Grade, string Type, int Value);
+
+/// <param name="Bots">The blue slots, 8 to 15, that the stage fills with a bot.</param>
+/// <param name="IsBonus">A bonus row draws it; the player plays it without a party.</param>
+internal sealed record StageRow(int Id, string RewardType, int RewardValue, IReadOnlyList<int> Bots, bool IsBonus)
+{
+    public static readonly int[] PartySlots = [1, 2, 3];
+    public const int FirstBlueSlot = 8;
+
+    /// <summary>The slots that hold bots in a room of this stage.</summary>
+    public IEnumerable<int> BotSlots => IsBonus ? Bots : PartySlots.Concat(Bots);
+}

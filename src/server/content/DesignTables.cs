@@ -45,6 +45,7 @@ internal sealed partial class DesignTables
         ReadStore();
         BannedWords = ChatFilter.Read(Path.Combine(folder, "chat.banwords"));
         (UpgradeSteps, MixRules, DisjoinRewards, WeaponUpgrades) = ReadArmory();
+        ReadCampaign();
     }
 
     public ChatFilter BannedWords { get; }

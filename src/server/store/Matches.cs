@@ -4,11 +4,20 @@ namespace Zarn.Server.Store;
 internal readonly struct Matches(Transaction store)
 {
     /// <returns>A number that no other match has had, also before a restart.</returns>
-    public int Open(int mode, DateTimeOffset now) =>
+    /// <param name="stage">The single-player stage played, or 0.</param>
+    public int Open(int mode, DateTimeOffset now, int stage = 0) =>
         store.One<int>(
-            "INSERT INTO matches (mode, started) VALUES (@mode, @started) RETURNING id",
-            new { mode, started = now.ToUnixTimeMilliseconds() }
+            "INSERT INTO matches (mode, started, stage) VALUES (@mode, @started, @stage) RETURNING id",
+            new
+            {
+                mode,
+                started = now.ToUnixTimeMilliseconds(),
+                stage,
+            }
         );
+
+    /// <returns>The single-player stage that the match was played on, or 0.</returns>
+    public int StageOf(int match) => store.One<int>("SELECT stage FROM matches WHERE id = @match", new { match });
 
     /// <summary>Marks the end of a match, once.</summary>
     public void End(int match, DateTimeOffset now) =>

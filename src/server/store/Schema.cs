@@ -139,5 +139,26 @@ internal static class Schema
                 stand_in_key BLOB NOT NULL
             );
             """,
+        """
+            ALTER TABLE matches ADD COLUMN stage INTEGER NOT NULL DEFAULT 0;
+            CREATE TABLE stage_rewards (
+                account INTEGER NOT NULL REFERENCES accounts,
+                stage INTEGER NOT NULL,
+                day TEXT NOT NULL,
+                match INTEGER NOT NULL,
+                PRIMARY KEY (account, stage)
+            );
+            CREATE TABLE gift_codes (
+                code TEXT PRIMARY KEY COLLATE NOCASE,
+                gold INTEGER NOT NULL,
+                cash INTEGER NOT NULL
+            );
+            CREATE TABLE gift_code_uses (
+                account INTEGER NOT NULL REFERENCES accounts,
+                code TEXT NOT NULL REFERENCES gift_codes,
+                PRIMARY KEY (account, code)
+            );
+            INSERT INTO gift_codes (code, gold, cash) VALUES ('HELLOSQUAD', 3000, 0), ('BONUSCRATE', 500, 15);
+            """,
     ];
 }

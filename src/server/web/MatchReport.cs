@@ -25,6 +25,8 @@ internal sealed class MatchReport(Dictionary<string, JsonElement> figures, int m
 
     public static IEnumerable<string> StatisticNames => [.. Outcomes, "KILL", "TEAM", .. KillsByWeapon, .. OtherCounts];
 
+    public const int Win = 2;
+
     public int Match => Figure("BATTLE_INDEX", int.MaxValue);
 
     /// <summary>0 for a loss, 1 for a draw, 2 for a win.</summary>

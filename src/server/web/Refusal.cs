@@ -66,7 +66,7 @@ internal sealed class Refusal(int number, string textKey, int type = Refusal.Not
     /// <summary>A step that the tables do not sell for the currency asked for.</summary>
     public static Refusal NotForThisCurrency() => new(304, "SERVER_NOT_FOR_THIS_CURRENCY");
 
-    public static Refusal RankNeeded(int level) => new(507, "SERVER_RANK_NEEDED", Notice, Text(level));
+    public static Refusal RankNeeded(int level) => new(509, "SERVER_RANK_NEEDED", Notice, Text(level));
 
     public static Refusal NotInMatch() => new(400, "SERVER_NOT_IN_MATCH");
 
@@ -88,6 +88,10 @@ internal sealed class Refusal(int number, string textKey, int type = Refusal.Not
     public static Refusal NoSuchCoupon() => new(505, "SERVER_NO_SUCH_COUPON");
 
     public static Refusal CouponUsed() => new(506, "SERVER_COUPON_USED");
+
+    public static Refusal NoSuchGiftCode() => new(507, "SERVER_NO_SUCH_GIFT_CODE");
+
+    public static Refusal GiftCodeUsed() => new(508, "SERVER_GIFT_CODE_USED");
 
     private static string Text(int number) =>
         number.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture);

@@ -182,4 +182,25 @@ public class DamageTests : Arena
         Assert.Equal((Own.HP_MAX, Weapon.BULLET_MAX, false), (Own.info.HP, Weapon.BULLET_CNT, Own.IsSitDown()));
         Assert.Equal(GlobalConst.InvincibleTime, Until(() => !Own.GetInvincible(), seconds: 5), 0.1f);
     }
+
+    [Fact]
+    public void ARespawnedPlayerIsSparedShotsAndGrenadesUntilItsProtectionEnds()
+    {
+        Start();
+        Die();
+        Until(() => !Own.info.Dead);
+        var chest = Own.Entity.GetAllInChildren<PlayerHit>().First(box => box.Zone == PlayerHit.TYPE.BODY);
+        int shot()
+        {
+            Own.info.HP = Own.HP_MAX;
+            HitRules.Shoot(Enemy, Weapon, chest, new Wound(0, 1, 0));
+            return Own.HP_MAX - Own.info.HP;
+        }
+
+        Assert.True(Own.GetInvincible());
+        Assert.Equal((0, 0), (shot(), Blast(Enemy)));
+        Until(() => !Own.GetInvincible(), seconds: 5);
+        Assert.True(shot() > 0);
+        Assert.True(Blast(Enemy) > 0);
+    }
 }

@@ -44,7 +44,7 @@ public class ShopTests : GameWorld
         var bought = false;
 
         Assert.True(product.CheckBuyProduct(() => bought = true));
-        Assert.True(Shows("950") && Shows(30 + Localization.Get("CASH")) && !bought);
+        Assert.True(Shows("950") && Shows("30 " + Localization.Get("CASH")) && !bought);
         U_Popup
             .instance.Entity.GetAllInChildren<Button>()
             .Single(button => button.Entity.Name == "btn_ok")

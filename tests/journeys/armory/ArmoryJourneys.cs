@@ -226,6 +226,8 @@ public class ArmoryJourneys
             game.Click("U_BreakupReward/btn_skip");
             Assert.True(U_BreakupReward.instance.Rewards.Count > 0);
             var rewards = U_BreakupReward.instance.Rewards.ToList();
+            // The cards that the skip turned over grow to their size first.
+            game.Play(0.3f);
             game.Screenshot("armory_breakup_rewards");
             game.Click("U_BreakupReward/btn_ok");
             var bonus = rewards.Where(reward => reward.TYPE == TYPE_REWARD.GOLD).Sum(reward => reward.ITEM[0]);

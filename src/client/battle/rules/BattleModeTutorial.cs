@@ -7,7 +7,7 @@ public sealed class BattleModeTutorial : BattleModeBase
 
     public override void OnUpdate(float delta)
     {
-        if (TutorialManager.instance.curProgressSequence == BotMatchSequence)
+        if (GameServices.Navigation.TutorialStep == BotMatchSequence)
             base.OnUpdate(delta);
     }
 }

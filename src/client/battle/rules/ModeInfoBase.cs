@@ -17,7 +17,7 @@ public class ModeInfoBase
     public virtual bool IsEnablePlay() =>
         Require(HasReadyPlayer(TYPE_TEAM.RED) && HasReadyPlayer(TYPE_TEAM.BLUE), "TEAM_RULE");
 
-    public virtual void ResultAfterPage() => U_Room.instance.View(true);
+    public virtual void ResultAfterPage() => BattleServices.Exits.ShowRoom();
 
     /// <summary>Asks for the standing of a match that this client has joined late. A kill with no ids names nobody.</summary>
     public virtual void JoinBattleSyncInfo() => VoskNetworkManager.Inst.SendToBattle(new KillNotify(), null, true);

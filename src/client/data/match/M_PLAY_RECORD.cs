@@ -74,14 +74,33 @@ public partial class M_PLAY_RECORD
         public int point_total => point_kill + point_headshot + point_assist + point_multikill;
     }
 
-    private static U_Game Game => U_Game.instance;
-    private static M_ROOM Room => DataManager.instance.room;
-    private static M_PLAYER Own => DataManager.instance.player;
+    /// <summary>Whether the last kill was a headshot, and whether it was made with the knife, for the chains of
+    /// either kind.</summary>
+    internal bool isHeadOld,
+        isKnifeKillOld;
 
     public void InitBattleRecord()
     {
         MyJson.ToUpdate(MyJson.Serialize(new M_PLAY_RECORD()), this);
         EndChain();
+    }
+
+    public void Add_FIRST_WEAPON_BULLET_COUNT() => FIRST_WEAPON_BULLET_COUNT++;
+
+    public void Add_SECOND_WEAPON_BULLET_COUNT() => SECOND_WEAPON_BULLET_COUNT++;
+
+    public void Add_ThrowGrenadeCount() => THROW_GRENADE_COUNT++;
+
+    public void add_Death()
+    {
+        DEATH++;
+        EndChain();
+    }
+
+    private void EndChain()
+    {
+        ChainKillCount = 0;
+        isHeadOld = isKnifeKillOld = false;
     }
 
     public PersonalScore getPersonalPoint() =>

@@ -8,6 +8,9 @@ public partial class M_OPTION
 {
     private const int PresetCount = (int)CTRL_PRESET.MAX;
 
+    /// <summary>The most that the aim's acceleration may multiply a slide by; the presets give a share of it.</summary>
+    public const float FastestAimAcceleration = 5;
+
     public enum TYPE_RUN
     {
         Straight,
@@ -135,7 +138,7 @@ public partial class M_OPTION
         if (!IsSetDefaultCtrlPreset)
             return;
 
-        float fastest = U_Game.JOYSTICK.touch_joystick.fSlideAimAccelerationMax;
+        const float fastest = FastestAimAcceleration;
         for (int i = 0; i < PresetCount; i++)
         {
             var row = TableManager.instance.ctrlPresetList[i];
@@ -187,7 +190,7 @@ public partial class M_OPTION
     private List<List<BTN>> Layouts()
     {
         if (m_BTN_DATA.Count <= SelectedCtrlPreset)
-            m_BTN_DATA = [.. U_Option_Button.instance.GetDefaultSet()];
+            m_BTN_DATA = ButtonLayouts.Defaults();
         return m_BTN_DATA;
     }
 
@@ -209,7 +212,7 @@ public partial class M_OPTION
         return SelectedCtrlPreset is >= 0 and < PresetCount && presets.All(values => values.Length == PresetCount);
     }
 
-    private void ResetControls(U_Option_Button editor)
+    private void ResetControls()
     {
         // A damaged record may have been read in part.
         SelectedCtrlPreset = 0;
@@ -223,10 +226,10 @@ public partial class M_OPTION
         Array.Resize(ref m_ZOOM_AIM_MOVING_UP_DOWN_SENSOR, PresetCount);
         Array.Resize(ref m_AIMACEELERATION, PresetCount);
         Array.Resize(ref m_AIMACEELERATION_SPEED, PresetCount);
-        m_BTN_DATA = [.. editor.GetDefaultSet()];
+        m_BTN_DATA = ButtonLayouts.Defaults();
         IsSetDefaultCtrlPreset = true;
 
-        BTN_DATA = editor.ori;
+        BTN_DATA = ButtonLayouts.Base();
         RUN = TYPE_RUN.Auto;
         MOVING = TYPE_MOVING.FLOATING_TYPE;
         AIM_MOVING_LEFT_RGITH_SENSOR = AIM_MOVING_UP_DOWN_SENSOR = 0.5f;

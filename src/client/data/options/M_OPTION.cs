@@ -40,17 +40,14 @@ public partial class M_OPTION
 
     public void Load()
     {
-        var editor = U_Option_Button.instance;
-        editor.InitDefaultBtnOption();
-
         if (!MyJson.LoadBson(optionVersion, this) || !HasWholePresets())
         {
-            SetFirstRunValues(editor);
+            SetFirstRunValues();
             Save();
         }
         else if (GameUI_BtnOption_NewVersion < LayoutVersion)
         {
-            BTN_DATA = editor.ori;
+            BTN_DATA = ButtonLayouts.Base();
             GameUI_BtnOption_NewVersion = LayoutVersion;
             Save();
         }
@@ -69,7 +66,7 @@ public partial class M_OPTION
             _ => "",
         };
 
-    private void SetFirstRunValues(U_Option_Button editor)
+    private void SetFirstRunValues()
     {
         SND = PUSH = true;
         GYRO = TUTORIAL = false;
@@ -78,7 +75,7 @@ public partial class M_OPTION
         SHOOT_MODE_PRIMARY = SHOOT_MODE_SECOND = SHOOT_MODE_KNIFE = TYPE_SHOOT.AUTO;
         LOW_QUALITY = Brontal.Manager.IsLowMemoryDevice();
         KEYS = KeyBindings.Defaults();
-        ResetControls(editor);
+        ResetControls();
     }
 
     public void Save() => MyJson.SaveBson(optionVersion, this);
@@ -93,8 +90,7 @@ public partial class M_OPTION
 
     private ref TYPE_SHOOT SelectedWeaponsMode()
     {
-        var own = U_Game.isActive() ? U_Game.instance.MainPlayer : null;
-        var slot = own != null && own.info != null ? (TYPE_SLOT)own.info.select_weapon : TYPE_SLOT.PRIMARY;
+        var slot = GameServices.Battle.SelectedSlot;
         if (slot == TYPE_SLOT.KNIFE)
             return ref SHOOT_MODE_KNIFE;
         return ref slot == TYPE_SLOT.SECOND ? ref SHOOT_MODE_SECOND : ref SHOOT_MODE_PRIMARY;

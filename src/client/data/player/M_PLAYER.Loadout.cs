@@ -53,23 +53,4 @@ public partial class M_PLAYER
         GameServices.Notices.Toast($"{Localization.Get("ERROR_EXPIRED_WEAPON")}({INVEN.getExpireItemName()})");
         return false;
     }
-
-    public ModeInfoBase? RefreashModeInfo(TYPE_ROOM mode)
-    {
-        var game = GameManager.instance;
-        return game.CurrentModeInfo = game.ModeInfoData?.GetGameModePairDataByKey(mode);
-    }
-
-    /// <summary>False, with the mode's own toast, when the mode demands a weapon type that is not equipped.</summary>
-    public bool isJoinWeaponLimitMode(TYPE_ROOM mode)
-    {
-        var info = RefreashModeInfo(mode);
-        if (info?.RoomTypeMode != mode || info.Limit is not { } limit)
-            return true;
-        if (INVEN.GetEquipWeapon(limit.UseWeaponSlot)?.GetDATA()?.TYPE == limit.UseWeaponType)
-            return true;
-        if (!string.IsNullOrEmpty(limit.ErrorMsgKey))
-            GameServices.Notices.Toast(Localization.Get(limit.ErrorMsgKey));
-        return false;
-    }
 }

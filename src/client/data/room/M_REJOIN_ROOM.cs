@@ -13,6 +13,4 @@ public class M_REJOIN_ROOM
         Result = BattleServerPort = 0;
         BattleServerIp = Token = "";
     }
-
-    public void ReConnect() => MatchMakeHandleable.ReConnect(Result, BattleServerIp, BattleServerPort, Token);
 }

@@ -63,10 +63,7 @@ public partial class M_ROOM
 
     public bool IsModePractice(bool IgnoreTutorial) =>
         MODE == TYPE_ROOM.TRAINING
-        || (
-            MODE == TYPE_ROOM.MODE_NEW_TUTORIAL
-            && (!IgnoreTutorial || TutorialManager.instance.curProgressSequence == 0)
-        );
+        || (MODE == TYPE_ROOM.MODE_NEW_TUTORIAL && (!IgnoreTutorial || GameServices.Navigation.TutorialStep == 0));
 
     public bool IsApplyInvenWeapon() => MODE is not (TYPE_ROOM.MODE_NEW_TUTORIAL or TYPE_ROOM.MODE_TRAINING_SINGLE);
 

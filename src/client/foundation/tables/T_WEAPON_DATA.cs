@@ -221,5 +221,5 @@ public sealed class T_WEAPON_DATA
 
     public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
 
-    private float Bonus(T_BUFF_SKILL.STYPE kind) => IsMainPlayer ? InGameMananger.Inst.GetStatByBuffSkill(kind) : 0;
+    private float Bonus(T_BUFF_SKILL.STYPE kind) => IsMainPlayer ? GameServices.Battle.GetStatByBuffSkill(kind) : 0;
 }

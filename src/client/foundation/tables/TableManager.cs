@@ -73,5 +73,5 @@ public sealed partial class TableManager : Singleton<TableManager>
         countryReleaseGroupList.Find(row => row.Release_Group == id);
 
     public bool CheckQuorbCountry(int id) =>
-        GetT_COUNTRY_RELEASE_GROUP(id)?.CheckQuorbCountry(GameManager.instance.QuorbCountry) ?? false;
+        GetT_COUNTRY_RELEASE_GROUP(id)?.CheckQuorbCountry(GameServices.Platform.Country) ?? false;
 }

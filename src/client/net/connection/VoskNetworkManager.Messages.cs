@@ -103,5 +103,5 @@ public sealed partial class VoskNetworkManager
         }
     }
 
-    private void AutoSetLoadingBar() => NetworkNotice.Busy(IsAwaitingResponse && !U_Game.isActive());
+    private void AutoSetLoadingBar() => NetworkNotice.Busy(IsAwaitingResponse && !Screens.BattleShown);
 }

@@ -6,23 +6,7 @@ namespace Zarn.Client.Net.Connection;
 public sealed partial class VoskNetworkManager
 {
     /// <summary>The sets of handlers that the sessions hold; the start-up adds those of the folders above.</summary>
-    private static readonly List<Type> HandlerSets =
-    [
-        typeof(VoskNetworkManager),
-        typeof(BattleHandleable),
-        typeof(BattleSyncHandleable),
-        typeof(BattleModeDemolitionHandleable),
-        typeof(ChatHandleable),
-        typeof(LobbyUserHandleable),
-        typeof(MatchMakeHandleable),
-        typeof(SystemHandleable),
-        typeof(AllBroadSubPacketHandleable),
-        typeof(OthersBroadSubPacketHandleable),
-        typeof(DemolitionModeSubPacketHandleable),
-        typeof(BattleNetworkEventHandleable),
-        typeof(LobbyNetworkEventHandleable),
-        typeof(PartyHandleable),
-    ];
+    private static readonly List<Type> HandlerSets = [typeof(VoskNetworkManager)];
 
     private static bool initialized;
 

@@ -7,59 +7,22 @@ public sealed partial class VoskNetworkManager
     private readonly Dictionary<int, BattleData> battleDataCache = [];
     private bool battleDataSyncInitialized;
 
+    /// <summary>Whether a player's full state went out since the last reset.</summary>
+    internal bool BattleDataSyncInitialized => battleDataSyncInitialized;
+
     public void ResetBattleDataCache()
     {
         battleDataSyncInitialized = false;
         battleDataCache.Clear();
     }
 
-    public void BattleDataSync()
-    {
-        var game = U_Game.instance;
-        if (game.IsObserverSlot())
-        {
-            ObserverSync();
-            return;
-        }
-        if (game.MainPlayer == null || !game.MainPlayer.IsInit)
-            return;
-
-        var isFirstStep = !battleDataSyncInitialized;
-        Sync(Snapshot(game.MainPlayer));
-        if (isFirstStep || AIStateManager.instance.adminState != AdminState.MASTER)
-            return;
-        foreach (var bot in AIStateManager.instance.GetPlayerList())
-        {
-            if (!bot.info.Dead)
-                Sync(Snapshot(bot));
-        }
-    }
-
-    /// <summary>Someone who waits for the next round has no player, and reports only their id.</summary>
-    public void BattleDataSync4DemolitionMode()
-    {
-        var game = U_Game.instance;
-        if (game.IsObserverSlot())
-            ObserverSync();
-        else if (game.MainPlayer == null)
-            Sync(new BattleData { UserGuid = DataManager.instance.player.ID });
-        else if (game.MainPlayer.IsInit)
-            Sync(Snapshot(game.MainPlayer));
-    }
-
-    private static BattleData Snapshot(PlayerCommon player)
-    {
-        player.update_MoveValue();
-        return PlayerStructConverter.GetBattleData(player);
-    }
-
-    private void ObserverSync()
+    internal void ObserverSync()
     {
         SendToBattle(battleDataSyncInitialized ? new ObserverSync() : new InitializeBattleDataNotify());
         battleDataSyncInitialized = true;
     }
 
-    private void Sync(BattleData data)
+    internal void Sync(BattleData data)
     {
         if (battleDataCache.TryGetValue(data.UserGuid, out var sent))
             BattleDataDiffSync(sent, data);

@@ -7,6 +7,8 @@ namespace Zarn.Client.Net.Connection;
 /// <summary>The game's link to the lobby server and the battle server. Main thread only.</summary>
 public sealed partial class VoskNetworkManager : PersistentComponentSingleton<VoskNetworkManager>, IDisposable
 {
+    public static ISessionScreens Screens { get; set; } = null!;
+
     public VoskLobbySession? Lobby { get; private set; }
     public VoskBattleSession? Battle { get; private set; }
 
@@ -31,7 +33,7 @@ public sealed partial class VoskNetworkManager : PersistentComponentSingleton<Vo
             return;
         }
 
-        U_Chat_Main.instance.View(false, U_Chat_Main.eMode.NONE);
+        Screens.HideChat();
         var data = DataManager.instance;
         NowLobbyConnecting = true;
         Lobby = new(

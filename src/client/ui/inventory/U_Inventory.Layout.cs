@@ -21,6 +21,7 @@ public sealed partial class U_Inventory
     private Entity SCREEN = null!;
     private Widget detailColumn = null!;
     private Button[] shrinkingButtons = [];
+    private readonly Widget[] mixCards = new Widget[2];
     private UIRecycleScrollView m_InventoryScrollview = null!;
     private U_DetailItemInfo detailItemInfo = null!;
     private TabBar toggleTab = null!;
@@ -69,6 +70,8 @@ public sealed partial class U_Inventory
             DetailWidth
         );
         var isNarrow = UiRoot.Width < NarrowestWithNames;
+        foreach (var card in mixCards)
+            card.Width = isNarrow ? 150 : 236;
         foreach (var button in shrinkingButtons)
         {
             button.Label.Entity.SetActive(!isNarrow);
@@ -172,9 +175,11 @@ public sealed partial class U_Inventory
         power.Button("btn_PowerUp", "INVENTORY_POWER_UP", OnClickBtnPowerUp, Tone.Primary, "icon_up").AtLeast(168);
 
         var mix = Panel(TYPE_INVENTORY_FUNTION.UPGRADE).Row(Space.S).Dock(Anchor.Right).FillHeight();
-        objUpgradeSlotBedore = mix.Piece<WeaponCard>("objUpgradeSlotBedore").Width(236);
+        objUpgradeSlotBedore = mix.Piece<WeaponCard>("objUpgradeSlotBedore");
+        mixCards[0] = objUpgradeSlotBedore.Widget;
         mix.Icon("icon_plus", 20).Tint(Palette.Muted);
-        var second = mix.Group("second").Size(236, 56);
+        var second = mix.Group("second").Height(56);
+        mixCards[1] = second.Widget;
         objUpgradeSlotAfter = second.Piece<WeaponCard>("objUpgradeSlotAfter").Fill();
         objUpgradeQuestion = second.Hint("INVENTORY_MIX_PICK").Named("objUpgradeQuestion").Centered().Fill().Entity;
         var price = mix.Price();

@@ -6,7 +6,7 @@ namespace Zarn.Client.Ui.Inventory;
 /// </summary>
 public sealed partial class U_WeaponLibrary
 {
-    public const int TrainingStageID = 10000;
+    public const int TrainingStageID = GlobalConst.TraningSingleModeID;
 
     private static readonly int[] PartySlots = [1, 2, 3];
     private static readonly int[] OpponentSlots = [8, 9, 10, 11];

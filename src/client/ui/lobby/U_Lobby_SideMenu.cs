@@ -1,13 +1,112 @@
 namespace Zarn.Client.Ui.Lobby;
 
-// TODO: not built yet
-public partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
+/// <summary>The menu that slides out of the lobby: the notice board, attendance, achievements and the gift code.</summary>
+public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
 {
-    public void View(bool isView) { }
+    private readonly List<U_Slot_SideMenuBtn> listBtnUISlotSideMenu = [];
+    private bool bAllNoticeCheck;
 
+    public IReadOnlyList<U_Slot_SideMenuBtn> Buttons => listBtnUISlotSideMenu;
+
+    public void View(bool isView)
+    {
+        if (!isView)
+        {
+            btn_Exit();
+            return;
+        }
+        Entity.SetActive(true);
+        CheckSideMenu();
+        GameUIManager.instance.AddPanel(Entity);
+    }
+
+    public void CheckSideMenu()
+    {
+        var index = checkSideBtn(0, null, "LOBBY_NOTICE", "notice", btn_Noti, false, "");
+        // The attendance calendar and the achievements are not built yet: their buttons show, disabled.
+        index = checkSideBtn(index, null, "SIDEMENU_DAILY_ATTEND", "calendar", null, false, "");
+        index = checkSideBtn(index, null, "SIDEMENU_ACHIEVEMENT", "mission", null, false, "");
+        index = checkSideBtn(index, U_Lobby_Gift.instance.Entity, "SIDEMENU_GIFT", "gift", btn_Gift, false, "");
+        foreach (var spare in listBtnUISlotSideMenu.Skip(index))
+            spare.Entity.SetActive(false);
+    }
+
+    public int checkSideBtn(
+        int index,
+        Entity? popup,
+        string titleKey,
+        string spriteName,
+        Action<int>? onClick,
+        bool isNew,
+        string time
+    )
+    {
+        if (index == listBtnUISlotSideMenu.Count)
+            listBtnUISlotSideMenu.Add(tableSideMenu.Piece<U_Slot_SideMenuBtn>());
+        var button = listBtnUISlotSideMenu[index];
+        button.Entity.SetActive(true);
+        button.Entity.Name = titleKey;
+        button.Init(popup, titleKey, spriteName, onClick, isNew, time, index);
+        return index + 1;
+    }
+
+    /// <summary>The lobby's notice dot. Once nothing is waiting it stays off for the rest of the lobby's life.</summary>
+    public bool Is_AllNoitce()
+    {
+        if (bAllNoticeCheck)
+            return false;
+        // No attendance reward can be waiting while the attendance calendar does not exist.
+        bAllNoticeCheck = true;
+        return false;
+    }
+
+    public void InactiveAllPopup()
+    {
+        btnExit.Interactable = true;
+        foreach (var button in listBtnUISlotSideMenu)
+            button.ShowPopup(false);
+    }
+
+    public void SetMenuOn(int index)
+    {
+        foreach (var button in listBtnUISlotSideMenu)
+            button.SetMarked(button.index == index);
+    }
+
+    public override void btn_Exit()
+    {
+        InactiveAllPopup();
+        if (Entity.ActiveSelf)
+            GameUIManager.instance.RemovePanel(Entity);
+        Entity.SetActive(false);
+    }
+
+    public override void UI_Exit()
+    {
+        InactiveAllPopup();
+        Entity.SetActive(false);
+    }
+
+    public void btn_Noti(int index)
+    {
+        SetMenuOn(index);
+        btn_Exit();
+        JuboMgr.Inst.ShowNotice();
+    }
+
+    /// <summary>The lobby's community button. There is no community page to open.</summary>
     public void btn_FaceBook() { }
 
-    public bool Is_AllNoitce() => false;
+    public void btn_Search(int index)
+    {
+        btn_Exit();
+        Toast.Say("BATTLEMODE_ERROR_MSG01");
+    }
 
-    protected override void Build(Layout ui) { }
+    private void btn_Gift(int index)
+    {
+        SetMenuOn(index);
+        btn_Exit();
+        U_Lobby_Gift.instance.View(true);
+    }
 }

@@ -1,9 +1,99 @@
 namespace Zarn.Client.Ui.Lobby;
 
-// TODO: not built yet
-public partial class U_SingleModeMapSelect : Screen<U_SingleModeMapSelect>
+/// <summary>
+/// The campaign's stage map: each stage on its anchor, with its map, difficulty and reward, or the mark of a reward
+/// received. It opens only once the server has said which rewards the player has taken.
+/// </summary>
+public sealed partial class U_SingleModeMapSelect : Screen<U_SingleModeMapSelect>
 {
-    public void View(bool isView) { }
+    private readonly List<SinglemodeMapIcon> m_ItemList = [];
 
-    protected override void Build(Layout ui) { }
+    private static DataManager Data => DataManager.instance;
+
+    public void View(bool isView)
+    {
+        if (!isView)
+        {
+            Entity.SetActive(false);
+            return;
+        }
+        U_LoadingBar.instance.View(true);
+        HttpManager.WWW_SinglemodeReward(SinglemodeRewardRes);
+    }
+
+    public void SinglemodeRewardRes(M_ERROR? err, string? json)
+    {
+        U_LoadingBar.instance.View(false);
+        if (err != null)
+        {
+            // The web client has put up the popup for the errors that end a request; the rest are the screen's to say.
+            U_Message.instance.View(err.ToString());
+            return;
+        }
+        MyJson.UpdateSinglemodeReward(json);
+        if (!Entity.ActiveSelf)
+        {
+            Entity.SetActive(true);
+            GameUIManager.instance.AddPanel(Entity);
+        }
+        Init();
+        OnTopPanel();
+    }
+
+    /// <summary>Places each stage on the anchor named by its number; stages without one are not shown.</summary>
+    public void Init()
+    {
+        var placed = 0;
+        foreach (var stage in TableManager.instance.singleMode)
+        {
+            if (placed == m_Trans.Length)
+                break;
+            if (Array.Find(m_Trans, anchor => anchor.Entity.Name == $"{stage.Number:00}") is not { } anchor)
+                continue;
+            if (placed == m_ItemList.Count)
+                m_ItemList.Add(anchor.Piece<SinglemodeMapIcon>());
+            var icon = m_ItemList[placed++];
+            icon.Entity.SetParent(anchor.Entity);
+            icon.Entity.LocalPosition = Vector3.Zero;
+            icon.Entity.SetActive(true);
+            icon.SetInfo(stage);
+        }
+        foreach (var spare in m_ItemList.Skip(placed))
+            spare.Entity.SetActive(false);
+        for (var index = 0; index < m_Trans.Length; index++)
+        {
+            var anchor = m_Trans[index].Entity;
+            anchor.SetActive(m_ItemList.Take(placed).Any(icon => icon.Entity.Parent == anchor));
+            m_Trail[index].SetActive(index > 0 && anchor.ActiveSelf && m_Trans[index - 1].Entity.ActiveSelf);
+        }
+    }
+
+    public override void OnTopPanel() =>
+        U_Top.instance.View(true, [Localization.Get("TITLE_MODE_SINGLE"), "exit", "title"]);
+
+    public override void btn_Exit() => U_Top.instance.btn_Exit();
+
+    public override void UI_Exit() => View(false);
+
+    protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.ONTOP;
+
+    /// <summary>Turns the room record into a stage's and asks the lobby for the room; the bots come from the stage.</summary>
+    public static void MakeStageRoom(T_SINGLEMODE stage, bool withParty)
+    {
+        var room = Data.room;
+        room.MODE = TYPE_ROOM.MODE_SINGLE;
+        room.MAP = stage.MapID;
+        room.AI_Info = new int[M_ROOM.SlotCount];
+        room.MODE_INFO = stage.ID;
+        AIStateManager.instance.adminState = AdminState.MASTER;
+
+        var bots = BotManager.instance;
+        bots.ClearBotList();
+        if (withParty)
+            for (var slot = 1; slot <= 3; slot++)
+                bots.AddBot(slot, BotManager.BOT_TYPE.PARTY);
+        for (var slot = GlobalConst.MaxCountBattleUser; slot < GlobalConst.MaxCountBattleUser * 2; slot++)
+            bots.AddBot(slot, BotManager.BOT_TYPE.CUSTOM, stage);
+        U_RoomMake.instance.GoRoom();
+    }
 }

@@ -18,7 +18,7 @@ public sealed partial class U_Option_Button
 
         foreach (var (name, icon) in Icons)
             AddButton(ui, name, icon);
-        setData([.. BaseLayout], btns);
+        setData(ButtonLayouts.Base(), btns);
     }
 
     private static readonly (string Name, string Icon)[] Icons =

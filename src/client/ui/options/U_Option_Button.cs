@@ -1,36 +1,8 @@
 namespace Zarn.Client.Ui.Options;
 
-/// <summary>The editor in which the battle's buttons are moved and resized, and the source of their default layouts.</summary>
+/// <summary>The editor in which the battle's buttons are moved and resized.</summary>
 public sealed partial class U_Option_Button : Screen<U_Option_Button>
 {
-    /// <summary>The editor's own buttons, as built, which make the base layout.</summary>
-    private static readonly BTN[] BaseLayout =
-    [
-        new("btn_shot", new(476, -150), new(112, 112)),
-        new("w1", new(232, -304), new(168, 64)),
-        new("w2", new(392, -304), new(136, 64)),
-        new("w3", new(508, -304), new(80, 64)),
-        new("throw", new(586, -304), new(60, 64)),
-        new("updown", new(588, -222), new(56, 56)),
-        new("jump", new(588, -150), new(56, 56)),
-        new("reload", new(588, -78), new(56, 56)),
-        new("run", new(-588, -206), new(56, 56)),
-    ];
-
-    private static readonly BTN[] ThumbLayout =
-    [
-        new("btn_shot", new(444, -125), new(146, 146)),
-        new("w1", new(315, 313), new(142, 80)),
-        new("w2", new(445, 313), new(116, 80)),
-        new("w3", new(562, 313), new(116, 80)),
-        new("throw", new(239, -292), new(91, 91)),
-        new("updown", new(547, -287), new(91, 91)),
-        new("jump", new(394, -290), new(91, 91)),
-        new("run", new(-509, 3), new(120, 120)),
-        new("reload", new(549, 23), new(91, 91)),
-    ];
-
-    private List<List<BTN>>? defaultSet;
     private bool IsDefaultLoad;
 
     /// <summary>The base layout: the editor's buttons as they were built.</summary>
@@ -47,21 +19,7 @@ public sealed partial class U_Option_Button : Screen<U_Option_Button>
         IsDefaultLoad = true;
     }
 
-    public void INIT() => ori = [.. BaseLayout.Select(btn => new BTN(btn._name, btn._pos, btn._size))];
-
-    /// <summary>One layout for each preset.</summary>
-    public List<List<BTN>> GetDefaultSet()
-    {
-        InitDefaultBtnOption();
-        return defaultSet ??= [
-            .. Enum.GetValues<M_OPTION.CTRL_PRESET>()
-                .SkipLast(1)
-                .Select(preset => preset is > M_OPTION.CTRL_PRESET.DEFAULT1 and < M_OPTION.CTRL_PRESET.CUSTOM1)
-                .Select(isForThumbs =>
-                    (List<BTN>)[.. (isForThumbs ? ThumbLayout : (IEnumerable<BTN>)ori).Select(Copy)]
-                ),
-        ];
-    }
+    public void INIT() => ori = ButtonLayouts.Base();
 
     /// <summary>The editor's buttons as they stand, in the 16:9 picture's units.</summary>
     public List<BTN> getData() =>
@@ -84,8 +42,6 @@ public sealed partial class U_Option_Button : Screen<U_Option_Button>
                 button.Entity.LocalPosition = new Vector3(x, place.Y, 0);
             }
     }
-
-    private static BTN Copy(BTN btn) => new(btn._name, btn._pos, btn._size);
 
     /// <summary>A place on this picture in the units of a 16:9 one, on the same side.</summary>
     private static Vector2 ToLayout(Vector2 place) =>

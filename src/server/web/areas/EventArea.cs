@@ -1,17 +1,12 @@
 namespace Zarn.Server.Web.Areas;
 
-/// <summary>Keeps mission progress. No timed event is ever scheduled.</summary>
+/// <summary>Keeps mission progress.</summary>
 internal sealed class EventArea(DesignTables tables)
 {
     private sealed record Progress(int ID, int CUR);
 
     public void MapTo(WebApi api)
     {
-        api.Map(
-            "event",
-            call => new { HOT_TIME_EVENT = Array.Empty<object>(), NOW_TIC = call.Now.ToUnixTimeSeconds() }
-        );
-        api.Map("event_on_time_check", _ => new { });
         api.Map("mission", ReportProgress);
         api.Map("mission_list", Missions);
     }

@@ -25,7 +25,7 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options)
                 GOLD = payment.Gold,
                 HIT_GOLD = payment.HitGold,
                 HIT_JEWEL = payment.HitJewels,
-                REWARD = none,
+                REWARD = CampaignArea.RewardsOf(call, tables, report.Match),
             },
             M_RECORD_PLAYER = call.Record(),
             M_HIT_REWARD = call.HitRewardProgress(),
@@ -68,12 +68,22 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options)
         store.Records.Add(account.Id, Records.Exp, payment.Exp);
         foreach (var (name, amount) in report.Statistics)
             store.Records.Add(account.Id, name, amount);
+        if (report.Outcome == MatchReport.Win)
+            CampaignArea.PayFirstClear(call, tables, report.Match);
         store.Matches.MarkPaid(report.Match, account.Id, payment);
         return payment;
 
         int Boosted(string type, int amount) =>
             amount
-            * (100 + tables.Boosts.Where(row => row.Type == type && boosts.Contains(row.Id)).Sum(row => row.Percent))
+            * (
+                100
+                + tables.Boosts.Where(row => row.Type == type && boosts.Contains(row.Id)).Sum(row => row.Percent)
+                + options
+                    .HotTimes.Where(period =>
+                        period.IsOn(call.Now) && period.Kind.ToString().ToUpperInvariant() == type
+                    )
+                    .Sum(period => period.Percent)
+            )
             / 100;
     }
 }

@@ -49,7 +49,7 @@ public sealed class Joystick(JoystickTouch touch) : Component
     public Vector2 getGyro()
     {
         var option = DataManager.instance.option;
-        return (option.ADD_GYRO - U_Option_Gyro.instance.get_Gyro().AsVector2()) * (option.GYRO_SENSOR * GyroFactor);
+        return (option.ADD_GYRO - BattleServices.Options.Gyro.AsVector2()) * (option.GYRO_SENSOR * GyroFactor);
     }
 
     protected override void OnDisable() => U_Game.instance.MainPlayer.OrNull()?.SetMoveInput(Vector3.Zero);
@@ -80,7 +80,7 @@ public sealed class Joystick(JoystickTouch touch) : Component
         var look = (assisted + U_Input.MouseLook * DegreesPerCount) * Sensitivity(option, player.p_cam);
         if (!option.GYRO)
             return look;
-        U_Option_Gyro.instance.set_GyroOn();
+        BattleServices.Options.GyroOn();
         var gyro = getGyro();
         return look + new Vector2(gyro.Y, -gyro.X) * (GyroDegreesPerSecond * Clock.Delta);
     }

@@ -10,7 +10,7 @@ public sealed class JoystickTouch : Component
     /// <summary>A move touch that travels this far within this time starts a run.</summary>
     public float fSlideRunLength = 300;
     public float fSlideRunTime = 0.5f;
-    public float fSlideAimAccelerationMax = 5;
+    public float fSlideAimAccelerationMax = M_OPTION.FastestAimAcceleration;
 
     private readonly Widget ring;
     private readonly Widget knob;

@@ -1,7 +1,7 @@
 namespace Zarn.Client.Battle.Combat.Weapons;
 
 /// <summary>The working parts of a weapon's model: where it is held, and what flashes and moves when it fires.</summary>
-public sealed class WeaponEffect : Component
+public sealed class WeaponEffect : Component, IPaintable
 {
     private const float MagazineDrop = 0.34f;
 

@@ -16,7 +16,7 @@ public sealed partial class U_Game_Button : Piece
         Entity.SetActive(!Game.IsObserverSlot());
         if (!Entity.ActiveSelf)
             return;
-        U_Option.instance.UpdateShootingTypeUI(Option.GetShootMode());
+        BattleServices.Options.ShowShootingType(Option.GetShootMode());
         RefreshShootUI();
         init_ChangeButton();
     }
@@ -56,7 +56,7 @@ public sealed partial class U_Game_Button : Piece
             M_OPTION.TYPE_SHOOT.MANUAL => M_OPTION.TYPE_SHOOT.AUTO,
             var fixedMode => fixedMode,
         };
-        U_Option.instance.UpdateShootingTypeUI(next);
+        BattleServices.Options.ShowShootingType(next);
         RefreshShootUI();
         Game.btn_ShotEnd();
     }

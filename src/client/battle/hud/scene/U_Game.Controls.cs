@@ -151,12 +151,12 @@ public sealed partial class U_Game
     public void btn_Chat()
     {
         if (m_BattleMode?.CanChat() == true && (!IsObserverSlot() || IsDemolition))
-            U_Chat_Main.instance.View(true, U_Chat_Main.eMode.NONE);
+            BattleServices.Chat.View(true);
         else
             U_Message.instance.View(Localization.Get("MSG_TEXT_OBSERVER_CHAT"), ToastTime);
     }
 
-    public void btn_Option() => U_Option.instance.View(true, U_Option.TapType.General);
+    public void btn_Option() => BattleServices.Options.Open();
 
     public void btn_GameUIHelp() => U_Game_Aid.instance.View(true);
 
@@ -183,8 +183,8 @@ public sealed partial class U_Game
         if (Clock.Time - JOYSTICK.last_time is < IdleKickAfter or > IdleKickUntil)
             return;
         confirm_Exit();
-        if (TutorialManager.instance.IsProgress())
-            U_Tutorial.instance.EndPopupConfirm();
+        if (BattleServices.Tutorial.InProgress)
+            BattleServices.Tutorial.End();
         U_Message.instance.View(Localization.Get("LOCALIZE_26"), ToastTime);
     }
 

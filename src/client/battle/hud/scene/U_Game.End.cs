@@ -7,7 +7,7 @@ public sealed partial class U_Game
 
     private static bool IsClanMatch => Room.MODE == TYPE_ROOM.MODE_CLAN_TEAM;
     private static bool IsPracticeMatch => Room.MODE == TYPE_ROOM.MODE_TRAINING_SINGLE;
-    private static bool IsInTutorial => TutorialManager.instance.IsProgress();
+    private static bool IsInTutorial => BattleServices.Tutorial.InProgress;
     private static bool HasSides => Room.IsTeamMode() || IsChickenPhobia;
 
     /// <summary>Ends the match on this client, once. The clock, the mode and any other client can ask for it.</summary>
@@ -29,7 +29,7 @@ public sealed partial class U_Game
         U_Game_Respawn.instance.View(false);
         // Off the stack too, or the options would come back from under the waiting room.
         GameUIManager.instance.RemoveAllPanel(true);
-        U_Chat_Main.instance.View(false, U_Chat_Main.eMode.NONE);
+        BattleServices.Chat.View(false);
         menu.SetActive(false);
         effect_ui.ActiveBloodTween(false);
         countdown.SetActive(false);
@@ -76,9 +76,9 @@ public sealed partial class U_Game
             return;
         set_End();
         if (IsObserverSlot() && !IsClanMatch)
-            U_Room.instance.View(true);
+            BattleServices.Exits.ShowRoom();
         else if (IsObserverSlot())
-            U_Lobby.instance.View(true);
+            BattleServices.Exits.ShowLobby();
         else if (IsPracticeMatch)
             ReturnToLibrary();
         else if (IsChickenPhobia || (Room.IsTeamMode() && !IsInTutorial))
@@ -86,8 +86,8 @@ public sealed partial class U_Game
         else
         {
             if (IsInTutorial)
-                TutorialManager.instance.SetNextStep();
-            U_Lobby.instance.View(true);
+                BattleServices.Tutorial.NextStep();
+            BattleServices.Exits.ShowLobby();
         }
     }
 
@@ -104,7 +104,7 @@ public sealed partial class U_Game
     {
         if (IsClanMatch)
         {
-            U_Matching.instance.SetGameEndState();
+            BattleServices.Exits.MatchingGameEnded();
             return;
         }
         VoskNetworkManager.Inst.ResetBattleDataCache();
@@ -142,7 +142,7 @@ public sealed partial class U_Game
 
         var state = new UserStateNotify { UserState = IsInTutorial ? UserState.Lobby : UserState.Room };
         VoskNetworkManager.Inst.SendToLobby(state, typeof(UserStateNotify), false);
-        Object3DCameraManager.instance.ui3dObjectCamera.SetActive(true);
+        BattleServices.Stage.Camera.SetActive(true);
         GC.Collect();
     }
 
@@ -151,7 +151,7 @@ public sealed partial class U_Game
     {
         if (IsInTutorial)
         {
-            U_Tutorial.instance.EndPopup();
+            BattleServices.Tutorial.AskToEnd();
             return;
         }
         // Leaving now would only throw the rewards away.
@@ -182,15 +182,15 @@ public sealed partial class U_Game
         else if (IsClanMatch)
         {
             VoskNetworkManager.Inst.SendToBattle(new LeaveRoomRequest(), typeof(LeaveRoomResponse), true);
-            U_Matching.instance.UI_Exit();
+            BattleServices.Exits.LeaveMatching();
         }
         else if (Room.MODE == TYPE_ROOM.MODE_SINGLE && U_Game_Result.instance.IsBonusMode())
         {
-            U_Lobby.instance.View(true);
+            BattleServices.Exits.ShowLobby();
             U_Game_Result.instance.ClearBonusMode();
         }
         else
-            U_Room.instance.UI_Exit();
+            BattleServices.Exits.LeaveRoom();
     }
 
     /// <summary>The battle session is gone for good.</summary>
@@ -202,17 +202,17 @@ public sealed partial class U_Game
             U_Game_Loading.instance.View(false);
         set_End_Resource();
         GameUIManager.instance.RemovePanel();
-        U_Room.instance.OnDisconnect();
+        BattleServices.Exits.RoomDisconnected();
         CurBattleProcess = BattleProcess.Disconnect;
         if (IsInTutorial)
-            U_Tutorial.instance.EndPopupConfirm();
-        U_Lobby.instance.View(true);
+            BattleServices.Tutorial.End();
+        BattleServices.Exits.ShowLobby();
     }
 
     private static void ReturnToLibrary()
     {
         BotManager.instance.ClearBotList();
-        U_WeaponLibrary.instance.View(true, 0, TYPE_WEAPON.NONE);
+        BattleServices.Exits.ShowWeaponLibrary();
     }
 
     private void HideModePanels()

@@ -160,7 +160,7 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
         U_Game_Respawn.instance.View(false);
         // Boosts do nothing in demolition, so those picked in an earlier match cost nothing there.
         U_Game_Boost.instance.View(false, isGame: !IsDemolition);
-        U_Option_Button.instance.setData(Option.BTN_DATA, play_ui.ui_button.btns);
+        BattleServices.Options.ApplyButtonLayout(Option.BTN_DATA, play_ui.ui_button.btns);
         bonusesDue = true;
         InitPlayUI();
         play_ui.ui_button.init();
@@ -236,7 +236,7 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
         chicken_ui.init();
         JOYSTICK.touch_joystick.Enabled = true;
         ui_TargetInfo.Init(ListPlayer);
-        Object3DCameraManager.instance.ui3dObjectCamera.SetActive(false);
+        BattleServices.Stage.Camera.SetActive(false);
     }
 
     /// <summary>The tutorial takes away the buttons that would lead out of its steps.</summary>

@@ -34,7 +34,7 @@ public sealed class U_Game_Aid : Screen<U_Game_Aid>
             GameUIManager.instance.AddPanel(Entity);
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
+    public override void btn_Exit() => BattleServices.Exits.Back();
 
     public override void UI_Exit() => View(false);
 

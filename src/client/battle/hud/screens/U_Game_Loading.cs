@@ -22,7 +22,7 @@ public sealed partial class U_Game_Loading : Screen<U_Game_Loading>
         SoundMgr.Inst.StopSound(SoundGroup.BGM);
         HideLobby();
         VoskNetworkManager.Inst.ResetBattleDataCache();
-        U_Option_Button.instance.setData(DataManager.instance.option.BTN_DATA, Game.play_ui.ui_button.btns);
+        BattleServices.Options.ApplyButtonLayout(DataManager.instance.option.BTN_DATA, Game.play_ui.ui_button.btns);
         InGameMananger.Inst.InitBuffSkill();
         Game.CurBattleProcess = BattleProcess.Start;
         Game.ListPlayer.Clear();
@@ -40,12 +40,8 @@ public sealed partial class U_Game_Loading : Screen<U_Game_Loading>
 
     private static void HideLobby()
     {
-        U_Top.instance.View(false);
-        U_Chat_Main.instance.View(false, U_Chat_Main.eMode.NONE);
+        BattleServices.Exits.HideLobby();
         U_Back.instance.View(false, Vector3.Zero);
-        U_PlayerCard.instance.View(false);
-        U_Letter.instance.View(false);
-        U_Option.instance.View(false, U_Option.TapType.General);
     }
 
     private static void ApplySmartAimByMainPlayerWeapon()
@@ -111,8 +107,8 @@ public sealed partial class U_Game_Loading : Screen<U_Game_Loading>
     {
         const int firstBattleStep = 3;
         int sequence = Array.IndexOf([U_Game.FirstTutorialMap, U_Game.TutorialMatchMap], Room.MAP);
-        if (sequence >= 0 && !TutorialManager.instance.IsProgress())
-            TutorialManager.instance.StartTutorialSequence(sequence, firstBattleStep);
+        if (sequence >= 0 && !BattleServices.Tutorial.InProgress)
+            BattleServices.Tutorial.Start(sequence, firstBattleStep);
     }
 
     private IEnumerator CheckEndLoading()

@@ -31,7 +31,7 @@ public sealed class U_Game_PersonalResult : Screen<U_Game_PersonalResult>
     public void SetExit()
     {
         View(false);
-        U_Room.instance.set_Exit();
+        BattleServices.Exits.BackFromRoom();
     }
 
     protected override void Build(Layout ui)

@@ -25,7 +25,6 @@ public sealed partial class U_Game_Result
     private Sprite rays = null!;
     private Mark mark = null!;
     private ProgressBar rankBar = null!;
-    private U_BonusMode m_U_BonusMode = null!;
 
     protected override void Build(Layout ui)
     {
@@ -69,7 +68,6 @@ public sealed partial class U_Game_Result
         var footer = column.Row(Space.M).Height(72).Justify(Align.End);
         objTouchClose = footer.Hint("RESULT_TOUCH").Grow().Entity;
         objExit = footer.Button("btn_Exit", "RESULT_CONTINUE", SetExit, Tone.Primary).Large().Entity;
-        m_U_BonusMode = ui.Group("U_BonusMode").Hidden().Add<U_BonusMode>();
     }
 
     private void BuildRank(Layout figures)

@@ -16,9 +16,11 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
 
     private static DataManager Data => DataManager.instance;
 
-    private static Object3DCameraManager Stage => Object3DCameraManager.instance;
+    private static IBattleStage Stage => BattleServices.Stage;
 
-    private static Entity? Character => U_Back.instance.add_character.objCharacter.OrNull();
+    private static IBattleBonusStage BonusStage => BattleServices.BonusStage;
+
+    private static Entity? Character => Stage.LobbyCharacter;
 
     private bool HasJustOpened => Clock.UnscaledTime - delayTime < GuardSeconds;
 
@@ -29,16 +31,20 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
         else if (!HasJustOpened)
         {
             Entity.SetActive(false);
-            PlaceCharacter(Stage.lobby_Root_Character, shown: true);
+            PlaceCharacter(Stage.LobbyCharacterRoot, shown: true);
             U_Back.instance.DefaultBackGroundSize();
         }
     }
 
-    // TODO: offer the bonus mode here, once it is built, when GameManager.CheckDefeatCount says that it is due.
+    /// <summary>Closes the result, unless a run of defeats has earned a bonus stage, which is offered first.</summary>
     public void SetExit()
     {
-        if (!HasJustOpened)
-            U_Top.instance.btn_Exit();
+        if (HasJustOpened)
+            return;
+        if (!BonusStage.Offered && !IsBonusMode() && GameManager.instance.CheckDefeatCount())
+            BonusStage.Offer();
+        else
+            BattleServices.Exits.Back();
     }
 
     public override void btn_Exit() => SetExit();
@@ -52,15 +58,18 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
             return;
         }
         View(false);
+        // The bonus stage's room has been asked for, and opens its waiting room when it is entered.
+        if (BonusStage.Entering)
+            return;
         if (GameManager.instance.CurrentModeInfo is { } mode)
             mode.ResultAfterPage();
         else
             OpenNextScreen(Data.room.MODE);
     }
 
-    public bool IsBonusMode() => m_U_BonusMode.IsBonusMode();
+    public bool IsBonusMode() => BonusStage.IsBonusStage;
 
-    public void ClearBonusMode() => m_U_BonusMode.Clear();
+    public void ClearBonusMode() => BonusStage.Clear();
 
     private static void PlaceCharacter(Entity parent, bool shown)
     {
@@ -80,9 +89,9 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
         ShowOutcome(U_Game.instance.record);
 
         U_Back.instance.View(false);
-        Stage.SetCameraLocation(Object3DCameraManager.CAMERALOCATION.GAMERESULT);
-        Stage.GameResultCharacter.LocalPosition = CharacterPlace;
-        PlaceCharacter(Stage.GameResultCharacter, shown: false);
+        var resultRoot = Stage.ShowResultStage();
+        resultRoot.LocalPosition = CharacterPlace;
+        PlaceCharacter(resultRoot, shown: false);
         Data.TypeReMatch = TYPE_REMATCH.GameResult;
         delayTime = Clock.UnscaledTime;
         Push();
@@ -98,7 +107,7 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
     private void Push()
     {
         GameUIManager.instance.AddPanel(Entity);
-        Stage.ui3dObjectCamera.DrawInside(GameUIManager.instance.GetUICamera(), Panel.Queue + 1);
+        Stage.Camera.DrawInside(GameUIManager.instance.GetUICamera(), Panel.Queue + 1);
     }
 
     private void VisibleTouchText() => objTouchClose.SetActive(true);
@@ -109,10 +118,10 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
         {
             case TYPE_ROOM.MODE_SINGLE when IsBonusMode():
                 ClearBonusMode();
-                U_Lobby.instance.View(true);
+                BattleServices.Exits.ShowLobby();
                 break;
             case TYPE_ROOM.TRAINING:
-                U_Lobby.instance.View(true);
+                BattleServices.Exits.ShowLobby();
                 break;
             case TYPE_ROOM.MODE_CLAN_TEAM:
                 LeaveClanMatch();
@@ -127,7 +136,7 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
             or TYPE_ROOM.MODE_AI
             or TYPE_ROOM.MODE_EMBLEM
             or TYPE_ROOM.MODE_HEADSHOT:
-                U_Room.instance.View(true);
+                BattleServices.Exits.ShowRoom();
                 break;
         }
     }
@@ -137,10 +146,10 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
         VoskNetworkManager.Inst.SendToBattle(new LeaveRoomRequest(), typeof(LeaveRoomResponse), true);
         if (Data.clanParty.CLANPARTYINFO is not null)
         {
-            U_Matching.instance.View(true);
+            BattleServices.Exits.ShowMatching();
             return;
         }
-        Stage.ui3dObjectCamera.Entity.SetActive(false);
-        U_RoomMake_Quick.instance.View(true);
+        Stage.Camera.Entity.SetActive(false);
+        BattleServices.Exits.ShowQuickMatch();
     }
 }

@@ -98,7 +98,7 @@ public sealed class U_Zombie_Result : Screen<U_Zombie_Result>
     private void setEnd()
     {
         View(false);
-        U_Room.instance.set_Exit();
+        BattleServices.Exits.BackFromRoom();
     }
 
     private sealed record Reply(M_ZB_REWARD? REWARD);

@@ -36,7 +36,7 @@ public sealed class U_Game_PersonalScore : Screen<U_Game_PersonalScore>
         }
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
+    public override void btn_Exit() => BattleServices.Exits.Back();
 
     public override void UI_Exit()
     {

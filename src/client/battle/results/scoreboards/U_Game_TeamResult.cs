@@ -28,7 +28,7 @@ public sealed class U_Game_TeamResult : Screen<U_Game_TeamResult>
     {
         if (HasJustOpened)
             return;
-        U_Top.instance.btn_Exit();
+        BattleServices.Exits.Back();
         U_Game.instance.ExitBattle();
     }
 

@@ -41,7 +41,7 @@ public sealed class U_Game_TeamScore : Screen<U_Game_TeamScore>
             set_Result();
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
+    public override void btn_Exit() => BattleServices.Exits.Back();
 
     public override void UI_Exit()
     {

@@ -1,15 +1,5 @@
 namespace Zarn.Client.Battle.Rules.Chicken;
 
-public enum ChickenType
-{
-    NONE,
-    HOST,
-    RUNNER,
-    JUMPER,
-    DEFENDER,
-    CHICK,
-}
-
 public enum ChickenSkillType
 {
     NONE,

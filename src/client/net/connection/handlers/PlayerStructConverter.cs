@@ -33,28 +33,4 @@ public static class PlayerStructConverter
             RoomPassword = (short)room.PASSWORD,
             RoomType = RoomStructConverter.GetRoomType(room.MODE),
         };
-
-    public static BattleData GetBattleData(PlayerCommon player)
-    {
-        var info = player.info;
-        return new()
-        {
-            UserGuid = info.UID,
-            PositionX = info.position.X,
-            PositionY = info.position.Y,
-            PositionZ = info.position.Z,
-            RotationX = info.rot.X,
-            RotationY = info.rot.Y,
-            SelectWeapon = (byte)info.select_weapon,
-            IsSit = player.IsSitDown(),
-            IsZoom = info.isZoom,
-            MoveStatus = (byte)info.MoveStatus,
-            MoveValueX = info.MoveValueX,
-            MoveValueZ = info.MoveValueZ,
-            Hp = (short)info.HP,
-            HeadDefence = info.HeadDefence,
-            HpMax = (short)player.HP_MAX,
-            IsInvincible = info.IsInvincible,
-        };
-    }
 }

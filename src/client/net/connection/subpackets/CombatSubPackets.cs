@@ -74,30 +74,6 @@ public sealed class Hit : ZarnSubPacket
     public byte HitType { get; set; }
 
     public Vector3 ShooterPosition => new(ShooterPositionX, ShooterPositionY, ShooterPositionZ);
-
-    public static void Broadcast(
-        int id,
-        int shooterId,
-        int weaponId,
-        int damage,
-        int hp,
-        Vector3 shooterPosition,
-        PlayerHit.TYPE hitType,
-        bool headshot
-    ) =>
-        new Hit
-        {
-            Id = id,
-            ShooterId = shooterId,
-            WeaponId = weaponId,
-            Damage = (short)Math.Min(damage, short.MaxValue),
-            Dead = hp == 0,
-            Headshot = headshot,
-            ShooterPositionX = shooterPosition.X,
-            ShooterPositionY = shooterPosition.Y,
-            ShooterPositionZ = shooterPosition.Z,
-            HitType = (byte)hitType,
-        }.SendToOthers(immediately: true);
 }
 
 /// <summary>Sent by the victim's owner.</summary>
@@ -115,35 +91,6 @@ public sealed class Dead : ZarnSubPacket
     public byte ChainKillCount { get; set; }
 
     public Vector3 Position => new(PositionX, PositionY, PositionZ);
-
-    public static Dead Broadcast(
-        int id,
-        Vector3 pos,
-        TYPE_WEAPON weaponType,
-        PlayerHit.TYPE hitType,
-        int shooterId,
-        int weaponId,
-        bool headshot,
-        int chainKillCount,
-        bool includeSelf
-    )
-    {
-        var dead = new Dead
-        {
-            Id = id,
-            PositionX = pos.X,
-            PositionY = pos.Y,
-            PositionZ = pos.Z,
-            WeaponType = (byte)weaponType,
-            HitType = (byte)hitType,
-            ShooterId = shooterId,
-            WeaponId = weaponId,
-            Headshot = headshot,
-            ChainKillCount = (byte)chainKillCount,
-        };
-        VoskNetworkManager.Inst.RoomBroadcast(dead, includeSelf, broadcastImmediately: true);
-        return dead;
-    }
 }
 
 public sealed class Respawn : ZarnSubPacket

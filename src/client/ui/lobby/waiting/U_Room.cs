@@ -91,11 +91,11 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
 
     public U_Room_Item? get_PlayerItem(int guid) => get_Item(Room.GetPlayerSlot(guid, false));
 
+    public void SetSinglemodePartyWeapon(M_WEAPON weapon) => (m_currentItem as U_RoomSingle)?.SetPartyWeapon(weapon);
+
     public bool is_Ready() => OWNER.STATUS != STATE_PLAYER.UNREADY;
 
     public string GetRoomNoInfo() => Room.getName();
-
-    public void SetSinglemodePartyWeapon(M_WEAPON weapon) => (m_currentItem as U_RoomSingle)?.SetPartyWeapon(weapon);
 
     protected override void OnCreate() => _tempValue = (byte)(UIPANEL_OPTION.NONPOPUP | UIPANEL_OPTION.DISPOSABLE);
 

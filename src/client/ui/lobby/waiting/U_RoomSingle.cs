@@ -28,11 +28,13 @@ public sealed class U_RoomSingle : U_RoomBaseItem
     {
         var party = list.Section("red", "ROOM_YOUR_SQUAD", "icon_flag", Palette.Red).Card;
         AddRows(party, 0, 1);
-        foreach (var index in Enumerable.Range(0, PartySize))
+        for (var index = 0; index < PartySize; index++)
         {
-            var row = party.ListRow().Pad(Space.S, 0, 2, 0);
+            // Grows while a member's drop-down is open, which a list row's fixed height would cut off.
+            var row = party.Row().Named($"party{index + 1}").Pad(Space.XS, 0, 2, 0);
             m_ListParty.Add(row.Piece<U_SingleParty>().Grow());
-            row.IconButton("btn_weapon", "icon_rifle", "LOBBY_ARMORY", () => ChooseWeapon(index)).ComingSoon();
+            var member = index;
+            row.IconButton("btn_weapon", "icon_rifle", "LOBBY_ARMORY", () => ChooseWeapon(member));
         }
 
         var (stage, header) = list.Section("blue", "ROOM_STAGE", "icon_shield", Palette.Blue);

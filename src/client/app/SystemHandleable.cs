@@ -1,0 +1,24 @@
+namespace Zarn.Client.App;
+
+public static class SystemHandleable
+{
+    /// <summary>The reason for a quit after which the stored account must not be used again.</summary>
+    private const string AccountRevoked = "#CHAT_015";
+
+    [DispatchHandler]
+    public static void HandleMessage(ErrorNotify notify) => NetworkNotice.Toast(notify.ErrorKey, notify.Parameters);
+
+    [DispatchHandler]
+    public static void HandleMessage(QuitNotify notify)
+    {
+        // The server hangs up next, and a reconnect would replace this popup with its own failure.
+        VoskNetworkManager.Inst.DisconnectLobby();
+        BattleNetworkEventHandleable.Evict(() =>
+            NetworkNotice.Popup(notify.Text, SystemHandleable_Logout, title: "MSG_TITLE_QUIT")
+        );
+        if (notify.Text == AccountRevoked)
+            DataManager.instance.ClearData();
+    }
+
+    private static void SystemHandleable_Logout() => GameManager.instance.Logout();
+}

@@ -1,0 +1,28 @@
+namespace Zarn.Client.Battle.Rules;
+
+/// <summary>Applies the state of the other players' characters.</summary>
+public static class BattleSyncHandleable
+{
+    [DispatchHandler]
+    public static void HandleMessage(InitializeBattleDataNotify notify)
+    {
+        // Observers send none.
+        if (notify.BattleData is not { } data || RunningBattle.Game is not { } game)
+            return;
+        if (!game.IsObserverSlot() && game.GetBattleMode is BattleModeDemolition demolition)
+            demolition.AddOldPlayerData(data.UserGuid, data);
+        if (DataManager.instance.room.GetPlayer(data.UserGuid) is null && game.getPlayer(data.UserGuid) == null)
+            Log.Warning($"### ERROR 룸에 존재하지 않는 유저 정보 수신 ### ID={data.UserGuid}");
+        game.OnEvent(UIDefine.UIMsg.INGAME_INITIALIZE_BATTLE_DATA_NOTIFY, notify);
+    }
+
+    [DispatchHandler]
+    public static void HandleMessage(PermanentSync sync)
+    {
+        if (RunningBattle.Player(sync.UserGuid) is { info.Dead: false } player)
+            player.PermanentSync(sync);
+    }
+
+    [DispatchHandler]
+    public static void HandleMessage(StatusSync sync) => RunningBattle.Raise(UIDefine.UIMsg.INGAME_STATUS_SYNC, sync);
+}

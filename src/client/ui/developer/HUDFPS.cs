@@ -1,0 +1,73 @@
+namespace Zarn.Client.Ui.Developer;
+
+/// <summary>The developers' overlay. F3 switches it between the frame rate and the latest notes with the volume test.</summary>
+public sealed class HUDFPS : Screen<HUDFPS>
+{
+    private const float UpdateInterval = 0.5f;
+    private const int NotesKept = 10;
+
+    private static readonly List<string> listText = [];
+    private static string addText = "";
+
+    private Label txt = null!;
+    private Label tex_latency = null!;
+    private VolumeTest volume = null!;
+    private float accum;
+    private int frames;
+    private float timeleft = UpdateInterval;
+    private int fps_frame;
+
+    protected override int InitialDepth => Depths.Tooltip;
+
+    /// <summary>Shows the overlay, if the game was started for a developer.</summary>
+    public static void Offer()
+    {
+        if (Application.IsDeveloper)
+            instance.Entity.SetActive(true);
+    }
+
+    public static int getFrame() => isActive() ? instance.fps_frame : 0;
+
+    public static void AddText(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return;
+        listText.Add(text);
+        if (listText.Count > NotesKept)
+            listText.RemoveAt(0);
+        addText = string.Concat(listText.Select((note, index) => $"\n[{index}:{note}]").Reverse());
+    }
+
+    public void ToggleText()
+    {
+        txt.Entity.SetActive(!txt.Entity.ActiveSelf);
+        tex_latency.Entity.SetActive(!txt.Entity.ActiveSelf);
+        volume.Entity.SetActive(!txt.Entity.ActiveSelf);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Inputs.Pressed(Key.F3))
+            ToggleText();
+        if (Clock.Delta <= 0)
+            return;
+
+        timeleft -= Clock.Delta;
+        accum += Clock.TimeScale / Clock.Delta;
+        frames++;
+        if (timeleft > 0)
+            return;
+        fps_frame = (int)(accum / frames);
+        (timeleft, accum, frames) = (UpdateInterval, 0, 0);
+        txt.Text = $"FRAME : {getFrame()}";
+        tex_latency.Text = addText;
+    }
+
+    protected override void Build(Layout ui)
+    {
+        // Top centre: the top bar has nothing there, and the match clock begins below it.
+        txt = ui.Value(TextStyle.Small).FontSize(13).Outlined().Dock(Anchor.Top, 0, 0);
+        tex_latency = ui.Value(TextStyle.Small).Verbatim().Outlined().Dock(Anchor.TopLeft, Space.XS, 0).Hidden();
+        volume = ui.Piece<VolumeTest>().Dock(Anchor.Bottom, 0, Space.S).Hidden();
+    }
+}

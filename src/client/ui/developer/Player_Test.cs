@@ -1,0 +1,33 @@
+namespace Zarn.Client.Ui.Developer;
+
+/// <summary>Tries a character's poses from the keyboard: the arrows walk, C crouches, W and X aim up and down.</summary>
+public sealed class Player_Test(CharacterIdle ani) : Component
+{
+    private const float WalkSpeed = 4;
+    private const float SteepestAim = 60;
+
+    private bool bSitdown;
+    private float fAngle;
+
+    /// <summary>Puts the pose and effect tests on a menu character, if the game was started for a developer.</summary>
+    public static void Offer(Entity model)
+    {
+        if (!Application.IsDeveloper || model.Get<CharacterIdle>() is not { } idle)
+            return;
+        model.Add(new Player_Test(idle));
+        var chest = new Entity("effects", model) { LocalPosition = Vector3.UnitY };
+        model.Add(new UITest([CombatEffects.AddStars(chest), CombatEffects.AddImpact(chest)]));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Inputs.IsTyping)
+            return;
+        bSitdown ^= Inputs.Pressed(Key.C);
+        fAngle = Math.Clamp(fAngle + Axis(Key.X, Key.W), -SteepestAim, SteepestAim);
+        ani.Velocity = new Vector3(Axis(Key.Left, Key.Right), 0, Axis(Key.Down, Key.Up)) * WalkSpeed;
+        (ani.IsCrouched, ani.Pitch) = (bSitdown, fAngle);
+    }
+
+    private static int Axis(Key less, Key more) => (Inputs.Held(more) ? 1 : 0) - (Inputs.Held(less) ? 1 : 0);
+}

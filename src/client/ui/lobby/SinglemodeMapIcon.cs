@@ -1,0 +1,87 @@
+namespace Zarn.Client.Ui.Lobby;
+
+/// <summary>One stage on the stage map: its map, its difficulty in stars, and its reward until that is received.</summary>
+public sealed class SinglemodeMapIcon : Piece
+{
+    /// <summary>The most difficulty stars a stage shows; each takes 26 units with its gap.</summary>
+    private const int MostStars = 6;
+
+    private Button button = null!;
+    private Sprite m_sptIcon = null!;
+    private Entity[] m_sptLevel = [];
+    private Label m_lbNumber = null!;
+    private Label m_lbName = null!;
+    private Entity m_objComplete = null!;
+    private Entity m_objReward = null!;
+    private Sprite m_sptRewardIcon = null!;
+    private Label m_lbRewardValue = null!;
+
+    public T_SINGLEMODE? m_data { get; private set; }
+
+    public bool IsComplete => m_objComplete.ActiveSelf;
+
+    public void SetInfo(T_SINGLEMODE data)
+    {
+        if (TableManager.instance.GetMap(data.MapID) is not { } map)
+            return;
+        m_data = data;
+        button.Named($"Map_{data.Number:00}");
+        m_sptIcon.SpriteName = map.GetIconName();
+        for (var star = 0; star < m_sptLevel.Length; star++)
+            m_sptLevel[star].SetActive(star < data.Level);
+        m_lbNumber.Text = $"{data.Number:00}";
+        m_lbName.Key = map.NAME_TITLE;
+        m_sptRewardIcon.SpriteName = Util.GetIconNameRewardType(data.RewardType);
+        m_lbRewardValue.Text = NumberText.Of(data.RewardValue);
+        var isReceived = DataManager.instance.IsCompleteSinglemodeMap(data.ID);
+        m_objComplete.SetActive(isReceived);
+        m_objReward.SetActive(!isReceived && data.RewardType != TYPE_REWARD.NONE);
+    }
+
+    public void OnBtnClick()
+    {
+        if (m_data is { } stage)
+            U_SingleModeMapSelect.MakeStageRoom(stage, withParty: true);
+    }
+
+    protected override void Build(Layout ui)
+    {
+        button = ui.Tile("tile", OnBtnClick).Size(208, 168).AsColumn(0).Pad(Space.XS, Space.XS, Space.XS, Space.XS);
+        var frame = button.Inside().Group("picture").Grow();
+        m_sptIcon = frame.Sprite("", SpriteMode.Cover).Fill();
+        m_lbNumber = frame
+            .Box(Palette.Shade, Metrics.Radius)
+            .Dock(Anchor.TopLeft, Space.XS, Space.XS)
+            .Pad(Space.S, 2)
+            .Inside()
+            .Value(TextStyle.Heading);
+        m_objComplete = frame
+            .Box(Palette.Good, Metrics.Radius)
+            .Named("received")
+            .Dock(Anchor.TopRight, Space.XS, Space.XS)
+            .AsRow(Space.XS)
+            .Pad(Space.S, 2)
+            .With(mark =>
+            {
+                mark.Icon("icon_check", 18).Tint(Palette.Ink);
+                mark.Caption("STAGE_RECEIVED").Tint(Palette.Ink);
+            });
+
+        var info = button.Inside().Column(0).Pad(Space.S, Space.XS, Space.S, Space.XS);
+        m_lbName = info.Heading();
+        var line = info.Row(Space.S).Height(28);
+        var stars = line.Row(2).Named("level");
+        m_sptLevel =
+        [
+            .. Enumerable.Range(0, MostStars).Select(_ => stars.Icon("icon_star", 24).Tint(Palette.Action).Entity),
+        ];
+        line.Spacer();
+        m_objReward = line.Row(Space.XS)
+            .Named("reward")
+            .With(reward =>
+            {
+                m_sptRewardIcon = reward.Icon("", 20);
+                m_lbRewardValue = reward.Value(TextStyle.Heading);
+            });
+    }
+}

@@ -1,0 +1,57 @@
+namespace Zarn.Client.Ui.Lobby;
+
+/// <summary>Takes a gift code to the server; the server's answer, a gift or a refusal, is shown as a notice.</summary>
+public sealed partial class U_Lobby_Gift : Screen<U_Lobby_Gift>
+{
+    public void View(bool isView)
+    {
+        if (!isView)
+        {
+            Entity.SetActive(false);
+            return;
+        }
+        input_code.Text = "";
+        btn_send.Interactable = false;
+        this.OpenDimmed();
+        input_code.Focus();
+    }
+
+    public void callback_Input() => btn_send.Interactable = input_code.Text.Trim().Length > 0;
+
+    public void btn_GiftSend()
+    {
+        var code = input_code.Text.Trim();
+        if (code.Length == 0)
+            return;
+        btn_send.Interactable = false;
+        HttpManager.WWW_GIFT(code, CB_RES_GIFTCODE);
+    }
+
+    public void CB_RES_GIFTCODE(M_ERROR? error, string? json, string code)
+    {
+        callback_Input();
+        if (error != null)
+        {
+            U_Message.instance.View(error.ToString());
+            return;
+        }
+        if (MyJson.TryDeserialize<M_ERROR>(json) is not { } answer)
+            return;
+        input_code.Text = "";
+        callback_Input();
+        U_Popup.instance.Confirm("MSG_TITLE_NOTICE", answer.ToString(), "OK", null);
+        HttpManager.WWW_MyMoney(null);
+    }
+
+    /// <summary>Escape leaves the code field first, and only then the panel.</summary>
+    public override void btn_Exit()
+    {
+        if (TextInput.Focused == input_code)
+            return;
+        U_Top.instance.btn_Exit();
+    }
+
+    public override void UI_Exit() => View(false);
+
+    protected override void OnCreate() => _tempValue = (byte)(UIPANEL_OPTION.DISPOSABLE | UIPANEL_OPTION.BEFORECLOSE);
+}

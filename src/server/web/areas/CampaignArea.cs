@@ -1,0 +1,109 @@
+using System.Globalization;
+
+namespace Zarn.Server.Web.Areas;
+
+/// <summary>The single-player stages' rewards, the lobby's gift codes and the announced bonus periods.</summary>
+internal sealed class CampaignArea(DesignTables tables, ServerOptions options)
+{
+    private const int LongestCode = 32;
+
+    /// <summary>The client's numbers of the reward types that a stage may pay.</summary>
+    private static readonly List<string> RewardNumbers = ["GOLD", "CASH", "EXP"];
+
+    /// <summary>The client shows this error number's text without the number.</summary>
+    private const int Unnumbered = 10205;
+
+    private sealed record GiftOrder(string? CODE);
+
+    private sealed record EventCheck(int EID);
+
+    public void MapTo(WebApi api)
+    {
+        api.Map("single_mode_reward", StageRewards);
+        api.Map("giftcode", RedeemGiftCode);
+        api.Map("event", HotTimes);
+        api.Map("event_on_time_check", _ => new { });
+    }
+
+    /// <summary>Pays a stage's reward on its first win. Runs inside the transaction that pays the match.</summary>
+    public static void PayFirstClear(ApiCall call, DesignTables tables, int match)
+    {
+        if (tables.Stage(call.Store.Matches.StageOf(match)) is not { IsBonus: false } stage)
+            return;
+        if (!call.Store.Campaign.TakeReward(call.AccountId, stage.Id, Day(call.Now), match))
+            return;
+        switch (stage.RewardType)
+        {
+            case "GOLD":
+                call.Store.Accounts.ChangeMoney(call.AccountId, new Money(stage.RewardValue, 0));
+                break;
+            case "CASH":
+                call.Store.Accounts.ChangeMoney(call.AccountId, new Money(0, stage.RewardValue));
+                break;
+            case "EXP":
+                call.Store.Records.Add(call.AccountId, Records.Exp, stage.RewardValue);
+                break;
+        }
+    }
+
+    /// <returns>The stage reward that the match earned, in the shape of the result's rewards; empty when none.</returns>
+    public static object[] RewardsOf(ApiCall call, DesignTables tables, int match) =>
+        call.Store.Campaign.RewardedBy(call.AccountId, match) is { } id && tables.Stage(id) is { } stage
+            ? [new { TYPE = RewardNumbers.IndexOf(stage.RewardType), ITEM = new[] { stage.RewardValue } }]
+            : [];
+
+    private object StageRewards(ApiCall call) =>
+        new
+        {
+            SINGLE_MODE_REWARD_INFO = call
+                .Store.Campaign.Rewards(call.AccountId)
+                .Where(reward => tables.Stage(reward.Stage) is not null)
+                .Select(reward => new
+                {
+                    MAP_ID = reward.Stage,
+                    REWARD_DATE = reward.Day,
+                    REWARD = 1,
+                }),
+        };
+
+    private object RedeemGiftCode(ApiCall call)
+    {
+        var code = call.Body<GiftOrder>().CODE?.Trim() ?? "";
+        if (code.Length is 0 or > LongestCode)
+            throw Refusal.NoSuchGiftCode();
+        var campaign = call.Store.Campaign;
+        var money = campaign.GiftCode(code) ?? throw Refusal.NoSuchGiftCode();
+        if (!campaign.RedeemGiftCode(call.AccountId, code))
+            throw Refusal.GiftCodeUsed();
+        call.Store.Accounts.ChangeMoney(call.AccountId, money);
+        // The client shows the reply as a notice, in the shape of an error.
+        return new
+        {
+            TYPE = 0,
+            NO = Unnumbered,
+            TKEY = "SERVER_GIFT_CODE_PAID",
+            M_MONEY = call.Money(),
+        };
+    }
+
+    private object HotTimes(ApiCall call) =>
+        new
+        {
+            HOT_TIME_EVENT = options
+                .HotTimes.Where(period => period.End > call.Now)
+                .Select(period => new
+                {
+                    TYPE = (int)period.Kind,
+                    START_TIME = Moment(period.Start),
+                    END_TIME = Moment(period.End),
+                    RATE = period.Percent,
+                }),
+            NOW_TIC = call.Now.ToUnixTimeSeconds(),
+        };
+
+    private static string Day(DateTimeOffset now) =>
+        now.UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    private static string Moment(DateTimeOffset moment) =>
+        moment.UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+}

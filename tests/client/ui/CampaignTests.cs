@@ -1,0 +1,91 @@
+namespace Zarn.Client.Tests.Ui;
+
+public class CampaignTests : LobbyWorld
+{
+    private static readonly int[] Opponents = [8, 9, 10, 11, 12, 13, 14, 15];
+
+    private static T_SINGLEMODE Stage(int id) => TableManager.instance.singleMode.Find(row => row.ID == id)!;
+
+    private static void OwnSquad()
+    {
+        Player.INVEN.CHARACTER_LIST =
+        [
+            .. new[] { 62001, 62002, 62003, 62004, 62005 }.Select(id => new M_CHARACTER { ID = id }),
+        ];
+        Player.INVEN.GetTable();
+        Player.INVEN.CHARACTER = 62001;
+    }
+
+    [Theory]
+    [InlineData(2, true, new[] { 1, 2, 3 })]
+    [InlineData(101, false, new int[0])]
+    public void A_stage_room_is_asked_for_with_its_stage_and_its_bots(int id, bool withParty, int[] party)
+    {
+        OwnSquad();
+
+        U_SingleModeMapSelect.MakeStageRoom(Stage(id), withParty);
+
+        Assert.Equal((TYPE_ROOM.MODE_SINGLE, Stage(id).MapID, id), (Room.MODE, Room.MAP, Room.MODE_INFO));
+        Assert.Equal(new int[M_ROOM.SlotCount], Room.AI_Info);
+        Assert.Equal([.. party, .. Opponents], BotManager.instance.ListmPlayerBot.Keys.Order());
+        var request = Sent<CreateRoomRequest>();
+        Assert.Equal((RoomType.ModeSingle, (byte)id), (request.RoomType, request.RoomOption!.AiGrade));
+    }
+
+    [Fact]
+    public void A_party_member_wears_and_carries_copies_and_the_choices_are_kept()
+    {
+        OwnSquad();
+        U_SingleModeMapSelect.MakeStageRoom(Stage(2), withParty: true);
+        var row = UiRoot.Current!.Inside().Piece<U_SingleParty>();
+        var bot = BotManager.instance.GetBot(2)!;
+        row.Init(bot, 2);
+        var taken = new[] { 1, 3 }.Select(slot => BotManager.instance.GetBot(slot)!.INVEN.CHARACTER).Append(62001);
+
+        var free = U_SingleParty.FreeCharacters();
+        Assert.DoesNotContain(free, character => taken.Contains(character.ID));
+        var (character, rifle) = (free[0], Player.INVEN.WEAPON_LIST[3]);
+        row.SetChar(character);
+        row.SetWeapon(rifle);
+        bot.INVEN.GetEquipCharacter()!.UPGRADE = 90;
+        bot.INVEN.ListEquipWeapon[0]!.UPGRADE = 90;
+
+        Assert.Equal((character.ID, rifle.UID), (bot.INVEN.CHARACTER, bot.INVEN.WEAPON_1));
+        Assert.Equal((0, 0), (character.UPGRADE, rifle.UPGRADE));
+        Assert.Equal((62001, 1L), (Player.INVEN.CHARACTER, Player.INVEN.WEAPON_1));
+        Assert.Equal(
+            (character.ID, (int)rifle.UID),
+            (Prefs.GetInt(U_SingleParty.CharacterKey(2)), Prefs.GetInt(U_SingleParty.WeaponKey(2)))
+        );
+        BotManager.instance.AddBot(2, BotManager.BOT_TYPE.PARTY);
+        Assert.Equal(character.ID, BotManager.instance.GetBot(2)!.INVEN.CHARACTER);
+    }
+
+    [Theory]
+    [InlineData(TYPE_HOTTIME_EVENT.GOLD, "2030-01-01 10:00:00", "50%", true)]
+    [InlineData(TYPE_HOTTIME_EVENT.EXP, "", "50%", false)]
+    public void A_bonus_period_shows_its_rate_and_its_hours(
+        TYPE_HOTTIME_EVENT type,
+        string end,
+        string rate,
+        bool hasHours
+    )
+    {
+        var slot = UiRoot.Current!.Inside().Piece<U_Slot_HotTimeEvent>();
+        slot.InitHotTimeEvent(
+            new HOT_TIME_EVENT
+            {
+                TYPE = type,
+                RATE = 50,
+                START_TIME = "2030-01-01 08:00:00",
+                END_TIME = end,
+            }
+        );
+
+        var texts = slot.Entity.GetAllInChildren<Label>(includeInactive: true).ConvertAll(label => label.Text);
+        Assert.Contains(rate, texts);
+        Assert.Contains(Localization.Format("HOTTIME_EVENT_TEXT_001", Localization.Get(type.ToString()), 50), texts);
+        Assert.Equal(hasHours, texts.Any(text => text.Contains(" ~ ")));
+        Assert.False(slot.IsInfoOpen);
+    }
+}
