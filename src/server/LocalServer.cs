@@ -80,6 +80,7 @@ public sealed class LocalServer : IAsyncDisposable
             SocialArea.MapTo(api);
             new FriendArea(lobby.Presence, options).MapTo(api);
             new InventoryArea(tables).MapTo(api);
+            new CharacterArea(tables).MapTo(api);
             var store = new StoreArea(tables);
             store.MapTo(api);
             new ArmoryArea(tables).MapTo(api);

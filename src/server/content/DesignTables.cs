@@ -15,7 +15,25 @@ internal sealed partial class DesignTables
             "weapons",
             row => new WeaponRow(Number(row, "ID"), row["TYPE"], row["SLOT"], row["SEASON"], IsSet(row, "OPEN"))
         );
-        Characters = Read("characters", row => new CharacterRow(Number(row, "ID"), row["GROUP"]));
+        Characters = Read(
+            "characters",
+            row => new CharacterRow(
+                Number(row, "ID"),
+                row["GROUP"],
+                Number(row, "UPGRADE_TYPE_ID"),
+                row["SELL_TYPE"],
+                Number(row, "COST"),
+                Number(row, "MAX")
+            )
+        );
+        CharacterSteps = Read(
+            "characterUpgradeList",
+            row => new CharacterStepRow(
+                Number(row, "TYPE_ID"),
+                Number(row, "EXP"),
+                new Money(Number(row, "GOLD"), Number(row, "CASH"))
+            )
+        );
         Maps = Read("ListMap", row => new MapRow(Number(row, "ID"), ModesOf(row)));
         Levels = Read("scores", row => new LevelRow(Number(row, "LEVEL"), Number(row, "EXP")));
         Boosts = Read(
@@ -34,11 +52,16 @@ internal sealed partial class DesignTables
 
     public IReadOnlyList<WeaponRow> Weapons { get; }
     public IReadOnlyList<CharacterRow> Characters { get; }
+    public IReadOnlyList<CharacterStepRow> CharacterSteps { get; }
     public IReadOnlyList<MapRow> Maps { get; }
     public IReadOnlyList<LevelRow> Levels { get; }
     public IReadOnlyList<BoostRow> Boosts { get; }
     public IReadOnlyList<MissionRow> Missions { get; }
     public int HighestAiLevel { get; }
+
+    /// <summary>The step of a family, or null past its last.</summary>
+    public CharacterStepRow? CharacterStep(int type, int step) =>
+        CharacterSteps.FirstOrDefault(row => row.Type == type && row.Step == step);
 
     public int LevelOf(int exp) => Levels.LastOrDefault(row => row.Exp <= exp)?.Level ?? 1;
 

@@ -55,6 +55,17 @@ internal readonly struct Inventories(Transaction store)
             new { account, design }
         );
 
+    public void SetCharacterUpgrade(int account, int design, int upgrade) =>
+        store.Run(
+            "UPDATE characters SET upgrade = @upgrade WHERE account = @account AND design = @design",
+            new
+            {
+                account,
+                design,
+                upgrade,
+            }
+        );
+
     /// <summary>Each purchase is one more start of play with the boost, so buying it again adds to what is held.</summary>
     public void AddBoost(int account, int design) =>
         store.Run(

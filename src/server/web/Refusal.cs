@@ -1,7 +1,8 @@
 namespace Zarn.Server.Web;
 
 /// <summary>Ends a web request with an error for the player, undoing whatever the request had stored.</summary>
-internal sealed class Refusal(int number, string textKey, int type = Refusal.Notice) : Exception(textKey)
+internal sealed class Refusal(int number, string textKey, int type = Refusal.Notice, params string[] parameters)
+    : Exception(textKey)
 {
     // The client keeps its other error types to itself instead of passing them to the screen that asked.
     private const int Notice = 4;
@@ -13,12 +14,20 @@ internal sealed class Refusal(int number, string textKey, int type = Refusal.Not
     private const int Session = 3;
 
     public object Body =>
-        new
-        {
-            TYPE = type,
-            NO = number,
-            TKEY = Message,
-        };
+        parameters.Length == 0
+            ? new
+            {
+                TYPE = type,
+                NO = number,
+                TKEY = Message,
+            }
+            : new
+            {
+                TYPE = type,
+                NO = number,
+                TKEY = Message,
+                PARAM = parameters,
+            };
 
     public static Refusal BadRequest() => new(100, "SERVER_BAD_REQUEST");
 
@@ -43,6 +52,21 @@ internal sealed class Refusal(int number, string textKey, int type = Refusal.Not
     public static Refusal CannotEquip() => new(300, "SERVER_CANNOT_EQUIP");
 
     public static Refusal CannotAfford() => new(301, "SERVER_CANNOT_AFFORD");
+
+    /// <summary>Names the price, in the currency asked for, and what the player holds of it.</summary>
+    public static Refusal ShortOf(Money price, Money held) =>
+        price.Cash > 0
+            ? new(301, "SERVER_SHORT_OF_CASH", Notice, Text(price.Cash), Text(held.Cash))
+            : new(301, "SERVER_SHORT_OF_GOLD", Notice, Text(price.Gold), Text(held.Gold));
+
+    public static Refusal CharacterNotOwned() => new(302, "SERVER_CHARACTER_NOT_OWNED");
+
+    public static Refusal CharacterAtTop() => new(303, "SERVER_CHARACTER_AT_TOP");
+
+    /// <summary>A step that the tables do not sell for the currency asked for.</summary>
+    public static Refusal NotForThisCurrency() => new(304, "SERVER_NOT_FOR_THIS_CURRENCY");
+
+    public static Refusal RankNeeded(int level) => new(509, "SERVER_RANK_NEEDED", Notice, Text(level));
 
     public static Refusal NotInMatch() => new(400, "SERVER_NOT_IN_MATCH");
 
@@ -102,4 +126,7 @@ internal sealed class Refusal(int number, string textKey, int type = Refusal.Not
     public static Refusal RefusesClans() => new(703, "SERVER_CLAN_REFUSES");
 
     public static Refusal AlreadyInvited() => new(704, "SERVER_CLAN_ALREADY_INVITED");
+
+    private static string Text(int number) =>
+        number.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture);
 }

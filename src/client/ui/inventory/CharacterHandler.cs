@@ -7,6 +7,9 @@ public sealed class CharacterHandler
 
     private (int Character, bool IsRed, int Weapon) shown = (-1, false, 0);
 
+    /// <summary>The character asked for last; -1 before the first.</summary>
+    public int charID => shown.Character;
+
     public Entity? objCharacter
     {
         get => field.OrNull();

@@ -70,7 +70,9 @@ public sealed partial class U_Lobby
             var tile = grid.Tile(name, onClick).AsColumn(Space.XS).AlignItems(Align.Center).Justify(Align.Center);
             tile.Inside().Icon(icon, 32);
             tile.Inside().Heading(key);
-            return name is "btn_shop" or "btn_single" or "btn_side_menu" ? tile : tile.ComingSoon();
+            return name is "btn_shop" or "btn_single" or "btn_side_menu" or "btn_team_select"
+                ? tile
+                : tile.ComingSoon();
         }
     }
 
@@ -79,6 +81,7 @@ public sealed partial class U_Lobby
         var names = plate.Column(0).Grow();
         names.Caption("LOBBY_YOUR_SOLDIER");
         txtCharacterName = names.Value(TextStyle.Display);
+        plate.IconButton("btn_change_soldier", "icon_users", "LOBBY_CHANGE_SOLDIER", btn_ChangeSoldier).Size(56);
         plate.IconButton("btn_switch_team", "icon_swap", "LOBBY_SWITCH_COLOURS", btn_SwitchTeam).Size(56);
     }
 

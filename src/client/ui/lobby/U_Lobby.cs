@@ -169,6 +169,16 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
 
     private void btn_TeamSelect() => U_TeamSelect.instance.View(true);
 
+    /// <summary>Character select, on the squad of the soldier that is deployed.</summary>
+    private void btn_ChangeSoldier()
+    {
+        var worn = Data.player.INVEN.GetEquipCharacter()?.ID ?? 0;
+        if (Squads.TeamOf(worn) is { } team)
+            U_CharacterSelect.instance.View(team);
+        else
+            btn_TeamSelect();
+    }
+
     private void btn_Ranking() => U_SingleModeMapSelect.instance.View(true);
 
     private void btn_Clan()

@@ -20,6 +20,8 @@ internal sealed class InventoryArea(DesignTables tables)
     private object Equip(ApiCall call)
     {
         var request = call.Body<EquipRequest>();
+        if (request.CHARACTER is { } character)
+            CharacterArea.RequireOwned(call, character);
         var held = call.Account.Loadout;
         var wanted = new Loadout(
             request.WEAPON_1 ?? held.PrimaryWeapon,

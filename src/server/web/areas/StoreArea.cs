@@ -222,14 +222,22 @@ internal sealed class StoreArea(DesignTables tables)
         return Reply(call, new { M_REWARD = Nothing });
     }
 
+    /// <summary>
+    /// A character sold for gold or gems costs its own price. One sold by rank costs its product's price, and only
+    /// once the buyer has the rank.
+    /// </summary>
     private object BuyCharacter(ApiCall call)
     {
         var product = Product(call.Body<CodeOrder>().ID, "CHARACTER");
-        if (!tables.CharacterPrices.TryGetValue(product.Data, out var price))
+        if (tables.Characters.FirstOrDefault(row => row.Id == product.Data) is not { } character)
             throw Refusal.NoSuchProduct();
         if (call.Store.Purchases.HasCharacter(call.AccountId, product.Data))
             throw Refusal.AlreadyOwned();
-        Pay(call, product, price);
+        new CharacterArea(tables).RequireRank(call, character.Id);
+        var price = tables.CharacterPrices.TryGetValue(product.Data, out var own) ? own : product.Price;
+        if (price == default && !product.IsFree)
+            throw Refusal.NoSuchProduct();
+        Pay(call, product, price, detailed: true);
         call.Store.Inventories.AddCharacter(call.AccountId, product.Data);
         return Reply(call, new { M_INVEN = call.Inventory() });
     }
@@ -266,7 +274,8 @@ internal sealed class StoreArea(DesignTables tables)
         tables.Store.FirstOrDefault(row => row.Type == type && row.IsOnSale) ?? throw Refusal.NoSuchProduct();
 
     /// <summary>Checks the limit, then takes one free use of a free product, or its price.</summary>
-    private void Pay(ApiCall call, StoreRow product, Money? price = null)
+    /// <param name="detailed">Names the price and the balance when the buyer falls short.</param>
+    private void Pay(ApiCall call, StoreRow product, Money? price = null, bool detailed = false)
     {
         var purchases = call.Store.Purchases;
         if (
@@ -278,7 +287,9 @@ internal sealed class StoreArea(DesignTables tables)
         if (product.IsFree)
             TakeFree(call, product);
         else if (!call.Store.Accounts.ChangeMoney(call.AccountId, -(price ?? product.Price)))
-            throw Refusal.CannotAfford();
+            throw detailed
+                ? Refusal.ShortOf(price ?? product.Price, new Money(call.Account.Gold, call.Account.Cash))
+                : Refusal.CannotAfford();
         purchases.Count(call.AccountId, product.Code);
     }
 
