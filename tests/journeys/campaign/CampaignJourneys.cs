@@ -126,19 +126,24 @@ public class CampaignJourneys
             });
     }
 
-    /// <summary>Plays the room's stage until as many defeats have been counted; the last result offers the bonus.</summary>
+    /// <summary>
+    /// Plays the room's stage until as many defeats have been counted; only a defeat counts, and the last one's result
+    /// offers the bonus. An idle player's side nearly always loses, so a few more matches than defeats are enough.
+    /// </summary>
     private static void LoseInARow(Game game, int defeats)
     {
-        for (var lost = 0; lost < defeats; lost++)
+        var counted = Prefs.GetInt(U_BonusMode.DefeatCountKey);
+        for (var played = 0; counted < defeats; played++)
         {
+            Assert.True(played < defeats * 3, "The stage was not lost often enough.");
             StartStage(game);
             game.Until(U_Game_Result.isActive, limit: 90);
-            Assert.Equal(TYPE_WIN.LOSE, U_Game.instance.record.WIN);
-            Assert.Equal(lost + 1, Prefs.GetInt(U_BonusMode.DefeatCountKey));
+            counted += U_Game.instance.record.WIN == TYPE_WIN.LOSE ? 1 : 0;
+            Assert.Equal(counted, Prefs.GetInt(U_BonusMode.DefeatCountKey));
             game.Click("U_Game_Result/btn_Exit", limit: 30);
             while (!game.TryUntil(() => U_Room.isActive() || U_BonusMode.isActive(), limit: 1))
                 game.Click("U_Game_Result/btn_Exit");
-            Assert.Equal(lost + 1 == defeats, U_BonusMode.isActive());
+            Assert.Equal(counted == defeats, U_BonusMode.isActive());
         }
     }
 
