@@ -48,8 +48,6 @@ public sealed partial class U_Lobby
     private void BuildNavigation(Layout column)
     {
         record = column.Piece<U_Lobby_InfoRecord>();
-        // The player card is not built yet.
-        record.Button.ComingSoon();
         column.Button("btn_search", "LOBBY_FIND_ROOM", btn_Search, icon: "icon_search").AsRow(Space.M).Height(64);
 
         var places = column.Card().Pad(Space.M, Space.S, Space.M, Space.M).Grow();
