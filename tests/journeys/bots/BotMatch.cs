@@ -136,11 +136,14 @@ internal sealed class BotMatch
             var hasNobodyToFight = U_Game.instance.ListPlayer.TrueForAll(other =>
                 other.Team == Team || other.info.Dead
             );
+            // A bot that waits out its target's protection after a respawn holds its fire, and is not stuck.
+            var waitsForTarget = bot.Brain?.Target is { } chased && chased.GetInvincible();
             if (
                 anchorTime == 0
                 || fired
                 || player.info.Dead
                 || hasNobodyToFight
+                || waitsForTarget
                 || Vector3.Distance(anchor, position) > 1.5f
             )
                 (anchor, anchorTime) = (position, Clock.Time);

@@ -204,10 +204,14 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
         );
     }
 
+    /// <summary>
+    /// The shop opens before the card leaves, so that the card's leaving uncovers no lobby that would hide the shop's
+    /// place on the stack.
+    /// </summary>
     public void btn_Rename()
     {
-        GameUIManager.instance.RemovePanel(Entity);
         U_Shop.instance.View(SHOP_TAB.SHOP_TAB_GENERAL_GOODS);
+        GameUIManager.instance.RemovePanel(Entity);
     }
 
     /// <summary>A ban counts against the room's allowance once the battle server has carried it out.</summary>
