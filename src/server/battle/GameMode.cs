@@ -30,14 +30,10 @@ internal sealed record GameMode(RoomType Type, string? MapTag, Seating Seating)
         new(RoomType.ModeChickenPhobia, "MODE_CHICKEN_PHOBIA", Seating.FreeForAll),
         new(RoomType.ModeDemolition, "MODE_DEMOLITION", Seating.Teams),
         new(RoomType.Training, null, Seating.Alone),
-    ];
-
-    private static readonly GameMode[] Known =
-    [
-        .. Offered,
-        new(RoomType.ModeSingle, null, Seating.WithBotParty),
         new(RoomType.ModeClanTeam, "MODE_CLAN_TEAM", Seating.Clans),
     ];
+
+    private static readonly GameMode[] Known = [.. Offered, new(RoomType.ModeSingle, null, Seating.WithBotParty)];
 
     public bool HasTeams => Type is not (RoomType.Training or RoomType.ModeChickenPhobia);
     public bool IsSolo => Seating.Players.Length == 1;

@@ -39,7 +39,11 @@ internal sealed partial class DesignTables
         );
         ClanMarks = Read(
             "clanMarkList",
-            row => new ClanMarkRow(Array.IndexOf(MarkParts, row["PART"]), Number(row, "INDEX"), row["LOCK_TYPE"] != "NONE")
+            row => new ClanMarkRow(
+                Array.IndexOf(MarkParts, row["PART"]),
+                Number(row, "INDEX"),
+                row["LOCK_TYPE"] != "NONE"
+            )
         );
         ClanBoxes = Read(
             "clanBoxRewardList",

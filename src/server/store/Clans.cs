@@ -61,8 +61,7 @@ internal readonly struct Clans(Transaction store)
 
     public Clan? Get(int clan) => store.One<Clan>($"SELECT {Columns} FROM clans WHERE id = @clan", new { clan });
 
-    public Clan? Named(string name) =>
-        store.One<Clan>($"SELECT {Columns} FROM clans WHERE name = @name", new { name });
+    public Clan? Named(string name) => store.One<Clan>($"SELECT {Columns} FROM clans WHERE name = @name", new { name });
 
     /// <summary>Every clan, for the lists and the rankings, which sort and count them.</summary>
     public List<Clan> All() => store.All<Clan>($"SELECT {Columns} FROM clans ORDER BY id");
@@ -221,8 +220,8 @@ internal readonly struct Clans(Transaction store)
     public void AddResult(int clan, int outcome) =>
         store.Run(
             outcome > 0 ? "UPDATE clans SET wins = wins + 1 WHERE id = @clan"
-            : outcome < 0 ? "UPDATE clans SET loses = loses + 1 WHERE id = @clan"
-            : "UPDATE clans SET draws = draws + 1 WHERE id = @clan",
+                : outcome < 0 ? "UPDATE clans SET loses = loses + 1 WHERE id = @clan"
+                : "UPDATE clans SET draws = draws + 1 WHERE id = @clan",
             new { clan }
         );
 }
