@@ -9,8 +9,16 @@ internal sealed record FlagRow(int Id);
 internal sealed record ClanExpansionRow(int MaxMember, Money Price);
 
 /// <param name="Part">The layer: 0 back, 1 border, 2 side, 3 top.</param>
-/// <param name="IsLocked">Whether a clan must earn the design before it can wear it.</param>
-internal sealed record ClanMarkRow(int Part, int Index, bool IsLocked);
+/// <param name="Lock">NONE for a design that every clan may wear; CUMULATIVECP and WEEKLYRANK are earned.</param>
+/// <param name="Figure">The points to reach, or the weekly place to reach, that earns it.</param>
+/// <param name="From">The first day on which it can be earned, or null.</param>
+/// <param name="Until">The last day on which it can be earned, or null.</param>
+internal sealed record ClanMarkRow(int Part, int Index, string Lock, int Figure, DateOnly? From, DateOnly? Until)
+{
+    public bool IsLocked => Lock != "NONE";
+
+    public bool IsOpenOn(DateOnly day) => (From is null || From <= day) && (Until is null || day <= Until);
+}
 
 /// <param name="Exp">The weekly points that fill the step.</param>
 internal sealed record ClanBoxRow(int BoxId, int Exp, Money Reward);
@@ -42,7 +50,10 @@ internal sealed partial class DesignTables
             row => new ClanMarkRow(
                 Array.IndexOf(MarkParts, row["PART"]),
                 Number(row, "INDEX"),
-                row["LOCK_TYPE"] != "NONE"
+                row["LOCK_TYPE"],
+                int.TryParse(row["LOCK_PARAM1"], CultureInfo.InvariantCulture, out var figure) ? figure : 0,
+                Day(row["START_DATE"]),
+                Day(row["END_DATE"])
             )
         );
         ClanBoxes = Read(
@@ -69,6 +80,11 @@ internal sealed partial class DesignTables
         }
         return money;
     }
+
+    private static DateOnly? Day(string text) =>
+        DateOnly.TryParseExact(text, "yyyyMMdd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
+            ? day
+            : null;
 
     private static int Whole(Dictionary<string, string> constants, string name, int fallback) =>
         constants.TryGetValue(name, out var text) && float.TryParse(text, CultureInfo.InvariantCulture, out var value)

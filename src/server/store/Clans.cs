@@ -78,6 +78,18 @@ internal readonly struct Clans(Transaction store)
             new { clan }
         );
 
+    /// <returns>For each clan with members, how many it has.</returns>
+    public Dictionary<int, int> MemberCounts() =>
+        store
+            .All<ClanSize>("SELECT clan, count(*) AS Members FROM clan_members GROUP BY clan")
+            .ToDictionary(size => size.Clan, size => size.Members);
+
+    internal sealed class ClanSize
+    {
+        public int Clan { get; init; }
+        public int Members { get; init; }
+    }
+
     public int MemberCount(int clan) =>
         store.One<int>("SELECT count(*) FROM clan_members WHERE clan = @clan", new { clan });
 
@@ -139,9 +151,16 @@ internal readonly struct Clans(Transaction store)
         );
     }
 
-    /// <returns>The clan the account last left and when, or null when it never left one.</returns>
-    public (int Clan, long Left)? DepartureOf(int account) =>
-        store.One<(int, long)?>("SELECT clan, left FROM clan_departures WHERE account = @account", new { account });
+    /// <returns>The Unix time at which the account last left a clan, or 0.</returns>
+    public long LeftAt(int account) =>
+        store.One<long>("SELECT left FROM clan_departures WHERE account = @account", new { account });
+
+    /// <summary>Whether the account left that clan, as opposed to never having been in it.</summary>
+    public bool HasLeft(int account, int clan) =>
+        store.One<int>(
+            "SELECT count(*) FROM clan_departures WHERE account = @account AND clan = @clan",
+            new { account, clan }
+        ) > 0;
 
     /// <summary>Removes a clan with nobody left in it, with its board, log, applications and invitations.</summary>
     public void Dissolve(int clan)
@@ -215,6 +234,9 @@ internal readonly struct Clans(Transaction store)
             new { account, points }
         );
     }
+
+    public void SetPreviousWeek(int clan, int points) =>
+        store.Run("UPDATE clans SET points_prev_week = @points WHERE id = @clan", new { clan, points });
 
     /// <param name="outcome">Above 0 a win, below a loss, 0 a draw.</param>
     public void AddResult(int clan, int outcome) =>
