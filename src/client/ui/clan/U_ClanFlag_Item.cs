@@ -11,6 +11,7 @@ public sealed class U_ClanFlag_Item : Piece
     public void Set(T_FLAG _flag)
     {
         flag = _flag;
+        Entity.Name = $"flag_{_flag.ID}";
         img_Flag.SpriteName = _flag.ICON_NAME;
         SelectVisible(false);
     }

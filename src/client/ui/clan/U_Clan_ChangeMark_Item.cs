@@ -29,6 +29,7 @@ public sealed class U_Clan_ChangeMark_Item : Piece
         if (mark == null)
             return;
         (m_MarkData, m_ArrType, m_AryValue) = (mark, mark.PART, mark.INDEX);
+        Entity.Name = $"{mark.PART}_{mark.INDEX}";
         m_ImgMark.SpriteName = mark.ICON_NAME;
         m_Imgbg.Entity.SetActive(mark.PART is TYPE_CLAN_MARK.SIDE or TYPE_CLAN_MARK.TOP);
         Select = false;

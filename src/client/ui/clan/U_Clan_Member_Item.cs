@@ -26,8 +26,10 @@ public sealed class U_Clan_Member_Item : Piece
         txt_UserName.Text = member.NAME;
         txt_UserPoint.Text = member.POINTS_WEEK.ToString("#,##0", CultureInfo.InvariantCulture);
         img_bg.Alpha = member.GUID == Player.ID ? 0.6f : 0.3f;
+        // The own row offers nothing: nobody changes his own grade.
         btn_Position.Interactable =
-            Player.IsClanMaster() || (Player.IsClanSubMaster() && member.LEVEL == TYPE_CLAN_MEMBER.NORMAL);
+            member.GUID != Player.ID
+            && (Player.IsClanMaster() || (Player.IsClanSubMaster() && member.LEVEL == TYPE_CLAN_MEMBER.NORMAL));
         return this;
     }
 
