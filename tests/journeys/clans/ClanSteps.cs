@@ -121,6 +121,18 @@ public static class ClanSteps
             game.Until(() => !U_ClanMember_Change.isActive() && Settled);
         }
 
+        /// <summary>Scrolls a list down, a few notches at a time, until it has loaded all it will.</summary>
+        public void ScrollToEnd(string list, Func<bool> isEnded)
+        {
+            game.MoveMouse(ControlProbe.Find(list).Position);
+            for (var turn = 0; turn < 200 && !isEnded(); turn++)
+            {
+                game.Scroll(-5);
+                game.Until(() => Settled);
+            }
+            Assert.True(isEnded(), $"{list} did not reach its end");
+        }
+
         public int GradeOf(int guid) => (int)(Me.CLAN.GetMember(guid)?.LEVEL ?? TYPE_CLAN_MEMBER.NONE);
     }
 }

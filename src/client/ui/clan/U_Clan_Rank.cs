@@ -58,6 +58,9 @@ public partial class U_Clan_Rank : Piece
 
     public DateTime m_RankInitTime { get; private set; }
 
+    /// <summary>Whether an empty page has shown that the chosen ranking has no more entries.</summary>
+    public bool HasReachedEnd => Chosen < TypeClanRank.Max && m_IsMax[(int)Chosen];
+
     private static M_PLAYER Player => DataManager.instance.player;
 
     /// <summary>The chosen ranking, or none when the choice is no ranking.</summary>
