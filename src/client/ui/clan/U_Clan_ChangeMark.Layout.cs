@@ -38,7 +38,7 @@ public partial class U_Clan_ChangeMark
             layers.Caption(key).Muted();
             var view = layers
                 .Scroll($"scroll_{key}", gap: Space.S, horizontal: true)
-                .Height(U_Clan_ChangeMark_Item.CellSize);
+                .Height(U_Clan_ChangeMark_Item.CellSize + Space.M);
             views.Add(view);
             grids.Add(view.Content.Inside());
         }
