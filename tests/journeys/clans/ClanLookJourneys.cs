@@ -97,6 +97,7 @@ public class ClanLookJourneys
             game.Until(() => Me.CLAN.NATION == 3 && !U_Clanflag_Change.isActive());
             game.Click("U_Clan/btn_reward");
             game.Until(U_Clan_Reward.isActive);
+            game.Play(0.3f);
             game.Screenshot("clan-rewards");
             game.Press(Key.Escape);
             game.Until(() => !U_Clan_Reward.isActive());
