@@ -32,6 +32,9 @@ public sealed record ServerOptions
     internal TimeSpan ShortestPaidMatch =>
         TimeSpan.FromSeconds(ShortestPaidMatchSeconds ?? Math.Min(60, MatchSeconds / 3));
 
+    /// <summary>How long a clan party may search for an opponent before the server gives up.</summary>
+    public int ClanSearchSeconds { get; init; } = 600;
+
     /// <summary>The most kills, assists or filled hit gauges that one minute of a match pays for.</summary>
     public int MostCountsPerMinute { get; init; } = 20;
 
