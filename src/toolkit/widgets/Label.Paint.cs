@@ -9,13 +9,16 @@ public sealed partial class Label
     {
         SetInLines(fittedSize, Room.X);
         var row = block.Lines.Count - 1;
-        while (row > 0 && block.Lines[row].Start > letter)
+        while (row > 0 && FirstRune(block.Lines[row]) > letter)
             row--;
         var position = LineStart(row, block.Lines.Count);
-        for (var i = block.Lines[row].Start; i < Math.Min(letter, block.Lines[row].End); i++)
+        for (var i = block.Lines[row].Start; i < block.Lines[row].End && block.Letters[i].Rune < letter; i++)
             position.X += block.Letters[i].Advance * fittedSize;
         return position + new Vector2(0, Font.CapHeight * fittedSize / 2);
     }
+
+    private int FirstRune(TextBlock.Line line) =>
+        line.Start < block.Letters.Count ? block.Letters[line.Start].Rune : block.RuneCount;
 
     protected internal override void Paint(Painter painter)
     {
@@ -43,7 +46,7 @@ public sealed partial class Label
             for (var i = line.Start; i < line.End && pen.X + block.Letters[i].Advance * fittedSize <= limit; i++)
             {
                 var letter = block.Letters[i];
-                PaintLetter(painter, letter.Glyph, letter.Style, pen, outline);
+                PaintLetter(painter, letter.Glyph, letter.Style, pen + letter.Offset * fittedSize, outline);
                 pen.X += letter.Advance * fittedSize;
             }
             if (isCut)

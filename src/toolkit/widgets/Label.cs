@@ -23,7 +23,7 @@ public sealed partial class Label : Widget
     private readonly TextBlock block = new();
     private string text = "";
     private int textsVersion;
-    private (string? Text, Font? Font, bool Capitals, bool Markup, float Tracking) shaped;
+    private (string? Text, Font? Font, bool Capitals, bool Markup, float Tracking, int Faces) shaped;
     private (int Value, string? Text) number;
     private float fittedSize;
 
@@ -94,6 +94,16 @@ public sealed partial class Label : Widget
     /// <summary>True when the text did not fit at the last layout even at the least readable size.</summary>
     public bool Overflows { get; private set; }
 
+    /// <summary>True when some character of the text has no glyph in any font of the machine.</summary>
+    public bool MissesGlyphs
+    {
+        get
+        {
+            SetInLines(fittedSize > 0 ? fittedSize : FontSize, Room.X);
+            return block.MissesGlyphs;
+        }
+    }
+
     /// <summary>The size of the text at its full font size, wrapped if the label wraps.</summary>
     public Vector2 PrintedSize =>
         MeasureContent(Width > 0 ? Width - Padding.Total.X : float.PositiveInfinity, clamp: false);
@@ -126,7 +136,7 @@ public sealed partial class Label : Widget
 
     private Vector2 SetInLines(float fontSize, float width)
     {
-        var style = (Text, Font, Capitals, AllowsMarkup, Tracking);
+        var style = (Text, Font, Capitals, AllowsMarkup, Tracking, Font.Generation);
         if (shaped != style)
         {
             shaped = style;
