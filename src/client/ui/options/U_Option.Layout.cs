@@ -3,6 +3,7 @@ namespace Zarn.Client.Ui.Options;
 public sealed partial class U_Option
 {
     private readonly List<Entity> m_listLanguageSelect = [];
+    private readonly List<Label> m_listFontHint = [];
     private Entity[] tabContents = [];
     private TabBar tabs = null!,
         sound = null!,
@@ -218,6 +219,7 @@ public sealed partial class U_Option
         {
             var row = grid.RowButton($"btn_Language{index + 1}", () => ChangeLanguage(language)).Inside();
             row.Text($"OPTION_LANGUAGE_{index + 1}").Grow();
+            m_listFontHint.Add(row.Caption().Named("font").Hidden());
             m_listLanguageSelect.Add(row.Icon("icon_check").Named("select").Tint(Palette.Action).Entity);
         }
         dialog.Hint("OPTION_LANGUAGE_HINT");
