@@ -48,13 +48,25 @@ public class TextTests : UiTest
         {
             var text = pieces.Replace("|", "");
             var block = new TextBlock();
-            block.Shape(pieces.Split('|').MaxBy(piece => piece.Length), Font.Body, allowTags: true, capitals: false, tracking: 0);
+            block.Shape(
+                pieces.Split('|').MaxBy(piece => piece.Length),
+                Font.Body,
+                allowTags: true,
+                capitals: false,
+                tracking: 0
+            );
             block.Break(float.PositiveInfinity);
             var widest = block.Width;
             block.Shape(text, Font.Body, allowTags: true, capitals: false, tracking: 0);
             block.Break(widest);
             string Piece(TextBlock.Line line) =>
-                line.Start == line.End ? "" : text[block.Letters[line.Start].Rune..(line.End < block.Letters.Count ? block.Letters[line.End].Rune : text.Length)];
+                line.Start == line.End
+                    ? ""
+                    : text[
+                        block.Letters[line.Start].Rune..(
+                            line.End < block.Letters.Count ? block.Letters[line.End].Rune : text.Length
+                        )
+                    ];
             Assert.Equal(
                 string.Join('|', pieces.Split('|').Select(piece => piece.TrimEnd())),
                 string.Join('|', block.Lines.Select(line => Piece(line).TrimEnd()))
@@ -91,7 +103,13 @@ public class TextTests : UiTest
     public void A_character_that_no_font_draws_is_noticed(string text, bool misses)
     {
         var block = new TextBlock();
-        block.Shape(System.Text.RegularExpressions.Regex.Unescape(text), Font.Heading, allowTags: false, capitals: true, tracking: 0);
+        block.Shape(
+            System.Text.RegularExpressions.Regex.Unescape(text),
+            Font.Heading,
+            allowTags: false,
+            capitals: true,
+            tracking: 0
+        );
         Assert.Equal(misses, block.MissesGlyphs);
     }
 
@@ -113,6 +131,20 @@ public class TextTests : UiTest
         {
             Font.Language = "en";
         }
+    }
+
+    [Fact]
+    public void A_wrapping_label_gets_smaller_before_it_cuts_a_word()
+    {
+        var label = AddLabel(Ui, "weapon");
+        var word = label.PrintedSize.X;
+        label.Text = "Choose a weapon";
+        label.Fit = TextFit.Wrap;
+        label.Width = word * 0.85f;
+        label.Height = 80;
+        Step();
+        Assert.Equal(3, label.LineCount);
+        Assert.False(label.Overflows);
     }
 
     [Theory]

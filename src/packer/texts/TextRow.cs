@@ -74,7 +74,10 @@ public static partial class TextRow
 
     /// <summary>The distinct placeholders, in order: a translation may repeat or reorder them, never drop or add one.</summary>
     private static string Placeholders(string text) =>
-        string.Join(' ', Placeholder.Matches(text).Select(match => match.Value).Distinct().Order(StringComparer.Ordinal));
+        string.Join(
+            ' ',
+            Placeholder.Matches(text).Select(match => match.Value).Distinct().Order(StringComparer.Ordinal)
+        );
 
     private static string Shown(string placeholders) => placeholders.Length == 0 ? "no placeholder" : placeholders;
 

@@ -50,7 +50,11 @@ public static class TextStep
                 }
                 build.Define("text key", cells[0]);
                 for (var language = 0; language < languages; language++)
-                    merged[language].Append(cells[0]).Append(',').Append(TextRow.Quote(cells[language + 1])).Append('\n');
+                    merged[language]
+                        .Append(cells[0])
+                        .Append(',')
+                        .Append(TextRow.Quote(cells[language + 1]))
+                        .Append('\n');
             }
         }
 

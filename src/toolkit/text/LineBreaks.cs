@@ -28,7 +28,11 @@ internal static class LineBreaks
     private static void Simple(string text, List<int> breaks)
     {
         for (var i = 1; i < text.Length; i++)
-            if (text[i - 1] == ' ' && text[i] != ' ' || IsIdeograph(text[i - 1]) || IsIdeograph(text[i]) && text[i - 1] != ' ')
+            if (
+                text[i - 1] == ' ' && text[i] != ' '
+                || IsIdeograph(text[i - 1])
+                || IsIdeograph(text[i]) && text[i - 1] != ' '
+            )
                 breaks.Add(i);
         breaks.Add(text.Length);
     }
@@ -40,7 +44,13 @@ internal static class LineBreaks
     private sealed class Library
     {
         [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-        private delegate nint Open(int type, [MarshalAs(UnmanagedType.LPStr)] string locale, nint text, int length, ref int status);
+        private delegate nint Open(
+            int type,
+            [MarshalAs(UnmanagedType.LPStr)] string locale,
+            nint text,
+            int length,
+            ref int status
+        );
 
         [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
         private delegate int Step(nint iterator);
@@ -51,7 +61,8 @@ internal static class LineBreaks
         private const int LineIterator = 2;
 
         private readonly Open open;
-        private readonly Step first, next;
+        private readonly Step first,
+            next;
         private readonly Close close;
 
         private Library(nint handle, string suffix)

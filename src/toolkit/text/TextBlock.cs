@@ -27,7 +27,14 @@ internal sealed class TextBlock
     /// One glyph, placed by the shaper: its pen advance and its shift from the pen, in ems. <see cref="Rune"/> is the
     /// index of the first character that it draws; a glyph that may begin a line says so.
     /// </summary>
-    public readonly record struct Letter(StyledRune Style, Glyph Glyph, float Advance, Vector2 Offset, int Rune, bool MayBreak)
+    public readonly record struct Letter(
+        StyledRune Style,
+        Glyph Glyph,
+        float Advance,
+        Vector2 Offset,
+        int Rune,
+        bool MayBreak
+    )
     {
         public int CodePoint => Style.Rune.Value;
     }
@@ -43,6 +50,9 @@ internal sealed class TextBlock
 
     /// <summary>How many characters the text has, without its tags.</summary>
     public int RuneCount => runes.Count;
+
+    /// <summary>True when the last breaking had to cut a word, for want of room between two break opportunities.</summary>
+    public bool CutsWords { get; private set; }
 
     /// <summary>True when some character has no glyph in any font, and shows as an empty box.</summary>
     public bool MissesGlyphs { get; private set; }
@@ -87,7 +97,7 @@ internal sealed class TextBlock
             return;
         brokenAt = maxWidth;
         Lines.Clear();
-        Width = 0;
+        (Width, CutsWords) = (0, false);
         int start = 0,
             lastBreak = -1;
         float width = 0;
@@ -108,6 +118,7 @@ internal sealed class TextBlock
                 continue;
             }
             var end = lastBreak > start ? lastBreak : ClusterStart(i, start);
+            CutsWords |= lastBreak <= start;
             AddLine(start, end);
             (start, lastBreak, width) = (end, -1, 0);
             for (var j = end; j <= i; j++)
@@ -125,7 +136,10 @@ internal sealed class TextBlock
         // A mark or a joiner stays with the letter that it sits on, so that the shaper can place it there.
         var category = CharUnicodeInfo.GetUnicodeCategory(codePoint);
         var clings =
-            category is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark
+            category
+                is UnicodeCategory.NonSpacingMark
+                    or UnicodeCategory.SpacingCombiningMark
+                    or UnicodeCategory.EnclosingMark
             || codePoint is 0x200C or 0x200D or >= 0xFE00 and <= 0xFE0F;
         return clings && previous is not null && previous.Has(codePoint) ? previous : font.FaceWith(codePoint);
     }

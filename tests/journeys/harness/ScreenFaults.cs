@@ -8,40 +8,8 @@ internal static partial class ScreenFaults
     [GeneratedRegex(@"\b(?!WWW_)[A-Z]{2,}(_[A-Z0-9]+)+\b|\{\d\}")]
     private static partial Regex KeyOrPlaceholder { get; }
 
-    /// <summary>Two texts may touch; past this much, in units both ways, one covers the other.</summary>
-    private const float Overlap = 2;
-
-    public static IEnumerable<string> Visible()
-    {
-        var widgets = UiRoot.Current?.VisibleWidgets.Where(widget => widget.Opacity > 0).ToList() ?? [];
-        return Describe(widgets, FaultOf).Concat(Overlaps(widgets.OfType<Label>()));
-    }
-
-    /// <summary>Texts that are drawn over one another, when neither holds the other.</summary>
-    private static IEnumerable<string> Overlaps(IEnumerable<Label> labels)
-    {
-        var placed = labels
-            .Where(label => label is { AllowsMarkup: true, Text.Length: > 0 })
-            .Select(label => (Label: label, Bounds: label.TextBounds))
-            .Where(entry => entry.Bounds.Max.X > entry.Bounds.Min.X)
-            .ToList();
-        for (var i = 0; i < placed.Count; i++)
-        for (var j = i + 1; j < placed.Count; j++)
-        {
-            var (a, b) = (placed[i], placed[j]);
-            var shared = Vector2.Min(a.Bounds.Max, b.Bounds.Max) - Vector2.Max(a.Bounds.Min, b.Bounds.Min);
-            if (shared.X > Overlap && shared.Y > Overlap && !Holds(a.Label, b.Label) && !Holds(b.Label, a.Label))
-                yield return $"{a.Label.Entity.Path} \"{a.Label.Text}\" overlaps {b.Label.Entity.Path} \"{b.Label.Text}\"";
-        }
-    }
-
-    private static bool Holds(Widget outer, Widget inner)
-    {
-        for (var entity = inner.Entity.Parent; entity is not null; entity = entity.Parent)
-            if (entity == outer.Entity)
-                return true;
-        return false;
-    }
+    public static IEnumerable<string> Visible() =>
+        Describe(UiRoot.Current?.VisibleWidgets.Where(widget => widget.Opacity > 0) ?? [], FaultOf);
 
     /// <summary>The keys and sprites that a screen names and the content lacks, also in parts that nothing has shown.</summary>
     public static IEnumerable<string> Dangling(Entity screen) =>

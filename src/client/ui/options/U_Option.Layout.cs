@@ -113,7 +113,14 @@ public sealed partial class U_Option
             OnClickBtnCustom4,
         ];
         foreach (var (preset, select) in Enum.GetValues<M_OPTION.CTRL_PRESET>().Zip(selectors))
-            m_togglePreset.Tab($"preset_{preset}", U_OptionPopup.NameKey(preset), select).Pad(Space.XS, 0).Grow();
+        {
+            // Eight names share a row, which in a narrow window leaves a longer name two lines.
+            var tab = m_togglePreset
+                .Tab($"preset_{preset}", U_OptionPopup.NameKey(preset), select)
+                .Pad(Space.XS, 0)
+                .Grow();
+            tab.Label!.Fit = TextFit.Wrap;
+        }
         var actions = page.Row();
         actions.Hint("OPTION_PRESET_HINT").Grow();
         actions.Button("btn_keypad", "OPTION_LAYOUT_EDIT", btn_KeyPad, icon: "icon_edit");
