@@ -1,0 +1,44 @@
+namespace Zarn.Server.Web.Areas;
+
+/// <summary>
+/// Keeps which parts of the tutorial a player has finished, and pays each part's reward once. The parts' bits are only
+/// ever added, so a stale or repeated report takes nothing away and pays nothing again.
+/// </summary>
+internal sealed class TutorialArea(DesignTables tables)
+{
+    private const int Parts = 4;
+    private const int AllParts = (1 << Parts) - 1;
+
+    private sealed record Completion(int VALUE, int REWARD);
+
+    public void MapTo(WebApi api) => api.Map("tutorial", Complete);
+
+    private object Complete(ApiCall call)
+    {
+        var report = call.Body<Completion>();
+        var part = 1 << (report.REWARD - 1);
+        if (report.VALUE is < 0 or > AllParts || report.REWARD is < 1 or > Parts || (report.VALUE & part) == 0)
+            throw Refusal.BadRequest();
+
+        var records = call.Store.Records;
+        var statistics = records.Statistics(call.AccountId);
+        var finished = statistics.GetValueOrDefault(Records.Tutorial);
+        records.Add(call.AccountId, Records.Tutorial, (finished | report.VALUE) - finished);
+
+        var paid = statistics.GetValueOrDefault(Records.TutorialPaid);
+        if ((paid & part) == 0)
+        {
+            records.Add(call.AccountId, Records.TutorialPaid, part);
+            Pay(call, report.REWARD);
+        }
+        return new { TUTORIAL = finished | report.VALUE, M_MONEY = call.Money() };
+    }
+
+    private void Pay(ApiCall call, int reward)
+    {
+        if (tables.TutorialRewards.FirstOrDefault(row => row.Reward == reward) is not { } row)
+            return;
+        var amount = row.Type == "CASH" ? new Money(0, row.Value) : new Money(row.Value, 0);
+        call.Store.Accounts.ChangeMoney(call.AccountId, amount);
+    }
+}
