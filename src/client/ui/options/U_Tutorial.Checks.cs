@@ -52,7 +52,7 @@ public sealed partial class U_Tutorial
 
     private IEnumerator co_StartCheckKillScore(int count)
     {
-        while (!U_Game.isActive() || U_Game.instance.score.count_red < count)
+        while (count > 0 && (!U_Game.isActive() || U_Game.instance.score.count_red < count))
             yield return null;
         SetNextStep();
     }
