@@ -44,7 +44,10 @@ public class TutorialTests : ServerTest
     {
         var player = await SignIn();
         var start = await Money(player);
-        Assert.Equal("SERVER_BAD_REQUEST", (await player.Web.CallAsync("tutorial", new { VALUE = value, REWARD = reward })).Error);
+        Assert.Equal(
+            "SERVER_BAD_REQUEST",
+            (await player.Web.CallAsync("tutorial", new { VALUE = value, REWARD = reward })).Error
+        );
         Assert.Equal(start, await Money(player));
         Assert.Equal(0, await Finished(player));
     }

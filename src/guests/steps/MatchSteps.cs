@@ -15,14 +15,21 @@ public static class MatchSteps
 
     extension(Driver game)
     {
-        public void SignIn()
+        /// <param name="takesTutorial">False waves away the tutorial that a new account is offered.</param>
+        public void SignIn(bool takesTutorial = false)
         {
             // Only a first launch asks before it downloads the content.
             game.Until(() => game.CanClick("btnTouchToStart") || game.CanClick("U_Popup/btn_confirm"), limit: 60);
             if (!game.CanClick("btnTouchToStart"))
                 game.Click("U_Popup/btn_confirm");
             game.Click("btnTouchToStart", limit: 60);
-            game.Reach("U_Lobby/btn_start", limit: 60);
+            game.Until(() => U_Lobby.isActive() && (game.CanClick("U_Lobby/btn_start") || U_Popup.isActive()), 60);
+            if (takesTutorial || TutorialManager.instance.IsEndTutorial())
+                return;
+            // The lobby offers a new account the tutorial a moment after it shows.
+            if (game.TryUntil(U_Popup.isActive, limit: 1))
+                game.Press(Key.Escape);
+            game.Reach("U_Lobby/btn_start");
         }
 
         /// <summary>From the lobby, by the mode's tile, into a waiting room.</summary>

@@ -142,7 +142,16 @@ public class TutorialTests : LobbyWorld
         var button = new Entity("marked").Add<Button>();
         button.Clicked.Add(() => heard.Add("own"));
         Tutorial.CreateTutorialBtnIndex(button.Entity, 77);
-        UseSteps(new T_TUTORIAL_STEP { group = 1, localText = "0", FuncName = "0", btnIndex = 77 }, Step(1));
+        UseSteps(
+            new T_TUTORIAL_STEP
+            {
+                group = 1,
+                localText = "0",
+                FuncName = "0",
+                btnIndex = 77,
+            },
+            Step(1)
+        );
 
         Tutorial.StartTutorialSequence(1, 0);
         U_Tutorial.instance.OnClickBtnExit();

@@ -34,6 +34,11 @@ public partial class TutorialManager : ComponentSingleton<TutorialManager>
     /// <summary>Whether a sequence is selected; the closing sequence is selected without any steps.</summary>
     private bool isSelected;
 
+    private bool isOfferDue;
+
+    /// <summary>A player who waved the offer away is not asked again until the next launch.</summary>
+    private bool isOfferDismissed;
+
     /// <summary>Set while the quit popup's OK tears the sequence down, when no step may advance.</summary>
     public bool IsQuitting { get; private set; }
 
@@ -57,11 +62,15 @@ public partial class TutorialManager : ComponentSingleton<TutorialManager>
     /// <summary>Offers the first unfinished sequence; true when one is offered or already running.</summary>
     public bool IsStartTutorial()
     {
-        if (U_Popup.isActive())
+        // The title still fades out over a lobby that has just opened; the offer waits until it has gone.
+        isOfferDue = U_Title.isActive();
+        if (U_Popup.isActive() || isOfferDue)
             return false;
         if (IsStartState)
             return true;
         var sequence = FirstUnfinished();
+        if (isOfferDismissed)
+            return false;
         if (sequence < 0)
             return false;
 
@@ -202,11 +211,15 @@ public partial class TutorialManager : ComponentSingleton<TutorialManager>
     // The offer has no cancel button; the back key dismisses it, and a dismissed offer leaves nothing selected.
     protected override void OnUpdate()
     {
+        if (isOfferDue && !U_Title.isActive() && U_Lobby.isActive())
+            IsStartTutorial();
         if (!isOffering || U_Popup.isActive())
             return;
         isOffering = false;
-        if (!IsStartState)
-            Deselect();
+        if (IsStartState)
+            return;
+        Deselect();
+        isOfferDismissed = true;
     }
 
     private void Deselect() => (curProgressList, curProgressSequence, isSelected) = ([], 0, false);

@@ -23,7 +23,9 @@ public sealed partial class U_Tutorial
 
     private void StopChecks()
     {
-        foreach (var routine in (ReadOnlySpan<Routine?>)[targetCheck, killCheck, loadingCheck, roomCheck, exitRoomCheck])
+        foreach (
+            var routine in (ReadOnlySpan<Routine?>)[targetCheck, killCheck, loadingCheck, roomCheck, exitRoomCheck]
+        )
             StopRoutine(routine);
         StopRoutine(parentCheck);
         StopRoutine(placement);

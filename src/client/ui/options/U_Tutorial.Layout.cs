@@ -49,7 +49,11 @@ public sealed partial class U_Tutorial
 
         BuildAreas(ui);
 
-        var ring = ui.Group("fx_UI_touch").At(0, 0).Size(96).Round(Metrics.Radius * 2).Edge(Palette.Action, RingThickness);
+        var ring = ui.Group("fx_UI_touch")
+            .At(0, 0)
+            .Size(96)
+            .Round(Metrics.Radius * 2)
+            .Edge(Palette.Action, RingThickness);
         ring.Scale(1, 1.12f, 0.6f).PingPong().Looping().OnShow();
         fx_UI_touch = ring;
 
@@ -60,7 +64,9 @@ public sealed partial class U_Tutorial
 
         BuildTexts(ui);
 
-        var pause = ui.Row(Space.S).Dock(Anchor.TopLeft, Metrics.ScreenMargin, Metrics.TopBar + Space.M).Named("m_objPause");
+        var pause = ui.Row(Space.S)
+            .Dock(Anchor.TopLeft, Metrics.ScreenMargin, Metrics.TopBar + Space.M)
+            .Named("m_objPause");
         pause.Button("btn_tutorial_quit", "TUTORIAL_QUIT", EndPopup, icon: "icon_exit").Inside().KeyHint("Esc");
         m_objPause = pause;
     }
@@ -72,7 +78,7 @@ public sealed partial class U_Tutorial
 
         var bottom = desc.Column(Space.S)
             .At(BottomTextPlace.X, BottomTextPlace.Y)
-            .AtMost(width: 720)
+            .AtMost(width: 640)
             .Pad(Space.L, Space.M)
             .Plated(Palette.Ink.WithAlpha(0.92f))
             .Edge(Palette.Action);

@@ -7,7 +7,7 @@ namespace Zarn.Client.Ui.Options;
 public sealed partial class U_Tutorial : Screen<U_Tutorial>
 {
     /// <summary>Where the bottom text sits when the step points at no button.</summary>
-    private static readonly Vector2 BottomTextPlace = new(0, -242);
+    private static readonly Vector2 BottomTextPlace = new(0, -200);
 
     /// <summary>The shown step; null while no sequence runs.</summary>
     public T_TUTORIAL_STEP? m_TutorialStep { get; private set; }
@@ -55,7 +55,8 @@ public sealed partial class U_Tutorial : Screen<U_Tutorial>
         m_TutorialStep = null;
         isAskingToQuit = false;
         Entity.SetActive(false);
-        DataManager.instance.player.SetCurBattleEquipWeaponByInven();
+        // Built again from the inventory: refilling only the slots it holds would keep the tutorial's grenade.
+        DataManager.instance.player.CurBattleEquipWeapons = null;
         RestoreShootMode();
         SetTouchInput(true);
     }

@@ -7,7 +7,7 @@ namespace Zarn.Server.Web.Areas;
 internal sealed class TutorialArea(DesignTables tables)
 {
     private const int Parts = 4;
-    private const int AllParts = (1 << Parts) - 1;
+    private const int AllParts = Records.WholeTutorial;
 
     private sealed record Completion(int VALUE, int REWARD);
 
