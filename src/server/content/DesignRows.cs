@@ -29,7 +29,8 @@ internal sealed record LevelRow(int Level, int Exp);
 
 internal sealed record BoostRow(int Id, string Type, Money Price, int Percent);
 
-internal sealed record MissionRow(int Id, int Goal);
+/// <param name="Type">The statistic that counts towards it, or PLAY for every match played.</param>
+internal sealed record MissionRow(int Id, int Goal, string Type = "", int Gold = 0, int Cash = 0);
 
 /// <param name="Family">The upgrade type that weapons share their steps by.</param>
 /// <param name="Grade">0 for G1 to 5 for G6.</param>
@@ -47,8 +48,8 @@ internal sealed record MixRule(int Grade, string BaseLevel, int BaseExp, int Mat
 /// <param name="Type">A reward type's name, GOLD or CASH.</param>
 internal sealed record DisjoinReward(int Grade, string Type, int Value);
 
-/// <param name="Type">GOLD or CASH.</param>
-internal sealed record TutorialReward(int Reward, string Type, int Value);
+/// <param name="Part">The part of the tutorial, counted from 1.</param>
+internal sealed record TutorialReward(int Part, Reward Reward);
 
 /// <param name="Bots">The blue slots, 8 to 15, that the stage fills with a bot.</param>
 /// <param name="IsBonus">A bonus row draws it; the player plays it without a party.</param>

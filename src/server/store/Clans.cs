@@ -31,6 +31,8 @@ internal readonly struct Clans(Transaction store)
             new { account }
         );
 
+    public bool Exists(int clan) => store.One<int>("SELECT count(*) FROM clans WHERE id = @clan", new { clan }) == 1;
+
     public List<int> Members(int clan) =>
         store.All<int>("SELECT account FROM clan_members WHERE clan = @clan ORDER BY account", new { clan });
 

@@ -31,14 +31,13 @@ internal sealed class TutorialArea(DesignTables tables)
             records.Add(call.AccountId, Records.TutorialPaid, part);
             Pay(call, report.REWARD);
         }
-        return new { TUTORIAL = finished | report.VALUE, M_MONEY = call.Money() };
+        return new { TUTORIAL = finished | report.VALUE };
     }
 
-    private void Pay(ApiCall call, int reward)
+    /// <summary>The reward comes by mail, to be taken when the player opens the letter.</summary>
+    private void Pay(ApiCall call, int part)
     {
-        if (tables.TutorialRewards.FirstOrDefault(row => row.Reward == reward) is not { } row)
-            return;
-        var amount = row.Type == "CASH" ? new Money(0, row.Value) : new Money(row.Value, 0);
-        call.Store.Accounts.ChangeMoney(call.AccountId, amount);
+        if (tables.TutorialRewards.FirstOrDefault(row => row.Part == part) is { } row)
+            call.Store.Mailbox.SendReward(call.AccountId, "LETTER_TUTORIAL", [$"{part}"], row.Reward, call.Now);
     }
 }
