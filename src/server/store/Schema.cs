@@ -212,5 +212,61 @@ internal static class Schema
                 PRIMARY KEY (account, design)
             );
             """,
+        """
+            ALTER TABLE clans ADD COLUMN nation INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clans ADD COLUMN max_member INTEGER NOT NULL DEFAULT 10;
+            ALTER TABLE clans ADD COLUMN notice TEXT NOT NULL DEFAULT '';
+            ALTER TABLE clans ADD COLUMN founded INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clans ADD COLUMN points_accum INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clans ADD COLUMN points_week INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clans ADD COLUMN points_prev_week INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clans ADD COLUMN week INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clans ADD COLUMN wins INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clans ADD COLUMN loses INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clans ADD COLUMN draws INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clan_members ADD COLUMN points_accum INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clan_members ADD COLUMN points_week INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clan_members ADD COLUMN week INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clan_members ADD COLUMN joined INTEGER NOT NULL DEFAULT 0;
+            CREATE TABLE clan_posts (
+                uid INTEGER PRIMARY KEY AUTOINCREMENT,
+                clan INTEGER NOT NULL REFERENCES clans,
+                writer INTEGER NOT NULL REFERENCES accounts,
+                text TEXT NOT NULL,
+                time TEXT NOT NULL
+            );
+            CREATE INDEX clan_posts_by_clan ON clan_posts (clan, time);
+            CREATE TABLE clan_events (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                clan INTEGER NOT NULL REFERENCES clans,
+                key TEXT NOT NULL,
+                parameters TEXT NOT NULL,
+                time TEXT NOT NULL
+            );
+            CREATE INDEX clan_events_by_clan ON clan_events (clan, time);
+            CREATE TABLE clan_applications (
+                clan INTEGER NOT NULL REFERENCES clans,
+                account INTEGER NOT NULL REFERENCES accounts,
+                sent INTEGER NOT NULL,
+                PRIMARY KEY (clan, account)
+            );
+            CREATE TABLE clan_departures (
+                account INTEGER PRIMARY KEY REFERENCES accounts,
+                clan INTEGER NOT NULL,
+                left INTEGER NOT NULL
+            );
+            CREATE TABLE clan_unique_marks (
+                clan INTEGER NOT NULL REFERENCES clans,
+                part INTEGER NOT NULL,
+                design INTEGER NOT NULL,
+                told INTEGER NOT NULL DEFAULT 0,
+                PRIMARY KEY (clan, part, design)
+            );
+            CREATE TABLE clan_week_rewards (
+                account INTEGER NOT NULL REFERENCES accounts,
+                week INTEGER NOT NULL,
+                PRIMARY KEY (account, week)
+            );
+            """,
     ];
 }

@@ -13,6 +13,7 @@ internal readonly struct Transaction(SqliteTransaction transaction)
     public PracticeTimes PracticeTimes => new(this);
     public Purchases Purchases => new(this);
     public Clans Clans => new(this);
+    public ClanBoards ClanBoards => new(this);
     public Campaign Campaign => new(this);
     public Friends Friends => new(this);
     public Mailbox Mailbox => new(this);

@@ -21,6 +21,9 @@ internal sealed record ApiCall(
     /// <summary>What the code's step before its transaction returned, if it has one.</summary>
     public object? Prepared { get; init; }
 
+    /// <summary>What to tell others once the request's changes are committed; nothing is told of a refused one.</summary>
+    public List<Action> Committed { get; } = [];
+
     public Account Account => Store.Accounts.Get(AccountId);
 
     public T Body<T>() => Json.Read<T>(Envelope.DATA);
