@@ -68,6 +68,80 @@ public class TutorialJourneys
             );
         });
 
+    [Fact]
+    public void After_the_course_a_newcomer_is_led_into_a_team_match_and_paid_once_for_each_part() => TeamMatch();
+
+    private static void TeamMatch()
+    {
+        using var journey = new Journey(matchSeconds: 40);
+        var newcomer = journey.Launch("newcomer");
+        newcomer.Do(game =>
+        {
+            game.SignIn(takesTutorial: true);
+            game.Click("U_Popup/btn_confirm", limit: 10);
+            game.AwaitPlay();
+            try
+            {
+                Course(game);
+            }
+            finally
+            {
+                game.Release(Key.W);
+                game.Release(MouseButton.Left);
+            }
+
+            // The bot match, left part-way: it counts as done, and the team match is offered next.
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage2_1")), limit: 20);
+            game.Click("U_Popup/btn_confirm");
+            game.AwaitPlay();
+            game.Until(() => ShownStep == 4);
+            game.Screenshot("tutorial-bot-match");
+            game.Press(Key.Escape);
+            game.Click("U_Popup/btn_ok");
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage3_1")), limit: 20);
+            Assert.Equal(3, Me.RECORD.TUTORIAL);
+
+            game.Click("U_Popup/btn_confirm");
+            game.Until(() => U_RoomMake_Quick.isActive() && ShownStep == 0);
+            game.Play(0.5f);
+            game.Screenshot("tutorial-team-tile");
+            game.Click("U_RoomMake_Quick/TEAM");
+            game.Until(() => U_Room.isActive() && ShownStep == 2, limit: 20);
+            game.Screenshot("tutorial-team-room");
+        });
+
+        journey.LaunchGuests(2);
+        newcomer.Do(game =>
+        {
+            var room = DataManager.instance.room;
+            game.Until(() => room.GetGamePlayers().Count == 3 && room.GetReadyPlayers() == 2, limit: 90);
+            game.StartMatch();
+            game.Until(() => ShownStep == 3);
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage4_1")), limit: 90);
+            game.Screenshot("tutorial-closing");
+            game.Click("U_Popup/btn_confirm");
+            game.Until(() => Me.RECORD.TUTORIAL == 15 && !HttpManager.instance.IsBusy);
+            Assert.False(U_Game_Result.isActive());
+        });
+        newcomer.Close();
+
+        newcomer = journey.Launch("newcomer");
+        newcomer.Do(game =>
+        {
+            // Only the days in a row, which wait for a finished tutorial, greet the player now.
+            game.Click("btnTouchToStart", limit: 60);
+            game.Until(() => U_Lobby.isActive() && !U_Title.isActive(), limit: 60);
+            Assert.Equal(15, Me.RECORD.TUTORIAL);
+            Assert.False(game.TryUntil(U_Popup.isActive, limit: 2));
+            game.Press(Key.Escape);
+            // The top bar's mail button is not open yet, so the mailbox is opened as it would open it.
+            U_Letter.instance.View(true);
+            game.Until(() => game.Shows(Localization.Format("LETTER_TUTORIAL", "4")));
+            game.Screenshot("tutorial-rewards");
+            Assert.Equal(4, game.Texts.Count(text => text.Contains("of the tutorial")));
+        });
+    }
+
     private static void Course(Game game)
     {
         game.Until(() => ShownStep == 4);

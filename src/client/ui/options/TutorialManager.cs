@@ -62,8 +62,8 @@ public partial class TutorialManager : ComponentSingleton<TutorialManager>
     /// <summary>Offers the first unfinished sequence; true when one is offered or already running.</summary>
     public bool IsStartTutorial()
     {
-        // The title still fades out over a lobby that has just opened; the offer waits until it has gone.
-        isOfferDue = U_Title.isActive();
+        // The title or a fade may still cover a lobby that has just opened; the offer waits until they have gone.
+        isOfferDue = IsLobbyCovered;
         if (U_Popup.isActive() || isOfferDue)
             return false;
         if (IsStartState)
@@ -211,7 +211,7 @@ public partial class TutorialManager : ComponentSingleton<TutorialManager>
     // The offer has no cancel button; the back key dismisses it, and a dismissed offer leaves nothing selected.
     protected override void OnUpdate()
     {
-        if (isOfferDue && !U_Title.isActive() && U_Lobby.isActive())
+        if (isOfferDue && !IsLobbyCovered && U_Lobby.isActive())
             IsStartTutorial();
         if (!isOffering || U_Popup.isActive())
             return;
@@ -223,6 +223,8 @@ public partial class TutorialManager : ComponentSingleton<TutorialManager>
     }
 
     private void Deselect() => (curProgressList, curProgressSequence, isSelected) = ([], 0, false);
+
+    private static bool IsLobbyCovered => U_Title.isActive() || U_Fade.instance.IsFading();
 
     private void Offer(int sequence, DefaultDelegate onOk)
     {

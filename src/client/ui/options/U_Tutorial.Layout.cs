@@ -35,6 +35,7 @@ public sealed partial class U_Tutorial
     private Entity waypoint = null!;
     private Label waypointDistance = null!;
     private int shownDistance = -1;
+    private bool? isWayOutInBattle;
 
     protected override void Build(Layout ui)
     {
@@ -140,6 +141,20 @@ public sealed partial class U_Tutorial
         Shade(0, new(-width, -height), new(width, height));
         for (var i = 1; i < shades.Length; i++)
             Shade(i, default, default);
+    }
+
+    /// <summary>In a match the way out sits under the battle's own menu; in the menus, in the middle of the top bar.</summary>
+    private void PlaceWayOut()
+    {
+        var inBattle = U_Game.isActive();
+        if (inBattle == isWayOutInBattle)
+            return;
+        isWayOutInBattle = inBattle;
+        var wayOut = Layout.Of(m_objPause);
+        if (inBattle)
+            wayOut.Dock(Anchor.TopLeft, Metrics.ScreenMargin, Metrics.TopBar + Space.M);
+        else
+            wayOut.Dock(Anchor.Top, 0, (Metrics.TopBar - Metrics.Control) / 2);
     }
 
     private void FollowMarker()

@@ -139,6 +139,7 @@ public sealed partial class U_Tutorial : Screen<U_Tutorial>
         FollowTouchTarget();
         CutHoleForButton();
         FollowMarker();
+        PlaceWayOut();
     }
 
     private static bool IsAdvanceKey()
