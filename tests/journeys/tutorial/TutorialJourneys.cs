@@ -11,7 +11,7 @@ public class TutorialJourneys
     private static int ShownStep => Tutorial.IsStartState ? Tutorial.curProgressStep : -1;
 
     [Fact]
-    public void A_new_player_walks_the_course_downs_the_dummies_and_is_offered_the_bot_match() =>
+    public void A_new_player_walks_the_course_downs_the_dummies_and_plays_the_bot_match_to_its_end() =>
         Journey.Alone(game =>
         {
             game.SignIn(takesTutorial: true);
@@ -35,6 +35,20 @@ public class TutorialJourneys
             Assert.Equal(1, Me.RECORD.TUTORIAL);
             game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage2_1")));
             game.Screenshot("tutorial-offer-2");
+
+            // The bot match runs to its clock, and its end leads to the lobby and the offer of the team match.
+            game.Click("U_Popup/btn_confirm");
+            game.AwaitPlay();
+            foreach (var step in (int[])[4, 5, 6])
+            {
+                game.Until(() => ShownStep == step, limit: 12);
+                game.Play(0.5f);
+                game.Screenshot($"tutorial-bot-match-{step}");
+            }
+            game.Until(U_Lobby.isActive, limit: 240);
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage3_1")));
+            Assert.Equal(3, Me.RECORD.TUTORIAL);
+            Assert.False(U_Game_Result.isActive());
         });
 
     [Fact]
