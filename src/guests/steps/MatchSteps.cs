@@ -23,13 +23,25 @@ public static class MatchSteps
             if (!game.CanClick("btnTouchToStart"))
                 game.Click("U_Popup/btn_confirm");
             game.Click("btnTouchToStart", limit: 60);
-            game.Until(() => U_Lobby.isActive() && (game.CanClick("U_Lobby/btn_start") || U_Popup.isActive()), 60);
-            if (takesTutorial || TutorialManager.instance.IsEndTutorial())
+            game.Until(
+                () =>
+                    game.CanClick("U_Lobby/btn_start")
+                    || game.CanClick("U_ContinueAttend/btn_ok")
+                    || (U_Lobby.isActive() && U_Popup.isActive()),
+                limit: 60
+            );
+            if (takesTutorial)
                 return;
             // The lobby offers a new account the tutorial a moment after it shows.
-            if (game.TryUntil(U_Popup.isActive, limit: 1))
+            if (!TutorialManager.instance.IsEndTutorial() && game.TryUntil(U_Popup.isActive, limit: 1))
                 game.Press(Key.Escape);
-            game.Reach("U_Lobby/btn_start");
+            // The first sign-in of a day is greeted by the days in a row, one event at a time.
+            while (U_ContinueAttend.isActive())
+            {
+                game.Click("U_ContinueAttend/btn_ok");
+                game.Frames(2);
+            }
+            game.Reach("U_Lobby/btn_start", limit: 60);
         }
 
         /// <summary>From the lobby, by the mode's tile, into a waiting room.</summary>
