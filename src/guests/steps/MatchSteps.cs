@@ -30,17 +30,17 @@ public static class MatchSteps
                     || (U_Lobby.isActive() && U_Popup.isActive()),
                 limit: 60
             );
-            if (takesTutorial)
-                return;
-            // The lobby offers a new account the tutorial a moment after it shows.
-            if (!TutorialManager.instance.IsEndTutorial() && game.TryUntil(U_Popup.isActive, limit: 1))
-                game.Press(Key.Escape);
             // The first sign-in of a day is greeted by the days in a row, one event at a time.
             while (U_ContinueAttend.isActive())
             {
                 game.Click("U_ContinueAttend/btn_ok");
                 game.Frames(2);
             }
+            if (takesTutorial)
+                return;
+            // After any greeting, the lobby offers a new account the tutorial.
+            if (!TutorialManager.instance.IsEndTutorial() && game.TryUntil(U_Popup.isActive, limit: 1))
+                game.Press(Key.Escape);
             game.Reach("U_Lobby/btn_start", limit: 60);
         }
 

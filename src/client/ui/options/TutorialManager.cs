@@ -62,7 +62,7 @@ public partial class TutorialManager : ComponentSingleton<TutorialManager>
     /// <summary>Offers the first unfinished sequence; true when one is offered or already running.</summary>
     public bool IsStartTutorial()
     {
-        // The title or a fade may still cover a lobby that has just opened; the offer waits until they have gone.
+        // The title, a fade or the days in a row may still cover a lobby that has just opened; the offer waits.
         isOfferDue = IsLobbyCovered;
         if (U_Popup.isActive() || isOfferDue)
             return false;
@@ -224,7 +224,9 @@ public partial class TutorialManager : ComponentSingleton<TutorialManager>
 
     private void Deselect() => (curProgressList, curProgressSequence, isSelected) = ([], 0, false);
 
-    private static bool IsLobbyCovered => U_Title.isActive() || U_Fade.instance.IsFading();
+    // One greeting at a time: the days in a row, when they are shown, come first.
+    private static bool IsLobbyCovered =>
+        U_Title.isActive() || U_Fade.instance.IsFading() || U_ContinueAttend.isActive();
 
     private void Offer(int sequence, DefaultDelegate onOk)
     {
