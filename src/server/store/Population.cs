@@ -124,6 +124,9 @@ internal static class Population
             ("HEADSHOT", kills / 5),
             ("DEATH", matches * random.Next(3, 10)),
             ("ASSIST", matches * random.Next(0, 4)),
+            // Every seeded player went through the whole tutorial long ago.
+            (Records.Tutorial, Records.WholeTutorial),
+            (Records.TutorialPaid, Records.WholeTutorial),
         ];
         foreach (var (name, amount) in figures.Where(figure => figure.Amount > 0))
             store.Records.Add(account, name, amount);

@@ -40,7 +40,10 @@ internal static class PlayerViews
     public static object Record(this ApiCall call, int? account = null)
     {
         var statistics = call.Store.Records.Statistics(account ?? call.AccountId);
-        return MatchReport.StatisticNames.Append(Records.Exp).ToDictionary(name => name, statistics.GetValueOrDefault);
+        return MatchReport
+            .StatisticNames.Append(Records.Exp)
+            .Append(Records.Tutorial)
+            .ToDictionary(name => name, statistics.GetValueOrDefault);
     }
 
     /// <param name="account">Another player than the caller, of whom only what is equipped is shown.</param>
