@@ -10,6 +10,9 @@ public sealed class LanguageTests : GameWorld, IDisposable
 
     void IDisposable.Dispose()
     {
+        // The texts, the culture and the fonts are the whole process's: later tests read English.
+        LocalizeMgr.instance.LocalizeLanguage = GameLanguage.English;
+        DataManager.instance.LoadLanguage();
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = before;
         Font.Language = "en";
         Close();
