@@ -72,6 +72,14 @@ public sealed record ServerOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Moves the web API's clock forward from <see cref="Time"/>, so that the days of attendance and the expiry of
+    /// letters can be tried out without waiting for them.
+    /// </summary>
+    public TimeSpan ClockAhead { get; init; }
+
+    internal DateTimeOffset WebNow => Time.GetUtcNow() + ClockAhead;
+
     public ILoggerFactory Logs { get; init; } = NullLoggerFactory.Instance;
 }
 

@@ -59,6 +59,8 @@ internal readonly struct Clans(Transaction store)
             new { account }
         );
 
+    public bool Exists(int clan) => store.One<int>("SELECT count(*) FROM clans WHERE id = @clan", new { clan }) == 1;
+
     public Clan? Get(int clan) => store.One<Clan>($"SELECT {Columns} FROM clans WHERE id = @clan", new { clan });
 
     public Clan? Named(string name) => store.One<Clan>($"SELECT {Columns} FROM clans WHERE name = @name", new { name });

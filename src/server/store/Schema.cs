@@ -183,6 +183,36 @@ internal static class Schema
             );
             """,
         """
+            CREATE TABLE letters (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                account INTEGER NOT NULL REFERENCES accounts,
+                kind INTEGER NOT NULL,
+                sender TEXT NOT NULL,
+                text_key TEXT NOT NULL,
+                text_parameters TEXT NOT NULL,
+                reward_kind INTEGER NOT NULL DEFAULT -1,
+                reward_items TEXT NOT NULL DEFAULT '',
+                invite INTEGER NOT NULL DEFAULT 0,
+                sent INTEGER NOT NULL,
+                expires INTEGER NOT NULL,
+                is_read INTEGER NOT NULL DEFAULT 0
+            );
+            CREATE INDEX letters_by_account ON letters (account, expires);
+            CREATE TABLE attendance (
+                account INTEGER PRIMARY KEY REFERENCES accounts,
+                last_day TEXT NOT NULL,
+                board_days INTEGER NOT NULL,
+                claims INTEGER NOT NULL DEFAULT 0,
+                total INTEGER NOT NULL,
+                streak INTEGER NOT NULL
+            );
+            CREATE TABLE achievement_rewards (
+                account INTEGER NOT NULL REFERENCES accounts,
+                design INTEGER NOT NULL,
+                PRIMARY KEY (account, design)
+            );
+            """,
+        """
             ALTER TABLE clans ADD COLUMN nation INTEGER NOT NULL DEFAULT 0;
             ALTER TABLE clans ADD COLUMN max_member INTEGER NOT NULL DEFAULT 10;
             ALTER TABLE clans ADD COLUMN notice TEXT NOT NULL DEFAULT '';

@@ -16,6 +16,8 @@ internal readonly struct Transaction(SqliteTransaction transaction)
     public ClanBoards ClanBoards => new(this);
     public Campaign Campaign => new(this);
     public Friends Friends => new(this);
+    public Mailbox Mailbox => new(this);
+    public Attendance Attendance => new(this);
 
     private SqliteConnection Connection => transaction.Connection!;
 

@@ -54,7 +54,7 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
             object Handle(Transaction store) => route.Handler(handled = Call(store) with { Prepared = prepared });
 
             ApiCall Call(Transaction store) =>
-                new(envelope, signIn?.Account ?? 0, store, options.Time.GetUtcNow(), serverAddress, callerAddress);
+                new(envelope, signIn?.Account ?? 0, store, options.WebNow, serverAddress, callerAddress);
         }
         catch (Refusal refusal)
         {

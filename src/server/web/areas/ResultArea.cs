@@ -70,6 +70,7 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options)
             store.Records.Add(account.Id, name, amount);
         if (report.Outcome == MatchReport.Win)
             CampaignArea.PayFirstClear(call, tables, report.Match);
+        EventArea.PayCompleted(call, tables);
         store.Matches.MarkPaid(report.Match, account.Id, payment);
         return payment;
 
