@@ -161,6 +161,6 @@ public class RecordsTests : GameWorld
         var sharpshooter = U_Achieve.instance.Rows.Single(row => row.achieve!.TableData.ID == 3);
         Assert.Equal(0.8f, sharpshooter.Progress, 3);
         Assert.True(U_Achieve.instance.Rows.Single(row => row.achieve!.TableData.ID == 1).IsCompleteShown);
-        Assert.True(Shows("1 of 5 complete"));
+        Assert.True(Shows("1 of 6 complete"));
     }
 }
