@@ -46,6 +46,7 @@ internal sealed partial class DesignTables
         BannedWords = ChatFilter.Read(Path.Combine(folder, "chat.banwords"));
         (UpgradeSteps, MixRules, DisjoinRewards, WeaponUpgrades) = ReadArmory();
         ReadCampaign();
+        ReadRecords();
     }
 
     public ChatFilter BannedWords { get; }

@@ -15,6 +15,9 @@ internal readonly struct Transaction(SqliteTransaction transaction)
     public Clans Clans => new(this);
     public Campaign Campaign => new(this);
     public Friends Friends => new(this);
+    public Rankings Rankings => new(this);
+    public SoloChallenge Solo => new(this);
+    public LevelRewards LevelRewards => new(this);
 
     private SqliteConnection Connection => transaction.Connection!;
 

@@ -21,6 +21,9 @@ internal sealed record ApiCall(
     /// <summary>What the code's step before its transaction returned, if it has one.</summary>
     public object? Prepared { get; init; }
 
+    /// <summary>The server's settings, for the handlers whose figures come from them.</summary>
+    public ServerOptions Options { get; init; } = null!;
+
     public Account Account => Store.Accounts.Get(AccountId);
 
     public T Body<T>() => Json.Read<T>(Envelope.DATA);

@@ -51,7 +51,10 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
             object Handle(Transaction store) => route.Handler(Call(store) with { Prepared = prepared });
 
             ApiCall Call(Transaction store) =>
-                new(envelope, signIn?.Account ?? 0, store, options.Time.GetUtcNow(), serverAddress, callerAddress);
+                new(envelope, signIn?.Account ?? 0, store, options.Time.GetUtcNow(), serverAddress, callerAddress)
+                {
+                    Options = options,
+                };
         }
         catch (Refusal refusal)
         {
