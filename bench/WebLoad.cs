@@ -33,14 +33,17 @@ internal static class WebLoad
                     return web;
                 })
         );
-        var delays = await Task.WhenAll(players.Select(Shop));
+        // The first of each request compiles its path through the server and its queries, once in the server's
+        // life; what a player waits for on a running server is what comes after.
+        await Task.WhenAll(players.Select(web => Shop(web, rounds: 1)));
+        var delays = await Task.WhenAll(players.Select(web => Shop(web, Rounds)));
         return delays.SelectMany(list => list).Percentile(99);
     }
 
-    private static async Task<List<double>> Shop(WebProbe web)
+    private static async Task<List<double>> Shop(WebProbe web, int rounds)
     {
-        var delays = new List<double>(Rounds * Round.Length);
-        for (var round = 0; round < Rounds; round++)
+        var delays = new List<double>(rounds * Round.Length);
+        for (var round = 0; round < rounds; round++)
             foreach (var (code, body) in Round)
             {
                 var start = Stopwatch.GetTimestamp();

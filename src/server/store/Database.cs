@@ -14,8 +14,10 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection connection;
 
     // Web requests queue here without holding a thread, and one thread of our own runs them one after the other,
-    // so that the next starts as soon as the last ends rather than when the thread pool gets round to it.
-    private readonly BlockingCollection<Action> writes = [];
+    // so that the next starts as soon as the last ends rather than when the thread pool gets round to it. Those
+    // that queued while one ran share the next commit, each in a savepoint of its own.
+    private readonly BlockingCollection<QueuedWrite> writes = [];
+    private const int MostWritesPerCommit = 64;
     private readonly Thread writer;
 
     // The write-ahead log lets these read while the writer writes. Idle ones wait here for the next read.
@@ -84,19 +86,9 @@ internal sealed class Database : IDisposable
     /// <inheritdoc cref="Transact{T}"/>
     public Task<T> TransactAsync<T>(Func<Transaction, T> work)
     {
-        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        writes.Add(() =>
-        {
-            try
-            {
-                done.SetResult(Transact(work));
-            }
-            catch (Exception fault)
-            {
-                done.SetException(fault);
-            }
-        });
-        return done.Task;
+        var write = new QueuedWrite<T>(work);
+        writes.Add(write);
+        return write.Done.Task;
     }
 
     public void Transact(Action<Transaction> work) =>
@@ -123,8 +115,87 @@ internal sealed class Database : IDisposable
 
     private void RunWrites()
     {
-        foreach (var write in writes.GetConsumingEnumerable())
-            write();
+        var batch = new List<QueuedWrite>(MostWritesPerCommit);
+        foreach (var first in writes.GetConsumingEnumerable())
+        {
+            batch.Add(first);
+            while (batch.Count < MostWritesPerCommit && writes.TryTake(out var next))
+                batch.Add(next);
+            CommitTogether(batch);
+            // Nobody hears of a write before its commit, so a crash loses nothing that was acknowledged.
+            foreach (var write in batch)
+                write.Finish();
+            batch.Clear();
+        }
+    }
+
+    private void CommitTogether(List<QueuedWrite> batch)
+    {
+        try
+        {
+            lock (gate)
+            {
+                using var transaction = connection.BeginTransaction();
+                foreach (var write in batch)
+                {
+                    transaction.Save("write");
+                    if (write.Run(new Transaction(transaction)))
+                        transaction.Release("write");
+                    else
+                        transaction.Rollback("write");
+                }
+                transaction.Commit();
+            }
+        }
+        catch (Exception fault)
+        {
+            foreach (var write in batch)
+                write.Fail(fault);
+        }
+    }
+
+    /// <summary>A change waiting for the writer thread, and whoever waits for its outcome.</summary>
+    private abstract class QueuedWrite
+    {
+        /// <returns>Whether the work succeeded; when not, its changes are to be undone.</returns>
+        public abstract bool Run(Transaction store);
+
+        /// <summary>Tells the waiter the outcome of <see cref="Run"/>, once its changes are committed or undone.</summary>
+        public abstract void Finish();
+
+        public abstract void Fail(Exception fault);
+    }
+
+    private sealed class QueuedWrite<T>(Func<Transaction, T> work) : QueuedWrite
+    {
+        private T? result;
+        private Exception? fault;
+
+        public TaskCompletionSource<T> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public override bool Run(Transaction store)
+        {
+            try
+            {
+                result = work(store);
+                return true;
+            }
+            catch (Exception thrown)
+            {
+                fault = thrown;
+                return false;
+            }
+        }
+
+        public override void Finish()
+        {
+            if (fault is null)
+                Done.TrySetResult(result!);
+            else
+                Done.TrySetException(fault);
+        }
+
+        public override void Fail(Exception commitFault) => Done.TrySetException(commitFault);
     }
 
     private SqliteConnection RentReader()
