@@ -28,10 +28,10 @@ public partial class U_Ranking
 
     protected override void Build(Layout ui)
     {
-        var dialog = ui.Dialog("RANK_TITLE", btn_Exit, 1180, 640);
+        var dialog = ui.Dialog("RANK_TITLE", btn_Exit, 940, 640);
         var body = dialog.Row(Space.L).AlignItems(Align.Stretch).Grow();
 
-        var own = body.Column(Space.S).Named("own").Width(380);
+        var own = body.Column(Space.S).Named("own").Width(280);
         var head = own.Row(Space.M).Plated(Palette.Raised).Pad(Space.S);
         m_mark = head.Piece<Mark>().Size(56);
         var names = head.Column(2).Grow();
@@ -66,13 +66,13 @@ public partial class U_Ranking
         var top = board.Row(Space.M).Height(Metrics.Control);
         m_txt_ranklist_title = top.Heading().Named("m_txt_ranklist_title").Grow();
         m_uiPopupListByRankType = top.Dropdown<ZarnUIPopupList>("m_uiPopupListByRankType", OnChangePopupListByRankType)
-            .Width(300);
+            .Width(220);
         m_txt_popupList = m_uiPopupListByRankType.Label;
         var heads = board.Row(Space.M).Pad(Space.M, 0);
-        heads.Caption("RANK_PLACE").Width(72 + Space.M);
+        heads.Caption("RANK_PLACE").Width(56 + Space.M);
         heads.Caption("RANK_PLAYER").Grow();
-        heads.Caption("RANK_CLAN").Width(220);
-        heads.Caption("RANK_FIGURE").RightAligned().Width(140);
+        heads.Caption("RANK_CLAN").Width(U_Slot_Ranking.ClanWidth);
+        heads.Caption("RANK_FIGURE").RightAligned().Width(U_Slot_Ranking.FigureWidth);
         var list = board.Group("list").Grow().AlignSelf(Align.Stretch);
         m_uiScrollview = list.Piece<UIRecycleScrollView>().Rows(rows => rows.Piece<U_Slot_Ranking>(), Space.XS);
         m_txt_noRank = list.Hint("RANK_NONE").Named("m_txt_noRank").Centered();
@@ -81,11 +81,11 @@ public partial class U_Ranking
     private static (Layout Card, Layout Figure, Label Rank) Standing(Layout own, string key, Action onMine, string name)
     {
         var card = own.Column(Space.XS).Named(key).Plated(Palette.Raised).Pad(Space.S).Grow();
-        var head = card.Row(Space.S);
-        head.Caption(key).Muted().Wrapped().Grow();
-        head.IconButton(name, "icon_target", "RANK_SHOW_MINE", onMine, Tone.Quiet);
+        card.Caption(key).Muted().Wrapped();
         var figure = card.Row(Space.S);
-        var rank = card.Value(TextStyle.Heading).Named("rank").Tint(Palette.Action);
+        var line = card.Row(Space.S);
+        var rank = line.Value(TextStyle.Heading).Named("rank").Tint(Palette.Action).Grow();
+        line.IconButton(name, "icon_target", "RANK_SHOW_MINE", onMine, Tone.Quiet);
         return (card, figure, rank);
     }
 

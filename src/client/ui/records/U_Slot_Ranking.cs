@@ -6,6 +6,8 @@ namespace Zarn.Client.Ui.Records;
 public sealed class U_Slot_Ranking : Piece
 {
     public const float RowHeight = 56;
+    public const float ClanWidth = 150;
+    public const float FigureWidth = 100;
 
     private Button row = null!;
     private Label m_txt_ranking = null!;
@@ -62,13 +64,13 @@ public sealed class U_Slot_Ranking : Piece
     {
         row = ui.AsColumn().RowButton("row", Btn_OnClick).Height(RowHeight);
         var line = row.Inside();
-        m_txt_ranking = line.Value(TextStyle.Title).Named("m_txt_ranking").Centered().Width(72);
+        m_txt_ranking = line.Value(TextStyle.Title).Named("m_txt_ranking").Centered().Width(56);
         m_mark = line.Piece<Mark>().Size(40);
         m_txt_name = line.Value(TextStyle.Heading).Named("m_txt_name").Verbatim().Grow();
-        var clan = line.Row(Space.S).Named("clan").Width(220);
+        var clan = line.Row(Space.S).Named("clan").Width(ClanWidth);
         m_markClan = clan.Piece<MarkClan>().Size(32);
         m_img_region = clan.Sprite("", SpriteMode.Fit).Named("m_img_region").Size(24, 16);
         m_txt_clanName = clan.Value(TextStyle.Caption).Named("m_txt_clanName").Verbatim().Grow();
-        m_txt_value = line.Value(TextStyle.Title).Named("m_txt_value").RightAligned().Width(140);
+        m_txt_value = line.Value(TextStyle.Title).Named("m_txt_value").RightAligned().Width(FigureWidth);
     }
 }
