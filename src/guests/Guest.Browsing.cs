@@ -20,6 +20,13 @@ public sealed partial class Guest
         }
 
         isListFresh = false;
+        if (SeesRivalSearch(U_RoomList.instance.Entity.GetAllInChildren<U_PartyList_Item>()))
+        {
+            // Back to the mode select, whose clan tile gathers this clan's guests into one party.
+            wantsClanMatch = true;
+            controls.Tap(Key.Escape);
+            return;
+        }
         var rows = U_RoomList
             .instance.Entity.GetAllInChildren<U_RoomList_Item>()
             .Where(row => row is not U_PartyList_Item);

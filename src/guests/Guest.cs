@@ -48,6 +48,10 @@ public sealed partial class Guest : Component
             owesGoodGame = true;
             controls.Click("U_Game_Result/btn_Exit");
         }
+        else if (U_Clan_Match.isActive())
+            hasSearched = true;
+        else if (U_Matching.isActive())
+            InParty();
         else if (U_Room.isActive())
             Wait();
         else if (!HasGuestName)
@@ -55,7 +59,7 @@ public sealed partial class Guest : Component
         else if (U_RoomList.isActive())
             Browse();
         else if (U_RoomMake_Quick.isActive())
-            controls.Click("U_RoomMake_Quick/btn_room_list");
+            controls.Click(wantsClanMatch ? "U_RoomMake_Quick/MODE_CLAN_TEAM" : "U_RoomMake_Quick/btn_room_list");
         else if (!controls.Click("U_Lobby/btn_start") && GameUIManager.instance.GetStackUICount() > 0)
             controls.Tap(Key.Escape);
     }

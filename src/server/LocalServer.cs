@@ -80,6 +80,9 @@ public sealed class LocalServer : IAsyncDisposable
             PlayerArea.MapTo(api);
             SocialArea.MapTo(api);
             new FriendArea(lobby.Presence, options).MapTo(api);
+            new MailArea(tables, options).MapTo(api);
+            new AttendanceArea(tables).MapTo(api);
+            new ClanArea(tables, options, lobby.Presence).MapTo(api);
             new InventoryArea(tables).MapTo(api);
             new CharacterArea(tables).MapTo(api);
             var store = new StoreArea(tables);

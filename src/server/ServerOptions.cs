@@ -32,6 +32,9 @@ public sealed record ServerOptions
     internal TimeSpan ShortestPaidMatch =>
         TimeSpan.FromSeconds(ShortestPaidMatchSeconds ?? Math.Min(60, MatchSeconds / 3));
 
+    /// <summary>How long a clan party may search for an opponent before the server gives up.</summary>
+    public int ClanSearchSeconds { get; init; } = 600;
+
     /// <summary>The most kills, assists or filled hit gauges that one minute of a match pays for.</summary>
     public int MostCountsPerMinute { get; init; } = 20;
 
@@ -58,6 +61,9 @@ public sealed record ServerOptions
     /// <summary>How many friends, sent and received requests a player may have, and what a clan invitation costs.</summary>
     public FriendLimits FriendLimits { get; init; } = new();
 
+    /// <summary>What clans cost, and how long a player who left one waits before joining again.</summary>
+    public ClanRules ClanRules { get; init; } = new();
+
     /// <summary>Makes the players and clans that a new data folder starts with.</summary>
     public int PopulationSeed { get; init; } = 1;
 
@@ -71,6 +77,14 @@ public sealed record ServerOptions
     public SoloChallengeOptions SoloChallenge { get; init; } = new();
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>
+    /// Moves the web API's clock forward from <see cref="Time"/>, so that the days of attendance and the expiry of
+    /// letters can be tried out without waiting for them.
+    /// </summary>
+    public TimeSpan ClockAhead { get; init; }
+
+    internal DateTimeOffset WebNow => Time.GetUtcNow() + ClockAhead;
 
     public ILoggerFactory Logs { get; init; } = NullLoggerFactory.Instance;
 }
@@ -131,4 +145,28 @@ public sealed record SoloChallengeOptions(
         }
         return false;
     }
+}
+
+/// <summary>A price in gold, or in cash when <paramref name="IsCash"/>.</summary>
+public sealed record Price(int Value, bool IsCash = false);
+
+/// <summary>What clans cost and how they grow; the client is told the prices with its configuration.</summary>
+public sealed record ClanRules
+{
+    public Price Create { get; init; } = new(10_000);
+    public Price Rename { get; init; } = new(50, IsCash: true);
+    public Price Mark { get; init; } = new(3_000);
+    public Price Flag { get; init; } = new(2_000);
+
+    /// <summary>What an application costs, whether it is sent from a clan's card or from its information.</summary>
+    public Price Join { get; init; } = new(300);
+
+    /// <summary>After leaving a clan or being expelled, before the player may apply to one again.</summary>
+    public int RejoinWaitSeconds { get; init; } = 24 * 60 * 60;
+
+    /// <summary>Posts or log lines in one page of the board.</summary>
+    public int PageSize { get; init; } = 20;
+
+    /// <summary>The places of a new clan; more are bought a place at a time from the expansion table.</summary>
+    public int StartingSize { get; init; } = 10;
 }

@@ -20,6 +20,7 @@ public sealed partial class CodeTextTests
         "IsError",
         "Member",
         "Sprite",
+        "TryGetValue",
     ];
 
     [GeneratedRegex("""\b([A-Z]\w*)\("([A-Z][A-Z0-9]*(?:_[A-Z0-9]+)+)"[,)]""")]

@@ -184,7 +184,7 @@ public class AccountTests : ServerTest
             (web.Seal("buy_random", "null"), "SERVER_BAD_REQUEST"),
             (web.Seal("buy_boost", """{"ID":[1,4711]}"""), "SERVER_BAD_REQUEST"),
             (web.Seal("find", """{"TYPE":0,"NAME":"' OR 1=1 --"}"""), "SERVER_NAME_NOT_FOUND"),
-            (web.Seal("clan_make", "{}"), "SERVER_NOT_AVAILABLE"),
+            (web.Seal("no_such_request", "{}"), "SERVER_NOT_AVAILABLE"),
         ];
         foreach (var (envelope, error) in cases)
             Assert.Equal(error, (await web.SendAsync(envelope)).Error);

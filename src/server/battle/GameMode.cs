@@ -10,6 +10,7 @@ internal sealed record Seating(int[] Players, int[] Observers, int[] Bots, int I
     public static readonly Seating FreeForAll = new(FourASide, Observers: [], Bots: []);
     public static readonly Seating AgainstBots = new([0, 1, 2, 3], Observers: [], BlueSide, InitialBots: 4);
     public static readonly Seating Alone = new([0], Observers: [], Bots: []);
+    public static readonly Seating Clans = new(FourASide, Observers: [], Bots: []);
     public static readonly Seating WithBotParty = new([0], Observers: [], Bots: [1, 2, 3, .. BlueSide]);
 }
 
@@ -29,12 +30,16 @@ internal sealed record GameMode(RoomType Type, string? MapTag, Seating Seating)
         new(RoomType.ModeChickenPhobia, "MODE_CHICKEN_PHOBIA", Seating.FreeForAll),
         new(RoomType.ModeDemolition, "MODE_DEMOLITION", Seating.Teams),
         new(RoomType.Training, null, Seating.Alone),
+        new(RoomType.ModeClanTeam, "MODE_CLAN_TEAM", Seating.Clans),
     ];
 
     private static readonly GameMode[] Known = [.. Offered, new(RoomType.ModeSingle, null, Seating.WithBotParty)];
 
     public bool HasTeams => Type is not (RoomType.Training or RoomType.ModeChickenPhobia);
     public bool IsSolo => Seating.Players.Length == 1;
+
+    /// <summary>Two clans' parties, which only the lobby's pairing seats.</summary>
+    public bool IsClanMatch => Type is RoomType.ModeClanTeam or RoomType.ModeClanDemolition;
 
     public static GameMode? Of(RoomType type) => Array.Find(Known, mode => mode.Type == type);
 

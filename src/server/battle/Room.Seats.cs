@@ -3,13 +3,24 @@ namespace Zarn.Server.Battle;
 internal partial class Room
 {
     /// <returns>False when no player slot is open.</returns>
-    public bool Seat(Member member)
+    /// <param name="side">Where the lobby has placed the member; by default the side with fewer players.</param>
+    public bool Seat(Member member, RoomTeamType? side = null)
     {
-        if (BalancedOpenSlot() is not { } slot)
+        var slot = side is { } wanted
+            ? FirstOrNone(OpenAmong(Mode.Seating.Players).Where(slot => Slots.SideOf(slot) == wanted))
+            : BalancedOpenSlot();
+        if (slot == null)
             return false;
         members.Add(member);
-        Occupy(member, slot);
+        Occupy(member, slot.Value);
         Master ??= member;
+        // A clan match has no waiting room: everybody plays from the moment they arrive.
+        if (Mode.IsClanMatch)
+        {
+            member.State = RoomUserState.Play;
+            if (IsPlaying)
+                Enrol(member);
+        }
         return true;
     }
 

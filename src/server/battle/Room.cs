@@ -49,6 +49,9 @@ internal sealed partial class Room
     public Match Match { get; private set; }
     public Member? Master { get; private set; }
 
+    /// <summary>In a clan match, the clan of the red side and that of the blue.</summary>
+    public int[]? Clans { get; init; }
+
     /// <summary>In the order of joining.</summary>
     public IReadOnlyList<Member> Members => members;
 
@@ -82,7 +85,17 @@ internal sealed partial class Room
         Session.Send(members.Where(member => member != sender), message);
 
     /// <summary>Clients step through the start of a match on these notices, so one follows every request, granted or not.</summary>
-    public void Announce() => SendToAll(new RoomInfoNotify { RoomInfo = Describe() });
+    public void Announce() =>
+        SendToAll(
+            Clans is [var first, var second]
+                ? new ClanRoomInfoNotify
+                {
+                    RoomInfo = Describe(),
+                    FirstClanId = first,
+                    SecondClanId = second,
+                }
+                : new RoomInfoNotify { RoomInfo = Describe() }
+        );
 
     public RoomInfo Describe()
     {

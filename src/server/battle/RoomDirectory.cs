@@ -33,8 +33,9 @@ internal sealed class RoomDirectory(DesignTables tables, Database database, Time
         Math.Max(0, room.OpenPlayerSlotCount - tickets.Count(ticket => ticket.Room == room));
 
     /// <summary>Follow at once with <see cref="IssueTicket"/>, or the empty room is swept away.</summary>
-    public Room Open(GameMode mode, RoomOption option) =>
-        rooms[++lastRoomId] = new Room(lastRoomId, mode, option, tables, database, time);
+    /// <param name="clans">In a clan match, the clan of the red side and that of the blue.</param>
+    public Room Open(GameMode mode, RoomOption option, int[]? clans = null) =>
+        rooms[++lastRoomId] = new Room(lastRoomId, mode, option, tables, database, time) { Clans = clans };
 
     /// <summary>Gives up the user's seat and ticket: nobody is in two rooms.</summary>
     public void Release(int userId)
@@ -44,9 +45,10 @@ internal sealed class RoomDirectory(DesignTables tables, Database database, Time
     }
 
     /// <returns>A token that seats this user in this room, once.</returns>
-    public string IssueTicket(Profile user, Room room)
+    /// <param name="side">The side to sit on; by default the one with fewer players.</param>
+    public string IssueTicket(Profile user, Room room, RoomTeamType? side = null)
     {
-        var ticket = new Ticket(Secrets.NewToken(), user, room, time.GetUtcNow() + TicketLifetime);
+        var ticket = new Ticket(Secrets.NewToken(), user, room, time.GetUtcNow() + TicketLifetime, side);
         tickets.Add(ticket);
         return ticket.Token;
     }
@@ -62,7 +64,7 @@ internal sealed class RoomDirectory(DesignTables tables, Database database, Time
         if (PlayerSummary.Vouch(offeredSummary, ticket.User) is not { } summary)
             return null;
         var member = new Member(ticket.User, summary, ticket.Room);
-        if (!ticket.Room.Seat(member))
+        if (!ticket.Room.Seat(member, ticket.Side))
             return null;
         member.Ended += () =>
         {
@@ -83,5 +85,5 @@ internal sealed class RoomDirectory(DesignTables tables, Database database, Time
         }
     }
 
-    private sealed record Ticket(string Token, Profile User, Room Room, DateTimeOffset Expires);
+    private sealed record Ticket(string Token, Profile User, Room Room, DateTimeOffset Expires, RoomTeamType? Side);
 }

@@ -29,7 +29,8 @@ internal sealed record LevelRow(int Level, int Exp);
 
 internal sealed record BoostRow(int Id, string Type, Money Price, int Percent);
 
-internal sealed record MissionRow(int Id, int Goal);
+/// <param name="Type">The statistic that counts towards it, or PLAY for every match played.</param>
+internal sealed record MissionRow(int Id, int Goal, string Type = "", int Gold = 0, int Cash = 0);
 
 /// <param name="Family">The upgrade type that weapons share their steps by.</param>
 /// <param name="Grade">0 for G1 to 5 for G6.</param>

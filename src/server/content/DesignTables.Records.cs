@@ -1,52 +1,55 @@
+using Zarn.Server.Store;
+
 namespace Zarn.Server.Content;
 
-/// <summary>A reward of the solo challenge: for a day's score in [Lower, Upper), or for a week's rank from Lower to Upper.</summary>
-internal sealed record SoloRewardRow(bool IsWeekly, int Lower, int Upper, string Reward, int Value);
+/// <summary>One day's reward of the attendance board. Days 100 and 200 are the rewards for 10 and 20 days.</summary>
+internal sealed record AttendDayRow(int Day, Reward Reward, string Icon);
 
-/// <summary>What reaching a level gives: a reward for all, and one more for those who bought the level's package.</summary>
-internal sealed record LevelRewardRow(
-    int Level,
-    string FreeType,
-    int FreeValue,
-    int FreeCount,
-    string Package,
-    string PremiumType,
-    int PremiumValue,
-    int PremiumCount
-)
-{
-    public bool HasPackage => Package is { Length: > 0 } and not "0";
-}
+/// <summary>One day's reward of an event of days in a row. Dates are written yyyyMMdd.</summary>
+internal sealed record AttendSerialRow(
+    int Id,
+    string StartDate,
+    string EndDate,
+    string Title,
+    string ItemName,
+    int Day,
+    Reward Reward,
+    string Icon
+);
 
 internal sealed partial class DesignTables
 {
-    public IReadOnlyList<SoloRewardRow> SoloRewards { get; private set; } = [];
-    public IReadOnlyList<LevelRewardRow> LevelRewards { get; private set; } = [];
+    public const int TenDays = 100,
+        TwentyDays = 200;
 
-    private void ReadRecords()
+    public IReadOnlyList<AttendDayRow> AttendDays { get; private set; } = [];
+
+    public IReadOnlyList<AttendSerialRow> AttendSerial { get; private set; } = [];
+
+    /// <summary>How many days the attendance board has; a new round begins after the last.</summary>
+    public int AttendBoardDays => AttendDays.Count(row => row.Day < TenDays);
+
+    private void ReadAttendance()
     {
-        SoloRewards = Read(
-            "soloRewards",
-            row => new SoloRewardRow(
-                row["KIND"] == "WEEK",
-                Number(row, "LOWER"),
-                Number(row, "UPPER"),
-                row["REWARD"],
-                Number(row, "VALUE")
-            )
+        AttendDays = Read(
+            "attendDays",
+            row => new AttendDayRow(Number(row, "DAY"), RewardOf(row, "TYPE", "ITEM"), row["ICON"])
         );
-        LevelRewards = Read(
-            "scores",
-            row => new LevelRewardRow(
-                Number(row, "LEVEL"),
-                row["REWARD01_TYPE"],
-                Number(row, "REWARD01_VALUE01"),
-                Number(row, "REWARD01_VALUE02"),
-                row.GetValueOrDefault("REWARD02_CASHCODE", ""),
-                row.GetValueOrDefault("REWARD02_TYPE", "NONE"),
-                Number(row, "REWARD02_VALUE01"),
-                Number(row, "REWARD02_VALUE02")
+        AttendSerial = Read(
+            "attendSerial",
+            row => new AttendSerialRow(
+                Number(row, "ID"),
+                row["START_DATE"],
+                row["END_DATE"],
+                row["TITLE"],
+                row["ITEM_NAME"],
+                Number(row, "COUNT"),
+                RewardOf(row, "REWARD_TYPE", "REWARD_ID", "REWARD_PARAM_1", "REWARD_PARAM_2"),
+                row["ICON"]
             )
         );
     }
+
+    private static Reward RewardOf(Dictionary<string, string> row, string kind, params string[] figures) =>
+        new(Enum.Parse<RewardKind>(row[kind], ignoreCase: true), [.. figures.Select(column => Number(row, column))]);
 }

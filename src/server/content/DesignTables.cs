@@ -40,13 +40,24 @@ internal sealed partial class DesignTables
             "boosters",
             row => new BoostRow(Number(row, "ID"), row["TYPE"], PriceOf(row), Number(row, "DATA"))
         );
-        Missions = Read("achieves", row => new MissionRow(Number(row, "ID"), Number(row, "GOAL")));
+        Missions = Read(
+            "achieves",
+            row => new MissionRow(
+                Number(row, "ID"),
+                Number(row, "GOAL"),
+                row["TYPE"],
+                Number(row, "GOLD"),
+                Number(row, "CASH")
+            )
+        );
         HighestAiLevel = Read("aiLevelList", row => Number(row, "level")).Append(1).Max();
         ReadStore();
         BannedWords = ChatFilter.Read(Path.Combine(folder, "chat.banwords"));
         (UpgradeSteps, MixRules, DisjoinRewards, WeaponUpgrades) = ReadArmory();
         ReadCampaign();
-        ReadRecords();
+        ReadAttendance();
+        ReadClans();
+        ReadSoloAndLevels();
     }
 
     public ChatFilter BannedWords { get; }

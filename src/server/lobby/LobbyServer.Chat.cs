@@ -35,8 +35,10 @@ internal partial class LobbyServer
             case ClanChatRequest chat:
                 ClanSay(user, chat.Text);
                 break;
+            case ClanPartyChatRequest chat when partyOf.GetValueOrDefault(user.UserId) is { } party:
+                Say(user, ChatType.ClanParty, chat.Text, party.Members.Select(member => member.User));
+                break;
             case ClanPartyChatRequest:
-                // Clan parties cannot be formed yet, so nobody is in one.
                 user.Send(new ErrorNotify { ErrorKey = "SERVER_NO_CLAN_PARTY" });
                 break;
             case WhisperRequest whisper:

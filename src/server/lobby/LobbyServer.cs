@@ -37,6 +37,7 @@ internal sealed partial class LobbyServer(
         Presence.Arrived(user);
         user.Ended += () =>
         {
+            LeaveParty(user);
             online.Remove(user.UserId);
             Presence.Left(user);
             database.Transact(store => store.Friends.SetLastSeen(user.UserId, Time.GetUtcNow().UtcTicks));
@@ -53,7 +54,7 @@ internal sealed partial class LobbyServer(
             return;
         if (Answer(user, message) is { } answer)
             user.Send(answer);
-        else if (!HandleNotice(user, message))
+        else if (!HandleClanParty(user, message) && !HandleNotice(user, message))
             throw ProtocolViolation.OutOfTurn(message);
     }
 
@@ -90,18 +91,6 @@ internal sealed partial class LobbyServer(
             {
                 ClientUnixTime = ping.ClientUnixTime,
                 ServerUnixTime = Time.GetUtcNow().ToUnixTimeSeconds(),
-            },
-
-            // Nobody has a clan yet, so there are no clan parties.
-            ClanPartyListRequest => new ClanPartyListResponse { ClanPartyInfoList = [] },
-            CreateClanPartyRequest or JoinClanPartyRequest or QuickJoinClanPartyRequest => new JoinClanPartyResponse
-            {
-                Result = ClanPartyJoinResultType.NotAllowed,
-            },
-            LeaveClanPartyRequest => new LeaveClanPartyResponse(),
-            CheckTargetUserClanPartyIndexForWithRequest => new CheckTargetUserClanPartyIndexForWithResponse
-            {
-                Result = -1,
             },
             _ => null,
         };

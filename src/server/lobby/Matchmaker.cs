@@ -31,7 +31,11 @@ internal sealed class Matchmaker(RoomDirectory rooms, DesignTables tables, TimeP
 
     public Admission Create(Profile user, RoomType type, RoomOption? wanted)
     {
-        if (GameMode.Of(type) is not { } mode || wanted == null || ChooseMap(mode, wanted.MapId) is not { } map)
+        if (
+            GameMode.Of(type) is not { IsClanMatch: false } mode
+            || wanted == null
+            || ChooseMap(mode, wanted.MapId) is not { } map
+        )
             return new(JoinResult.BadRequest);
         if (!FitsBand(user, wanted.LevelLimitType))
             return new(JoinResult.WrongLevel);
@@ -80,12 +84,31 @@ internal sealed class Matchmaker(RoomDirectory rooms, DesignTables tables, TimeP
         );
     }
 
+    /// <summary>Opens a room for two clans' parties, the first on the red side and the second on the blue.</summary>
+    /// <returns>Each player's ticket by user id, or null when no map hosts the mode.</returns>
+    public Dictionary<int, string>? OpenClanMatch(RoomType type, (int Clan, IEnumerable<Profile> Players)[] sides)
+    {
+        if (GameMode.Of(type) is not { } mode || ChooseMap(mode, wanted: 0) is not { } map)
+            return null;
+        var players = sides.Select(side => side.Players.ToList()).ToList();
+        players.SelectMany(side => side).ToList().ForEach(player => rooms.Release(player.Id));
+
+        var room = rooms.Open(mode, new RoomOption { MapId = map }, [.. sides.Select(side => side.Clan)]);
+        RoomTeamType[] teams = [RoomTeamType.Red, RoomTeamType.Blue];
+        return players
+            .SelectMany((side, number) => side.Select(player => (player, team: teams[number])))
+            .ToDictionary(seat => seat.player.Id, seat => rooms.IssueTicket(seat.player, room, seat.team));
+    }
+
     /// <param name="type"><see cref="RoomType.None"/> lists every mode.</param>
     public List<MatchMakeRoomInfo?> List(RoomType type) =>
         [
             .. rooms
                 .Rooms.Where(room =>
-                    room.Members.Count > 0 && !room.Mode.IsSolo && (type == RoomType.None || room.Mode.Type == type)
+                    room.Members.Count > 0
+                    && !room.Mode.IsSolo
+                    && !room.Mode.IsClanMatch
+                    && (type == RoomType.None || room.Mode.Type == type)
                 )
                 .OrderBy(room => room.IsPrivate)
                 .ThenByDescending(room => room.Id)
@@ -123,6 +146,9 @@ internal sealed class Matchmaker(RoomDirectory rooms, DesignTables tables, TimeP
 
     private JoinResult Judge(Profile user, Room room, short password)
     {
+        // Only the lobby's pairing of two parties seats anyone in a clan match.
+        if (room.Mode.IsClanMatch)
+            return JoinResult.NoSuchRoom;
         if (room.IsPrivate && password != room.Option.Password)
             return JoinResult.WrongPassword;
         if (room.HasBanned(user.Id))

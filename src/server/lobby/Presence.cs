@@ -13,6 +13,13 @@ internal sealed class Presence
     public UserState StateOf(int account) =>
         online.TryGetValue(account, out var user) && !user.HasEnded ? user.State : UserState.Logout;
 
+    /// <summary>Sends a notice to the account's lobby session, if it has one.</summary>
+    public void Tell(int account, IMessage message)
+    {
+        if (online.TryGetValue(account, out var user) && !user.HasEnded)
+            user.Send(message);
+    }
+
     public void Arrived(LobbyUser user) => online[user.UserId] = user;
 
     public void Left(LobbyUser user) => online.TryRemove(new(user.UserId, user));

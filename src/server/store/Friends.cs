@@ -139,6 +139,13 @@ internal readonly struct Friends(Transaction store)
             }
         ) == 1;
 
+    public void DropClanInvitation(int clan, int account) =>
+        store.Run("DELETE FROM clan_invitations WHERE clan = @clan AND account = @account", new { clan, account });
+
+    /// <summary>Once the account is in a clan, no other invitation stands.</summary>
+    public void DropClanInvitations(int account) =>
+        store.Run("DELETE FROM clan_invitations WHERE account = @account", new { account });
+
     private void Set(int account, int other, Relation type, long now) =>
         store.Run(
             """

@@ -66,15 +66,29 @@ internal static class Population
         }
 
         // Players join clans in order, so the first few stand-ins share one; the last few belong to none.
+        // Points and flags come from a generator of their own, so that the names and clans above stay as they were.
         var next = 0;
+        var standing = new Random(seed + 1);
         for (var clan = 0; clan < ClanCount; clan++)
         {
             var size = clan == 0 ? 3 : random.Next(1, 3);
-            var mark = string.Join('/', Enumerable.Range(0, 4).Select(_ => random.Next(0, 8)));
-            var id = store.Clans.Create($"Guest {ClanWords[clan]}", mark, "");
+            var mark = string.Join('/', Enumerable.Range(0, 4).Select(_ => random.Next(0, 8) % 6 + 1));
+            var nation = tables.Flags.Count == 0 ? 0 : tables.Flags[standing.Next(tables.Flags.Count)].Id;
+            var id = store.Clans.Create($"Guest {ClanWords[clan]}", mark, "", nation, founded: now.ToUnixTimeSeconds());
             for (var member = 0; member < size && next < players.Count; member++)
-                store.Clans.Join(id, players[next++], member == 0 ? Clans.Master : Clans.Member);
+            {
+                store.Clans.Join(id, players[next], member == 0 ? Clans.Master : Clans.Member);
+                GivePoints(store, players[next++], standing);
+            }
         }
+    }
+
+    /// <summary>Points from clan matches before the server started; they count as earned in no particular week.</summary>
+    private static void GivePoints(Transaction store, int account, Random random)
+    {
+        var points = (int)(Math.Pow(random.NextDouble(), 2) * 3000);
+        if (points > 0)
+            store.Clans.AddPoints(account, points);
     }
 
     /// <summary>How a stand-in signs in: a serial number and a secret that only this store can give.</summary>

@@ -1,6 +1,6 @@
 namespace Zarn.Server.Store;
 
-/// <summary>Lifetime statistics, named as the client's player record names them, and mission progress.</summary>
+/// <summary>Lifetime statistics, named as the client's player record names them, and achievements paid.</summary>
 internal readonly struct Records(Transaction store)
 {
     public const string Exp = "EXP";
@@ -26,25 +26,12 @@ internal readonly struct Records(Transaction store)
             }
         );
 
-    public Dictionary<int, int> MissionProgress(int account) =>
-        store
-            .All<(int, int)>("SELECT design, progress FROM missions WHERE account = @account", new { account })
-            .ToDictionary();
-
-    /// <returns>The progress now held, which never falls.</returns>
-    public int RaiseMissionProgress(int account, int design, int progress) =>
-        store.One<int>(
-            """
-            INSERT INTO missions (account, design, progress) VALUES (@account, @design, @progress)
-            ON CONFLICT DO UPDATE SET progress = max(progress, @progress) RETURNING progress
-            """,
-            new
-            {
-                account,
-                design,
-                progress,
-            }
-        );
+    /// <returns>False when the achievement's reward was paid before.</returns>
+    public bool MarkAchievementPaid(int account, int design) =>
+        store.Run(
+            "INSERT INTO achievement_rewards (account, design) VALUES (@account, @design) ON CONFLICT DO NOTHING",
+            new { account, design }
+        ) == 1;
 
     public void AddWeaponUsage(int design, int kills, int deaths) =>
         store.Run(

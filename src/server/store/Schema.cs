@@ -183,6 +183,92 @@ internal static class Schema
             );
             """,
         """
+            CREATE TABLE letters (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                account INTEGER NOT NULL REFERENCES accounts,
+                kind INTEGER NOT NULL,
+                sender TEXT NOT NULL,
+                text_key TEXT NOT NULL,
+                text_parameters TEXT NOT NULL,
+                reward_kind INTEGER NOT NULL DEFAULT -1,
+                reward_items TEXT NOT NULL DEFAULT '',
+                invite INTEGER NOT NULL DEFAULT 0,
+                sent INTEGER NOT NULL,
+                expires INTEGER NOT NULL,
+                is_read INTEGER NOT NULL DEFAULT 0
+            );
+            CREATE INDEX letters_by_account ON letters (account, expires);
+            CREATE TABLE attendance (
+                account INTEGER PRIMARY KEY REFERENCES accounts,
+                last_day TEXT NOT NULL,
+                board_days INTEGER NOT NULL,
+                claims INTEGER NOT NULL DEFAULT 0,
+                total INTEGER NOT NULL,
+                streak INTEGER NOT NULL
+            );
+            CREATE TABLE achievement_rewards (
+                account INTEGER NOT NULL REFERENCES accounts,
+                design INTEGER NOT NULL,
+                PRIMARY KEY (account, design)
+            );
+            """,
+        """
+            ALTER TABLE clans ADD COLUMN nation INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clans ADD COLUMN max_member INTEGER NOT NULL DEFAULT 10;
+            ALTER TABLE clans ADD COLUMN notice TEXT NOT NULL DEFAULT '';
+            ALTER TABLE clans ADD COLUMN founded INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clans ADD COLUMN points_accum INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clans ADD COLUMN points_week INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clans ADD COLUMN points_prev_week INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clans ADD COLUMN week INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clans ADD COLUMN wins INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clans ADD COLUMN loses INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clans ADD COLUMN draws INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clan_members ADD COLUMN points_accum INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clan_members ADD COLUMN points_week INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clan_members ADD COLUMN week INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE clan_members ADD COLUMN joined INTEGER NOT NULL DEFAULT 0;
+            CREATE TABLE clan_posts (
+                uid INTEGER PRIMARY KEY AUTOINCREMENT,
+                clan INTEGER NOT NULL REFERENCES clans,
+                writer INTEGER NOT NULL REFERENCES accounts,
+                text TEXT NOT NULL,
+                time TEXT NOT NULL
+            );
+            CREATE INDEX clan_posts_by_clan ON clan_posts (clan, time);
+            CREATE TABLE clan_events (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                clan INTEGER NOT NULL REFERENCES clans,
+                key TEXT NOT NULL,
+                parameters TEXT NOT NULL,
+                time TEXT NOT NULL
+            );
+            CREATE INDEX clan_events_by_clan ON clan_events (clan, time);
+            CREATE TABLE clan_applications (
+                clan INTEGER NOT NULL REFERENCES clans,
+                account INTEGER NOT NULL REFERENCES accounts,
+                sent INTEGER NOT NULL,
+                PRIMARY KEY (clan, account)
+            );
+            CREATE TABLE clan_departures (
+                account INTEGER PRIMARY KEY REFERENCES accounts,
+                clan INTEGER NOT NULL,
+                left INTEGER NOT NULL
+            );
+            CREATE TABLE clan_unique_marks (
+                clan INTEGER NOT NULL REFERENCES clans,
+                part INTEGER NOT NULL,
+                design INTEGER NOT NULL,
+                told INTEGER NOT NULL DEFAULT 0,
+                PRIMARY KEY (clan, part, design)
+            );
+            CREATE TABLE clan_week_rewards (
+                account INTEGER NOT NULL REFERENCES accounts,
+                week INTEGER NOT NULL,
+                PRIMARY KEY (account, week)
+            );
+            """,
+        """
             CREATE TABLE week_statistics (
                 account INTEGER NOT NULL REFERENCES accounts,
                 week TEXT NOT NULL,

@@ -13,11 +13,14 @@ internal readonly struct Transaction(SqliteTransaction transaction)
     public PracticeTimes PracticeTimes => new(this);
     public Purchases Purchases => new(this);
     public Clans Clans => new(this);
+    public ClanBoards ClanBoards => new(this);
     public Campaign Campaign => new(this);
     public Friends Friends => new(this);
     public Rankings Rankings => new(this);
     public SoloChallenge Solo => new(this);
     public LevelRewards LevelRewards => new(this);
+    public Mailbox Mailbox => new(this);
+    public Attendance Attendance => new(this);
 
     private SqliteConnection Connection => transaction.Connection!;
 

@@ -24,6 +24,9 @@ internal sealed record ApiCall(
     /// <summary>The server's settings, for the handlers whose figures come from them.</summary>
     public ServerOptions Options { get; init; } = null!;
 
+    /// <summary>What to tell others once the request's changes are committed; nothing is told of a refused one.</summary>
+    public List<Action> Committed { get; } = [];
+
     public Account Account => Store.Accounts.Get(AccountId);
 
     public T Body<T>() => Json.Read<T>(Envelope.DATA);

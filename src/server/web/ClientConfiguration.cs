@@ -88,6 +88,11 @@ internal static class ClientConfiguration
                     FRIEND_ASK = options.FriendLimits.Asked,
                 },
                 COST_CLAN_INVITE = options.FriendLimits.ClanInvitePrice,
+                COST_CLAN_JOIN = options.ClanRules.Join.Value,
+                COST_CLAN_CREATE = Cost(options.ClanRules.Create),
+                COST_CLAN_RENAME = Cost(options.ClanRules.Rename),
+                COST_CLAN_MARK = Cost(options.ClanRules.Mark),
+                COST_CLAN_FLAG = Cost(options.ClanRules.Flag),
                 // Seconds between two questions of a friend's row about where the friend plays.
                 REFRESH_ROOM = 10,
                 WEAPON_MIX_TABLE = tables.MixRules.Select(rule => new
@@ -108,6 +113,9 @@ internal static class ClientConfiguration
             }
         );
     }
+
+    /// <summary>A price as the client reads it: TYPE 0 for gold, 1 for cash.</summary>
+    private static object Cost(Price price) => new { TYPE = price.IsCash ? 1 : 0, VALUE = price.Value };
 
     private static double Megabytes(long bytes) => Math.Ceiling(bytes / 100_000.0) / 10;
 }

@@ -21,7 +21,7 @@ internal sealed class MatchReport(Dictionary<string, JsonElement> figures, int m
     private static readonly string[] OtherCounts = ["HEADSHOT", "SUICIDE", "DEATH", "ASSIST"];
 
     /// <summary>The statistic that counts each outcome, by the outcome's number.</summary>
-    private static readonly string[] Outcomes = ["LOSE", "DRAW", "WIN"];
+    public static readonly string[] Outcomes = ["LOSE", "DRAW", "WIN"];
 
     public static IEnumerable<string> StatisticNames => [.. Outcomes, "KILL", "TEAM", .. KillsByWeapon, .. OtherCounts];
 

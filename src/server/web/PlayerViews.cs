@@ -20,16 +20,7 @@ internal static class PlayerViews
     /// <param name="account">Another player than the caller, for the player card.</param>
     public static object Clan(this ApiCall call, int? account = null) =>
         call.Store.Clans.Of(account ?? call.AccountId) is { } clan
-            ? (object)
-                new
-                {
-                    ID = clan.Id,
-                    NAME = clan.Name,
-                    MARK = clan.MarkLayers,
-                    LEVEL = clan.Grade,
-                    INTRO = clan.Intro,
-                    MEMBERS = call.Store.Clans.Members(clan.Id).Count,
-                }
+            ? Areas.ClanArea.Describe(call, clan, clan.Grade)
             : new { ID = 0 };
 
     public static object Money(this ApiCall call)

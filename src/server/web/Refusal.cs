@@ -1,7 +1,7 @@
 namespace Zarn.Server.Web;
 
 /// <summary>Ends a web request with an error for the player, undoing whatever the request had stored.</summary>
-internal sealed class Refusal(int number, string textKey, int type = Refusal.Notice, params string[] parameters)
+internal sealed partial class Refusal(int number, string textKey, int type = Refusal.Notice, params string[] parameters)
     : Exception(textKey)
 {
     // The client keeps its other error types to itself instead of passing them to the screen that asked.

@@ -45,13 +45,16 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
             }
 
             var prepared = route.Prepare is { } prepare ? database.Read(store => prepare(Call(store))) : null;
+            ApiCall? handled = null;
             var body = route.OnlyReads ? database.Read(Handle) : await database.TransactAsync(Handle);
+            foreach (var tell in handled?.Committed ?? [])
+                tell();
             return Reply(succeeded: true, body);
 
-            object Handle(Transaction store) => route.Handler(Call(store) with { Prepared = prepared });
+            object Handle(Transaction store) => route.Handler(handled = Call(store) with { Prepared = prepared });
 
             ApiCall Call(Transaction store) =>
-                new(envelope, signIn?.Account ?? 0, store, options.Time.GetUtcNow(), serverAddress, callerAddress)
+                new(envelope, signIn?.Account ?? 0, store, options.WebNow, serverAddress, callerAddress)
                 {
                     Options = options,
                 };

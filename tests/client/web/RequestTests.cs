@@ -201,21 +201,29 @@ public class RequestTests : GameWorld
     }
 
     [Fact]
-    public void AFailureKeepsTheFriendsButEmptiesTheMailbox()
+    public void AFailureKeepsTheFriendsAndTheMailboxAndTellsTheMailboxWhy()
     {
         Store.friends = [new() { ID = 1 }, new() { ID = 2 }];
-        Store.letters = [new()];
+        Store.letters = [new() { ID = 9 }];
         Server.Succeed();
         Server.Refuse(TYPE_ERROR.NOTI);
+        M_ERROR? mailError = null;
 
         WWW_RemoveFriend(1);
         WWW_RemoveFriend(2);
         WWW_Friend(Assert.Null);
-        WWW_Letter(Assert.Null);
+        WWW_Letter(
+            (error, letters) =>
+            {
+                Assert.Null(letters);
+                mailError = error;
+            }
+        );
         AwaitReplies();
 
         Assert.Equal(2, Assert.Single(Store.friends).ID);
-        Assert.Null(Store.letters);
+        Assert.Equal(9, Assert.Single(Store.letters!).ID);
+        Assert.NotNull(mailError);
     }
 
     [Fact]

@@ -2,6 +2,8 @@ namespace Zarn.Journeys.Bots;
 
 public class BotJourneys
 {
+    private const float NearSpawn = 8;
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
@@ -34,6 +36,16 @@ public class BotJourneys
                 Assert.Equal(match.Bots.Where(bot => bot.Team == TYPE_TEAM.BLUE).Sum(bot => bot.Deaths), match.Red);
                 Assert.Equal(match.Bots.Where(bot => bot.Team == TYPE_TEAM.RED).Sum(bot => bot.Deaths), match.Blue);
                 Assert.True(match.Red + match.Blue >= 8);
+                // The other side's approaches do not reach a spawn: few fall where they came in.
+                var fromSpawn = match.Bots.SelectMany(bot => bot.DeathsFromSpawn).ToList();
+                Assert.True(
+                    fromSpawn.Count(metres => metres < NearSpawn) * 10 <= fromSpawn.Count,
+                    $"Of {fromSpawn.Count} deaths, these were within {NearSpawn} m of a spawn: "
+                        + string.Join(
+                            ", ",
+                            fromSpawn.Where(metres => metres < NearSpawn).Select(metres => $"{metres:0.0}")
+                        )
+                );
             },
             matchSeconds: 90
         );

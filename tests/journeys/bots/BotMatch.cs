@@ -1,3 +1,5 @@
+using Zarn.Client.Battle.Rules.Maps;
+
 namespace Zarn.Journeys.Bots;
 
 /// <summary>A local match of four bots a side, watched from an observer's seat, that notes what each bot does.</summary>
@@ -101,6 +103,9 @@ internal sealed class BotMatch
         public int Respawns { get; private set; }
         public (float Seconds, Vector3 Where, string Doing) LongestStall { get; private set; }
 
+        /// <summary>How far from its side's nearest spawn point the bot was at each death.</summary>
+        public List<float> DeathsFromSpawn { get; } = [];
+
         /// <summary>
         /// A bot may move and fire before its target moves in the same frame, so the target counts as seen where it
         /// is or where it stood at the end of the last frame.
@@ -117,6 +122,16 @@ internal sealed class BotMatch
                 lastSight = Clock.Time;
         }
 
+        private float FromOwnSpawn(Vector3 position)
+        {
+            int first = Team == TYPE_TEAM.RED ? 1 : 9;
+            return Enumerable
+                .Range(first, 8)
+                .Select(number => Map.instance.GetRespawnPos(TYPE_RESPAWN.P, number))
+                .Where(point => point._name.Length > 0)
+                .Min(point => Vector3.Distance(point._position, position));
+        }
+
         public void Watch()
         {
             var (player, position) = (bot.player, bot.Entity.Position);
@@ -131,6 +146,8 @@ internal sealed class BotMatch
             if (fired && Clock.Time > lastSight + 0.05f)
                 BlindShots++;
             previous = bot.Brain?.Target is { } target ? (target, target.ChestPosition) : default;
+            if (player.info.DeadCount > Deaths)
+                DeathsFromSpawn.Add(FromOwnSpawn(position));
             (Shots, Deaths) = (player.ShotsFired, player.info.DeadCount);
 
             var hasNobodyToFight = U_Game.instance.ListPlayer.TrueForAll(other =>

@@ -23,9 +23,17 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
     public void CheckSideMenu()
     {
         var index = checkSideBtn(0, null, "LOBBY_NOTICE", "notice", btn_Noti, false, "");
-        // The attendance calendar and the achievements are not built yet: their buttons show, disabled.
-        index = checkSideBtn(index, null, "SIDEMENU_DAILY_ATTEND", "calendar", null, false, "");
-        index = checkSideBtn(index, null, "SIDEMENU_ACHIEVEMENT", "mission", null, false, "");
+        index = checkSideBtn(
+            index,
+            null,
+            "SIDEMENU_DAILY_ATTEND",
+            "calendar",
+            btn_Attend,
+            U_DailyAttend.Is_Attend(),
+            ""
+        );
+        index = checkSideBtn(index, null, "SIDEMENU_ACHIEVEMENT", "mission", btn_Achieve, false, "");
+        index = checkSideBtn(index, null, "SIDEMENU_DAILY_MISSION", "daymission", btn_DailyMission, false, "");
         index = checkSideBtn(index, U_Lobby_Gift.instance.Entity, "SIDEMENU_GIFT", "gift", btn_Gift, false, "");
         foreach (var spare in listBtnUISlotSideMenu.Skip(index))
             spare.Entity.SetActive(false);
@@ -55,7 +63,8 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
     {
         if (bAllNoticeCheck)
             return false;
-        // No attendance reward can be waiting while the attendance calendar does not exist.
+        if (U_DailyAttend.Is_Attend())
+            return true;
         bAllNoticeCheck = true;
         return false;
     }
@@ -101,6 +110,27 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
     {
         btn_Exit();
         Toast.Say("BATTLEMODE_ERROR_MSG01");
+    }
+
+    private void btn_Attend(int index)
+    {
+        SetMenuOn(index);
+        btn_Exit();
+        U_DailyAttend.instance.View(true);
+    }
+
+    private void btn_Achieve(int index)
+    {
+        SetMenuOn(index);
+        btn_Exit();
+        U_Achieve.instance.View(true);
+    }
+
+    private void btn_DailyMission(int index)
+    {
+        SetMenuOn(index);
+        btn_Exit();
+        U_DailyMission.instance.View(true);
     }
 
     private void btn_Gift(int index)

@@ -1,15 +1,161 @@
 namespace Zarn.Client.Ui.Lobby;
 
-// TODO: not built yet
-public partial class U_Matching : Screen<U_Matching>
+/// <summary>
+/// A clan party between matches: its four slots, its clan, and the master's start. The party lives on the lobby
+/// server, whose notices keep the party record current and redraw this screen.
+/// </summary>
+public sealed partial class U_Matching : Screen<U_Matching>
 {
+    public enum eMatchModeType
+    {
+        NORMAL,
+        CLAN,
+    }
+
+    /// <summary>Ticks after which a member who has not readied is made ready on the next.</summary>
+    private const int AutoReadyTicks = 3;
+
+    private static readonly Vector3 CharacterPlace = new(-0.15f, 0, 0);
+
+    private eMatchModeType m_matchType;
+    private float m_autoReadyTime;
+
+    /// <summary>The own slot, as the last notice about it described it.</summary>
     public ClanPartySlotInfo? m_myInfo;
 
-    public void View(bool isView) { }
+    private static M_CLAN_PARTY Party => DataManager.instance.clanParty;
 
-    public void RefreshData() { }
+    public eMatchModeType MatchType => m_matchType;
 
-    public void SetGameEndState() { }
+    protected override void OnCreate()
+    {
+        _tempValue = (byte)(UIPANEL_OPTION.NONPOPUP | UIPANEL_OPTION.ONTOP);
+        m_matchType = eMatchModeType.CLAN;
+    }
 
-    protected override void Build(Layout ui) { }
+    public void View(bool isView)
+    {
+        CancelInvoke(InvokeRepeatingByOnSecond);
+        if (!isView)
+        {
+            U_Back.instance.DefaultBackGroundSize();
+            Entity.SetActive(false);
+            return;
+        }
+
+        Entity.SetActive(true);
+        U_Back.instance.View(true, CharacterPlace);
+        U_Top.instance.View(
+            true,
+            Localization.Get("WAITING_ROOM_TITLE"),
+            "exit",
+            "title",
+            "chat_right",
+            "option_right",
+            "friend_right"
+        );
+        GameUIManager.instance.AddPanel(Entity);
+        InvokeRepeating(InvokeRepeatingByOnSecond, 1, 1);
+        DataManager.instance.TypeReMatch = TYPE_REMATCH.None;
+        Init();
+    }
+
+    public void Init()
+    {
+        m_myInfo = Party.GetSlotPlayerByGuid(DataManager.instance.player.ID);
+        m_autoReadyTime = 0;
+        SetInfo();
+        SetMatch();
+    }
+
+    public void RefreshData()
+    {
+        SetInfo();
+        matchClanInfo.SetItemList();
+    }
+
+    public void SetInfo()
+    {
+        var partyId = Party.CLANPARTYINFO?.ClanPartyIndex?.ClanPartyId ?? 0;
+        txt_PartyNum.Text = Localization.Format("PARTY_NUMBER_INFO_01", partyId);
+        var isMaster = Party.IsMaster();
+        btn_Start.Entity.SetActive(isMaster);
+        btn_ready.Entity.SetActive(!isMaster);
+        btn_ready.Selected = m_myInfo?.MemberInfo?.MemberState == ClanPartyMemberState.Ready;
+        txt_Tip.Key = "DESC_MODE_CLAN_TEAM";
+    }
+
+    public void SetMatch()
+    {
+        matchClanInfo.Entity.SetActive(true);
+        matchClanInfo.Initialize();
+    }
+
+    /// <summary>The battle has ended: the party may search again.</summary>
+    public void SetGameEndState() =>
+        VoskNetworkManager.Inst.SendToLobby(
+            new ChangeClanPartyMemberStateRequest { MemberState = ClanPartyMemberState.StandBy }
+        );
+
+    public void InvokeRepeatingByOnSecond() => CheckAutoReady();
+
+    /// <summary>A member who has not readied by the fourth tick is readied then; the master never is.</summary>
+    public void CheckAutoReady()
+    {
+        if (Party.IsMaster() || m_myInfo is null)
+            return;
+        m_autoReadyTime += 1;
+        if (m_myInfo.MemberInfo?.MemberState == ClanPartyMemberState.Ready)
+            m_autoReadyTime = 0;
+        else if (m_autoReadyTime > AutoReadyTicks)
+        {
+            Btn_Ready();
+            m_autoReadyTime = 0;
+        }
+    }
+
+    public void Btn_Ready()
+    {
+        if (Party.GetSlotPlayerByGuid(DataManager.instance.player.ID)?.MemberInfo is not { } own)
+            return;
+        if (own.MemberState == ClanPartyMemberState.Undefined)
+            return;
+        SetState(
+            own.MemberState == ClanPartyMemberState.StandBy ? ClanPartyMemberState.Ready : ClanPartyMemberState.StandBy
+        );
+    }
+
+    public void SetState(ClanPartyMemberState state) =>
+        VoskNetworkManager.Inst.SendToLobby(
+            new ChangeClanPartyMemberStateRequest { MemberState = state },
+            typeof(ClanPartySlotInfoNotify)
+        );
+
+    public void Btn_Start()
+    {
+        if (Party.IsGameStart())
+            VoskNetworkManager.Inst.SendToLobby(new StartClanPartyMatchRequest(), typeof(StartClanPartyMatchNotify));
+    }
+
+    public void btn_SelectMode() =>
+        VoskNetworkManager.Inst.SendToLobby(
+            new ChangeClanPartyMatchRoomTypeRequest { MatchRoomType = RoomType.ModeClanTeam },
+            typeof(ChangeClanPartyMatchRoomTypeNotify)
+        );
+
+    public void Btn_changeteam() => Toast.Say("TEAM_CHANGE_NOT_USED");
+
+    public void btn_Invite() => U_Match_FriendList.instance.View(true);
+
+    public override void btn_Exit() => U_Top.instance.btn_Exit();
+
+    /// <summary>Leaves the party. Hiding the screen for a match keeps it.</summary>
+    public override void UI_Exit()
+    {
+        View(false);
+        Party.Clear();
+        U_Top.instance.ViewWithMoney("GAME_MODE_SELECT");
+        U_RoomMake_Quick.instance.View(true);
+        VoskNetworkManager.Inst.SendToLobby(new LeaveClanPartyRequest(), typeof(LeaveClanPartyResponse));
+    }
 }

@@ -1,7 +1,93 @@
 namespace Zarn.Client.Ui.Records;
 
-// TODO: not built yet
-public partial class U_Achieve : Screen<U_Achieve>
+/// <summary>
+/// The achievements with the progress the server counts: completed ones first, then those nearest to done. Each
+/// pays its reward by mail once, when a match completes it.
+/// </summary>
+public sealed partial class U_Achieve : Screen<U_Achieve>
 {
-    protected override void Build(Layout ui) { }
+    public void View(bool isView)
+    {
+        if (!isView)
+        {
+            Entity.SetActive(false);
+            return;
+        }
+        U_LoadingBar.instance.View(true, 10);
+        this.OpenDimmed();
+        DataManager.instance.RequestAchieveList(CB_MISSION);
+    }
+
+    public void CB_MISSION(bool isLoaded)
+    {
+        U_LoadingBar.instance.View(false);
+        DataManager.instance.SyncPlatformServices(true);
+        set_ItemAdd();
+    }
+
+    public IReadOnlyList<U_Achieve_Item> Rows => [.. table.Entity.GetAllInChildren<U_Achieve_Item>()];
+
+    public void set_ItemAdd()
+    {
+        var list = DataManager.instance.ListAchieveData ?? [];
+        txt_count.Text = Localization.Format(
+            "MISSION_COMPLETE_NUMS",
+            list.Count(achievement => achievement.IsSuccessed()),
+            list.Count
+        );
+        foreach (var achievement in list)
+            if (achievement.ServerData != null)
+                (getExistItem(achievement) ?? table.Piece<U_Achieve_Item>()).SetAchieveItem(achievement);
+        table.Widget.ChildOrder = (a, b) => sort(a.Entity.Get<U_Achieve_Item>(), b.Entity.Get<U_Achieve_Item>());
+        table.Widget.RepositionAll();
+        txt_empty.SetActive(!list.Exists(achievement => achievement.ServerData != null));
+    }
+
+    public U_Achieve_Item? getExistItem(AchieveData achievement) =>
+        table
+            .Entity.GetAllInChildren<U_Achieve_Item>()
+            .Find(row => row.achieve?.TableData.ID == achievement.TableData.ID);
+
+    public static int sort(U_Achieve_Item? a, U_Achieve_Item? b) =>
+        a?.achieve is { } first && b?.achieve is { } second ? sort(first, second) : 0;
+
+    /// <summary>Completed first, by order; then those that need one step; then by progress, furthest first.</summary>
+    public static int sort(AchieveData a, AchieveData b)
+    {
+        var (aDone, bDone) = (a.IsSuccessed(), b.IsSuccessed());
+        if (aDone != bDone)
+            return aDone ? -1 : 1;
+        if (aDone || a.ServerData is not { } ap || b.ServerData is not { } bp)
+            return getOrderIdSort(a.TableData.ORDER, b.TableData.ORDER);
+        if ((ap.MAX == 1) != (bp.MAX == 1))
+            return ap.MAX == 1 ? -1 : 1;
+        if (ap.MAX == 1)
+            return getOrderIdSort(a.TableData.ORDER, b.TableData.ORDER);
+        var (ra, rb) = ((float)ap.CUR / ap.MAX, (float)bp.CUR / bp.MAX);
+        if (ra <= 0 && rb <= 0 || ra == rb)
+            return getOrderIdSort(a.TableData.ORDER, b.TableData.ORDER);
+        return ra > rb ? -1 : 1;
+    }
+
+    public static int getOrderIdSort(int a, int b) => a.CompareTo(b);
+
+    /// <summary>No platform service runs on this machine: the button says so and does nothing more.</summary>
+    public void btn_Google()
+    {
+        if (!JuboMgr.Inst.IsEnableGamePlatform())
+        {
+            U_Message.instance.View(Localization.Get("ACHIEVE_PLATFORM_MISSING"));
+            return;
+        }
+        U_LoadingBar.instance.View(true, 10);
+        DataManager.instance.SyncPlatformServices(true);
+        JuboMgr.Inst.showAchievement();
+    }
+
+    protected override void OnEnable() =>
+        btn_platform.Interactable = JuboMgr.Inst.OrNull()?.IsEnableGamePlatform() == true;
+
+    public override void btn_Exit() => U_Top.instance.btn_Exit();
+
+    public override void UI_Exit() => View(false);
 }

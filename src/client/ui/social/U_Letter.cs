@@ -1,9 +1,279 @@
 namespace Zarn.Client.Ui.Social;
 
-// TODO: not built yet
+/// <summary>
+/// The mailbox: letters without attachment, letters with a reward and letters with a character, each on its tab,
+/// with a receive-all per tab that answers one letter at a time and a decline-all for friend requests.
+/// </summary>
 public partial class U_Letter : Screen<U_Letter>
 {
-    public void View(bool isView) { }
+    public enum TAB_LETTER
+    {
+        NORMAL = 0,
+        ATTACH = 1,
+        ATTACH_Character = 2,
+    }
 
-    protected override void Build(Layout ui) { }
+    /// <summary>Set once a weapon or a character came by mail, so that closing the mailbox reloads the inventory.</summary>
+    public static bool IS_ITEM { get; set; }
+
+    private TAB_LETTER currentTab = TAB_LETTER.NORMAL;
+
+    public TAB_LETTER CurrentTab => currentTab;
+
+    public void View(bool isView)
+    {
+        if (!isView)
+        {
+            Entity.SetActive(false);
+            if (U_Game_Loading.isActive())
+                return;
+            U_Top.instance.SetNew(0);
+            if (IS_ITEM)
+                U_Inventory.instance.Reload();
+            return;
+        }
+        U_Top.instance.SetNewLetterVisible(false);
+        Entity.SetActive(true);
+        Initialize(null);
+        U_PopupBack.instance.View(Panel);
+        GameUIManager.instance.AddPanel(Entity);
+    }
+
+    public override void UI_Exit() => View(false);
+
+    public override void btn_Exit() => U_Top.instance.btn_Exit();
+
+    /// <summary>Fills the tabs from the letters given, or from a new mailbox request when there are none.</summary>
+    public void Initialize(List<M_LETTER>? letters)
+    {
+        U_LoadingBar.instance.View(true, 10);
+        if (letters is { Count: > 0 })
+        {
+            RemoveRows();
+            SetLetter(letters);
+        }
+        else
+            HttpManager.WWW_Letter(OnLetters);
+    }
+
+    /// <summary>A failed request keeps the rows that were shown and says why, instead of showing an empty box.</summary>
+    private void OnLetters(M_ERROR? error, List<M_LETTER>? letters)
+    {
+        if (error != null || letters == null)
+        {
+            U_LoadingBar.instance.View(false);
+            U_Message.instance.View(error?.ToString());
+            Check_TxtNotice();
+            return;
+        }
+        RemoveRows();
+        SetLetter(letters);
+    }
+
+    public void SetLetter(List<M_LETTER>? letters)
+    {
+        foreach (var letter in letters ?? [])
+        {
+            U_Letter_Item row =
+                !letter.IsAttach() ? table_normal.Piece<U_Letter_Normal_Item>()
+                : letter.ATTACH!.TYPE == TYPE_REWARD.CHARACTER
+                    ? table_attachCharacter.Piece<U_Letter_Attach_Character>()
+                : table_attach.Piece<U_Letter_Attach_Item>();
+            row.Set(letter);
+        }
+        Reposition();
+        U_LoadingBar.instance.View(false);
+        set_InitTab();
+    }
+
+    public IReadOnlyList<U_Letter_Item> Rows(TAB_LETTER tab) =>
+        TableOf(tab)?.Entity.GetAllInChildren<U_Letter_Item>() ?? [];
+
+    /// <summary>Opens the tab with the most letters; ties go to characters, then to rewards.</summary>
+    public void set_InitTab()
+    {
+        var (n, a, c) = (Count(TAB_LETTER.NORMAL), Count(TAB_LETTER.ATTACH), Count(TAB_LETTER.ATTACH_Character));
+        var tab =
+            a < n ? (c < n ? TAB_LETTER.NORMAL : TAB_LETTER.ATTACH_Character)
+            : c < a ? TAB_LETTER.ATTACH
+            : TAB_LETTER.ATTACH_Character;
+        ShowTab(tab);
+
+        int Count(TAB_LETTER tab) => Rows(tab).Count;
+    }
+
+    public void btn_Tab(TAB_LETTER tab) => ShowTab(tab);
+
+    /// <summary>The empty notice shows only while the open tab has no letter.</summary>
+    public void Check_TxtNotice() => txt_notice.SetActive(LiveRows(currentTab).Count == 0);
+
+    public void btn_NormalAll() => RecursiveReadLetter(TAB_LETTER.NORMAL);
+
+    public void btn_AttachAll() => RecursiveReadLetter(TAB_LETTER.ATTACH);
+
+    public void btn_AttackCharacterAll() => RecursiveReadLetter(TAB_LETTER.ATTACH_Character);
+
+    public void RemoveAllLetter(TAB_LETTER tab) => RecursiveReadLetter(tab);
+
+    /// <summary>Answers the tab's letters one request at a time; each answered row starts the next step.</summary>
+    public void RecursiveReadLetter(TAB_LETTER tab)
+    {
+        var rows = LiveRows(tab);
+        if (rows.Count == 0)
+        {
+            Check_TxtNotice();
+            SetEndedRemove(true);
+            return;
+        }
+        U_LoadingBar.instance.View(true, 10);
+        StartRoutine(ReadLetter(rows));
+    }
+
+    private IEnumerator ReadLetter(List<U_Letter_Item> rows)
+    {
+        yield return GlobalYielders.Get(0.01f);
+        if (OnReadLetter(rows))
+            SetEndedRemove(true);
+    }
+
+    /// <returns>True when nothing is left that receive-all answers.</returns>
+    public bool OnReadLetter(List<U_Letter_Item> rows)
+    {
+        var next =
+            rows.LastOrDefault(row => row.IsReceivedByAll && row.IsAttachMoney())
+            ?? rows.LastOrDefault(row => row.IsReceivedByAll);
+        if (next != null)
+        {
+            next.Remove(true);
+            return false;
+        }
+        Check_TxtNotice();
+        return true;
+    }
+
+    public void SetEndedRemove(bool isEnded)
+    {
+        if (isEnded)
+            U_LoadingBar.instance.View(false);
+    }
+
+    /// <summary>Declines every friend request, one at a time, and stops at the first that fails.</summary>
+    public void btnDeleteAll()
+    {
+        U_LoadingBar.instance.View(true, 10);
+        StartRoutine(StartGetLetter());
+    }
+
+    private IEnumerator StartGetLetter()
+    {
+        yield return GlobalYielders.Get(0.01f);
+        HttpManager.WWW_Letter(ToDeleteNormalLetter);
+    }
+
+    private void ToDeleteNormalLetter(M_ERROR? error, List<M_LETTER>? letters)
+    {
+        if (error != null || letters == null)
+        {
+            OnLetters(error, letters);
+            return;
+        }
+        if (letters.Exists(IsFriendLetter))
+            StartRoutine(StartDeleteNormalLetter(letters));
+        else
+            OnLetters(null, letters);
+    }
+
+    private IEnumerator StartDeleteNormalLetter(List<M_LETTER> letters)
+    {
+        yield return GlobalYielders.Get(0.01f);
+        if (letters.Find(IsFriendLetter) is not { } letter)
+        {
+            StartRoutine(StartGetLetter());
+            yield break;
+        }
+        DeleteNormal(
+            letter,
+            (error, _) =>
+            {
+                if (error != null)
+                {
+                    U_Message.instance.View($"{Localization.Get("LETTER_DELETE_FAILED")} {error}");
+                    HttpManager.WWW_Letter(OnLetters);
+                    return;
+                }
+                letters.Remove(letter);
+                StartRoutine(StartDeleteNormalLetter(letters));
+            }
+        );
+    }
+
+    public void DeleteNormal(M_LETTER letter, Action<M_ERROR?, string?> callback) =>
+        HttpManager.WWW_LetterRead(new { ID = letter.ID, RES = 0 }, callback);
+
+    /// <summary>Lays the tables out again after rows came or went, and refreshes the notice.</summary>
+    public void Reposition()
+    {
+        UpdateButtons();
+        Check_TxtNotice();
+    }
+
+    public static void CB_CLAN_JOIN(M_ERROR? error, string? json) { }
+
+    private static bool IsFriendLetter(M_LETTER letter) => letter.TYPE == TYPE_LETTER.FRIEND;
+
+    private void ShowTab(TAB_LETTER tab)
+    {
+        currentTab = tab;
+        tabs.Show((int)tab);
+        table_normal.Entity.Parent!.Parent!.SetActive(tab == TAB_LETTER.NORMAL);
+        table_attach.Entity.Parent!.Parent!.SetActive(tab == TAB_LETTER.ATTACH);
+        table_attachCharacter.Entity.Parent!.Parent!.SetActive(tab == TAB_LETTER.ATTACH_Character);
+        Reposition();
+    }
+
+    private void UpdateButtons()
+    {
+        btn_all.Label.Key = currentTab == TAB_LETTER.NORMAL ? "LETTER_DELETE_READ" : "LETTER_RECEIVE_ALL";
+        btn_all.Interactable = LiveRows(currentTab).Exists(row => row.IsReceivedByAll);
+        btn_delete_all.Entity.SetActive(currentTab == TAB_LETTER.NORMAL);
+        btn_delete_all.Interactable = LiveRows(TAB_LETTER.NORMAL).Exists(row => row.letter.TYPE == TYPE_LETTER.FRIEND);
+        var counts = new[] { TAB_LETTER.NORMAL, TAB_LETTER.ATTACH, TAB_LETTER.ATTACH_Character };
+        for (var i = 0; i < counts.Length; i++)
+            tabCounts[i].Text = LiveRows(counts[i]).Count is > 0 and var count ? NumberText.Of(count) : "";
+    }
+
+    /// <summary>The rows still standing: one destroyed in this frame is on its way out.</summary>
+    private List<U_Letter_Item> LiveRows(TAB_LETTER tab) => [.. Rows(tab).Where(row => !row.Entity.IsDestroyed)];
+
+    private Layout? TableOf(TAB_LETTER tab) =>
+        tab switch
+        {
+            TAB_LETTER.NORMAL => table_normal,
+            TAB_LETTER.ATTACH => table_attach,
+            TAB_LETTER.ATTACH_Character => table_attachCharacter,
+            _ => null,
+        };
+
+    private void RemoveRows()
+    {
+        table_normal.Entity.DestroyChildrenNow();
+        table_attach.Entity.DestroyChildrenNow();
+        table_attachCharacter.Entity.DestroyChildrenNow();
+    }
+
+    private void OnTabClicked()
+    {
+        var index = Array.FindIndex(tabToggles, toggle => toggle.IsOn);
+        btn_Tab((TAB_LETTER)Math.Max(index, 0));
+    }
+
+    private void btn_All()
+    {
+        if (currentTab == TAB_LETTER.NORMAL)
+            btn_NormalAll();
+        else if (currentTab == TAB_LETTER.ATTACH)
+            btn_AttachAll();
+        else
+            btn_AttackCharacterAll();
+    }
 }

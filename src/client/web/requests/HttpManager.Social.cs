@@ -56,13 +56,6 @@ public partial class HttpManager
             }
         );
 
-    public static void WWW_Letter(Action<List<M_LETTER>?> cbLetter) =>
-        WWW_String(
-            "msg_list",
-            null,
-            json => cbLetter(DataManager.instance.letters = MyJson.TryDeserialize<List<M_LETTER>>(json))
-        );
-
     /// <summary>Polls for mail and events. Too soon after the last poll it neither sends nor calls back.</summary>
     public static void WWW_LetterIsNew(Action<bool> cbIsNew)
     {
@@ -80,8 +73,6 @@ public partial class HttpManager
             }
         );
     }
-
-    public static void WWW_LetterRead(object letter, Action<M_ERROR?, string?>? cb) => WWW_ISOK("msg_read", letter, cb);
 
     public static void WWW_FIND(TYPE_FIND find, string name, Action<TYPE_FIND, M_ERROR?, string?> cb) =>
         WWW_ISOK("find", new { TYPE = find, NAME = name }, (error, json) => cb(find, error, json));

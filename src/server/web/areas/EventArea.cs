@@ -1,40 +1,77 @@
 namespace Zarn.Server.Web.Areas;
 
-/// <summary>Keeps mission progress.</summary>
+/// <summary>
+/// Achievements. Their progress is counted from the statistics that the match reports add up, never from a
+/// client's own count, and each pays its reward by mail once, in the report that completes it.
+/// </summary>
 internal sealed class EventArea(DesignTables tables)
 {
+    /// <summary>The achievements that count every match played, whatever its outcome.</summary>
+    private const string Played = "PLAY";
+
     private sealed record Progress(int ID, int CUR);
 
     public void MapTo(WebApi api)
     {
-        api.Map("mission", ReportProgress);
-        api.Map("mission_list", Missions);
+        api.MapRead("mission", ReportProgress);
+        api.MapRead("mission_list", Missions);
     }
 
+    /// <summary>Pays the achievements that the caller's statistics have completed and that have not paid yet.</summary>
+    public static void PayCompleted(ApiCall call, DesignTables tables)
+    {
+        var statistics = call.Store.Records.Statistics(call.AccountId);
+        foreach (var mission in tables.Missions.Where(mission => Reached(mission, statistics) >= mission.Goal))
+        {
+            if (!call.Store.Records.MarkAchievementPaid(call.AccountId, mission.Id))
+                continue;
+            if (mission.Gold > 0)
+                call.Store.Mailbox.SendReward(
+                    call.AccountId,
+                    "LETTER_ACHIEVE",
+                    [],
+                    Reward.Gold(mission.Gold),
+                    call.Now
+                );
+            if (mission.Cash > 0)
+                call.Store.Mailbox.SendReward(
+                    call.AccountId,
+                    "LETTER_ACHIEVE",
+                    [],
+                    Reward.Cash(mission.Cash),
+                    call.Now
+                );
+        }
+    }
+
+    /// <summary>The client's figure is not taken: the answer is the progress the server counted.</summary>
     private object ReportProgress(ApiCall call)
     {
         var report = call.Body<Progress>();
         var mission = tables.Missions.FirstOrDefault(row => row.Id == report.ID) ?? throw Refusal.BadRequest();
-        var reached = Math.Clamp(report.CUR, 0, mission.Goal);
-        return View(mission, call.Store.Records.RaiseMissionProgress(call.AccountId, mission.Id, reached));
+        return View(mission, call.Store.Records.Statistics(call.AccountId));
     }
 
     private object Missions(ApiCall call)
     {
-        var progress = call.Store.Records.MissionProgress(call.AccountId);
-        return new
-        {
-            MISSION = tables.Missions.Select(mission => View(mission, progress.GetValueOrDefault(mission.Id, -1))),
-        };
+        var statistics = call.Store.Records.Statistics(call.AccountId);
+        return new { MISSION = tables.Missions.Select(mission => View(mission, statistics)) };
     }
 
-    /// <param name="progress">Negative while nothing has been reported.</param>
-    private static object View(MissionRow mission, int progress) =>
-        new
+    private static int Reached(MissionRow mission, Dictionary<string, int> statistics) =>
+        mission.Type == Played
+            ? MatchReport.Outcomes.Sum(statistics.GetValueOrDefault)
+            : statistics.GetValueOrDefault(mission.Type);
+
+    private static object View(MissionRow mission, Dictionary<string, int> statistics)
+    {
+        var reached = Math.Min(Reached(mission, statistics), mission.Goal);
+        return new
         {
             ID = mission.Id,
-            CUR = Math.Max(progress, 0),
+            CUR = reached,
             MAX = mission.Goal,
-            COMPLETE = progress >= mission.Goal ? 1 : 0,
+            COMPLETE = reached >= mission.Goal ? 1 : 0,
         };
+    }
 }

@@ -62,6 +62,7 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
             if (FriendCount(call, target.GUID) >= limit.Friends)
                 throw Refusal.TheirFriendListFull();
             friends.Befriend(me, target.GUID, call.Now.ToUnixTimeSeconds());
+            call.Store.Mailbox.Withdraw(me, LetterKind.Friend, target.GUID);
             return new { };
         }
 
@@ -93,6 +94,7 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
         if (friends.Count(other, Relation.Requested) >= limit.Requests)
             throw Refusal.TheyHaveTooManyRequests();
         friends.Ask(me, other, call.Now.ToUnixTimeSeconds());
+        call.Store.Mailbox.SendFriendRequest(other, me, call.Account.Name, call.Now);
         return new { };
     }
 
@@ -109,6 +111,9 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
         if (!isExpected)
             throw target.TYPE == Refuse ? Refusal.NoSuchRequest() : Refusal.NoSuchFriend();
         call.Store.Friends.End(call.AccountId, target.GUID);
+        // Either side's request letter goes with the relation.
+        call.Store.Mailbox.Withdraw(call.AccountId, LetterKind.Friend, target.GUID);
+        call.Store.Mailbox.Withdraw(target.GUID, LetterKind.Friend, call.AccountId);
         return new { };
     }
 
@@ -172,7 +177,7 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
         return new { };
     }
 
-    /// <summary>The master and staff invite a player who is in no clan. The invitation is kept for the mail.</summary>
+    /// <summary>The master and staff invite a player who is in no clan. The invitation arrives as a letter.</summary>
     private object InviteToClan(ApiCall call)
     {
         var id = call.Body<Target>().GUID;
@@ -189,6 +194,7 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
             throw Refusal.AlreadyInvited();
         if (!call.Store.Accounts.ChangeMoney(call.AccountId, new(-options.FriendLimits.ClanInvitePrice, 0)))
             throw Refusal.CannotAfford();
+        call.Store.Mailbox.SendClanInvitation(id, clan.Id, clan.Name, call.Account.Name, call.Now);
         return new { M_MONEY = call.Money() };
     }
 

@@ -75,6 +75,7 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options)
         }
         if (report.Outcome == MatchReport.Win)
             CampaignArea.PayFirstClear(call, tables, report.Match);
+        EventArea.PayCompleted(call, tables);
         store.Matches.MarkPaid(report.Match, account.Id, payment);
         return payment;
 

@@ -6,6 +6,7 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
 {
     private readonly Allowance<long> wrongSecretsForAccount = new(options.WrongSecretsPerAccount, options.Time);
     private readonly Allowance<IPAddress> wrongSecretsFromAddress = new(options.WrongSecretsPerAddress, options.Time);
+    private readonly AttendanceArea attendance = new(tables);
 
     private sealed record Credentials(long QUORBSN, string QUORBTOKEN);
 
@@ -45,6 +46,7 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
         if (known == null)
             StarterKit.Grant(call.Store, id, tables, call.Now);
 
+        var attended = attendance.SignIn(call with { AccountId = id });
         var signIn = signIns.Open(id, call.Envelope.TIME);
         return new
         {
@@ -55,6 +57,11 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
             LOBBY_SERVER_AUTHENTICATE_TOKEN = signIn.LobbyToken,
             REGION = "Local",
             NOW_TIC = call.Now.ToUnixTimeSeconds(),
+            attended.ATTEND,
+            attended.TODAY,
+            attended.ACC1020,
+            attended.COUNT,
+            attended.ATTEND_SERIAL,
         };
     }
 

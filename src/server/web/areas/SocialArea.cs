@@ -1,8 +1,6 @@
-using System.Globalization;
-
 namespace Zarn.Server.Web.Areas;
 
-/// <summary>Finds players by name. There is no mail yet, so no letter is ever waiting.</summary>
+/// <summary>Finds players by name.</summary>
 internal static class SocialArea
 {
     private const int FindUser = 0;
@@ -12,16 +10,6 @@ internal static class SocialArea
     public static void MapTo(WebApi api)
     {
         api.Map("find", Find);
-        api.Map(
-            "msg_new",
-            call => new
-            {
-                NOF_MSG = 0,
-                NOF_ADS = 0,
-                NOW_TIC = call.Now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture),
-                M_TIME_EVENT = Array.Empty<object>(),
-            }
-        );
     }
 
     private static object Find(ApiCall call)

@@ -5,6 +5,9 @@ public sealed class U_PartyList_Item : U_RoomList_Item
 {
     private ClanPartyInfo clanPartyInfo = null!;
 
+    /// <summary>The party that the row shows.</summary>
+    public ClanPartyInfo Party => clanPartyInfo;
+
     public void Set(ClanPartyInfo party)
     {
         clanPartyInfo = party;

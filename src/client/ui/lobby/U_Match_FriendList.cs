@@ -1,0 +1,122 @@
+namespace Zarn.Client.Ui.Lobby;
+
+/// <summary>The clan's members, to invite into the party. The list is fetched at most once in 30 s.</summary>
+public sealed partial class U_Match_FriendList : Screen<U_Match_FriendList>
+{
+    private const int SmallestClanList = 2;
+    private const float LoadSeconds = 10;
+
+    private readonly List<U_FriendBaseItem> m_listItem = [];
+
+    private static DataManager Data => DataManager.instance;
+
+    public IReadOnlyList<U_FriendBaseItem> Items => m_listItem;
+
+    protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.IGNOREDISPOSABLE;
+
+    public void View(bool isView)
+    {
+        if (!isView)
+        {
+            ClearRows();
+            Entity.SetActive(false);
+            return;
+        }
+        Entity.SetActive(true);
+        U_PopupBack.instance.View(Panel);
+        GameUIManager.instance.AddPanel(Entity);
+        WWW_ClanMemberList();
+    }
+
+    public override void btn_Exit() => U_Top.instance.btn_Exit();
+
+    public override void UI_Exit() => View(false);
+
+    public void WWW_ClanMemberList()
+    {
+        if (!Data.player.IsClan())
+        {
+            btn_Exit();
+            return;
+        }
+        if (TimeManager.instance.ClanFriendUpdateTime > 0)
+        {
+            SetFriendList();
+            return;
+        }
+        U_LoadingBar.instance.View(true, LoadSeconds);
+        HttpManager.WWW_String(
+            "user_for_MyClan_list",
+            null,
+            json =>
+            {
+                U_LoadingBar.instance.View(false);
+                if (!string.IsNullOrEmpty(json))
+                    ReciveClanMember(json);
+                else
+                    obj_Empty.SetActive(true);
+            }
+        );
+    }
+
+    public void ReciveClanMember(string json)
+    {
+        if (MyJson.TryDeserialize<List<FriendList>>(json) is not { Count: >= SmallestClanList } rows)
+        {
+            obj_Empty.SetActive(true);
+            return;
+        }
+        Data.friendsByClan.Clear();
+        Data.friendsByClan.AddRange(rows.Select(row => FriendHelper.Marshaling(row, "")));
+        TimeManager.instance.ClanFriendUpdateTime = GlobalConst.MinRequestFriendTime;
+        SetFriendList();
+    }
+
+    public void SetFriendList()
+    {
+        if (Data.friendsByClan.Count < SmallestClanList)
+        {
+            obj_Empty.SetActive(true);
+            return;
+        }
+        obj_Empty.SetActive(false);
+        ClearRows();
+        foreach (var member in Data.friendsByClan.Where(member => !Data.IsMyPlayerID(member.ID)))
+        {
+            var item = new U_FriendClanPartyInviteItem { Data = member };
+            var row = table.Piece<U_FriendSlot>();
+            if (item.Initialize(row.Entity))
+            {
+                item.BindData();
+                m_listItem.Add(item);
+            }
+            else
+            {
+                item.Terminate();
+                row.Entity.DestroyNow();
+            }
+        }
+    }
+
+    private void ClearRows()
+    {
+        foreach (var item in m_listItem)
+        {
+            var row = item.GetRoot;
+            item.Terminate();
+            row?.DestroyNow();
+        }
+        m_listItem.Clear();
+        table.Entity.DestroyChildrenNow();
+    }
+
+    protected override void OnUpdate()
+    {
+        var wait = TimeManager.instance.ClanFriendUpdateTime;
+        txt_tip.Entity.SetActive(wait > 0);
+        if (wait > 0)
+            txt_tip.Text = Localization.Format("CLAN_MEMBER_INVITE_02", (int)MathF.Round(wait));
+        foreach (var item in m_listItem)
+            item.OnUpdate(Clock.Delta);
+    }
+}

@@ -1,0 +1,27 @@
+namespace Zarn.Client.Web;
+
+public partial class HttpManager
+{
+    /// <summary>
+    /// Asks for the mailbox. A reply replaces the stored letters; a failure keeps them and calls back with its
+    /// error, unless the error popup took it.
+    /// </summary>
+    public static void WWW_Letter(Action<M_ERROR?, List<M_LETTER>?> cbLetter) =>
+        WWW_ISOK(
+            "msg_list",
+            null,
+            (error, json) =>
+            {
+                var letters = error == null ? MyJson.TryDeserialize<List<M_LETTER>>(json) : null;
+                if (letters != null)
+                    DataManager.instance.letters = letters;
+                cbLetter(letters == null ? error ?? Unreadable() : null, letters);
+            }
+        );
+
+    private static M_ERROR Unreadable() =>
+        new() { TYPE = M_ERROR.TYPE_ERROR.DATA, MSG = Localization.Get("LETTER_LOAD_FAILED") };
+
+    /// <param name="letter">The body: the letter's ID, and RES 1 to accept or receive or 0 to decline or delete.</param>
+    public static void WWW_LetterRead(object letter, Action<M_ERROR?, string?>? cb) => WWW_ISOK("msg_read", letter, cb);
+}

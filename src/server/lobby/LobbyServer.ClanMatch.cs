@@ -1,0 +1,113 @@
+namespace Zarn.Server.Lobby;
+
+// The search for an opposing party, which ends in a battle room for both, a cancel, or the server's time limit.
+internal partial class LobbyServer
+{
+    private const int CancelledByMember = 100;
+    private const int SearchFailed = 101;
+
+    private readonly TimeSpan searchLimit = TimeSpan.FromSeconds(options.ClanSearchSeconds);
+    private readonly Dictionary<ClanParty, ITimer> searchLimits = [];
+
+    private void StartSearch(LobbyUser user, ClanParty? party)
+    {
+        if (party == null)
+            user.Send(new ErrorNotify { ErrorKey = "SERVER_NO_CLAN_PARTY" });
+        else if (!IsMasterAtRest(user, party))
+            return;
+        else if (!party.IsReadyToStart)
+            user.Send(new ErrorNotify { ErrorKey = "SERVER_CLAN_PARTY_NOT_READY" });
+        else
+        {
+            party.State = ClanPartyState.Matching;
+            party.SearchStarted = Time.GetUtcNow();
+            party.SendToAll(new StartClanPartyMatchNotify());
+            LimitSearch(party);
+            Pair(party);
+        }
+    }
+
+    /// <summary>A cancel that comes too late for the search still closes the asker's search screen.</summary>
+    private void CancelSearch(LobbyUser user, ClanParty? party)
+    {
+        if (party?.State == ClanPartyState.Matching)
+            EndSearch(party, CancelledByMember, user.UserId);
+        else
+            user.Send(new CancelClanPartyMatchNotify { Result = CancelledByMember, CancelMemberGuid = user.UserId });
+    }
+
+    private void EndSearch(ClanParty party, int result, int cancelledBy = 0)
+    {
+        party.State = ClanPartyState.StandBy;
+        StopLimit(party);
+        party.SendToAll(new CancelClanPartyMatchNotify { Result = result, CancelMemberGuid = cancelledBy });
+    }
+
+    private void LimitSearch(ClanParty party)
+    {
+        ITimer? timer = null;
+        searchLimits[party] = timer = Time.CreateTimer(
+            _ =>
+            {
+                lock (rooms.Gate)
+                {
+                    // The search may have ended while this waited for the gate.
+                    if (searchLimits.GetValueOrDefault(party) == timer && party.State == ClanPartyState.Matching)
+                        EndSearch(party, SearchFailed);
+                }
+            },
+            state: null,
+            searchLimit,
+            Timeout.InfiniteTimeSpan
+        );
+    }
+
+    private void StopLimit(ClanParty party)
+    {
+        if (searchLimits.Remove(party, out var timer))
+            timer.Dispose();
+    }
+
+    /// <summary>Sends the party and the longest-waiting party of another clan into one room, on opposite sides.</summary>
+    private void Pair(ClanParty party)
+    {
+        var opponent = parties
+            .Values.Where(other =>
+                other.State == ClanPartyState.Matching
+                && other.Index.ClanId != party.Index.ClanId
+                && other.MatchRoomType == party.MatchRoomType
+            )
+            .OrderBy(other => other.SearchStarted)
+            .FirstOrDefault();
+        if (opponent == null)
+            return;
+
+        var sides = new[] { opponent, party };
+        var tickets = matchmaker.OpenClanMatch(
+            party.MatchRoomType,
+            [.. sides.Select(side => (side.Index.ClanId, side.Members.Select(member => ProfileOf(member.User))))]
+        );
+        if (tickets == null)
+        {
+            Array.ForEach(sides, side => EndSearch(side, SearchFailed));
+            return;
+        }
+        foreach (var side in sides)
+        {
+            side.State = ClanPartyState.Playing;
+            StopLimit(side);
+            var target = side == party ? opponent.Index : party.Index;
+            foreach (var member in side.Members)
+                member.User.Send(
+                    new CompleteClanPartyMatchNotify
+                    {
+                        Result = (int)JoinResult.Granted,
+                        Token = tickets[member.User.UserId],
+                        BattleServerIp = member.User.Connection?.LocalEndPoint.Address.ToString(),
+                        BattleServerPort = battlePort,
+                        TargetClanPartyIndex = target,
+                    }
+                );
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Zarn.Server.Web;
+
+internal sealed partial class Refusal
+{
+    /// <summary>The letter is gone: answered already, expired, or never the reader's.</summary>
+    public static Refusal NoSuchLetter() => new(800, "SERVER_MAIL_NO_SUCH_LETTER");
+
+    /// <summary>The clan that sent the invitation has closed.</summary>
+    public static Refusal NoSuchClan() => new(801, "SERVER_MAIL_NO_SUCH_CLAN");
+
+    public static Refusal AttendanceTooFewDays(int days) => new(810, "SERVER_ATTEND_TOO_FEW_DAYS", Notice, Text(days));
+
+    public static Refusal AttendanceTaken() => new(811, "SERVER_ATTEND_TAKEN");
+}

@@ -1,0 +1,76 @@
+namespace Zarn.Server.Web.Areas;
+
+internal sealed partial class ClanArea
+{
+    private sealed record Writing(int ID, string TEXT);
+
+    private sealed record Removing(int ID, int UID);
+
+    private void MapBoard(WebApi api)
+    {
+        api.Map("clan_msg_list", Board);
+        api.Map("clan_log", Log);
+        api.Map("clan_msg_write", Write);
+        api.Map("clan_msg_remove", RemovePost);
+    }
+
+    /// <summary>
+    /// A page of posts, newest first, with the notice. OFFSET counts pages; TIME texts sort as the times do, so the
+    /// client's sort by text keeps this order. A page past the last is empty.
+    /// </summary>
+    private object Board(ApiCall call)
+    {
+        var page = call.Body<Paged>();
+        var clan = Managed(call, page.ID, Clans.Member);
+        var posts = page.OFFSET < 0 ? [] : call.Store.ClanBoards.Posts(clan.Id, page.OFFSET, Rules.PageSize);
+        return new
+        {
+            NOTICE = clan.Notice,
+            BOARD = posts
+                .Select(post => new
+                {
+                    UID = post.Uid,
+                    WRITER_GUID = post.Writer,
+                    WRITER_NAME = post.WriterName,
+                    TEXT = post.Text,
+                    TIME = post.Time,
+                })
+                .ToList(),
+        };
+    }
+
+    private object Log(ApiCall call)
+    {
+        var page = call.Body<Paged>();
+        var clan = Managed(call, page.ID, Clans.Member);
+        var events = page.OFFSET < 0 ? [] : call.Store.ClanBoards.Events(clan.Id, page.OFFSET, Rules.PageSize);
+        return events
+            .Select(entry => new
+            {
+                TEXT = new { K = entry.Key, P = entry.Parameters.Length == 0 ? [] : entry.Parameters.Split('\n') },
+                TIME = entry.Time,
+            })
+            .ToList();
+    }
+
+    private object Write(ApiCall call)
+    {
+        var order = call.Body<Writing>();
+        var clan = Managed(call, order.ID, Clans.Member);
+        var time = TimeText(call);
+        var uid = call.Store.ClanBoards.Write(clan.Id, call.AccountId, CheckText(order.TEXT), time);
+        return new { UID = uid, TIME = time };
+    }
+
+    /// <summary>Writers remove their own posts; the master and staff remove anybody's.</summary>
+    private object RemovePost(ApiCall call)
+    {
+        var order = call.Body<Removing>();
+        var clan = Managed(call, order.ID, Clans.Member);
+        var post = call.Store.ClanBoards.Post(clan.Id, order.UID) ?? throw ClanRefusals.NoSuchPost();
+        if (post.Writer != call.AccountId && clan.Grade < Clans.Staff)
+            throw ClanRefusals.NotYourPost();
+        call.Store.ClanBoards.Remove(post.Uid);
+        return new { UID = post.Uid };
+    }
+}

@@ -1,0 +1,303 @@
+using System.Globalization;
+
+namespace Zarn.Server.Web.Areas;
+
+internal sealed partial class ClanArea
+{
+    /// <summary>What clan_notice sets: the introduction that cards show, or the notice above the board.</summary>
+    private const int Introduction = 0,
+        BoardNotice = 1;
+
+    private sealed record Founding(string NAME, int NATION);
+
+    private sealed record Naming(int ID, string NAME);
+
+    private sealed record Marking(int ID, int[] MARK);
+
+    private sealed record Flagging(int ID, int NATION);
+
+    private sealed record Noticing(int ID, int TYPE, string TEXT);
+
+    private sealed record Grading(int ID, int GUID, int TYPE);
+
+    private void MapManagement(WebApi api)
+    {
+        api.Map("clan_make", Make);
+        api.Map("clan_rename", Rename);
+        api.Map("clan_remark", Remark);
+        api.Map("clan_nation", ChangeFlag);
+        api.Map("clan_slot", AddPlace);
+        api.Map("clan_notice", SetNotice);
+        api.Map("clan_grade", ChangeGrade);
+        api.Map("clan_exit", Leave);
+        api.Map("clan_remove", Dissolve);
+        api.Map("clan_join", Apply);
+    }
+
+    private object Make(ApiCall call)
+    {
+        var order = call.Body<Founding>();
+        Roll(call);
+        if (call.Store.Clans.Of(call.AccountId) is not null)
+            throw ClanRefusals.AlreadyInClan();
+        var name = CheckName(call, order.NAME);
+        CheckFlag(order.NATION);
+        Pay(call, Rules.Create);
+        var now = call.Now.ToUnixTimeSeconds();
+        var id = call.Store.Clans.Create(name, "1/1/1/1", "", order.NATION, Rules.StartingSize, now);
+        call.Store.Clans.RollWeek(ClanWeek.Start(call.Now, tables.ClanRewardTime), 0);
+        call.Store.Clans.Join(id, call.AccountId, Clans.Master, now);
+        call.Store.ClanBoards.ForgetApplications(call.AccountId);
+        call.Store.ClanBoards.Record(id, TimeText(call), "CLAN_LOG_FOUNDED", call.Account.Name);
+        TellClanChanged(call, call.AccountId, id);
+        return new { M_CLAN = Describe(call, call.Store.Clans.Get(id)!, Clans.Master), M_MONEY = call.Money() };
+    }
+
+    private object Rename(ApiCall call)
+    {
+        var order = call.Body<Naming>();
+        var clan = Managed(call, order.ID, Clans.Master);
+        var name = CheckName(call, order.NAME, clan.Id);
+        if (name == clan.Name)
+            throw ClanRefusals.SameName();
+        Pay(call, Rules.Rename);
+        call.Store.Clans.Rename(clan.Id, name);
+        call.Store.ClanBoards.Record(clan.Id, TimeText(call), "CLAN_LOG_RENAMED", name);
+        return new { M_MONEY = call.Money() };
+    }
+
+    /// <summary>Each layer must be a design of the tables; an earned design only once the clan has earned it.</summary>
+    private object Remark(ApiCall call)
+    {
+        var order = call.Body<Marking>();
+        var clan = Managed(call, order.ID, Clans.Master);
+        if (order.MARK.Length != MarkLayers.Length)
+            throw Refusal.BadRequest();
+        var earned = call.Store.ClanBoards.UniqueMarks(clan.Id);
+        for (var part = 0; part < MarkLayers.Length; part++)
+        {
+            var design = order.MARK[part];
+            var row =
+                tables.ClanMarks.FirstOrDefault(mark => mark.Part == part && mark.Index == design)
+                ?? throw ClanRefusals.NoSuchDesign();
+            if (row.IsLocked && !earned.Any(mark => mark.Part == part && mark.Design == design))
+                throw ClanRefusals.DesignLocked();
+        }
+        var mark = string.Join('/', order.MARK);
+        if (mark == clan.Mark)
+            throw ClanRefusals.SameMark();
+        Pay(call, Rules.Mark);
+        call.Store.Clans.SetMark(clan.Id, mark);
+        call.Store.ClanBoards.Record(clan.Id, TimeText(call), "CLAN_LOG_MARK", call.Account.Name);
+        return new { M_MONEY = call.Money() };
+    }
+
+    private object ChangeFlag(ApiCall call)
+    {
+        var order = call.Body<Flagging>();
+        var clan = Managed(call, order.ID, Clans.Master);
+        CheckFlag(order.NATION);
+        if (order.NATION == clan.Nation)
+            throw ClanRefusals.SameFlag();
+        Pay(call, Rules.Flag);
+        call.Store.Clans.SetNation(clan.Id, order.NATION);
+        call.Store.ClanBoards.Record(clan.Id, TimeText(call), "CLAN_LOG_FLAG", call.Account.Name);
+        return new { M_MONEY = call.Money() };
+    }
+
+    /// <summary>Any member may buy the clan its next place, at the price of the expansion row of that size.</summary>
+    private object AddPlace(ApiCall call)
+    {
+        var clan = Managed(call, call.Body<ById>().ID, Clans.Member);
+        var step =
+            tables.ClanExpansions.FirstOrDefault(row => row.MaxMember == clan.MaxMember + 1)
+            ?? throw ClanRefusals.LargestAlready();
+        PayMoney(call, step.Price);
+        call.Store.Clans.SetMaxMember(clan.Id, step.MaxMember);
+        call.Store.ClanBoards.Record(
+            clan.Id,
+            TimeText(call),
+            "CLAN_LOG_PLACE",
+            call.Account.Name,
+            step.MaxMember.ToString(CultureInfo.InvariantCulture)
+        );
+        return new { M_CLAN = new { MAX_MEMBER = step.MaxMember }, M_MONEY = call.Money() };
+    }
+
+    private object SetNotice(ApiCall call)
+    {
+        var order = call.Body<Noticing>();
+        var clan = Managed(call, order.ID, Clans.Staff);
+        var text = CheckText(order.TEXT);
+        switch (order.TYPE)
+        {
+            case Introduction:
+                call.Store.Clans.SetIntro(clan.Id, text);
+                break;
+            case BoardNotice:
+                call.Store.Clans.SetNotice(clan.Id, text);
+                break;
+            default:
+                throw Refusal.BadRequest();
+        }
+        return new { };
+    }
+
+    /// <summary>
+    /// The master gives another member any grade, handing the mastership over with MASTER, and expels anybody else
+    /// with 0; staff may only expel members of the lowest grade.
+    /// </summary>
+    private object ChangeGrade(ApiCall call)
+    {
+        var order = call.Body<Grading>();
+        if (order.TYPE is < 0 or > Clans.Master)
+            throw Refusal.BadRequest();
+        var own = call.Store.Clans.Of(call.AccountId) ?? throw ClanRefusals.NotMember();
+        Managed(call, own.Id, Clans.Staff);
+        if (order.GUID == call.AccountId)
+            throw ClanRefusals.NotOnYourself();
+        var target = call.Store.Clans.Of(order.GUID);
+        if (target is null || target.Id != own.Id)
+            throw ClanRefusals.NotInYourClan();
+        var mayChange = own.Grade == Clans.Master || (order.TYPE == 0 && target.Grade == Clans.Member);
+        if (!mayChange)
+            throw ClanRefusals.GradeTooLow();
+        if (order.TYPE == target.Grade)
+            return new { };
+
+        var time = TimeText(call);
+        var name = call.Store.Accounts.Get(order.GUID).Name;
+        if (order.TYPE == 0)
+        {
+            call.Store.Clans.Leave(order.GUID, call.Now.ToUnixTimeSeconds());
+            call.Store.ClanBoards.Record(own.Id, time, "CLAN_LOG_EXPELLED", name, call.Account.Name);
+            TellClanChanged(call, order.GUID, 0);
+            return new { };
+        }
+        if (order.TYPE == Clans.Master)
+        {
+            call.Store.Clans.SetGrade(call.AccountId, Clans.Member);
+            call.Store.ClanBoards.Record(own.Id, time, "CLAN_LOG_MASTER", name);
+        }
+        else
+            call.Store.ClanBoards.Record(
+                own.Id,
+                time,
+                order.TYPE == Clans.Staff ? "CLAN_LOG_STAFF" : "CLAN_LOG_MEMBER",
+                name
+            );
+        call.Store.Clans.SetGrade(order.GUID, order.TYPE);
+        return new { };
+    }
+
+    /// <summary>The master cannot leave: a master hands the clan over first, or dissolves it once alone.</summary>
+    private object Leave(ApiCall call)
+    {
+        var clan = Managed(call, call.Body<ById>().ID, Clans.Member);
+        if (clan.Grade == Clans.Master)
+            throw ClanRefusals.MasterCannotLeave();
+        call.Store.Clans.Leave(call.AccountId, call.Now.ToUnixTimeSeconds());
+        call.Store.ClanBoards.Record(clan.Id, TimeText(call), "CLAN_LOG_LEFT", call.Account.Name);
+        TellClanChanged(call, call.AccountId, 0);
+        return new { };
+    }
+
+    private object Dissolve(ApiCall call)
+    {
+        var clan = Managed(call, call.Body<ById>().ID, Clans.Master);
+        if (call.Store.Clans.MemberCount(clan.Id) > 1)
+            throw ClanRefusals.MembersLeft();
+        call.Store.Clans.Leave(call.AccountId, call.Now.ToUnixTimeSeconds());
+        call.Store.Clans.Dissolve(clan.Id);
+        TellClanChanged(call, call.AccountId, 0);
+        return new { };
+    }
+
+    /// <summary>
+    /// An application costs the one join price, whichever screen sends it. It waits for the master or staff, who are
+    /// told by mail; a player who left a clan waits out the rules' time before applying anywhere.
+    /// </summary>
+    private object Apply(ApiCall call)
+    {
+        var clan = Open(call, call.Body<ById>().ID);
+        if (call.Store.Clans.Of(call.AccountId) is not null)
+            throw ClanRefusals.AlreadyInClan();
+        if (call.Store.Clans.MemberCount(clan.Id) >= clan.MaxMember)
+            throw ClanRefusals.ClanFull();
+        var left = call.Store.Clans.LeftAt(call.AccountId);
+        var wait = left + Rules.RejoinWaitSeconds - call.Now.ToUnixTimeSeconds();
+        if (left > 0 && wait > 0)
+            throw ClanRefusals.WaitBeforeJoining(wait);
+        if (call.Store.ClanBoards.HasApplied(clan.Id, call.AccountId))
+            throw ClanRefusals.AlreadyApplied();
+        Pay(call, Rules.Join);
+        call.Store.ClanBoards.Apply(clan.Id, call.AccountId, call.Now.ToUnixTimeSeconds());
+        ClanApplications.TellStaff(call, clan.Id, call.AccountId);
+        return new { M_MONEY = call.Money() };
+    }
+
+    /// <summary>
+    /// Lets an application in, as the master or staff answers it. It is refused when the applicant has joined
+    /// another clan meanwhile or the clan has no free place.
+    /// </summary>
+    internal void Accept(ApiCall call, int clan, int applicant)
+    {
+        var own = call.Store.Clans.Of(call.AccountId) ?? throw ClanRefusals.NotMember();
+        if (own.Id != clan)
+            throw ClanRefusals.NotMember();
+        if (own.Grade < Clans.Staff)
+            throw ClanRefusals.StaffOnly();
+        if (!call.Store.ClanBoards.HasApplied(clan, applicant))
+            throw ClanRefusals.NoSuchApplication();
+        if (call.Store.Clans.Of(applicant) is not null)
+        {
+            call.Store.ClanBoards.Refuse(clan, applicant);
+            throw ClanRefusals.ApplicantInClan();
+        }
+        if (call.Store.Clans.MemberCount(clan) >= own.MaxMember)
+            throw ClanRefusals.ClanFull();
+        call.Store.Clans.Join(clan, applicant, Clans.Member, call.Now.ToUnixTimeSeconds());
+        call.Store.Clans.RollWeek(ClanWeek.Start(call.Now, tables.ClanRewardTime), 0);
+        call.Store.ClanBoards.ForgetApplications(applicant);
+        call.Store.ClanBoards.Record(clan, TimeText(call), "CLAN_LOG_JOINED", call.Store.Accounts.Get(applicant).Name);
+        TellClanChanged(call, applicant, clan);
+    }
+
+    private string CheckName(ApiCall call, string given, int own = 0)
+    {
+        var name = given.Trim();
+        if (name.Length is < NameShortest or > NameLongest || name.Any(char.IsControl))
+            throw ClanRefusals.NameLength();
+        if (tables.BannedWords.IsIn(name))
+            throw Refusal.NameBanned();
+        if (call.Store.Clans.Named(name) is { } holder && holder.Id != own)
+            throw ClanRefusals.NameTaken();
+        return name;
+    }
+
+    private void CheckFlag(int nation)
+    {
+        if (!tables.Flags.Any(flag => flag.Id == nation))
+            throw ClanRefusals.NoSuchFlag();
+    }
+
+    private static string CheckText(string given)
+    {
+        var text = given.Trim();
+        if (text.Length is 0 or > TextLongest || text.Any(char.IsControl))
+            throw ClanRefusals.TextLength();
+        return text;
+    }
+
+    private static void Pay(ApiCall call, Price price) =>
+        PayMoney(call, price.IsCash ? new Money(0, price.Value) : new Money(price.Value, 0));
+
+    private static void PayMoney(ApiCall call, Money price)
+    {
+        if (!call.Store.Accounts.ChangeMoney(call.AccountId, new Money(-price.Gold, -price.Cash)))
+        {
+            var account = call.Account;
+            throw Refusal.ShortOf(price, new Money(account.Gold, account.Cash));
+        }
+    }
+}

@@ -1,0 +1,146 @@
+using System.Globalization;
+
+namespace Zarn.Server.Web.Areas;
+
+/// <summary>
+/// The mailbox. Answering a letter takes it out of the box and, with RES 1, does what it asks or pays what it
+/// carries, all in one transaction, so a second answer finds no letter and pays nothing.
+/// </summary>
+internal sealed class MailArea(DesignTables tables, ServerOptions options)
+{
+    private const int Accept = 1;
+
+    private sealed record Answer(long ID, int RES);
+
+    public void MapTo(WebApi api)
+    {
+        api.Map("msg_list", List);
+        api.Map("msg_read", Read);
+        api.MapRead(
+            "msg_new",
+            call => new
+            {
+                NOF_MSG = call.Store.Mailbox.Unread(call.AccountId, call.Now),
+                NOF_ADS = 0,
+                NOW_TIC = call.Now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture),
+                M_TIME_EVENT = Array.Empty<object>(),
+            }
+        );
+    }
+
+    /// <summary>Listing the letters reads them, so the badge of new letters goes out.</summary>
+    private static object List(ApiCall call)
+    {
+        var letters = call.Store.Mailbox.Of(call.AccountId, call.Now);
+        call.Store.Mailbox.MarkRead(call.AccountId);
+        return letters.Select(View).ToList();
+    }
+
+    private object Read(ApiCall call)
+    {
+        var answer = call.Body<Answer>();
+        if (answer.RES is not (0 or Accept))
+            throw Refusal.BadRequest();
+        var letter = call.Store.Mailbox.Take(call.AccountId, answer.ID, call.Now) ?? throw Refusal.NoSuchLetter();
+        var isAccepted = answer.RES == Accept;
+        switch (letter.Kind)
+        {
+            case LetterKind.Friend:
+                return AnswerFriend(call, letter.Invite, isAccepted);
+            case LetterKind.ClanInvite:
+                return isAccepted ? JoinClan(call, letter.Invite) : DeclineClan(call, letter.Invite);
+            case LetterKind.ClanJoin:
+                return isAccepted ? TakeIntoClan(call, letter.Invite) : new { };
+        }
+        if (!isAccepted || letter.Reward is not { } reward)
+            return new { };
+
+        Payouts.Pay(call, tables, reward);
+        // The client adds a weapon itself from the reward, so it is left out of the inventory here.
+        return reward.Kind == RewardKind.Character
+            ? new
+            {
+                M_REWARD = Payouts.View(reward),
+                M_MONEY = call.Money(),
+                M_INVEN = call.Inventory(),
+            }
+            : new { M_REWARD = Payouts.View(reward), M_MONEY = call.Money() };
+    }
+
+    /// <summary>Accepting or refusing by letter is the same as from the friends screen.</summary>
+    private object AnswerFriend(ApiCall call, int asker, bool isAccepted)
+    {
+        var friends = call.Store.Friends;
+        var me = call.AccountId;
+        var relation = friends.Between(me, asker);
+        if (relation != Relation.Requested)
+        {
+            // Answered already from the friends screen, or withdrawn: only an acceptance of nothing is refused.
+            return !isAccepted || relation is Relation.Friend or Relation.Bookmark
+                ? new { }
+                : throw Refusal.NoSuchRequest();
+        }
+        if (!isAccepted)
+        {
+            friends.End(me, asker);
+            return new { };
+        }
+        var limit = options.FriendLimits.Friends;
+        if (friends.Count(me, Relation.Friend, Relation.Bookmark) >= limit)
+            throw Refusal.FriendListFull();
+        if (friends.Count(asker, Relation.Friend, Relation.Bookmark) >= limit)
+            throw Refusal.TheirFriendListFull();
+        friends.Befriend(me, asker, call.Now.ToUnixTimeSeconds());
+        return new { };
+    }
+
+    private static object JoinClan(ApiCall call, int clan)
+    {
+        var clans = call.Store.Clans;
+        if (clans.Of(call.AccountId) != null)
+            throw Refusal.AlreadyInClan();
+        if (!clans.Exists(clan))
+            throw Refusal.NoSuchClan();
+        clans.Join(clan, call.AccountId, Clans.Member);
+        call.Store.Friends.DropClanInvitations(call.AccountId);
+        return new { };
+    }
+
+    private static object DeclineClan(ApiCall call, int clan)
+    {
+        call.Store.Friends.DropClanInvitation(clan, call.AccountId);
+        return new { };
+    }
+
+    /// <summary>The master or a staff member takes an applicant into their own clan.</summary>
+    private static object TakeIntoClan(ApiCall call, int applicant)
+    {
+        var clans = call.Store.Clans;
+        var clan = clans.Of(call.AccountId) ?? throw Refusal.NoClan();
+        if (clan.Grade < Clans.Staff)
+            throw Refusal.NoClanRight();
+        if (!call.Store.Friends.IsAccount(applicant))
+            throw Refusal.NoSuchPlayer();
+        if (clans.Of(applicant) != null)
+            throw Refusal.AlreadyInClan();
+        clans.Join(clan.Id, applicant, Clans.Member);
+        return new { };
+    }
+
+    /// <summary>A letter as the client reads it.</summary>
+    private static object View(StoredLetter letter)
+    {
+        var expires = letter.Expires.ToString(CultureInfo.InvariantCulture);
+        return new
+        {
+            ID = letter.Id,
+            TYPE = (int)letter.Kind,
+            CONTEXT = new { K = letter.TextKey, P = letter.Parameters },
+            ATTACH = letter.Reward is { } reward ? Payouts.View(reward) : new { TYPE = -1, ITEM = Array.Empty<int>() },
+            INVITE = letter.Invite,
+            DELETE_TIME = expires,
+            DELETE_TIME_CHARACTER = expires,
+            SENDER = letter.Sender,
+        };
+    }
+}

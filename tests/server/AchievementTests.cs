@@ -1,0 +1,61 @@
+using System.Text.Json.Nodes;
+
+namespace Zarn.Server.Tests;
+
+public class AchievementTests : ServerTest
+{
+    private static async Task<JsonNode> Progress(PlayerProbe player, int achievement) =>
+        (await player.Web.CallAsync("mission_list")).Data["MISSION"]!
+            .AsArray()
+            .Single(entry => (int)entry!["ID"]! == achievement)!;
+
+    private static async Task<List<JsonNode>> RewardLetters(PlayerProbe player) =>
+        [
+            .. (await player.Web.CallAsync("msg_list"))
+                .Data.AsArray()
+                .Where(letter => (string)letter!["CONTEXT"]!["K"]! == "LETTER_ACHIEVE")
+                .Select(letter => letter!),
+        ];
+
+    private async Task Report(PlayerProbe master, int kills)
+    {
+        var match = (await master.PlayAsync()).BattleIndex;
+        Time.Advance(TimeSpan.FromSeconds(60));
+        await master.RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
+        var figures = new
+        {
+            BATTLE_INDEX = match,
+            WIN = 2,
+            COUNT_TIME = 60,
+            RIFLE = kills,
+        };
+        Assert.Null((await master.Web.CallAsync("battle_result", figures)).Error);
+    }
+
+    [Fact]
+    public async Task Progress_is_counted_from_the_match_reports_and_a_completed_achievement_pays_by_mail_once()
+    {
+        var master = (await RoomOf(RoomType.Team, 2))[0];
+        Assert.Equal(
+            (0, 1, 0),
+            ((int)(await Progress(master, 1))["CUR"]!, (int)(await Progress(master, 1))["MAX"]!, 0)
+        );
+        Assert.Equal(50, (int)(await Progress(master, 5))["MAX"]!);
+
+        // The client's own count is not taken.
+        var claimed = (await master.Web.CallAsync("mission", new { ID = 2, CUR = 100 })).Data;
+        Assert.Equal((0, 0), ((int)claimed["CUR"]!, (int)claimed["COMPLETE"]!));
+
+        await Report(master, kills: 0);
+        Assert.Equal((1, 0), ((int)(await Progress(master, 5))["CUR"]!, (int)(await Progress(master, 1))["COMPLETE"]!));
+        Assert.Empty(await RewardLetters(master));
+
+        await Report(master, kills: 3);
+        await Report(master, kills: 2);
+        var firstBlood = await Progress(master, 1);
+        Assert.Equal((1, 1), ((int)firstBlood["CUR"]!, (int)firstBlood["COMPLETE"]!));
+        Assert.Equal(5, (int)(await Progress(master, 2))["CUR"]!);
+        var reward = Assert.Single(await RewardLetters(master));
+        Assert.Equal((0, 200), ((int)reward["ATTACH"]!["TYPE"]!, (int)reward["ATTACH"]!["ITEM"]![0]!));
+    }
+}

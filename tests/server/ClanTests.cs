@@ -1,0 +1,384 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace Zarn.Server.Tests;
+
+public class ClanTests : ServerTest
+{
+    private const int CreatePrice = 10_000,
+        JoinPrice = 300;
+
+    protected override ServerOptions Options =>
+        base.Options with
+        {
+            ClanRules = new()
+            {
+                Create = new(CreatePrice),
+                Join = new(JoinPrice),
+                RejoinWaitSeconds = 3600,
+            },
+        };
+
+    private void Run(string sql)
+    {
+        using var books = Books();
+        using var command = books.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private long Scalar(string sql)
+    {
+        using var books = Books();
+        using var command = books.CreateCommand();
+        command.CommandText = sql;
+        return (long)command.ExecuteScalar()!;
+    }
+
+    private void SetGold(PlayerProbe player, int gold) =>
+        Run($"UPDATE accounts SET gold = {gold} WHERE id = {player.Id}");
+
+    private async Task<int> Found(PlayerProbe master, string name)
+    {
+        SetGold(master, CreatePrice);
+        var reply = await master.Web.CallAsync("clan_make", new { NAME = name, NATION = 1 });
+        return (int)reply.Data["M_CLAN"]!["ID"]!;
+    }
+
+    /// <summary>Lets the applicant in as the mail's acceptance does.</summary>
+    private void Admit(int clan, PlayerProbe member, int grade = 1) =>
+        Run($"INSERT INTO clan_members (account, clan, grade) VALUES ({member.Id}, {clan}, {grade})");
+
+    private static async Task<string?> Grade(PlayerProbe by, PlayerProbe member, int grade) =>
+        (
+            await by.Web.CallAsync(
+                "clan_grade",
+                new
+                {
+                    ID = member.Id,
+                    GUID = member.Id,
+                    TYPE = grade,
+                }
+            )
+        ).Error;
+
+    [Fact]
+    public async Task A_clan_is_founded_for_its_price_and_shows_with_its_master_in_the_lists_and_rankings()
+    {
+        var master = await SignIn();
+        var id = await Found(master, "Tin Owls");
+        Assert.Equal(0, (int)(await master.Web.CallAsync("money")).Data["M_MONEY"]!["GOLD"]!);
+
+        var clan = (await master.Web.CallAsync("clan_info", new { ID = id })).Data;
+        Assert.Equal(
+            ("Tin Owls", 3, 1, 10, 1),
+            (
+                (string)clan["NAME"]!,
+                (int)clan["LEVEL"]!,
+                (int)clan["MEMBERS"]!,
+                (int)clan["MAX_MEMBER"]!,
+                (int)clan["NATION"]!
+            )
+        );
+        var members = (await master.Web.CallAsync("clan_members", new { ID = id })).Data.AsArray();
+        Assert.Equal((master.Id, 3), ((int)members.Single()!["GUID"]!, (int)members.Single()!["LEVEL"]!));
+        Assert.Equal(id, (int)(await master.Web.CallAsync("myinfo")).Data["CLAN"]!["ID"]!);
+
+        var listed = (await master.Web.CallAsync("clan_search", new { TYPE = 0 })).Data.AsArray();
+        Assert.Contains(listed, row => (int)row!["CLAN_ID"]! == id);
+        var found = (await master.Web.CallAsync("clan_search", new { TYPE = 2, VALUE = "tin ow" })).Data.AsArray();
+        Assert.Equal(id, (int)found.Single()!["CLAN_ID"]!);
+        var byId = (await master.Web.CallAsync("clan_search", new { TYPE = 1, VALUE = $"{id}" })).Data.AsArray();
+        Assert.Equal("Tin Owls", (string)byId.Single()!["NAME"]!);
+        var own = (await master.Web.CallAsync("clan_rank", new { ID = id })).Data;
+        Assert.Equal(id, (int)own["CLAN_ACCUM_RANK_INFO"]!["CLAN_INFO_SUMMARY"]!["ID"]!);
+    }
+
+    [Theory]
+    [InlineData("Guest Owls", "CLAN_SERVER_NAME_TAKEN")]
+    [InlineData("guest owls", "CLAN_SERVER_NAME_TAKEN")]
+    [InlineData("X", "CLAN_SERVER_NAME_LENGTH")]
+    [InlineData("Elevenchars", "CLAN_SERVER_NAME_LENGTH")]
+    public async Task A_name_that_is_taken_or_of_the_wrong_length_founds_nothing_and_costs_nothing(
+        string name,
+        string error
+    )
+    {
+        var player = await SignIn();
+        SetGold(player, CreatePrice);
+        Assert.Equal(error, (await player.Web.CallAsync("clan_make", new { NAME = name, NATION = 1 })).Error);
+        Assert.Equal(CreatePrice, (int)(await player.Web.CallAsync("money")).Data["M_MONEY"]!["GOLD"]!);
+    }
+
+    [Fact]
+    public async Task A_founder_short_of_the_price_or_already_in_a_clan_is_refused()
+    {
+        var player = await SignIn();
+        SetGold(player, CreatePrice - 1);
+        Assert.Equal(
+            "SERVER_SHORT_OF_GOLD",
+            (await player.Web.CallAsync("clan_make", new { NAME = "Poor Ones", NATION = 1 })).Error
+        );
+        await Found(player, "Rich Ones");
+        SetGold(player, CreatePrice);
+        Assert.Equal(
+            "CLAN_SERVER_ALREADY_IN_CLAN",
+            (await player.Web.CallAsync("clan_make", new { NAME = "Two Ones", NATION = 1 })).Error
+        );
+    }
+
+    [Fact]
+    public async Task Every_grade_restricted_action_is_refused_to_a_lower_grade()
+    {
+        var (master, staff, member, other) = (await SignIn(), await SignIn(), await SignIn(), await SignIn());
+        var id = await Found(master, "Ranked Few");
+        Admit(id, staff, grade: 2);
+        Admit(id, member);
+        Admit(id, other);
+        SetGold(staff, 100_000);
+        SetGold(member, 100_000);
+
+        foreach (
+            var (who, code, body) in new (PlayerProbe, string, object)[]
+            {
+                (staff, "clan_rename", new { ID = id, NAME = "New Name" }),
+                (staff, "clan_remark", new { ID = id, MARK = new[] { 2, 2, 2, 2 } }),
+                (staff, "clan_nation", new { ID = id, NATION = 2 }),
+                (staff, "clan_remove", new { ID = id }),
+                (staff, "unique_clan_mark", new { ID = id, ALL = 1 }),
+                (
+                    member,
+                    "clan_notice",
+                    new
+                    {
+                        ID = id,
+                        TYPE = 0,
+                        TEXT = "Hello",
+                    }
+                ),
+                (
+                    member,
+                    "clan_notice",
+                    new
+                    {
+                        ID = id,
+                        TYPE = 1,
+                        TEXT = "Hello",
+                    }
+                ),
+            }
+        )
+        {
+            var error = (await who.Web.CallAsync(code, body)).Error;
+            Assert.True(error is "CLAN_SERVER_MASTER_ONLY" or "CLAN_SERVER_STAFF_ONLY", $"{code}: {error}");
+        }
+        Assert.Equal("CLAN_SERVER_STAFF_ONLY", await Grade(member, other, 0));
+        Assert.Equal("CLAN_SERVER_GRADE_TOO_LOW", await Grade(staff, member, 2));
+        Assert.Equal("CLAN_SERVER_GRADE_TOO_LOW", await Grade(staff, master, 0));
+        Assert.Equal("CLAN_SERVER_NOT_ON_YOURSELF", await Grade(master, master, 1));
+        Assert.Equal(
+            "CLAN_SERVER_MASTER_CANNOT_LEAVE",
+            (await master.Web.CallAsync("clan_exit", new { ID = id })).Error
+        );
+        Assert.Equal("CLAN_SERVER_MEMBERS_LEFT", (await master.Web.CallAsync("clan_remove", new { ID = id })).Error);
+        Assert.Equal(100_000, (int)(await staff.Web.CallAsync("money")).Data["M_MONEY"]!["GOLD"]!);
+
+        // Staff may expel the lowest grade; a stranger may not touch the clan at all.
+        Assert.Null(await Grade(staff, other, 0));
+        var stranger = await SignIn();
+        Assert.Equal(
+            "CLAN_SERVER_NOT_MEMBER",
+            (await stranger.Web.CallAsync("clan_msg_list", new { ID = id, OFFSET = 0 })).Error
+        );
+    }
+
+    [Fact]
+    public async Task Grades_change_hands_and_a_changed_clan_is_told_to_the_players_lobby()
+    {
+        var (master, member) = (await SignIn(), await SignIn());
+        var id = await Found(master, "Passing On");
+        Assert.Equal(id, (await master.Lobby.NextAsync<ClanIdModificationNotify>()).ClanId);
+        Admit(id, member);
+        Assert.Null(await Grade(master, member, 2));
+        Assert.Null(await Grade(master, member, 1));
+        Assert.Null(await Grade(master, member, 3));
+        var members = (await member.Web.CallAsync("clan_members", new { ID = id })).Data.AsArray();
+        Assert.Equal(
+            [(master.Id, 1), (member.Id, 3)],
+            members.Select(row => ((int)row!["GUID"]!, (int)row["LEVEL"]!)).OrderBy(row => row.Item1)
+        );
+
+        // The new master expels the old one, whose lobby hears that the clan is gone; the old one now waits.
+        Assert.Null(await Grade(member, master, 0));
+        var told = await master.Lobby.NextAsync<ClanIdModificationNotify>();
+        Assert.Equal(0, told.ClanId);
+        Assert.Equal(90000, (int)(await master.Web.CallAsync("clan_members", new { ID = id })).Body["NO"]!);
+        SetGold(master, JoinPrice);
+        Assert.Equal("CLAN_SERVER_WAIT", (await master.Web.CallAsync("clan_join", new { ID = id })).Error);
+        Time.Advance(TimeSpan.FromHours(1));
+        Assert.Null((await master.Web.CallAsync("clan_join", new { ID = id })).Error);
+
+        // Alone, the master dissolves the clan and the name is free again.
+        Assert.Null((await member.Web.CallAsync("clan_remove", new { ID = id })).Error);
+        Assert.Equal(0, (await member.Lobby.NextAsync<ClanIdModificationNotify>()).ClanId);
+        Assert.Equal("CLAN_SERVER_NO_SUCH_CLAN", (await member.Web.CallAsync("clan_info", new { ID = id })).Error);
+        Assert.Equal(0, Scalar($"SELECT count(*) FROM clan_applications WHERE clan = {id}"));
+    }
+
+    [Fact]
+    public async Task An_application_costs_the_join_price_down_to_the_last_gold_and_a_full_clan_takes_none()
+    {
+        var (master, applicant) = (await SignIn(), await SignIn());
+        var id = await Found(master, "Small Band");
+        SetGold(applicant, JoinPrice - 1);
+        Assert.Equal("SERVER_SHORT_OF_GOLD", (await applicant.Web.CallAsync("clan_join", new { ID = id })).Error);
+        SetGold(applicant, JoinPrice);
+        Assert.Null((await applicant.Web.CallAsync("clan_join", new { ID = id })).Error);
+        Assert.Equal(0, (int)(await applicant.Web.CallAsync("money")).Data["M_MONEY"]!["GOLD"]!);
+        SetGold(applicant, JoinPrice);
+        Assert.Equal(
+            "CLAN_SERVER_ALREADY_APPLIED",
+            (await applicant.Web.CallAsync("clan_join", new { ID = id })).Error
+        );
+
+        Run($"UPDATE clans SET max_member = 1 WHERE id = {id}");
+        var late = await SignIn();
+        SetGold(late, JoinPrice);
+        Assert.Equal("CLAN_SERVER_FULL", (await late.Web.CallAsync("clan_join", new { ID = id })).Error);
+        Assert.Equal(JoinPrice, (int)(await late.Web.CallAsync("money")).Data["M_MONEY"]!["GOLD"]!);
+    }
+
+    [Fact]
+    public async Task Places_are_bought_one_at_a_time_from_the_expansion_table()
+    {
+        var master = await SignIn();
+        var id = await Found(master, "Growing");
+        SetGold(master, 1000);
+        var reply = (await master.Web.CallAsync("clan_slot", new { ID = id })).Data;
+        Assert.Equal((11, 0), ((int)reply["M_CLAN"]!["MAX_MEMBER"]!, (int)reply["M_MONEY"]!["GOLD"]!));
+        Assert.Equal("SERVER_SHORT_OF_GOLD", (await master.Web.CallAsync("clan_slot", new { ID = id })).Error);
+        Run($"UPDATE clans SET max_member = 30 WHERE id = {id}");
+        Assert.Equal("CLAN_SERVER_LARGEST", (await master.Web.CallAsync("clan_slot", new { ID = id })).Error);
+    }
+
+    [Fact]
+    public async Task A_locked_design_is_worn_only_once_earned()
+    {
+        var master = await SignIn();
+        var id = await Found(master, "Markers");
+        SetGold(master, 100_000);
+        var locked = new { ID = id, MARK = new[] { 7, 1, 1, 1 } };
+        Assert.Equal("CLAN_SERVER_DESIGN_LOCKED", (await master.Web.CallAsync("clan_remark", locked)).Error);
+        Assert.Equal(
+            "CLAN_SERVER_NO_SUCH_DESIGN",
+            (await master.Web.CallAsync("clan_remark", new { ID = id, MARK = new[] { 99, 1, 1, 1 } })).Error
+        );
+
+        Run($"UPDATE clans SET points_accum = 5000 WHERE id = {id}");
+        var earned = (await master.Web.CallAsync("unique_clan_mark", new { ID = id, ALL = 1 })).Data;
+        Assert.Contains(7, earned["NEW"]!["BACK"]!.AsArray().Select(design => (int)design!));
+        Assert.Null((await master.Web.CallAsync("clan_remark", locked)).Error);
+        Assert.Equal(
+            [7, 1, 1, 1],
+            (await master.Web.CallAsync("clan_info", new { ID = id })).Data["MARK"]!
+                .AsArray()
+                .Select(layer => (int)layer!)
+        );
+        // The news is told once.
+        var again = (await master.Web.CallAsync("unique_clan_mark", new { ID = id, ALL = 0 })).Data;
+        Assert.Empty(again["NEW"]!.AsObject());
+    }
+
+    [Fact]
+    public async Task Board_pages_and_rankings_run_to_an_empty_page_without_a_duplicate_or_a_gap()
+    {
+        var (master, member) = (await SignIn(), await SignIn());
+        var id = await Found(master, "Chatty");
+        Admit(id, member);
+        for (var post = 0; post < 45; post++)
+        {
+            Assert.Null((await member.Web.CallAsync("clan_msg_write", new { ID = id, TEXT = $"post {post}" })).Error);
+            if (post % 3 == 0)
+                Time.Advance(TimeSpan.FromSeconds(1));
+        }
+        var seen = new List<int>();
+        for (var page = 0; ; page++)
+        {
+            var posts = (await member.Web.CallAsync("clan_msg_list", new { ID = id, OFFSET = page })).Data[
+                "BOARD"
+            ]!.AsArray();
+            if (posts.Count == 0)
+                break;
+            seen.AddRange(posts.Select(post => (int)post!["UID"]!));
+            var times = posts.Select(post => (string)post!["TIME"]!).ToList();
+            Assert.Equal(times.OrderDescending(StringComparer.Ordinal), times);
+        }
+        Assert.Equal(45, seen.Distinct().Count());
+        Assert.Equal(45, seen.Count);
+
+        var ranked = new List<int>();
+        for (var start = 1; ; )
+        {
+            var entries = (
+                await member.Web.CallAsync(
+                    "clan_rank_list",
+                    new
+                    {
+                        TYPE = 1,
+                        START_ID = start,
+                        COUNT = 50,
+                    }
+                )
+            ).Data["CLAN_RANK_INFOS"]!.AsArray();
+            if (entries.Count == 0)
+                break;
+            ranked.AddRange(entries.Select(entry => (int)entry!["CLAN_INFO_SUMMARY"]!["ID"]!));
+            start = (int)entries[^1]!["ID"]! + 1;
+        }
+        Assert.Equal((int)Scalar("SELECT count(*) FROM clans"), ranked.Distinct().Count());
+        Assert.True(ranked.Count > 50);
+    }
+
+    [Fact]
+    public async Task Posts_are_removed_by_their_writer_or_staff_only()
+    {
+        var (master, writer, reader) = (await SignIn(), await SignIn(), await SignIn());
+        var id = await Found(master, "Readers");
+        Admit(id, writer);
+        Admit(id, reader);
+        var uid = (int)(await writer.Web.CallAsync("clan_msg_write", new { ID = id, TEXT = "mine" })).Data["UID"]!;
+        Assert.Equal(
+            "CLAN_SERVER_NOT_YOUR_POST",
+            (await reader.Web.CallAsync("clan_msg_remove", new { ID = id, UID = uid })).Error
+        );
+        Assert.Equal(
+            uid,
+            (int)(await master.Web.CallAsync("clan_msg_remove", new { ID = id, UID = uid })).Data["UID"]!
+        );
+        Assert.Equal(
+            "CLAN_SERVER_TEXT_LENGTH",
+            (await writer.Web.CallAsync("clan_msg_write", new { ID = id, TEXT = new string('a', 61) })).Error
+        );
+        var log = (await reader.Web.CallAsync("clan_log", new { ID = id, OFFSET = 0 })).Data.AsArray();
+        Assert.Equal("CLAN_LOG_FOUNDED", (string)log.Single()!["TEXT"]!["K"]!);
+    }
+
+    [Fact]
+    public async Task The_weekly_points_roll_over_at_the_reward_hour_and_pay_the_box_once()
+    {
+        var master = await SignIn();
+        var id = await Found(master, "Weekly");
+        Run($"UPDATE clan_members SET joined = 0 WHERE clan = {id}");
+        Run($"UPDATE clans SET points_week = 1600 WHERE id = {id}");
+        Assert.Equal(0, (int)(await master.Web.CallAsync("clan_week_reward")).Data["REWARD_LEVEL"]!);
+        Time.Advance(TimeSpan.FromDays(7));
+        SetGold(master, 0);
+        var reward = (await master.Web.CallAsync("clan_week_reward")).Data;
+        Assert.Equal((2, 1000), ((int)reward["REWARD_LEVEL"]!, (int)reward["M_MONEY"]!["GOLD"]!));
+        Assert.Equal(0, (int)(await master.Web.CallAsync("clan_week_reward")).Data["REWARD_LEVEL"]!);
+        var info = (await master.Web.CallAsync("clan_info", new { ID = id })).Data;
+        Assert.Equal(0, (int)info["POINTS_WEEK"]!);
+        var search = (await master.Web.CallAsync("clan_search", new { TYPE = 1, VALUE = id })).Data.AsArray().Single()!;
+        Assert.Equal(1600, (int)search["POINTS_PREV_WEEK"]!);
+    }
+}
