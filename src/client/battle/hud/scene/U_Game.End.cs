@@ -81,6 +81,8 @@ public sealed partial class U_Game
             BattleServices.Exits.ShowLobby();
         else if (IsPracticeMatch)
             ReturnToLibrary();
+        else if (SoloChallengeRun.IsActive && Room.MODE == TYPE_ROOM.MODE_AI)
+            U_Game_PersonalResult.instance.View(true);
         else if (IsChickenPhobia || (Room.IsTeamMode() && !IsInTutorial))
             U_Game_Result.instance.View(true);
         else
