@@ -81,12 +81,12 @@ public class SoloChallengeTests : ServerTest
         Assert.Equal(4, Hearts(await Info(player)));
 
         Assert.Equal("SERVER_NOTHING_TO_CLAIM", (await player.Web.CallAsync("sd_reward_daily_receive")).Error);
-        await Run(player, 100);
+        await Run(player, 40);
         var info = await Info(player);
         Assert.Equal(1, (int)info["INFO"]!["DAY_IDX"]!);
         var gold = (int)info["M_MONEY"]!["GOLD"]!;
 
-        // 100 points reach the first two rewards of the day: each is claimed once, in turn.
+        // 40 points reach the first two rewards of the day: each is claimed once, in turn.
         var first = (await player.Web.CallAsync("sd_reward_daily_receive")).Data;
         Assert.Equal((1, 2), ((int)first["RES_DAY_IDX"]!, (int)first["DAY_IDX"]!));
         Assert.Equal(gold + 300, (int)first["M_MONEY"]!["GOLD"]!);
@@ -99,7 +99,7 @@ public class SoloChallengeTests : ServerTest
         Assert.Equal(gold + 900, (int)(await Info(player))["M_MONEY"]!["GOLD"]!);
 
         var tables = (await player.Web.CallAsync("sd_reward_list")).Data;
-        Assert.Equal([0, 30], tables["DAY_REWARD"]![0]!["RANK"]!.AsArray().Select(value => (int)value!));
+        Assert.Equal([0, 5], tables["DAY_REWARD"]![0]!["RANK"]!.AsArray().Select(value => (int)value!));
         Assert.Equal(1, (int)tables["WEEK_REWARD"]![0]!["TYPE"]!);
     }
 

@@ -56,9 +56,9 @@ public sealed partial class U_Personal
 
     private static Label Figure(Layout row, string key, string name)
     {
-        var cell = row.Column(2).Named(name).Plated(Palette.Raised).Pad(Space.S).Grow();
+        var cell = row.Column(2).Named(key).Plated(Palette.Raised).Pad(Space.S).Grow();
         cell.Caption(key).Muted();
-        return cell.Value(TextStyle.Title).Named("value");
+        return cell.Value(TextStyle.Title).Named(name);
     }
 
     private static (Button, Label, ProgressBar, ScaleTween) RewardBar(
