@@ -36,7 +36,10 @@ public class SoloChallengeTests : GameWorld
         Assert.Equal("55 / 80", SoloChallengeHours.DayRewardText([30, 80], 55));
         Assert.Equal([0, 30], SoloChallengeHours.RewardPoint(1, 55, daily)!);
         var past = SoloChallengeHours.RewardPoint(0, 80, daily);
-        Assert.Equal(("MAX", 1f), (SoloChallengeHours.DayRewardText(past, 80), SoloChallengeHours.DayBarValue(past, 80)));
+        Assert.Equal(
+            ("MAX", 1f),
+            (SoloChallengeHours.DayRewardText(past, 80), SoloChallengeHours.DayBarValue(past, 80))
+        );
         Assert.Equal(0.5f, SoloChallengeHours.WeekBarValue(TimeSpan.FromHours(84)));
     }
 

@@ -36,9 +36,13 @@ public static class SoloChallengeHours
         if (!IsSound(time))
             return hours;
         for (var pair = 0; pair < time.Count; pair += 2)
-            for (var (hour, step) = (time[pair], 0); hour != time[pair + 1] && step < 24; (hour, step) = ((hour + 1) % 24, step + 1))
-                if (!hours.Contains(hour))
-                    hours.Add(hour);
+        for (
+            var (hour, step) = (time[pair], 0);
+            hour != time[pair + 1] && step < 24;
+            (hour, step) = ((hour + 1) % 24, step + 1)
+        )
+            if (!hours.Contains(hour))
+                hours.Add(hour);
         return hours;
     }
 

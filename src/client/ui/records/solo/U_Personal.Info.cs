@@ -212,7 +212,7 @@ public sealed partial class U_Personal
         }
         var name = Localization.Get(reward.TYPE.ToString());
         U_Message.instance.View(
-            $"{Localization.Get("LETTER_PRESENT")}({name} {Localization.Format("GET", reward.ToString())})",
+            $"{Localization.Get("PERSONAL_REWARD")} ({name}: {Localization.Format("GET", reward.ToString())})",
             1.5f
         );
     }
