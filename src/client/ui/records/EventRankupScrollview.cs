@@ -49,10 +49,9 @@ public sealed class EventRankupItem : Piece
         txt_Grade.Text = score.GetName();
         var received = DataManager.instance.player.LEVELUP_REWARD_INFO?.Find(entry => entry.LID == score.LEVEL);
         txt_GradeAchiveDate.Color = received is null ? Palette.Text : Received;
-        txt_GradeAchiveDate.Text =
-            received is null
-                ? Localization.Get("RANKUP_DATE_02")
-                : Localization.Format("RANKUP_DATE_01", received.DATE);
+        txt_GradeAchiveDate.Text = received is null
+            ? Localization.Get("RANKUP_DATE_02")
+            : Localization.Format("RANKUP_DATE_01", received.DATE);
         obj_MarkDim.SetActive(false);
         obj_Check.SetActive(received is not null);
         (spt_RewardIcon.SpriteName, txt_RewardCount.Text) = score.REWARD02_TYPE switch

@@ -11,7 +11,12 @@ public partial class U_Event_RankUpReward
     protected override void Build(Layout ui)
     {
         var page = ui.Page(backdrop: true)
-            .Fill(Metrics.ScreenMargin, Metrics.TopBar + Metrics.ScreenMargin, Metrics.ScreenMargin, Metrics.ScreenMargin);
+            .Fill(
+                Metrics.ScreenMargin,
+                Metrics.TopBar + Metrics.ScreenMargin,
+                Metrics.ScreenMargin,
+                Metrics.ScreenMargin
+            );
         m_TabTable = page.Row(Space.S).Named("m_TabTable").Height(Metrics.Control);
         var content = page.Row(Space.L).Named("content").AlignItems(Align.Stretch).Grow();
         m_Content = content.Entity;
