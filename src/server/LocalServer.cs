@@ -80,9 +80,10 @@ public sealed class LocalServer : IAsyncDisposable
             PlayerArea.MapTo(api);
             SocialArea.MapTo(api);
             new FriendArea(lobby.Presence, options).MapTo(api);
-            new MailArea(tables, options).MapTo(api);
+            var clans = new ClanMembership(tables, lobby.Presence);
+            new MailArea(tables, options, clans).MapTo(api);
             new AttendanceArea(tables).MapTo(api);
-            new ClanArea(tables, options, lobby.Presence).MapTo(api);
+            new ClanArea(tables, options, clans).MapTo(api);
             new InventoryArea(tables).MapTo(api);
             new CharacterArea(tables).MapTo(api);
             var store = new StoreArea(tables);

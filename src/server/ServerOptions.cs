@@ -153,10 +153,10 @@ public sealed record Price(int Value, bool IsCash = false);
 /// <summary>What clans cost and how they grow; the client is told the prices with its configuration.</summary>
 public sealed record ClanRules
 {
-    public Price Create { get; init; } = new(10_000);
+    public Price Create { get; init; } = new(3_000);
     public Price Rename { get; init; } = new(50, IsCash: true);
-    public Price Mark { get; init; } = new(3_000);
-    public Price Flag { get; init; } = new(2_000);
+    public Price Mark { get; init; } = new(2_000);
+    public Price Flag { get; init; } = new(1_000);
 
     /// <summary>What an application costs, whether it is sent from a clan's card or from its information.</summary>
     public Price Join { get; init; } = new(300);

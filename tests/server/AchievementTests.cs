@@ -55,7 +55,13 @@ public class AchievementTests : ServerTest
         var firstBlood = await Progress(master, 1);
         Assert.Equal((1, 1), ((int)firstBlood["CUR"]!, (int)firstBlood["COMPLETE"]!));
         Assert.Equal(5, (int)(await Progress(master, 2))["CUR"]!);
-        var reward = Assert.Single(await RewardLetters(master));
-        Assert.Equal((0, 200), ((int)reward["ATTACH"]!["TYPE"]!, (int)reward["ATTACH"]!["ITEM"]![0]!));
+        // The first kill, and the third match played, each pay once, also when the next match is reported.
+        await Report(master, kills: 1);
+        Assert.Equal(
+            [(0, 200), (0, 300)],
+            (await RewardLetters(master))
+                .Select(letter => ((int)letter["ATTACH"]!["TYPE"]!, (int)letter["ATTACH"]!["ITEM"]![0]!))
+                .Order()
+        );
     }
 }

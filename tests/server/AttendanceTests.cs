@@ -27,6 +27,7 @@ public class AttendanceTests : ServerTest
         // A second sign-in the same day counts nothing and sends nothing more.
         var again = await Login();
         Assert.Equal([1], Days(again));
+        Assert.Empty(again["ATTEND_SERIAL"]!.AsArray());
         var web = new WebProbe(Address);
         await web.LoginAsync(1, "probe 1");
         Assert.Equal(["LETTER_ATTEND_SERIAL", "LETTER_ATTEND_DAY"], await LetterKeys(web));

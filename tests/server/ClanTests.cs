@@ -249,6 +249,38 @@ public class ClanTests : ServerTest
     }
 
     [Fact]
+    public async Task An_application_reaches_the_master_by_mail_and_its_acceptance_lets_the_player_in_while_places_last()
+    {
+        var (master, applicant, late) = (await SignIn(), await SignIn(), await SignIn());
+        var id = await Found(master, "Letterers");
+        foreach (var player in new[] { applicant, late })
+        {
+            SetGold(player, JoinPrice);
+            Assert.Null((await player.Web.CallAsync("clan_join", new { ID = id })).Error);
+        }
+        var letters = (await master.Web.CallAsync("msg_list")).Data.AsArray();
+        Assert.Equal(
+            [applicant.Id, late.Id],
+            letters.Where(letter => (int)letter!["TYPE"]! == 3).Select(letter => (int)letter!["INVITE"]!).Order()
+        );
+        long LetterOf(PlayerProbe player) =>
+            (long)letters.First(letter => (int)letter!["INVITE"]! == player.Id)!["ID"]!;
+
+        Assert.Null((await master.Web.CallAsync("msg_read", new { ID = LetterOf(applicant), RES = 1 })).Error);
+        Assert.Equal(id, (await applicant.Lobby.NextAsync<ClanIdModificationNotify>()).ClanId);
+        Assert.Equal(2, (int)(await applicant.Web.CallAsync("clan_info", new { ID = id })).Data["MEMBERS"]!);
+
+        // The clan is full by the time the second letter is answered, and the letter stays to be answered later.
+        Run($"UPDATE clans SET max_member = 2 WHERE id = {id}");
+        Assert.Equal(
+            "CLAN_SERVER_FULL",
+            (await master.Web.CallAsync("msg_read", new { ID = LetterOf(late), RES = 1 })).Error
+        );
+        Assert.Equal(0, Scalar($"SELECT count(*) FROM clan_members WHERE account = {late.Id}"));
+        Assert.Equal(1, Scalar($"SELECT count(*) FROM letters WHERE account = {master.Id} AND invite = {late.Id}"));
+    }
+
+    [Fact]
     public async Task Places_are_bought_one_at_a_time_from_the_expansion_table()
     {
         var master = await SignIn();

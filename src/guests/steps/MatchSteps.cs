@@ -22,6 +22,13 @@ public static class MatchSteps
             if (!game.CanClick("btnTouchToStart"))
                 game.Click("U_Popup/btn_confirm");
             game.Click("btnTouchToStart", limit: 60);
+            game.Until(() => game.CanClick("U_Lobby/btn_start") || game.CanClick("U_ContinueAttend/btn_ok"), limit: 60);
+            // The first sign-in of a day is greeted by the days in a row, one event at a time.
+            while (U_ContinueAttend.isActive())
+            {
+                game.Click("U_ContinueAttend/btn_ok");
+                game.Frames(2);
+            }
             game.Reach("U_Lobby/btn_start", limit: 60);
         }
 

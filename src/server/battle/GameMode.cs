@@ -22,6 +22,7 @@ internal sealed record GameMode(RoomType Type, string? MapTag, Seating Seating)
     [
         new(RoomType.ModeAi, "MODE_AI", Seating.AgainstBots),
         new(RoomType.Team, "TEAM", Seating.Teams),
+        new(RoomType.ModeClanTeam, "MODE_CLAN_TEAM", Seating.Clans),
         new(RoomType.ModeSpeedy, "MODE_SPEEDY", Seating.Teams),
         new(RoomType.ModeHeadshot, "MODE_HEADSHOT", Seating.Teams),
         new(RoomType.ModeBombClear, "MODE_BOMBCLEAR", Seating.Teams),
@@ -30,7 +31,6 @@ internal sealed record GameMode(RoomType Type, string? MapTag, Seating Seating)
         new(RoomType.ModeChickenPhobia, "MODE_CHICKEN_PHOBIA", Seating.FreeForAll),
         new(RoomType.ModeDemolition, "MODE_DEMOLITION", Seating.Teams),
         new(RoomType.Training, null, Seating.Alone),
-        new(RoomType.ModeClanTeam, "MODE_CLAN_TEAM", Seating.Clans),
     ];
 
     private static readonly GameMode[] Known = [.. Offered, new(RoomType.ModeSingle, null, Seating.WithBotParty)];

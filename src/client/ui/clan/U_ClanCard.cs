@@ -1,11 +1,155 @@
+using System.Globalization;
+
 namespace Zarn.Client.Ui.Clan;
 
-// TODO: not built yet
+/// <summary>
+/// One clan's card, from the lobby's search and from a clan invitation, with a paid application. Applications
+/// from cards wait a while between them, across every card.
+/// </summary>
 public partial class U_ClanCard : Screen<U_ClanCard>
 {
-    public void View(int clanID) { }
+    private const float ToastSeconds = 1.5f;
 
-    public void View(M_CLAN clan) { }
+    /// <summary>The Unix time before which no further application is sent from a card.</summary>
+    public static long ADD_CLAN_JOIN_TIME;
 
-    protected override void Build(Layout ui) { }
+    public M_CLAN? clan { get; private set; }
+
+    private static M_PLAYER Player => DataManager.instance.player;
+    private static int JoinPrice => DataManager.instance.configData.COST_CLAN_JOIN;
+
+    public void View(int _id)
+    {
+        if (_id == 0)
+        {
+            Close();
+            return;
+        }
+        Open(null);
+        set_Request(_id);
+    }
+
+    public void View(M_CLAN? _clan)
+    {
+        if (_clan == null)
+        {
+            Close();
+            return;
+        }
+        Open(_clan);
+        set_Screen();
+    }
+
+    private void Open(M_CLAN? shown)
+    {
+        clan = shown;
+        MAIN.SetActive(false);
+        Entity.SetActive(true);
+        U_PopupBack.instance.View(Panel);
+        GameUIManager.instance.AddPanel(Entity);
+    }
+
+    /// <summary>Takes the card off the panel stack as it hides, so that the next exit does not find it there.</summary>
+    private void Close()
+    {
+        clan = null;
+        if (Entity.ActiveSelf)
+            GameUIManager.instance.RemovePanel(Entity);
+        Entity.SetActive(false);
+    }
+
+    public override void UI_Exit()
+    {
+        clan = null;
+        Entity.SetActive(false);
+    }
+
+    public override void btn_Exit() => U_Top.instance.btn_Exit();
+
+    public void set_Request(int _id)
+    {
+        U_LoadingBar.instance.View(true, 10);
+        HttpManager.WWW_Clan(
+            _id,
+            (error, json) =>
+            {
+                U_LoadingBar.instance.View(false);
+                if (!Entity.ActiveSelf)
+                    return;
+                if (error != null)
+                {
+                    U_Message.instance.View(
+                        error.IsRetry() ? Localization.Format("MSG_TEXT_ERROR", error.NO) : Localization.Get("LOBBY_8"),
+                        ToastSeconds
+                    );
+                    View(0);
+                    return;
+                }
+                if (string.IsNullOrEmpty(json))
+                    return;
+                clan = MyJson.TryDeserialize<M_CLAN>(json);
+                check_Receive();
+            }
+        );
+    }
+
+    /// <summary>Fills the card once the clan is known.</summary>
+    public void check_Receive()
+    {
+        if (clan != null)
+            set_Screen();
+    }
+
+    public void set_Screen()
+    {
+        if (clan is not { } shown)
+            return;
+        MAIN.SetActive(true);
+        btn_join.Interactable = !Player.IsClan();
+        mark.set_Clan(shown);
+        txt_name.Text = shown.NAME;
+        txt_id.Text = Localization.Format("CLAN_UI_ID", shown.ID);
+        txt_count.Text = shown.GetMaxNMembers();
+        txt_introduce.Text = shown.GetIntroText();
+        mark_master.set_Exp(shown.MASTER_EXP);
+        txt_master_name.Text = shown.MASTER_NAME;
+        txt_master_info.Text = TableManager.instance.GetScore(shown.MASTER_EXP).GetName();
+        txt_week_rank.Text = GlobalFunction.ShowPercentToString(shown.RECORD.RANK, shown.WEEK_TOTAL);
+        txt_rate.Text = shown.RECORD.Rate();
+        txt_price.Text = Localization.Format("CLAN_UI_JOIN_PRICE", JoinPrice.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Gold that exactly pays the price is enough; a refused application says why.</summary>
+    public void btn_ClanJoin()
+    {
+        if (clan == null)
+            return;
+        if (Player.IsGold(-JoinPrice) < 0)
+        {
+            U_Message.instance.View(Localization.Format("CLAN_CARD_12", JoinPrice), ToastSeconds);
+            return;
+        }
+        var wait = (long)TimeManager.instance.getTimeRemain(ADD_CLAN_JOIN_TIME).TotalSeconds;
+        if (wait >= 1)
+        {
+            U_Message.instance.View(Localization.Format("LOCALIZE_5", wait), ToastSeconds);
+            return;
+        }
+        btn_join.Interactable = false;
+        HttpManager.WWW_ClanJoin(
+            clan.ID,
+            isJoined =>
+            {
+                if (!isJoined)
+                {
+                    if (HttpManager.GetError() is { } error)
+                        U_Message.instance.View(error.ToString(), ToastSeconds);
+                    return;
+                }
+                U_Message.instance.View(Localization.Get("CLAN_CARD_9"), ToastSeconds);
+                ADD_CLAN_JOIN_TIME = TimeManager.instance.getUnixTime() + DataManager.instance.DEV.CK_CLAN_JOIN_TIME;
+                HttpManager.WWW_MyMoney(null);
+            }
+        );
+    }
 }

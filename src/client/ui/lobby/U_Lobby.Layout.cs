@@ -68,7 +68,7 @@ public sealed partial class U_Lobby
             var tile = grid.Tile(name, onClick).AsColumn(Space.XS).AlignItems(Align.Center).Justify(Align.Center);
             tile.Inside().Icon(icon, 32);
             tile.Inside().Heading(key);
-            return name is "btn_shop" or "btn_single" or "btn_side_menu" or "btn_team_select"
+            return name is "btn_shop" or "btn_single" or "btn_side_menu" or "btn_team_select" or "btn_clan"
                 ? tile
                 : tile.ComingSoon();
         }

@@ -65,7 +65,7 @@ public sealed class U_Match_Clan_Info : Piece
         var title = name.Row(Space.S);
         img_Flag = title.Sprite("").Size(32, 20);
         txt_clanName = title.Title().Named("txt_clanName").Verbatim().Grow();
-        var figures = name.Grid(4, Space.S, 48);
+        var figures = name.Grid(2, Space.S, 48);
         txt_week_rank = figures.Stat("CLAN_MATCH_WEEK_RANK").Named("txt_week_rank");
         txt_week_point = figures.Stat("CLAN_MATCH_WEEK_POINTS").Named("txt_week_point");
         txt_accum_rank = figures.Stat("CLAN_MATCH_ACCUM_RANK").Named("txt_accum_rank");

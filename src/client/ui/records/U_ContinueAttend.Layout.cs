@@ -44,8 +44,8 @@ public sealed partial class U_ContinueAttend
         art.Inside().Sprite("icon_common_gold_01").Named("icon_item").Size(48);
         column.Value(TextStyle.Small).Named("txt_name").Centered().Verbatim().Fit = TextFit.Shrink;
         column.Value(TextStyle.Heading).Named("txt_num").Centered().Tint(Palette.Action).Verbatim();
-        var taken = card.Inside().Group("img_on_taken").Dock(Anchor.TopRight, 6, 6).Size(26).Hidden();
-        taken.Inside().Box(Palette.Good, 13).Size(26);
+        var taken = card.Inside().Group("img_on_taken").Dock(Anchor.BottomRight, 6, 6).Size(24).Hidden();
+        taken.Inside().Box(Palette.Good, 12).Size(24);
         taken.Inside().Icon("icon_check", 16).Tint(Palette.Ink);
         return (card.Entity, taken.Entity, highlight.Entity);
     }

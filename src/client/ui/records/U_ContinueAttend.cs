@@ -10,22 +10,22 @@ public sealed partial class U_ContinueAttend : Screen<U_ContinueAttend>
 {
     public const int DAYCOUNT = 7;
 
-    private static List<M_CONTINUEATTEND>? attendInfo;
-    private static int attendIndex;
-    private static List<M_CONTINUEATTEND_DATA>? attendData;
+    private List<M_CONTINUEATTEND>? attendInfo;
+    private int attendIndex;
+    private List<M_CONTINUEATTEND_DATA>? attendData;
 
     /// <summary>Takes the events of the sign-in reply; without the key the events stay as they were.</summary>
     public static void SetContinueAttendInfo(Dictionary<string, object?> loginReply)
     {
         if (loginReply.TryGetValue("ATTEND_SERIAL", out var serial))
-            attendInfo = MyJson.TryDeserialize<List<M_CONTINUEATTEND>>(serial);
+            instance.attendInfo = MyJson.TryDeserialize<List<M_CONTINUEATTEND>>(serial);
     }
 
     /// <summary>Opens on the next event not yet shown in this run, if any.</summary>
     public static void View()
     {
         var popup = instance;
-        if (attendInfo == null || attendIndex >= attendInfo.Count)
+        if (popup.attendInfo == null || popup.attendIndex >= popup.attendInfo.Count)
         {
             popup.Entity.SetActive(false);
             return;

@@ -19,8 +19,8 @@ public sealed partial class U_DailyAttend
 
     protected override void Build(Layout ui)
     {
-        var dialog = ui.Dialog("ATTEND_TITLE", btn_Exit, 1040, 640);
-        var frame = dialog.Row(Space.L).Named("goUIFrame").Grow().AlignItems(Align.Start);
+        var dialog = ui.Dialog("ATTEND_TITLE", btn_Exit, 1040);
+        var frame = dialog.Row(Space.L).Named("goUIFrame").AlignItems(Align.Start);
         goUIFrame = frame.Entity;
 
         var board = frame.Column(Space.S).Grow();

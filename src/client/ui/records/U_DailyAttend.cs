@@ -10,16 +10,17 @@ public sealed partial class U_DailyAttend : Screen<U_DailyAttend>
     private const int TenDays = 100,
         TwentyDays = 200;
 
-    private static M_ATTEND attendInfo = new();
+    private M_ATTEND attendInfo = new();
     private readonly List<M_DAYLY_REWARD> calendarData = [];
 
-    public static M_ATTEND AttendInfo => attendInfo;
+    public static M_ATTEND AttendInfo => instance.attendInfo;
 
     public IReadOnlyList<U_Slot_DailyAttend> Slots => listUISlotCalendar;
 
     /// <summary>Takes what the sign-in reply tells of attendance; a key it lacks leaves its field as it was.</summary>
     public static void SetAttendInfo(Dictionary<string, object?> loginReply)
     {
+        var attendInfo = instance.attendInfo;
         if (MyJson.TryDeserialize<List<int>>(loginReply.GetValueOrDefault("ATTEND")) is { } days)
             attendInfo.ATTEND = days;
         if (NumberText.TryRead(loginReply.GetValueOrDefault("TODAY"), out var today))
@@ -32,7 +33,7 @@ public sealed partial class U_DailyAttend : Screen<U_DailyAttend>
 
     /// <summary>Whether a reward for 10 or 20 days waits to be claimed.</summary>
     public static bool Is_Attend() =>
-        attendInfo is { } info
+        instance.attendInfo is { } info
         && (info.ATTEND.Count >= 10 && info.ACC1020[0] == 0 || info.ATTEND.Count >= 20 && info.ACC1020[1] == 0);
 
     public void View(bool isView)

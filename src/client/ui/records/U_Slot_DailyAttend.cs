@@ -4,7 +4,7 @@ namespace Zarn.Client.Ui.Records;
 public sealed class U_Slot_DailyAttend : Piece
 {
     public const float Width = 100,
-        Height = 104;
+        Height = 108;
 
     private const float PastAlpha = 0.3f;
 
@@ -95,9 +95,9 @@ public sealed class U_Slot_DailyAttend : Piece
             .Edge(Palette.Action, 2)
             .Hidden()
             .Entity;
-        var column = cell.Inside().Column(2).AlignItems(Align.Center).Pad(Space.XS);
-        txtDay = column.Value(TextStyle.Caption).Named("txtDay").Centered();
-        var art = column.Group("art").Size(64, 48);
+        txtDay = cell.Inside().Value(TextStyle.Caption).Named("txtDay").Dock(Anchor.TopLeft, Space.S, 6);
+        var column = cell.Inside().Column(2).AlignItems(Align.Center).Pad(Space.XS, 22, Space.XS, Space.XS);
+        var art = column.Group("art").Size(64, 44);
         imgRewardIcon = art.Inside().Sprite("icon_common_gold_01").Named("imgRewardIcon").Size(64);
         txtRewardInfo = column.Value(TextStyle.Small).Named("txtRewardInfo").Centered().Verbatim();
         txtRewardInfo.Fit = TextFit.Shrink;
@@ -107,9 +107,9 @@ public sealed class U_Slot_DailyAttend : Piece
             .Dock(Anchor.TopLeft, 6, 6)
             .Hidden()
             .Entity;
-        var mark = cell.Inside().Group("animOnTake").Dock(Anchor.TopRight, 4, 4).Size(28);
-        mark.Inside().Box(Palette.Good, 14).Size(28);
-        mark.Inside().Icon("icon_check", 18).Tint(Palette.Ink);
+        var mark = cell.Inside().Group("animOnTake").Dock(Anchor.TopRight, 4, 4).Size(22);
+        mark.Inside().Box(Palette.Good, 11).Size(22);
+        mark.Inside().Icon("icon_check", 14).Tint(Palette.Ink);
         takeTween = mark.Scale(1.8f, 1, 0.45f).Eased(Ease.Overshoot);
         takeTween.Enabled = false;
         animOnTake = mark.Entity;

@@ -28,8 +28,6 @@ public sealed class U_Letter_Normal_Item : U_Letter_Item
             return this;
         btn_ok.Entity.SetActive(true);
         btn_info.Entity.SetActive(true);
-        // The clan card is not there yet, so an invitation cannot show its clan.
-        btn_info.Interactable = letter.TYPE != TYPE_LETTER.CLAN_INVITE;
         btn_delete.Label.Key = "LETTER_DECLINE";
         return this;
     }

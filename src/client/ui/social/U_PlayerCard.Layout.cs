@@ -47,8 +47,7 @@ public partial class U_PlayerCard
         var clanNames = clan.Column(2);
         txt_clanName = clanNames.Heading().Named("txt_clanName").Verbatim();
         txt_clanPosition = clanNames.Caption().Named("txt_clanPosition");
-        btn_ClanInfo_ = clan.IconButton("btn_ClanInfo", "icon_info", "PLAYER_CARD_CLAN_INFO", null, Tone.Quiet)
-            .ComingSoon();
+        btn_ClanInfo_ = clan.IconButton("btn_ClanInfo", "icon_info", "PLAYER_CARD_CLAN_INFO", btn_ClanInfo, Tone.Quiet);
 
         var figures = main.Row(Space.S).Named("figures");
         string[] captions =

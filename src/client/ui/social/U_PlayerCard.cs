@@ -126,6 +126,12 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
                 m_listPlayerIcon[index + 1].ClearItem();
     }
 
+    public void btn_ClanInfo()
+    {
+        if (player is { } shown && shown.IsClan())
+            U_Clan_Info.instance.View(true, shown.CLAN.ID);
+    }
+
     private static bool IsOwn(M_PLAYER shown) => shown.ID == Data.player.ID;
 
     public bool CanViewFriendAddButton() =>

@@ -7,7 +7,7 @@ namespace Zarn.Server.Web.Areas;
 /// <param name="TODAY">The board day that today is, or would be.</param>
 /// <param name="ACC1020">1 for each of the rewards for 10 and 20 days taken in this round.</param>
 /// <param name="COUNT">Days attended ever.</param>
-/// <param name="ATTEND_SERIAL">For each event of days in a row that is on, the day reached.</param>
+/// <param name="ATTEND_SERIAL">For each event of days in a row that is on, the day reached; on the day's first sign-in only.</param>
 internal sealed record AttendanceView(int[] ATTEND, int TODAY, int[] ACC1020, int COUNT, object[] ATTEND_SERIAL);
 
 /// <summary>
@@ -44,13 +44,14 @@ internal sealed class AttendanceArea(DesignTables tables)
         var today = Day(call.Now);
         var state = attendance.Of(account);
         // A clock set back finds the day already counted, and counts nothing.
-        if (state == null || string.CompareOrdinal(today, state.LastDay) > 0)
+        var isNewDay = state == null || string.CompareOrdinal(today, state.LastDay) > 0;
+        if (isNewDay)
         {
             state = NextDay(state, today);
             attendance.Set(account, state);
             SendDayRewards(call, state);
         }
-        return View(state, today);
+        return View(state!, today, isNewDay);
     }
 
     private AttendanceState NextDay(AttendanceState? last, string today)
@@ -97,7 +98,8 @@ internal sealed class AttendanceArea(DesignTables tables)
         return new { RESULT = 1 };
     }
 
-    private AttendanceView View(AttendanceState state, string today)
+    /// <param name="isNewDay">The days in a row greet only the first sign-in of a day, which their reward is for.</param>
+    private AttendanceView View(AttendanceState state, string today, bool isNewDay)
     {
         // On a day not yet counted the board shows the day that signing in will mark.
         var isCounted = state.LastDay == today;
@@ -108,7 +110,7 @@ internal sealed class AttendanceArea(DesignTables tables)
             isCounted ? state.BoardDays : attended + 1,
             isNewRound ? [0, 0] : [state.HasClaimed(1) ? 1 : 0, state.HasClaimed(2) ? 1 : 0],
             state.Total,
-            [.. SerialEvents(today).Select(id => new { ID = id, COUNT = SerialDay(state) })]
+            isNewDay ? [.. SerialEvents(today).Select(id => new { ID = id, COUNT = SerialDay(state) })] : []
         );
     }
 

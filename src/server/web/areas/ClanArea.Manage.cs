@@ -45,11 +45,14 @@ internal sealed partial class ClanArea
         Pay(call, Rules.Create);
         var now = call.Now.ToUnixTimeSeconds();
         var id = call.Store.Clans.Create(name, "1/1/1/1", "", order.NATION, Rules.StartingSize, now);
-        call.Store.Clans.RollWeek(ClanWeek.Start(call.Now, tables.ClanRewardTime), 0);
+        var week = ClanWeek.Start(call.Now, tables.ClanRewardTime);
+        call.Store.Clans.RollWeek(week, week - ClanWeek.Length);
         call.Store.Clans.Join(id, call.AccountId, Clans.Master, now);
+        call.Store.Clans.StartWeek(call.AccountId, week);
+        call.Store.Friends.DropClanInvitations(call.AccountId);
         call.Store.ClanBoards.ForgetApplications(call.AccountId);
         call.Store.ClanBoards.Record(id, TimeText(call), "CLAN_LOG_FOUNDED", call.Account.Name);
-        TellClanChanged(call, call.AccountId, id);
+        membership.TellClanChanged(call, call.AccountId, id);
         return new { M_CLAN = Describe(call, call.Store.Clans.Get(id)!, Clans.Master), M_MONEY = call.Money() };
     }
 
@@ -171,7 +174,7 @@ internal sealed partial class ClanArea
         {
             call.Store.Clans.Leave(order.GUID, call.Now.ToUnixTimeSeconds());
             call.Store.ClanBoards.Record(own.Id, time, "CLAN_LOG_EXPELLED", name, call.Account.Name);
-            TellClanChanged(call, order.GUID, 0);
+            membership.TellClanChanged(call, order.GUID, 0);
             return new { };
         }
         if (order.TYPE == Clans.Master)
@@ -198,7 +201,7 @@ internal sealed partial class ClanArea
             throw ClanRefusals.MasterCannotLeave();
         call.Store.Clans.Leave(call.AccountId, call.Now.ToUnixTimeSeconds());
         call.Store.ClanBoards.Record(clan.Id, TimeText(call), "CLAN_LOG_LEFT", call.Account.Name);
-        TellClanChanged(call, call.AccountId, 0);
+        membership.TellClanChanged(call, call.AccountId, 0);
         return new { };
     }
 
@@ -209,7 +212,7 @@ internal sealed partial class ClanArea
             throw ClanRefusals.MembersLeft();
         call.Store.Clans.Leave(call.AccountId, call.Now.ToUnixTimeSeconds());
         call.Store.Clans.Dissolve(clan.Id);
-        TellClanChanged(call, call.AccountId, 0);
+        membership.TellClanChanged(call, call.AccountId, 0);
         return new { };
     }
 
@@ -232,35 +235,8 @@ internal sealed partial class ClanArea
             throw ClanRefusals.AlreadyApplied();
         Pay(call, Rules.Join);
         call.Store.ClanBoards.Apply(clan.Id, call.AccountId, call.Now.ToUnixTimeSeconds());
-        ClanApplications.TellStaff(call, clan.Id, call.AccountId);
+        membership.TellStaff(call, clan.Id, call.AccountId);
         return new { M_MONEY = call.Money() };
-    }
-
-    /// <summary>
-    /// Lets an application in, as the master or staff answers it. It is refused when the applicant has joined
-    /// another clan meanwhile or the clan has no free place.
-    /// </summary>
-    internal void Accept(ApiCall call, int clan, int applicant)
-    {
-        var own = call.Store.Clans.Of(call.AccountId) ?? throw ClanRefusals.NotMember();
-        if (own.Id != clan)
-            throw ClanRefusals.NotMember();
-        if (own.Grade < Clans.Staff)
-            throw ClanRefusals.StaffOnly();
-        if (!call.Store.ClanBoards.HasApplied(clan, applicant))
-            throw ClanRefusals.NoSuchApplication();
-        if (call.Store.Clans.Of(applicant) is not null)
-        {
-            call.Store.ClanBoards.Refuse(clan, applicant);
-            throw ClanRefusals.ApplicantInClan();
-        }
-        if (call.Store.Clans.MemberCount(clan) >= own.MaxMember)
-            throw ClanRefusals.ClanFull();
-        call.Store.Clans.Join(clan, applicant, Clans.Member, call.Now.ToUnixTimeSeconds());
-        call.Store.Clans.RollWeek(ClanWeek.Start(call.Now, tables.ClanRewardTime), 0);
-        call.Store.ClanBoards.ForgetApplications(applicant);
-        call.Store.ClanBoards.Record(clan, TimeText(call), "CLAN_LOG_JOINED", call.Store.Accounts.Get(applicant).Name);
-        TellClanChanged(call, applicant, clan);
     }
 
     private string CheckName(ApiCall call, string given, int own = 0)

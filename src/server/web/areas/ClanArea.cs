@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zarn.Server.Lobby;
 
 namespace Zarn.Server.Web.Areas;
 
@@ -8,7 +7,7 @@ namespace Zarn.Server.Web.Areas;
 /// rankings. Every right and price is checked here against the caller's grade, the tables and the rules, within the
 /// request's one transaction; a change of a player's clan is told to that player's lobby session once it is stored.
 /// </summary>
-internal sealed partial class ClanArea(DesignTables tables, ServerOptions options, Presence presence)
+internal sealed partial class ClanArea(DesignTables tables, ServerOptions options, ClanMembership membership)
 {
     private const int NameShortest = 2,
         NameLongest = 10,
@@ -185,10 +184,7 @@ internal sealed partial class ClanArea(DesignTables tables, ServerOptions option
         call.Store.Clans.RollWeek(week, week - ClanWeek.Length);
     }
 
-    /// <summary>Tells a player's lobby session, once the change is stored, which clan the player is in now.</summary>
-    private void TellClanChanged(ApiCall call, int account, int clan) =>
-        call.Committed.Add(() => presence.Tell(account, new ClanIdModificationNotify { ClanId = clan }));
-
-    private static string TimeText(ApiCall call) =>
+    /// <summary>The time of a post or log line, in a form whose text order is the order of time.</summary>
+    internal static string TimeText(ApiCall call) =>
         call.Now.UtcDateTime.ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture);
 }

@@ -6,7 +6,7 @@ namespace Zarn.Server.Web.Areas;
 /// The mailbox. Answering a letter takes it out of the box and, with RES 1, does what it asks or pays what it
 /// carries, all in one transaction, so a second answer finds no letter and pays nothing.
 /// </summary>
-internal sealed class MailArea(DesignTables tables, ServerOptions options)
+internal sealed class MailArea(DesignTables tables, ServerOptions options, ClanMembership clans)
 {
     private const int Accept = 1;
 
@@ -50,7 +50,9 @@ internal sealed class MailArea(DesignTables tables, ServerOptions options)
             case LetterKind.ClanInvite:
                 return isAccepted ? JoinClan(call, letter.Invite) : DeclineClan(call, letter.Invite);
             case LetterKind.ClanJoin:
-                return isAccepted ? TakeIntoClan(call, letter.Invite) : new { };
+                if (isAccepted)
+                    clans.Admit(call, letter.Invite);
+                return new { };
         }
         if (!isAccepted || letter.Reward is not { } reward)
             return new { };
@@ -94,36 +96,15 @@ internal sealed class MailArea(DesignTables tables, ServerOptions options)
         return new { };
     }
 
-    private static object JoinClan(ApiCall call, int clan)
+    private object JoinClan(ApiCall call, int clan)
     {
-        var clans = call.Store.Clans;
-        if (clans.Of(call.AccountId) != null)
-            throw Refusal.AlreadyInClan();
-        if (!clans.Exists(clan))
-            throw Refusal.NoSuchClan();
-        clans.Join(clan, call.AccountId, Clans.Member);
-        call.Store.Friends.DropClanInvitations(call.AccountId);
+        clans.AcceptInvitation(call, clan);
         return new { };
     }
 
     private static object DeclineClan(ApiCall call, int clan)
     {
         call.Store.Friends.DropClanInvitation(clan, call.AccountId);
-        return new { };
-    }
-
-    /// <summary>The master or a staff member takes an applicant into their own clan.</summary>
-    private static object TakeIntoClan(ApiCall call, int applicant)
-    {
-        var clans = call.Store.Clans;
-        var clan = clans.Of(call.AccountId) ?? throw Refusal.NoClan();
-        if (clan.Grade < Clans.Staff)
-            throw Refusal.NoClanRight();
-        if (!call.Store.Friends.IsAccount(applicant))
-            throw Refusal.NoSuchPlayer();
-        if (clans.Of(applicant) != null)
-            throw Refusal.AlreadyInClan();
-        clans.Join(clan.Id, applicant, Clans.Member);
         return new { };
     }
 

@@ -41,7 +41,7 @@ public sealed partial class U_Top
         m_objNewFriend = Box(bar.IconButton("friend", "icon_users", "TOP_FRIENDS", btn_Friend, Tone.Quiet)).NewsDot();
         m_objNewFriend_right = Box(bar.IconButton("friend_right", "icon_users", "TOP_FRIENDS", btn_Friend, Tone.Quiet))
             .NewsDot();
-        goNewInLetter = Shortcut("letter", "icon_mail", btn_Letter).NewsDot();
+        goNewInLetter = Box(bar.IconButton("letter", "icon_mail", "TOP_MAIL", btn_Letter, Tone.Quiet)).NewsDot();
         Box(bar.IconButton("chat", "icon_chat", "TOP_CHAT", btn_Chat, Tone.Quiet));
         Box(bar.IconButton("chat_right", "icon_chat", "TOP_CHAT", btn_Chat, Tone.Quiet));
         Box(bar.IconButton("option", "icon_settings", "TOP_OPTIONS", btn_Option));

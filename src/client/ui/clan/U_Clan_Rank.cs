@@ -1,0 +1,335 @@
+namespace Zarn.Client.Ui.Clan;
+
+/// <summary>
+/// The clan rankings of all time, of this week and of last week, fetched a page at a time as the list reaches its
+/// end and kept per ranking. The own clan's entry stands first; a clan found by the search stands alone.
+/// </summary>
+public partial class U_Clan_Rank : Piece
+{
+    public enum TypeClanRank
+    {
+        AccumulateRank = 0,
+        WeekRank = 1,
+        LastWeekRank = 2,
+        Max = 3,
+    }
+
+    /// <summary>The choices of the ranking, in type order. They are keys of their own, not those of other texts.</summary>
+    public static readonly string[] TypeKeys = ["CLAN_RANK_ACCUMULATED", "CLAN_RANK_WEEK", "CLAN_RANK_LAST_WEEK"];
+
+    private static readonly string[] TipKeys = ["RANK_WEEK_RESULT_5", "RANK_WEEK_RESULT_3", "RANK_WEEK_RESULT_6"];
+
+    // Reply keys of the own clan's entry and of the stamp of its ranking, by type.
+    private static readonly string[] TimeKeys =
+    [
+        "CLAN_ACCUM_RANK_TIME",
+        "CLAN_WEEK_RANK_TIME",
+        "CLAN_PREV_WEEK_RANK_TIME",
+    ];
+    private static readonly string[] InfoKeys =
+    [
+        "CLAN_ACCUM_RANK_INFO",
+        "CLAN_WEEK_RANK_INFO",
+        "CLAN_PREV_WEEK_RANK_INFO",
+    ];
+
+    public const int m_MaxReceiveCount = 50;
+
+    private readonly List<M_CLAN_RANK_INFO>[] lists =
+    [
+        [],
+        [],
+        [],
+    ];
+    private readonly M_CLAN_RANK_INFO?[] m_MyClanInfo = new M_CLAN_RANK_INFO?[3];
+    private readonly M_CLAN_RANK_INFO?[] m_FindClanInfo = new M_CLAN_RANK_INFO?[3];
+    private readonly bool[] m_IsMax = new bool[3];
+    private readonly int[] m_ReNewTime = new int[3];
+
+    /// <summary>The key of the chosen ranking, as the choice list holds it.</summary>
+    private string chosenKey = TypeKeys[0];
+
+    public List<M_CLAN_RANK_INFO> m_AccumulateRankList => lists[0];
+    public List<M_CLAN_RANK_INFO> m_WeekRankList => lists[1];
+    public List<M_CLAN_RANK_INFO> m_LastWeekRankList => lists[2];
+
+    /// <summary>Set while a page is on its way: pages are asked for one at a time.</summary>
+    public bool m_IsAddItem { get; private set; }
+
+    public DateTime m_RankInitTime { get; private set; }
+
+    /// <summary>Whether an empty page has shown that the chosen ranking has no more entries.</summary>
+    public bool HasReachedEnd => Chosen < TypeClanRank.Max && m_IsMax[(int)Chosen];
+
+    private static M_PLAYER Player => DataManager.instance.player;
+
+    /// <summary>The chosen ranking, or none when the choice is no ranking.</summary>
+    private TypeClanRank Chosen =>
+        Array.IndexOf(TypeKeys, chosenKey) is >= 0 and var index ? (TypeClanRank)index : TypeClanRank.Max;
+
+    private List<M_CLAN_RANK_INFO>? ChosenList => Chosen < TypeClanRank.Max ? lists[(int)Chosen] : null;
+
+    public static int GetSendTypeValue(TypeClanRank type) => (int)type + 1;
+
+    public void Initialize()
+    {
+        m_IsAddItem = false;
+        Choose(0);
+        m_RankInitTime = U_Clan.instance.GetClanRewardRemainTime();
+        m_TxtTip.Text = GetTip(Chosen);
+        m_ClanRankingScrollview.Init(OnUpdateItem, OnGetItemCount, true, CheckEndLine);
+        ShowEmpty();
+        U_LoadingBar.instance.View(true, 10);
+        if (Player.IsClan())
+            HttpManager.WWW_ClanRank(Player.CLAN.ID, ReceiveMyClan);
+        else
+            RequestPage(Chosen);
+    }
+
+    /// <summary>Sets the choice as code does, which is no choice of the player's and asks for nothing.</summary>
+    private void Choose(int index)
+    {
+        chosenKey = TypeKeys[index];
+        m_PopUpList.Show(index);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Chosen == TypeClanRank.WeekRank)
+            m_TxtTip.Text = GetTip(TypeClanRank.WeekRank);
+    }
+
+    /// <summary>The player picked a ranking.</summary>
+    public void OnChangePopUpList(string key)
+    {
+        chosenKey = key;
+        m_IsAddItem = false;
+        m_TxtTip.Text = GetTip(Chosen);
+        if (ChosenList is not { } list)
+            return;
+        if (m_FindClanInfo[(int)Chosen] != null)
+            FindClanClear(Chosen);
+        if (list.Count > 0)
+        {
+            m_ClanRankingScrollview.OnResetItems();
+            ShowEmpty();
+            return;
+        }
+        U_LoadingBar.instance.View(true, 10);
+        RequestPage(Chosen);
+        if (Player.IsClan() && m_MyClanInfo[(int)Chosen] is { } own)
+            list.Add(own);
+        m_ClanRankingScrollview.OnUpdateItems(false);
+    }
+
+    public void CheckEndLine()
+    {
+        if (m_IsAddItem || Chosen == TypeClanRank.Max || m_IsMax[(int)Chosen])
+            return;
+        m_IsAddItem = true;
+        U_LoadingBar.instance.View(true, 10);
+        RequestPage(Chosen);
+    }
+
+    private void RequestPage(TypeClanRank type)
+    {
+        var list = lists[(int)type];
+        var start = list.Count == 0 ? 1 : list[^1].ID + 1;
+        HttpManager.WWW_ClanRankList(GetSendTypeValue(type), start, m_MaxReceiveCount, ReceiveClanList);
+    }
+
+    public void ReceiveMyClan(M_ERROR? error, string? json)
+    {
+        U_LoadingBar.instance.View(false);
+        if (error != null || string.IsNullOrEmpty(json))
+        {
+            if (error != null)
+                U_Popup.instance.Confirm("MSG_TITLE_ERROR", error.ToString(), "OK");
+            Clear();
+            Refresh();
+            return;
+        }
+        var reply = MyJson.TryDictionary(json);
+        var stamps = TimeKeys.Select(key => Whole(reply?.GetValueOrDefault(key))).ToArray();
+        if (Chosen == TypeClanRank.Max)
+            return;
+        var type = (int)Chosen;
+        if (m_FindClanInfo[type] != null)
+            FindClanClear(Chosen);
+        if (m_ReNewTime[type] == stamps[type] && lists[type].Count > 0)
+        {
+            m_ClanRankingScrollview.OnResetItems();
+            ShowEmpty();
+            return;
+        }
+        m_ReNewTime[type] = stamps[type];
+        Clear();
+        for (var kind = 0; kind < InfoKeys.Length; kind++)
+            m_MyClanInfo[kind] = MyJson.TryDeserialize<M_CLAN_RANK_INFO>(reply?.GetValueOrDefault(InfoKeys[kind]));
+        U_LoadingBar.instance.View(true, 10);
+        RequestPage(Chosen);
+        if (m_MyClanInfo[type] is { } own)
+            lists[type].Add(own);
+        Refresh();
+    }
+
+    public void ReceiveClanList(M_ERROR? error, string? json)
+    {
+        U_LoadingBar.instance.View(false);
+        if (error != null || string.IsNullOrEmpty(json))
+        {
+            if (error != null)
+                U_Popup.instance.Confirm("MSG_TITLE_ERROR", error.ToString(), "OK");
+            Clear();
+            Refresh();
+            m_IsAddItem = false;
+            return;
+        }
+        var reply = MyJson.TryDictionary(json);
+        var rankTime = Whole(reply?.GetValueOrDefault("RANK_TIME"));
+        if (ChosenList is not { } list)
+            return;
+        var type = (int)Chosen;
+        var held = list.Count;
+        if (held <= 1)
+            m_ReNewTime[type] = rankTime;
+        else if (rankTime != m_ReNewTime[type])
+        {
+            U_Popup.instance.Confirm(
+                "MSG_TITLE_NOTICE",
+                Localization.Get("RANK_WEEK_RESULT_7"),
+                "OK",
+                () => Renew(rankTime)
+            );
+            return;
+        }
+        if (MyJson.TryDeserialize<List<M_CLAN_RANK_INFO>>(reply?.GetValueOrDefault("CLAN_RANK_INFOS")) is not { } page)
+            return;
+        if (page.Count == 0)
+        {
+            m_IsMax[type] = true;
+            if (list.Count == 0)
+                Refresh();
+            ShowEmpty();
+            return;
+        }
+        list.AddRange(page);
+        if (held <= 1)
+            m_ClanRankingScrollview.Init(OnUpdateItem, OnGetItemCount, true, CheckEndLine);
+        else
+            m_ClanRankingScrollview.OnUpdateItems(true);
+        m_IsAddItem = false;
+        ShowEmpty();
+    }
+
+    private void Renew(int rankTime)
+    {
+        Clear();
+        U_LoadingBar.instance.View(true, 10);
+        if (Player.IsClan())
+            HttpManager.WWW_ClanRank(Player.CLAN.ID, ReceiveMyClan);
+        else if (Chosen < TypeClanRank.Max)
+        {
+            RequestPage(Chosen);
+            m_ReNewTime[(int)Chosen] = rankTime;
+        }
+    }
+
+    public void OnUpdateItem(int index, Entity row)
+    {
+        if (row.Get<U_Clan_List_Item>() is not { } item || ChosenList is not { } list || index >= list.Count)
+            return;
+        item.Set(index, list[index]);
+    }
+
+    public int OnGetItemCount() => Math.Max(0, ChosenList?.Count ?? 0);
+
+    /// <summary>Whether the first row of the chosen ranking is the own clan's entry.</summary>
+    public bool IsMyClanInfo() => Chosen < TypeClanRank.Max && m_MyClanInfo[(int)Chosen] != null;
+
+    public void SetFindClanInfo(M_ERROR? error, string? json)
+    {
+        U_LoadingBar.instance.View(false);
+        if (error != null)
+        {
+            U_Popup.instance.Confirm("MSG_TITLE_ERROR", error.ToString(), "OK");
+            return;
+        }
+        if (MyJson.TryDeserialize<List<M_CLAN_SEARCH>>(json) is not [{ } found, ..] || Chosen == TypeClanRank.Max)
+            return;
+        var (rank, total, points) = Chosen switch
+        {
+            TypeClanRank.WeekRank => (found.WEEK_RANK, found.WEEK_TOTAL, found.POINTS_WEEK),
+            TypeClanRank.LastWeekRank => (found.PREV_WEEK_RANK, found.PREV_WEEK_TOTAL, found.POINTS_PREV_WEEK),
+            _ => (found.ACCUM_RANK, found.ACCUM_TOTAL, found.POINTS_ACCUM),
+        };
+        var entry = new M_CLAN_RANK_INFO
+        {
+            ID = 0,
+            RANK = rank,
+            TOTAL = total,
+            CLAN_INFO_SUMMARY = new Clan_Summary
+            {
+                ID = found.CLAN_ID,
+                NAME = found.NAME,
+                MARK = found.MARK,
+                NATION = found.NATION,
+                MEMBER = found.CUR_MEMBER,
+                MAX_MEMBER = found.MAX_MEMBER,
+                POINTS = points,
+            },
+        };
+        m_FindClanInfo[(int)Chosen] = entry;
+        var list = lists[(int)Chosen];
+        list.Clear();
+        list.Add(entry);
+        Refresh();
+    }
+
+    public void btn_search() => U_Clan_Search.instance.View(true);
+
+    /// <summary>Whether the row at that place is the own clan's: the first row, and of the own clan's id.</summary>
+    public bool IsMyClanRow(int index, M_CLAN_RANK_INFO entry) =>
+        index == 0 && IsMyClanInfo() && entry.CLAN_INFO_SUMMARY.ID == Player.CLAN.ID && Player.IsClan();
+
+    private void FindClanClear(TypeClanRank type)
+    {
+        if (type >= TypeClanRank.Max)
+            return;
+        m_FindClanInfo[(int)type] = null;
+        ChosenList?.Clear();
+    }
+
+    /// <summary>Empties every ranking; the stamps stay, so that an unchanged ranking is known again.</summary>
+    private void Clear()
+    {
+        foreach (var list in lists)
+            list.Clear();
+        Array.Clear(m_IsMax);
+        Array.Clear(m_MyClanInfo);
+        Array.Clear(m_FindClanInfo);
+    }
+
+    private void Refresh()
+    {
+        m_ClanRankingScrollview.OnUpdateItems(false);
+        ShowEmpty();
+    }
+
+    private void ShowEmpty() => m_objEmpty.SetActive(OnGetItemCount() == 0 && !U_LoadingBar.isActive());
+
+    public string GetTip(TypeClanRank type) =>
+        type switch
+        {
+            TypeClanRank.WeekRank => Localization.Format(
+                TipKeys[1],
+                m_RankInitTime - TimeManager.instance.CurDateTime() is { TotalSeconds: >= 0 } left
+                    ? TimeManager.getRemainString(left)
+                    : ""
+            ),
+            < TypeClanRank.Max => Localization.Get(TipKeys[(int)type]),
+            _ => "",
+        };
+
+    private static int Whole(object? value) => int.TryParse(value?.ToString(), out var number) ? number : 0;
+}

@@ -1,0 +1,38 @@
+namespace Zarn.Client.Ui.Clan;
+
+/// <summary>The steps of the weekly clan box, each with its number and up to two rewards.</summary>
+public partial class U_Clan_Reward : Screen<U_Clan_Reward>
+{
+    private readonly List<U_Clan_Reward_Item> listReward = [];
+
+    public void View(bool show)
+    {
+        if (!show)
+        {
+            Entity.SetActive(false);
+            return;
+        }
+        Entity.SetActive(true);
+        GameUIManager.instance.AddPanel(Entity);
+        Init();
+    }
+
+    public override void UI_Exit() => View(false);
+
+    public override void btn_Exit() => btn_Close();
+
+    public void btn_Close() => U_Top.instance.btn_Exit();
+
+    public void Init()
+    {
+        var steps = TableManager.instance.clanBoxRewardList;
+        for (var i = 0; i < steps.Count; i++)
+        {
+            if (i == listReward.Count)
+                listReward.Add(rewardTable.Piece<U_Clan_Reward_Item>());
+            listReward[i].Entity.SetActive(true);
+            listReward[i].Set(steps[i], i % 2 == 0);
+        }
+        uiScroll.JumpTo(0);
+    }
+}

@@ -1,0 +1,150 @@
+using Newtonsoft.Json.Linq;
+using Zarn.Client.Tests.Data;
+
+namespace Zarn.Client.Tests.Ui;
+
+public class ClanScreenTests : GameWorld
+{
+    private const string OwnClan = """{"ID":5,"NAME":"Tin Owls","LEVEL":1,"MEMBERS":2,"MAX_MEMBER":10,"MARK":[1,1,1,1]}""";
+
+    public ClanScreenTests()
+    {
+        new Entity(nameof(GameManager)).Add(new GameManager { Enabled = false });
+        MyJson.ToUpdate(OwnClan, Player.CLAN);
+    }
+
+    private int[] Offsets(string code) =>
+        [
+            .. Server
+                .Requests.Where(request => request.Envelope.Contains($"\"{code}\""))
+                .Select(request => (int)JObject.Parse(request["DATA"])["OFFSET"]!),
+        ];
+
+    private static string BoardPage(int posts) =>
+        MyJson.Serialize(
+            new
+            {
+                NOTICE = "",
+                BOARD = Enumerable
+                    .Range(0, posts)
+                    .Select(post => new
+                    {
+                        UID = post + 1,
+                        WRITER_GUID = 9,
+                        WRITER_NAME = "Ann",
+                        TEXT = $"post {post}",
+                        TIME = $"2026/01/01 10:00:{post:00}",
+                    }),
+            }
+        );
+
+    [Fact]
+    public void The_board_asks_for_each_page_once_even_when_its_last_row_is_filled_again_meanwhile()
+    {
+        var board = U_Clan.instance.Clan_Board;
+        U_Clan.instance.Entity.SetActive(true);
+        board.Entity.SetActive(true);
+        Server.Succeed(BoardPage(3));
+        Server.StandingAnswer = MyJson.Serialize(new { RESULT = 1, DATA = BoardPage(0) });
+
+        board.Initialize();
+        StepUntil(() => board.GetMsgCount() == 3);
+        // The last row asked for the next page as it was filled; filling it again must not ask twice.
+        Assert.True(board.isPending);
+        board.CallAddMsg();
+        AwaitReplies();
+        Play(0.2f);
+
+        Assert.Equal([0, 1], Offsets("clan_msg_list"));
+        Assert.Equal(-1, board.boardOffset);
+        Assert.True(Shows("No notice yet."));
+    }
+
+    [Fact]
+    public void A_search_without_hits_hides_the_rows_of_the_listing_before_it()
+    {
+        var list = U_Clan.instance.Clan_List;
+        list.SetClanList([new M_CLAN_SEARCH { NAME = "Reds", CLAN_ID = 3 }, new M_CLAN_SEARCH { NAME = "Blues", CLAN_ID = 4 }]);
+        Assert.Equal(2, list.Entity.GetAllInChildren<U_Clan_List_Item>().Count(row => row.Entity.ActiveSelf));
+
+        list.SetClanList([]);
+
+        Assert.DoesNotContain(list.Entity.GetAllInChildren<U_Clan_List_Item>(), row => row.Entity.ActiveSelf);
+    }
+
+    [Fact]
+    public void Only_the_own_clan_wears_the_own_clan_marker_and_not_a_clan_found_by_the_search()
+    {
+        var rank = U_Clan.instance.Clan_Rank;
+        var own = new M_CLAN_RANK_INFO { ID = 7, RANK = 7, TOTAL = 60, CLAN_INFO_SUMMARY = { ID = 5, NAME = "Tin Owls" } };
+        Server.StandingAnswer = MyJson.Serialize(new { RESULT = 1, DATA = """{"RANK_TIME":1,"CLAN_RANK_INFOS":[]}""" });
+        rank.ReceiveMyClan(null, MyJson.Serialize(new { CLAN_ACCUM_RANK_TIME = 1, CLAN_ACCUM_RANK_INFO = own }));
+        AwaitReplies();
+        Assert.True(rank.IsMyClanRow(0, rank.m_AccumulateRankList[0]));
+
+        rank.SetFindClanInfo(null, """[{"NAME":"Reds","CLAN_ID":9,"ACCUM_RANK":2,"ACCUM_TOTAL":60}]""");
+
+        var found = Assert.Single(rank.m_AccumulateRankList);
+        Assert.Equal(9, found.CLAN_INFO_SUMMARY.ID);
+        Assert.False(rank.IsMyClanRow(0, found));
+    }
+
+    [Fact]
+    public void The_ranking_choices_have_names_of_their_own_and_no_price_in_them()
+    {
+        foreach (var key in U_Clan_Rank.TypeKeys)
+        {
+            Assert.True(Localization.Exists(key), key);
+            Assert.DoesNotContain("{0}", Localization.Get(key));
+        }
+    }
+
+    [Fact]
+    public void A_card_takes_gold_that_exactly_pays_an_application_and_says_why_a_refused_one_failed()
+    {
+        Store.configData.COST_CLAN_JOIN = Player.MONEY.GOLD;
+        Player.CLAN = new();
+        U_ClanCard.instance.View(new M_CLAN { ID = 9, NAME = "Reds", MARK = [1, 1, 1, 1] });
+        Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+
+        U_ClanCard.instance.btn_ClanJoin();
+        AwaitReplies();
+        Play(0.1f);
+
+        Assert.Single(Server.Requests, request => request.Envelope.Contains("\"clan_join\""));
+        Assert.True(Shows("Refused"));
+    }
+
+    [Fact]
+    public void A_card_whose_clan_cannot_be_loaded_leaves_the_panel_stack_as_it_hides()
+    {
+        Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+        U_ClanCard.instance.View(9);
+        Assert.Equal(1, GameUIManager.instance.GetStackUICount());
+
+        AwaitReplies();
+        Play(0.1f);
+
+        Assert.False(U_ClanCard.isActive());
+        Assert.Equal(0, GameUIManager.instance.GetStackUICount());
+    }
+
+    [Fact]
+    public void The_earned_emblem_parts_of_one_clan_are_forgotten_when_the_player_is_in_another()
+    {
+        Server.StandingAnswer = MyJson.Serialize(new { RESULT = 1, DATA = "{}" });
+        var window = U_Clan.instance;
+        window.SetClan(Player.CLAN);
+        AwaitReplies();
+        Store.UniqueClanMark = new() { ["BACK"] = [7] };
+        window.SetClan(Player.CLAN);
+        AwaitReplies();
+        Assert.NotNull(Store.UniqueClanMark);
+
+        MyJson.ToUpdate("""{"ID":6,"NAME":"Reds"}""", Player.CLAN);
+        window.SetClan(Player.CLAN);
+        AwaitReplies();
+
+        Assert.Null(Store.UniqueClanMark);
+    }
+}

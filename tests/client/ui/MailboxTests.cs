@@ -1,0 +1,138 @@
+using Zarn.Client.Tests.Data;
+
+namespace Zarn.Client.Tests.Ui;
+
+public class MailboxTests : GameWorld
+{
+    public MailboxTests() => new Entity(nameof(GameManager)).Add(new GameManager { Enabled = false });
+
+    private static U_Letter Mailbox => U_Letter.instance;
+
+    private string Letter(long id, TYPE_LETTER type, string attach = """{"TYPE":-1,"ITEM":[]}""") =>
+        $$"""
+            {"ID":{{id}},"TYPE":{{(int)type}},"CONTEXT":{"K":"LETTER_FRIEND_REQUEST","P":["Ann"]},"ATTACH":{{attach}},
+             "INVITE":100001,"DELETE_TIME":"{{InSeconds(86_400)}}","DELETE_TIME_CHARACTER":"{{InSeconds(86_400)}}",
+             "SENDER":"Ann"}
+            """;
+
+    private string Box(params string[] letters) => $"[{string.Join(',', letters)}]";
+
+    private int Reads => Server.Requests.Count(request => request.Envelope.Contains("\"msg_read\""));
+
+    private void Open(string letters)
+    {
+        Server.Succeed(letters);
+        Mailbox.View(true);
+        AwaitReplies();
+    }
+
+    private static bool ShowsNotice => Mailbox.Entity.FindDeep("txt_notice")!.ActiveInTree;
+
+    [Fact]
+    public void A_failed_list_keeps_the_letters_shown_and_says_why()
+    {
+        Open(Box(Letter(1, TYPE_LETTER.FRIEND), Letter(2, TYPE_LETTER.NORMAL)));
+        Assert.Equal(2, Mailbox.Rows(U_Letter.TAB_LETTER.NORMAL).Count);
+
+        Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+        Mailbox.View(true);
+        AwaitReplies();
+
+        Assert.Equal(2, Mailbox.Rows(U_Letter.TAB_LETTER.NORMAL).Count);
+        Assert.Equal(2, Store.letters!.Count);
+        Assert.False(ShowsNotice);
+        Assert.True(Shows("Refused"));
+    }
+
+    [Fact]
+    public void Declining_every_friend_request_stops_at_the_first_that_fails()
+    {
+        var letters = Box(Letter(1, TYPE_LETTER.FRIEND), Letter(2, TYPE_LETTER.FRIEND), Letter(3, TYPE_LETTER.NORMAL));
+        Open(letters);
+        // A server that keeps refusing would otherwise be asked again and again.
+        for (var round = 0; round < 3; round++)
+        {
+            Server.Succeed(letters);
+            Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+            Server.Succeed(letters);
+        }
+
+        Mailbox.btnDeleteAll();
+        StepUntil(() => Reads == 1);
+        AwaitReplies();
+        Play(0.5f);
+
+        Assert.Equal(1, Reads);
+        Assert.Contains(
+            "\"RES\":0",
+            Server.Requests.Last(request => request.Envelope.Contains("\"msg_read\""))["DATA"]
+        );
+        Assert.True(Shows("could not be answered"));
+        Assert.Equal(3, Mailbox.Rows(U_Letter.TAB_LETTER.NORMAL).Count);
+    }
+
+    [Fact]
+    public void Receive_all_on_the_letters_tab_deletes_notices_and_leaves_requests_to_the_player()
+    {
+        Open(Box(Letter(1, TYPE_LETTER.FRIEND), Letter(2, TYPE_LETTER.NORMAL), Letter(3, TYPE_LETTER.CLAN_INVITE)));
+        Server.Succeed();
+
+        Mailbox.btn_NormalAll();
+        Play(1);
+        AwaitReplies();
+
+        Assert.Equal(1, Reads);
+        Assert.Contains("\"ID\":2", Server.Requests[^1]["DATA"]);
+        Assert.Equal([1L, 3L], Mailbox.Rows(U_Letter.TAB_LETTER.NORMAL).Select(row => row.letter.ID).Order());
+    }
+
+    [Fact]
+    public void Receive_all_takes_money_first_leaves_a_box_and_keeps_the_notice_hidden_while_it_is_listed()
+    {
+        var gold = Letter(1, TYPE_LETTER.NORMAL, """{"TYPE":0,"ITEM":[300]}""");
+        var box = Letter(2, TYPE_LETTER.NORMAL, """{"TYPE":3,"ITEM":[1]}""");
+        var exp = Letter(3, TYPE_LETTER.NORMAL, """{"TYPE":2,"ITEM":[40]}""");
+        Open(Box(box, gold, exp));
+        Assert.Equal(U_Letter.TAB_LETTER.ATTACH, Mailbox.CurrentTab);
+        var goldBefore = Player.MONEY.GOLD;
+        Server.Succeed("""{"M_REWARD":{"TYPE":2,"ITEM":[40]},"M_MONEY":{"GOLD":500,"CASH":20}}""");
+        Server.Succeed("""{"M_REWARD":{"TYPE":0,"ITEM":[300]},"M_MONEY":{"GOLD":800,"CASH":20}}""");
+
+        Mailbox.btn_AttachAll();
+        Play(1);
+        AwaitReplies();
+
+        Assert.Equal(2, Reads);
+        Assert.Equal((goldBefore + 300, 50), (Player.MONEY.GOLD, Player.RECORD.EXP));
+        Assert.Equal(2, Assert.Single(Mailbox.Rows(U_Letter.TAB_LETTER.ATTACH)).letter.ID);
+        Assert.False(ShowsNotice);
+    }
+
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 5)]
+    public void A_weapon_joins_the_inventory_once_whether_or_not_the_reply_brings_the_inventory(
+        bool withInventory,
+        int weapons
+    )
+    {
+        Open(Box(Letter(1, TYPE_LETTER.NORMAL, """{"TYPE":4,"ITEM":[80041,0,0]}""")));
+        var inventory = withInventory
+            ? ""","M_INVEN":{"WEAPON_LIST":[{"ID":80011,"UID":1},{"ID":83011,"UID":2},{"ID":85011,"UID":3},{"ID":80021,"UID":4},{"ID":80041,"UID":5}]}"""
+            : "";
+        Server.Succeed(
+            $$"""{"M_REWARD":{"TYPE":4,"ITEM":[80041,0,0]},"M_MONEY":{"GOLD":500,"CASH":20}{{inventory}}}"""
+        );
+
+        Click("U_Letter/btn_ok");
+        AwaitReplies();
+
+        Assert.Equal(weapons, Player.INVEN.WEAPON_LIST.Length);
+        Assert.Single(Player.INVEN.WEAPON_LIST, weapon => weapon.ID == 80041);
+        Assert.True(U_Letter.IS_ITEM);
+        Assert.Empty(Mailbox.Rows(U_Letter.TAB_LETTER.ATTACH));
+        Assert.True(ShowsNotice);
+    }
+
+    private static void Click(string path) => ((Button)ControlProbe.Find(path).Control!).Click();
+}
