@@ -24,7 +24,7 @@ public class RankUpJourneys
             .Launch()
             .Do(game =>
             {
-                game.SignInToLobby();
+                game.SignIn();
                 game.EnterRoom(TYPE_ROOM.MODE_AI);
                 game.Click("U_Room/btn_start_no");
                 game.Until(U_Game_Loading.isActive);
@@ -58,7 +58,7 @@ public class RankUpJourneys
     public void The_rank_packages_list_their_levels_from_the_player_card() =>
         Journey.Alone(game =>
         {
-            game.SignInToLobby();
+            game.SignIn();
             game.Click("U_Top/btn_my_info");
             game.Until(U_PlayerCard.isActive);
             game.Click("U_PlayerCard/btn_LevelupReward");

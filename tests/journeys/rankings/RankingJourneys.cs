@@ -13,7 +13,7 @@ public class RankingJourneys
     public void The_rankings_page_both_ways_from_the_top_and_around_the_own_place_and_open_a_card() =>
         Journey.Alone(game =>
         {
-            game.SignInToLobby();
+            game.SignIn();
             game.Click("U_Top/rank");
             game.Until(() => U_Ranking.isActive() && Ids(1).Count == 30 && !U_LoadingBar.isActive());
             game.Play(0.5f);

@@ -33,7 +33,7 @@ public class SoloChallengeJourneys
             .Launch()
             .Do(game =>
             {
-                game.SignInToLobby();
+                game.SignIn();
                 OpenSolo(game);
                 game.Click("U_Personal/btn_start");
                 game.Until(() => game.Shows(Localization.Get("GAMEJOIN_ERROR_MSG01")), limit: 2);
@@ -50,7 +50,7 @@ public class SoloChallengeJourneys
             .Launch()
             .Do(game =>
             {
-                game.SignInToLobby();
+                game.SignIn();
                 OpenSolo(game);
                 game.Screenshot("solo");
                 Assert.Equal(("1", "-"), (Text("txt_heart"), Text("txt_myrank")));

@@ -46,9 +46,6 @@ public sealed partial class U_Top
         Box(bar.IconButton("chat_right", "icon_chat", "TOP_CHAT", btn_Chat, Tone.Quiet));
         Box(bar.IconButton("option", "icon_settings", "TOP_OPTIONS", btn_Option));
         Box(bar.IconButton("option_right", "icon_settings", "TOP_OPTIONS", btn_Option));
-
-        Button Shortcut(string name, string icon, Action onClick) =>
-            Box(bar.IconButton(name, icon, "UI_COMING_SOON", onClick, Tone.Quiet).ComingSoon());
     }
 
     private T Box<T>(T box)
