@@ -136,14 +136,14 @@ public sealed partial class U_Personal
             {
                 if (HttpManager.IsError("WWW_SD_BUY", error, json))
                 {
-                    SendEvent("ERROR");
+                    SendEvent(Event.ERROR);
                     U_LoadingBar.instance.View(false);
                     return;
                 }
                 U_LoadingBar.instance.View(false);
                 M_UPGRADE_RES.Deserialize(json);
                 U_Message.instance.View(Localization.Get("MSG_TITLE_PURCHASE_SUCCESS"), 1.5f);
-                SendEvent("RECEIVED");
+                SendEvent(Event.RECEIVED);
             }
         );
     }

@@ -15,6 +15,16 @@ public sealed partial class U_Personal : Screen<U_Personal>
         COMPLETE,
     }
 
+    /// <summary>What the loading sequence is told.</summary>
+    public enum Event
+    {
+        END_SD_INFO,
+        END_SD_RANKING,
+        END_SD_REWARDS,
+        RECEIVED,
+        ERROR,
+    }
+
     private const double RankingRefreshMinutes = 5.0;
 
     private bool hasInfo,
@@ -79,7 +89,7 @@ public sealed partial class U_Personal : Screen<U_Personal>
                 M_UPGRADE_RES.Deserialize(json);
                 M_SD_INFO = MyJson.TryDeserialize<M_SD_INFO>(json) ?? new();
                 U_LoadingBar.instance.View(false);
-                SendEvent("END_SD_INFO");
+                SendEvent(Event.END_SD_INFO);
             }
         );
     }
@@ -89,7 +99,7 @@ public sealed partial class U_Personal : Screen<U_Personal>
         var isDue = RANK_LIST.Count == 0 || (Times.CurDateTime() - _time_refresh).TotalMinutes > RankingRefreshMinutes;
         if (!isDue)
         {
-            SendEvent("END_SD_RANKING");
+            SendEvent(Event.END_SD_RANKING);
             return;
         }
         U_LoadingBar.instance.View(true, 10);
@@ -106,7 +116,7 @@ public sealed partial class U_Personal : Screen<U_Personal>
                 RANK_LIST = string.IsNullOrEmpty(json) ? [] : MyJson.TryDeserialize<List<M_RANK>>(json) ?? [];
                 U_LoadingBar.instance.View(false);
                 _time_refresh = Times.CurDateTime();
-                SendEvent("END_SD_RANKING");
+                SendEvent(Event.END_SD_RANKING);
             }
         );
     }
@@ -115,7 +125,7 @@ public sealed partial class U_Personal : Screen<U_Personal>
     {
         if (DAY_REWARD.Count > 0)
         {
-            SendEvent("END_SD_REWARDS");
+            SendEvent(Event.END_SD_REWARDS);
             return;
         }
         U_LoadingBar.instance.View(true, 10);
@@ -134,32 +144,32 @@ public sealed partial class U_Personal : Screen<U_Personal>
                 if (tables?["WEEK_REWARD"] is JArray week)
                     WEEK_REWARD = week.ToObject<List<M_SD_REWARD>>() ?? [];
                 U_LoadingBar.instance.View(false);
-                SendEvent("END_SD_REWARDS");
+                SendEvent(Event.END_SD_REWARDS);
             }
         );
     }
 
     /// <summary>The loading sequence: the state, then the reward tables, then the day's ranking.</summary>
-    private void SendEvent(string name)
+    private void SendEvent(Event name)
     {
         switch (name)
         {
-            case "END_SD_INFO":
+            case Event.END_SD_INFO:
                 hasInfo = true;
                 set_PlayerInfo();
                 Get_SD_REWARDS();
                 break;
-            case "END_SD_REWARDS":
+            case Event.END_SD_REWARDS:
                 hasRewards = true;
                 Get_SD_RANKING();
                 break;
-            case "END_SD_RANKING":
+            case Event.END_SD_RANKING:
                 set_RankList();
                 if (hasInfo && hasRewards)
                     fsm = State.COMPLETE;
                 set_Complete();
                 break;
-            case "RECEIVED" or "ERROR":
+            case Event.RECEIVED or Event.ERROR:
                 Get_SD_INFO();
                 break;
         }
