@@ -30,6 +30,7 @@ public sealed class LocalServer : IAsyncDisposable
             throw new ServerStartException($"{options.Address} is not an IPv4 address.");
         if (options.Port is < 0 or > IPEndPoint.MaxPort - 2)
             throw new ServerStartException($"The port must be between 0 and {IPEndPoint.MaxPort - 2}.");
+        options.SoloChallenge.Check();
 
         var server = new LocalServer();
         try
@@ -95,6 +96,9 @@ public sealed class LocalServer : IAsyncDisposable
             new ResultArea(tables, options).MapTo(api);
             new PracticeArea(tables).MapTo(api);
             new WeaponRankingArea(tables).MapTo(api);
+            new RankingArea(options).MapTo(api);
+            new SoloArea(tables, options).MapTo(api);
+            new LevelRewardArea(tables).MapTo(api);
             WebCodes = api.Codes;
 
             battle.Start();

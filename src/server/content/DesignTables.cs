@@ -61,6 +61,7 @@ internal sealed partial class DesignTables
         ReadCampaign();
         ReadAttendance();
         ReadClans();
+        ReadSoloAndLevels();
     }
 
     public ChatFilter BannedWords { get; }

@@ -32,9 +32,13 @@ internal static class PlayerViews
             CASH = account.Cash,
             CASH_FREE = account.Cash,
             CASH_PAID = 0,
-            HEART = 0,
+            HEART = call.Hearts(),
         };
     }
+
+    /// <summary>The solo challenge's hearts that the caller holds today.</summary>
+    public static int Hearts(this ApiCall call) =>
+        call.Store.Solo.Hearts(call.AccountId, Areas.SoloArea.DayOf(call.Now), call.Options.SoloChallenge.DailyHearts);
 
     /// <summary>The zeros are sent too, since the client merges this into whichever record it held before.</summary>
     public static object Record(this ApiCall call, int? account = null)
