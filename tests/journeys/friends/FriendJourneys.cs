@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zarn.Journeys.Mail;
 using static Zarn.Journeys.Friends.FriendSteps;
 
 namespace Zarn.Journeys.Friends;
@@ -80,6 +81,74 @@ public class FriendJourneys
         second.Do(game =>
         {
             game.ReopenFriends();
+            Assert.Empty(Rows);
+        });
+    }
+
+    [Fact]
+    public void A_guest_and_another_player_accept_the_full_list_refuses_more_and_a_relaunch_counts_the_same()
+    {
+        using var journey = new Journey(configure: options => options with { FriendLimits = new(Friends: 2) });
+        var (first, second, third) = (journey.Launch("first"), journey.Launch("second"), journey.Launch("third"));
+        var guest = journey.LaunchGuests(1)[0];
+        foreach (var player in new[] { first, second, third })
+            player.Do(game => game.SignIn());
+        var firstId = first.Ask(_ => DataManager.instance.player.ID);
+        var secondName = second.Ask(_ => DataManager.instance.player.NAME);
+        var thirdName = third.Ask(_ => DataManager.instance.player.NAME);
+        guest.Do(game => game.Until(() => Guest.IsGuest(DataManager.instance.player), limit: 60));
+        var guestName = guest.Ask(_ => DataManager.instance.player.NAME);
+
+        first.Do(game =>
+        {
+            game.AskFriend("add2", guestName, "FRIEND_NOTIFY_005");
+            game.AskFriend("add2", secondName, "FRIEND_NOTIFY_005");
+        });
+        // The guest goes back to the lobby now and then, and accepts from its mailbox.
+        guest.Do(game =>
+            game.Until(() => DataManager.instance.friends.Exists(friend => friend.ID == firstId), limit: 120)
+        );
+        second.Do(game =>
+        {
+            game.OpenMail();
+            game.MailTab(U_Letter.TAB_LETTER.NORMAL);
+            game.Answer(
+                U_Letter.TAB_LETTER.NORMAL,
+                letter => letter.TYPE == TYPE_LETTER.FRIEND && letter.INVITE == firstId,
+                "btn_ok"
+            );
+            game.Click("U_Letter/btn_close");
+            game.Until(() => !U_Letter.isActive());
+        });
+
+        first.Do(game =>
+        {
+            game.ReopenFriends();
+            Assert.Equal([guestName, secondName], Rows.Order());
+            Assert.True(game.Shows("2 / 2"));
+            game.Screenshot("friends-full");
+            // Full: refused before anything is sent, starred friends counted too.
+            game.Click("U_Friend/icon_star");
+            game.Until(() =>
+                DataManager.instance.friends.Exists(friend => friend.FRIEND_TYPE == FRIEND_TYPE.FRIEND_BOOKMARK)
+            );
+            game.AskFriend("add2", thirdName, "FRIEND_NOTIFY_025");
+        });
+
+        first.Close();
+        first = journey.Launch("first");
+        first.Do(game =>
+        {
+            game.SignIn();
+            game.OpenFriends();
+            Assert.Equal([guestName, secondName], Rows.Order());
+            Assert.True(game.Shows("2 / 2"));
+            game.AskFriend("add2", thirdName, "FRIEND_NOTIFY_025");
+        });
+        third.Do(game =>
+        {
+            game.OpenFriends();
+            game.FriendTab(2);
             Assert.Empty(Rows);
         });
     }
