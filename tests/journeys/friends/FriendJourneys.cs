@@ -152,4 +152,82 @@ public class FriendJourneys
             Assert.Empty(Rows);
         });
     }
+
+    [Fact]
+    public void A_friend_is_followed_into_a_room_with_a_password_typed_and_into_one_without()
+    {
+        using var journey = new Journey();
+        var (follower, host) = (journey.Launch("follower"), journey.Launch("host"));
+        follower.Do(game => game.SignIn());
+        host.Do(game => game.SignIn());
+        BeFriends(follower, host);
+
+        var code = host.Ask(game => game.CreateRoom(TYPE_ROOM.TEAM, isPrivate: true));
+        var password = host.Ask(_ => DataManager.instance.room.PASSWORD);
+        follower.Do(game =>
+        {
+            game.ReopenFriends();
+            game.Until(() => FriendSteps.Window.Items[0].Data!.STATE == UserState.Room);
+            Follow(game, $"{password + 1}");
+            game.Until(() => game.Shows(Localization.Get("PRIVATE_ROOM_ERROR_02")));
+            Assert.False(U_Room.isActive());
+            Follow(game, $"{password}");
+            game.Until(U_Room.isActive);
+            Assert.Equal(code, DataManager.instance.room.getName());
+            game.Click("U_Top/exit");
+            game.Until(() => !U_Room.isActive());
+        });
+
+        host.Do(game =>
+        {
+            game.Click("U_Top/exit");
+            game.Until(() => !U_Room.isActive());
+        });
+        code = host.Ask(game => game.CreateRoom(TYPE_ROOM.TEAM));
+        follower.Do(game =>
+        {
+            // Back from the mode select, whose bar has no friends button.
+            game.Until(U_RoomMake_Quick.isActive);
+            game.Press(Key.Escape);
+            game.Until(() => U_Lobby.isActive() && !U_RoomMake_Quick.isActive());
+            game.ReopenFriends();
+            game.Until(() => FriendSteps.Window.Items[0].Data!.STATE == UserState.Room);
+            game.Click("U_Friend/btn_game");
+            game.Until(() => game.Shows(Localization.Get("CO-OP_TEXT_001")));
+            game.Screenshot("friends-follow");
+            game.Click("U_Popup/btn_ok");
+            game.Until(U_Room.isActive);
+            Assert.Equal(code, DataManager.instance.room.getName());
+        });
+    }
+
+    /// <summary>Asks through the add tab, accepted on the requests tab.</summary>
+    private static void BeFriends(Player asker, Player accepter)
+    {
+        var name = accepter.Ask(_ => DataManager.instance.player.NAME);
+        asker.Do(game =>
+        {
+            game.AskFriend("add2", name, "FRIEND_NOTIFY_005");
+            game.Click("U_Friend/btn_close");
+        });
+        accepter.Do(game =>
+        {
+            game.OpenFriends();
+            game.FriendTab(2);
+            game.Click("U_Friend/btn_accept");
+            game.Until(() => Rows.Count == 0);
+            game.Click("U_Friend/btn_close");
+            game.Until(() => !U_Friend.isActive());
+        });
+    }
+
+    private static void Follow(Game game, string typed)
+    {
+        game.Click("U_Friend/btn_game");
+        game.Click("U_Popup/input_message");
+        game.Type(typed);
+        game.Play(0.3f);
+        game.Screenshot("friends-follow-password");
+        game.Click("U_Popup/btn_ok");
+    }
 }
