@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zarn.Journeys.Chat;
 using Zarn.Journeys.Mail;
 using static Zarn.Journeys.Friends.FriendSteps;
 
@@ -212,7 +213,7 @@ public class FriendJourneys
         });
         accepter.Do(game =>
         {
-            game.OpenFriends();
+            game.ReopenFriends();
             game.FriendTab(2);
             game.Click("U_Friend/btn_accept");
             game.Until(() => Rows.Count == 0);
@@ -229,5 +230,112 @@ public class FriendJourneys
         game.Play(0.3f);
         game.Screenshot("friends-follow-password");
         game.Click("U_Popup/btn_ok");
+    }
+
+    [Fact]
+    public void The_master_invites_from_every_tab_opens_cards_from_a_line_and_a_seat_invites_to_the_clan_and_bans()
+    {
+        using var journey = new Journey();
+        var (host, star, plain) = (journey.Launch("host"), journey.Launch("star"), journey.Launch("plain"));
+        // The first stand-in leads the clan that the second shares, who is played by a guest.
+        var (account, guestAccount) = (journey.Server!.StandIn(1), journey.Server.StandIn(2));
+        var guest = journey
+            .Launch("guest")
+            .Do(_ =>
+            {
+                Guest.PlayAs(guestAccount);
+                Guest.Start(company: 1);
+            });
+        host.Do(game => game.SignInAsStandIn(account));
+        star.Do(game => game.SignIn());
+        plain.Do(game => game.SignIn());
+        guest.Do(game => game.Until(() => Guest.IsGuest(DataManager.instance.player), limit: 60));
+        var (hostName, guestName) = (Name(host), Name(guest));
+        var (starName, plainName) = (Name(star), Name(plain));
+        var plainId = plain.Ask(_ => DataManager.instance.player.ID);
+
+        BeFriends(star, host);
+        host.Do(game =>
+        {
+            game.ReopenFriends();
+            game.Click("U_Friend/icon_star");
+            game.Until(() => DataManager.instance.friends.Single().FRIEND_TYPE == FRIEND_TYPE.FRIEND_BOOKMARK);
+            game.Click("U_Friend/btn_close");
+        });
+        BeFriends(plain, host);
+
+        var code = host.Ask(game =>
+        {
+            var made = game.CreateRoom(TYPE_ROOM.TEAM, isPrivate: true);
+            game.Until(U_Friend.CanRequestFriendList, limit: 40);
+            game.Click("U_Room/btn_invite_no");
+            game.Until(() =>
+                U_RoomFriend.isActive() && U_RoomFriend.instance.CurrentKind != U_RoomFriend.eItemKind.NONE
+            );
+            game.Click("U_RoomFriend/tab_4");
+            game.Until(() => game.Shows(Localization.Get("WAITINGROOM_INVITE_005")));
+            Invite(game, 3, guestName);
+            game.Screenshot("room-invite-clan");
+            return made;
+        });
+        // The guest answers the invitation as it answers every popup.
+        guest.Do(game => game.Until(() => U_Room.isActive() && DataManager.instance.room.getName() == code, limit: 30));
+        host.Do(game => Invite(game, 1, starName));
+        star.Do(game => AcceptInvitation(game, hostName, code));
+        host.Do(game => Invite(game, 2, plainName));
+        plain.Do(game => AcceptInvitation(game, hostName, code));
+
+        star.Do(game => game.Say("hello host"));
+        host.Do(game =>
+        {
+            game.Click("U_RoomFriend/btn_close");
+            game.Until(() => !U_RoomFriend.isActive());
+            game.OpenChat();
+            game.AwaitLine(U_Chat_Main.eMode.NORMAL, "hello host");
+            game.Click("U_Chat_Main/btn_line");
+            game.Click("U_Chat_Main/btn_info");
+            game.Until(() => U_PlayerCard.isActive() && U_PlayerCard.instance.player?.NAME == starName);
+            game.Screenshot("player-card-from-line");
+            game.Click("U_PlayerCard/btn_ClanInvite");
+            game.Until(() => game.Shows(Localization.Get("CLAN_CARD_10")));
+            game.Click("U_PlayerCard/btn_close");
+            game.Until(() => !U_PlayerCard.isActive());
+            game.Press(Key.Escape);
+            game.Until(() => !U_Chat_Main.isActive());
+
+            game.Click($"slot_{DataManager.instance.room.GetPlayerSlot(plainId, true)}/btn_card");
+            game.Until(() => U_PlayerCard.isActive() && U_PlayerCard.instance.player?.NAME == plainName);
+            game.Screenshot("player-card-ban");
+            game.Click("U_PlayerCard/btn_Ban");
+            game.Until(() => !U_PlayerCard.isActive() && DataManager.instance.room.GetPlayer(plainId) is null);
+            Assert.Equal(2, U_Room.instance.count_ban);
+        });
+        plain.Do(game =>
+        {
+            game.Until(() => !U_Room.isActive());
+            game.Until(() => game.Shows(Localization.Get("ME_BAN")));
+        });
+    }
+
+    private static string Name(Player player) => player.Ask(_ => DataManager.instance.player.NAME);
+
+    /// <summary>Invites the one of that name from a tab of the waiting room's invitation window.</summary>
+    private static void Invite(Game game, int tab, string name)
+    {
+        game.Click($"U_RoomFriend/tab_{tab}");
+        game.Until(() => (int)U_RoomFriend.instance.CurrentKind == tab - 1);
+        game.Until(() => U_RoomFriend.instance.Items.Any(item => item.Data?.NAME == name));
+        var row = U_RoomFriend.instance.Items.First(item => item.Data?.NAME == name);
+        var button = row.GetRoot!.FindDeep("btn_invite")!.Get<Button>()!;
+        game.Until(() => ControlProbe.Of(button).IsReachable && button.Interactable);
+        game.ClickAt(ControlProbe.Of(button).Position);
+        game.Until(() => game.Shows(Localization.Format("FRIEND_NOTIFY_019", name)));
+    }
+
+    private static void AcceptInvitation(Game game, string inviter, string code)
+    {
+        game.Until(() => game.Shows(Localization.Format("INVITATION_POPUP_001", inviter)));
+        game.Click("U_Popup/btn_ok");
+        game.Until(() => U_Room.isActive() && DataManager.instance.room.getName() == code);
     }
 }
