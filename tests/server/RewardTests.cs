@@ -61,6 +61,25 @@ public class RewardTests : ServerTest
     }
 
     [Fact]
+    public async Task A_clan_members_paid_match_adds_the_modes_points_to_the_clans_week_once()
+    {
+        var room = await RoomOf(RoomType.Team, 2);
+        var player = room[0];
+        using (var books = Books())
+            books.Execute("UPDATE accounts SET gold = 10000 WHERE id = @Id", new { player.Id });
+        var clan = (int)
+            (await player.Web.CallAsync("clan_make", new { NAME = "Pointers", NATION = 1 })).Data["M_CLAN"]!["ID"]!;
+        var match = await Play(player);
+
+        var paid = (await player.Web.CallAsync("battle_result", Result(match))).Data["M_RECORD_BATTLE"]!;
+        await player.Web.CallAsync("battle_result", Result(match));
+
+        Assert.Equal(10, (int)paid["CLAN"]!);
+        var info = (await player.Web.CallAsync("clan_info", new { ID = clan })).Data;
+        Assert.Equal((10, 10), ((int)info["POINTS_WEEK"]!, (int)info["POINTS_ACCUM"]!));
+    }
+
+    [Fact]
     public async Task A_player_who_stayed_in_from_the_last_match_is_paid_and_boasting_earns_little()
     {
         var room = await RoomOf(RoomType.Team, 2, playing: true);

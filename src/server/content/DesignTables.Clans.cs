@@ -32,6 +32,9 @@ internal sealed partial class DesignTables
     public IReadOnlyList<ClanMarkRow> ClanMarks { get; private set; } = [];
     public IReadOnlyList<ClanBoxRow> ClanBoxes { get; private set; } = [];
 
+    /// <summary>The clan points that a won match of each mode earns a clan member, by the mode's tag.</summary>
+    public IReadOnlyDictionary<string, int> ClanPoints { get; private set; } = new Dictionary<string, int>();
+
     /// <summary>The day of the week (0 Sunday) and the hour at which the clans' week ends.</summary>
     public (int Day, int Hour) ClanRewardTime { get; private set; } = (3, 7);
 
@@ -60,6 +63,7 @@ internal sealed partial class DesignTables
             "clanBoxRewardList",
             row => new ClanBoxRow(Number(row, "BOXID"), Number(row, "EXP"), RewardOf(row))
         );
+        ClanPoints = Read("modeScoreRation", row => (row["MODE"], Number(row, "CLAN_POINT"))).ToDictionary();
         var constants = Read("ConstData", row => (row["DataName"], row["DataValue"])).ToDictionary();
         ClanRewardTime = (Whole(constants, "CLAN_REWARD_DAY", 3), Whole(constants, "CLAN_REWARD_HOUR", 7));
     }

@@ -59,14 +59,14 @@ internal readonly struct Clans(Transaction store)
             new { account }
         );
 
+    public bool Exists(int clan) => store.One<int>("SELECT count(*) FROM clans WHERE id = @clan", new { clan }) == 1;
+
     public Clan? Get(int clan) => store.One<Clan>($"SELECT {Columns} FROM clans WHERE id = @clan", new { clan });
 
     public Clan? Named(string name) => store.One<Clan>($"SELECT {Columns} FROM clans WHERE name = @name", new { name });
 
     /// <summary>Every clan, for the lists and the rankings, which sort and count them.</summary>
     public List<Clan> All() => store.All<Clan>($"SELECT {Columns} FROM clans ORDER BY id");
-
-    public bool Exists(int clan) => store.One<int>("SELECT count(*) FROM clans WHERE id = @clan", new { clan }) == 1;
 
     public List<int> Members(int clan) =>
         store.All<int>("SELECT account FROM clan_members WHERE clan = @clan ORDER BY account", new { clan });

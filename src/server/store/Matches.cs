@@ -17,6 +17,9 @@ internal readonly struct Matches(Transaction store)
         );
 
     /// <returns>The single-player stage that the match was played on, or 0.</returns>
+    /// <summary>The room type of the match, as the client numbers it.</summary>
+    public int ModeOf(int match) => store.One<int>("SELECT mode FROM matches WHERE id = @match", new { match });
+
     public int StageOf(int match) => store.One<int>("SELECT stage FROM matches WHERE id = @match", new { match });
 
     /// <summary>Marks the end of a match, once.</summary>

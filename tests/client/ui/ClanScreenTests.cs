@@ -5,7 +5,8 @@ namespace Zarn.Client.Tests.Ui;
 
 public class ClanScreenTests : GameWorld
 {
-    private const string OwnClan = """{"ID":5,"NAME":"Tin Owls","LEVEL":1,"MEMBERS":2,"MAX_MEMBER":10,"MARK":[1,1,1,1]}""";
+    private const string OwnClan =
+        """{"ID":5,"NAME":"Tin Owls","LEVEL":1,"MEMBERS":2,"MAX_MEMBER":10,"MARK":[1,1,1,1]}""";
 
     public ClanScreenTests()
     {
@@ -64,7 +65,10 @@ public class ClanScreenTests : GameWorld
     public void A_search_without_hits_hides_the_rows_of_the_listing_before_it()
     {
         var list = U_Clan.instance.Clan_List;
-        list.SetClanList([new M_CLAN_SEARCH { NAME = "Reds", CLAN_ID = 3 }, new M_CLAN_SEARCH { NAME = "Blues", CLAN_ID = 4 }]);
+        list.SetClanList([
+            new M_CLAN_SEARCH { NAME = "Reds", CLAN_ID = 3 },
+            new M_CLAN_SEARCH { NAME = "Blues", CLAN_ID = 4 },
+        ]);
         Assert.Equal(2, list.Entity.GetAllInChildren<U_Clan_List_Item>().Count(row => row.Entity.ActiveSelf));
 
         list.SetClanList([]);
@@ -76,7 +80,13 @@ public class ClanScreenTests : GameWorld
     public void Only_the_own_clan_wears_the_own_clan_marker_and_not_a_clan_found_by_the_search()
     {
         var rank = U_Clan.instance.Clan_Rank;
-        var own = new M_CLAN_RANK_INFO { ID = 7, RANK = 7, TOTAL = 60, CLAN_INFO_SUMMARY = { ID = 5, NAME = "Tin Owls" } };
+        var own = new M_CLAN_RANK_INFO
+        {
+            ID = 7,
+            RANK = 7,
+            TOTAL = 60,
+            CLAN_INFO_SUMMARY = { ID = 5, NAME = "Tin Owls" },
+        };
         Server.StandingAnswer = MyJson.Serialize(new { RESULT = 1, DATA = """{"RANK_TIME":1,"CLAN_RANK_INFOS":[]}""" });
         rank.ReceiveMyClan(null, MyJson.Serialize(new { CLAN_ACCUM_RANK_TIME = 1, CLAN_ACCUM_RANK_INFO = own }));
         AwaitReplies();
@@ -104,7 +114,14 @@ public class ClanScreenTests : GameWorld
     {
         Store.configData.COST_CLAN_JOIN = Player.MONEY.GOLD;
         Player.CLAN = new();
-        U_ClanCard.instance.View(new M_CLAN { ID = 9, NAME = "Reds", MARK = [1, 1, 1, 1] });
+        U_ClanCard.instance.View(
+            new M_CLAN
+            {
+                ID = 9,
+                NAME = "Reds",
+                MARK = [1, 1, 1, 1],
+            }
+        );
         Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
 
         U_ClanCard.instance.btn_ClanJoin();

@@ -69,7 +69,7 @@ public class SideMenuJourneys
     }
 
     [Fact]
-    public void Every_side_menu_button_leads_somewhere_or_is_disabled_and_escape_unwinds_to_the_lobby()
+    public void Every_side_menu_button_leads_somewhere_and_escape_unwinds_to_the_lobby()
     {
         Journey.Alone(game =>
         {
@@ -86,7 +86,7 @@ public class SideMenuJourneys
                 .instance.Buttons.Where(button => button.Entity.ActiveSelf)
                 .Select(button => button.Entity.Name)
                 .ToList();
-            Assert.Equal(4, buttons.Count);
+            Assert.Equal(5, buttons.Count);
             game.Press(Key.Escape);
             game.Until(() => !U_Lobby_SideMenu.isActive());
 
@@ -95,22 +95,15 @@ public class SideMenuJourneys
                 OpenSideMenu(game);
                 var path = $"U_Lobby_SideMenu/{name}/btn";
                 game.Frames(10);
-                if (!game.CanClick(path))
+                Assert.True(game.CanClick(path), $"{name} leads nowhere");
+                game.Click(path);
+                // Led somewhere: something other than the lobby takes the clicks.
+                game.Until(() => !U_Lobby_SideMenu.isActive() && !game.CanClick("U_Lobby/btn_start"));
+                game.Screenshot($"side_menu_{name}");
+                for (var presses = 0; presses < 5 && !game.CanClick("U_Lobby/btn_start"); presses++)
                 {
-                    Assert.Contains(name, new[] { "SIDEMENU_DAILY_ATTEND", "SIDEMENU_ACHIEVEMENT" });
                     game.Press(Key.Escape);
-                }
-                else
-                {
-                    game.Click(path);
-                    // Led somewhere: something other than the lobby takes the clicks.
-                    game.Until(() => !U_Lobby_SideMenu.isActive() && !game.CanClick("U_Lobby/btn_start"));
-                    game.Screenshot($"side_menu_{name}");
-                    for (var presses = 0; presses < 5 && !game.CanClick("U_Lobby/btn_start"); presses++)
-                    {
-                        game.Press(Key.Escape);
-                        game.Frames(20);
-                    }
+                    game.Frames(20);
                 }
                 game.Reach("U_Lobby/btn_start");
                 Assert.False(U_Lobby_SideMenu.isActive());

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Zarn.Server.Diagnostics;
 using static Zarn.Journeys.Clans.ClanSteps;
 
@@ -8,6 +9,7 @@ public class ClanLookJourneys
 {
     private const string ClanName = "Loud Owls";
     private const int Posts = 55;
+    private const int LogLines = 55;
 
     [Fact]
     public void A_master_changes_the_emblem_and_flag_writes_and_pages_the_board_and_pages_the_rankings_past_fifty()
@@ -17,6 +19,23 @@ public class ClanLookJourneys
         var clan = (Call(other, "clan_make", new { NAME = ClanName, NATION = 1 }))["M_CLAN"]!["ID"]!.GetValue<int>();
         for (var post = 0; post < Posts; post++)
             Call(other, "clan_msg_write", new { ID = clan, TEXT = $"Message number {post}" });
+
+        // A clan that has been about a while has a long log; the server writes it as things happen.
+        using (
+            var books = new SqliteConnection(
+                $"Data Source={Path.Combine(journey.Folder, "server", "server.db")};Pooling=False"
+            )
+        )
+        {
+            books.Open();
+            using var command = books.CreateCommand();
+            command.CommandText = $"""
+                WITH RECURSIVE line(n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM line WHERE n < {LogLines})
+                INSERT INTO clan_events (clan, key, parameters, time)
+                SELECT {clan}, 'CLAN_LOG_JOINED', 'Visitor ' || n, '2026/01/01 00:' || printf('%02d', n % 60) || ':00' FROM line
+                """;
+            command.ExecuteNonQuery();
+        }
 
         var player = journey.Launch();
         player.Do(game =>
@@ -66,6 +85,17 @@ public class ClanLookJourneys
             game.Click("U_Clan/btn_delete");
             game.Until(() => board.GetMsgCount() == Posts);
 
+            game.Click("U_Clan/check_Log");
+            game.Until(() => Settled && board.GetMsgCount() > 0 && board.GetMsgByIndex(0) is M_CLAN_LOG);
+            game.ScrollToEnd("U_Clan_Board/list", () => board.logOffset < 0);
+            var texts = Enumerable
+                .Range(0, board.GetMsgCount())
+                .Select(index => ((M_CLAN_LOG)board.GetMsgByIndex(index)!).TEXT.ToString())
+                .ToList();
+            Assert.Equal(texts.Count, texts.Distinct().Count());
+            Assert.True(texts.Count > LogLines, $"{texts.Count} lines");
+            game.Screenshot("clan-log");
+
             game.ClanTab("tab_Ranking");
             var rank = U_Clan.instance.Clan_Rank;
             game.ScrollToEnd("U_Clan_Rank/list", () => rank.HasReachedEnd);
@@ -73,6 +103,14 @@ public class ClanLookJourneys
             // The own clan stands first, and again at its place.
             Assert.Equal(clans.Count - 1, clans.Distinct().Count());
             Assert.Equal(clan, clans[0]);
+
+            game.ClanTab("tab_ClanList");
+            var rows = U_Clan
+                .instance.Clan_List.Entity.GetAllInChildren<U_Clan_List_Item>()
+                .Where(row => row.Entity.ActiveSelf)
+                .ToList();
+            Assert.True(rows.Count > 60);
+            Assert.Equal(rows.Count, rows.Select(row => row.clanData!.CLAN_ID).Distinct().Count());
 
             game.ClanTab("tab_detail");
             game.Click("U_Clan/btn_MarkChange");
@@ -97,6 +135,7 @@ public class ClanLookJourneys
             game.Until(() => Me.CLAN.NATION == 3 && !U_Clanflag_Change.isActive());
             game.Click("U_Clan/btn_reward");
             game.Until(U_Clan_Reward.isActive);
+            game.Play(0.3f);
             game.Screenshot("clan-rewards");
             game.Press(Key.Escape);
             game.Until(() => !U_Clan_Reward.isActive());

@@ -77,11 +77,13 @@ public static class ClanSteps
             game.Click("U_Clan/btn_search");
             game.Until(U_Clan_Search.isActive);
             game.Fill("U_Clan_Search/input_clan", name);
+            game.Screenshot("clan-search");
             game.Click("U_Clan_Search/btn_Ok");
             game.Until(() => Settled && !U_Clan_Search.isActive());
             game.Play(0.3f);
             game.Click("U_Clan/btn_row");
             game.Until(() => U_Clan_Info.isActive() && Settled);
+            game.Play(0.3f);
             game.Screenshot("clan-info");
             var gold = Me.MONEY.GOLD;
             game.Click("U_Clan_Info/btn_comfirm");

@@ -13,7 +13,9 @@ public class MailJourneys
     public void Requests_and_invitations_are_answered_from_the_mail_and_rewards_pay_once_also_after_a_relaunch()
     {
         using var journey = new Journey();
-        var (asker, reader) = (journey.Launch("asker"), journey.Launch("reader"));
+        // The first client launched is the one drawn.
+        var reader = journey.Launch("reader");
+        var asker = journey.Launch("asker");
         asker.Do(game => game.SignIn());
         reader.Do(game => game.SignIn());
         var readerName = reader.Ask(_ => DataManager.instance.player.NAME);
@@ -61,6 +63,19 @@ public class MailJourneys
         {
             game.ReopenFriends();
             Assert.Contains(readerName, FriendSteps.Rows);
+        });
+
+        // The sign-in's own rewards are collected at once, the money first.
+        reader.Do(game =>
+        {
+            game.OpenMail();
+            game.MailTab(U_Letter.TAB_LETTER.ATTACH);
+            var collected = DataManager.instance.player.MONEY.GOLD + 300 + 500;
+            game.Click("U_Letter/btn_all");
+            game.Until(() => Letters(U_Letter.TAB_LETTER.ATTACH).Count == 0 && !HttpManager.instance.IsBusy);
+            Assert.Equal(collected, DataManager.instance.player.MONEY.GOLD);
+            Assert.True(game.Shows(Localization.Get("LETTER_EMPTY")));
+            game.Click("U_Letter/btn_close");
         });
 
         journey.Post(readerId, Reward.Gold(750));

@@ -31,13 +31,14 @@ public static class RecordSteps
         {
             game.StartAiMatch();
             game.Until(() => U_Game_Result.isActive(), limit: 90);
-            game.Until(() => U_BonusMode.isActive() || game.CanClick("U_Game_Result/btn_Exit"), limit: 30);
-            if (U_BonusMode.isActive())
+            for (var step = 0; step < 60 && !U_Room.isActive(); step++)
             {
-                game.Click("U_BonusMode/btn_later");
-                game.Until(() => !U_BonusMode.isActive());
+                if (game.CanClick("U_BonusMode/btn_later"))
+                    game.Click("U_BonusMode/btn_later");
+                else if (game.CanClick("U_Game_Result/btn_Exit"))
+                    game.Click("U_Game_Result/btn_Exit");
+                game.TryUntil(U_Room.isActive, limit: 1);
             }
-            game.LeaveResult();
             game.BackToLobby();
         }
 

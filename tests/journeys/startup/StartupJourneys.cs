@@ -20,7 +20,9 @@ public class StartupJourneys
                 game.Until(() => game.Shows($"{Localization.Get("DOWNLOAD")} ("));
                 game.Reach("btnTouchToStart");
                 game.Press(Key.Space);
-                game.Reach("U_Lobby/btn_start");
+                // The day's first sign-in opens the lobby under the days in a row.
+                game.Reach("U_ContinueAttend/btn_ok");
+                Assert.True(U_Lobby.isActive());
             });
         var account = first.Ask(_ => Data.player.ID);
         var secrets = first.Ask(_ => new[] { Data.config.QUORBTOKEN!, Data.LobbyServerToken });

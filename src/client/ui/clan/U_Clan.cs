@@ -19,6 +19,10 @@ public partial class U_Clan : Screen<U_Clan>
     private const float ToastSeconds = 1.5f;
     private const int NotMemberError = 90000;
 
+    // Names of design constants, not texts.
+    private const string RewardDayConstant = "CLAN_REWARD_DAY",
+        RewardHourConstant = "CLAN_REWARD_HOUR";
+
     /// <summary>The clan whose earned emblem parts are held, so that those of another clan are never shown.</summary>
     private static int uniqueMarkClan;
 
@@ -58,8 +62,8 @@ public partial class U_Clan : Screen<U_Clan>
     protected override void OnCreate()
     {
         _tempValue = (byte)UIPANEL_OPTION.ONTOP;
-        m_Clan_Reward_Day = TableManager.instance.GetConstData("CLAN_REWARD_DAY");
-        m_Clan_Reward_Hour = TableManager.instance.GetConstData("CLAN_REWARD_HOUR");
+        m_Clan_Reward_Day = TableManager.instance.GetConstData(RewardDayConstant);
+        m_Clan_Reward_Hour = TableManager.instance.GetConstData(RewardHourConstant);
     }
 
     public void View(bool isView)

@@ -21,7 +21,7 @@ public sealed partial class U_DailyMission
         txtCompleteCount = header.Value(TextStyle.Heading).Named("txtCompleteCount");
         imgRewardType = header.Sprite("icon_common_gold_01").Named("imgRewardType").Size(36);
         txtRewardCount = header.Value(TextStyle.Heading).Named("txtRewardCount").Tint(Palette.Action);
-        header.Button("btn_take", "DAYMISSION_TAKE", btn_TakeReward, Tone.Primary);
+        header.Button("btn_take", "DAYMISSION_TAKE", btn_TakeReward);
         uiGridByUISlot = dialog.Column(Space.S).Named("grid");
     }
 }

@@ -200,7 +200,7 @@ public sealed class U_Slot_DailyMission : Piece
         imgRewardType = idle.Sprite("icon_common_gold_01").Named("imgRewardType").Size(32);
         txtRewardCount = idle.Value(TextStyle.Heading).Named("txtRewardCount").Tint(Palette.Action);
         imgTakenCheck = idle.Icon("icon_check", 22).Named("imgTakenCheck").Tint(Palette.Good).Hidden().Entity;
-        idle.Button("btn_take", "DAYMISSION_TAKE", btn_TakeReward, Tone.Primary);
+        idle.Button("btn_take", "DAYMISSION_TAKE", btn_TakeReward, Tone.Quiet);
         placeholder = idle.Entity;
 
         var mission = row.Inside().Row(Space.M).Named("mission").Pad(Space.M, Space.S).Fill().Hidden();

@@ -44,6 +44,9 @@ public partial class U_Letter
     private static Layout Table(Layout lines, string name) =>
         lines.Inside().Pad(Space.S).Scroll(name).Content.Inside().Column(Space.S).Named("table");
 
-    private static Label CountBadge(Toggle tab) =>
-        tab.Inside().Value(TextStyle.Caption).Named("count").Tint(Palette.Action).Dock(Anchor.TopRight, 6, 4);
+    private static Label CountBadge(Toggle tab)
+    {
+        var badge = tab.Inside().Box(Palette.Red, 9).Named("count").Size(22, 18).Dock(Anchor.TopRight, 6, 4);
+        return badge.Inside().Value(TextStyle.Caption).Tint(Palette.Text).Centered();
+    }
 }

@@ -239,7 +239,11 @@ public partial class U_Letter : Screen<U_Letter>
         btn_delete_all.Interactable = LiveRows(TAB_LETTER.NORMAL).Exists(row => row.letter.TYPE == TYPE_LETTER.FRIEND);
         var counts = new[] { TAB_LETTER.NORMAL, TAB_LETTER.ATTACH, TAB_LETTER.ATTACH_Character };
         for (var i = 0; i < counts.Length; i++)
-            tabCounts[i].Text = LiveRows(counts[i]).Count is > 0 and var count ? NumberText.Of(count) : "";
+        {
+            var count = LiveRows(counts[i]).Count;
+            tabCounts[i].Text = NumberText.Of(count);
+            tabCounts[i].Entity.Parent!.SetActive(count > 0);
+        }
     }
 
     /// <summary>The rows still standing: one destroyed in this frame is on its way out.</summary>

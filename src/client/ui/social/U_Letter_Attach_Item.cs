@@ -98,7 +98,7 @@ public class U_Letter_Attach_Item : U_Letter_Item
         txt_num = amount.Value(TextStyle.Heading).Named("txt_num").RightAligned().Tint(Palette.Action);
         txt_ok = amount.Caption().Named("txt_ok").RightAligned().Verbatim();
         txt_ok.Fit = TextFit.Shrink;
-        btn_ok = actions.Button("btn_ok", "LETTER_RECEIVE", btn_Ok, Tone.Primary, "icon_gift");
+        btn_ok = actions.Button("btn_ok", "LETTER_RECEIVE", btn_Ok, icon: "icon_gift");
     }
 }
 

@@ -117,7 +117,7 @@ public sealed class U_Letter_Normal_Item : U_Letter_Item
         BuildFrame(ui, out var icon, out var actions);
         img_kind = icon.Inside().Icon("icon_mail", 28).Named("img_kind");
         btn_info = actions.IconButton("btn_info", "icon_info", "LETTER_INFO", btn_Info, Tone.Quiet);
-        btn_ok = actions.Button("btn_ok", "LETTER_ACCEPT", btn_Ok, Tone.Primary);
+        btn_ok = actions.Button("btn_ok", "LETTER_ACCEPT", btn_Ok, icon: "icon_check");
         btn_delete = actions.Button("btn_delete", "LETTER_DELETE", btn_Delete, Tone.Quiet);
         txt_num = actions.Value().Named("txt_num").Hidden();
     }

@@ -25,6 +25,7 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options)
                 GOLD = payment.Gold,
                 HIT_GOLD = payment.HitGold,
                 HIT_JEWEL = payment.HitJewels,
+                CLAN = ClanPointsOf(call, report),
                 REWARD = CampaignArea.RewardsOf(call, tables, report.Match),
             },
             M_RECORD_PLAYER = call.Record(),
@@ -45,6 +46,19 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options)
         return length < options.ShortestPaidMatch
             ? new Payment()
             : Pay(call, report.Within(length, options.MostCountsPerMinute));
+    }
+
+    /// <summary>
+    /// What the match earns a clan member for the clan: the mode's points for a win, half of them otherwise. Asked
+    /// again, it is worked out again rather than paid again.
+    /// </summary>
+    private int ClanPointsOf(ApiCall call, MatchReport report)
+    {
+        if (call.Store.Clans.Of(call.AccountId) is null)
+            return 0;
+        var mode = Battle.GameMode.Of((RoomType)call.Store.Matches.ModeOf(report.Match));
+        var points = mode?.MapTag is { } tag ? tables.ClanPoints.GetValueOrDefault(tag) : 0;
+        return report.Outcome == MatchReport.Win ? points : points / 2;
     }
 
     private Payment Pay(ApiCall call, MatchReport report)
@@ -71,6 +85,8 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options)
         if (report.Outcome == MatchReport.Win)
             CampaignArea.PayFirstClear(call, tables, report.Match);
         EventArea.PayCompleted(call, tables);
+        if (ClanPointsOf(call, report) is > 0 and var points)
+            store.Clans.AddPoints(account.Id, points);
         store.Matches.MarkPaid(report.Match, account.Id, payment);
         return payment;
 
