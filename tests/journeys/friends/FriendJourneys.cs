@@ -127,6 +127,7 @@ public class FriendJourneys
             game.ReopenFriends();
             Assert.Equal([guestName, secondName], Rows.Order());
             Assert.True(game.Shows("2 / 2"));
+            game.Play(0.5f);
             game.Screenshot("friends-full");
             // Full: refused before anything is sent, starred friends counted too.
             game.Click("U_Friend/icon_star");
@@ -275,6 +276,7 @@ public class FriendJourneys
             game.Click("U_RoomFriend/tab_4");
             game.Until(() => game.Shows(Localization.Get("WAITINGROOM_INVITE_005")));
             Invite(game, 3, guestName);
+            game.Play(0.5f);
             game.Screenshot("room-invite-clan");
             return made;
         });
@@ -295,6 +297,7 @@ public class FriendJourneys
             game.Click("U_Chat_Main/btn_line");
             game.Click("U_Chat_Main/btn_info");
             game.Until(() => U_PlayerCard.isActive() && U_PlayerCard.instance.player?.NAME == starName);
+            game.Play(0.5f);
             game.Screenshot("player-card-from-line");
             game.Click("U_PlayerCard/btn_ClanInvite");
             game.Until(() => game.Shows(Localization.Get("CLAN_CARD_10")));
@@ -305,6 +308,7 @@ public class FriendJourneys
 
             game.Click($"slot_{DataManager.instance.room.GetPlayerSlot(plainId, true)}/btn_card");
             game.Until(() => U_PlayerCard.isActive() && U_PlayerCard.instance.player?.NAME == plainName);
+            game.Play(0.5f);
             game.Screenshot("player-card-ban");
             game.Click("U_PlayerCard/btn_Ban");
             game.Until(() => !U_PlayerCard.isActive() && DataManager.instance.room.GetPlayer(plainId) is null);
