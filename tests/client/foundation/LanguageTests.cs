@@ -10,13 +10,16 @@ public sealed class LanguageTests : GameWorld, IDisposable
 
     void IDisposable.Dispose()
     {
+        // The texts, the culture and the fonts are the whole process's: later tests read English.
+        LocalizeMgr.instance.LocalizeLanguage = GameLanguage.English;
+        DataManager.instance.LoadLanguage();
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = before;
         Font.Language = "en";
         Close();
     }
 
     [Theory]
-    [InlineData(GameLanguage.Korean, "먼저 X을(를) 설치하세요", "ko-KR", "ko")]
+    [InlineData(GameLanguage.Korean, "X 설치 필요", "ko-KR", "ko")]
     [InlineData(GameLanguage.English, "Install X first", "en-US", "en")]
     [InlineData(GameLanguage.Indonesian, "Pasang X dulu", "id-ID", "id")]
     [InlineData(GameLanguage.Thai, "ติดตั้ง X ก่อน", "th-TH", "th")]

@@ -189,5 +189,6 @@ public class ChatTests : LobbyWorld
         Assert.Equal("", Prefs.GetString(QuickPhrases.KeyOf(0, first)));
         Assert.Equal("Hold the gate", Prefs.GetString(QuickPhrases.KeyOf(1, first)));
         languages.LocalizeLanguage = first;
+        DataManager.instance.LoadLanguage();
     }
 }

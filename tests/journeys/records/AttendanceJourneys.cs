@@ -30,6 +30,9 @@ public class AttendanceJourneys
                     game.Screenshot("attend-in-a-row");
                 game.Click("U_ContinueAttend/btn_ok");
                 game.Until(() => !U_ContinueAttend.isActive());
+                // A new account is offered the tutorial next, and waves it away.
+                if (game.TryUntil(U_Popup.isActive, limit: 1))
+                    game.Press(Key.Escape);
 
                 game.OpenFromSideMenu("SIDEMENU_DAILY_ATTEND");
                 var slots = U_DailyAttend.instance.Slots;
