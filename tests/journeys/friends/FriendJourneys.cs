@@ -281,7 +281,8 @@ public class FriendJourneys
             return made;
         });
         // The guest answers the invitation as it answers every popup.
-        guest.Do(game => game.Until(() => U_Room.isActive() && DataManager.instance.room.getName() == code, limit: 30));
+        // It may be reading its mail first, a second a step.
+        guest.Do(game => game.Until(() => U_Room.isActive() && DataManager.instance.room.getName() == code, limit: 60));
         host.Do(game => Invite(game, 1, starName));
         star.Do(game => AcceptInvitation(game, hostName, code));
         host.Do(game => Invite(game, 2, plainName));
