@@ -111,15 +111,18 @@ public class RankingTests : ServerTest
     public async Task A_won_match_moves_the_own_entry_only_at_the_next_renewal()
     {
         var room = await RoomOf(RoomType.Team, 2);
-        var player = room[0];
+        // The last to sign in ranks after its room-mate, as both have nothing yet, so a win moves it up at least past
+        // the room-mate, whatever the seeded players hold.
+        var player = room[1];
         var before = await Own(player);
         Assert.Null(before["USER_ACCUM_WR_RANK_INFO"]);
         Assert.Null(before["USER_WEEK_KD_RANK_INFO"]);
         var levelBefore = (int)before["USER_ACCUM_EXP_RANK_INFO"]!["ID"]!;
 
+        await room[0].PlayAsync();
         var match = (await player.PlayAsync()).BattleIndex;
         Time.Advance(TimeSpan.FromSeconds(60));
-        await player.RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
+        await room[0].RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
         var result = new
         {
             BATTLE_INDEX = match,

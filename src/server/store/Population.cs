@@ -45,6 +45,8 @@ internal static class Population
         store.Run("INSERT INTO population (seed, stand_in_key) VALUES (@seed, @key)", new { seed, key });
 
         var random = new Random(seed);
+        // This week's matches draw from a generator of their own, so that the names and clans do not hang on them.
+        var thisWeek = new Random(seed + 2);
         var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         var players = new List<int>();
         for (var number = 1; number <= PlayerCount; number++)
@@ -61,7 +63,7 @@ internal static class Population
             while (!names.Add(name));
             store.Accounts.Rename(id, name);
             GiveRecord(store, id, random);
-            GiveWeek(store, id, random, now);
+            GiveWeek(store, id, thisWeek, now);
             players.Add(id);
         }
 
