@@ -65,6 +65,7 @@ global using Zarn.Client.Ui.Lobby.Top;
 global using Zarn.Client.Ui.Lobby.Waiting;
 global using Zarn.Client.Ui.Options;
 global using Zarn.Client.Ui.Records;
+global using Zarn.Client.Ui.Records.Solo;
 global using Zarn.Client.Ui.Social;
 global using Zarn.Client.Ui.Theme;
 global using Zarn.Client.Web;

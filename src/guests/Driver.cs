@@ -57,6 +57,7 @@ public class Driver(Action playFrame)
     /// <summary>Where a control is drawn, once it can be reached and has stopped moving.</summary>
     public Vector2 Reach(string path, float limit = DefaultLimit)
     {
+        BringIntoView(path);
         ControlProbe before = default,
             now = default;
         var isSteady = TryUntil(
@@ -70,6 +71,27 @@ public class Driver(Action playFrame)
             limit
         );
         return isSteady ? now.Position : throw Failure($"Cannot click {path}: {now.Obstacle ?? "it keeps moving"}");
+    }
+
+    /// <summary>Turns the wheel over the list that holds a control until it comes into view, as a person looks for it.</summary>
+    private void BringIntoView(string path)
+    {
+        const int MostTurns = 40;
+        const int GlideFrames = 8;
+        for (var turn = 0; turn < MostTurns; turn++)
+        {
+            var probe = ControlProbe.Find(path);
+            if (probe.Control?.Entity.Parent?.GetInParent<ScrollView>() is not { } list)
+                return;
+            if (probe.Obstacle?.EndsWith("is out of view", StringComparison.Ordinal) != true)
+                return;
+            var view = ControlProbe.Of(list).Position;
+            var target = probe.Control.Widget.DrawnCenter;
+            var ahead = list.IsHorizontal ? target.X > view.X : target.Y < view.Y;
+            MoveMouse(view);
+            Scroll(ahead ? -1 : 1);
+            Frames(GlideFrames);
+        }
     }
 
     public void Drag(Vector2 from, Vector2 to, int frames = 10)

@@ -6,6 +6,7 @@ public static class Steps
     public static readonly Action<ContentBuild>[] All =
     [
         Tables.TableStep.Run,
+        Tables.TutorialLint.Run,
         Texts.TextStep.Run,
         Sounds.SoundStep.Run,
         Models.ModelStep.Run,

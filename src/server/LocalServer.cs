@@ -30,6 +30,7 @@ public sealed class LocalServer : IAsyncDisposable
             throw new ServerStartException($"{options.Address} is not an IPv4 address.");
         if (options.Port is < 0 or > IPEndPoint.MaxPort - 2)
             throw new ServerStartException($"The port must be between 0 and {IPEndPoint.MaxPort - 2}.");
+        options.SoloChallenge.Check();
 
         var server = new LocalServer();
         try
@@ -90,10 +91,14 @@ public sealed class LocalServer : IAsyncDisposable
             new ArmoryArea(tables).MapTo(api);
             new ShopArea(tables, store).MapTo(api);
             new EventArea(tables).MapTo(api);
+            new TutorialArea(tables).MapTo(api);
             new CampaignArea(tables, options).MapTo(api);
             new ResultArea(tables, options).MapTo(api);
             new PracticeArea(tables).MapTo(api);
             new WeaponRankingArea(tables).MapTo(api);
+            new RankingArea(options).MapTo(api);
+            new SoloArea(tables, options).MapTo(api);
+            new LevelRewardArea(tables).MapTo(api);
             WebCodes = api.Codes;
 
             battle.Start();

@@ -70,6 +70,12 @@ public sealed record ServerOptions
     /// <summary>Periods of raised rewards that the lobby announces; the battle results pay them.</summary>
     public IReadOnlyList<HotTime> HotTimes { get; init; } = [];
 
+    /// <summary>How long the player rankings stand before they are ranked again.</summary>
+    public TimeSpan RankingRenewal { get; init; } = TimeSpan.FromMinutes(10);
+
+    /// <summary>When the solo challenge is open, and what its hearts cost.</summary>
+    public SoloChallengeOptions SoloChallenge { get; init; } = new();
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>
@@ -101,6 +107,45 @@ public enum HotTimeKind
 /// <param name="Asked">The player's own requests that wait for an answer.</param>
 /// <param name="ClanInvitePrice">In gold.</param>
 public sealed record FriendLimits(int Friends = 50, int Requests = 30, int Asked = 30, int ClanInvitePrice = 100);
+
+/// <param name="Hours">
+/// Pairs of UTC hours, each from 0 to 23: a pair opens the hours from its start up to, not including, its end, and
+/// wraps past midnight.
+/// </param>
+/// <param name="DailyHearts">A new day fills the hearts up to this many.</param>
+/// <param name="HeartPrice">In cash, for <paramref name="HeartsPerPurchase"/> hearts.</param>
+public sealed record SoloChallengeOptions(
+    IReadOnlyList<int>? Hours = null,
+    int DailyHearts = 5,
+    int HeartPrice = 10,
+    int HeartsPerPurchase = 5
+)
+{
+    public IReadOnlyList<int> Hours { get; init; } = Hours ?? [11, 14, 18, 23];
+
+    /// <summary>Refuses hours that a client would read as other hours than meant.</summary>
+    public void Check()
+    {
+        if (Hours.Count % 2 != 0 || Hours.Any(hour => hour is < 0 or > 23))
+            throw new ServerStartException(
+                $"The solo challenge's hours must be pairs of hours from 0 to 23, not {string.Join(", ", Hours)}."
+            );
+        if (DailyHearts < 0 || HeartPrice < 0 || HeartsPerPurchase < 1)
+            throw new ServerStartException("The solo challenge's hearts and their price cannot be negative.");
+    }
+
+    public bool IsOpen(DateTimeOffset moment)
+    {
+        var hour = moment.UtcDateTime.Hour;
+        for (var pair = 0; pair + 1 < Hours.Count; pair += 2)
+        {
+            var (start, end) = (Hours[pair], Hours[pair + 1]);
+            if (start < end ? start <= hour && hour < end : start > end && (hour >= start || hour < end))
+                return true;
+        }
+        return false;
+    }
+}
 
 /// <summary>A price in gold, or in cash when <paramref name="IsCash"/>.</summary>
 public sealed record Price(int Value, bool IsCash = false);

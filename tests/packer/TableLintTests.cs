@@ -37,7 +37,7 @@ public sealed class TableLintTests : IDisposable
     {
         Write("tables/schema.yaml", Schema);
         var guns = Write("tables/guns.csv", table);
-        Write("text/words.csv", $"KEY,English\n{texts}");
+        Write("text/words.csv", TextLintTests.Words(texts));
 
         var build = new ContentBuild(repository.FullName, Path.Combine(repository.FullName, "cache"));
         build.Run([_ => new TableSchema(build).Check(guns), TextStep.Run]);
@@ -59,7 +59,7 @@ public sealed class TableLintTests : IDisposable
     {
         Write("tables/schema.yaml", "limits:\n  stage: 255\nchoices: {}\ntables:\n  stages:\n    new stage: [ID]\n");
         var stages = Write("tables/stages.csv", table);
-        Write("text/words.csv", "KEY,English");
+        Write("text/words.csv", TextLintTests.Words(""));
 
         var build = new ContentBuild(repository.FullName, Path.Combine(repository.FullName, "cache"));
         build.Run([_ => new TableSchema(build).Check(stages), TextStep.Run]);

@@ -36,6 +36,117 @@ public class TextTests : UiTest
         Assert.Equal(lines, string.Join('|', block.Lines.Select(line => text[line.Start..line.End])));
     }
 
+    /// <summary>The width is that of the first piece, so each later piece must go to a line of its own.</summary>
+    [Theory]
+    [InlineData("สวัสดี|ครับ", "th")]
+    [InlineData("你|好。|再见", "zh-CN")]
+    [InlineData("Xin chào |các bạn", "vi")]
+    public void Lines_break_by_the_rules_of_the_script_not_only_at_spaces(string pieces, string language)
+    {
+        Font.Language = language;
+        try
+        {
+            var text = pieces.Replace("|", "");
+            var block = new TextBlock();
+            block.Shape(
+                pieces.Split('|').MaxBy(piece => piece.Length),
+                Font.Body,
+                allowTags: true,
+                capitals: false,
+                tracking: 0
+            );
+            block.Break(float.PositiveInfinity);
+            var widest = block.Width;
+            block.Shape(text, Font.Body, allowTags: true, capitals: false, tracking: 0);
+            block.Break(widest);
+            string Piece(TextBlock.Line line) =>
+                line.Start == line.End
+                    ? ""
+                    : text[
+                        block.Letters[line.Start].Rune..(
+                            line.End < block.Letters.Count ? block.Letters[line.End].Rune : text.Length
+                        )
+                    ];
+            Assert.Equal(
+                string.Join('|', pieces.Split('|').Select(piece => piece.TrimEnd())),
+                string.Join('|', block.Lines.Select(line => Piece(line).TrimEnd()))
+            );
+        }
+        finally
+        {
+            Font.Language = "en";
+        }
+    }
+
+    [Fact]
+    public void Marks_sit_on_their_letter_and_take_no_room_of_their_own()
+    {
+        var block = new TextBlock();
+        block.Shape("ก", Font.Body, allowTags: false, capitals: false, tracking: 0.1f);
+        block.Break(float.PositiveInfinity);
+        var bare = block.Width;
+        block.Shape("กี่", Font.Body, allowTags: false, capitals: false, tracking: 0.1f);
+        block.Break(float.PositiveInfinity);
+        Assert.Equal(3, block.Letters.Count);
+        Assert.Equal(bare, block.Width, 3);
+        Assert.All(block.Letters.Skip(1), mark => Assert.Equal(0, mark.Advance));
+        Assert.False(block.MissesGlyphs);
+        var stacked = (block.Letters[2].Glyph.Id, block.Letters[2].Offset);
+        block.Shape("ก่", Font.Body, allowTags: false, capitals: false, tracking: 0.1f);
+        Assert.NotEqual((block.Letters[1].Glyph.Id, block.Letters[1].Offset), stacked);
+    }
+
+    [Theory]
+    [InlineData("Tiếng Việt", false)]
+    [InlineData("한국어 中文 ภาษาไทย", false)]
+    [InlineData("a\uE000b", true)]
+    public void A_character_that_no_font_draws_is_noticed(string text, bool misses)
+    {
+        var block = new TextBlock();
+        block.Shape(
+            System.Text.RegularExpressions.Regex.Unescape(text),
+            Font.Heading,
+            allowTags: false,
+            capitals: true,
+            tracking: 0
+        );
+        Assert.Equal(misses, block.MissesGlyphs);
+    }
+
+    [Fact]
+    public void Chinese_characters_are_drawn_in_the_form_of_the_chosen_script()
+    {
+        string FamilyOf(string language)
+        {
+            Font.Language = language;
+            var block = new TextBlock();
+            block.Shape("骨", Font.Body, allowTags: false, capitals: false, tracking: 0);
+            return block.Letters[0].Glyph.Face.Typeface.FamilyName;
+        }
+        try
+        {
+            Assert.NotEqual(FamilyOf("zh-TW"), FamilyOf("zh-CN"));
+        }
+        finally
+        {
+            Font.Language = "en";
+        }
+    }
+
+    [Fact]
+    public void A_wrapping_label_gets_smaller_before_it_cuts_a_word()
+    {
+        var label = AddLabel(Ui, "weapon");
+        var word = label.PrintedSize.X;
+        label.Text = "Choose a weapon";
+        label.Fit = TextFit.Wrap;
+        label.Width = word * 0.85f;
+        label.Height = 80;
+        Step();
+        Assert.Equal(3, label.LineCount);
+        Assert.False(label.Overflows);
+    }
+
     [Theory]
     [InlineData(0.8f, false)]
     [InlineData(0.5f, true)]

@@ -67,6 +67,8 @@ internal sealed class BattleScreens
 
     public bool InProgress => TutorialManager.instance.IsProgress();
 
+    public bool HoldsPointer => U_Tutorial.isActive() && U_Tutorial.instance.HoldsPointer;
+
     public void NextStep() => TutorialManager.instance.SetNextStep();
 
     public void Start(int sequence, int step) => TutorialManager.instance.StartTutorialSequence(sequence, step);

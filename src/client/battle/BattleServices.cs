@@ -92,6 +92,9 @@ public interface IBattleTutorial
 {
     bool InProgress { get; }
 
+    /// <summary>Whether the shown step wants the pointer and the keys, which the battle then leaves alone.</summary>
+    bool HoldsPointer { get; }
+
     void NextStep();
 
     void Start(int sequence, int step);

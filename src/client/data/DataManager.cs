@@ -88,6 +88,7 @@ public partial class DataManager : Singleton<DataManager>
         string file = LocalizeMgr.instance.GetLocalTextFileName();
         if (ResourceMgr.Inst.LoadLocalizeLanguage(file) is not { } texts)
             return;
+        GameCulture.Apply(LocalizeMgr.instance.LocalizeLanguage);
         Localization.Clear();
         Localization.Load(texts.Text);
     }

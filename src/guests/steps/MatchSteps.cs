@@ -15,20 +15,32 @@ public static class MatchSteps
 
     extension(Driver game)
     {
-        public void SignIn()
+        /// <param name="takesTutorial">False waves away the tutorial that a new account is offered.</param>
+        public void SignIn(bool takesTutorial = false)
         {
             // Only a first launch asks before it downloads the content.
             game.Until(() => game.CanClick("btnTouchToStart") || game.CanClick("U_Popup/btn_confirm"), limit: 60);
             if (!game.CanClick("btnTouchToStart"))
                 game.Click("U_Popup/btn_confirm");
             game.Click("btnTouchToStart", limit: 60);
-            game.Until(() => game.CanClick("U_Lobby/btn_start") || game.CanClick("U_ContinueAttend/btn_ok"), limit: 60);
+            game.Until(
+                () =>
+                    game.CanClick("U_Lobby/btn_start")
+                    || game.CanClick("U_ContinueAttend/btn_ok")
+                    || (U_Lobby.isActive() && U_Popup.isActive()),
+                limit: 60
+            );
             // The first sign-in of a day is greeted by the days in a row, one event at a time.
             while (U_ContinueAttend.isActive())
             {
                 game.Click("U_ContinueAttend/btn_ok");
                 game.Frames(2);
             }
+            if (takesTutorial)
+                return;
+            // After any greeting, the lobby offers a new account the tutorial.
+            if (!TutorialManager.instance.IsEndTutorial() && game.TryUntil(U_Popup.isActive, limit: 1))
+                game.Press(Key.Escape);
             game.Reach("U_Lobby/btn_start", limit: 60);
         }
 

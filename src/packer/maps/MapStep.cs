@@ -26,6 +26,9 @@ public sealed class MapStep(ContentBuild build)
         ["MODE_HARDPOINT"] = ["HardPoint"],
     };
 
+    /// <summary>The first lesson walks the player past three markers, in this order.</summary>
+    private static readonly Dictionary<int, string[]> MarkersByMap = new() { [15] = ["etc1", "etc2", "etc3"] };
+
     private readonly MapKit kit = new(build);
 
     public static void Run(ContentBuild build)
@@ -59,7 +62,11 @@ public sealed class MapStep(ContentBuild build)
         if (!File.Exists(source))
             throw new ContentException(row.Where, $"There is no map source maps/{stem}.yaml.");
 
-        var markers = row.Modes.SelectMany(mode => MarkersByMode.GetValueOrDefault(mode, [])).Distinct().ToArray();
+        var markers = row
+            .Modes.SelectMany(mode => MarkersByMode.GetValueOrDefault(mode, []))
+            .Concat(MarkersByMap.GetValueOrDefault(row.Id, []))
+            .Distinct()
+            .ToArray();
         var files = build.Cache.Get(
             string.Join('-', ["map", stem, .. markers]),
             Inputs(source),
@@ -98,6 +105,7 @@ public sealed class MapStep(ContentBuild build)
         foreach (var row in reader)
             rows.Add(
                 new(
+                    int.TryParse(row["ID"].Span, out var id) ? id : 0,
                     row["NAME"].ToString(),
                     row["MAP_GROUP"].ToString(),
                     row[modeColumns].ToStringsArray(),
@@ -107,5 +115,5 @@ public sealed class MapStep(ContentBuild build)
         return rows;
     }
 
-    private sealed record Row(string Name, string Group, string[] Modes, SourceLine Where);
+    private sealed record Row(int Id, string Name, string Group, string[] Modes, SourceLine Where);
 }

@@ -48,6 +48,9 @@ internal sealed record MixRule(int Grade, string BaseLevel, int BaseExp, int Mat
 /// <param name="Type">A reward type's name, GOLD or CASH.</param>
 internal sealed record DisjoinReward(int Grade, string Type, int Value);
 
+/// <param name="Part">The part of the tutorial, counted from 1.</param>
+internal sealed record TutorialReward(int Part, Reward Reward);
+
 /// <param name="Bots">The blue slots, 8 to 15, that the stage fills with a bot.</param>
 /// <param name="IsBonus">A bonus row draws it; the player plays it without a party.</param>
 internal sealed record StageRow(int Id, string RewardType, int RewardValue, IReadOnlyList<int> Bots, bool IsBonus)

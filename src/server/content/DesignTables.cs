@@ -50,6 +50,10 @@ internal sealed partial class DesignTables
                 Number(row, "CASH")
             )
         );
+        TutorialRewards = Read(
+            "tutorialRewards",
+            row => new TutorialReward(Number(row, "REWARD"), RewardOf(row, "TYPE", "ITEM"))
+        );
         HighestAiLevel = Read("aiLevelList", row => Number(row, "level")).Append(1).Max();
         ReadStore();
         BannedWords = ChatFilter.Read(Path.Combine(folder, "chat.banwords"));
@@ -57,6 +61,7 @@ internal sealed partial class DesignTables
         ReadCampaign();
         ReadAttendance();
         ReadClans();
+        ReadSoloAndLevels();
     }
 
     public ChatFilter BannedWords { get; }
@@ -68,6 +73,9 @@ internal sealed partial class DesignTables
     public IReadOnlyList<LevelRow> Levels { get; }
     public IReadOnlyList<BoostRow> Boosts { get; }
     public IReadOnlyList<MissionRow> Missions { get; }
+
+    /// <summary>What finishing each part of the tutorial pays, by its number from 1.</summary>
+    public IReadOnlyList<TutorialReward> TutorialRewards { get; }
     public int HighestAiLevel { get; }
 
     /// <summary>The step of a family, or null past its last.</summary>

@@ -6,8 +6,11 @@ internal partial class LobbyServer
     private const int CancelledByMember = 100;
     private const int SearchFailed = 101;
 
+    private static readonly TimeSpan SweepPeriod = TimeSpan.FromSeconds(1);
+
     private readonly TimeSpan searchLimit = TimeSpan.FromSeconds(options.ClanSearchSeconds);
-    private readonly Dictionary<ClanParty, ITimer> searchLimits = [];
+    private readonly HashSet<ClanParty> searching = [];
+    private ITimer? sweep;
 
     private void StartSearch(LobbyUser user, ClanParty? party)
     {
@@ -43,29 +46,36 @@ internal partial class LobbyServer
         party.SendToAll(new CancelClanPartyMatchNotify { Result = result, CancelMemberGuid = cancelledBy });
     }
 
+    /// <summary>Looks at the searches every second, on the server's clock, while any party searches.</summary>
     private void LimitSearch(ClanParty party)
     {
-        ITimer? timer = null;
-        searchLimits[party] = timer = Time.CreateTimer(
+        searching.Add(party);
+        sweep ??= Time.CreateTimer(
             _ =>
             {
                 lock (rooms.Gate)
-                {
-                    // The search may have ended while this waited for the gate.
-                    if (searchLimits.GetValueOrDefault(party) == timer && party.State == ClanPartyState.Matching)
-                        EndSearch(party, SearchFailed);
-                }
+                    EndLongSearches();
             },
             state: null,
-            searchLimit,
-            Timeout.InfiniteTimeSpan
+            SweepPeriod,
+            SweepPeriod
         );
     }
 
     private void StopLimit(ClanParty party)
     {
-        if (searchLimits.Remove(party, out var timer))
-            timer.Dispose();
+        searching.Remove(party);
+        if (searching.Count > 0 || sweep == null)
+            return;
+        sweep.Dispose();
+        sweep = null;
+    }
+
+    private void EndLongSearches()
+    {
+        var now = Time.GetUtcNow();
+        foreach (var party in searching.Where(party => now - party.SearchStarted >= searchLimit).ToList())
+            EndSearch(party, SearchFailed);
     }
 
     /// <summary>Sends the party and the longest-waiting party of another clan into one room, on opposite sides.</summary>

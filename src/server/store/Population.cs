@@ -61,6 +61,7 @@ internal static class Population
             while (!names.Add(name));
             store.Accounts.Rename(id, name);
             GiveRecord(store, id, random);
+            GiveWeek(store, id, random, now);
             players.Add(id);
         }
 
@@ -104,6 +105,23 @@ internal static class Population
     private static string SecretOf(byte[] key, long serial) =>
         Convert.ToHexStringLower(HMACSHA256.HashData(key, Encoding.ASCII.GetBytes($"{serial}")));
 
+    /// <summary>Some of this week's matches, for the weekly rankings.</summary>
+    private static void GiveWeek(Transaction store, int account, Random random, DateTimeOffset now)
+    {
+        var matches = random.Next(0, 16);
+        var wins = random.Next(0, matches + 1);
+        var week = Rankings.WeekOf(now);
+        (string Name, int Amount)[] figures =
+        [
+            ("WIN", wins),
+            ("LOSE", matches - wins),
+            ("KILL", matches * random.Next(2, 12)),
+            ("DEATH", matches * random.Next(3, 10)),
+        ];
+        foreach (var (name, amount) in figures.Where(figure => figure.Amount > 0))
+            store.Rankings.AddWeekFigure(account, week, name, amount);
+    }
+
     private static string Syllable(Random random) =>
         $"{Consonants[random.Next(Consonants.Length)]}{Vowels[random.Next(Vowels.Length)]}";
 
@@ -124,6 +142,9 @@ internal static class Population
             ("HEADSHOT", kills / 5),
             ("DEATH", matches * random.Next(3, 10)),
             ("ASSIST", matches * random.Next(0, 4)),
+            // Every seeded player went through the whole tutorial long ago.
+            (Records.Tutorial, Records.WholeTutorial),
+            (Records.TutorialPaid, Records.WholeTutorial),
         ];
         foreach (var (name, amount) in figures.Where(figure => figure.Amount > 0))
             store.Records.Add(account, name, amount);

@@ -5,6 +5,15 @@ internal readonly struct Records(Transaction store)
 {
     public const string Exp = "EXP";
 
+    /// <summary>The parts of the tutorial that the player has finished, a bit for each.</summary>
+    public const string Tutorial = "TUTORIAL";
+
+    /// <summary>The bits of all four parts of the tutorial.</summary>
+    public const int WholeTutorial = 15;
+
+    /// <summary>The tutorial rewards paid, a bit for each, so that none is paid twice.</summary>
+    public const string TutorialPaid = "TUTORIAL_PAID";
+
     public Dictionary<string, int> Statistics(int account) =>
         store
             .All<(string, int)>("SELECT name, value FROM statistics WHERE account = @account", new { account })

@@ -268,5 +268,62 @@ internal static class Schema
                 PRIMARY KEY (account, week)
             );
             """,
+        """
+            CREATE TABLE week_statistics (
+                account INTEGER NOT NULL REFERENCES accounts,
+                week TEXT NOT NULL,
+                name TEXT NOT NULL,
+                value INTEGER NOT NULL,
+                PRIMARY KEY (account, week, name)
+            );
+            CREATE TABLE ranking_renewals (
+                id INTEGER PRIMARY KEY CHECK (id = 1),
+                stamp INTEGER NOT NULL
+            );
+            CREATE TABLE rankings (
+                type INTEGER NOT NULL,
+                position INTEGER NOT NULL,
+                account INTEGER NOT NULL REFERENCES accounts,
+                exp INTEGER NOT NULL,
+                kills INTEGER NOT NULL,
+                deaths INTEGER NOT NULL,
+                wins INTEGER NOT NULL,
+                losses INTEGER NOT NULL,
+                draws INTEGER NOT NULL,
+                PRIMARY KEY (type, position)
+            );
+            CREATE INDEX rankings_by_account ON rankings (account, type);
+            CREATE TABLE solo_hearts (
+                account INTEGER PRIMARY KEY REFERENCES accounts,
+                day TEXT NOT NULL,
+                count INTEGER NOT NULL CHECK (count >= 0)
+            );
+            CREATE TABLE solo_runs (
+                account INTEGER PRIMARY KEY REFERENCES accounts,
+                started INTEGER NOT NULL
+            );
+            CREATE TABLE solo_scores (
+                account INTEGER NOT NULL REFERENCES accounts,
+                day TEXT NOT NULL,
+                week TEXT NOT NULL,
+                score INTEGER NOT NULL,
+                PRIMARY KEY (account, day)
+            );
+            CREATE INDEX solo_scores_by_week ON solo_scores (week);
+            CREATE TABLE solo_claims (
+                account INTEGER NOT NULL REFERENCES accounts,
+                kind INTEGER NOT NULL,
+                period TEXT NOT NULL,
+                reward INTEGER NOT NULL,
+                PRIMARY KEY (account, kind, period, reward)
+            );
+            CREATE TABLE level_rewards (
+                account INTEGER NOT NULL REFERENCES accounts,
+                level INTEGER NOT NULL,
+                premium INTEGER NOT NULL,
+                received TEXT NOT NULL,
+                PRIMARY KEY (account, level, premium)
+            );
+            """,
     ];
 }

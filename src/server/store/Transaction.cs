@@ -16,6 +16,9 @@ internal readonly struct Transaction(SqliteTransaction transaction)
     public ClanBoards ClanBoards => new(this);
     public Campaign Campaign => new(this);
     public Friends Friends => new(this);
+    public Rankings Rankings => new(this);
+    public SoloChallenge Solo => new(this);
+    public LevelRewards LevelRewards => new(this);
     public Mailbox Mailbox => new(this);
     public Attendance Attendance => new(this);
 

@@ -21,6 +21,9 @@ internal sealed record ApiCall(
     /// <summary>What the code's step before its transaction returned, if it has one.</summary>
     public object? Prepared { get; init; }
 
+    /// <summary>The server's settings, for the handlers whose figures come from them.</summary>
+    public ServerOptions Options { get; init; } = null!;
+
     /// <summary>What to tell others once the request's changes are committed; nothing is told of a refused one.</summary>
     public List<Action> Committed { get; } = [];
 

@@ -60,6 +60,12 @@ internal static class ClientConfiguration
                     .Maps.Where(map => GameMode.Offered.Any(mode => !mode.IsSolo && mode.IsPlayedOn(map)))
                     .Select(map => map.Id),
                 NEW_MAP = Array.Empty<int>(),
+                // A solo challenge is a bot match on one of these maps.
+                SD_CONFIG = new
+                {
+                    OPEN_MAP = tables.Maps.Where(map => map.Modes.Contains("MODE_AI")).Select(map => map.Id),
+                    HEART_COST = new[] { options.SoloChallenge.HeartPrice, options.SoloChallenge.HeartsPerPurchase },
+                },
                 LIST_ROOM = modes.Select(
                     (mode, index) =>
                         new

@@ -32,15 +32,22 @@ internal static class PlayerViews
             CASH = account.Cash,
             CASH_FREE = account.Cash,
             CASH_PAID = 0,
-            HEART = 0,
+            HEART = call.Hearts(),
         };
     }
+
+    /// <summary>The solo challenge's hearts that the caller holds today.</summary>
+    public static int Hearts(this ApiCall call) =>
+        call.Store.Solo.Hearts(call.AccountId, Areas.SoloArea.DayOf(call.Now), call.Options.SoloChallenge.DailyHearts);
 
     /// <summary>The zeros are sent too, since the client merges this into whichever record it held before.</summary>
     public static object Record(this ApiCall call, int? account = null)
     {
         var statistics = call.Store.Records.Statistics(account ?? call.AccountId);
-        return MatchReport.StatisticNames.Append(Records.Exp).ToDictionary(name => name, statistics.GetValueOrDefault);
+        return MatchReport
+            .StatisticNames.Append(Records.Exp)
+            .Append(Records.Tutorial)
+            .ToDictionary(name => name, statistics.GetValueOrDefault);
     }
 
     /// <param name="account">Another player than the caller, of whom only what is equipped is shown.</param>

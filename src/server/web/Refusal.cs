@@ -129,4 +129,12 @@ internal sealed partial class Refusal(int number, string textKey, int type = Ref
 
     private static string Text(int number) =>
         number.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture);
+
+    public static Refusal SoloClosed() => new(800, "SERVER_SOLO_CLOSED");
+
+    public static Refusal NoHearts() => new(801, "SERVER_SOLO_NO_HEARTS");
+
+    public static Refusal NoSoloRun() => new(802, "SERVER_SOLO_NO_RUN");
+
+    public static Refusal NothingToClaim() => new(803, "SERVER_NOTHING_TO_CLAIM");
 }

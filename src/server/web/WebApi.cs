@@ -54,7 +54,10 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
             object Handle(Transaction store) => route.Handler(handled = Call(store) with { Prepared = prepared });
 
             ApiCall Call(Transaction store) =>
-                new(envelope, signIn?.Account ?? 0, store, options.WebNow, serverAddress, callerAddress);
+                new(envelope, signIn?.Account ?? 0, store, options.WebNow, serverAddress, callerAddress)
+                {
+                    Options = options,
+                };
         }
         catch (Refusal refusal)
         {

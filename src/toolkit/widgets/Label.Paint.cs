@@ -9,13 +9,44 @@ public sealed partial class Label
     {
         SetInLines(fittedSize, Room.X);
         var row = block.Lines.Count - 1;
-        while (row > 0 && block.Lines[row].Start > letter)
+        while (row > 0 && FirstRune(block.Lines[row]) > letter)
             row--;
         var position = LineStart(row, block.Lines.Count);
-        for (var i = block.Lines[row].Start; i < Math.Min(letter, block.Lines[row].End); i++)
+        for (var i = block.Lines[row].Start; i < block.Lines[row].End && block.Letters[i].Rune < letter; i++)
             position.X += block.Letters[i].Advance * fittedSize;
         return position + new Vector2(0, Font.CapHeight * fittedSize / 2);
     }
+
+    /// <summary>Where the letters stand, from the baseline to the top of the capitals, in the root's units.</summary>
+    public (Vector2 Min, Vector2 Max) TextBounds
+    {
+        get
+        {
+            if (fittedSize <= 0 || Text.Length == 0)
+                return default;
+            SetInLines(fittedSize, Room.X);
+            var rows = block.Lines.Count;
+            if (Overflows)
+                rows = Math.Clamp((int)(Room.Y / (fittedSize * LineHeight) + 0.25f), 1, rows);
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var row = 0; row < rows; row++)
+            {
+                var width = Math.Min(block.Lines[row].Width * fittedSize, Room.X);
+                if (width <= 0)
+                    continue;
+                var start = LineStart(row, rows);
+                min = Vector2.Min(min, start);
+                max = Vector2.Max(max, start + new Vector2(width, Font.CapHeight * fittedSize));
+            }
+            if (min.X > max.X)
+                return default;
+            var (a, b) = (Vector2.Transform(min, ToRoot), Vector2.Transform(max, ToRoot));
+            return (Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+    }
+
+    private int FirstRune(TextBlock.Line line) =>
+        line.Start < block.Letters.Count ? block.Letters[line.Start].Rune : block.RuneCount;
 
     protected internal override void Paint(Painter painter)
     {
@@ -43,7 +74,7 @@ public sealed partial class Label
             for (var i = line.Start; i < line.End && pen.X + block.Letters[i].Advance * fittedSize <= limit; i++)
             {
                 var letter = block.Letters[i];
-                PaintLetter(painter, letter.Glyph, letter.Style, pen, outline);
+                PaintLetter(painter, letter.Glyph, letter.Style, pen + letter.Offset * fittedSize, outline);
                 pen.X += letter.Advance * fittedSize;
             }
             if (isCut)

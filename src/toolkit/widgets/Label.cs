@@ -23,7 +23,7 @@ public sealed partial class Label : Widget
     private readonly TextBlock block = new();
     private string text = "";
     private int textsVersion;
-    private (string? Text, Font? Font, bool Capitals, bool Markup, float Tracking) shaped;
+    private (string? Text, Font? Font, bool Capitals, bool Markup, float Tracking, int Faces) shaped;
     private (int Value, string? Text) number;
     private float fittedSize;
 
@@ -94,6 +94,19 @@ public sealed partial class Label : Widget
     /// <summary>True when the text did not fit at the last layout even at the least readable size.</summary>
     public bool Overflows { get; private set; }
 
+    /// <summary>The lines that the text was last set in.</summary>
+    internal int LineCount => block.Lines.Count;
+
+    /// <summary>True when some character of the text has no glyph in any font of the machine.</summary>
+    public bool MissesGlyphs
+    {
+        get
+        {
+            SetInLines(fittedSize > 0 ? fittedSize : FontSize, Room.X);
+            return block.MissesGlyphs;
+        }
+    }
+
     /// <summary>The size of the text at its full font size, wrapped if the label wraps.</summary>
     public Vector2 PrintedSize =>
         MeasureContent(Width > 0 ? Width - Padding.Total.X : float.PositiveInfinity, clamp: false);
@@ -105,15 +118,24 @@ public sealed partial class Label : Widget
     protected override void OnArranged()
     {
         var room = Room;
-        fittedSize = FontSize;
+        fittedSize = WholeWordsSize(room.X);
         while (!FitsIn(room) && Fit != TextFit.Overrun && fittedSize > MinFontSize)
             fittedSize = Math.Max(MinFontSize, MathF.Ceiling(fittedSize) - 1);
         Overflows = Fit != TextFit.Overrun && !FitsIn(room);
     }
 
+    /// <summary>A wrapping text gets smaller, down to the least readable size, before it cuts a word in two.</summary>
+    private float WholeWordsSize(float width)
+    {
+        var size = FontSize;
+        while (Fit == TextFit.Wrap && size > MinFontSize && SetInLines(size, width) is var _ && block.CutsWords)
+            size = Math.Max(MinFontSize, MathF.Ceiling(size) - 1);
+        return size;
+    }
+
     private Vector2 MeasureContent(float maxWidth, bool clamp)
     {
-        var size = SetInLines(FontSize, maxWidth);
+        var size = SetInLines(clamp ? WholeWordsSize(maxWidth) : FontSize, maxWidth);
         return clamp ? size with { X = Math.Min(size.X, maxWidth) } : size;
     }
 
@@ -126,7 +148,7 @@ public sealed partial class Label : Widget
 
     private Vector2 SetInLines(float fontSize, float width)
     {
-        var style = (Text, Font, Capitals, AllowsMarkup, Tracking);
+        var style = (Text, Font, Capitals, AllowsMarkup, Tracking, Font.Generation);
         if (shaped != style)
         {
             shaped = style;

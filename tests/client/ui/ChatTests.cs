@@ -167,4 +167,28 @@ public class ChatTests : LobbyWorld
             (QuickPhrases.Get(0), QuickPhrases.Get(1))
         );
     }
+
+    /// <summary>
+    /// Phrases loaded into the editor belong to their language: a change of language while it is open must not file
+    /// them under the new one, and untouched defaults must not freeze into stored phrases that outlive the texts.
+    /// </summary>
+    [Fact]
+    public void The_phrase_editor_keeps_its_phrases_for_the_language_they_were_written_in()
+    {
+        var languages = LocalizeMgr.instance;
+        var (first, other) = (GameLanguage.English, GameLanguage.Korean);
+        languages.LocalizeLanguage = first;
+        var editor = U_ChatSetReservedWord.instance;
+        editor.View(true);
+        editor.m_UIInput[1].Text = "Hold the gate";
+        languages.LocalizeLanguage = other;
+        Localization.Load($"KEY,Korean\nCHATTING_HOTKEY_STRING1,첫째\nCHATTING_HOTKEY_STRING2,둘째");
+        editor.View(false);
+
+        Assert.Equal(("첫째", "둘째"), (QuickPhrases.Get(0), QuickPhrases.Get(1)));
+        Assert.Equal("", Prefs.GetString(QuickPhrases.KeyOf(0, first)));
+        Assert.Equal("Hold the gate", Prefs.GetString(QuickPhrases.KeyOf(1, first)));
+        languages.LocalizeLanguage = first;
+        DataManager.instance.LoadLanguage();
+    }
 }

@@ -93,6 +93,10 @@ public class RecordsTests : GameWorld
                 )
         );
         Server.Succeed($$"""{"ATTEND_SERIAL_INFO":[{{days}}]}""");
+        // Not while the tutorial is unfinished; its end opens the days in a row.
+        U_ContinueAttend.View();
+        Assert.False(U_ContinueAttend.isActive());
+        Player.RECORD.TUTORIAL = 15;
         U_ContinueAttend.View();
         AwaitReplies();
 

@@ -2,7 +2,7 @@ namespace Zarn.Journeys.Bots;
 
 public class BotJourneys
 {
-    private const float NearSpawn = 8;
+    private const float NearSpawn = 5;
 
     [Theory]
     [InlineData(1)]

@@ -86,7 +86,7 @@ public class SideMenuJourneys
                 .instance.Buttons.Where(button => button.Entity.ActiveSelf)
                 .Select(button => button.Entity.Name)
                 .ToList();
-            Assert.Equal(5, buttons.Count);
+            Assert.Equal(6, buttons.Count);
             game.Press(Key.Escape);
             game.Until(() => !U_Lobby_SideMenu.isActive());
 

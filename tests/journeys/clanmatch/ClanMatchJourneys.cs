@@ -29,6 +29,8 @@ public class ClanMatchJourneys
         );
         var person = JoinTheFirstGuestsClan(journey);
         var guests = journey.LaunchGuests(5);
+        foreach (var guest in guests)
+            guest.Do(game => game.Until(U_RoomList.isActive, limit: 120));
 
         person.Do(game =>
         {
@@ -49,7 +51,7 @@ public class ClanMatchJourneys
 
             // Guests of another clan see the search and form the opposing party.
             game.Click("U_Matching/btn_start");
-            game.Until(U_Clan_Match.isActive);
+            game.Reach("U_Clan_Match/btn_cancel");
             game.Screenshot("clan-match-searching");
             game.Until(() => U_Clan_Match.isActive() && U_Clan_Match.instance.GAMESTART, limit: SearchSeconds);
             Assert.NotEqual(0, Party.EnemyClanId);
@@ -78,13 +80,15 @@ public class ClanMatchJourneys
             game.Until(U_Clan_Match.isActive);
             game.Click("U_Clan_Match/btn_cancel");
             game.Until(() => !U_Clan_Match.isActive() && U_Matching.isActive());
-            Assert.True(game.Shows(Localization.Format("MATCH_CANCEL", DataManager.instance.player.NAME)));
+            var cancelled = Localization.Format("MATCH_CANCEL", DataManager.instance.player.NAME);
+            game.Until(() => game.Shows(cancelled), limit: 5);
 
             // The server took the party back to standby, or it would refuse this start.
             game.Click("U_Matching/btn_start");
             game.Until(U_Clan_Match.isActive);
-            game.Until(() => !U_Clan_Match.isActive(), limit: SearchSeconds + 10);
-            Assert.True(game.Shows(Localization.Get("MATCH_FAIL")));
+            // The server looks at its searches once a real second, which the journey's fast clock makes many.
+            game.Until(() => !U_Clan_Match.isActive(), limit: SearchSeconds + 60);
+            game.Until(() => game.Shows(Localization.Get("MATCH_FAIL")), limit: 5);
             Assert.True(U_Matching.isActive());
             game.Screenshot("clan-party-search-ran-out");
             game.Click("U_Matching/btn_start");

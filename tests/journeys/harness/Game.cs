@@ -55,8 +55,17 @@ public sealed class Game : Driver
         Frames(1);
     }
 
-    internal static Game Launch(string profile, string server, TimeProvider time, Action playFrame, int seed)
+    internal static Game Launch(
+        string profile,
+        string server,
+        TimeProvider time,
+        Action playFrame,
+        int seed,
+        string? language
+    )
     {
+        if (language is not null)
+            Device.Language = language;
         var game = new Game(profile, playFrame);
         Clock.Wall = time;
         Rng.Seed(seed);

@@ -61,17 +61,18 @@ public sealed class Journey : IDisposable
     public string Address => $"http://127.0.0.1:{port}";
 
     /// <summary>Plays one client from its launch, for the many journeys that need no more.</summary>
-    public static void Alone(Action<Game> script, int matchSeconds = 180)
+    public static void Alone(Action<Game> script, int matchSeconds = 180, string? language = null)
     {
         using var journey = new Journey(matchSeconds);
-        journey.Launch().Do(script);
+        journey.Launch(language: language).Do(script);
     }
 
     /// <summary>Starts a client. Launching a name again after closing it finds its profile as it was left.</summary>
-    public Player Launch(string name = "player", int seed = 1)
+    /// <param name="language">The device's language, as a two-letter code or "zh-Hant"; the machine's by default.</param>
+    public Player Launch(string name = "player", int seed = 1, string? language = null)
     {
         var player = new Player(
-            new GameSetup(Path.Combine(Folder, name), Address, time, PlayFrame, seed + players.Count)
+            new GameSetup(Path.Combine(Folder, name), Address, time, PlayFrame, seed + players.Count, language)
         );
         players.Add(player);
         return player;

@@ -15,7 +15,15 @@ public sealed class Player
     internal Player(GameSetup setup)
     {
         Folder = setup.Profile;
-        game = context.Call(Game.Launch, setup.Profile, setup.Server, setup.Time, setup.PlayFrame, setup.Seed)!;
+        game = context.Call(
+            Game.Launch,
+            setup.Profile,
+            setup.Server,
+            setup.Time,
+            setup.PlayFrame,
+            setup.Seed,
+            setup.Language
+        )!;
         step = (Func<float, bool>)context.Call((Game running) => (Func<float, bool>)running.Step, game)!;
     }
 
@@ -43,4 +51,12 @@ public sealed class Player
     internal bool Step(float seconds) => !isClosed && step(seconds);
 }
 
-internal sealed record GameSetup(string Profile, string Server, TimeProvider Time, Action PlayFrame, int Seed);
+/// <param name="Language">The device's language as Device gives it, or null for the machine's.</param>
+internal sealed record GameSetup(
+    string Profile,
+    string Server,
+    TimeProvider Time,
+    Action PlayFrame,
+    int Seed,
+    string? Language = null
+);

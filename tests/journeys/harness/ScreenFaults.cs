@@ -36,6 +36,7 @@ internal static partial class ScreenFaults
 
             // What players write may be anything and of any length.
             Label { AllowsMarkup: false } => null,
+            Label { MissesGlyphs: true } label => $"has a letter that no font draws in \"{label.Text}\"",
             Label { Overflows: true } label => $"has no room for \"{label.Text}\"",
             Label label when KeyOrPlaceholder.IsMatch(label.Text) => $"shows the raw \"{label.Text}\"",
             _ => widget.Entity.Get<Button>() switch

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using static Zarn.Journeys.Mail.MailSteps;
 
 namespace Zarn.Journeys.Records;
@@ -22,14 +23,20 @@ public class AttendanceJourneys
             var shown = day;
             player.Do(game =>
             {
-                // The days in a row show once the lobby is open; a week later they start again.
-                game.SignInToGreeting();
-                var streak = shown % U_ContinueAttend.DAYCOUNT;
-                Assert.True(U_ContinueAttend.instance.DayCards[streak].FindDeep("img_highlight")!.ActiveSelf);
-                if (shown is 2)
-                    game.Screenshot("attend-in-a-row");
-                game.Click("U_ContinueAttend/btn_ok");
-                game.Until(() => !U_ContinueAttend.isActive());
+                if (shown is 0)
+                    // A new player is offered the tutorial, and the days in a row wait for its end.
+                    game.SignIn();
+                else
+                {
+                    // The days in a row show once the lobby is open; a week later they start again.
+                    game.SignInToGreeting();
+                    var streak = shown % U_ContinueAttend.DAYCOUNT;
+                    Assert.True(U_ContinueAttend.instance.DayCards[streak].FindDeep("img_highlight")!.ActiveSelf);
+                    if (shown is 2)
+                        game.Screenshot("attend-in-a-row");
+                    game.Click("U_ContinueAttend/btn_ok");
+                    game.Until(() => !U_ContinueAttend.isActive());
+                }
 
                 game.OpenFromSideMenu("SIDEMENU_DAILY_ATTEND");
                 var slots = U_DailyAttend.instance.Slots;
@@ -40,8 +47,11 @@ public class AttendanceJourneys
                 game.Click("U_DailyAttend/btn_close");
                 game.Until(() => !U_DailyAttend.isActive());
             });
+            var account = player.Ask(_ => DataManager.instance.player.ID);
             if (day < Days - 1)
                 player.Close();
+            if (day is 0)
+                FinishTutorial(journey, account);
         }
 
         player!.Do(game =>
@@ -71,5 +81,23 @@ public class AttendanceJourneys
                 row => row.letter.CONTEXT.K == "LETTER_ATTEND_DAYS"
             );
         });
+    }
+
+    /// <summary>As if the player had gone through the whole tutorial on the first day.</summary>
+    private static void FinishTutorial(Journey journey, int account)
+    {
+        journey.StopServer();
+        var path = Path.Combine(journey.Folder, "server", "server.db");
+        using (var books = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            books.Open();
+            using var command = books.CreateCommand();
+            command.CommandText = $"""
+                INSERT INTO statistics (account, name, value) VALUES ({account}, 'TUTORIAL', 15)
+                ON CONFLICT DO UPDATE SET value = 15
+                """;
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+        journey.StartServer();
     }
 }

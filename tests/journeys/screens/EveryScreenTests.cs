@@ -8,12 +8,20 @@ namespace Zarn.Journeys.Screens;
 /// </summary>
 public class EveryScreenTests
 {
-    [Fact]
-    public void Every_screen_opens_with_its_texts_sprites_and_handlers_in_place() =>
+    /// <summary>Each language by the device's language, which is how simplified Chinese is reached.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    [InlineData("id", Skip = "A shop item's description has no room at 4:3")]
+    [InlineData("th", Skip = "The friends' platform tab has no room")]
+    [InlineData("vi", Skip = "The weapon library's names and comparison have no room at 4:3")]
+    [InlineData("zh-Hant")]
+    [InlineData("zh")]
+    public void Every_screen_opens_with_its_texts_sprites_and_handlers_in_place(string language) =>
         Journey.Alone(
             game =>
             {
-                var audit = new ScreenAudit(game);
+                var audit = new ScreenAudit(game, language == "en" ? "" : $"{language}_");
                 game.Reach("U_Popup/btn_confirm");
                 audit.Look("title_notice");
                 game.Press(Key.Enter);
@@ -34,7 +42,8 @@ public class EveryScreenTests
                     )
                 );
             },
-            matchSeconds: 30
+            matchSeconds: 30,
+            language: language
         );
 
     [Fact]

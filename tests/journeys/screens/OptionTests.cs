@@ -72,7 +72,7 @@ public class OptionTests
     }
 
     [Fact]
-    public void A_refused_coupon_comes_back_a_language_falls_back_and_a_missing_gyroscope_says_so() =>
+    public void A_refused_coupon_comes_back_a_chosen_language_shows_and_a_missing_gyroscope_says_so() =>
         Journey.Alone(game =>
         {
             game.SignIn();
@@ -89,12 +89,12 @@ public class OptionTests
             game.Click("btn_Language4");
             game.Click("U_Option_Language/btn_Exit");
             Assert.Equal(GameLanguage.Thai, LocalizeMgr.instance.LocalizeLanguage);
-            Assert.True(game.Shows("Thai") && game.Shows("Gift coupon"));
+            Assert.True(game.Shows("ไทย") && game.Shows(Localization.Get("GIFT_TITLE")));
 
             game.Click("tab_aim");
             game.Click("gyro_on");
             Assert.False(Option.GYRO || ControlProbe.Find("gyro_on").Control!.Selected);
-            Assert.True(game.Shows("no gyroscope"));
+            Assert.True(game.Shows(Localization.Get("OPTION_GYRO_CONFIG_4")));
         });
 
     [Fact]

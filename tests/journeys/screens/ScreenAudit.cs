@@ -1,7 +1,7 @@
 namespace Zarn.Journeys.Screens;
 
 /// <summary>Takes the pictures of a walk through the game, and keeps track of the screens that it has yet to pass.</summary>
-internal sealed class ScreenAudit(Game game)
+internal sealed class ScreenAudit(Game game, string prefix = "")
 {
     private readonly HashSet<Type> seen = [];
 
@@ -20,13 +20,13 @@ internal sealed class ScreenAudit(Game game)
     public void Look(string name, float settleSeconds = 0.5f)
     {
         game.Play(settleSeconds);
-        game.Screenshot($"screen_{name}");
+        game.Screenshot($"screen_{prefix}{name}");
         var wide = WindowShapes.Measure();
         foreach (var (width, height) in WindowShapes.Others)
         {
             game.Resize(width, height);
             game.Frames(2);
-            game.Screenshot($"screen_{name}_{width}x{height}");
+            game.Screenshot($"screen_{prefix}{name}_{width}x{height}");
             ShapeFaults.AddRange(
                 WindowShapes
                     .Faults(wide, WindowShapes.Measure())

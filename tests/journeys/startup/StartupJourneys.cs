@@ -20,9 +20,9 @@ public class StartupJourneys
                 game.Until(() => game.Shows($"{Localization.Get("DOWNLOAD")} ("));
                 game.Reach("btnTouchToStart");
                 game.Press(Key.Space);
-                // The day's first sign-in opens the lobby under the days in a row.
-                game.Reach("U_ContinueAttend/btn_ok");
-                Assert.True(U_Lobby.isActive());
+                // A new player's first sign-in opens the lobby, which offers the tutorial before the days in a row.
+                game.Until(() => U_Lobby.isActive() && U_Popup.isActive(), limit: 60);
+                Assert.False(U_ContinueAttend.isActive());
             });
         var account = first.Ask(_ => Data.player.ID);
         var secrets = first.Ask(_ => new[] { Data.config.QUORBTOKEN!, Data.LobbyServerToken });

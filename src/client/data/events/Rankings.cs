@@ -7,6 +7,9 @@ public class M_RANK : MyJson
     public int TOTAL;
     public M_RANK_USER_INFO? USER_INFO_SUMMARY;
 
+    /// <summary>The score of a solo challenge ranking's entry; the player rankings leave it 0.</summary>
+    public int SCORE;
+
     public bool ValidClanInfo() => USER_INFO_SUMMARY?.CLAN_INFO != null;
 
     public string ShowRankToString() => GlobalFunction.ShowPercentToString(RANK, TOTAL);

@@ -198,7 +198,9 @@ public sealed partial class U_Shop_Item : Piece
             bought.RefreshFreeItemInfo();
             RefreshProductInfo();
         }
-        if (bought.isPurchaseLimit())
+        if (U_Event_RankUpReward.isActive())
+            U_Event_RankUpReward.instance.requestLevelReward();
+        else if (bought.isPurchaseLimit())
             U_Shop.instance.InitScreen();
     }
 

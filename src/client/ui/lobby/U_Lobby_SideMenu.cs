@@ -17,6 +17,17 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
         }
         Entity.SetActive(true);
         CheckSideMenu();
+        if (SoloChallengeHours.Known is null)
+            HttpManager.WWW_SD_INFO(
+                (error, json) =>
+                {
+                    if (error is not null || MyJson.TryDeserialize<M_SD_INFO>(json)?.INFO is not { } info)
+                        return;
+                    SoloChallengeHours.Known = info.TIME;
+                    if (Entity.ActiveSelf)
+                        CheckSideMenu();
+                }
+            );
         GameUIManager.instance.AddPanel(Entity);
     }
 
@@ -35,6 +46,7 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
         index = checkSideBtn(index, null, "SIDEMENU_ACHIEVEMENT", "mission", btn_Achieve, false, "");
         index = checkSideBtn(index, null, "SIDEMENU_DAILY_MISSION", "daymission", btn_DailyMission, false, "");
         index = checkSideBtn(index, U_Lobby_Gift.instance.Entity, "SIDEMENU_GIFT", "gift", btn_Gift, false, "");
+        index = checkSideBtn(index, null, "SIDEMENU_SOLO", "solo", btn_Solo, false, SoloChallengeHours.NextStartText());
         foreach (var spare in listBtnUISlotSideMenu.Skip(index))
             spare.Entity.SetActive(false);
     }
@@ -131,6 +143,12 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
         SetMenuOn(index);
         btn_Exit();
         U_DailyMission.instance.View(true);
+    }
+
+    private void btn_Solo(int index)
+    {
+        btn_Exit();
+        U_Personal.instance.View(true);
     }
 
     private void btn_Gift(int index)

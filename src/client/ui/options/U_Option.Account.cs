@@ -126,8 +126,29 @@ public sealed partial class U_Option
         ShowLanguage();
     }
 
+    /// <summary>
+    /// The font that the machine must have for a language, when none of its fonts draws that language's letters. The
+    /// game carries only Latin letters; the others come from the system's fonts.
+    /// </summary>
+    internal static string? FontNeeded(GameLanguage language, Func<int, bool> canDraw) =>
+        language switch
+        {
+            GameLanguage.Korean when !canDraw('한') => CjkFont,
+            GameLanguage.ChineseTraditional or GameLanguage.ChineseSimplified when !canDraw('體') => CjkFont,
+            GameLanguage.Thai when !canDraw('ก') => "Noto Sans Thai (fonts-noto-core)",
+            _ => null,
+        };
+
+    private const string CjkFont = "Noto Sans CJK (fonts-noto-cjk)";
+
     private void ShowLanguage()
     {
+        foreach (var (index, hint) in m_listFontHint.Index())
+        {
+            var font = FontNeeded(Languages[index], Font.IsDrawable);
+            hint.Text = font is null ? "" : Localization.Format("OPTION_LANGUAGE_FONT", font);
+            hint.Entity.SetActive(font is not null);
+        }
         var current = Array.IndexOf(Languages, LocalizeMgr.instance.LocalizeLanguage);
         txtLanguage.Key = current < 0 ? "OPTION_LANGUAGE" : $"OPTION_LANGUAGE_{current + 1}";
         foreach (var (index, marker) in m_listLanguageSelect.Index())

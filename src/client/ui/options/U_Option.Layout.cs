@@ -3,6 +3,7 @@ namespace Zarn.Client.Ui.Options;
 public sealed partial class U_Option
 {
     private readonly List<Entity> m_listLanguageSelect = [];
+    private readonly List<Label> m_listFontHint = [];
     private Entity[] tabContents = [];
     private TabBar tabs = null!,
         sound = null!,
@@ -112,7 +113,14 @@ public sealed partial class U_Option
             OnClickBtnCustom4,
         ];
         foreach (var (preset, select) in Enum.GetValues<M_OPTION.CTRL_PRESET>().Zip(selectors))
-            m_togglePreset.Tab($"preset_{preset}", U_OptionPopup.NameKey(preset), select).Pad(Space.XS, 0).Grow();
+        {
+            // Eight names share a row, which in a narrow window leaves a longer name two lines.
+            var tab = m_togglePreset
+                .Tab($"preset_{preset}", U_OptionPopup.NameKey(preset), select)
+                .Pad(Space.XS, 0)
+                .Grow();
+            tab.Label!.Fit = TextFit.Wrap;
+        }
         var actions = page.Row();
         actions.Hint("OPTION_PRESET_HINT").Grow();
         actions.Button("btn_keypad", "OPTION_LAYOUT_EDIT", btn_KeyPad, icon: "icon_edit");
@@ -218,6 +226,7 @@ public sealed partial class U_Option
         {
             var row = grid.RowButton($"btn_Language{index + 1}", () => ChangeLanguage(language)).Inside();
             row.Text($"OPTION_LANGUAGE_{index + 1}").Grow();
+            m_listFontHint.Add(row.Caption().Named("font").Hidden());
             m_listLanguageSelect.Add(row.Icon("icon_check").Named("select").Tint(Palette.Action).Entity);
         }
         dialog.Hint("OPTION_LANGUAGE_HINT");

@@ -21,11 +21,18 @@ public sealed partial class U_ContinueAttend : Screen<U_ContinueAttend>
             instance.attendInfo = MyJson.TryDeserialize<List<M_CONTINUEATTEND>>(serial);
     }
 
-    /// <summary>Opens on the next event not yet shown in this run, if any.</summary>
+    /// <summary>
+    /// Opens on the next event not yet shown in this run, if any, once the tutorial is over: until then the tutorial
+    /// has the new player's attention, and its end opens this.
+    /// </summary>
     public static void View()
     {
         var popup = instance;
-        if (popup.attendInfo == null || popup.attendIndex >= popup.attendInfo.Count)
+        if (
+            popup.attendInfo == null
+            || popup.attendIndex >= popup.attendInfo.Count
+            || !TutorialManager.instance.IsEndTutorial()
+        )
         {
             popup.Entity.SetActive(false);
             return;

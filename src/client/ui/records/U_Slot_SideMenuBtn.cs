@@ -5,6 +5,7 @@ public sealed class U_Slot_SideMenuBtn : Piece
 {
     private Button button = null!;
     private Label lblTitle = null!;
+    private Label lblTime = null!;
     private Sprite sprIcon = null!;
     private Entity sprNew = null!;
     private Entity sprMenu_on = null!;
@@ -15,7 +16,7 @@ public sealed class U_Slot_SideMenuBtn : Piece
 
     public bool IsMarked => sprMenu_on.ActiveSelf;
 
-    /// <param name="time">Kept for the menus that show a time; this one shows none.</param>
+    /// <param name="time">Shown under the title when not empty, such as when the menu's event opens next.</param>
     public void Init(
         Entity? popup,
         string titleKey,
@@ -29,6 +30,8 @@ public sealed class U_Slot_SideMenuBtn : Piece
         (goPopup, deleOnClick, index) = (popup, onClick, buttonIndex);
         sprIcon.SpriteName = $"icon_{iconName}_no".ToLowerInvariant();
         lblTitle.Key = titleKey;
+        lblTime.Text = time;
+        lblTime.Entity.SetActive(time.Length > 0);
         sprNew.SetActive(isNew);
         sprMenu_on.SetActive(false);
         // Without a handler the screen it leads to does not exist yet.
@@ -46,7 +49,9 @@ public sealed class U_Slot_SideMenuBtn : Piece
         button = ui.AsColumn().RowButton("btn", OnClick);
         sprMenu_on = button.Inside().Box(Palette.Action, 2).Named("on").Size(4, 32).Hidden();
         sprIcon = button.Inside().Icon("", 24);
-        lblTitle = button.Inside().Heading().Grow();
+        var texts = button.Inside().Column(0).Grow();
+        lblTitle = texts.Heading();
+        lblTime = texts.Caption().Named("time").Muted();
         sprNew = button.Inside().Box(Palette.Red, 5).Named("new").Size(10).Hidden();
     }
 }

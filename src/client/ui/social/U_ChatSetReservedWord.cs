@@ -5,6 +5,10 @@ public sealed class U_ChatSetReservedWord : Screen<U_ChatSetReservedWord>
 {
     public TextInput[] m_UIInput = [];
 
+    // The phrases shown belong to the language they were loaded in, even if it changes while the editor is open.
+    private GameLanguage loadedFor = GameLanguage.Unknown;
+    private string[] defaults = [];
+
     public void View(bool show)
     {
         if (show)
@@ -24,6 +28,8 @@ public sealed class U_ChatSetReservedWord : Screen<U_ChatSetReservedWord>
 
     public void Init()
     {
+        loadedFor = LocalizeMgr.instance.LocalizeLanguage;
+        defaults = [.. Enumerable.Range(0, m_UIInput.Length).Select(QuickPhrases.Default)];
         for (var i = 0; i < m_UIInput.Length; i++)
         {
             var phrase = QuickPhrases.Get(i);
@@ -32,14 +38,16 @@ public sealed class U_ChatSetReservedWord : Screen<U_ChatSetReservedWord>
         }
     }
 
-    /// <summary>An emptied input keeps the phrase that its prompt shows.</summary>
+    /// <summary>An emptied input keeps the phrase that its prompt shows; an untouched default stays a default.</summary>
     public void SaveWord()
     {
+        if (loadedFor == GameLanguage.Unknown)
+            return;
         for (var i = 0; i < m_UIInput.Length; i++)
-            QuickPhrases.Set(
-                i,
-                m_UIInput[i].Text.Trim() is { Length: > 0 } typed ? typed : m_UIInput[i].Placeholder.Text
-            );
+        {
+            var phrase = m_UIInput[i].Text.Trim() is { Length: > 0 } typed ? typed : m_UIInput[i].Placeholder.Text;
+            QuickPhrases.Set(i, phrase == defaults[i] ? "" : phrase, loadedFor);
+        }
     }
 
     public override void btn_Exit() => U_Top.instance.btn_Exit();

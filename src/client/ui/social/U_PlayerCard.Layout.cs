@@ -72,8 +72,13 @@ public partial class U_PlayerCard
 
         var footer = dialog.Footer;
         btn_LevelupReward = footer
-            .Button("btn_LevelupReward", "PLAYER_CARD_RANK_REWARDS", null, Tone.Quiet, icon: "icon_trophy")
-            .ComingSoon()
+            .Button(
+                "btn_LevelupReward",
+                "PLAYER_CARD_RANK_REWARDS",
+                () => U_Event_RankUpReward.instance.View(true, null),
+                Tone.Quiet,
+                icon: "icon_trophy"
+            )
             .Entity;
         btn_Ban_ = footer.Button("btn_Ban", "PLAYER_CARD_BAN", btn_Ban, Tone.Quiet, icon: "icon_close");
         btn_ClanInvite_ = footer.Button("btn_ClanInvite", "PLAYER_CARD_CLAN_INVITE", btn_ClanInvite, icon: "icon_mail");

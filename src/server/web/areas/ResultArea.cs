@@ -80,8 +80,13 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options)
         store.Accounts.ChangeMoney(account.Id, new Money(payment.Gold + payment.HitGold, payment.HitJewels));
         store.Accounts.AdvanceHitRewards(account.Id, hits.NextStep, hits.Jewels);
         store.Records.Add(account.Id, Records.Exp, payment.Exp);
+        var week = Rankings.WeekOf(call.Now);
         foreach (var (name, amount) in report.Statistics)
+        {
             store.Records.Add(account.Id, name, amount);
+            if (name is "KILL" or "DEATH" or "WIN" or "LOSE" or "DRAW")
+                store.Rankings.AddWeekFigure(account.Id, week, name, amount);
+        }
         if (report.Outcome == MatchReport.Win)
             CampaignArea.PayFirstClear(call, tables, report.Match);
         EventArea.PayCompleted(call, tables);

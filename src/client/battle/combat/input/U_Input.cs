@@ -35,6 +35,7 @@ public sealed partial class U_Input : Component
         || !Inputs.HasFocus
         || GameUIManager.instance.GetStackUICount() > 0
         || U_Popup.isActive()
+        || BattleServices.Tutorial.HoldsPointer
         || Game.IsTuning
         || U_Game_Drill_Field.IsShowingResult;
 

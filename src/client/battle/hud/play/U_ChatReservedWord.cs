@@ -8,20 +8,27 @@ public static class QuickPhrases
     /// <summary>Phrase i takes the number key i + 4, past the keys that choose weapons.</summary>
     public const int FirstKeyNumber = 4;
 
-    public static string KeyOf(int index) =>
+    public static string KeyOf(int index, GameLanguage language) =>
         string.Format(
             System.Globalization.CultureInfo.InvariantCulture,
             "ChatReservedWord_{0}_{1:00}",
-            (int)LocalizeMgr.instance.LocalizeLanguage,
+            (int)language,
             index
         );
 
     public static string Get(int index) =>
-        Prefs.GetString(KeyOf(index)) is { Length: > 0 } stored
+        Prefs.GetString(KeyOf(index, LocalizeMgr.instance.LocalizeLanguage)) is { Length: > 0 } stored
             ? stored
-            : Localization.Get($"CHATTING_HOTKEY_STRING{index + 1}");
+            : Default(index);
 
-    public static void Set(int index, string phrase) => Prefs.SetString(KeyOf(index), phrase);
+    /// <summary>The phrase that the current language offers until the player writes another.</summary>
+    public static string Default(int index) => Localization.Get($"CHATTING_HOTKEY_STRING{index + 1}");
+
+    /// <summary>Keeps a phrase for a language. The default is kept as nothing, so that it follows the texts.</summary>
+    public static void Set(int index, string phrase, GameLanguage language) =>
+        Prefs.SetString(KeyOf(index, language), phrase == Default(index) ? "" : phrase);
+
+    public static void Set(int index, string phrase) => Set(index, phrase, LocalizeMgr.instance.LocalizeLanguage);
 
     public static Key KeyFor(int index) => Key.Digit0 + FirstKeyNumber + index;
 }

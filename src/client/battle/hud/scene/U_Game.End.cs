@@ -81,6 +81,13 @@ public sealed partial class U_Game
             BattleServices.Exits.ShowLobby();
         else if (IsPracticeMatch)
             ReturnToLibrary();
+        else if (SoloChallengeRun.IsActive && Room.MODE == TYPE_ROOM.MODE_AI)
+        {
+            // The run's score is reported over the room, which its exit leaves.
+            U_Fade.instance.View(false);
+            BattleServices.Exits.ShowRoom();
+            U_Game_PersonalResult.instance.View(true);
+        }
         else if (IsChickenPhobia || (Room.IsTeamMode() && !IsInTutorial))
             U_Game_Result.instance.View(true);
         else

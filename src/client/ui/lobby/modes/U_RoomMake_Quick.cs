@@ -12,6 +12,10 @@ public sealed class QuickModeSort(T_SELECTMODE row, int order)
 /// <summary>Mode select: the day's modes as tiles that quick-match, most recently played first.</summary>
 public sealed partial class U_RoomMake_Quick : Screen<U_RoomMake_Quick>
 {
+    /// <summary>The tutorial's titles, which pick its bot match and its first lesson.</summary>
+    public const string BotMatchTitle = "AI MATCH";
+    public const string CourseTitle = " TUTORIAL";
+
     private List<QuickModeSort> m_QuickModeSortList = [];
     private DateTime? m_QuickModeStartTime;
 
@@ -86,7 +90,7 @@ public sealed partial class U_RoomMake_Quick : Screen<U_RoomMake_Quick>
         Room.MAP = TableManager.instance.GetRandomDicMapIDByRoomMode(type);
         if (type == TYPE_ROOM.MODE_NEW_TUTORIAL)
         {
-            Room.MAP = title == "AI MATCH" ? U_Game.TutorialMatchMap : U_Game.FirstTutorialMap;
+            Room.MAP = title == BotMatchTitle ? U_Game.TutorialMatchMap : U_Game.FirstTutorialMap;
             U_Room_Loading.instance.View(Room, quick: true);
         }
         else if (type == TYPE_ROOM.MODE_SINGLE)
@@ -123,8 +127,11 @@ public sealed partial class U_RoomMake_Quick : Screen<U_RoomMake_Quick>
         if (now.DayOfWeek != m_QuickModeStartTime?.DayOfWeek)
             SetQuickModeSort(daily, now);
 
+        // The tutorial points at the team tile, which then leads, where no scrolling can hide it.
+        var isTutorial = TutorialManager.instance.IsProgress();
         var ordered = m_QuickModeSortList
-            .OrderByDescending(entry => entry.LastSelectTime)
+            .OrderByDescending(entry => isTutorial && entry.Mode == TYPE_ROOM.TEAM)
+            .ThenByDescending(entry => entry.LastSelectTime)
             .ThenBy(entry => entry.SortOrder);
         modeList.Show(ordered, (tile, entry) => tile.SetItem(entry.SelectMode));
         uiScrollView.JumpTo(0);

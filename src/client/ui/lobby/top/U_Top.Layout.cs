@@ -32,7 +32,7 @@ public sealed partial class U_Top
         line = bar.Box(Palette.Line).Size(1, 32);
         userInfo.Inside().IconButton("btn_my_info", "icon_user", "TOP_MY_INFO", btn_MyInfo, Tone.Quiet);
         Box(bar.IconButton("weaponlibrary", "icon_rifle", "TOP_WEAPON_LIBRARY", btn_WeaponLibrary, Tone.Quiet));
-        Shortcut("rank", "icon_trophy", btn_Ranking);
+        Box(bar.IconButton("rank", "icon_trophy", "TOP_RANKING", btn_Ranking, Tone.Quiet));
         bar.Spacer();
 
         lblGold = Box(bar.Piece<Balance>("gold").Of(Currency.Gold, btn_Gold));
@@ -46,9 +46,6 @@ public sealed partial class U_Top
         Box(bar.IconButton("chat_right", "icon_chat", "TOP_CHAT", btn_Chat, Tone.Quiet));
         Box(bar.IconButton("option", "icon_settings", "TOP_OPTIONS", btn_Option));
         Box(bar.IconButton("option_right", "icon_settings", "TOP_OPTIONS", btn_Option));
-
-        Button Shortcut(string name, string icon, Action onClick) =>
-            Box(bar.IconButton(name, icon, "UI_COMING_SOON", onClick, Tone.Quiet).ComingSoon());
     }
 
     private T Box<T>(T box)

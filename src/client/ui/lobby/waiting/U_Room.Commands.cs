@@ -53,7 +53,12 @@ public sealed partial class U_Room
 
     private void btn_Start()
     {
-        if (CanChangeOwnState() && Room.IsMaster() && checkBattleStart(isTooltip: true))
+        if (!CanChangeOwnState() || !Room.IsMaster() || !checkBattleStart(isTooltip: true))
+            return;
+        // A solo challenge run pays its heart before the match starts.
+        if (SoloChallengeRun.IsActive && Room.MODE == TYPE_ROOM.MODE_AI)
+            Get_SD_JOIN();
+        else
             SetRoomStatePlay();
     }
 

@@ -18,7 +18,12 @@ public sealed partial class U_Room
         View(false);
         U_Top.instance.ViewWithMoney("GAME_MODE_SELECT");
 
-        if (Room.MODE != TYPE_ROOM.MODE_SINGLE)
+        if (SoloChallengeRun.IsActive)
+        {
+            SoloChallengeRun.IsActive = false;
+            U_Personal.instance.View(true);
+        }
+        else if (Room.MODE != TYPE_ROOM.MODE_SINGLE)
             U_RoomMake_Quick.instance.View(true);
         else if (!U_Game_Result.instance.IsBonusMode())
             U_SingleModeMapSelect.instance.View(true);

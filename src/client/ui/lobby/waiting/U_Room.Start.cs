@@ -46,7 +46,7 @@ public sealed partial class U_Room
                     return;
                 }
                 M_UPGRADE_RES.Deserialize(json);
-                CheckBattleStart();
+                SetRoomStatePlay();
             }
         );
     }

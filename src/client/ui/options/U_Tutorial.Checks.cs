@@ -1,0 +1,126 @@
+namespace Zarn.Client.Ui.Options;
+
+/// <summary>
+/// The checks that end a step when its condition is met. A step change leaves them running: each ends itself, and
+/// the quit stops them all.
+/// </summary>
+public sealed partial class U_Tutorial
+{
+    private static readonly Wait Interval = Wait.Seconds(0.1f);
+
+    /// <summary>Half the width of the bottom text's room beyond the ring, and the picture's half-height for it.</summary>
+    private const float TextGap = 40;
+
+    private Routine? targetCheck;
+    private Routine? killCheck;
+    private Routine? loadingCheck;
+    private Routine? roomCheck;
+    private Routine? exitRoomCheck;
+    private Routine? parentCheck;
+    private Routine? placement;
+
+    private void StartTargetCheck(Entity? marker) => Restart(ref targetCheck, co_StartCheckTarget(marker));
+
+    private void StopChecks()
+    {
+        foreach (
+            var routine in (ReadOnlySpan<Routine?>)[targetCheck, killCheck, loadingCheck, roomCheck, exitRoomCheck]
+        )
+            StopRoutine(routine);
+        StopRoutine(parentCheck);
+        StopRoutine(placement);
+        targetCheck = killCheck = loadingCheck = roomCheck = exitRoomCheck = parentCheck = placement = null;
+    }
+
+    private IEnumerator co_StartCheckTarget(Entity? marker)
+    {
+        while (true)
+        {
+            var player = U_Game.isActive() ? U_Game.instance.CurPlayer : null;
+            var reached =
+                m_TutorialStep is null
+                || player.OrNull() is not { } character
+                || marker.OrNull() is not { } target
+                || Vector3.Distance(character.Entity.Position, target.Position) <= m_TutorialStep.endValue;
+            if (reached)
+            {
+                marker.OrNull()?.SetActive(false);
+                SetNextStep();
+                yield break;
+            }
+            yield return Interval;
+        }
+    }
+
+    private IEnumerator co_StartCheckKillScore(int count)
+    {
+        while (count > 0 && (!U_Game.isActive() || U_Game.instance.score.count_red < count))
+            yield return null;
+        SetNextStep();
+    }
+
+    private IEnumerator co_StartCheckLoading(bool inGame)
+    {
+        while (!(inGame ? U_Game.isActive() && !U_Game_Loading.isActive() : U_Lobby.isActive()))
+            yield return null;
+        SetNextStep();
+    }
+
+    private IEnumerator co_StartCheckMakeRoom()
+    {
+        while (!U_Room.isActive())
+            yield return null;
+        SetNextStep();
+    }
+
+    private IEnumerator co_StartCheckExitRoom()
+    {
+        while (true)
+        {
+            while (U_Room.isActive())
+                yield return null;
+            if (U_Game.isActive())
+            {
+                SetNextStep();
+                yield break;
+            }
+            if (U_RoomMake_Quick.isActive())
+            {
+                Manager.SetBackStep(2);
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    private IEnumerator co_StartCheckParentActive(Entity target)
+    {
+        while (true)
+        {
+            fx_UI_touch.SetActive(target.OrNull() is { ActiveInTree: true });
+            yield return Interval;
+        }
+    }
+
+    /// <summary>Puts the bottom text beside the ring, on whichever side of it the picture has room.</summary>
+    private IEnumerator co_SetTextAutoPosition(Entity button)
+    {
+        yield return Wait.EndOfFrame;
+        var box = textBoxes[0];
+        var widget = button.OrNull()?.Get<Widget>();
+        if (!box.ActiveInTree || widget is null || UiRoot.Current is not { } root)
+            yield break;
+        var text = box.Get<Widget>()!;
+        var ring = fx_UI_touch.LocalPosition.AsVector2();
+        var (halfWidth, halfHeight) = (root.Widget.Width / 2, root.Widget.Height / 2);
+        var buttonHalf = widget.Size.X / 2;
+        var (textWidth, textHalfHeight) = (text.Size.X, text.Size.Y / 2);
+
+        var x = buttonHalf + TextGap + textWidth / 2;
+        if (ring.X + x + textWidth / 2 > halfWidth)
+            x = -x;
+        var y = Math.Clamp(ring.Y, -halfHeight + textHalfHeight + Space.L, halfHeight - textHalfHeight - Space.L);
+        var place = new Vector2(Math.Clamp(ring.X + x, -halfWidth + textWidth / 2, halfWidth - textWidth / 2), y);
+        box.LocalPosition = place.AsVector3();
+    }
+}

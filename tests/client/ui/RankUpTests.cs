@@ -1,0 +1,62 @@
+using Zarn.Client.Tests.Data;
+
+namespace Zarn.Client.Tests.Ui;
+
+public class RankUpTests : GameWorld
+{
+    private static T_SCORE Level(int level) => TableManager.instance.scores.Find(row => row.LEVEL == level)!;
+
+    [Theory]
+    [InlineData(200, 160, false)]
+    [InlineData(450, 140, true)]
+    public void A_match_opens_the_popup_only_when_it_raised_the_level_and_spends_the_recorded_experience(
+        int exp,
+        int before,
+        bool opens
+    )
+    {
+        U_Game_Result.PRE_EXP = before;
+        U_Event_RankUp.instance.CB_RANKUP(exp, before);
+        Assert.Equal(-1, U_Game_Result.PRE_EXP);
+        Assert.Equal(opens, U_Event_RankUp.isActive());
+        if (opens)
+            Assert.Equal(3, U_Event_RankUp.instance.m_dataScore!.LEVEL);
+    }
+
+    [Fact]
+    public void The_packages_are_those_the_levels_name_each_once_in_table_order()
+    {
+        var levels = TableManager.instance.scores;
+        Assert.Equal(["G100", "G110"], RankUpPackages.Collect(levels));
+        Assert.Equal([5, 10, 15, 20, 25, 30], RankUpPackages.LevelsOf(levels, "G100").Select(row => row.LEVEL));
+        Assert.All(RankUpPackages.LevelsOf(levels, "G110"), row => Assert.True(row.LEVEL > 30));
+    }
+
+    [Theory]
+    [InlineData(TYPE_REWARD.GOLD, 700, 0, "icon_common_gold_01", 700)]
+    [InlineData(TYPE_REWARD.MBOX, 3000, 2, "icon_weaponbox_special", 2)]
+    [InlineData(TYPE_REWARD.RBOX, 2000, 1, "icon_weaponbox_normal", 1)]
+    [InlineData(TYPE_REWARD.RBOX, 7, 4, "icon_common_box_01", 4)]
+    public void A_reward_card_shows_the_icon_and_count_of_its_type(
+        TYPE_REWARD type,
+        int value1,
+        int value2,
+        string icon,
+        int count
+    )
+    {
+        var card = RankUpPackages.Card(type, value1, value2)!.Value;
+        Assert.Equal((icon, count), (card.Icon, card.Count));
+        Assert.Null(RankUpPackages.Card(TYPE_REWARD.EXP, 1, 1));
+    }
+
+    [Fact]
+    public void A_level_without_premium_value_hides_its_premium_card()
+    {
+        U_Event_RankUp.instance.View(Level(4));
+        var cards = U_Event_RankUp.instance.Entity.GetAllInChildren<EventRankUpReward>(includeInactive: true).ToList();
+        Assert.Equal((true, false), (cards[0].Entity.ActiveSelf, cards[1].Entity.ActiveSelf));
+        U_Event_RankUp.instance.View(Level(5));
+        Assert.True(cards[1].Entity.ActiveSelf);
+    }
+}

@@ -1,0 +1,68 @@
+using Zarn.Client.Tests.Data;
+
+namespace Zarn.Client.Tests.Ui;
+
+public class SoloChallengeTests : GameWorld
+{
+    [Theory]
+    [InlineData(new[] { 22, 2 }, new[] { 22, 23, 0, 1 })]
+    [InlineData(new[] { 9, 9 }, new int[0])]
+    [InlineData(new[] { 12, 14, 13, 15 }, new[] { 12, 13, 14 })]
+    // An hour outside the day or an odd count is refused whole instead of wrapping into other hours.
+    [InlineData(new[] { 22, 25 }, new int[0])]
+    [InlineData(new[] { -2, 3 }, new int[0])]
+    [InlineData(new[] { 9, 12, 15 }, new int[0])]
+    public void The_play_hours_open_each_hour_of_their_pairs_once(int[] time, int[] open) =>
+        Assert.Equal(open, SoloChallengeHours.UtcHours(time));
+
+    [Fact]
+    public void The_hours_are_listed_in_the_devices_time_and_the_next_opening_is_found()
+    {
+        var nine = TimeZoneInfo.CreateCustomTimeZone("plus nine", TimeSpan.FromHours(9), "plus nine", "plus nine");
+        var noon = new DateTime(2026, 3, 1, 12, 30, 0, DateTimeKind.Utc);
+        Assert.Equal([21, 23], SoloChallengeHours.LocalValues([12, 14], noon, nine));
+        Assert.Empty(SoloChallengeHours.LocalValues([12, 24], noon, nine));
+        Assert.Equal(18, SoloChallengeHours.NextStart([11, 14, 18, 23], noon));
+        Assert.Equal(11, SoloChallengeHours.NextStart([11, 14], noon.AddHours(3)));
+        Assert.Null(SoloChallengeHours.NextStart([9, 9], noon));
+    }
+
+    [Fact]
+    public void The_daily_bar_fills_towards_the_reward_being_earned_and_shows_max_past_the_last()
+    {
+        List<M_SD_REWARD> daily = [new() { RANK = [0, 30] }, new() { RANK = [30, 80] }];
+        Assert.Equal([30, 80], SoloChallengeHours.RewardPoint(0, 55, daily)!);
+        Assert.Equal(0.5f, SoloChallengeHours.DayBarValue([30, 80], 55));
+        Assert.Equal("55 / 80", SoloChallengeHours.DayRewardText([30, 80], 55));
+        Assert.Equal([0, 30], SoloChallengeHours.RewardPoint(1, 55, daily)!);
+        var past = SoloChallengeHours.RewardPoint(0, 80, daily);
+        Assert.Equal(
+            ("MAX", 1f),
+            (SoloChallengeHours.DayRewardText(past, 80), SoloChallengeHours.DayBarValue(past, 80))
+        );
+        Assert.Equal(0.5f, SoloChallengeHours.WeekBarValue(TimeSpan.FromHours(84)));
+    }
+
+    [Fact]
+    public void The_days_ranking_keeps_the_order_the_server_sent()
+    {
+        var window = U_Personal.instance;
+        string[] names = ["Zed", "Amy", "Kim", "Bob"];
+        window.RANK_LIST = [.. names.Select((name, index) => Entry(index + 1, name, 400 - index * 50))];
+        window.set_RankList();
+        var shown = window
+            .Entity.GetAllInChildren<U_Personal_Rank_Item>()
+            .Select(row => row.Entity.FindDeep("txt_name")!.Get<Label>()!.Text)
+            .ToList();
+        Assert.Equal(names, shown);
+
+        static M_RANK Entry(int id, string name, int score) =>
+            new()
+            {
+                ID = id,
+                RANK = id,
+                SCORE = score,
+                USER_INFO_SUMMARY = new() { NAME = name },
+            };
+    }
+}

@@ -1,0 +1,165 @@
+using static Zarn.Client.Foundation.Tables.T_TUTORIAL_STEP;
+
+namespace Zarn.Client.Tests.Ui;
+
+public class TutorialTests : LobbyWorld
+{
+    private static TutorialManager Tutorial => TutorialManager.instance;
+
+    private static T_TUTORIAL_STEP Step(int group, string function = "0", EndType end = EndType.touch, int value = 0) =>
+        new()
+        {
+            group = group,
+            localText = "TUTORIAL_CONTINUE",
+            FuncName = function,
+            endType = end,
+            endValue = value,
+        };
+
+    private List<Web.Received> Reports() => [.. Server.Requests.Where(request => request["CODE"] == "tutorial")];
+
+    private void UseSteps(params T_TUTORIAL_STEP[] steps)
+    {
+        TableManager.instance.tutorialList.Clear();
+        TableManager.instance.tutorialList.AddRange(steps);
+    }
+
+    [Theory]
+    [InlineData(0, "Tuto_Name_Stage1_1")]
+    [InlineData(2, "Tuto_Name_Stage1_1")]
+    [InlineData(1, "Tuto_Name_Stage2_1")]
+    [InlineData(3, "Tuto_Name_Stage3_1")]
+    public void The_first_unfinished_sequence_is_offered(int finished, string title)
+    {
+        Player.RECORD.TUTORIAL = finished;
+        Assert.True(Tutorial.IsStartTutorial());
+        Assert.True(Shows(Localization.Get(title)));
+    }
+
+    [Fact]
+    public void A_finished_tutorial_offers_nothing_and_its_closing_popup_records_the_last_part_once()
+    {
+        Player.RECORD.TUTORIAL = 15;
+        Assert.False(Tutorial.IsStartTutorial());
+        Assert.True(Tutorial.IsEndTutorial() && !U_Popup.isActive());
+
+        Player.RECORD.TUTORIAL = 7;
+        Assert.False(Tutorial.IsStartTutorial());
+        Click("btn_confirm");
+        AwaitReplies();
+        Tutorial.EndSequence();
+        Assert.Equal(15, Player.RECORD.TUTORIAL);
+        var report = Assert.Single(Reports());
+        Assert.Contains("\"VALUE\":15", report["DATA"]);
+        Assert.Contains("\"REWARD\":4", report["DATA"]);
+    }
+
+    [Fact]
+    public void Dismissing_the_offer_leaves_no_sequence_selected()
+    {
+        Assert.True(Tutorial.IsStartTutorial());
+        Assert.True(Tutorial.IsProgress());
+        U_Popup.instance.UnView();
+        Play(0.1f);
+
+        Assert.False(Tutorial.IsProgress());
+        Tutorial.EndSequence();
+        Assert.Equal(0, Player.RECORD.TUTORIAL);
+        Assert.Empty(Reports());
+    }
+
+    [Fact]
+    public void Steps_go_forward_and_back_and_the_last_ends_the_sequence_once()
+    {
+        UseSteps(Step(2), Step(2), Step(2), Step(2), Step(2), Step(2));
+        Tutorial.StartTutorialSequence(2, 1);
+        Tutorial.SetBackStep(2);
+        Assert.Equal(1, Tutorial.curProgressStep);
+        Tutorial.StartTutorialSequence(2, 5);
+        Tutorial.SetBackStep(2);
+        Assert.Equal(3, Tutorial.curProgressStep);
+
+        Tutorial.SetNextStep();
+        Tutorial.SetNextStep();
+        Tutorial.SetNextStep();
+        AwaitReplies();
+        Tutorial.EndSequence();
+        Tutorial.SetNextStep();
+
+        Assert.False(Tutorial.IsProgress() || U_Tutorial.isActive());
+        Assert.Equal(4, Player.RECORD.TUTORIAL);
+        Assert.Equal(TutorialManager.FirstTeamMap, Tutorial.teamDeathMatch);
+        Assert.Contains("\"REWARD\":3", Assert.Single(Reports())["DATA"]);
+    }
+
+    [Fact]
+    public void A_step_that_its_function_ends_at_once_leaves_the_next_step_alone()
+    {
+        UseSteps(Step(1, "StartCheckKillScore", EndType.time, 0), Step(1), Step(1));
+        Tutorial.StartTutorialSequence(1, 0);
+        Play(0.5f);
+        Assert.Equal(1, Tutorial.curProgressStep);
+    }
+
+    [Fact]
+    public void A_timed_step_advances_unless_another_step_was_shown_first()
+    {
+        UseSteps(Step(1, end: EndType.time, value: 3), Step(1), Step(1));
+        Tutorial.StartTutorialSequence(1, 0);
+        Play(3.1f);
+        Assert.Equal(1, Tutorial.curProgressStep);
+
+        Tutorial.StartTutorialSequence(1, 0);
+        Play(1);
+        U_Tutorial.instance.SetTutorialItem(Tutorial.curProgressList[0]);
+        Play(2.5f);
+        Assert.Equal(0, Tutorial.curProgressStep);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_quit_question_returns_to_the_step_and_its_OK_ends_the_sequence_once()
+    {
+        UseSteps(Step(1), Step(1));
+        Tutorial.StartTutorialSequence(1, 1);
+        U_Tutorial.instance.EndPopup();
+        U_Popup.instance.UnView();
+        Play(0.1f);
+        Assert.True(U_Tutorial.isActive() && Tutorial.IsStartState);
+        Assert.True(ControlProbe.Find("btn_tutorial_quit").IsReachable);
+
+        U_Tutorial.instance.EndPopup();
+        Click("btn_ok");
+        AwaitReplies();
+        Assert.False(Tutorial.IsProgress() || U_Tutorial.isActive());
+        Assert.Equal(2, Player.RECORD.TUTORIAL);
+        Assert.Single(Reports());
+    }
+
+    [Fact]
+    public void A_marked_button_moves_the_step_on_after_its_own_handler_and_then_is_left_as_it_was()
+    {
+        var heard = new List<string>();
+        var button = new Entity("marked").Add<Button>();
+        button.Clicked.Add(() => heard.Add("own"));
+        Tutorial.CreateTutorialBtnIndex(button.Entity, 77);
+        UseSteps(
+            new T_TUTORIAL_STEP
+            {
+                group = 1,
+                localText = "0",
+                FuncName = "0",
+                btnIndex = 77,
+            },
+            Step(1)
+        );
+
+        Tutorial.StartTutorialSequence(1, 0);
+        U_Tutorial.instance.OnClickBtnExit();
+        Assert.Equal(0, Tutorial.curProgressStep);
+        button.Click();
+        Assert.Equal(1, Tutorial.curProgressStep);
+        button.Click();
+        Assert.Equal(["own", "own"], heard);
+        Assert.Equal(1, Tutorial.curProgressStep);
+    }
+}

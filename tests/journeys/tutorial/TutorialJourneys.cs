@@ -1,0 +1,202 @@
+using Zarn.Journeys.Combat;
+
+namespace Zarn.Journeys.Tutorial;
+
+public class TutorialJourneys
+{
+    private static TutorialManager Tutorial => TutorialManager.instance;
+    private static M_PLAYER Me => DataManager.instance.player;
+    private static PlayerMain Own => U_Game.instance.MainPlayer!;
+
+    private static int ShownStep => Tutorial.IsStartState ? Tutorial.curProgressStep : -1;
+
+    [Fact]
+    public void A_new_player_walks_the_course_downs_the_dummies_and_plays_the_bot_match_to_its_end() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn(takesTutorial: true);
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage1_1")));
+            game.Screenshot("tutorial-offer");
+            game.Click("U_Popup/btn_confirm");
+            game.Until(() => ShownStep == 1);
+            game.Screenshot("tutorial-step-1");
+            game.AwaitPlay();
+            try
+            {
+                Course(game);
+            }
+            finally
+            {
+                game.Release(Key.W);
+                game.Release(MouseButton.Left);
+            }
+
+            game.Until(U_Lobby.isActive, limit: 20);
+            Assert.Equal(1, Me.RECORD.TUTORIAL);
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage2_1")));
+            game.Screenshot("tutorial-offer-2");
+
+            // The bot match runs to its clock, and its end leads to the lobby and the offer of the team match.
+            game.Click("U_Popup/btn_confirm");
+            game.AwaitPlay();
+            foreach (var step in (int[])[4, 5, 6])
+            {
+                game.Until(() => ShownStep == step, limit: 12);
+                game.Play(0.5f);
+                game.Screenshot($"tutorial-bot-match-{step}");
+            }
+            game.Until(U_Lobby.isActive, limit: 240);
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage3_1")));
+            Assert.Equal(3, Me.RECORD.TUTORIAL);
+            Assert.False(U_Game_Result.isActive());
+        });
+
+    [Fact]
+    public void Escape_asks_first_and_leaving_returns_to_a_clean_lobby() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn(takesTutorial: true);
+            var ownMode = DataManager.instance.option.SHOOT_MODE_PRIMARY;
+            game.Click("U_Popup/btn_confirm");
+            game.AwaitPlay();
+            game.Until(() => ShownStep == 4);
+
+            game.Press(Key.Escape);
+            game.Until(() => game.Shows(Localization.Get("Tuto_Text_Stage1_Quit")));
+            game.Screenshot("tutorial-quit");
+            game.Press(Key.Escape);
+            game.Until(() => !U_Popup.isActive());
+            Assert.True(ShownStep >= 4 && U_Game.isActive());
+
+            game.Press(Key.Escape);
+            game.Click("U_Popup/btn_ok");
+            game.Until(U_Lobby.isActive, limit: 20);
+            // The part left counts as done, and the next part is offered.
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage2_1")));
+            Assert.False(Tutorial.IsStartState || U_Tutorial.isActive() || U_Game.isActive());
+            Assert.Equal(1, Me.RECORD.TUTORIAL);
+            Assert.Equal(ownMode, DataManager.instance.option.SHOOT_MODE_PRIMARY);
+            Assert.Equal(
+                Array.ConvertAll(Me.INVEN.ListEquipWeapon, weapon => weapon?.ID),
+                Array.ConvertAll(Me.CurBattleEquipWeapons, weapon => weapon?.ID)
+            );
+        });
+
+    [Fact]
+    public void After_the_course_a_newcomer_is_led_into_a_team_match_and_paid_once_for_each_part() => TeamMatch();
+
+    private static void TeamMatch()
+    {
+        using var journey = new Journey(matchSeconds: 40);
+        var newcomer = journey.Launch("newcomer");
+        newcomer.Do(game =>
+        {
+            game.SignIn(takesTutorial: true);
+            game.Click("U_Popup/btn_confirm", limit: 10);
+            game.AwaitPlay();
+            try
+            {
+                Course(game);
+            }
+            finally
+            {
+                game.Release(Key.W);
+                game.Release(MouseButton.Left);
+            }
+
+            // The bot match, left part-way: it counts as done, and the team match is offered next.
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage2_1")), limit: 20);
+            game.Click("U_Popup/btn_confirm");
+            game.AwaitPlay();
+            game.Until(() => ShownStep == 4);
+            game.Screenshot("tutorial-bot-match");
+            game.Press(Key.Escape);
+            game.Click("U_Popup/btn_ok");
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage3_1")), limit: 20);
+            Assert.Equal(3, Me.RECORD.TUTORIAL);
+
+            game.Click("U_Popup/btn_confirm");
+            game.Until(() => U_RoomMake_Quick.isActive() && ShownStep == 0);
+            game.Play(0.5f);
+            game.Screenshot("tutorial-team-tile");
+            game.Click("U_RoomMake_Quick/TEAM");
+            game.Until(() => U_Room.isActive() && ShownStep == 2, limit: 20);
+            game.Screenshot("tutorial-team-room");
+        });
+
+        journey.LaunchGuests(2);
+        newcomer.Do(game =>
+        {
+            var room = DataManager.instance.room;
+            game.Until(() => room.GetGamePlayers().Count == 3 && room.GetReadyPlayers() == 2, limit: 90);
+            game.StartMatch();
+            game.Until(() => ShownStep == 3);
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage4_1")), limit: 90);
+            game.Screenshot("tutorial-closing");
+            game.Click("U_Popup/btn_confirm");
+            game.Until(() => Me.RECORD.TUTORIAL == 15 && !HttpManager.instance.IsBusy);
+            Assert.False(U_Game_Result.isActive());
+        });
+        newcomer.Close();
+
+        newcomer = journey.Launch("newcomer");
+        newcomer.Do(game =>
+        {
+            // Only the days in a row, which wait for a finished tutorial, greet the player now.
+            game.Click("btnTouchToStart", limit: 60);
+            game.Until(() => U_Lobby.isActive() && !U_Title.isActive(), limit: 60);
+            Assert.Equal(15, Me.RECORD.TUTORIAL);
+            Assert.False(game.TryUntil(U_Popup.isActive, limit: 2));
+            game.Press(Key.Escape);
+            // The top bar's mail button is not open yet, so the mailbox is opened as it would open it.
+            U_Letter.instance.View(true);
+            game.Until(() => game.Shows(Localization.Format("LETTER_TUTORIAL", "4")));
+            game.Screenshot("tutorial-rewards");
+            Assert.Equal(4, game.Texts.Count(text => text.Contains("of the tutorial")));
+        });
+    }
+
+    private static void Course(Game game)
+    {
+        game.Until(() => ShownStep == 4);
+        game.Screenshot("tutorial-move");
+        game.Until(() => ShownStep == 5);
+        game.Screenshot("tutorial-aim");
+        for (var marker = 0; marker < 3; marker++)
+        {
+            var step = 6 + marker;
+            game.Until(() => ShownStep == step, limit: 12);
+            var target = U_Tutorial.instance.m_CheckDistance[marker]!;
+            game.Play(0.3f);
+            game.Screenshot($"tutorial-marker-{marker + 1}");
+            WalkTo(game, () => target.Position, () => ShownStep != step);
+        }
+
+        foreach (var (step, name) in new[] { (9, "dummies"), (11, "again"), (13, "grenade") })
+        {
+            game.Until(() => ShownStep == step, limit: 12);
+            game.Play(0.5f);
+            game.Screenshot($"tutorial-{name}");
+            foreach (var bot in BotManager.instance.ListPlayerCommonBot.ToArray())
+                if (!bot.info.Dead)
+                    game.Kill(bot);
+        }
+        game.Until(() => ShownStep == 14, limit: 12);
+        game.Screenshot("tutorial-done");
+        game.Press(Key.Space);
+    }
+
+    /// <summary>Turns towards a point and walks there until the step moves on.</summary>
+    private static void WalkTo(Game game, Func<Vector3> point, Func<bool> isDone)
+    {
+        var end = Clock.Time + 25;
+        game.Hold(Key.W);
+        while (!isDone())
+        {
+            Assert.True(Clock.Time < end, $"Still at {Own.Entity.Position}, walking to {point()}.");
+            var offset = point() - Own.Entity.Position;
+            game.Look(new Vector2(Angles.Delta(Own.Yaw, Angles.Yaw(offset)), 0) * MatchSteps.CountsPerDegree);
+        }
+        game.Release(Key.W);
+    }
+}
