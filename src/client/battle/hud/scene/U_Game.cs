@@ -246,8 +246,7 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
             Room.MODE == TYPE_ROOM.MODE_NEW_TUTORIAL && (Room.MAP is FirstTutorialMap or TutorialMatchMap);
         bool isFirstSteps = isTutorial && Room.MAP == FirstTutorialMap;
         menu.SetActive(true);
-        // TODO: not built yet: once there is a chat window, its button follows the pause button.
-        m_Btn_Pause.Interactable = !isTutorial;
+        m_Btn_Pause.Interactable = m_Btn_Chat.Interactable = !isTutorial;
         m_Btn_Option.Interactable = m_Btn_Help.Interactable = !isFirstSteps;
         m_Btn_ShotType.Interactable = play_ui.ui_button.btn_throw.Interactable = !isFirstSteps;
         if (isTutorial)
