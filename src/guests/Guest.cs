@@ -56,6 +56,8 @@ public sealed partial class Guest : Component
             Wait();
         else if (!HasGuestName)
             TakeGuestName();
+        else if (ReadMail())
+            return;
         else if (U_RoomList.isActive())
             Browse();
         else if (U_RoomMake_Quick.isActive())

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Zarn.Journeys.Chat;
+using Zarn.Journeys.Mail;
 using static Zarn.Journeys.Friends.FriendSteps;
 
 namespace Zarn.Journeys.Friends;
@@ -82,5 +84,262 @@ public class FriendJourneys
             game.ReopenFriends();
             Assert.Empty(Rows);
         });
+    }
+
+    [Fact]
+    public void A_guest_and_another_player_accept_the_full_list_refuses_more_and_a_relaunch_counts_the_same()
+    {
+        using var journey = new Journey(configure: options => options with { FriendLimits = new(Friends: 2) });
+        var (first, second, third) = (journey.Launch("first"), journey.Launch("second"), journey.Launch("third"));
+        var guest = journey.LaunchGuests(1)[0];
+        foreach (var player in new[] { first, second, third })
+            player.Do(game => game.SignIn());
+        var firstId = first.Ask(_ => DataManager.instance.player.ID);
+        var secondName = second.Ask(_ => DataManager.instance.player.NAME);
+        var thirdName = third.Ask(_ => DataManager.instance.player.NAME);
+        guest.Do(game => game.Until(() => Guest.IsGuest(DataManager.instance.player), limit: 60));
+        var guestName = guest.Ask(_ => DataManager.instance.player.NAME);
+
+        first.Do(game =>
+        {
+            game.AskFriend("add2", guestName, "FRIEND_NOTIFY_005");
+            game.AskFriend("add2", secondName, "FRIEND_NOTIFY_005");
+        });
+        // The guest goes back to the lobby now and then, and accepts from its mailbox.
+        guest.Do(game =>
+            game.Until(() => DataManager.instance.friends.Exists(friend => friend.ID == firstId), limit: 120)
+        );
+        second.Do(game =>
+        {
+            game.OpenMail();
+            game.MailTab(U_Letter.TAB_LETTER.NORMAL);
+            game.Answer(
+                U_Letter.TAB_LETTER.NORMAL,
+                letter => letter.TYPE == TYPE_LETTER.FRIEND && letter.INVITE == firstId,
+                "btn_ok"
+            );
+            game.Click("U_Letter/btn_close");
+            game.Until(() => !U_Letter.isActive());
+        });
+
+        first.Do(game =>
+        {
+            game.ReopenFriends();
+            Assert.Equal([guestName, secondName], Rows.Order());
+            Assert.True(game.Shows("2 / 2"));
+            game.Play(0.5f);
+            game.Screenshot("friends-full");
+            // Full: refused before anything is sent, starred friends counted too.
+            game.Click("U_Friend/icon_star");
+            game.Until(() =>
+                DataManager.instance.friends.Exists(friend => friend.FRIEND_TYPE == FRIEND_TYPE.FRIEND_BOOKMARK)
+            );
+            game.AskFriend("add2", thirdName, "FRIEND_NOTIFY_025");
+        });
+
+        first.Close();
+        first = journey.Launch("first");
+        first.Do(game =>
+        {
+            game.SignIn();
+            game.OpenFriends();
+            Assert.Equal([guestName, secondName], Rows.Order());
+            Assert.True(game.Shows("2 / 2"));
+            game.AskFriend("add2", thirdName, "FRIEND_NOTIFY_025");
+        });
+        third.Do(game =>
+        {
+            game.OpenFriends();
+            game.FriendTab(2);
+            Assert.Empty(Rows);
+        });
+    }
+
+    [Fact]
+    public void A_friend_is_followed_into_a_room_with_a_password_typed_and_into_one_without()
+    {
+        using var journey = new Journey();
+        var (follower, host) = (journey.Launch("follower"), journey.Launch("host"));
+        follower.Do(game => game.SignIn());
+        host.Do(game => game.SignIn());
+        BeFriends(follower, host);
+
+        var code = host.Ask(game => game.CreateRoom(TYPE_ROOM.TEAM, isPrivate: true));
+        var password = host.Ask(_ => DataManager.instance.room.PASSWORD);
+        follower.Do(game =>
+        {
+            game.ReopenFriends();
+            game.Until(() => FriendSteps.Window.Items[0].Data!.STATE == UserState.Room);
+            Follow(game, $"{password + 1}");
+            game.Until(() => game.Shows(Localization.Get("PRIVATE_ROOM_ERROR_02")));
+            Assert.False(U_Room.isActive());
+            Follow(game, $"{password}");
+            game.Until(U_Room.isActive);
+            Assert.Equal(code, DataManager.instance.room.getName());
+            game.Click("U_Top/exit");
+            game.Until(() => !U_Room.isActive());
+        });
+
+        host.Do(game =>
+        {
+            game.Click("U_Top/exit");
+            game.Until(() => !U_Room.isActive());
+        });
+        code = host.Ask(game => game.CreateRoom(TYPE_ROOM.TEAM));
+        follower.Do(game =>
+        {
+            // Back from the mode select, whose bar has no friends button.
+            game.Until(U_RoomMake_Quick.isActive);
+            game.Press(Key.Escape);
+            game.Until(() => U_Lobby.isActive() && !U_RoomMake_Quick.isActive());
+            game.ReopenFriends();
+            game.Until(() => FriendSteps.Window.Items[0].Data!.STATE == UserState.Room);
+            game.Click("U_Friend/btn_game");
+            game.Until(() => game.Shows(Localization.Get("CO-OP_TEXT_001")));
+            game.Screenshot("friends-follow");
+            game.Click("U_Popup/btn_ok");
+            game.Until(U_Room.isActive);
+            Assert.Equal(code, DataManager.instance.room.getName());
+        });
+    }
+
+    /// <summary>Asks through the add tab, accepted on the requests tab.</summary>
+    private static void BeFriends(Player asker, Player accepter)
+    {
+        var name = accepter.Ask(_ => DataManager.instance.player.NAME);
+        asker.Do(game =>
+        {
+            game.AskFriend("add2", name, "FRIEND_NOTIFY_005");
+            game.Click("U_Friend/btn_close");
+        });
+        accepter.Do(game =>
+        {
+            game.ReopenFriends();
+            game.FriendTab(2);
+            game.Click("U_Friend/btn_accept");
+            game.Until(() => Rows.Count == 0);
+            game.Click("U_Friend/btn_close");
+            game.Until(() => !U_Friend.isActive());
+        });
+    }
+
+    private static void Follow(Game game, string typed)
+    {
+        game.Click("U_Friend/btn_game");
+        game.Click("U_Popup/input_message");
+        game.Type(typed);
+        game.Play(0.3f);
+        game.Screenshot("friends-follow-password");
+        game.Click("U_Popup/btn_ok");
+    }
+
+    [Fact]
+    public void The_master_invites_from_every_tab_opens_cards_from_a_line_and_a_seat_invites_to_the_clan_and_bans()
+    {
+        using var journey = new Journey();
+        var (host, star, plain) = (journey.Launch("host"), journey.Launch("star"), journey.Launch("plain"));
+        // The first stand-in leads the clan that the second shares, who is played by a guest.
+        var (account, guestAccount) = (journey.Server!.StandIn(1), journey.Server.StandIn(2));
+        var guest = journey
+            .Launch("guest")
+            .Do(_ =>
+            {
+                Guest.PlayAs(guestAccount);
+                Guest.Start(company: 1);
+            });
+        host.Do(game => game.SignInAsStandIn(account));
+        star.Do(game => game.SignIn());
+        plain.Do(game => game.SignIn());
+        guest.Do(game => game.Until(() => Guest.IsGuest(DataManager.instance.player), limit: 60));
+        var (hostName, guestName) = (Name(host), Name(guest));
+        var (starName, plainName) = (Name(star), Name(plain));
+        var plainId = plain.Ask(_ => DataManager.instance.player.ID);
+
+        BeFriends(star, host);
+        host.Do(game =>
+        {
+            game.ReopenFriends();
+            game.Click("U_Friend/icon_star");
+            game.Until(() => DataManager.instance.friends.Single().FRIEND_TYPE == FRIEND_TYPE.FRIEND_BOOKMARK);
+            game.Click("U_Friend/btn_close");
+        });
+        BeFriends(plain, host);
+
+        var code = host.Ask(game =>
+        {
+            var made = game.CreateRoom(TYPE_ROOM.TEAM, isPrivate: true);
+            game.Until(U_Friend.CanRequestFriendList, limit: 40);
+            game.Click("U_Room/btn_invite_no");
+            game.Until(() =>
+                U_RoomFriend.isActive() && U_RoomFriend.instance.CurrentKind != U_RoomFriend.eItemKind.NONE
+            );
+            game.Click("U_RoomFriend/tab_4");
+            game.Until(() => game.Shows(Localization.Get("WAITINGROOM_INVITE_005")));
+            Invite(game, 3, guestName);
+            game.Play(0.5f);
+            game.Screenshot("room-invite-clan");
+            return made;
+        });
+        // The guest answers the invitation as it answers every popup.
+        guest.Do(game => game.Until(() => U_Room.isActive() && DataManager.instance.room.getName() == code, limit: 30));
+        host.Do(game => Invite(game, 1, starName));
+        star.Do(game => AcceptInvitation(game, hostName, code));
+        host.Do(game => Invite(game, 2, plainName));
+        plain.Do(game => AcceptInvitation(game, hostName, code));
+
+        star.Do(game => game.Say("hello host"));
+        host.Do(game =>
+        {
+            game.Click("U_RoomFriend/btn_close");
+            game.Until(() => !U_RoomFriend.isActive());
+            game.OpenChat();
+            game.AwaitLine(U_Chat_Main.eMode.NORMAL, "hello host");
+            game.Click("U_Chat_Main/btn_line");
+            game.Click("U_Chat_Main/btn_info");
+            game.Until(() => U_PlayerCard.isActive() && U_PlayerCard.instance.player?.NAME == starName);
+            game.Play(0.5f);
+            game.Screenshot("player-card-from-line");
+            game.Click("U_PlayerCard/btn_ClanInvite");
+            game.Until(() => game.Shows(Localization.Get("CLAN_CARD_10")));
+            game.Click("U_PlayerCard/btn_close");
+            game.Until(() => !U_PlayerCard.isActive());
+            game.Press(Key.Escape);
+            game.Until(() => !U_Chat_Main.isActive());
+
+            game.Click($"slot_{DataManager.instance.room.GetPlayerSlot(plainId, true)}/btn_card");
+            game.Until(() => U_PlayerCard.isActive() && U_PlayerCard.instance.player?.NAME == plainName);
+            game.Play(0.5f);
+            game.Screenshot("player-card-ban");
+            game.Click("U_PlayerCard/btn_Ban");
+            game.Until(() => !U_PlayerCard.isActive() && DataManager.instance.room.GetPlayer(plainId) is null);
+            Assert.Equal(2, U_Room.instance.count_ban);
+        });
+        plain.Do(game =>
+        {
+            game.Until(() => !U_Room.isActive());
+            game.Until(() => game.Shows(Localization.Get("ME_BAN")));
+        });
+    }
+
+    private static string Name(Player player) => player.Ask(_ => DataManager.instance.player.NAME);
+
+    /// <summary>Invites the one of that name from a tab of the waiting room's invitation window.</summary>
+    private static void Invite(Game game, int tab, string name)
+    {
+        game.Click($"U_RoomFriend/tab_{tab}");
+        game.Until(() => (int)U_RoomFriend.instance.CurrentKind == tab - 1);
+        game.Until(() => U_RoomFriend.instance.Items.Any(item => item.Data?.NAME == name));
+        var row = U_RoomFriend.instance.Items.First(item => item.Data?.NAME == name);
+        var button = row.GetRoot!.FindDeep("btn_invite")!.Get<Button>()!;
+        game.Until(() => ControlProbe.Of(button).IsReachable && button.Interactable);
+        game.ClickAt(ControlProbe.Of(button).Position);
+        game.Until(() => game.Shows(Localization.Format("FRIEND_NOTIFY_019", name)));
+    }
+
+    private static void AcceptInvitation(Game game, string inviter, string code)
+    {
+        game.Until(() => game.Shows(Localization.Format("INVITATION_POPUP_001", inviter)));
+        game.Click("U_Popup/btn_ok");
+        game.Until(() => U_Room.isActive() && DataManager.instance.room.getName() == code);
     }
 }

@@ -161,8 +161,10 @@ public class ChickenJourneys
                 game.Until(() => Battle.CurBattleProcess == BattleProcess.End, limit: 200);
                 return GameManager.instance.GetPlayTime() - DataManager.instance.room.RemainFinishTime().TotalSeconds;
             });
-        // Before the humans had time to scatter, a match was over in about half a minute.
-        Assert.InRange(played, 45, 181);
+        // Before the humans had time to scatter, a match was over in about half a minute. Now the first chicken
+        // comes after a count of ten and from afar; how long guests then outrun it is up to their luck, which has
+        // ended runs from 40 to 60 seconds.
+        Assert.InRange(played, 35, 181);
         Assert.NotEqual(
             TYPE_WIN.WIN,
             person.Ask(game =>

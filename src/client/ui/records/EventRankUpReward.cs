@@ -60,6 +60,9 @@ public sealed class EventRankUpReward : Piece
         m_ObjNew = badges.Tag("RANKUP_FREE", Palette.Good).Entity;
         m_ObjBonus = badges.Tag("RANKUP_PREMIUM", Palette.Cash).Entity;
         m_ObjBuy = badges.Tag("RANKUP_BUY", Palette.Action).Entity;
+        // A card shows the tags that its reward earns, and never all three.
+        foreach (var tag in new[] { m_ObjNew, m_ObjBonus, m_ObjBuy })
+            tag.SetActive(false);
         m_SptIcon = inside.Sprite("icon_common_gold_01", SpriteMode.Fit).Named("m_SptIcon").Size(IconSize);
         m_LbName = inside.Value(TextStyle.Heading).Named("m_LbName").Centered();
         m_LbCount = inside.Value(TextStyle.Title).Named("m_LbCount").Tint(Palette.Action).Centered();

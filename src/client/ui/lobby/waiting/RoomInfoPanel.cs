@@ -88,10 +88,7 @@ public sealed class RoomInfoPanel : Piece
         m_btnChangeTeam = actions
             .Button("btn_changeteam_no", "ROOM_SWITCH_TEAM", Raise(UIDefine.UIMsg.ROOM_TEAM_CAHNGE), icon: "icon_swap")
             .Grow();
-        actions
-            .Button("btn_invite_no", "ROOM_INVITE", () => U_Room.instance.btn_Invite(), icon: "icon_users")
-            .Grow()
-            .ComingSoon();
+        actions.Button("btn_invite_no", "ROOM_INVITE", () => U_Room.instance.btn_Invite(), icon: "icon_users").Grow();
 
         m_btnStart = ui.Button(
                 "btn_start_no",

@@ -27,7 +27,7 @@ public sealed partial class U_Room_Item
         user.Spacer();
         txt_ready = user.Tag(null, Palette.Good).Named("txt_ready");
         img_ping = user.Icon("", 20).Named("img_ping").Hidden();
-        user.IconButton("btn_card", "icon_user", "TOP_MY_INFO", btn_Slot_Player, Tone.Quiet).Size(40).ComingSoon();
+        user.IconButton("btn_card", "icon_user", "TOP_MY_INFO", btn_Slot_Player, Tone.Quiet).Size(40);
 
         go_open = Vacancy(ui, "open", "icon_plus", "ROOM_SLOT_OPEN", "ROOM_SLOT_CLOSE_HINT", btn_Slot_Open);
         go_close = Vacancy(ui, "close", "icon_lock", "ROOM_SLOT_CLOSED", "ROOM_SLOT_OPEN_HINT", btn_Slot_Close);

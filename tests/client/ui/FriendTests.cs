@@ -1,0 +1,116 @@
+using Zarn.Client.Tests.Data;
+
+namespace Zarn.Client.Tests.Ui;
+
+public class FriendTests : GameWorld
+{
+    public FriendTests()
+    {
+        new Entity(nameof(GameManager)).Add(new GameManager { Enabled = false });
+        Store.configData.FRIEND_CONFIG = new M_FRIEND_CONFIG { FRIEND_MAX = 2, FRIEND_ACCEPT = 30 };
+    }
+
+    private static U_Friend Window => U_Friend.instance;
+
+    private static string Entry(int id, FRIEND_TYPE type) =>
+        $$"""{"GUID":{{id}},"NAME":"P-{{id}}","TYPE":{{(int)type}},"STATE":-1}""";
+
+    private void Open(params string[] entries)
+    {
+        Server.Succeed($"[{string.Join(',', entries)}]");
+        Window.View(true);
+        AwaitReplies();
+    }
+
+    private int Sent(string code) => Server.Requests.Count(request => request.Envelope.Contains($"\"{code}\""));
+
+    private static void Click(string path) => ((Button)ControlProbe.Find(path).Control!).Click();
+
+    [Fact]
+    public void A_failed_list_keeps_the_friends_shown_says_so_and_may_be_asked_again_at_once()
+    {
+        Open(Entry(1, FRIEND_TYPE.FRIEND));
+        Window.View(false);
+        TimeManager.instance.FriendUpdateTime = 0;
+
+        Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+        Window.View(true);
+        AwaitReplies();
+
+        Assert.Equal(["P-1"], Window.Items.Select(item => item.Data!.NAME));
+        Assert.Single(Store.friends);
+        Assert.True(Shows(Localization.Get("FRIEND_LIST_FAILED")));
+        Assert.False(Shows(Localization.Get(U_Friend.m_strNotiyEmptyFriend)));
+        Assert.True(U_Friend.CanRequestFriendList());
+    }
+
+    [Fact]
+    public void Starred_friends_count_against_the_limit_and_a_full_list_sends_no_request()
+    {
+        Open(Entry(1, FRIEND_TYPE.FRIEND), Entry(2, FRIEND_TYPE.FRIEND_BOOKMARK), Entry(3, FRIEND_TYPE.FRIEND_REQUEST));
+
+        Assert.Equal(2, Window.m_nFriendCount);
+        Assert.False(Window.CanAddFriend());
+        var before = Sent("friend_add");
+        Window.OnEvent(UIDefine.UIMsg.FRIEND_ADD_REQUEST_NICK, "P-9");
+        Window.OnEvent(UIDefine.UIMsg.FRIEND_ADD_REQUEST, new FriendObject(9, null));
+        Play(0.2f);
+
+        Assert.Equal(before, Sent("friend_add"));
+        Assert.True(Shows(Localization.Get("FRIEND_NOTIFY_025")));
+        Assert.True(Shows(Localization.Format("FRIEND_UI_024", 2, 2)));
+    }
+
+    [Fact]
+    public void A_row_that_comes_back_to_its_earlier_friend_deletes_that_friend()
+    {
+        Open(Entry(1, FRIEND_TYPE.FRIEND), Entry(2, FRIEND_TYPE.FRIEND));
+        Window.ChangeTab(U_Friend.eItemKind.FRIEND_MANAGE);
+        var (shown, other) = (Window.Items[0], Window.Items[1]);
+        var row = shown.GetRoot!;
+        // Scrolled away and back: the row is lent to the other friend, then bound to the first again.
+        Assert.True(other.Initialize(row));
+        Assert.True(shown.Initialize(row));
+        shown.BindData();
+
+        Server.Succeed();
+        row.Get<U_FriendSlot>()!.Controller!.OnButtonClick(row.FindDeep("btn_delete")!.Get<Button>()!);
+        Click("U_Popup/btn_ok");
+        AwaitReplies();
+
+        Assert.Contains($"\"GUID\":{shown.Data!.ID}", Server.Requests[^1]["DATA"]);
+        Assert.Equal([other.Data!], Store.friends);
+    }
+
+    [Fact]
+    public void A_card_that_fails_to_load_leaves_the_panel_stack()
+    {
+        var before = GameUIManager.instance.GetStackUICount();
+        Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+        U_PlayerCard.instance.View(100123);
+        AwaitReplies();
+        Play(0.2f);
+
+        Assert.False(U_PlayerCard.isActive());
+        Assert.Equal(before, GameUIManager.instance.GetStackUICount());
+    }
+
+    [Fact]
+    public void A_refused_change_of_the_own_settings_is_shown_and_not_taken_as_done()
+    {
+        Server.Succeed(OwnPlayer);
+        U_PlayerCard.instance.View(Player.ID);
+        AwaitReplies();
+        Play(0.2f);
+        Assert.True(U_PlayerCard.isActive());
+
+        Click("U_PlayerCard/btn_friendDeny");
+        Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+        U_PlayerCard.instance.View(0);
+        AwaitReplies();
+
+        Assert.Equal(1, Sent("deny_invite"));
+        Assert.False(Player.FRIEND_DENY);
+        Assert.True(Shows("Refused"));
+    }
+}
