@@ -18,6 +18,8 @@ try
         bed.Game.SignIn();
         var shopOpen = ShopOpen.Milliseconds(bed);
         var armory = ArmoryRun.Measure(bed);
+        var lobbyIdle = LobbyIdle.BytesPerFrame(bed);
+        var screens = ScreenOpen.Measure(bed);
         var match = MatchRun.Measure(bed);
         double growth = MatchRun.HeapGrowthMegabytes(bed);
         long peak = Process.GetCurrentProcess().PeakWorkingSet64;
@@ -34,6 +36,11 @@ try
         Print("shop_open_ms", shopOpen, "0");
         Print("inventory_open_ms", armory.OpenMs, "0");
         Print("inventory_scroll_alloc_bytes", armory.ScrollBytesPerFrame, "0");
+        Print("screen_open_ms_max", screens.SlowestMs, "0");
+        Print("lobby_idle_alloc_bytes", lobbyIdle, "0");
+        foreach (var (name, ms) in screens.Each)
+            Console.Error.WriteLine($"screen_open_ms {name} {ms:0}");
+        Console.Error.WriteLine($"screen_open_ms_max is {screens.Slowest}'s");
     }
     Print("relay_ms_p99", await Relay.P99Ms(Path.Combine(scratch.FullName, "relay")), "0.00");
     Print("web_p99_ms", await WebLoad.P99Ms(Path.Combine(scratch.FullName, "web")), "0.00");

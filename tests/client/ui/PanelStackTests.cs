@@ -55,12 +55,13 @@ public class PanelStackTests : InterfaceTest
     }
 
     [Fact]
-    public void Pushing_again_drops_what_was_above_without_telling_it()
+    public void Pushing_again_closes_what_was_above_it_top_first()
     {
-        Push("above");
+        var (middle, top) = (Push("middle"), Push("top"));
         Manager.AddPanel(bottom.Entity);
         Assert.Equal(1, Manager.GetStackUICount());
-        Assert.Empty(heard);
+        Assert.Equal(["top exit", "middle exit"], heard);
+        Assert.False(middle.Entity.ActiveSelf || top.Entity.ActiveSelf);
     }
 
     [Fact]

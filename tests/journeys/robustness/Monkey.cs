@@ -142,7 +142,7 @@ internal sealed class Monkey(Game game, int seed)
     private T Note<T>(T action)
     {
         trail.Enqueue($"{Clock.Frame}: {action}");
-        if (trail.Count > 25)
+        if (trail.Count > 200)
             trail.Dequeue();
         return action;
     }

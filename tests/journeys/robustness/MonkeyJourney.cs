@@ -4,19 +4,32 @@ public class MonkeyJourney
 {
     private const int Frames = 50_000;
 
-    /// <summary>Where the monkey is let loose, since by itself it would seldom stay in a match. Null is the lobby.</summary>
-    private static readonly TYPE_ROOM?[] Places =
+    /// <summary>
+    /// Where the monkey is let loose, since by itself it would seldom stay in a match or reach a screen that lies
+    /// deep. A screen is opened from the lobby by its control; a mode is a match started from its room.
+    /// </summary>
+    private static readonly Place[] Places =
     [
-        null,
-        TYPE_ROOM.MODE_AI,
-        TYPE_ROOM.TEAM,
-        null,
-        TYPE_ROOM.MODE_DEMOLITION,
-        TYPE_ROOM.MODE_HARDPOINT,
-        null,
-        TYPE_ROOM.MODE_EMBLEM,
-        TYPE_ROOM.MODE_BOMBCLEAR,
-        TYPE_ROOM.MODE_AI,
+        Lobby(),
+        Screen("U_Lobby/btn_inventory"),
+        Match(TYPE_ROOM.MODE_AI),
+        Screen("U_Lobby/btn_shop"),
+        Screen("U_Lobby/btn_change_soldier"),
+        Match(TYPE_ROOM.TEAM),
+        Screen("U_Top/weaponlibrary"),
+        Screen("U_Lobby/btn_single"),
+        Match(TYPE_ROOM.MODE_DEMOLITION),
+        Screen("U_Top/chat"),
+        Screen("U_Top/friend"),
+        Match(TYPE_ROOM.MODE_HARDPOINT),
+        Screen("U_Top/letter"),
+        Screen("U_Lobby/btn_clan"),
+        Match(TYPE_ROOM.MODE_EMBLEM),
+        Screen("U_Top/rank"),
+        Screen("U_Lobby/btn_side_menu"),
+        Match(TYPE_ROOM.MODE_BOMBCLEAR),
+        Lobby(),
+        Match(TYPE_ROOM.MODE_AI),
     ];
 
     /// <summary>ZARN_MONKEY_SEED sends it down other paths.</summary>
@@ -32,22 +45,43 @@ public class MonkeyJourney
         {
             game.SignIn();
             var monkey = new Monkey(game, seed);
+            var at = Places[0];
             try
             {
                 foreach (var place in Places)
                 {
-                    if (place is { } mode)
-                        EnterMatch(game, mode);
+                    at = place;
+                    place.Enter(game);
                     monkey.Play(Frames / Places.Length);
                     monkey.ReturnToLobby();
                 }
             }
             catch (Exception failure)
             {
-                throw new DriverException($"{failure}\nThe monkey's last moves:\n{monkey.Trail}");
+                throw new DriverException($"{failure}\nLet loose at {at}, the monkey's last moves:\n{monkey.Trail}");
             }
         });
     }
+
+    private sealed record Place(string Name, Action<Game> Enter)
+    {
+        public override string ToString() => Name;
+    }
+
+    private static Place Lobby() => new("the lobby", _ => { });
+
+    /// <summary>A control that cannot be clicked yet is passed by, and the monkey starts from the lobby instead.</summary>
+    private static Place Screen(string control) =>
+        new(
+            control,
+            game =>
+            {
+                if (game.TryUntil(() => game.CanClick(control), limit: 1))
+                    game.Click(control);
+            }
+        );
+
+    private static Place Match(TYPE_ROOM mode) => new(mode.ToString(), game => EnterMatch(game, mode));
 
     private static void EnterMatch(Game game, TYPE_ROOM mode)
     {

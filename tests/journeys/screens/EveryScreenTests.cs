@@ -46,6 +46,22 @@ public class EveryScreenTests
             language: language
         );
 
+    [Fact]
+    public void No_screen_has_an_empty_layout() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn();
+            // A plain cover is a layout too: its panel paints itself.
+            var empty = ScreenAudit
+                .AllScreens.Where(screen =>
+                    ((IHasWidget)ScreenAudit.InstanceOf(screen)).Widget is { Entity.Children.Count: 0, Color.A: 0 }
+                )
+                .Select(screen => screen.Name)
+                .Order()
+                .ToList();
+            Assert.True(empty.Count == 0, "Nothing in the layout of: " + string.Join(", ", empty));
+        });
+
     private static void VisitOptions(Game game, ScreenAudit audit)
     {
         game.OpenOptions();

@@ -108,6 +108,11 @@ public class OptionTests
             game.Click("btn_gyro_balance");
             game.Click("U_Popup/btn_ok");
             Assert.Equal(Vector3.Zero, U_Option_Gyro.instance.get_Gyro());
+
+            // While the device lies still, the sampling shows how far it has come, above the busy overlay.
+            var progress = U_Option_Gyro.instance.Entity.GetInChildren<ProgressBar>()!;
+            game.Until(() => progress.Value > 0.25f && !U_Popup.isActive());
+            Assert.True(game.Shows(Localization.Get("OPTION_GYRO_CONFIG_1")));
             game.Until(() => !U_Option_Gyro.isActive());
             Assert.Equal(new Vector2(0.25f, -0.5f), Option.ADD_GYRO);
         });

@@ -21,11 +21,20 @@ public sealed partial class GameUIManager
     /// <summary>The highest depth among the top screen's active panels, and at least 0.</summary>
     public int GetCurPanelDepthHigh() => ActivePanels(Top).Select(panel => panel.Depth).Append(0).Max();
 
-    /// <summary>Pushes a screen, which has shown itself, and numbers its panels above what is open.</summary>
+    /// <summary>
+    /// Pushes a screen, which has shown itself, and numbers its panels above what is open. A screen that is already
+    /// open comes to the top, and those that were above it are closed: left open off the stack, they would stay on
+    /// the screen with nothing that could close them.
+    /// </summary>
     public void AddPanel(Entity objPanel)
     {
         if (m_PanelDepthList.IndexOf(objPanel) is >= 0 and var index)
+        {
+            var dropped = m_PanelDepthList[(index + 1)..];
             m_PanelDepthList.RemoveRange(index, m_PanelDepthList.Count - index);
+            for (var i = dropped.Count - 1; i >= 0; i--)
+                Close(dropped[i]);
+        }
         if (objPanel.Get<Panel>() is not { } root)
             return;
 
@@ -50,10 +59,9 @@ public sealed partial class GameUIManager
         if ((objPanel ?? Top) is not { } removed)
             return;
         if (m_PanelDepthList.Remove(removed))
-            removed.Get<IScreen>()?.UI_Exit();
-        foreach (var panel in ActivePanels(removed))
-            if (m_PanelDefaultDepthDic.Remove(panel, out var depth))
-                panel.Depth = depth;
+            Close(removed);
+        else
+            RestoreDepths(removed);
 
         if (U_Game.isActive())
             return;
@@ -84,6 +92,20 @@ public sealed partial class GameUIManager
     {
         HideStack();
         m_PanelDepthList.Clear();
+    }
+
+    /// <summary>Tells a screen that is off the stack so, and gives its panels back their own depths.</summary>
+    private void Close(Entity screen)
+    {
+        screen.Get<IScreen>()?.UI_Exit();
+        RestoreDepths(screen);
+    }
+
+    private void RestoreDepths(Entity screen)
+    {
+        foreach (var panel in ActivePanels(screen))
+            if (m_PanelDefaultDepthDic.Remove(panel, out var depth))
+                panel.Depth = depth;
     }
 
     private static List<Panel> ActivePanels(Entity? screen) =>

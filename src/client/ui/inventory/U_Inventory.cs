@@ -144,7 +144,10 @@ public sealed partial class U_Inventory : Screen<U_Inventory>, IInvenItemOwner
         U_LoadingBar.instance.View(false);
         Close();
         if (m_CurFuntion == TYPE_INVENTORY_FUNTION.SINGLEMODEW)
+        {
             U_Back.instance.View(true, new Vector3(-0.15f, 0, 0));
+            U_Room.instance.ShowTopBar();
+        }
         else
             U_Lobby.instance.View(true);
         if (detailItemInfo.weaponHandeler?.WEAPON is { } model)

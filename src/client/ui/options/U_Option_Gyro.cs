@@ -34,12 +34,26 @@ public sealed class U_Option_Gyro : Screen<U_Option_Gyro>
 
     public Vector3 get_Gyro() => Clock.Frame < enable_count ? Vector3.Zero : Inputs.RotationRate;
 
-    /// <summary>The question and the busy overlay are all there is to see.</summary>
-    protected override void Build(Layout ui) { }
+    private Entity sampling = null!;
+
+    /// <summary>Over the options, and over the busy overlay that keeps the player's hands off meanwhile.</summary>
+    protected override int InitialDepth => Depths.Busy + 1;
+    private ProgressBar progress = null!;
+
+    /// <summary>The question is a popup; while the device lies still, how far the sampling has come.</summary>
+    protected override void Build(Layout ui)
+    {
+        var group = ui.Group("sampling").Fill();
+        progress = group.Dialog("OPTION_GYRO_CONFIG_1", width: 420).Bar(Palette.Action);
+        sampling = group.Entity;
+        sampling.SetActive(false);
+    }
 
     private void set_Ok()
     {
         set_GyroOn();
+        progress.Value = 0;
+        sampling.SetActive(true);
         U_LoadingBar.instance.View(true);
         StartRoutine(Sample);
     }
@@ -53,6 +67,7 @@ public sealed class U_Option_Gyro : Screen<U_Option_Gyro>
         for (var seconds = 0f; seconds < SamplingSeconds; seconds += Clock.Delta)
         {
             set_Add();
+            progress.Value = seconds / SamplingSeconds;
             yield return null;
         }
         set_Finish();
@@ -62,6 +77,7 @@ public sealed class U_Option_Gyro : Screen<U_Option_Gyro>
 
     private void set_Finish()
     {
+        sampling.SetActive(false);
         U_LoadingBar.instance.View(false);
         DataManager.instance.option.ADD_GYRO = add / count;
         U_Message.instance.View(Localization.Get("OPTION_GYRO_CONFIG_3"));

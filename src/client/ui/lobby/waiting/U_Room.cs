@@ -131,6 +131,17 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
     {
         U_Inventory.instance.View(TYPE_SLOT.NONE, false, TYPE_INVENTORY_FUNTION.BASIC);
         U_Back.instance.View(true, CharacterPlace);
+        ShowTopBar();
+        (autoReadyTime, count_ban, m_isBattleStart) = (0, BansPerVisit, false);
+        UpdateCharacterSwitchTeam();
+        ApplyTutorialMap();
+    }
+
+    /// <summary>
+    /// The room's own buttons of the top bar. A screen that the room opens over itself sets others, and must give
+    /// these back when it closes: the shop's, for one, would close the room.
+    /// </summary>
+    public void ShowTopBar() =>
         U_Top.instance.View(
             true,
             Localization.Get("WAITING_ROOM_TITLE"),
@@ -140,10 +151,6 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
             "option_right",
             "friend_right"
         );
-        (autoReadyTime, count_ban, m_isBattleStart) = (0, BansPerVisit, false);
-        UpdateCharacterSwitchTeam();
-        ApplyTutorialMap();
-    }
 
     private void UpdateCharacterSwitchTeam() =>
         U_Back.instance.SetRoomCharacterSwitchTeam(

@@ -1,0 +1,32 @@
+namespace Zarn.Journeys.Robustness;
+
+/// <summary>Paths on which the monkey once lost its way, walked on purpose.</summary>
+public class MonkeyFindings
+{
+    [Fact]
+    public void A_stage_room_gets_its_own_top_bar_back_after_the_armory_picks_a_party_rifle()
+    {
+        Journey.Alone(game =>
+        {
+            game.SignIn();
+            game.Click("U_Lobby/btn_single");
+            game.Click("Map_01");
+            game.Until(U_Room.isActive);
+            game.Click("party2/btn_weapon");
+            game.Until(() => U_Inventory.isActive() && !U_LoadingBar.isActive());
+            game.Click("U_Top/exit");
+            game.Until(() => !U_Inventory.isActive());
+
+            // The armory's money buttons led to the shop, which closed the room beneath it and then was left
+            // on the screen with nothing to close it.
+            game.Play(0.5f);
+            Assert.True(game.Shows(Localization.Get("WAITING_ROOM_TITLE")));
+            Assert.False(game.CanClick("U_Top/gold/btn_more"));
+            Assert.True(game.CanClick("U_Top/exit"));
+            game.Click("U_Top/exit");
+            game.Until(() => !U_Room.isActive());
+            game.Press(Key.Escape);
+            game.Reach("U_Lobby/btn_start");
+        });
+    }
+}
