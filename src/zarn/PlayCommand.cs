@@ -39,6 +39,21 @@ internal static class PlayCommand
         Description = "Fill the screen; Alt+Enter switches",
     };
     private static readonly Option<bool> developer = new("--dev") { Description = "Show the developer's tools" };
+    private static readonly Option<string?> community = new("--community")
+    {
+        Description = "The web page of the players' community, which the lobby's globe opens",
+        Validators =
+        {
+            result =>
+            {
+                var page = result.GetValueOrDefault<string?>();
+                if (
+                    !Uri.TryCreate(page, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https")
+                )
+                    result.AddError("--community takes an http or https address.");
+            },
+        },
+    };
 
     public static RootCommand Create()
     {
@@ -50,6 +65,7 @@ internal static class PlayCommand
             matchSeconds,
             fullscreen,
             developer,
+            community,
         };
         command.SetAction(arguments =>
             Failure.GuardFolder(() =>
@@ -77,7 +93,13 @@ internal static class PlayCommand
                 : GuestCommand.Invite(embedded, arguments.GetValue(guests), Profile.Folder, servesManyRooms: false);
             Application.Host = host;
             Application.IsDeveloper = arguments.GetValue(developer);
-            GameClient.Start(new ClientSettings { ServerAddress = remote ?? embedded!.BaseAddress });
+            GameClient.Start(
+                new ClientSettings
+                {
+                    ServerAddress = remote ?? embedded!.BaseAddress,
+                    CommunityAddress = arguments.GetValue(community) ?? "",
+                }
+            );
             Application.Run();
         }
         finally

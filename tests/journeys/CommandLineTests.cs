@@ -7,6 +7,7 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData("--colour", "--colour")]
     [InlineData("--server nowhere", "HOST:PORT")]
+    [InlineData("--community file:///etc/passwd", "http or https")]
     [InlineData("serve --port 70000", "--port")]
     [InlineData("serve --data FOLDER/other --port PORT", "Cannot listen")]
     [InlineData("serve --data FOLDER/server/server.txt/below", "server.txt")]

@@ -32,6 +32,9 @@ public sealed record ClientSettings
     /// <summary>Where a newer client is to be had, unless the server's configuration names a page.</summary>
     public string StoreAddress { get; init; } = "";
 
+    /// <summary>The players' community page that the lobby's globe opens; without one the globe is not shown.</summary>
+    public string CommunityAddress { get; init; } = "";
+
     /// <summary>Stands in for the signature while an envelope is hashed. The server must use the same.</summary>
     public string SigningPlaceholder { get; init; } =
         Environment.GetEnvironmentVariable("ZARN_SIGNING_PLACEHOLDER") is { Length: > 0 } chosen

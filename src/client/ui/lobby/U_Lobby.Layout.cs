@@ -53,7 +53,9 @@ public sealed partial class U_Lobby
         var places = column.Card().Pad(Space.M, Space.S, Space.M, Space.M).Grow();
         var header = places.Row();
         header.Heading("LOBBY_PLACES").Muted().Grow();
-        header.IconButton("btn_community", "icon_globe", "UI_COMING_SOON", btn_FacebookUrl, Tone.Quiet).ComingSoon();
+        header
+            .IconButton("btn_community", "icon_globe", "LOBBY_COMMUNITY", btn_FacebookUrl, Tone.Quiet)
+            .Entity.SetActive(GameClient.Settings.CommunityAddress.Length > 0);
         var grid = places.Grid(2, rowHeight: 72);
         var armory = Entry("btn_inventory", "icon_rifle", "LOBBY_ARMORY", () => btn_Inventory(TYPE_SLOT.PRIMARY));
         (armory.Interactable, armory.TooltipKey) = (true, null);

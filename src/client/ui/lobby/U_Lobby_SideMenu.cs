@@ -115,8 +115,13 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
         JuboMgr.Inst.ShowNotice();
     }
 
-    /// <summary>The lobby's community button. There is no community page to open.</summary>
-    public void btn_FaceBook() { }
+    /// <summary>The lobby's community button: the menu closes and the community page opens in the browser.</summary>
+    public void btn_FaceBook()
+    {
+        InactiveAllPopup();
+        Entity.SetActive(false);
+        Application.OpenAddress(GameClient.Settings.CommunityAddress);
+    }
 
     public void btn_Search(int index)
     {
