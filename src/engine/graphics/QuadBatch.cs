@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Zarn.Engine.Graphics;
@@ -50,8 +50,37 @@ public sealed class QuadBatch
     private void Reserve(int room)
     {
         var old = vertices;
-        vertices = ArrayPool<QuadVertex>.Shared.Rent(room);
+        vertices = VertexArrays.Rent(room);
         old.AsSpan(0, count).CopyTo(vertices);
-        ArrayPool<QuadVertex>.Shared.Return(old);
+        VertexArrays.Return(old);
+    }
+
+    /// <summary>
+    /// Arrays by power-of-two length, kept for good. The runtime's shared pool lets idle arrays go after a while, and
+    /// the frame that next needs one would allocate it again.
+    /// </summary>
+    private static class VertexArrays
+    {
+        private static readonly Stack<QuadVertex[]>[] free =
+        [
+            .. Enumerable.Range(0, 32).Select(_ => new Stack<QuadVertex[]>()),
+        ];
+
+        public static QuadVertex[] Rent(int length)
+        {
+            var bucket = BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)length));
+            lock (free)
+                if (free[bucket].TryPop(out var kept))
+                    return kept;
+            return new QuadVertex[1 << bucket];
+        }
+
+        public static void Return(QuadVertex[] array)
+        {
+            if (array.Length == 0)
+                return;
+            lock (free)
+                free[BitOperations.Log2((uint)array.Length)].Push(array);
+        }
     }
 }

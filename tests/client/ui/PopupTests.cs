@@ -83,6 +83,18 @@ public class PopupTests : InterfaceTest
         Assert.False(U_Popup.isActive());
     }
 
+    [Fact]
+    public void An_invitation_covered_by_a_notice_comes_back_when_the_notice_is_dismissed()
+    {
+        Popup.View(ePopupKind.FRIEND_INVITE, new PopupData("MSG_TITLE_NOTICE", "Come along"));
+        Popup.Confirm("MSG_TITLE_NOTICE", "Mail received");
+        Assert.DoesNotContain("Come along", Texts(Popup));
+        Click("btn_confirm");
+        Assert.Contains("Come along", Texts(Popup));
+        Click("U_Popup/btn_cancel");
+        Assert.False(U_Popup.isActive());
+    }
+
     private void Submit(string typed, int min, int max)
     {
         Popup.View(

@@ -8,6 +8,7 @@ public sealed partial class U_Popup
     private readonly Stack<PopupData> m_stackPopupData = [];
 
     private U_PopupBaseItem? shownItem;
+    private PopupData shownData;
 
     public enum ePopupKind
     {
@@ -30,7 +31,17 @@ public sealed partial class U_Popup
         item.Initialize(template);
         Show(template);
         item.SetData(data);
-        shownItem = item;
+        (shownItem, shownData) = (item, data with { ePopupKind = kind });
+    }
+
+    /// <summary>
+    /// Another player waits on an invitation, so a popup that covers one puts it back among the pending requests
+    /// rather than dropping it; it returns, with a fresh countdown, once the cover is dismissed.
+    /// </summary>
+    private void KeepCoveredInvitation()
+    {
+        if (Entity.ActiveSelf && shownItem is U_PopupFriendInviteItem)
+            m_stackPopupData.Push(shownData);
     }
 
     /// <summary>Hides the popup without running a callback, and shows the next pending request.</summary>
