@@ -43,15 +43,15 @@ internal sealed partial class ClanArea
     {
         var posts = offset < 0 ? [] : call.Store.ClanBoards.Posts(clan.Id, offset, Rules.PageSize);
         return posts
-                .Select(post => new
-                {
-                    UID = post.Uid,
-                    WRITER_GUID = post.Writer,
-                    WRITER_NAME = post.WriterName,
-                    TEXT = post.Text,
-                    TIME = post.Time,
-                })
-                .ToList();
+            .Select(post => new
+            {
+                UID = post.Uid,
+                WRITER_GUID = post.Writer,
+                WRITER_NAME = post.WriterName,
+                TEXT = post.Text,
+                TIME = post.Time,
+            })
+            .ToList();
     }
 
     private object Log(ApiCall call)
