@@ -127,9 +127,7 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
     }
 
     /// <summary>Asks before the game's video channel opens in the browser.</summary>
-    public void btn_Youtube(int index)
-    {
-        SetMenuOn(index);
+    public void btn_Youtube(int index) =>
         U_Popup.instance.View(
             ePopupKind.NORMAL_2,
             new PopupData(
@@ -141,7 +139,6 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
                 strBtnCancel: "NO"
             )
         );
-    }
 
     public void CB_YOUTUBE_GO()
     {
