@@ -30,6 +30,7 @@ public class EveryScreenTests
                 game.SignIn();
                 audit.Look("lobby", settleSeconds: 1);
                 VisitFromLobby(game, audit, "U_Lobby/btn_shop", "shop");
+                VisitFromLobby(game, audit, "U_Lobby/btn_inventory", "armory");
                 VisitOptions(game, audit);
                 VisitPopups(game, audit);
                 VisitRooms(game, audit);
@@ -37,6 +38,7 @@ public class EveryScreenTests
                 VisitRange(game, audit);
                 OpenTheRest(game, audit, _ => true);
                 Assert.True(audit.ShapeFaults.Count == 0, string.Join('\n', audit.ShapeFaults));
+                Assert.True(audit.Overlaps.Count == 0, string.Join('\n', audit.Overlaps));
                 Assert.Empty(
                     ScreenAudit.AllScreens.SelectMany(screen =>
                         ScreenFaults.Dangling(ScreenAudit.InstanceOf(screen).Entity)
@@ -194,8 +196,10 @@ public class EveryScreenTests
                     [true, .. view.GetParameters().Skip(1).Select(Default)],
                     null
                 );
+            // A battle screen opened in the lobby brings the battle's HUD over it, which no player sees.
+            var within = U_Lobby.isActive() && type.Namespace!.StartsWith("Zarn.Client.Battle.") ? screen.Entity : null;
             if (screen.Entity.ActiveSelf)
-                audit.Look(type.Name);
+                audit.Look(type.Name, within: within);
             GameUIManager.instance.RemovePanel(screen.Entity);
             screen.Entity.SetActive(false);
             U_Popup.instance.UnView();

@@ -11,16 +11,23 @@ internal sealed class ScreenAudit(Game game, string prefix = "")
     /// <summary>What did not keep to the sides of a window of another shape.</summary>
     public List<string> ShapeFaults { get; } = [];
 
+    /// <summary>Texts drawn over one another where a player sees them, on any shape of window.</summary>
+    public List<string> Overlaps { get; } = [];
+
     public IEnumerable<Type> Unseen => AllScreens.Where(type => !seen.Contains(type));
 
     public static Component InstanceOf(Type screen) =>
         (Component)typeof(Singleton<>).MakeGenericType(screen).GetProperty("instance")!.GetValue(null)!;
 
-    /// <summary>Pictures a screen at 16:9 and then in the other shapes of window, which must keep its layout to the sides.</summary>
-    public void Look(string name, float settleSeconds = 0.5f)
+    /// <summary>
+    /// Pictures a screen at 16:9 and then in the other shapes of window, which must keep its layout to the sides and
+    /// draw no text over another; with <paramref name="within"/>, only the texts of that screen are compared.
+    /// </summary>
+    public void Look(string name, float settleSeconds = 0.5f, Entity? within = null)
     {
         game.Play(settleSeconds);
         game.Screenshot($"screen_{prefix}{name}");
+        Overlaps.AddRange(TextOverlaps.Visible(within).Select(overlap => $"{name}: {overlap}"));
         var wide = WindowShapes.Measure();
         foreach (var (width, height) in WindowShapes.Others)
         {
@@ -32,6 +39,7 @@ internal sealed class ScreenAudit(Game game, string prefix = "")
                     .Faults(wide, WindowShapes.Measure())
                     .Select(fault => $"{name} at {width}x{height}: {fault}")
             );
+            Overlaps.AddRange(TextOverlaps.Visible(within).Select(overlap => $"{name} at {width}x{height}: {overlap}"));
         }
         game.Resize(Display.DefaultLayoutWidth, Display.LayoutHeight);
         game.Frames(2);

@@ -92,6 +92,16 @@ public sealed class CUIListView
         Reset();
     }
 
+    /// <summary>Lays the rows out again once a reshaped window has changed the list's size, keeping its place.</summary>
+    public void Reshape()
+    {
+        if (m_listItem.Count == 0 || m_ScrollView.Widget.Size == builtFor)
+            return;
+        var first = m_listItem[0].m_Index;
+        Init(m_deleEndLine, m_deleStartLine);
+        SetFocus(first);
+    }
+
     /// <summary>Returns to the first item.</summary>
     public void Reset()
     {

@@ -42,6 +42,8 @@ public sealed class UIRecycleScrollView : Piece
 
     private CUIListView? Bound => IsInit ? m_ListView : null;
 
+    protected override void OnUpdate() => Bound?.Reshape();
+
     protected override void Build(Layout ui) =>
         m_ListView.m_ScrollView = ui.Grow().AlignSelf(Align.Stretch).Scroll("list");
 }
