@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Zarn.Server.Web.Areas;
 
@@ -8,6 +9,11 @@ namespace Zarn.Server.Web.Areas;
 /// </summary>
 internal sealed class StoreArea(DesignTables tables)
 {
+    // The catalogue's rows are the same for everyone while the server runs, so they are written out once.
+    private readonly Lazy<JsonElement> listed = new(() =>
+        JsonSerializer.SerializeToElement(tables.Store.Select(product => Listed(tables, product)))
+    );
+
     // The client's numbers of the reward kinds and box looks.
     private static readonly string[] RewardKinds = ["GOLD", "CASH", "EXP", "BOX", "WEAPON", "GRENADE"];
     private static readonly string[] BoxLooks =
@@ -62,7 +68,7 @@ internal sealed class StoreArea(DesignTables tables)
         var today = Today(call);
         return new
         {
-            T_STORE = tables.Store.Select(Listed),
+            T_STORE = listed.Value,
             T_FREE_INFO = tables
                 .Store.Where(product => product.IsFree)
                 .Select(product =>
@@ -87,7 +93,7 @@ internal sealed class StoreArea(DesignTables tables)
     }
 
     /// <summary>A catalogue row as the client reads it. A character's price is the character's own.</summary>
-    private object Listed(StoreRow product)
+    private static object Listed(DesignTables tables, StoreRow product)
     {
         var (sell, cost) = (product.Sell, product.Cost);
         if (product.Type == "CHARACTER" && tables.CharacterPrices.TryGetValue(product.Data, out var price))
