@@ -119,6 +119,48 @@ public class TutorialJourneys
     [Fact]
     public void After_the_course_a_newcomer_is_led_into_a_team_match_and_paid_once_for_each_part() => TeamMatch();
 
+    [Fact]
+    public void Leaving_the_team_match_from_its_room_frees_its_guest_for_the_next_room_on_the_tutorial_map()
+    {
+        using var journey = new Journey(matchSeconds: 40);
+        var newcomer = journey.Launch("newcomer");
+        journey.LaunchGuests(1);
+        newcomer.Do(game =>
+        {
+            game.SignIn(takesTutorial: true);
+            var room = DataManager.instance.room;
+            // The course and the bot match, each left as soon as it starts.
+            foreach (var stage in (int[])[1, 2])
+            {
+                game.Until(() => game.Shows(Localization.Get($"Tuto_Name_Stage{stage}_1")), limit: 30);
+                game.Click("U_Popup/btn_confirm");
+                game.AwaitPlay();
+                game.Press(Key.Escape);
+                game.Click("U_Popup/btn_ok");
+            }
+
+            // The team match: its room fills with the guest, and the tutorial is left from the room.
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage3_1")), limit: 30);
+            game.Click("U_Popup/btn_confirm");
+            game.Click("U_RoomMake_Quick/TEAM");
+            game.Until(() => U_Room.isActive() && room.GetReadyPlayers() > 0, limit: 60);
+            game.Press(Key.Escape);
+            game.Click("U_Popup/btn_ok");
+            game.Until(() => U_Lobby.isActive() && !U_Room.isActive(), limit: 20);
+            while (game.TryUntil(U_Popup.isActive, limit: 2))
+                game.Press(Key.Escape);
+
+            // The next team room is on the tutorial's map, and the guest comes and readies there.
+            game.EnterRoom(TYPE_ROOM.TEAM);
+            game.Until(() => room.GetReadyPlayers() > 0, limit: 60);
+            game.Play(0.5f);
+            game.Screenshot("tutorial-left-room-next");
+            Assert.True(room.IsMaster());
+            Assert.Equal(TutorialManager.FirstTeamMap, room.MAP);
+            game.StartMatch();
+        });
+    }
+
     private static void TeamMatch()
     {
         using var journey = new Journey(matchSeconds: 40);
