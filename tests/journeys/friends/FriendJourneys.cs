@@ -282,7 +282,13 @@ public class FriendJourneys
         });
         // The guest answers the invitation as it answers every popup.
         // It may be reading its mail first, a second a step.
-        guest.Do(game => game.Until(() => U_Room.isActive() && DataManager.instance.room.getName() == code, limit: 60));
+        // The host plays a seeded account, named like a guest; an invited guest stays all the same.
+        guest.Do(game =>
+        {
+            game.Until(() => U_Room.isActive() && DataManager.instance.room.getName() == code, limit: 60);
+            game.Play(2);
+            Assert.True(U_Room.isActive());
+        });
         host.Do(game => Invite(game, 1, starName));
         star.Do(game => AcceptInvitation(game, hostName, code));
         host.Do(game => Invite(game, 2, plainName));
@@ -319,6 +325,47 @@ public class FriendJourneys
         {
             game.Until(() => !U_Room.isActive());
             game.Until(() => game.Shows(Localization.Get("ME_BAN")));
+        });
+    }
+
+    [Fact]
+    public void A_row_of_the_scoreboard_held_in_a_match_opens_that_players_card()
+    {
+        using var journey = new Journey(matchSeconds: 300);
+        var (red, blue) = (journey.Launch("red"), journey.Launch("blue"));
+        foreach (var player in new[] { red, blue })
+            player.Do(game =>
+            {
+                game.SignIn();
+                game.EnterRoom(TYPE_ROOM.TEAM);
+            });
+        var (blueId, blueName) = blue.Ask(_ => (DataManager.instance.player.ID, DataManager.instance.player.NAME));
+        blue.Do(game => game.Click("U_Room/btn_ready_no"));
+        red.Do(game =>
+        {
+            game.Until(() => DataManager.instance.room.GetReadyPlayers() > 0);
+            game.StartMatch();
+
+            // The board is held open, and the pointer freed from the aim, as a player does to click on it.
+            game.Hold(Key.Tab);
+            game.Hold(Key.Alt);
+            game.Until(U_Game_TeamScore.isActive);
+            var row = U_Game_TeamScore
+                .instance.Entity.GetAllInChildren<U_Game_TeamScore_Item>()
+                .First(item => item.player?.ID == blueId);
+            var card = row.Entity.FindDeep("btn_card")!.Get<Button>()!;
+            game.Until(() => ControlProbe.Of(card).IsReachable);
+            game.Play(0.5f);
+            game.Screenshot("scoreboard-card-control");
+            game.ClickAt(ControlProbe.Of(card).Position);
+            game.Release(Key.Tab);
+            game.Until(() => U_PlayerCard.isActive() && U_PlayerCard.instance.player?.ID == blueId);
+            game.Until(() => game.Shows(blueName));
+            game.Play(0.5f);
+            game.Screenshot("player-card-in-match");
+            game.Click("U_PlayerCard/btn_close");
+            game.Release(Key.Alt);
+            game.Until(() => !U_PlayerCard.isActive() && !U_Game_TeamScore.isActive());
         });
     }
 
