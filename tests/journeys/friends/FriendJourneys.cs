@@ -369,6 +369,28 @@ public class FriendJourneys
         });
     }
 
+    [Fact]
+    public void The_platform_tab_says_in_every_language_that_no_social_network_is_linked() =>
+        Journey.Alone(game =>
+        {
+            // Every account here is a guest's, which links nothing.
+            game.SignIn();
+            game.OpenFriends();
+            var english = Localization.Get("FRIEND_PLATFORM_NONE");
+            foreach (var language in Enum.GetValues<GameLanguage>().Where(other => other != GameLanguage.Unknown))
+            {
+                LocalizeMgr.instance.LocalizeLanguage = language;
+                DataManager.instance.LoadLanguage();
+                game.FriendTab(1);
+                game.FriendTab(5);
+                var said = Localization.Get("FRIEND_PLATFORM_NONE");
+                game.Until(() => game.Shows(said) && game.Shows(Localization.Get("OPTION_GUEST_INFO_01")));
+                Assert.Empty(U_Friend.instance.Items);
+                Assert.True(said != "FRIEND_PLATFORM_NONE" && (language == GameLanguage.English) == (said == english));
+                game.Screenshot($"friends-platform-{language}");
+            }
+        });
+
     private static string Name(Player player) => player.Ask(_ => DataManager.instance.player.NAME);
 
     /// <summary>Invites the one of that name from a tab of the waiting room's invitation window.</summary>

@@ -268,6 +268,16 @@ public sealed class U_FriendRoomStatus : U_Friendly_Room_Item
         if (friend is not null)
             U_Friend.instance.OnEvent(UIDefine.UIMsg.FRIEND_JOIN_GAME, friend);
     }
+
+    /// <summary>The row's presence tag already says lobby or offline; the line adds only the mode of a room.</summary>
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        line ??= Entity.FindDeep("room_status");
+        line?.SetActive(location >= STATE_PLAYER_LOCATION.ROOM);
+    }
+
+    private Entity? line;
 }
 
 /// <summary>A friend on the management tab: delete after a confirmation, star, card.</summary>
