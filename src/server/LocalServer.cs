@@ -98,6 +98,7 @@ public sealed class LocalServer : IAsyncDisposable
             new WeaponRankingArea(tables).MapTo(api);
             new RankingArea(options).MapTo(api);
             new SoloArea(tables, options).MapTo(api);
+            ZombieArea.MapTo(api);
             new LevelRewardArea(tables).MapTo(api);
             WebCodes = api.Codes;
 

@@ -43,8 +43,11 @@ public class AchievementTests : ServerTest
         Assert.Equal(50, (int)(await Progress(master, 5))["MAX"]!);
 
         // The client's own count is not taken.
-        var claimed = (await master.Web.CallAsync("mission", new { ID = 2, CUR = 100 })).Data;
-        Assert.Equal((0, 0), ((int)claimed["CUR"]!, (int)claimed["COMPLETE"]!));
+        foreach (var code in new[] { "mission", "mission_set" })
+        {
+            var claimed = (await master.Web.CallAsync(code, new { ID = 2, CUR = 100 })).Data;
+            Assert.Equal((0, 0), ((int)claimed["CUR"]!, (int)claimed["COMPLETE"]!));
+        }
 
         await Report(master, kills: 0);
         Assert.Equal((1, 0), ((int)(await Progress(master, 5))["CUR"]!, (int)(await Progress(master, 1))["COMPLETE"]!));

@@ -46,6 +46,35 @@ public class AttendanceTests : ServerTest
     }
 
     [Fact]
+    public async Task A_player_who_stays_signed_in_past_midnight_marks_the_new_day_once_and_only_for_themselves()
+    {
+        var web = new WebProbe(Address);
+        await web.LoginAsync(1, "probe 1");
+        var other = new WebProbe(Address);
+        await other.LoginAsync(2, "probe 2");
+        Time.Advance(TimeSpan.FromDays(1));
+
+        var forged = new WebProbe(Address)
+        {
+            UserId = other.UserId,
+            Token = web.Token,
+            Counter = 1000,
+        };
+        Assert.Equal("SERVER_SIGNED_OUT", (await forged.CallAsync("attend")).Error);
+
+        var marked = (await web.CallAsync("attend")).Data;
+        var again = (await web.CallAsync("attend")).Data;
+        Assert.Equal(2, (await LetterKeys(web)).Count(key => key == "LETTER_ATTEND_DAY"));
+        var signedIn = await Login();
+        foreach (var view in new[] { marked, again, signedIn })
+            Assert.Equal([1, 2], Days(view));
+
+        // The other player's day is theirs to mark.
+        var theirs = (await other.CallAsync("attend")).Data;
+        Assert.Equal([1, 2], Days(theirs));
+    }
+
+    [Fact]
     public async Task The_rewards_for_ten_and_twenty_days_are_claimed_once_each_and_only_when_reached()
     {
         var web = new WebProbe(Address);

@@ -322,6 +322,24 @@ public class ClanTests : ServerTest
     }
 
     [Fact]
+    public async Task The_board_and_the_log_come_together_as_they_come_apart_and_only_to_members()
+    {
+        var (master, member, stranger) = (await SignIn(), await SignIn(), await SignIn());
+        var id = await Found(master, "Both Books");
+        Admit(id, member);
+        Assert.Null((await member.Web.CallAsync("clan_msg_write", new { ID = id, TEXT = "hello" })).Error);
+        var page = new { ID = id, OFFSET = 0 };
+
+        var union = (await member.Web.CallAsync("clan_msg_union_log", page)).Data;
+        Assert.Equal("hello", (string)union["BOARD"]![0]!["TEXT"]!);
+        Assert.True(
+            JsonNode.DeepEquals((await member.Web.CallAsync("clan_msg_list", page)).Data["BOARD"], union["BOARD"])
+        );
+        Assert.True(JsonNode.DeepEquals((await member.Web.CallAsync("clan_log", page)).Data, union["LOG"]));
+        Assert.Equal("CLAN_SERVER_NOT_MEMBER", (await stranger.Web.CallAsync("clan_msg_union_log", page)).Error);
+    }
+
+    [Fact]
     public async Task Board_pages_and_rankings_run_to_an_empty_page_without_a_duplicate_or_a_gap()
     {
         var (master, member) = (await SignIn(), await SignIn());

@@ -49,6 +49,11 @@ internal sealed partial class Refusal(int number, string textKey, int type = Ref
 
     public static Refusal TooManyGuesses() => new(203, "SERVER_TOO_MANY_GUESSES");
 
+    /// <summary>Accounts are made by the first sign-in, which fixes their secret; a bare device id makes none.</summary>
+    public static Refusal AccountsMadeAtSignIn() => new(204, "SERVER_ACCOUNTS_MADE_AT_SIGN_IN");
+
+    public static Refusal NoPlatformLink() => new(205, "SERVER_NO_PLATFORM_LINK");
+
     public static Refusal CannotEquip() => new(300, "SERVER_CANNOT_EQUIP");
 
     public static Refusal CannotAfford() => new(301, "SERVER_CANNOT_AFFORD");
@@ -92,6 +97,14 @@ internal sealed partial class Refusal(int number, string textKey, int type = Ref
     public static Refusal NoSuchGiftCode() => new(507, "SERVER_NO_SUCH_GIFT_CODE");
 
     public static Refusal GiftCodeUsed() => new(508, "SERVER_GIFT_CODE_USED");
+
+    public static Refusal NoLuckyDraw() => new(510, "SERVER_NO_LUCKY_DRAW");
+
+    public static Refusal EventOver() => new(511, "SERVER_EVENT_OVER");
+
+    public static Refusal NoComebackReward() => new(512, "SERVER_NO_COMEBACK_REWARD");
+
+    public static Refusal NoDayMission() => new(513, "SERVER_NO_DAY_MISSION");
 
     public static Refusal NoSuchPlayer() => new(600, "SERVER_NO_SUCH_PLAYER");
 

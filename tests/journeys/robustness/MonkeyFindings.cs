@@ -29,4 +29,23 @@ public class MonkeyFindings
             game.Reach("U_Lobby/btn_start");
         });
     }
+
+    [Fact]
+    public void A_screen_gets_its_title_back_when_the_shop_opened_from_its_top_bar_closes()
+    {
+        Journey.Alone(game =>
+        {
+            game.SignIn();
+            game.Click("U_Lobby/btn_inventory");
+            game.Until(() => U_Inventory.isActive() && !U_LoadingBar.isActive());
+            game.Click("U_Top/gold/btn_more");
+            game.Until(() => U_Shop.isActive() && !U_LoadingBar.isActive());
+            Assert.True(game.Shows(Localization.Get("INVENTORY_5")));
+            game.Click("U_Top/exit");
+            game.Until(() => !U_Shop.isActive());
+            game.Play(0.3f);
+            Assert.True(game.Shows(Localization.Get("INVEN")));
+            Assert.False(game.Shows(Localization.Get("INVENTORY_5")));
+        });
+    }
 }

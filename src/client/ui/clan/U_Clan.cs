@@ -77,9 +77,12 @@ public partial class U_Clan : Screen<U_Clan>
         }
         Entity.SetActive(true);
         GameUIManager.instance.AddPanel(Entity);
-        U_Top.instance.View(true, Localization.Get("CLAN_CARD_3"), "exit", "title", "gold", "cash");
+        OnTopPanel();
         Initialize();
     }
+
+    public override void OnTopPanel() =>
+        U_Top.instance.View(true, Localization.Get("CLAN_CARD_3"), "exit", "title", "gold", "cash");
 
     public void Initialize()
     {

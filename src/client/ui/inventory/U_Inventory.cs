@@ -77,13 +77,16 @@ public sealed partial class U_Inventory : Screen<U_Inventory>, IInvenItemOwner
         (curSlot, this.isEquipItemIndex) = (slot, isEquipItemIndex);
         Entity.SetActive(true);
         GameUIManager.instance.AddPanel(Entity);
-        U_Top.instance.ViewWithMoney("INVEN");
+        OnTopPanel();
         Stage.SetCameraLocation(Object3DCameraManager.CAMERALOCATION.INVENTORY);
         Stage.ui3dObjectCamera.DrawInside(GameUIManager.instance.GetUICamera(), Panel.Queue + 1);
         m_CurFuntion = function;
         IsTryReLoad = false;
         Reload();
     }
+
+    /// <summary>Shows the bar again after a screen opened from it, such as the shop, set its own.</summary>
+    public override void OnTopPanel() => U_Top.instance.ViewWithMoney("INVEN");
 
     /// <summary>Fetches the inventory and the money again and rebuilds; while hidden, waits until shown.</summary>
     public void Reload()

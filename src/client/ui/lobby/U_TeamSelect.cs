@@ -44,6 +44,8 @@ public sealed partial class U_TeamSelect : Screen<U_TeamSelect>
 
     public static void ShowTopBar() => U_Top.instance.View(true, [Localization.Get("TEAM_SELECT"), .. TopBoxes]);
 
+    public override void OnTopPanel() => ShowTopBar();
+
     public override void btn_Exit() => U_Top.instance.btn_Exit();
 
     public override void UI_Exit() => View(false);

@@ -19,7 +19,7 @@ public partial class U_Event_RankUpReward : Screen<U_Event_RankUpReward>
             return;
         Init(tScore);
         GameUIManager.instance.AddPanel(Entity);
-        U_Top.instance.View(true, Localization.Get("GROWTH_UI_004"), "exit", "title", "gold", "cash");
+        OnTopPanel();
         // The packages' products come with the shop's catalogue, which may not have been fetched yet.
         if (Data.ListProduct.Count == 0)
             Data.CheckShopList(
@@ -31,6 +31,9 @@ public partial class U_Event_RankUpReward : Screen<U_Event_RankUpReward>
                 false
             );
     }
+
+    public override void OnTopPanel() =>
+        U_Top.instance.View(true, Localization.Get("GROWTH_UI_004"), "exit", "title", "gold", "cash");
 
     public override void btn_Exit() => U_Top.instance.btn_Exit();
 

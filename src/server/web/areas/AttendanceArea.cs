@@ -35,6 +35,11 @@ internal sealed class AttendanceArea(DesignTables tables)
         );
         api.MapRead("attend_serial", _ => new { ATTEND_SERIAL_INFO = tables.AttendSerial.Select(SerialView) });
         api.Map("attend_1020", ClaimDays);
+        // A client that stayed signed in past midnight marks the new day as a sign-in would; a day is counted once.
+        api.Map("attend", call => SignIn(call));
+        // The tables hold no reward for players who come back after a while, so there is none to list or take.
+        api.MapRead("reattend_list", _ => new { M_DAYLY_REWARD = Array.Empty<object>() });
+        api.MapRead("reattend", _ => throw Refusal.NoComebackReward());
     }
 
     /// <summary>Counts the day once, and answers what the sign-in tells.</summary>

@@ -10,6 +10,7 @@ internal sealed partial class ClanArea
     {
         api.Map("clan_msg_list", Board);
         api.Map("clan_log", Log);
+        api.Map("clan_msg_union_log", BoardAndLog);
         api.Map("clan_msg_write", Write);
         api.Map("clan_msg_remove", RemovePost);
     }
@@ -22,28 +23,46 @@ internal sealed partial class ClanArea
     {
         var page = call.Body<Paged>();
         var clan = Managed(call, page.ID, Clans.Member);
-        var posts = page.OFFSET < 0 ? [] : call.Store.ClanBoards.Posts(clan.Id, page.OFFSET, Rules.PageSize);
+        return new { NOTICE = clan.Notice, BOARD = Posts(call, clan, page.OFFSET) };
+    }
+
+    /// <summary>The same page of the board and of the log together, with the notice.</summary>
+    private object BoardAndLog(ApiCall call)
+    {
+        var page = call.Body<Paged>();
+        var clan = Managed(call, page.ID, Clans.Member);
         return new
         {
             NOTICE = clan.Notice,
-            BOARD = posts
-                .Select(post => new
-                {
-                    UID = post.Uid,
-                    WRITER_GUID = post.Writer,
-                    WRITER_NAME = post.WriterName,
-                    TEXT = post.Text,
-                    TIME = post.Time,
-                })
-                .ToList(),
+            BOARD = Posts(call, clan, page.OFFSET),
+            LOG = Events(call, clan, page.OFFSET),
         };
+    }
+
+    private object Posts(ApiCall call, Clan clan, int offset)
+    {
+        var posts = offset < 0 ? [] : call.Store.ClanBoards.Posts(clan.Id, offset, Rules.PageSize);
+        return posts
+            .Select(post => new
+            {
+                UID = post.Uid,
+                WRITER_GUID = post.Writer,
+                WRITER_NAME = post.WriterName,
+                TEXT = post.Text,
+                TIME = post.Time,
+            })
+            .ToList();
     }
 
     private object Log(ApiCall call)
     {
         var page = call.Body<Paged>();
-        var clan = Managed(call, page.ID, Clans.Member);
-        var events = page.OFFSET < 0 ? [] : call.Store.ClanBoards.Events(clan.Id, page.OFFSET, Rules.PageSize);
+        return Events(call, Managed(call, page.ID, Clans.Member), page.OFFSET);
+    }
+
+    private object Events(ApiCall call, Clan clan, int offset)
+    {
+        var events = offset < 0 ? [] : call.Store.ClanBoards.Events(clan.Id, offset, Rules.PageSize);
         return events
             .Select(entry => new
             {

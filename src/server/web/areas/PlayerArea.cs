@@ -2,13 +2,23 @@ namespace Zarn.Server.Web.Areas;
 
 internal static class PlayerArea
 {
+    /// <summary>The longest report of the client's own log that the server's log takes in.</summary>
+    private const int LongestClientLog = 2000;
+
     private sealed record PushSetting(int DENY);
+
+    private sealed record ClientLog(string LOG);
+
+    private sealed record Installed(string APK);
 
     public static void MapTo(WebApi api)
     {
         api.MapRead("myinfo", call => call.Player());
         api.MapRead("money", call => new { M_MONEY = call.Money() });
         api.Map("deny_push", DenyPush);
+        api.MapRead("save_log", SaveLog);
+        // A partner's app that the player installed earns nothing here; the server only takes note of the name.
+        api.MapRead("app_down", call => new { call.Body<Installed>().APK });
     }
 
     /// <summary>0 allows push messages and 1 denies them; any other value only asks.</summary>
@@ -18,5 +28,15 @@ internal static class PlayerArea
         if (deny is 0 or 1)
             call.Store.Accounts.SetDeniesPush(call.AccountId, deny == 1);
         return new PushSetting(call.Account.DeniesPush ? 1 : 0);
+    }
+
+    /// <summary>Keeps what the client reports of its own log in the server's log, on one line and cut short.</summary>
+    private static object SaveLog(ApiCall call)
+    {
+        var text = call.Body<ClientLog>().LOG;
+        var line = new string([.. text.Take(LongestClientLog).Select(c => char.IsControl(c) ? ' ' : c)]);
+        call.Options.Logs.CreateLogger("ClientLog")
+            .LogInformation("Account {Account} reports: {Text}", call.AccountId, line);
+        return new { RESULT = 1 };
     }
 }

@@ -8,6 +8,9 @@ internal sealed class ShopArea(DesignTables tables, StoreArea store)
     public void MapTo(WebApi api)
     {
         api.Map("buy_boost", BuyBoosts);
+        // The tables hold no lucky draw: there is no free draw to wait for and none to buy.
+        api.MapRead("gacha_info", _ => new { TIME = "", CASH = 0 });
+        api.MapRead("gacha", _ => throw Refusal.NoLuckyDraw());
     }
 
     /// <summary>Charges and grants in the one transaction of the request, so that neither happens without the other.</summary>

@@ -24,6 +24,12 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
         api.MapBeforeSignIn("prelogin", _ => new { });
         // The hashing is slow on purpose, so it runs on a snapshot and holds up no other request's transaction.
         api.MapBeforeSignIn("login", call => Check(call, call.Store.Accounts.BySerial(Read(call).Serial)), Login);
+        // Only the first sign-in, with its serial number and secret, may make an account: one made from a bare
+        // device id would be anybody's.
+        api.MapBeforeSignIn("create", _ => throw Refusal.AccountsMadeAtSignIn());
+        // Accounts here are known by their serial number alone, and link to no other service.
+        api.MapRead("platform_list", _ => new { GPLUS = "", FACEBOOK = "" });
+        api.MapRead("platform_link", _ => throw Refusal.NoPlatformLink());
     }
 
     private static (long Serial, string Secret) Read(ApiCall call)
