@@ -194,6 +194,12 @@ public class FriendJourneys
             game.Until(() => U_Lobby.isActive() && !U_RoomMake_Quick.isActive());
             game.ReopenFriends();
             game.Until(() => FriendSteps.Window.Items[0].Data!.STATE == UserState.Room);
+            // The row's room line names the mode, with no lock on a room that is open to all.
+            var status = FriendSteps.Window.Items[0].GetRoot!.Get<U_FriendRoomStatus>()!;
+            game.Until(() => status.txt_status is { Entity.ActiveInTree: true } line && line.Text == TeamTitle());
+            Assert.False(status.img_secret!.Entity.ActiveInTree);
+            game.Play(0.5f);
+            game.Screenshot("friends-room-line");
             game.Click("U_Friend/btn_game");
             game.Until(() => game.Shows(Localization.Get("CO-OP_TEXT_001")));
             game.Screenshot("friends-follow");
@@ -223,8 +229,12 @@ public class FriendJourneys
         });
     }
 
+    private static string TeamTitle() => UIRoomDefine.GetRoomModeTitle(TYPE_ROOM.TEAM);
+
     private static void Follow(Game game, string typed)
     {
+        var status = FriendSteps.Window.Items[0].GetRoot!.Get<U_FriendRoomStatus>()!;
+        game.Until(() => status.img_secret is { Entity.ActiveInTree: true } && status.txt_status!.Text == TeamTitle());
         game.Click("U_Friend/btn_game");
         game.Click("U_Popup/input_message");
         game.Type(typed);
