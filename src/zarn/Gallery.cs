@@ -51,7 +51,7 @@ public sealed class Gallery : Piece
             tones.Button($"btn_{tone}", null, Count, tone).Label.Text = $"{tone}";
         var icons = card.Row();
         icons.IconButton("btn_settings", "icon_settings", "OPTION_TITLE", Count);
-        icons.IconButton("btn_mail", "icon_mail", "OPTION_TITLE", Count).ComingSoon();
+        icons.IconButton("btn_mail", "icon_mail", "OPTION_TITLE", Count).Disabled();
         icons.Tag("RESULT_EVENT", Palette.Good);
         icons.KeyCap("Tab");
         icons.Spacer();

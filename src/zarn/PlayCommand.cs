@@ -39,21 +39,29 @@ internal static class PlayCommand
         Description = "Fill the screen; Alt+Enter switches",
     };
     private static readonly Option<bool> developer = new("--dev") { Description = "Show the developer's tools" };
-    private static readonly Option<string?> community = new("--community")
-    {
-        Description = "The web page of the players' community, which the lobby's globe opens",
-        Validators =
+    private static readonly Option<string?> community = WebPage(
+        "--community",
+        "The web page of the players' community, which the lobby's globe opens"
+    );
+    private static readonly Option<string?> videos = WebPage(
+        "--videos",
+        "The game's video channel, which the lobby's side menu offers"
+    );
+
+    private static Option<string?> WebPage(string name, string description) =>
+        new(name)
         {
-            result =>
+            Description = description,
+            Validators =
             {
-                var page = result.GetValueOrDefault<string?>();
-                if (
-                    !Uri.TryCreate(page, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https")
-                )
-                    result.AddError("--community takes an http or https address.");
+                result =>
+                {
+                    var page = result.GetValueOrDefault<string?>();
+                    if (!Application.IsWebAddress(page, out _))
+                        result.AddError($"{name} takes an http or https address.");
+                },
             },
-        },
-    };
+        };
 
     public static RootCommand Create()
     {
@@ -66,6 +74,7 @@ internal static class PlayCommand
             fullscreen,
             developer,
             community,
+            videos,
         };
         command.SetAction(arguments =>
             Failure.GuardFolder(() =>
@@ -98,6 +107,7 @@ internal static class PlayCommand
                 {
                     ServerAddress = remote ?? embedded!.BaseAddress,
                     CommunityAddress = arguments.GetValue(community) ?? "",
+                    VideoChannelAddress = arguments.GetValue(videos) ?? "",
                 }
             );
             Application.Run();

@@ -8,6 +8,7 @@ public sealed class CommandLineTests
     [InlineData("--colour", "--colour")]
     [InlineData("--server nowhere", "HOST:PORT")]
     [InlineData("--community file:///etc/passwd", "http or https")]
+    [InlineData("--videos ftp://example.com", "--videos takes an http or https")]
     [InlineData("serve --port 70000", "--port")]
     [InlineData("serve --data FOLDER/other --port PORT", "Cannot listen")]
     [InlineData("serve --data FOLDER/server/server.txt/below", "server.txt")]

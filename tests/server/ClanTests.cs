@@ -69,6 +69,12 @@ public class ClanTests : ServerTest
         var id = await Found(master, "Tin Owls");
         Assert.Equal(0, (int)(await master.Web.CallAsync("money")).Data["M_MONEY"]!["GOLD"]!);
 
+        Assert.Equal(id, (int)(await master.Web.CallAsync("find", new { TYPE = 1, NAME = " Tin Owls" })).Data["ID"]!);
+        Assert.Equal(
+            "CLAN_SERVER_NO_CLAN_NAMED",
+            (await master.Web.CallAsync("find", new { TYPE = 1, NAME = "Tin Owl" })).Error
+        );
+
         var clan = (await master.Web.CallAsync("clan_info", new { ID = id })).Data;
         Assert.Equal(
             ("Tin Owls", 3, 1, 10, 1),

@@ -35,6 +35,9 @@ public sealed record ClientSettings
     /// <summary>The players' community page that the lobby's globe opens; without one the globe is not shown.</summary>
     public string CommunityAddress { get; init; } = "";
 
+    /// <summary>The game's video channel, which the side menu offers; without one the menu does not offer it.</summary>
+    public string VideoChannelAddress { get; init; } = "";
+
     /// <summary>Stands in for the signature while an envelope is hashed. The server must use the same.</summary>
     public string SigningPlaceholder { get; init; } =
         Environment.GetEnvironmentVariable("ZARN_SIGNING_PLACEHOLDER") is { Length: > 0 } chosen

@@ -12,9 +12,9 @@ public class EveryScreenTests
     [Theory]
     [InlineData("en")]
     [InlineData("ko")]
-    [InlineData("id", Skip = "A shop item's description has no room at 4:3")]
-    [InlineData("th", Skip = "The friends' platform tab has no room")]
-    [InlineData("vi", Skip = "The weapon library's names and comparison have no room at 4:3")]
+    [InlineData("id")]
+    [InlineData("th")]
+    [InlineData("vi")]
     [InlineData("zh-Hant")]
     [InlineData("zh")]
     public void Every_screen_opens_with_its_texts_sprites_and_handlers_in_place(string language) =>
@@ -29,6 +29,7 @@ public class EveryScreenTests
                 audit.Look("title");
                 game.SignIn();
                 audit.Look("lobby", settleSeconds: 1);
+                VisitFromLobby(game, audit, "U_Lobby/btn_shop", "shop");
                 VisitOptions(game, audit);
                 VisitPopups(game, audit);
                 VisitRooms(game, audit);
@@ -61,6 +62,17 @@ public class EveryScreenTests
                 .ToList();
             Assert.True(empty.Count == 0, "Nothing in the layout of: " + string.Join(", ", empty));
         });
+
+    /// <summary>Opens a screen of the lobby once its replies are in, audits it and goes back.</summary>
+    private static void VisitFromLobby(Game game, ScreenAudit audit, string control, string name)
+    {
+        game.Click(control);
+        game.Frames(3);
+        game.Until(() => !HttpManager.instance.IsBusy && !U_LoadingBar.isActive(), limit: 60);
+        audit.Look(name, settleSeconds: 1);
+        game.Press(Key.Escape);
+        game.Until(U_Lobby.isActive, limit: 60);
+    }
 
     private static void VisitOptions(Game game, ScreenAudit audit)
     {

@@ -21,7 +21,7 @@ public sealed partial class UnfinishedTests
             )
             .Order()
             .ToList();
-        Assert.True(stubs.Count == 0, "Not built yet:\n" + string.Join('\n', stubs));
+        Assert.True(stubs.Count == 0, "Not built yet or shown as coming:\n" + string.Join('\n', stubs));
     }
 
     [Fact]
@@ -36,19 +36,25 @@ public sealed partial class UnfinishedTests
             game.Until(U_Lobby_SideMenu.isActive);
             game.Play(0.5f);
             idle.AddRange(Idle(U_Lobby_SideMenu.instance.Entity));
+            game.Press(Key.Escape);
+            game.Until(() => !U_Lobby_SideMenu.isActive());
+            game.Click("U_Lobby/btn_search");
+            game.Until(U_Lobby_Search.isActive);
+            game.Play(0.5f);
+            idle.AddRange(Idle(U_Lobby_Search.instance.Entity));
             Assert.True(idle.Count == 0, "Shown as not working:\n" + string.Join('\n', idle));
         });
     }
 
-    /// <summary>The shown controls under an entity that are disabled or say that they are coming.</summary>
+    /// <summary>The shown controls under an entity that are disabled, with what their tooltips say of it.</summary>
     private static IEnumerable<string> Idle(Entity root) =>
         root.GetAllInChildren<Control>()
-            .Where(control => control.Entity.ActiveInTree)
-            .Where(control => !control.Interactable || control.TooltipKey == "UI_COMING_SOON")
+            .Where(control => control.Entity.ActiveInTree && !control.Interactable)
             .Select(control =>
-                $"{control.Entity.Path}{(control.TooltipKey == "UI_COMING_SOON" ? " (coming soon)" : " (disabled)")}"
+                $"{control.Entity.Path} (disabled{(control.TooltipKey is { } key ? ": " + Localization.Get(key) : "")})"
             );
 
-    [GeneratedRegex(@"//\s*TODO:\s*not built yet", RegexOptions.IgnoreCase)]
+    /// <summary>A stub's marker, or a control marked as leading to a screen that does not exist yet.</summary>
+    [GeneratedRegex(@"//\s*TODO:\s*not built yet|ComingSoon\s*\(|COMING_SOON", RegexOptions.IgnoreCase)]
     private static partial Regex Stub();
 }

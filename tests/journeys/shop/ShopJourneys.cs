@@ -145,6 +145,11 @@ public class ShopJourneys
             Assert.Equal(SHOP_TAB.SHOP_TAB_GEM, U_Shop.instance.start_tab);
             game.Screenshot("shop_gems");
             Assert.Equal(held, Holdings());
+            // Only the gem tab says how gems are earned.
+            var aboutGems = Localization.Get("SHOP_CASH_INFO_TITLE");
+            Assert.True(game.Shows(aboutGems));
+            game.Click("toggle_Tab5");
+            game.Until(() => !game.Shows(aboutGems));
 
             // The top bar's balances lead to the tab that sells more of each.
             game.Click("U_Top/exit");

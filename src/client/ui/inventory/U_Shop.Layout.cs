@@ -10,6 +10,7 @@ public sealed partial class U_Shop
     private ScrollView uiScrollProduct = null!;
     private PiecePool<U_Shop_Item> listShopItem = null!;
     private Entity m_objEmpty = null!;
+    private U_CashInfo cashInfo = null!;
 
     protected override void Build(Layout ui)
     {
@@ -22,6 +23,8 @@ public sealed partial class U_Shop
             var toggle = tabs.Tab($"toggle_Tab{(int)tab}", tab.ToString());
             toggle.Changed.Add(() => toggle_Tab(shown, toggle.IsOn));
         }
+        cashInfo = page.Piece<U_CashInfo>();
+        cashInfo.View(false);
         uiScrollProduct = page.Scroll("products");
         listShopItem = new(uiScrollProduct.Content.Inside().Grid(Columns, Space.M, RowHeight));
         m_objEmpty = uiScrollProduct.Inside().Empty("SHOP_EMPTY", "icon_shop").Entity;

@@ -58,6 +58,7 @@ public sealed partial class U_Shop : Screen<U_Shop>
         uiScrollProduct.JumpTo(0);
         tabs.Show((int)tab);
         m_objEmpty.SetActive(shown.Count == 0);
+        cashInfo.View(tab == SHOP_TAB.SHOP_TAB_GEM);
     }
 
     /// <summary>The rows of a tab that this player may see, in the catalogue's order for the tab.</summary>

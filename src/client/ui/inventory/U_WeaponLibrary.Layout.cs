@@ -81,7 +81,7 @@ public sealed partial class U_WeaponLibrary
     {
         var share = Math.Clamp(
             (UiRoot.Width - 2 * Metrics.ScreenMargin - StageWidth) / (ListWidth + DetailWidth),
-            0.84f,
+            0.8f,
             1
         );
         listColumn.Width = ListWidth * share;
@@ -94,7 +94,7 @@ public sealed partial class U_WeaponLibrary
         stage.Hint("LIBRARY_TURN_HINT").Centered();
         var stepper = stage.Row(Space.M).Plated(Palette.Panel).Pad(Space.S).Blocking();
         btn_UpGradePrev_ = stepper.IconButton("btn_UpGradePrev", "icon_minus", "LIBRARY_CLASS_DOWN", btn_UpGradePrev);
-        txt_grade = stepper.Value(TextStyle.Heading).Centered().Width(150);
+        txt_grade = stepper.Value(TextStyle.Heading).Centered().Width(120);
         btn_UpGradeNext_ = stepper.IconButton("btn_UpGradeNext", "icon_plus", "LIBRARY_CLASS_UP", btn_UpGradeNext);
     }
 
@@ -115,13 +115,15 @@ public sealed partial class U_WeaponLibrary
         compareObj = compare.Entity;
         var picture = compare.Group("picture").Size(72, 40);
         compare_weapon = picture.Sprite().Fill();
+        // The level goes over the name and its stars, which need the whole width in a narrow window.
         var texts = compare.Column(0).Grow();
-        texts.Caption("LIBRARY_EQUIPPED_NOW");
+        var top = texts.Row(Space.S);
+        top.Caption("LIBRARY_EQUIPPED_NOW").Grow();
+        compare_level = top.Value(TextStyle.Small).Muted();
         var named = texts.Row(Space.S);
         compare_name = named.Heading().Named("txt_name");
         var stars = named.Row(2);
         compare_stars = [.. Enumerable.Range(0, GradeCount).Select(_ => stars.Icon("icon_star", 12))];
-        compare_level = compare.Value(TextStyle.Small).Muted();
         compare_skin = compare.Icon("", 24);
 
         column

@@ -49,8 +49,8 @@ public sealed class U_WeaponLibrary_Slot : Piece
         txt_name = texts.Heading();
         var stars = texts.Row(2);
         image_star = [.. Enumerable.Range(0, GradeCount).Select(_ => stars.Icon("icon_star", 14))];
-        var marks = row.Column(Space.XS).AlignItems(Align.End);
-        image_skin = marks.Icon("", 24);
-        txt_equipped = marks.Tag("LIBRARY_EQUIPPED", Palette.Good);
+        // The mark of the weapon in hand lies on its picture, leaving the name its room.
+        txt_equipped = picture.Tag("LIBRARY_EQUIPPED", Palette.Good).Dock(Anchor.BottomLeft, 2, 2);
+        image_skin = row.Icon("", 24);
     }
 }

@@ -57,8 +57,7 @@ public sealed partial class U_Lobby
             .IconButton("btn_community", "icon_globe", "LOBBY_COMMUNITY", btn_FacebookUrl, Tone.Quiet)
             .Entity.SetActive(GameClient.Settings.CommunityAddress.Length > 0);
         var grid = places.Grid(2, rowHeight: 72);
-        var armory = Entry("btn_inventory", "icon_rifle", "LOBBY_ARMORY", () => btn_Inventory(TYPE_SLOT.PRIMARY));
-        (armory.Interactable, armory.TooltipKey) = (true, null);
+        Entry("btn_inventory", "icon_rifle", "LOBBY_ARMORY", () => btn_Inventory(TYPE_SLOT.PRIMARY));
         Entry("btn_team_select", "icon_users", "LOBBY_SQUAD", btn_TeamSelect);
         Entry("btn_shop", "icon_shop", "LOBBY_SHOP", btn_Shop);
         Entry("btn_single", "icon_flag", "LOBBY_CAMPAIGN", btn_Ranking);
@@ -70,9 +69,7 @@ public sealed partial class U_Lobby
             var tile = grid.Tile(name, onClick).AsColumn(Space.XS).AlignItems(Align.Center).Justify(Align.Center);
             tile.Inside().Icon(icon, 32);
             tile.Inside().Heading(key);
-            return name is "btn_shop" or "btn_single" or "btn_side_menu" or "btn_team_select" or "btn_clan"
-                ? tile
-                : tile.ComingSoon();
+            return tile;
         }
     }
 

@@ -4,6 +4,7 @@ namespace Zarn.Client.Ui.Lobby;
 public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
 {
     private readonly List<U_Slot_SideMenuBtn> listBtnUISlotSideMenu = [];
+    private const int VideoChannelAchievement = 312;
     private bool bAllNoticeCheck;
 
     public IReadOnlyList<U_Slot_SideMenuBtn> Buttons => listBtnUISlotSideMenu;
@@ -39,7 +40,7 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
             null,
             "SIDEMENU_DAILY_ATTEND",
             "calendar",
-            btn_Attend,
+            btn_MonthBook,
             U_DailyAttend.Is_Attend(),
             ""
         );
@@ -47,6 +48,8 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
         index = checkSideBtn(index, null, "SIDEMENU_DAILY_MISSION", "daymission", btn_DailyMission, false, "");
         index = checkSideBtn(index, U_Lobby_Gift.instance.Entity, "SIDEMENU_GIFT", "gift", btn_Gift, false, "");
         index = checkSideBtn(index, null, "SIDEMENU_SOLO", "solo", btn_Solo, false, SoloChallengeHours.NextStartText());
+        if (GameClient.Settings.VideoChannelAddress.Length > 0)
+            index = checkSideBtn(index, null, "SIDEMENU_YOUTUBE", "video", btn_Youtube, false, "");
         foreach (var spare in listBtnUISlotSideMenu.Skip(index))
             spare.Entity.SetActive(false);
     }
@@ -123,14 +126,49 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
         Application.OpenAddress(GameClient.Settings.CommunityAddress);
     }
 
+    /// <summary>Asks before the game's video channel opens in the browser.</summary>
+    public void btn_Youtube(int index) =>
+        U_Popup.instance.View(
+            ePopupKind.NORMAL_2,
+            new PopupData(
+                "MSG_TITLE_YOUTUBE",
+                Localization.Get("MSG_TEXT_YOUTUBE"),
+                CB_YOUTUBE_GO,
+                CB_YOUTUBE_CANCEL,
+                strBtnOK: "YES",
+                strBtnCancel: "NO"
+            )
+        );
+
+    public void CB_YOUTUBE_GO()
+    {
+        if (Application.OpenAddress(GameClient.Settings.VideoChannelAddress))
+            Invoke(Invoke_Youtube, 1);
+    }
+
+    public void CB_YOUTUBE_CANCEL() { }
+
+    /// <summary>
+    /// The visit counts towards its achievement once the page has had a moment to open, where the server lists
+    /// one: it refuses progress on an achievement that it does not keep.
+    /// </summary>
+    private void Invoke_Youtube()
+    {
+        if (DataManager.instance.GetAchieve(VideoChannelAchievement) is not null)
+            DataManager.instance.RegisterAcheive(VideoChannelAchievement, 0);
+    }
+
     public void btn_Search(int index)
     {
         btn_Exit();
         Toast.Say("BATTLEMODE_ERROR_MSG01");
     }
 
-    private void btn_Attend(int index)
+    /// <summary>Opens the attendance panel, unless it is open already.</summary>
+    public void btn_MonthBook(int index)
     {
+        if (U_DailyAttend.isActive())
+            return;
         SetMenuOn(index);
         btn_Exit();
         U_DailyAttend.instance.View(true);

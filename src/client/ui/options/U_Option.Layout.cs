@@ -45,8 +45,9 @@ public sealed partial class U_Option
     protected override void Build(Layout ui)
     {
         var dialog = ui.Dialog("OPTION_TITLE", btn_Exit, width: 1136, height: 624);
-        dialog.Header.IconButton("btn_help", "icon_help", "OPTION_HELP", btn_UIHelp, Tone.Quiet).Entity.SiblingIndex =
-            2;
+        var help = dialog.Header.IconButton("btn_help", "icon_help", "OPTION_HELP", btn_UIHelp, Tone.Quiet).Entity;
+        help.SiblingIndex = 2;
+        help.Add<U_Option_Help>();
         dialog.TitleLabel.Inside().HitArea("btn_build_info", ShowBuildInfo).Dock(Anchor.Left).Size(120, 40).IsSilent =
             true;
 
@@ -123,7 +124,9 @@ public sealed partial class U_Option
         }
         var actions = page.Row();
         actions.Hint("OPTION_PRESET_HINT").Grow();
-        actions.Button("btn_keypad", "OPTION_LAYOUT_EDIT", btn_KeyPad, icon: "icon_edit");
+        actions
+            .Button("btn_keypad", "OPTION_LAYOUT_EDIT", btn_KeyPad, icon: "icon_edit")
+            .Entity.Add<U_Option_ConfigKeyPad>();
         actions.Button("btn_save_preset", "OPTION_PRESET_SAVE", OnClickBtnShowOptionPopup, icon: "icon_save");
 
         page.Section("OPTION_SECTION_MOVING").Pad(0, Space.S, 0, 0);
@@ -209,9 +212,11 @@ public sealed partial class U_Option
             btn_UnregisterService,
             Tone.Danger
         );
-        txtLogout = account.Button("btn_logout", "OPTION_SOCIAL", btn_Logout).Label;
+        var logout = account.Button("btn_logout", "OPTION_SOCIAL", btn_Logout);
+        logout.Entity.Add<U_Option_Logout>();
+        txtLogout = logout.Label;
         var services = page.Setting("OPTION_SERVICES", "OPTION_SERVICES_HINT");
-        services.Button("btn_service", "OPTION_SERVICE_CENTER", btn_ServiceCenter);
+        services.Button("btn_service", "OPTION_SERVICE_CENTER", btn_ServiceCenter).Entity.Add<U_Option_Service>();
         services.Button("btn_allow_push", "OPTION_ALLOW_PUSH", btn_AllowPush);
         return page;
     }

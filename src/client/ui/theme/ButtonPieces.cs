@@ -93,8 +93,5 @@ public static class ButtonPieces
             control.Interactable = false;
             return control;
         }
-
-        /// <summary>Marks a control whose screen does not exist yet.</summary>
-        public T ComingSoon() => control.Disabled().Tooltip("UI_COMING_SOON");
     }
 }

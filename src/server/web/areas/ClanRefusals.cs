@@ -64,4 +64,6 @@ internal static class ClanRefusals
     public static Refusal NoSuchPost() => new(734, "CLAN_SERVER_NO_SUCH_POST");
 
     public static Refusal NotYourPost() => new(735, "CLAN_SERVER_NOT_YOUR_POST");
+
+    public static Refusal NoClanNamed() => new(736, "CLAN_SERVER_NO_CLAN_NAMED");
 }

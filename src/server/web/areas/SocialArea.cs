@@ -1,9 +1,10 @@
 namespace Zarn.Server.Web.Areas;
 
-/// <summary>Finds players by name.</summary>
+/// <summary>Finds a player or a clan by name.</summary>
 internal static class SocialArea
 {
     private const int FindUser = 0;
+    private const int FindClan = 1;
 
     private sealed record Search(int TYPE, string NAME);
 
@@ -15,7 +16,12 @@ internal static class SocialArea
     private static object Find(ApiCall call)
     {
         var search = call.Body<Search>();
-        var found = search.TYPE == FindUser ? call.Store.Accounts.ByName(search.NAME.Trim()) : null;
-        return new { ID = found?.Id ?? throw Refusal.NameNotFound() };
+        var name = search.NAME?.Trim() ?? "";
+        return search.TYPE switch
+        {
+            FindUser => new { ID = call.Store.Accounts.ByName(name)?.Id ?? throw Refusal.NameNotFound() },
+            FindClan => new { ID = call.Store.Clans.Named(name)?.Id ?? throw ClanRefusals.NoClanNamed() },
+            _ => throw Refusal.BadRequest(),
+        };
     }
 }

@@ -20,6 +20,7 @@ public sealed class CUIListView
     private Action? m_deleStartLine;
     private Action? m_deleEndLine;
     private Vector2 m_TotalItemSize;
+    private Vector2 builtFor;
     private int m_rowCount;
     private int m_columnCount;
     private (bool Start, bool End) reached;
@@ -55,6 +56,16 @@ public sealed class CUIListView
 
     public Entity? GetItem(int index) => m_listItem.Find(item => item.m_Index == index)?.m_RowObject;
 
+    /// <summary>Whether the rows were laid out for the list's present size, which a reshaped window changes.</summary>
+    public bool IsBuiltForSize
+    {
+        get
+        {
+            UiRoot.Current?.Refresh();
+            return m_ScrollView.Widget.Size == builtFor;
+        }
+    }
+
     public float GetContentsSize() => Math.Max(0, LineCount * Pitch - (m_bHorizontal ? 0 : m_ItemPadding.Y));
 
     /// <param name="deleEndLine">Told each time a vertical list is scrolled to its last rows.</param>
@@ -67,12 +78,15 @@ public sealed class CUIListView
         m_ScrollView.Moved.Add(Update);
         UiRoot.Current?.Refresh();
 
-        var view = m_ScrollView.Widget.Size;
+        var view = builtFor = m_ScrollView.Widget.Size;
         var sample = AddRow();
         m_TotalItemSize = new Vector2(sample.FixedWidth ?? view.X, sample.Measure(view.X).Y) + m_ItemPadding;
+        // Across the scrolling direction only whole items fit, the last one without its gap; along it, part of one
+        // more shows.
         var fitting = Vector2.Max(Vector2.One, Vector2.Round(view / m_TotalItemSize));
-        m_columnCount = (int)fitting.X + (m_bHorizontal ? m_AddRowORColumn : 0);
-        m_rowCount = (int)fitting.Y + (m_bHorizontal ? 0 : m_AddRowORColumn);
+        var across = Vector2.Max(Vector2.One, Vector2.Truncate((view + m_ItemPadding) / m_TotalItemSize));
+        m_columnCount = m_bHorizontal ? (int)fitting.X + m_AddRowORColumn : (int)across.X;
+        m_rowCount = m_bHorizontal ? (int)across.Y : (int)fitting.Y + m_AddRowORColumn;
         while (m_listItem.Count < m_rowCount * m_columnCount)
             AddRow();
         Reset();

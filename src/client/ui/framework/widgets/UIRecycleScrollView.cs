@@ -14,7 +14,10 @@ public sealed class UIRecycleScrollView : Piece
         return this;
     }
 
-    /// <summary>Binds the list and builds its rows. A later call only returns to the start, unless it is forced.</summary>
+    /// <summary>
+    /// Binds the list and builds its rows. A later call only returns to the start, unless it is forced or the list has
+    /// changed size since.
+    /// </summary>
     public void Init(
         Action<int, Entity> OnUpdateItem,
         Func<int> OnGetItemCount,
@@ -24,7 +27,7 @@ public sealed class UIRecycleScrollView : Piece
     )
     {
         (m_ListView.OnUpdateItem, m_ListView.OnGetItemCount) = (OnUpdateItem, OnGetItemCount);
-        if (IsInit && !forceInit)
+        if (IsInit && !forceInit && m_ListView.IsBuiltForSize)
             m_ListView.Reset();
         else
             m_ListView.Init(deleEndLine, deleStartLine);

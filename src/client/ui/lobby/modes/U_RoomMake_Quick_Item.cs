@@ -28,14 +28,16 @@ public sealed class U_RoomMake_Quick_Item : Piece
     protected override void Build(Layout ui)
     {
         btn = ui.Tile("tile", btn_Comfirm).Fill().AsColumn(0).Pad(Space.XS);
-        img_Mode = btn.Inside().Sprite("", SpriteMode.Cover).Height(160).AlignSelf(Align.Stretch);
+        img_Mode = btn.Inside().Sprite("", SpriteMode.Cover).Height(136).AlignSelf(Align.Stretch);
         txt_new = img_Mode.Inside().Tag(null, Palette.Action).Dock(Anchor.TopRight, Space.S, Space.S);
 
-        var texts = btn.Inside().Column(Space.XS).Pad(Space.S, 12, Space.S, 0);
+        // The blurb has what the tile leaves under its title, and gets smaller before it runs out of the tile.
+        var texts = btn.Inside().Column(Space.XS).Pad(Space.S, 12, Space.S, Space.S).Grow();
         var title = texts.Row();
         img_Icon = title.Icon("").Tint(Palette.Action);
         txt_mode = title.Heading().Grow();
-        txt_blurb = texts.Hint();
+        txt_blurb = texts.Hint().Grow();
+        txt_blurb.VerticalAlign = Align.Start;
     }
 
     private void TutorialCheck()

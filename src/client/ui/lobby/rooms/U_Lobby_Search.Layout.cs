@@ -8,27 +8,22 @@ public sealed partial class U_Lobby_Search
     {
         var dialog = ui.Dialog("LOBBY_FIND_ROOM", btn_Exit, width: 640);
         dialog.Paragraph("SEARCH_HINT").Muted();
-        roomInput = SearchRow(dialog, "room", btn_RoomId, isAvailable: true);
+        roomInput = SearchRow(dialog, "room", btn_RoomId, Tone.Primary);
         dialog.Divider();
-        SearchRow(dialog, "player", btn_PlayerName, isAvailable: false);
-        SearchRow(dialog, "clan", btn_ClanName, isAvailable: false);
-        SearchRow(dialog, "clan_id", btn_ClanId, isAvailable: false);
+        SearchRow(dialog, "player", btn_PlayerName);
+        SearchRow(dialog, "clan", btn_ClanName);
+        SearchRow(dialog, "clan_id", btn_ClanId);
     }
 
-    /// <param name="isAvailable">False while the card that the search would open does not exist.</param>
-    private static TextInput SearchRow(Layout ui, string name, Action<string> search, bool isAvailable)
+    /// <param name="tone">Primary for the room, which is what the dialog is for; the rest look up a card.</param>
+    private static TextInput SearchRow(Layout ui, string name, Action<string> search, Tone tone = Tone.Normal)
     {
         var key = $"SEARCH_{name.ToUpperInvariant()}";
         var row = ui.Row();
-        row.Text(key).Width(136).Faded(isAvailable ? 1 : 0.4f);
+        row.Text(key).Width(136);
         var input = row.Input($"input_{name}", limit: 16, $"{key}_EXAMPLE").Grow();
-        var button = row.Button($"btn_{name}", "SEARCH_GO", Submit, Tone.Primary, "icon_search").Height(48);
+        row.Button($"btn_{name}", "SEARCH_GO", Submit, tone, "icon_search").Height(48);
         input.Submitted.Add(Submit);
-        if (!isAvailable)
-        {
-            input.ComingSoon();
-            button.ComingSoon();
-        }
         return input;
 
         void Submit()

@@ -1,0 +1,37 @@
+using Zarn.Client.Tests.Data;
+
+namespace Zarn.Client.Tests.Ui;
+
+public class SideMenuTests() : GameWorld(settings => settings with { VideoChannelAddress = Channel })
+{
+    private const string Channel = "https://example.org/zarn-videos";
+
+    [Fact]
+    public void The_video_channel_opens_only_once_the_player_says_yes()
+    {
+        var host = new HeadlessHost();
+        Application.Host = host;
+        var menu = U_Lobby_SideMenu.instance;
+        menu.View(true);
+        var video = menu.Buttons.Single(button => button.Entity.Name == "SIDEMENU_YOUTUBE");
+
+        ((Button)video.Entity.GetInChildren<Button>()!).Click();
+        Assert.True(U_Popup.isActive());
+        Assert.Contains(
+            Localization.Get("MSG_TEXT_YOUTUBE"),
+            U_Popup.instance.Entity.GetAllInChildren<Label>().Select(label => label.Text)
+        );
+        Assert.Empty(host.OpenedAddresses);
+        Find("U_Popup/btn_cancel").Click();
+        Assert.Empty(host.OpenedAddresses);
+
+        ((Button)video.Entity.GetInChildren<Button>()!).Click();
+        Find("U_Popup/btn_ok").Click();
+        Assert.Equal(Channel, host.OpenedAddresses.Single().AbsoluteUri);
+        // This server keeps no achievement for the visit, so nothing is reported that it would refuse.
+        Play(1.5f);
+        Assert.DoesNotContain(Server.Requests, request => request.Target.Contains("mission"));
+    }
+
+    private static Button Find(string path) => (Button)ControlProbe.Find(path).Control!;
+}
