@@ -36,19 +36,28 @@ internal static class WebLoad
         // The first of each request compiles its path through the server and its queries, once in the server's
         // life; what a player waits for on a running server is what comes after.
         await Task.WhenAll(players.Select(web => Shop(web, rounds: 1)));
-        var delays = await Task.WhenAll(players.Select(web => Shop(web, Rounds)));
-        return delays.SelectMany(list => list).Percentile(99);
+        var delays = (await Task.WhenAll(players.Select(web => Shop(web, Rounds)))).SelectMany(list => list).ToList();
+        foreach (var (code, _) in Round)
+        {
+            var own = delays.Where(delay => delay.Code == code).Select(delay => delay.Ms).ToList();
+            Console.Error.WriteLine(
+                FormattableString.Invariant(
+                    $"web_ms {code} p50 {own.Percentile(50):0.00} p99 {own.Percentile(99):0.00}"
+                )
+            );
+        }
+        return delays.Select(delay => delay.Ms).Percentile(99);
     }
 
-    private static async Task<List<double>> Shop(WebProbe web, int rounds)
+    private static async Task<List<(string Code, double Ms)>> Shop(WebProbe web, int rounds)
     {
-        var delays = new List<double>(rounds * Round.Length);
+        var delays = new List<(string, double)>(rounds * Round.Length);
         for (var round = 0; round < rounds; round++)
             foreach (var (code, body) in Round)
             {
                 var start = Stopwatch.GetTimestamp();
                 await web.CallAsync(code, body);
-                delays.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                delays.Add((code, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
             }
         return delays;
     }

@@ -12,6 +12,8 @@ public sealed partial class Guest
 
     private void Browse()
     {
+        // Back at the list, whatever invitation brought the guest away from it is over.
+        isInvited = false;
         // The list that was asked for at the last glance has arrived, or the busy overlay would still be up.
         if (!isListFresh)
         {

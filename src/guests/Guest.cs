@@ -14,6 +14,9 @@ public sealed partial class Guest : Component
     private Autopilot autopilot = null!;
     private float nextGlance;
 
+    /// <summary>Whether the room that the guest is going to or sits in is one it was invited to.</summary>
+    private bool isInvited;
+
     /// <summary>How many guests keep one person company.</summary>
     public required int Company { get; init; }
 
@@ -38,7 +41,10 @@ public sealed partial class Guest : Component
 
         // The logo, the title and every popup go on with Enter.
         if (Scenes.Current == GameClient.StartScene || U_Popup.isActive() || U_Title.isActive())
+        {
+            isInvited |= IsInvitationShown();
             controls.Tap(Key.Enter);
+        }
         else if (U_Game_Loading.isActive() || U_Fade.instance.IsPlaying() || Chat())
             return;
         else if (U_Game.isActive())
@@ -74,8 +80,9 @@ public sealed partial class Guest : Component
 
     private void Wait()
     {
-        if (Seating.MustLeaveRoom(Room, Company))
+        if (Seating.MustLeaveRoom(Room, Company, isInvited))
         {
+            isInvited = false;
             controls.Click("U_Top/exit");
             Pause(RefreshSeconds);
         }
@@ -89,6 +96,9 @@ public sealed partial class Guest : Component
     /// <summary>Readying in a room that is still in play joins its match, which is not worth it for the last seconds.</summary>
     private static bool IsMatchEnding() =>
         Room.STATE != STATE_ROOM.READY && Room.RemainFinishTime().TotalSeconds < GlobalConst.LimitTimeJoin;
+
+    private static bool IsInvitationShown() =>
+        U_Popup.instance.Entity.FindDeep(nameof(U_Popup.ePopupKind.FRIEND_INVITE))?.ActiveSelf == true;
 
     private void Pause(float seconds) => nextGlance = Clock.UnscaledTime + seconds;
 }

@@ -22,8 +22,12 @@ public static class Seating
     }
 
     /// <summary>In the waiting room. A guest never stays on as master, since only the master can start.</summary>
-    public static bool MustLeaveRoom(M_ROOM room, int company) =>
-        IsDeserted(room)
+    /// <param name="isInvited">
+    /// Whether the guest came by an invitation. Someone asked for it, so it stays among players who only look like
+    /// guests, such as a person who plays one of the seeded accounts.
+    /// </param>
+    public static bool MustLeaveRoom(M_ROOM room, int company, bool isInvited = false) =>
+        (!isInvited && IsDeserted(room))
         || room.IsMaster()
         || (room.GetGamePlayers().Count > Wanted(room, company) && IsFirstToGo(room));
 

@@ -91,6 +91,7 @@ public sealed class LocalServer : IAsyncDisposable
             new ArmoryArea(tables).MapTo(api);
             new ShopArea(tables, store).MapTo(api);
             new EventArea(tables).MapTo(api);
+            new DayMissionArea(tables).MapTo(api);
             new TutorialArea(tables).MapTo(api);
             new CampaignArea(tables, options).MapTo(api);
             new ResultArea(tables, options).MapTo(api);

@@ -13,9 +13,18 @@ public class DatabaseTests
             using (var database = new Database(folder.FullName))
             {
                 database.Transact(store => store.Run("CREATE TABLE scratch (n INTEGER NOT NULL)"));
+                using var holding = new ManualResetEventSlim();
                 using var release = new ManualResetEventSlim();
-                // The first write holds the writer, so that all the others queue and go into one commit.
-                var held = database.TransactAsync(_ => release.Wait(TimeSpan.FromSeconds(10)));
+                // The first write holds the commit, on a thread of its own, so that all the others queue and go
+                // into the next one.
+                var held = Task.Run(() =>
+                    database.TransactAsync(_ =>
+                    {
+                        holding.Set();
+                        return release.Wait(TimeSpan.FromSeconds(10));
+                    })
+                );
+                Assert.True(holding.Wait(TimeSpan.FromSeconds(10)));
                 var writes = Enumerable
                     .Range(1, 20)
                     .Select(n =>

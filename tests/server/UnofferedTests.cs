@@ -17,10 +17,6 @@ public class UnofferedTests : ServerTest
             ("gacha", new { TYPE = 0, TIMES = 1 }, "SERVER_NO_LUCKY_DRAW"),
             ("gacha", new { TYPE = 2, TIMES = 10 }, "SERVER_NO_LUCKY_DRAW"),
             ("reattend", null, "SERVER_NO_COMEBACK_REWARD"),
-            ("challenge_reward", new { CHALLENGE = 1 }, "SERVER_NO_DAY_MISSION"),
-            ("challenge_reward", new { CHALLENGE = 0 }, "SERVER_NO_DAY_MISSION"),
-            ("challenge_reward", new { CHALLENGE = -1 }, "SERVER_BAD_REQUEST"),
-            ("challenge_reward", null, "SERVER_BAD_REQUEST"),
             ("event_20150925", null, "SERVER_EVENT_OVER"),
             ("zb_game_result", new { RESULT = 1 }, "SERVER_NOT_IN_MATCH"),
             ("zb_game_result", new { RESULT = 7 }, "SERVER_BAD_REQUEST"),
@@ -36,7 +32,6 @@ public class UnofferedTests : ServerTest
         Assert.True(JsonNode.DeepEquals(before, (await web.CallAsync("myinfo")).Data));
         Assert.Equal(letters, (await web.CallAsync("msg_list")).Data.AsArray().Count);
         Assert.Empty((await web.CallAsync("reattend_list")).Data["M_DAYLY_REWARD"]!.AsArray());
-        Assert.Empty((await web.CallAsync("challenge_goal")).Data["DAYMISSION"]!.AsArray());
         Assert.Empty((await web.CallAsync("zb_reward_list")).Data["REWARD"]!.AsArray());
         Assert.Null((await web.CallAsync("zb_game_info")).Data["INFO"]);
     }

@@ -7,7 +7,8 @@ internal sealed class BattleScreens
         IBattleOptions,
         IBattleTutorial,
         IBattleChat,
-        IBattleBonusStage
+        IBattleBonusStage,
+        IBattleCards
 {
     private static Object3DCameraManager StageManager => Object3DCameraManager.instance;
 
@@ -90,4 +91,6 @@ internal sealed class BattleScreens
     public bool IsBonusStage => U_BonusMode.instance.IsBonusMode();
 
     public void Clear() => U_BonusMode.instance.Clear();
+
+    public void OpenCard(int id) => U_PlayerCard.instance.View(id);
 }

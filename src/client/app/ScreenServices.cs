@@ -24,6 +24,7 @@ internal sealed class ScreenServices : INotices, INavigation, IPlatform, ISessio
         BattleServices.Tutorial = battleScreens;
         BattleServices.Chat = battleScreens;
         BattleServices.BonusStage = battleScreens;
+        BattleServices.Cards = battleScreens;
         VoskNetworkManager.Screens = screens;
         foreach (var handlerSet in HandlerSets)
             VoskNetworkManager.AddHandlers(handlerSet);

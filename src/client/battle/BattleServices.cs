@@ -17,6 +17,8 @@ public static class BattleServices
     public static IBattleChat Chat { get; set; } = null!;
 
     public static IBattleBonusStage BonusStage { get; set; } = null!;
+
+    public static IBattleCards Cards { get; set; } = null!;
 }
 
 /// <summary>The screens that a match leads back to.</summary>
@@ -130,4 +132,10 @@ public interface IBattleBonusStage
     bool IsBonusStage { get; }
 
     void Clear();
+}
+
+/// <summary>The player card, which the scoreboard opens over the match.</summary>
+public interface IBattleCards
+{
+    void OpenCard(int id);
 }

@@ -60,6 +60,7 @@ internal sealed partial class DesignTables
         (UpgradeSteps, MixRules, DisjoinRewards, WeaponUpgrades) = ReadArmory();
         ReadCampaign();
         ReadAttendance();
+        ReadDayMissions();
         ReadClans();
         ReadSoloAndLevels();
     }

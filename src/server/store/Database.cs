@@ -13,12 +13,12 @@ internal sealed class Database : IDisposable
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
 
-    // Web requests queue here without holding a thread, and one thread of our own runs them one after the other,
-    // so that the next starts as soon as the last ends rather than when the thread pool gets round to it. Those
-    // that queued while one ran share the next commit, each in a savepoint of its own.
-    private readonly BlockingCollection<QueuedWrite> writes = [];
+    // Web requests queue their changes here. The caller that finds no commit under way runs what is queued, its
+    // own change among it, on its own thread, so that a lone request waits for no other thread to wake; those that
+    // queued meanwhile wait without a thread and share the next commit, each in a savepoint of its own.
+    private readonly ConcurrentQueue<QueuedWrite> writes = new();
     private const int MostWritesPerCommit = 64;
-    private readonly Thread writer;
+    private int isCommitting;
 
     // The write-ahead log lets these read while the writer writes. Idle ones wait here for the next read.
     private readonly string readerSource;
@@ -51,8 +51,6 @@ internal sealed class Database : IDisposable
             connection.Dispose();
             throw;
         }
-        writer = new Thread(RunWrites) { IsBackground = true, Name = "Database writes" };
-        writer.Start();
     }
 
     /// <summary>Commits what <paramref name="work"/> did, or nothing of it when it throws.</summary>
@@ -84,10 +82,13 @@ internal sealed class Database : IDisposable
     }
 
     /// <inheritdoc cref="Transact{T}"/>
+    /// <remarks>The work may run on the caller's thread before this returns, or on that of another caller.</remarks>
     public Task<T> TransactAsync<T>(Func<Transaction, T> work)
     {
+        ObjectDisposedException.ThrowIf(isDisposed, this);
         var write = new QueuedWrite<T>(work);
-        writes.Add(write);
+        writes.Enqueue(write);
+        CommitQueued();
         return write.Done.Task;
     }
 
@@ -103,30 +104,38 @@ internal sealed class Database : IDisposable
         if (isDisposed)
             return;
         isDisposed = true;
-        // What was queued still runs, then the thread ends.
-        writes.CompleteAdding();
-        writer.Join();
-        writes.Dispose();
+        // What was queued still runs.
+        var idle = new SpinWait();
+        while (!writes.IsEmpty)
+            if (!CommitQueued())
+                idle.SpinOnce();
         while (idleReaders.TryTake(out var reader))
             reader.Dispose();
         lock (gate)
             connection.Dispose();
     }
 
-    private void RunWrites()
+    /// <summary>Commits what is queued, unless another thread is committing already and so will see to it.</summary>
+    /// <returns>Whether this thread committed.</returns>
+    private bool CommitQueued()
     {
-        var batch = new List<QueuedWrite>(MostWritesPerCommit);
-        foreach (var first in writes.GetConsumingEnumerable())
-        {
-            batch.Add(first);
-            while (batch.Count < MostWritesPerCommit && writes.TryTake(out var next))
-                batch.Add(next);
+        if (Interlocked.CompareExchange(ref isCommitting, 1, 0) != 0)
+            return false;
+        var batch = new List<QueuedWrite>();
+        while (batch.Count < MostWritesPerCommit && writes.TryDequeue(out var next))
+            batch.Add(next);
+        if (batch.Count > 0)
             CommitTogether(batch);
-            // Nobody hears of a write before its commit, so a crash loses nothing that was acknowledged.
-            foreach (var write in batch)
-                write.Finish();
-            batch.Clear();
-        }
+        Interlocked.Exchange(ref isCommitting, 0);
+        // Nobody hears of a write before its commit, so a crash loses nothing that was acknowledged. The waiters go
+        // on elsewhere: each write's task runs its continuations on the pool.
+        foreach (var write in batch)
+            write.Finish();
+        // What queued while this commit ran goes to the next caller, or to the pool when none comes first, so that
+        // this caller's answer does not wait for it.
+        if (!writes.IsEmpty)
+            ThreadPool.UnsafeQueueUserWorkItem(static database => database.CommitQueued(), this, preferLocal: false);
+        return true;
     }
 
     private void CommitTogether(List<QueuedWrite> batch)

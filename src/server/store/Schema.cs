@@ -325,5 +325,20 @@ internal static class Schema
                 PRIMARY KEY (account, level, premium)
             );
             """,
+        """
+            CREATE TABLE day_statistics (
+                account INTEGER NOT NULL REFERENCES accounts,
+                day TEXT NOT NULL,
+                name TEXT NOT NULL,
+                value INTEGER NOT NULL,
+                PRIMARY KEY (account, day, name)
+            );
+            CREATE TABLE day_mission_claims (
+                account INTEGER NOT NULL REFERENCES accounts,
+                day TEXT NOT NULL,
+                mission INTEGER NOT NULL,
+                PRIMARY KEY (account, day, mission)
+            );
+            """,
     ];
 }

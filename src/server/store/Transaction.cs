@@ -21,6 +21,7 @@ internal readonly struct Transaction(SqliteTransaction transaction)
     public LevelRewards LevelRewards => new(this);
     public Mailbox Mailbox => new(this);
     public Attendance Attendance => new(this);
+    public DayMissions DayMissions => new(this);
 
     private SqliteConnection Connection => transaction.Connection!;
 

@@ -5,6 +5,12 @@ namespace Zarn.Server.Web;
 /// <summary>Answers one request code with the body of its reply, or throws a <see cref="Refusal"/>.</summary>
 internal delegate object ApiHandler(ApiCall call);
 
+/// <summary>
+/// A reply read once the request's changes are committed, on a snapshot beside the writes, so that gathering it
+/// does not hold up the changes of others. It sees this request's changes, and any committed since.
+/// </summary>
+internal sealed record ReadAfterCommit(ApiHandler Read);
+
 /// <summary>A verified request inside its transaction.</summary>
 /// <param name="AccountId">The caller, or 0 for the codes that come before sign-in.</param>
 /// <param name="ServerAddress">This machine's address as the caller reached it.</param>

@@ -41,11 +41,25 @@ internal sealed class ExtendedConverter : JsonConverter<Extended>
     public override Extended Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
         throw new NotSupportedException();
 
+    /// <summary>A member named like one of the body's takes its place; the others follow the body's.</summary>
     public override void Write(Utf8JsonWriter writer, Extended value, JsonSerializerOptions options)
     {
-        var merged = JsonSerializer.SerializeToNode(value.Body, options)!.AsObject();
+        var members = value.Members.ToDictionary();
+        writer.WriteStartObject();
+        foreach (var property in JsonSerializer.SerializeToElement(value.Body, options).EnumerateObject())
+        {
+            writer.WritePropertyName(property.Name);
+            if (members.Remove(property.Name, out var member))
+                JsonSerializer.Serialize(writer, member, options);
+            else
+                property.Value.WriteTo(writer);
+        }
         foreach (var (name, member) in value.Members)
-            merged[name] = JsonSerializer.SerializeToNode(member, options);
-        merged.WriteTo(writer, options);
+            if (members.ContainsKey(name))
+            {
+                writer.WritePropertyName(name);
+                JsonSerializer.Serialize(writer, member, options);
+            }
+        writer.WriteEndObject();
     }
 }

@@ -49,6 +49,8 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
             var body = route.OnlyReads ? database.Read(Handle) : await database.TransactAsync(Handle);
             foreach (var tell in handled?.Committed ?? [])
                 tell();
+            if (body is ReadAfterCommit after)
+                body = database.Read(store => after.Read(Call(store)));
             return Reply(succeeded: true, body);
 
             object Handle(Transaction store) => route.Handler(handled = Call(store) with { Prepared = prepared });

@@ -117,32 +117,55 @@ public class RecordsTests : GameWorld
     }
 
     [Fact]
-    public void A_daily_mission_counts_as_given_only_once_the_server_says_so()
+    public void The_days_missions_bind_their_rows_and_a_mission_counts_as_given_only_once_the_server_says_so()
     {
+        Server.Succeed(
+            """
+            {"DAYMISSION":[{"GOAL":"DAYMISSION_GOAL_WIN","CODE":1,"COUNT":5,"ATTAIN":7,"REWARD":{"TYPE":0,"ITEM":[800]},"GIVE":0},
+             {"GOAL":"DAYMISSION_GOAL_KILL","CODE":62,"COUNT":15,"ATTAIN":3,"REWARD":{"TYPE":1,"ITEM":[5]},"GIVE":1},
+             {"GOAL":"DAYMISSION_GOAL_PLAY","CODE":99,"COUNT":1,"ATTAIN":1,"REWARD":{"TYPE":0,"ITEM":[300]},"GIVE":1}],
+             "ALLCLEAR_REWARD":{"TYPE":1,"ITEM":[10]},"ALLCLEAR_GIVE":0}
+            """
+        );
         var popup = U_DailyMission.instance;
         popup.View(true);
+        AwaitReplies();
         Play(0.5f);
-        var row = popup.Slots[0];
-        var mission = new M_MISSION
-        {
-            GOAL = "Win",
-            COUNT = 5,
-            ATTAIN = 7,
-        };
-        popup.DAYMISSION.Add(mission);
-        row.set(mission, 1);
-        Assert.Equal((5, true), (mission.ATTAIN, row.IsClaimable));
+
+        var rows = popup.Slots.Where(row => row.Entity.ActiveSelf).ToList();
+        Assert.Equal([1, 2, 3, 0], rows.Select(row => row.iMissionIndex));
+        var (win, allClear) = (rows[0], rows[3]);
+        Assert.Equal((5, true), (win.DAYMISSION!.ATTAIN, win.IsClaimable));
+        Assert.Equal(
+            ["Icon_Teambattle", "Icon_DOUBLEKILL", "Icon_Challenge"],
+            rows.Take(3).Select(row => row.Entity.FindDeep("img_challenge")!.Get<Sprite>()!.SpriteName)
+        );
+        Assert.True(Shows("Win 5 matches") && Shows("5 / 5") && Shows("3 / 15") && Shows("2 / 3"));
+        Assert.False(allClear.IsClaimable);
+        Assert.True(rows[1].IsCompleteShown);
 
         Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
-        row.btn_MissionClear();
+        win.btn_MissionClear();
         AwaitReplies();
-        Assert.Equal((0, false), (mission.GIVE, row.IsCompleteShown));
+        Assert.Equal((0, false), (win.DAYMISSION.GIVE, win.IsCompleteShown));
 
         Server.Succeed();
-        row.btn_MissionClear();
+        win.btn_MissionClear();
         AwaitReplies();
-        Assert.Equal((1, true), (mission.GIVE, row.IsCompleteShown));
+        Assert.Equal((1, true), (win.DAYMISSION.GIVE, win.IsCompleteShown));
         Assert.Contains("\"CHALLENGE\":1", Server.Requests[^1]["DATA"]);
+        Assert.Equal((3, true), (allClear.i_REWARD_ATTAIN, allClear.IsClaimable));
+    }
+
+    [Fact]
+    public void A_day_without_missions_shows_the_three_challenges_with_no_progress()
+    {
+        Server.Succeed("""{"DAYMISSION":[],"ALLCLEAR_GIVE":0}""");
+        U_DailyMission.instance.View(true);
+        AwaitReplies();
+        Play(0.5f);
+        Assert.Equal(3, U_DailyMission.instance.Slots.Count(row => row.Entity.ActiveSelf));
+        Assert.True(Shows("0/0") && Shows("500"));
     }
 
     [Fact]

@@ -72,6 +72,26 @@ public class WaitingRoomTests : LobbyWorld
         Assert.Equal(count, Prefs.GetInt($"{Player.ID}PvPGameCount"));
     }
 
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 2)]
+    public void A_ban_is_counted_only_when_the_server_carries_it_out(bool isCarriedOut, int bansLeft)
+    {
+        Open(TYPE_ROOM.TEAM);
+        Server.Succeed(MyJson.Serialize(rival));
+        U_PlayerCard.instance.View(rival.ID);
+        AwaitReplies();
+        Play(0.2f);
+        Click("U_PlayerCard/btn_Ban");
+
+        // The server answers a ban that it refuses with an empty notice.
+        VoskNetworkManager.Inst.Dispatch(new BanRoomUserNotify { TargetUserGuid = isCarriedOut ? rival.ID : 0 });
+        Play(0.2f);
+
+        Assert.Equal(bansLeft, Screen.count_ban);
+        Assert.Equal(!isCarriedOut, U_PlayerCard.isActive());
+    }
+
     private void Open(TYPE_ROOM mode, bool isMaster = true)
     {
         (Room.MODE, Room.MAP, Room.NO, Room.MASTER) = (mode, 1, 12, isMaster ? Player.ID : rival.ID);

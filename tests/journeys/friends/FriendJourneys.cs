@@ -194,6 +194,12 @@ public class FriendJourneys
             game.Until(() => U_Lobby.isActive() && !U_RoomMake_Quick.isActive());
             game.ReopenFriends();
             game.Until(() => FriendSteps.Window.Items[0].Data!.STATE == UserState.Room);
+            // The row's room line names the mode, with no lock on a room that is open to all.
+            var status = FriendSteps.Window.Items[0].GetRoot!.Get<U_FriendRoomStatus>()!;
+            game.Until(() => status.txt_status is { Entity.ActiveInTree: true } line && line.Text == TeamTitle());
+            Assert.False(status.img_secret!.Entity.ActiveInTree);
+            game.Play(0.5f);
+            game.Screenshot("friends-room-line");
             game.Click("U_Friend/btn_game");
             game.Until(() => game.Shows(Localization.Get("CO-OP_TEXT_001")));
             game.Screenshot("friends-follow");
@@ -223,8 +229,12 @@ public class FriendJourneys
         });
     }
 
+    private static string TeamTitle() => UIRoomDefine.GetRoomModeTitle(TYPE_ROOM.TEAM);
+
     private static void Follow(Game game, string typed)
     {
+        var status = FriendSteps.Window.Items[0].GetRoot!.Get<U_FriendRoomStatus>()!;
+        game.Until(() => status.img_secret is { Entity.ActiveInTree: true } && status.txt_status!.Text == TeamTitle());
         game.Click("U_Friend/btn_game");
         game.Click("U_Popup/input_message");
         game.Type(typed);
@@ -282,7 +292,13 @@ public class FriendJourneys
         });
         // The guest answers the invitation as it answers every popup.
         // It may be reading its mail first, a second a step.
-        guest.Do(game => game.Until(() => U_Room.isActive() && DataManager.instance.room.getName() == code, limit: 60));
+        // The host plays a seeded account, named like a guest; an invited guest stays all the same.
+        guest.Do(game =>
+        {
+            game.Until(() => U_Room.isActive() && DataManager.instance.room.getName() == code, limit: 60);
+            game.Play(2);
+            Assert.True(U_Room.isActive());
+        });
         host.Do(game => Invite(game, 1, starName));
         star.Do(game => AcceptInvitation(game, hostName, code));
         host.Do(game => Invite(game, 2, plainName));
@@ -321,6 +337,69 @@ public class FriendJourneys
             game.Until(() => game.Shows(Localization.Get("ME_BAN")));
         });
     }
+
+    [Fact]
+    public void A_row_of_the_scoreboard_held_in_a_match_opens_that_players_card()
+    {
+        using var journey = new Journey(matchSeconds: 300);
+        var (red, blue) = (journey.Launch("red"), journey.Launch("blue"));
+        foreach (var player in new[] { red, blue })
+            player.Do(game =>
+            {
+                game.SignIn();
+                game.EnterRoom(TYPE_ROOM.TEAM);
+            });
+        var (blueId, blueName) = blue.Ask(_ => (DataManager.instance.player.ID, DataManager.instance.player.NAME));
+        blue.Do(game => game.Click("U_Room/btn_ready_no"));
+        red.Do(game =>
+        {
+            game.Until(() => DataManager.instance.room.GetReadyPlayers() > 0);
+            game.StartMatch();
+
+            // The board is held open, and the pointer freed from the aim, as a player does to click on it.
+            game.Hold(Key.Tab);
+            game.Hold(Key.Alt);
+            game.Until(U_Game_TeamScore.isActive);
+            var row = U_Game_TeamScore
+                .instance.Entity.GetAllInChildren<U_Game_TeamScore_Item>()
+                .First(item => item.player?.ID == blueId);
+            var card = row.Entity.FindDeep("btn_card")!.Get<Button>()!;
+            game.Until(() => ControlProbe.Of(card).IsReachable);
+            game.Play(0.5f);
+            game.Screenshot("scoreboard-card-control");
+            game.ClickAt(ControlProbe.Of(card).Position);
+            game.Release(Key.Tab);
+            game.Until(() => U_PlayerCard.isActive() && U_PlayerCard.instance.player?.ID == blueId);
+            game.Until(() => game.Shows(blueName));
+            game.Play(0.5f);
+            game.Screenshot("player-card-in-match");
+            game.Click("U_PlayerCard/btn_close");
+            game.Release(Key.Alt);
+            game.Until(() => !U_PlayerCard.isActive() && !U_Game_TeamScore.isActive());
+        });
+    }
+
+    [Fact]
+    public void The_platform_tab_says_in_every_language_that_no_social_network_is_linked() =>
+        Journey.Alone(game =>
+        {
+            // Every account here is a guest's, which links nothing.
+            game.SignIn();
+            game.OpenFriends();
+            var english = Localization.Get("FRIEND_PLATFORM_NONE");
+            foreach (var language in Enum.GetValues<GameLanguage>().Where(other => other != GameLanguage.Unknown))
+            {
+                LocalizeMgr.instance.LocalizeLanguage = language;
+                DataManager.instance.LoadLanguage();
+                game.FriendTab(1);
+                game.FriendTab(5);
+                var said = Localization.Get("FRIEND_PLATFORM_NONE");
+                game.Until(() => game.Shows(said) && game.Shows(Localization.Get("OPTION_GUEST_INFO_01")));
+                Assert.Empty(U_Friend.instance.Items);
+                Assert.True(said != "FRIEND_PLATFORM_NONE" && (language == GameLanguage.English) == (said == english));
+                game.Screenshot($"friends-platform-{language}");
+            }
+        });
 
     private static string Name(Player player) => player.Ask(_ => DataManager.instance.player.NAME);
 

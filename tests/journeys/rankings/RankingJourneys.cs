@@ -1,3 +1,7 @@
+using Zarn.Journeys.Matches;
+using Zarn.Journeys.Records;
+using Zarn.Server;
+
 namespace Zarn.Journeys.Rankings;
 
 public class RankingJourneys
@@ -64,4 +68,92 @@ public class RankingJourneys
             game.Play(0.5f);
             game.Screenshot("rankings_card");
         });
+
+    [Fact]
+    public void After_a_won_match_and_a_renewal_the_own_place_rises_among_those_the_server_ranks_above()
+    {
+        // A newcomer stands below every seeded player; raised experience lets one match pass some of them.
+        var now = DateTimeOffset.UtcNow;
+        using var journey = new Journey(
+            matchSeconds: 40,
+            configure: options =>
+                options with
+                {
+                    RankingRenewal = TimeSpan.FromSeconds(30),
+                    HotTimes = [new HotTime(HotTimeKind.Exp, now.AddHours(-1), now.AddHours(3), 900)],
+                }
+        );
+        journey
+            .Launch()
+            .Do(game =>
+            {
+                game.SignIn();
+                var before = OwnPlace(game);
+                // Without a match there is no win rate, so its own place opens nothing.
+                game.Click("U_Ranking/btn_MyRankList_Accum_WR");
+                game.Play(1);
+                Assert.NotEqual(U_Ranking.TYPE_RANK.MyAccumWR, Window.CurrentType);
+                game.Screenshot("rankings_before_match");
+                game.Click("U_Ranking/window/btn_close");
+                game.Until(() => !U_Ranking.isActive());
+
+                game.EnterRoom(TYPE_ROOM.MODE_AI);
+                var won = false;
+                for (var match = 0; match < 4 && !won; match++)
+                {
+                    game.StartMatch();
+                    game.FightUntil(() => U_Game.instance.CurBattleProcess == BattleProcess.End, limit: 90);
+                    game.LeaveResult(limit: 60);
+                    won = U_Game.instance.record.WIN == TYPE_WIN.WIN;
+                    if (game.TryUntil(U_Event_RankUp.isActive, limit: 3))
+                        game.Click("U_Event_RankUp/btn_ok");
+                }
+                Assert.True(won, "No match of four was won.");
+                // The rankings are drawn again at the next renewal.
+                game.Play(40);
+                game.BackToLobby();
+
+                var after = OwnPlace(game);
+                game.Screenshot("rankings_after_match");
+                Assert.True(after.ID < before.ID, $"From {before.ID} to {after.ID}.");
+                Assert.Equal(DataManager.instance.player.RECORD.EXP, after.USER_INFO_SUMMARY!.EXP);
+
+                // Around the own place, those above have at least the own experience and those below at most.
+                var rows = Window.m_dicRank[(int)U_Ranking.TYPE_RANK.MyExp].ListRank;
+                AssertUnbroken([.. rows.Select(entry => entry.ID)]);
+                Assert.All(
+                    rows.Where(entry => entry.ID < after.ID),
+                    entry => Assert.True(entry.USER_INFO_SUMMARY!.EXP >= after.USER_INFO_SUMMARY.EXP)
+                );
+                Assert.All(
+                    rows.Where(entry => entry.ID > after.ID),
+                    entry => Assert.True(entry.USER_INFO_SUMMARY!.EXP <= after.USER_INFO_SUMMARY.EXP)
+                );
+
+                // The win gave the player a place in the win rates, which it had not before.
+                game.Click("U_Ranking/btn_MyRankList_Accum_WR");
+                game.Until(() => Window.CurrentType == U_Ranking.TYPE_RANK.MyAccumWR && Ids(8).Count > 0);
+                Assert.Contains(
+                    Window.m_dicRank[(int)U_Ranking.TYPE_RANK.MyAccumWR].ListRank,
+                    entry => entry.USER_INFO_SUMMARY?.USER_GUID == DataManager.instance.player.ID
+                );
+            });
+    }
+
+    /// <summary>Opens the rankings at the own place in level, and reads it as the summary shows it.</summary>
+    private static M_RANK OwnPlace(Game game)
+    {
+        game.Click("U_Top/rank");
+        game.Until(() => U_Ranking.isActive() && Ids(1).Count > 0 && !U_LoadingBar.isActive());
+        game.Click("U_Ranking/btn_MyRankList_Grade");
+        game.Until(() =>
+            Window.CurrentType == U_Ranking.TYPE_RANK.MyExp && Ids(6).Count > 0 && !U_LoadingBar.isActive()
+        );
+        game.Play(0.5f);
+        var own = Window
+            .m_dicRank[(int)U_Ranking.TYPE_RANK.MyExp]
+            .ListRank.Single(entry => entry.USER_INFO_SUMMARY?.USER_GUID == DataManager.instance.player.ID);
+        Assert.True(game.Shows(own.ShowRankToString()));
+        return own;
+    }
 }

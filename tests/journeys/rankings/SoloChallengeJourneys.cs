@@ -76,7 +76,9 @@ public class SoloChallengeJourneys
                 Assert.True(today.SCORE >= 6, $"scored {today.SCORE}");
                 Assert.Equal(1, today.RANK);
                 Assert.Equal($"{today.SCORE}", Text("txt_point"));
-                Assert.StartsWith("1", Text("txt_myrank"));
+                // The share stands small after the rank, in the toolkit's markup, which reads as plain text.
+                Assert.Equal($"1({today.RATIO})", Markup.Strip(Text("txt_myrank")));
+                Assert.Equal($"1[sub]({today.RATIO})[/sub]", Text("txt_myrank"));
 
                 // The ready daily reward is claimed with the bar's button, once; then the button lists the rewards.
                 var gold = Me.MONEY.GOLD;

@@ -13,15 +13,6 @@ public class AchievementJourneys
             game =>
             {
                 game.SignIn();
-                // No mode runs the daily missions yet, and their buttons say so.
-                game.OpenFromSideMenu("SIDEMENU_DAILY_MISSION");
-                game.Until(() => U_DailyMission.instance.Slots.Count == 3);
-                game.Click("U_DailyMission/header/btn_take");
-                game.Until(() => game.Shows(Localization.Get("BATTLEMODE_ERROR_MSG01")));
-                game.Screenshot("daily-missions");
-                game.Click("U_DailyMission/btn_close");
-                game.Until(() => !U_DailyMission.isActive());
-
                 for (var match = 1; match <= Matches; match++)
                 {
                     game.PlayAiMatch();

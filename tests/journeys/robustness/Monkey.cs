@@ -38,12 +38,24 @@ internal sealed class Monkey(Game game, int seed)
     /// <summary>What it did last, for the report of a failure.</summary>
     public string Trail => string.Join("\n", trail);
 
-    private bool IsAskedToLeave =>
+    // Read from the popup itself, which asks while it is still fading in, before any of its text shows.
+    private static bool IsAskedToLeave =>
         U_Popup.isActive()
-        && (game.Shows(Localization.Get("MSG_TEXT_QUIT")) || game.Shows(Localization.Get("ACCOUNT_SIGN_OUT")));
+        && U_Popup
+            .instance.Entity.GetAllInChildren<Label>()
+            .Any(label =>
+                label.Text.Contains(Localization.Get("MSG_TEXT_QUIT"))
+                || label.Text.Contains(Localization.Get("ACCOUNT_SIGN_OUT"))
+            );
 
     private bool IsAskedToConfirm =>
         U_Popup.isActive() && !IsAskedToLeave && !U_Popup.instance.Entity.GetAllInChildren<TextInput>().Any();
+
+    /// <summary>Whether the lobby offers a part of the tutorial, which is left for the next place to take.</summary>
+    public static bool IsOffering(Game game) =>
+        U_Popup.isActive()
+        && U_Lobby.isActive()
+        && Enumerable.Range(1, 3).Any(stage => game.Shows(Localization.Get($"Tuto_Name_Stage{stage}_1")));
 
     public void Play(int frames)
     {
@@ -63,14 +75,21 @@ internal sealed class Monkey(Game game, int seed)
     }
 
     /// <summary>With nothing but Escape and Enter.</summary>
-    public void ReturnToLobby()
+    /// <param name="keepsOffer">Stops at an offer of the tutorial instead of waving it away.</param>
+    public void ReturnToLobby(bool keepsOffer)
     {
         for (
             var presses = 0;
-            presses < 60 && !game.TryUntil(() => game.CanClick("U_Lobby/btn_start"), limit: 1);
+            presses < 60
+                && !game.TryUntil(() => game.CanClick("U_Lobby/btn_start") || keepsOffer && IsOffering(game), limit: 1);
             presses++
         )
-            Press(IsAskedToConfirm ? Key.Enter : Key.Escape);
+            Press(IsAskedToConfirm && !IsOffering(game) ? Key.Enter : Key.Escape);
+        // The lobby makes its offer a moment after it shows.
+        if (keepsOffer ? IsOffering(game) : !game.TryUntil(() => IsOffering(game), limit: 1))
+            return;
+        if (!keepsOffer)
+            Press(Key.Escape);
         game.Reach("U_Lobby/btn_start", limit: 1);
     }
 

@@ -24,7 +24,8 @@ public class MonkeyFindings
             Assert.False(game.CanClick("U_Top/gold/btn_more"));
             Assert.True(game.CanClick("U_Top/exit"));
             game.Click("U_Top/exit");
-            game.Until(() => !U_Room.isActive());
+            // The back key waits, as every control does, while the server is asked to let the player go.
+            game.Until(() => !U_Room.isActive() && U_SingleModeMapSelect.isActive() && !U_LoadingBar.isActive());
             game.Press(Key.Escape);
             game.Reach("U_Lobby/btn_start");
         });

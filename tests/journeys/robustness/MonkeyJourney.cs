@@ -10,6 +10,9 @@ public class MonkeyJourney
     /// </summary>
     private static readonly Place[] Places =
     [
+        Tutorial(),
+        Tutorial(),
+        Tutorial(),
         Lobby(),
         Screen("U_Lobby/btn_inventory"),
         Match(TYPE_ROOM.MODE_AI),
@@ -43,17 +46,17 @@ public class MonkeyJourney
 
         player.Do(game =>
         {
-            game.SignIn();
+            game.SignIn(takesTutorial: true);
             var monkey = new Monkey(game, seed);
             var at = Places[0];
             try
             {
-                foreach (var place in Places)
+                foreach (var (index, place) in Places.Index())
                 {
                     at = place;
                     place.Enter(game);
                     monkey.Play(Frames / Places.Length);
-                    monkey.ReturnToLobby();
+                    monkey.ReturnToLobby(keepsOffer: Places.ElementAtOrDefault(index + 1)?.Name == TutorialName);
                 }
             }
             catch (Exception failure)
@@ -68,7 +71,23 @@ public class MonkeyJourney
         public override string ToString() => Name;
     }
 
+    private const string TutorialName = "the tutorial";
+
     private static Place Lobby() => new("the lobby", _ => { });
+
+    /// <summary>Takes the tutorial's offer when the lobby makes one; once waved away, none comes again.</summary>
+    private static Place Tutorial() =>
+        new(
+            TutorialName,
+            game =>
+            {
+                if (game.TryUntil(() => Monkey.IsOffering(game), limit: 5))
+                {
+                    game.Click("U_Popup/btn_confirm");
+                    game.Until(() => TutorialManager.instance.IsStartState);
+                }
+            }
+        );
 
     /// <summary>A control that cannot be clicked yet is passed by, and the monkey starts from the lobby instead.</summary>
     private static Place Screen(string control) =>

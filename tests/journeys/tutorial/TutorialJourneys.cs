@@ -82,8 +82,91 @@ public class TutorialJourneys
             );
         });
 
+    /// <param name="onLoadingScreen">Whether the player waits past the fade, until the match's loading screen.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_while_the_course_loads_returns_to_a_clean_lobby(bool onLoadingScreen) =>
+        Journey.Alone(game =>
+        {
+            game.SignIn(takesTutorial: true);
+            var ownMode = DataManager.instance.option.SHOOT_MODE_PRIMARY;
+            game.Click("U_Popup/btn_confirm");
+            game.Until(() => onLoadingScreen ? U_Game_Loading.isActive() : U_Fade.instance.IsPlaying());
+            game.Press(Key.Escape);
+            if (!onLoadingScreen)
+            {
+                // Nothing is asked beneath the fade's cover; the loading screen asks.
+                Assert.False(game.TryUntil(U_Popup.isActive, limit: 0.2f));
+                game.Until(U_Game_Loading.isActive);
+                game.Press(Key.Escape);
+            }
+            game.Until(() => game.Shows(Localization.Get("Tuto_Text_Stage1_Quit")));
+            game.Play(0.5f);
+            game.Screenshot($"tutorial-quit-loading-{onLoadingScreen}");
+            game.Click("U_Popup/btn_ok");
+
+            game.Until(() => U_Lobby.isActive() && game.Shows(Localization.Get("Tuto_Name_Stage2_1")), limit: 20);
+            game.Play(3);
+            game.Screenshot($"tutorial-quit-loading-lobby-{onLoadingScreen}");
+            Assert.False(
+                Tutorial.IsStartState || U_Tutorial.isActive() || U_Game.isActive() || U_Game_Loading.isActive()
+            );
+            Assert.Equal(1, Me.RECORD.TUTORIAL);
+            Assert.NotEqual(STATE_PLAYER.PLAY, Me.STATUS);
+            Assert.Equal(ownMode, DataManager.instance.option.SHOOT_MODE_PRIMARY);
+
+            // The lobby works as it did: the offer waved away, a bot match starts and plays.
+            game.Press(Key.Escape);
+            game.StartAiMatch();
+            Assert.Equal(TYPE_ROOM.MODE_AI, DataManager.instance.room.MODE);
+            Assert.False(Tutorial.IsProgress() || U_Tutorial.isActive());
+        });
+
     [Fact]
     public void After_the_course_a_newcomer_is_led_into_a_team_match_and_paid_once_for_each_part() => TeamMatch();
+
+    [Fact]
+    public void Leaving_the_team_match_from_its_room_frees_its_guest_for_the_next_room_on_the_tutorial_map()
+    {
+        using var journey = new Journey(matchSeconds: 40);
+        var newcomer = journey.Launch("newcomer");
+        journey.LaunchGuests(1);
+        newcomer.Do(game =>
+        {
+            game.SignIn(takesTutorial: true);
+            var room = DataManager.instance.room;
+            // The course and the bot match, each left as soon as it starts.
+            foreach (var stage in (int[])[1, 2])
+            {
+                game.Until(() => game.Shows(Localization.Get($"Tuto_Name_Stage{stage}_1")), limit: 30);
+                game.Click("U_Popup/btn_confirm");
+                game.AwaitPlay();
+                game.Press(Key.Escape);
+                game.Click("U_Popup/btn_ok");
+            }
+
+            // The team match: its room fills with the guest, and the tutorial is left from the room.
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage3_1")), limit: 30);
+            game.Click("U_Popup/btn_confirm");
+            game.Click("U_RoomMake_Quick/TEAM");
+            game.Until(() => U_Room.isActive() && room.GetReadyPlayers() > 0, limit: 60);
+            game.Press(Key.Escape);
+            game.Click("U_Popup/btn_ok");
+            game.Until(() => U_Lobby.isActive() && !U_Room.isActive(), limit: 20);
+            while (game.TryUntil(U_Popup.isActive, limit: 2))
+                game.Press(Key.Escape);
+
+            // The next team room is on the tutorial's map, and the guest comes and readies there.
+            game.EnterRoom(TYPE_ROOM.TEAM);
+            game.Until(() => room.GetReadyPlayers() > 0, limit: 60);
+            game.Play(0.5f);
+            game.Screenshot("tutorial-left-room-next");
+            Assert.True(room.IsMaster());
+            Assert.Equal(TutorialManager.FirstTeamMap, room.MAP);
+            game.StartMatch();
+        });
+    }
 
     private static void TeamMatch()
     {
@@ -136,6 +219,23 @@ public class TutorialJourneys
             game.Click("U_Popup/btn_confirm");
             game.Until(() => Me.RECORD.TUTORIAL == 15 && !HttpManager.instance.IsBusy);
             Assert.False(U_Game_Result.isActive());
+            while (game.TryUntil(U_ContinueAttend.isActive, limit: 2))
+                game.Click("U_ContinueAttend/btn_ok");
+
+            // The first team room after the tutorial is made on its map, whichever map was picked.
+            game.Click("U_Lobby/btn_start");
+            game.Click("U_RoomMake_Quick/btn_room_make");
+            game.Click("U_RoomMake/TEAM");
+            game.Click("U_RoomMake/ContainerPort");
+            game.Click("U_RoomMake/btn_create");
+            game.Until(() => U_Room.isActive() && room.MODE == TYPE_ROOM.TEAM && room.IsMaster(), limit: 20);
+            game.Until(() => room.MAP == TutorialManager.FirstTeamMap);
+            game.Play(0.5f);
+            game.Screenshot("tutorial-first-team-room");
+            Assert.True(
+                game.Shows(Localization.Get(TableManager.instance.GetMap(TutorialManager.FirstTeamMap)!.NAME_TITLE))
+            );
+            Assert.Equal(0, Tutorial.teamDeathMatch);
         });
         newcomer.Close();
 

@@ -38,8 +38,10 @@ public sealed partial class U_Shop_Item : Piece
             : product.CheckIsFreeByFirstRename() ? Price_Type.Free
             : Price_Type.Price;
         var icon = Util.GetStorePriceIconName(product.SELL).ToLowerInvariant();
-        img_currency.Entity.SetActive(priceType == Price_Type.Price && icon.Length > 0 && product.COST > 0);
-        txt_price.Entity.SetActive(priceType == Price_Type.Price);
+        var isPriced = priceType == Price_Type.Price && !IsSoldOut;
+        img_currency.Entity.SetActive(isPriced && icon.Length > 0 && product.COST > 0);
+        txt_price.Entity.SetActive(isPriced);
+        m_labelBought.Entity.SetActive(priceType == Price_Type.Price && IsSoldOut);
         m_labelFree.Entity.SetActive(priceType == Price_Type.Free);
         m_txtPeriod.Entity.SetActive(priceType == Price_Type.BuyPeriod);
         img_currency.SpriteName = icon.Length > 0 ? icon : "empty";
@@ -81,8 +83,13 @@ public sealed partial class U_Shop_Item : Piece
         InvokeRepeating(InvokeRepeatRemainTime, 1, 1);
     }
 
+    /// <summary>A product bought as many times as its limit allows, which is shown bought and takes no press.</summary>
+    private bool IsSoldOut =>
+        product.isPurchaseLimit() && !Player.IsPurchasedLimitProduct(product.CODE, product.PURCHASE_LIMIT_COUNT);
+
     public void CheckPurchaseLimit()
     {
+        buy.Interactable = !IsSoldOut;
         var shows =
             product.isPurchaseLimit() && Player.IsPurchasedLimitProduct(product.CODE, product.PURCHASE_LIMIT_COUNT);
         m_labelRemainCount.Entity.SetActive(shows);

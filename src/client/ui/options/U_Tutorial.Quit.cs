@@ -8,7 +8,8 @@ public sealed partial class U_Tutorial
 
     public void EndPopup()
     {
-        if (!Entity.ActiveSelf || isAskingToQuit)
+        // While the screen fades into the match, the question would stand unseen beneath the cover.
+        if (!Entity.ActiveSelf || isAskingToQuit || U_Fade.instance.IsPlaying())
             return;
         m_objPause.SetActive(false);
         PointedButton?.BtnCancel();

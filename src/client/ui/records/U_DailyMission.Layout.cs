@@ -8,6 +8,7 @@ public sealed partial class U_DailyMission
     private Sprite imgRewardType = null!;
     private readonly List<U_Slot_DailyMission> listUISlot = [];
     private Layout uiGridByUISlot = null!;
+    private Entity header = null!;
 
     protected override void Build(Layout ui)
     {
@@ -22,6 +23,7 @@ public sealed partial class U_DailyMission
         imgRewardType = header.Sprite("icon_common_gold_01").Named("imgRewardType").Size(36);
         txtRewardCount = header.Value(TextStyle.Heading).Named("txtRewardCount").Tint(Palette.Action);
         header.Button("btn_take", "DAYMISSION_TAKE", btn_TakeReward);
+        this.header = header.Entity;
         uiGridByUISlot = dialog.Column(Space.S).Named("grid");
     }
 }

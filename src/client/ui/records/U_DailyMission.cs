@@ -1,18 +1,30 @@
 namespace Zarn.Client.Ui.Records;
 
 /// <summary>
-/// The day's missions. No mode runs them yet: the popup shows its three challenges with no progress, and its take
-/// buttons say that the mode is not open. A row bound to a mission claims its reward from the server.
+/// The day's missions, as the server counts them: a row for each with its goal, progress and reward, and a last row
+/// for the reward of taking them all. A day without missions shows the three challenges with no progress, whose take
+/// buttons say that the mode is not open.
 /// </summary>
 public sealed partial class U_DailyMission : Screen<U_DailyMission>
 {
     private const int PlaceholderRows = 3;
+
+    /// <summary>The day's missions as the server sent them.</summary>
+    private sealed class DayMissions
+    {
+        public List<M_MISSION> DAYMISSION { get; init; } = [];
+        public M_REWARD? ALLCLEAR_REWARD { get; init; }
+        public int ALLCLEAR_GIVE { get; init; }
+    }
 
     public List<M_MISSION> DAYMISSION { get; } = [];
     public M_REWARD? AllClear_REWARD { get; set; }
     public int AllClear_GIVE { get; set; }
 
     public IReadOnlyList<U_Slot_DailyMission> Slots => listUISlot;
+
+    /// <summary>The row of the reward for taking every mission's, while the day has missions.</summary>
+    public U_Slot_DailyMission? obj_AllClearREWARD { get; private set; }
 
     public void View(bool isView)
     {
@@ -22,22 +34,65 @@ public sealed partial class U_DailyMission : Screen<U_DailyMission>
             return;
         }
         this.OpenDimmed();
-        Invoke(ShowMainUI, 0.2f);
+        U_LoadingBar.instance.View(true, 10);
+        HttpManager.WWW_DAYMISSION(OnDayMissions);
     }
 
+    private void OnDayMissions(M_ERROR? error, string? json)
+    {
+        if (error != null || MyJson.TryDeserialize<DayMissions>(json) is not { } day)
+        {
+            U_LoadingBar.instance.View(false);
+            if (error != null)
+                U_Message.instance.View(error.ToString());
+            btn_Exit();
+            return;
+        }
+        DAYMISSION.Clear();
+        DAYMISSION.AddRange(day.DAYMISSION);
+        (AllClear_REWARD, AllClear_GIVE) = (day.ALLCLEAR_REWARD, day.ALLCLEAR_GIVE);
+        if (DAYMISSION.Count == 0)
+            Invoke(ShowMainUI, 0.2f);
+        else
+            ShowMissions();
+    }
+
+    /// <summary>The placeholder challenges, for a day that has no missions.</summary>
     public void ShowMainUI()
     {
         U_LoadingBar.instance.View(false);
+        obj_AllClearREWARD = null;
+        header.SetActive(true);
         txtCompleteCount.Text = "0/0";
         txtContent.Key = "DAYMISSION_PILE";
         txtRewardCount.Text = "0";
         imgRewardType.SpriteName = "icon_common_gold_01";
+        ShowRows(PlaceholderRows);
         for (var index = 0; index < PlaceholderRows; index++)
-        {
-            if (index == listUISlot.Count)
-                listUISlot.Add(uiGridByUISlot.Piece<U_Slot_DailyMission>());
-            listUISlot[index].Entity.Name = NumberText.Of(index);
             listUISlot[index].InitSlot(index);
+    }
+
+    /// <summary>A row for each mission of the day at its 1-based position, then the all-clear row.</summary>
+    private void ShowMissions()
+    {
+        U_LoadingBar.instance.View(false);
+        header.SetActive(false);
+        var hasAllClear = AllClear_REWARD != null;
+        ShowRows(DAYMISSION.Count + (hasAllClear ? 1 : 0));
+        for (var index = 0; index < DAYMISSION.Count; index++)
+            listUISlot[index].set(DAYMISSION[index], index + 1);
+        obj_AllClearREWARD = hasAllClear ? listUISlot[DAYMISSION.Count] : null;
+        obj_AllClearREWARD?.set(AllClear_REWARD!, 0, ClearCheck_ATTAIN(0), DAYMISSION.Count);
+    }
+
+    private void ShowRows(int count)
+    {
+        while (listUISlot.Count < count)
+            listUISlot.Add(uiGridByUISlot.Piece<U_Slot_DailyMission>());
+        for (var index = 0; index < listUISlot.Count; index++)
+        {
+            listUISlot[index].Entity.Name = NumberText.Of(index);
+            listUISlot[index].Entity.SetActive(index < count);
         }
     }
 
@@ -46,11 +101,12 @@ public sealed partial class U_DailyMission : Screen<U_DailyMission>
     /// <summary>The reached count of the all-clear reward: the given missions added to the value.</summary>
     public int ClearCheck_ATTAIN(int i_value) => i_value + DAYMISSION.Count(mission => mission.GIVE == 1);
 
-    /// <summary>Marks the mission at a 1-based position given.</summary>
+    /// <summary>Marks the mission at a 1-based position given, and moves the all-clear row on.</summary>
     public void MissionClear(int i_index)
     {
         if (i_index >= 1 && i_index <= DAYMISSION.Count)
             DAYMISSION[i_index - 1].GIVE = 1;
+        obj_AllClearREWARD?.setREWARD_ATTAIN(ClearCheck_ATTAIN(0));
     }
 
     public override void btn_Exit() => U_Top.instance.btn_Exit();

@@ -42,6 +42,7 @@ public sealed class U_Slot_DailyMission : Piece
     private Sprite imgRewardType = null!;
     private Entity imgTakenCheck = null!;
     private Label txt_goal = null!;
+    private Sprite img_challenge = null!;
     private ProgressBar missionProgress = null!;
     private Label txt_missionProgress = null!;
     private Entity txt_missionComplete = null!;
@@ -87,7 +88,8 @@ public sealed class U_Slot_DailyMission : Piece
         ShowMode(isMission: true);
         ShowGiven(mission.GIVE == 1);
         DAYMISSION = mission;
-        txt_goal.Text = mission.GOAL;
+        txt_goal.Text = Localization.Format(mission.GOAL, NumberText.Of(mission.COUNT));
+        img_challenge.SpriteName = ChallengeIcon(mission.CODE);
         missionProgress.Value = mission.COUNT > 0 ? (float)mission.ATTAIN / mission.COUNT : 0;
         if (mission.ATTAIN >= mission.COUNT)
             mission.ATTAIN = mission.COUNT;
@@ -109,7 +111,8 @@ public sealed class U_Slot_DailyMission : Piece
         ShowMode(isMission: true);
         ALLCLEARREWARD = allClear;
         DrawReward(allClear);
-        txt_goal.Key = "DAYMISSION_ALLCLEAR";
+        txt_goal.Text = Localization.Get("DAYMISSION_ALLCLEAR");
+        img_challenge.SpriteName = DAYMISSION is { } own ? ChallengeIcon(own.CODE) : "icon_trophy";
         setREWARD_ATTAIN(i_REWARD_ATTAIN);
     }
 
@@ -164,6 +167,15 @@ public sealed class U_Slot_DailyMission : Piece
         );
     }
 
+    /// <summary>The icon of a kind of challenge; a kind this client does not know shows the plain challenge's.</summary>
+    private static string ChallengeIcon(int code)
+    {
+        var name =
+            "Icon_"
+            + (Enum.IsDefined((DAYMISSIONLISTINFO)code) ? ((DAYMISSIONLISTINFO)code).ToString() : NumberText.Of(code));
+        return SpriteCatalog.Contains(name) ? name : "Icon_" + DAYMISSIONLISTINFO.Challenge;
+    }
+
     private void DrawReward(M_REWARD reward)
     {
         txt_missionReward.Text = reward.ToString();
@@ -204,7 +216,7 @@ public sealed class U_Slot_DailyMission : Piece
         placeholder = idle.Entity;
 
         var mission = row.Inside().Row(Space.M).Named("mission").Pad(Space.M, Space.S).Fill().Hidden();
-        mission.Icon("icon_target", 32).Named("img_challenge").Tint(Palette.Action);
+        img_challenge = mission.Icon("Icon_Challenge", 32).Named("img_challenge").Tint(Palette.Action);
         var goal = mission.Column(Space.XS).Grow();
         txt_goal = goal.Heading().Named("txt_goal").Verbatim();
         var progress = goal.Row(Space.S);

@@ -233,8 +233,9 @@ public partial class U_Friend
             SetFacebookFriendList();
         else if (GameManager.instance.LoginType == LOGIN_TYPE.Guest)
         {
+            // A guest's account can link no social network; the notice says both.
             m_objEmpty.SetActive(true);
-            m_txtEmpty.Key = m_strAccountConnect;
+            m_txtEmpty.Text = $"{Localization.Get(m_strAccountConnect)}\n{Localization.Get("FRIEND_PLATFORM_NONE")}";
         }
         else
             JuboMgr.Inst.CheckFBStatus(CheckFBStatus);

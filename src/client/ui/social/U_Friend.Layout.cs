@@ -57,6 +57,6 @@ public partial class U_Friend
         m_listSlots = [friendRow, friendRow, friendRow, rows => rows.Piece<U_FriendAddSlot>(), friendRow];
 
         Toggle Tab(string name, string key, eItemKind kind, string icon) =>
-            tabs.Tab(name, key, () => OnTabChange(kind), icon).Grow();
+            tabs.Tab(name, key, () => OnTabChange(kind), icon);
     }
 }

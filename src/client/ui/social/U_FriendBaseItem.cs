@@ -50,6 +50,9 @@ public abstract class U_FriendBaseItem : iClass
             return false;
         if (row.Get<U_FriendSlot>() is { } slot)
             slot.Controller = this;
+        // Only a friends-tab row follows its friend's room; it starts again when it is filled.
+        if (this is not U_FriendItem)
+            row.Get<U_FriendRoomStatus>()?.Stop();
         if (m_Root == row)
             return true;
         m_Root = row;
@@ -195,12 +198,14 @@ public sealed class U_FriendItem : U_FriendBaseItem
     private Button? m_btnChat;
     private Button? m_btnGame;
     private Label? m_txtLogoutTime;
+    private U_FriendRoomStatus? m_roomStatus;
 
     protected override void OnBind()
     {
         m_btnStar?.Entity.SetActive(true);
         (m_btnChat, m_btnGame) = (Show("btn_chat"), Show("btn_game"));
         m_txtLogoutTime = Deep<Label>("txt_status");
+        m_roomStatus = m_Root!.Get<U_FriendRoomStatus>() ?? m_Root.Add(new U_FriendRoomStatus());
     }
 
     public override void BindData()
@@ -212,6 +217,14 @@ public sealed class U_FriendItem : U_FriendBaseItem
         m_btnGame.Interactable = Data.STATE is not (UserState.Logout or UserState.Lobby);
         if (Data.STATE == UserState.Logout && m_txtLogoutTime is not null)
             m_txtLogoutTime.Text = Absence(Data);
+        // A clan party is no room: its join goes by the party, and the row only shows the list's presence.
+        if (Data.STATE == UserState.ClanParty)
+        {
+            m_roomStatus?.Stop();
+            m_btnGame.Entity.SetActive(true);
+        }
+        else
+            m_roomStatus?.Watch(Data);
     }
 
     public override void OnButtonClick(Button clicked)
@@ -220,14 +233,51 @@ public sealed class U_FriendItem : U_FriendBaseItem
             return;
         if (clicked == m_btnChat)
             U_Chat_Main.instance.OnEvent(UIDefine.UIMsg.CHAT_FRIEND_WHISPER, Data.NAME);
+        else if (clicked == m_btnGame && Data.STATE == UserState.ClanParty)
+            Send(UIDefine.UIMsg.FRIEND_JOIN_CLANPARTY, Data);
         else if (clicked == m_btnGame)
-            Send(
-                Data.STATE == UserState.ClanParty
-                    ? UIDefine.UIMsg.FRIEND_JOIN_CLANPARTY
-                    : UIDefine.UIMsg.FRIEND_JOIN_GAME,
-                Data
-            );
+            m_roomStatus?.GoBattle();
     }
+}
+
+/// <summary>
+/// The friends-tab row's room line and join button. A friend's room is entered by following the friend, which asks
+/// for the password that the room's description never carries.
+/// </summary>
+public sealed class U_FriendRoomStatus : U_Friendly_Room_Item
+{
+    private M_FRIEND? friend;
+
+    public void Watch(M_FRIEND shown)
+    {
+        friend = shown;
+        var lastSeen = shown.TIME > 0 ? new DateTimeOffset(shown.TIME, TimeSpan.Zero).ToUnixTimeSeconds() : 0;
+        Watch(
+            new M_ID
+            {
+                ID = shown.ID,
+                NAME = shown.NAME,
+                TIME = lastSeen,
+            },
+            shown.STATE == UserState.Logout ? STATE_PLAYER_LOCATION.OFF : STATE_PLAYER_LOCATION.LOBBY
+        );
+    }
+
+    public override void GoRoom(M_ROOM room)
+    {
+        if (friend is not null)
+            U_Friend.instance.OnEvent(UIDefine.UIMsg.FRIEND_JOIN_GAME, friend);
+    }
+
+    /// <summary>The row's presence tag already says lobby or offline; the line adds only the mode of a room.</summary>
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        line ??= Entity.FindDeep("room_status");
+        line?.SetActive(location >= STATE_PLAYER_LOCATION.ROOM);
+    }
+
+    private Entity? line;
 }
 
 /// <summary>A friend on the management tab: delete after a confirmation, star, card.</summary>

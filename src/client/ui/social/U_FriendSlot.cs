@@ -29,6 +29,9 @@ public sealed class U_FriendSlot : Piece
         facts.Tag("FRIEND_STATE_ROOM", Palette.Action).Named(U_FriendBaseItem.m_strStatusRoom);
         facts.Tag("FRIEND_STATE_GAME", Palette.Red).Named(U_FriendBaseItem.m_strStatusGame);
         facts.Tag("FRIEND_STATE_CLAN_PARTY", Palette.Blue).Named(U_FriendBaseItem.m_strStatusClanParty);
+        var room = facts.Row(Space.XS).Named("room_status");
+        room.Icon("icon_lock", 16).Named("img_secret").Tint(Palette.Action).Hidden();
+        room.Caption().Named("txt_room").Verbatim();
         facts.Caption("FRIEND_NO_CLAN").Named(U_FriendBaseItem.m_strClanNo).Muted();
         var clan = facts.Row(Space.XS).Named(U_FriendBaseItem.m_strClanYes);
         clan.Piece<MarkClan>().Named("U_Icon_Clanmark").Size(20);

@@ -17,9 +17,7 @@ internal sealed class EventArea(DesignTables tables)
         api.MapRead("mission_list", Missions);
         // Progress is the server's count, so setting it is only asking for it.
         api.MapRead("mission_set", ReportProgress);
-        // The tables hold neither missions of the day nor the dated event, so there is nothing to list or pay.
-        api.MapRead("challenge_goal", _ => new { DAYMISSION = Array.Empty<object>(), ALLCLEAR_GIVE = 0 });
-        api.MapRead("challenge_reward", ClaimDayMission);
+        // The tables hold no dated event, so there is nothing to pay.
         api.MapRead("event_20150925", _ => throw Refusal.EventOver());
     }
 
@@ -57,12 +55,6 @@ internal sealed class EventArea(DesignTables tables)
         var mission = tables.Missions.FirstOrDefault(row => row.Id == report.ID) ?? throw Refusal.BadRequest();
         return View(mission, call.Store.Records.Statistics(call.AccountId));
     }
-
-    private sealed record DayMissionClaim(int CHALLENGE);
-
-    /// <summary>0 names the reward for clearing them all, and 1 on the day's missions in order.</summary>
-    private static object ClaimDayMission(ApiCall call) =>
-        call.Body<DayMissionClaim>().CHALLENGE < 0 ? throw Refusal.BadRequest() : throw Refusal.NoDayMission();
 
     private object Missions(ApiCall call)
     {

@@ -90,6 +90,7 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options)
         if (report.Outcome == MatchReport.Win)
             CampaignArea.PayFirstClear(call, tables, report.Match);
         EventArea.PayCompleted(call, tables);
+        DayMissionArea.Count(call, report.Statistics);
         if (ClanPointsOf(call, report) is > 0 and var points)
             store.Clans.AddPoints(account.Id, points);
         store.Matches.MarkPaid(report.Match, account.Id, payment);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Zarn.Server.Web.Areas;
 
@@ -8,6 +9,11 @@ namespace Zarn.Server.Web.Areas;
 /// </summary>
 internal sealed class StoreArea(DesignTables tables)
 {
+    // The catalogue's rows are the same for everyone while the server runs, so they are written out once.
+    private readonly Lazy<JsonElement> listed = new(() =>
+        JsonSerializer.SerializeToElement(tables.Store.Select(product => Listed(tables, product)))
+    );
+
     // The client's numbers of the reward kinds and box looks.
     private static readonly string[] RewardKinds = ["GOLD", "CASH", "EXP", "BOX", "WEAPON", "GRENADE"];
     private static readonly string[] BoxLooks =
@@ -21,6 +27,10 @@ internal sealed class StoreArea(DesignTables tables)
     ];
     private const int NoReward = -1;
     private const string NeverTaken = "1970-01-01T00:00:00";
+
+    // What a purchase's reply may carry besides the balance, read after its commit.
+    private static readonly (string, Func<ApiCall, object>) Inventory = ("M_INVEN", read => read.Inventory());
+    private static readonly (string, Func<ApiCall, object>) Record = ("RECORD", read => read.Record());
 
     private sealed record BoxOrder(string SHOP_ID, int BOX_ID, string? STAMP_TOKEN = null);
 
@@ -58,7 +68,7 @@ internal sealed class StoreArea(DesignTables tables)
         var today = Today(call);
         return new
         {
-            T_STORE = tables.Store.Select(Listed),
+            T_STORE = listed.Value,
             T_FREE_INFO = tables
                 .Store.Where(product => product.IsFree)
                 .Select(product =>
@@ -83,7 +93,7 @@ internal sealed class StoreArea(DesignTables tables)
     }
 
     /// <summary>A catalogue row as the client reads it. A character's price is the character's own.</summary>
-    private object Listed(StoreRow product)
+    private static object Listed(DesignTables tables, StoreRow product)
     {
         var (sell, cost) = (product.Sell, product.Cost);
         if (product.Type == "CHARACTER" && tables.CharacterPrices.TryGetValue(product.Data, out var price))
@@ -124,15 +134,7 @@ internal sealed class StoreArea(DesignTables tables)
         var box = tables.StoreBoxes.FirstOrDefault(row => row.Id == order.BOX_ID) ?? throw Refusal.NoSuchProduct();
         Pay(call, product);
         var rewards = Open(call, box);
-        return Reply(
-            call,
-            new
-            {
-                M_REWARD = rewards,
-                BONUS_START = box.BonusDraws > 0 ? box.Draws + 1 : -1,
-                M_INVEN = call.Inventory(),
-            }
-        );
+        return Reply(new { M_REWARD = rewards, BONUS_START = box.BonusDraws > 0 ? box.Draws + 1 : -1 }, Inventory);
     }
 
     private object BuyGrenade(ApiCall call)
@@ -145,7 +147,7 @@ internal sealed class StoreArea(DesignTables tables)
             call.AccountId,
             Math.Max(now, purchases.GrenadeUntil(call.AccountId)) + product.Data * 60L
         );
-        return Reply(call, new { M_INVEN = call.Inventory() });
+        return Reply(new { }, Inventory);
     }
 
     private object BuyGold(ApiCall call)
@@ -154,7 +156,7 @@ internal sealed class StoreArea(DesignTables tables)
         Pay(call, product);
         var bonus = product.Cells["BT"] == "CASH" ? new Money(0, product.Bonus) : new Money(product.Bonus, 0);
         call.Store.Accounts.ChangeMoney(call.AccountId, new Money(product.P1 + product.P2, 0) + bonus);
-        return Reply(call, new { });
+        return Reply(new { });
     }
 
     /// <summary>A period product can be bought once a day.</summary>
@@ -171,7 +173,7 @@ internal sealed class StoreArea(DesignTables tables)
             throw Refusal.NotYet();
         Pay(call, product);
         purchases.BuyForPeriod(call.AccountId, product.Code, today);
-        return Reply(call, new { M_REWARD = Open(call, box)[0], M_INVEN = call.Inventory() });
+        return Reply(new { M_REWARD = Open(call, box)[0] }, Inventory);
     }
 
     /// <summary>The name that the server gave is replaced for free; any later name costs the rename's price.</summary>
@@ -200,7 +202,7 @@ internal sealed class StoreArea(DesignTables tables)
                         ?? throw Refusal.NoSuchProduct()
             );
         call.Store.Accounts.Rename(call.AccountId, name);
-        return Reply(call, new { });
+        return Reply(new { });
     }
 
     private object ResetRecord(ApiCall call)
@@ -208,7 +210,7 @@ internal sealed class StoreArea(DesignTables tables)
         var product = OnlyProduct("INIT_RECODE");
         Pay(call, product);
         call.Store.Purchases.ResetRecord(call.AccountId);
-        return Reply(call, new { M_REWARD = Nothing, RECORD = call.Record() });
+        return Reply(new { M_REWARD = Nothing }, Record);
     }
 
     /// <summary>The shop's boost: one more start of play with it.</summary>
@@ -219,7 +221,7 @@ internal sealed class StoreArea(DesignTables tables)
             throw Refusal.NoSuchProduct();
         Pay(call, product);
         call.Store.Inventories.AddBoost(call.AccountId, product.Data);
-        return Reply(call, new { M_REWARD = Nothing });
+        return Reply(new { M_REWARD = Nothing });
     }
 
     /// <summary>
@@ -239,7 +241,7 @@ internal sealed class StoreArea(DesignTables tables)
             throw Refusal.NoSuchProduct();
         Pay(call, product, price, detailed: true);
         call.Store.Inventories.AddCharacter(call.AccountId, product.Data);
-        return Reply(call, new { M_INVEN = call.Inventory() });
+        return Reply(new { }, Inventory);
     }
 
     /// <summary>A growth package gives experience. It names its buyer, who must be the one who signed the request.</summary>
@@ -251,7 +253,7 @@ internal sealed class StoreArea(DesignTables tables)
         var product = Product(order.PID, "GROWTH");
         Pay(call, product);
         call.Store.Records.Add(call.AccountId, Records.Exp, product.Data);
-        return Reply(call, new { M_REWARD = Reward("EXP", product.Data, 0, "RBOX_NORMAL"), RECORD = call.Record() });
+        return Reply(new { M_REWARD = Reward("EXP", product.Data, 0, "RBOX_NORMAL") }, Record);
     }
 
     private object UseCoupon(ApiCall call)
@@ -368,10 +370,19 @@ internal sealed class StoreArea(DesignTables tables)
     /// <summary>The reward of a purchase that gives nothing to show.</summary>
     private static object Nothing => new { TYPE = NoReward, ITEM = Array.Empty<int>() };
 
-    /// <summary>Every reply to a purchase carries the balance and the counts of limited products.</summary>
-    /// <summary>The body with the balance and the limits after it, read now and written after the commit.</summary>
-    private object Reply(ApiCall call, object body) =>
-        new Extended(body, [new("M_MONEY", call.Money()), new("PURCHASE_LIMIT_PRODUCT_INFO", Limits(call))]);
+    /// <summary>
+    /// Every reply to a purchase carries the body, then what the buyer holds after it: what <paramref name="after"/>
+    /// names, the balance and the counts of limited products. Those are read once the purchase is committed.
+    /// </summary>
+    private ReadAfterCommit Reply(object body, params (string Name, Func<ApiCall, object> Read)[] after) =>
+        new(read => new Extended(
+            body,
+            [
+                .. after.Select(member => new KeyValuePair<string, object?>(member.Name, member.Read(read))),
+                new("M_MONEY", read.Money()),
+                new("PURCHASE_LIMIT_PRODUCT_INFO", Limits(read)),
+            ]
+        ));
 
     private List<object> Limits(ApiCall call)
     {

@@ -13,6 +13,7 @@ public sealed class U_Game_TeamScore_Item : Piece
         txt_death = null!,
         txt_assist = null!;
     private Sprite img_side = null!;
+    private Button btn_card = null!;
     private Entity content = null!;
     private (int Percent, string Text) share = (0, "0%");
 
@@ -48,6 +49,7 @@ public sealed class U_Game_TeamScore_Item : Piece
         clanmark.set_Player(shown);
         clanmark.Entity.SetActive(shown.IsClan());
         (txt_name.Text, txt_clan.Text) = (shown.NAME, shown.IsClan() ? shown.CLAN.NAME : "");
+        btn_card.Entity.SetActive(!BotManager.IsBotID(shown.ID));
         Show(txt_kill, score?.kill);
         Show(txt_death, score?.death);
         ShowModeColumn(shown, DataManager.instance.room.MODE);
@@ -62,10 +64,18 @@ public sealed class U_Game_TeamScore_Item : Piece
         txt_name = names.Value().Named("txt_name").Verbatim();
         clanmark = names.Piece<MarkClan>().Size(22);
         txt_clan = names.Value(TextStyle.Hint).Verbatim();
+        btn_card = names.IconButton("btn_card", "icon_user", "TOP_MY_INFO", btn_Card, Tone.Quiet).Size(32);
         txt_kill = Figure(row, "txt_kill");
         txt_death = Figure(row, "txt_death").Muted();
         txt_assist = Figure(row, "txt_assist").Muted();
         img_side = row.Sprite().Size(FigureWidth, 24);
+    }
+
+    /// <summary>Bots have no card to show.</summary>
+    private void btn_Card()
+    {
+        if (player is { } shown && !BotManager.IsBotID(shown.ID))
+            BattleServices.Cards.OpenCard(shown.ID);
     }
 
     private static Label Figure(Layout row, string name) =>

@@ -1,0 +1,108 @@
+namespace Zarn.Client.Tests.Ui;
+
+/// <summary>The friend rows' room line, which asks the lobby server where each friend is.</summary>
+public class FriendRoomTests : LobbyWorld
+{
+    private const int InRoom = 100_002,
+        InLobby = 100_003,
+        Away = 100_004;
+
+    public FriendRoomTests() =>
+        Store.configData.FRIEND_CONFIG = new M_FRIEND_CONFIG { FRIEND_MAX = 10, FRIEND_ACCEPT = 30 };
+
+    private static U_FriendRoomStatus Row(int id) =>
+        U_Friend.instance.Items.Single(item => item.Data!.ID == id).GetRoot!.Get<U_FriendRoomStatus>()!;
+
+    private static string Entry(int id, UserState state) =>
+        $$"""{"GUID":{{id}},"NAME":"P-{{id}}","TYPE":{{(int)FRIEND_TYPE.FRIEND}},"STATE":{{(int)state}}}""";
+
+    private void Open()
+    {
+        Server.Succeed(
+            $"[{Entry(InRoom, UserState.Room)},{Entry(InLobby, UserState.Lobby)},{Entry(Away, UserState.Logout)}]"
+        );
+        U_Friend.instance.View(true);
+        AwaitReplies();
+        Play(0.1f);
+    }
+
+    private static void Answer(int id, int roomId, RoomType mode, short password = 0) =>
+        VoskNetworkManager.Inst.Dispatch(
+            new TargetUserInfoResponse
+            {
+                TargetUserGuid = id,
+                Success = true,
+                TargetUserInfo = new UserInfo { Guid = id },
+                TargetUserRoomInfo = new UserRoomInfo
+                {
+                    RoomIndex = new RoomIndex { BattleServerId = 0, RoomId = roomId },
+                    RoomPassword = password,
+                    RoomType = mode,
+                },
+            }
+        );
+
+    [Fact]
+    public void Each_row_takes_only_its_friends_answer_and_shows_offline_lobby_or_the_room()
+    {
+        Open();
+        Assert.Equal(
+            [InRoom, InLobby, Away],
+            StepUntilSent().Select(request => request.TargetUserGuid).Distinct().Order()
+        );
+
+        Answer(InRoom, 12, RoomType.Team, password: 1);
+        Answer(InLobby, 0, RoomType.None);
+        Play(0.1f);
+
+        var room = Row(InRoom);
+        Assert.True(room.location >= STATE_PLAYER_LOCATION.ROOM);
+        Assert.Equal(UIRoomDefine.GetRoomModeTitle(TYPE_ROOM.TEAM), room.txt_status!.Text);
+        Assert.True(room.img_secret!.Entity.ActiveInTree && room.btn_game!.Entity.ActiveInTree);
+        Assert.Equal(12, room.room.NO);
+
+        var lobby = Row(InLobby);
+        Assert.Equal(STATE_PLAYER_LOCATION.LOBBY, lobby.location);
+        Assert.Equal(Localization.Get("PLAYER_LOCATION_LOBBY"), lobby.txt_status!.Text);
+        Assert.False(lobby.btn_game!.Entity.ActiveInTree || lobby.img_secret!.Entity.ActiveInTree);
+
+        // Nobody answers for one who is offline, and a friend without a last visit shows no time.
+        var away = Row(Away);
+        Assert.Equal(STATE_PLAYER_LOCATION.OFF, away.location);
+        Assert.Equal(Localization.Get("PLAYER_LOCATION_OFF"), away.txt_status!.Text);
+        Assert.False(away.btn_game!.Entity.ActiveInTree || away.btn_chat!.Entity.ActiveInTree);
+    }
+
+    [Fact]
+    public void A_clan_match_shows_its_mode_but_is_not_joined_from_the_friends_window()
+    {
+        Open();
+        Answer(InRoom, 7, RoomType.ModeClanTeam);
+        Play(0.1f);
+
+        var row = Row(InRoom);
+        Assert.Equal(UIRoomDefine.GetRoomModeTitle(TYPE_ROOM.MODE_CLAN_TEAM), row.txt_status!.Text);
+        Assert.False(row.isRoomJoin || row.btn_game!.Entity.ActiveInTree);
+    }
+
+    [Fact]
+    public void The_rows_ask_again_after_the_refresh_interval_while_the_window_shows()
+    {
+        Store.configData.REFRESH_ROOM = 2;
+        Open();
+        var asked = StepUntilSent().Count;
+        Play(2.5f);
+        Assert.True(StepUntilSent().Count >= asked + 3);
+
+        U_Friend.instance.View(false);
+        asked = StepUntilSent().Count;
+        Play(5);
+        Assert.Equal(asked, StepUntilSent().Count);
+    }
+
+    private List<TargetUserInfoRequest> StepUntilSent()
+    {
+        StepUntil(() => SentToLobby.OfType<TargetUserInfoRequest>().Any());
+        return [.. SentToLobby.OfType<TargetUserInfoRequest>()];
+    }
+}
