@@ -203,18 +203,20 @@ internal abstract class RealtimeServer<TSession> : IDisposable
     {
         lock (gate)
         {
+            visitors.Remove(visitor.Connection);
+            ClearDeadline(visitor.Connection);
+            if (visitor.Session is { } session && session.Connection == visitor.Connection)
+            {
+                session.Connection = null;
+                if (!session.HasEnded)
+                    SetDeadline(session, session.End);
+            }
+            // Last, so that whoever reads of the close finds the session's grace already counting.
             Log.LogDebug(
                 "The connection of {Peer} closed: {Reason}",
                 visitor.Connection.RemoteEndPoint,
                 cause?.Message
             );
-            visitors.Remove(visitor.Connection);
-            ClearDeadline(visitor.Connection);
-            if (visitor.Session is not { } session || session.Connection != visitor.Connection)
-                return;
-            session.Connection = null;
-            if (!session.HasEnded)
-                SetDeadline(session, session.End);
         }
     }
 
