@@ -21,6 +21,7 @@ public sealed class CUIListView
     private Action? m_deleEndLine;
     private Vector2 m_TotalItemSize;
     private Vector2 builtFor;
+    private bool isGrid;
     private int m_rowCount;
     private int m_columnCount;
     private (bool Start, bool End) reached;
@@ -80,6 +81,7 @@ public sealed class CUIListView
 
         var view = builtFor = m_ScrollView.Widget.Size;
         var sample = AddRow();
+        isGrid = sample.FixedWidth is not null;
         m_TotalItemSize = new Vector2(sample.FixedWidth ?? view.X, sample.Measure(view.X).Y) + m_ItemPadding;
         // Across the scrolling direction only whole items fit, the last one without its gap; along it, part of one
         // more shows.
@@ -92,10 +94,17 @@ public sealed class CUIListView
         Reset();
     }
 
-    /// <summary>Lays the rows out again once a reshaped window has changed the list's size, keeping its place.</summary>
+    /// <summary>
+    /// Lays a grid out again, keeping its place, once a reshaped window lets a different number of its tiles fit
+    /// across. Anything else keeps its rows, which their users may hold on to.
+    /// </summary>
     public void Reshape()
     {
-        if (m_listItem.Count == 0 || m_ScrollView.Widget.Size == builtFor)
+        var width = m_ScrollView.Widget.Size.X;
+        if (!isGrid || m_bHorizontal || m_listItem.Count == 0 || width == builtFor.X)
+            return;
+        builtFor.X = width;
+        if (Math.Max(1, (int)((width + m_ItemPadding.X) / m_TotalItemSize.X)) == m_columnCount)
             return;
         var first = m_listItem[0].m_Index;
         Init(m_deleEndLine, m_deleStartLine);
