@@ -6,6 +6,20 @@ if (args is [Launch.Command, var profile])
     return;
 }
 
+if (args is ["web"])
+{
+    var webScratch = Directory.CreateTempSubdirectory("zarn-bench-");
+    try
+    {
+        Print("web_p99_ms", await WebLoad.P99Ms(webScratch.FullName), "0.00");
+    }
+    finally
+    {
+        webScratch.Delete(recursive: true);
+    }
+    return;
+}
+
 var scratch = Directory.CreateTempSubdirectory("zarn-bench-");
 try
 {
