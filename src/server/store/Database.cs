@@ -20,6 +20,12 @@ internal sealed class Database : IDisposable
     private const int MostWritesPerCommit = 64;
     private int isCommitting;
 
+    // What queues while a commit runs is committed by this thread of the database's own, woken once the commit ends.
+    // On the thread pool it would wait behind every request that queued there before it, which on a busy server
+    // took longer than the commit itself.
+    private readonly Thread writer;
+    private readonly SemaphoreSlim writesWaiting = new(0);
+
     // The write-ahead log lets these read while the writer writes. Idle ones wait here for the next read.
     private readonly string readerSource;
     private readonly ConcurrentBag<SqliteConnection> idleReaders = [];
@@ -51,6 +57,8 @@ internal sealed class Database : IDisposable
             connection.Dispose();
             throw;
         }
+        writer = new Thread(CommitWhenWoken) { IsBackground = true, Name = "Database writer" };
+        writer.Start();
     }
 
     /// <summary>Commits what <paramref name="work"/> did, or nothing of it when it throws.</summary>
@@ -104,6 +112,8 @@ internal sealed class Database : IDisposable
         if (isDisposed)
             return;
         isDisposed = true;
+        writesWaiting.Release();
+        writer.Join();
         // What was queued still runs.
         var idle = new SpinWait();
         while (!writes.IsEmpty)
@@ -131,11 +141,22 @@ internal sealed class Database : IDisposable
         // on elsewhere: each write's task runs its continuations on the pool.
         foreach (var write in batch)
             write.Finish();
-        // What queued while this commit ran goes to the next caller, or to the pool when none comes first, so that
+        // What queued while this commit ran goes to the next caller, or to the writer when none comes first, so that
         // this caller's answer does not wait for it.
-        if (!writes.IsEmpty)
-            ThreadPool.UnsafeQueueUserWorkItem(static database => database.CommitQueued(), this, preferLocal: false);
+        if (!writes.IsEmpty && !isDisposed)
+            writesWaiting.Release();
         return true;
+    }
+
+    private void CommitWhenWoken()
+    {
+        while (true)
+        {
+            writesWaiting.Wait();
+            if (isDisposed)
+                return;
+            CommitQueued();
+        }
     }
 
     private void CommitTogether(List<QueuedWrite> batch)
