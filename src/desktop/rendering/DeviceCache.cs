@@ -21,6 +21,10 @@ internal abstract class DeviceCache<TSource, TCopy>
         return copy;
     }
 
+    protected bool Holds(TSource source) => copies.ContainsKey(source);
+
+    protected void Keep(TSource source, TCopy copy) => copies.Add(source, copy);
+
     protected abstract TCopy Upload(TSource source);
 
     protected abstract void Free(TCopy copy);

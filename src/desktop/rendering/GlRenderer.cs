@@ -1,5 +1,6 @@
 using Silk.NET.OpenGL;
 using SkiaSharp;
+using Texture = Zarn.Engine.Graphics.Texture;
 
 namespace Zarn.Desktop.Rendering;
 
@@ -15,6 +16,7 @@ internal sealed class GlRenderer
     private readonly QuadStream quads;
     private readonly SmoothingTarget? smoothing;
     private readonly Dictionary<Features, ShaderProgram> programs = [];
+    private readonly List<Texture> unsent = [];
     private ShaderProgram? program;
     private bool isDepthClear;
     private int unflushedCorners;
@@ -49,6 +51,11 @@ internal sealed class GlRenderer
         target?.Begin(windowWidth, windowHeight);
 
         quads.Send(list);
+        for (int i = 0; i < list.Passes.Count; i++)
+            FindUnsent(list.Passes[i]);
+        if (unsent.Count > 0)
+            textures.Prepare(unsent);
+
         gl.ClearColor(0, 0, 0, 1);
         Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         for (int i = 0; i < list.Passes.Count; i++)
@@ -83,6 +90,18 @@ internal sealed class GlRenderer
             rows.AsSpan((picture.Height - 1 - y) * picture.RowBytes, picture.RowBytes)
                 .CopyTo(picture.GetPixelSpan()[(y * picture.RowBytes)..]);
         return picture;
+    }
+
+    /// <summary>The pictures of widgets that the device has not yet been given, so that they can be sent together.</summary>
+    private void FindUnsent(DrawPass pass)
+    {
+        foreach (ref readonly var item in pass.Items)
+        {
+            if (item.Inset != null)
+                FindUnsent(item.Inset);
+            else if (item.Quads?.Texture is { } texture && textures.IsToPrepare(texture) && !unsent.Contains(texture))
+                unsent.Add(texture);
+        }
     }
 
     private void Draw(DrawPass pass)

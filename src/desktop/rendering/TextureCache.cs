@@ -7,6 +7,9 @@ internal sealed unsafe class TextureCache(GL gl, bool sparesEffort) : DeviceCach
 {
     private const TextureTarget Target = TextureTarget.Texture2D;
 
+    // Pictures decoded at once for one frame, each with its smaller copies, held until the device has them.
+    private const int PreparedAtOnce = 3;
+
     private readonly uint[] bound = new uint[2];
     private readonly bool hasAnisotropy = !sparesEffort && gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
 
@@ -22,7 +25,36 @@ internal sealed unsafe class TextureCache(GL gl, bool sparesEffort) : DeviceCach
             Send(texture, top, count);
     }
 
+    /// <summary>
+    /// Sends the pictures that a frame is about to draw for the first time, decoding them and making their smaller
+    /// copies on several threads. Pictures not painted from a file are left to their first draw.
+    /// </summary>
+    public void Prepare(List<Texture> wanted)
+    {
+        var made = new TextureLevels[Math.Min(wanted.Count, PreparedAtOnce)];
+        for (int first = 0; first < wanted.Count; first += made.Length)
+        {
+            int count = Math.Min(made.Length, wanted.Count - first);
+            Parallel.For(0, count, i => made[i] = TextureLevels.Of(wanted[first + i]));
+            for (int i = 0; i < count; i++)
+            {
+                using (made[i])
+                    Keep(wanted[first + i], Upload(wanted[first + i], made[i]));
+            }
+        }
+        wanted.Clear();
+    }
+
+    /// <summary>Whether <see cref="Prepare"/> would send the texture.</summary>
+    public bool IsToPrepare(Texture texture) => texture.DecodesAnywhere && !Holds(texture);
+
     protected override uint Upload(Texture texture)
+    {
+        using var levels = TextureLevels.Of(texture);
+        return Upload(texture, levels);
+    }
+
+    private uint Upload(Texture texture, TextureLevels levels)
     {
         uint handle = gl.GenTexture();
         Array.Clear(bound);
@@ -31,19 +63,22 @@ internal sealed unsafe class TextureCache(GL gl, bool sparesEffort) : DeviceCach
 
         bool isAlpha = texture.Format == TextureFormat.Alpha;
         var storage = isAlpha ? InternalFormat.R8 : InternalFormat.Rgba8;
-        gl.TexImage2D(
-            Target,
-            0,
-            storage,
-            (uint)texture.Width,
-            (uint)texture.Height,
-            0,
-            FormatOf(texture),
-            PixelType.UnsignedByte,
-            null
-        );
         texture.TakeChangedRows();
-        Send(texture, 0, texture.Height);
+        for (int level = 0; level < levels.Count; level++)
+        {
+            var (width, height) = levels.SizeOf(level);
+            gl.TexImage2D(
+                Target,
+                level,
+                storage,
+                (uint)width,
+                (uint)height,
+                0,
+                FormatOf(texture),
+                PixelType.UnsignedByte,
+                levels.Pixels(level)
+            );
+        }
 
         if (isAlpha)
         {

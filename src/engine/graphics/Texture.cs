@@ -20,6 +20,7 @@ public sealed class Texture(int width, int height, TextureFormat format = Textur
     private const int MaxSide = 8192;
 
     private Action<Span<byte>>? source;
+    private bool isEncoded;
     private byte[]? pixels;
     private int changedTop;
     private int changedBottom;
@@ -34,6 +35,9 @@ public sealed class Texture(int width, int height, TextureFormat format = Textur
 
     /// <summary>Keeps smaller copies for drawing at a distance. Set before the first draw.</summary>
     public bool Mipmaps { get; set; }
+
+    /// <summary>Its pixels come from a picture file, which any thread may decode while nothing writes to it.</summary>
+    public bool DecodesAnywhere => isEncoded && pixels == null;
 
     /// <summary>A texture whose pixels <paramref name="source"/> paints, on zeroes, whenever they are needed.</summary>
     public static Texture Generated(int width, int height, TextureFormat format, Action<Span<byte>> source) =>
@@ -105,6 +109,15 @@ public sealed class Texture(int width, int height, TextureFormat format = Textur
         }
     }
 
+    /// <summary>Puts all pixels into <paramref name="destination"/>, which holds zeroes and is exactly as large.</summary>
+    public void CopyTo(Span<byte> destination)
+    {
+        if (pixels != null)
+            pixels.CopyTo(destination);
+        else
+            source?.Invoke(destination);
+    }
+
     /// <summary>The rows written since the last call, for the device that mirrors this texture.</summary>
     public (int Top, int Count) TakeChangedRows()
     {
@@ -116,7 +129,7 @@ public sealed class Texture(int width, int height, TextureFormat format = Textur
     private static Texture? Encoded(ReadOnlyMemory<byte> file, int width, int height) =>
         width is < 1 or > MaxSide || height is < 1 or > MaxSide
             ? null
-            : Generated(width, height, TextureFormat.Rgba, pixels => Decode(file.Span, width, height, pixels));
+            : new(width, height) { source = pixels => Decode(file.Span, width, height, pixels), isEncoded = true };
 
     private static unsafe void Decode(ReadOnlySpan<byte> file, int width, int height, Span<byte> pixels)
     {

@@ -3,7 +3,7 @@ namespace Zarn.Journeys.Screens;
 public class TextOverlapTests
 {
     [Fact]
-    public void Texts_on_one_spot_overlap_until_a_popup_covers_them_and_the_popup_overlaps_nothing_under_it() =>
+    public void Texts_on_one_spot_or_spilling_onto_the_next_row_overlap_until_a_popup_covers_them() =>
         Journey.Alone(game =>
         {
             game.SignIn();
@@ -18,6 +18,17 @@ public class TextOverlapTests
             var overlap = Assert.Single(TextOverlaps.Visible());
             Assert.Contains("\"FIRST\"", overlap);
             Assert.Contains("\"SECOND\"", overlap);
+
+            // A text spilling from the row above onto the next row's text is caught, though that row's own
+            // background is drawn between the two.
+            spot.Entity.Destroy();
+            var list = U_Lobby.instance.Panel.Inside().Group("rows").At(0, 40).Column(0);
+            list.ListRow("first").Value("SPILLING", TextStyle.Heading).Shift = new Vector2(0, -42);
+            list.ListRow("second").Value("BELOW", TextStyle.Heading);
+            game.Frames(2);
+            overlap = Assert.Single(TextOverlaps.Visible());
+            Assert.Contains("\"SPILLING\"", overlap);
+            Assert.Contains("\"BELOW\"", overlap);
 
             U_Popup.instance.Confirm("MSG_TITLE_NOTICE", Localization.Get("TIP_1_TEXT"));
             game.Play(0.5f);

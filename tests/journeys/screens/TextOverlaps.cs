@@ -35,7 +35,13 @@ internal static class TextOverlaps
             if (Holds(below.Label, above.Label) || Holds(above.Label, below.Label))
                 continue;
             // Something drawn after the lower text hides it there: between the two, or over both, as a popup does.
-            if (drawn.Skip(below.Order + 1).Where(widget => widget != above.Label).Any(widget => Hides(widget, shared)))
+            // The upper text's own background does not count: it would only cut off the lower text instead.
+            if (
+                drawn
+                    .Skip(below.Order + 1)
+                    .Where(widget => !IsIn(above.Label.Entity, widget.Entity))
+                    .Any(widget => Hides(widget, shared))
+            )
                 continue;
             yield return $"{below.Label.Entity.Path} \"{below.Label.Text}\" and {above.Label.Entity.Path} "
                 + $"\"{above.Label.Text}\" are drawn over one another";

@@ -28,7 +28,8 @@ public sealed class U_OptionAid : Screen<U_OptionAid>
     protected override void Build(Layout ui)
     {
         var body = ui.Dialog("OPTION_HELP", btn_Exit, width: 1200).Row(Space.XL).AlignItems(Align.Start);
-        var pages = body.Group("pages").Width(320);
+        // The help gives up width to the controls in a narrow window, where a row of key caps would squeeze its name.
+        var pages = body.Group("pages").Grow(1);
         var general = Page(pages, "OPTION_TAB_GENERAL", "OPTION_SOUND", "OPTION_NOTICE", "GIFT_TITLE");
         var operation = Page(pages, "OPTION_TAB_OPERATION", "OPTION_SECTION_PRESETS", "OPTION_RUN", "OPTION_SHOOT")
             .Hidden();
@@ -38,7 +39,7 @@ public sealed class U_OptionAid : Screen<U_OptionAid>
         txtLogout = Topic(display, "OPTION_SOCIAL");
         tab = [general, operation, aim, display];
 
-        var keyboard = body.Column(Space.M).Grow();
+        var keyboard = body.Column(Space.M).Grow(2.5f);
         keyboard.Section("OPTION_KEYS");
         U_Game_Aid.ListControls(keyboard);
     }
