@@ -26,6 +26,13 @@ internal sealed class Database : IDisposable
     private readonly Thread writer;
     private readonly SemaphoreSlim writesWaiting = new(0);
 
+    // Commits leave their pages in the write-ahead log; this thread copies them into the database a second after,
+    // beside the writer, which would otherwise stop for the copy and its wait for the disk inside some commit.
+    private readonly Thread checkpointer;
+    private readonly SqliteConnection checkpoints;
+    private readonly ManualResetEventSlim stopping = new();
+    private int commitsSinceCheckpoint;
+
     // The write-ahead log lets these read while the writer writes. Idle ones wait here for the next read.
     private readonly string readerSource;
     private readonly ConcurrentBag<SqliteConnection> idleReaders = [];
@@ -49,7 +56,7 @@ internal sealed class Database : IDisposable
         {
             connection.Open();
             // With a write-ahead log a commit survives the process being killed without waiting for the disk.
-            connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0");
             Migrate();
         }
         catch
@@ -57,6 +64,10 @@ internal sealed class Database : IDisposable
             connection.Dispose();
             throw;
         }
+        checkpoints = new SqliteConnection(connection.ConnectionString);
+        checkpoints.Open();
+        checkpointer = new Thread(CheckpointEachSecond) { IsBackground = true, Name = "Database checkpoints" };
+        checkpointer.Start();
         writer = new Thread(CommitWhenWoken) { IsBackground = true, Name = "Database writer" };
         writer.Start();
     }
@@ -69,6 +80,7 @@ internal sealed class Database : IDisposable
             using var transaction = connection.BeginTransaction();
             var result = work(new Transaction(transaction));
             transaction.Commit();
+            Interlocked.Increment(ref commitsSinceCheckpoint);
             return result;
         }
     }
@@ -114,6 +126,9 @@ internal sealed class Database : IDisposable
         isDisposed = true;
         writesWaiting.Release();
         writer.Join();
+        stopping.Set();
+        checkpointer.Join();
+        checkpoints.Dispose();
         // What was queued still runs.
         var idle = new SpinWait();
         while (!writes.IsEmpty)
@@ -159,6 +174,26 @@ internal sealed class Database : IDisposable
         }
     }
 
+    private void CheckpointEachSecond()
+    {
+        // A passive checkpoint copies what no reader still needs and waits for nobody; the last connection to close
+        // copies the rest.
+        while (!stopping.Wait(TimeSpan.FromSeconds(1)))
+        {
+            if (Interlocked.Exchange(ref commitsSinceCheckpoint, 0) == 0)
+                continue;
+            try
+            {
+                checkpoints.Execute("PRAGMA wal_checkpoint(PASSIVE)");
+            }
+            catch (SqliteException)
+            {
+                // The log keeps every commit until a copy succeeds, so a failed one is tried again a second later.
+                Interlocked.Increment(ref commitsSinceCheckpoint);
+            }
+        }
+    }
+
     private void CommitTogether(List<QueuedWrite> batch)
     {
         try
@@ -176,6 +211,7 @@ internal sealed class Database : IDisposable
                 }
                 transaction.Commit();
             }
+            Interlocked.Increment(ref commitsSinceCheckpoint);
         }
         catch (Exception fault)
         {
