@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Zarn.Server.Diagnostics;
@@ -28,15 +29,21 @@ public sealed class WebProbe(string baseAddress)
 
     public async Task<WebReply> SendAsync(string sealedEnvelope)
     {
-        var reply = JsonNode.Parse(
-            await Http.GetStringAsync($"{baseAddress}/?a={UserId}&b={Uri.EscapeDataString(sealedEnvelope)}&c=1")
-        )!;
-        return new WebReply((int)reply["RESULT"]! == 1, JsonNode.Parse((string)reply["DATA"]!)!);
+        using var reply = JsonDocument.Parse(
+            await Http.GetByteArrayAsync($"{baseAddress}/?a={UserId}&b={Uri.EscapeDataString(sealedEnvelope)}&c=1")
+        );
+        var root = reply.RootElement;
+        return new WebReply(root.GetProperty("RESULT").GetInt32() == 1, root.GetProperty("DATA").GetString()!);
     }
 }
 
-public sealed record WebReply(bool Succeeded, JsonNode Body)
+/// <param name="BodyText">The body as the server wrote it, read as JSON only when asked for.</param>
+public sealed record WebReply(bool Succeeded, string BodyText)
 {
+    private JsonNode? body;
+
+    public JsonNode Body => body ??= JsonNode.Parse(BodyText)!;
+
     /// <summary>The text key of the refusal, or null after a success.</summary>
     public string? Error => Succeeded ? null : (string?)Body["TKEY"];
 

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
@@ -27,6 +29,36 @@ internal static class Json
     }
 
     public static string Write(object? value) => JsonSerializer.Serialize(value);
+
+    // Replies are read by programs, never put in a page, so only what JSON itself requires is escaped: a quote
+    // inside the body's text costs two bytes rather than six.
+    private static readonly JsonSerializerOptions Reply = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions ReplyWriting = new() { Encoder = Reply.Encoder };
+
+    /// <summary>A web reply, whose body travels as JSON text inside it, written straight to UTF-8.</summary>
+    public static byte[] WriteReply(string? code, bool succeeded, object body, string? time)
+    {
+        var data = JsonSerializer.SerializeToUtf8Bytes(body, Reply);
+        var reply = new ArrayBufferWriter<byte>(data.Length + data.Length / 8 + 96);
+        using (var writer = new Utf8JsonWriter(reply, ReplyWriting))
+        {
+            writer.WriteStartObject();
+            WriteText(writer, "CODE", code);
+            writer.WriteNumber("RESULT", succeeded ? 1 : 0);
+            writer.WriteString("DATA", data);
+            WriteText(writer, "TIME", time);
+            writer.WriteEndObject();
+        }
+        return reply.WrittenSpan.ToArray();
+    }
+
+    private static void WriteText(Utf8JsonWriter writer, string name, string? text)
+    {
+        if (text is null)
+            writer.WriteNull(name);
+        else
+            writer.WriteString(name, text);
+    }
 }
 
 /// <summary>

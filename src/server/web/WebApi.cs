@@ -27,8 +27,8 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
 
     public IReadOnlyCollection<string> Codes => routes.Keys;
 
-    /// <returns>The reply as JSON text.</returns>
-    public async Task<string> AnswerAsync(string? sealedEnvelope, IPAddress serverAddress, IPAddress callerAddress)
+    /// <returns>The reply as JSON text in UTF-8.</returns>
+    public async Task<byte[]> AnswerAsync(string? sealedEnvelope, IPAddress serverAddress, IPAddress callerAddress)
     {
         Envelope? envelope = null;
         SignIn? signIn = null;
@@ -72,15 +72,12 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
             return Reply(succeeded: false, Refusal.Fault().Body);
         }
 
-        string Reply(bool succeeded, object body) =>
-            Json.Write(
-                new
-                {
-                    envelope?.CODE,
-                    RESULT = succeeded ? 1 : 0,
-                    DATA = Json.Write(body),
-                    TIME = (signIn?.Counter ?? envelope?.TIME)?.ToString(CultureInfo.InvariantCulture),
-                }
+        byte[] Reply(bool succeeded, object body) =>
+            Json.WriteReply(
+                envelope?.CODE,
+                succeeded,
+                body,
+                (signIn?.Counter ?? envelope?.TIME)?.ToString(CultureInfo.InvariantCulture)
             );
     }
 }

@@ -87,15 +87,15 @@ internal sealed class WebServer : IAsyncDisposable
                 : (int)HttpStatusCode.BadRequest;
             return;
         }
-        await (
-            envelope == null
-                ? NotFound(http)
-                : Write(
-                    http,
-                    JsonType,
-                    await api.AnswerAsync(envelope, http.Connection.LocalIpAddress!, http.Connection.RemoteIpAddress!)
-                )
-        );
+        if (envelope == null)
+        {
+            await NotFound(http);
+            return;
+        }
+        var reply = await api.AnswerAsync(envelope, http.Connection.LocalIpAddress!, http.Connection.RemoteIpAddress!);
+        http.Response.ContentType = JsonType;
+        http.Response.ContentLength = reply.Length;
+        await http.Response.Body.WriteAsync(reply, http.RequestAborted);
     }
 
     private static Task Write(HttpContext http, string contentType, string text)
