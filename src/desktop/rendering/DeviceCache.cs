@@ -7,7 +7,7 @@ internal abstract class DeviceCache<TSource, TCopy>
     private readonly Dictionary<TSource, TCopy> copies = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Frees every copy; those still needed are made again when they are next drawn.</summary>
-    public void Clear()
+    public virtual void Clear()
     {
         foreach (var copy in copies.Values)
             Free(copy);

@@ -55,6 +55,7 @@ internal sealed class GlRenderer
             FindUnsent(list.Passes[i]);
         if (unsent.Count > 0)
             textures.Prepare(unsent);
+        textures.FinishOne();
 
         gl.ClearColor(0, 0, 0, 1);
         Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);

@@ -11,6 +11,9 @@ internal sealed unsafe class TextureCache(GL gl, bool sparesEffort) : DeviceCach
     private const int PreparedAtOnce = 3;
 
     private readonly uint[] bound = new uint[2];
+
+    // Pictures that went to the device at their full size alone, while other threads make their smaller copies.
+    private readonly List<(uint Handle, bool IsAlpha, TextureLevels Levels, Task Halving)> finishing = [];
     private readonly bool hasAnisotropy = !sparesEffort && gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
 
     public void Bind(int unit, Texture texture)
@@ -26,8 +29,9 @@ internal sealed unsafe class TextureCache(GL gl, bool sparesEffort) : DeviceCach
     }
 
     /// <summary>
-    /// Sends the pictures that a frame is about to draw for the first time, decoding them and making their smaller
-    /// copies on several threads. Pictures not painted from a file are left to their first draw.
+    /// Sends the pictures that a frame is about to draw for the first time at their full size, decoding them on
+    /// several threads; their smaller copies follow in later frames. Pictures not painted from a file are left to
+    /// their first draw.
     /// </summary>
     public void Prepare(List<Texture> wanted)
     {
@@ -35,14 +39,55 @@ internal sealed unsafe class TextureCache(GL gl, bool sparesEffort) : DeviceCach
         for (int first = 0; first < wanted.Count; first += made.Length)
         {
             int count = Math.Min(made.Length, wanted.Count - first);
-            Parallel.For(0, count, i => made[i] = TextureLevels.Of(wanted[first + i]));
+            Parallel.For(0, count, i => made[i] = TextureLevels.FullSizeOf(wanted[first + i]));
             for (int i = 0; i < count; i++)
             {
-                using (made[i])
-                    Keep(wanted[first + i], Upload(wanted[first + i], made[i]));
+                var levels = made[i];
+                uint handle = Upload(wanted[first + i], levels, levelsSent: 1);
+                Keep(wanted[first + i], handle);
+                if (levels.Count > 1)
+                    finishing.Add((handle, IsAlpha(wanted[first + i]), levels, Task.Run(levels.MakeSmallerCopies)));
+                else
+                    levels.Dispose();
             }
         }
         wanted.Clear();
+    }
+
+    /// <summary>
+    /// Sends the smaller copies of one picture that <see cref="Prepare"/> sent at its full size, once they are made.
+    /// Until then it is drawn from its full size, which for a frame or two looks no different.
+    /// </summary>
+    public void FinishOne()
+    {
+        for (int i = 0; i < finishing.Count; i++)
+        {
+            var (handle, isAlpha, levels, halving) = finishing[i];
+            if (!halving.IsCompleted)
+                continue;
+            finishing.RemoveAt(i);
+            using (levels)
+            {
+                halving.GetAwaiter().GetResult();
+                Array.Clear(bound);
+                gl.BindTexture(Target, handle);
+                gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+                SendLevels(levels, isAlpha, first: 1, levels.Count);
+                gl.TexParameter(Target, TextureParameterName.TextureMaxLevel, levels.Count - 1);
+            }
+            return;
+        }
+    }
+
+    public override void Clear()
+    {
+        foreach (var (_, _, levels, halving) in finishing)
+        {
+            halving.Wait();
+            levels.Dispose();
+        }
+        finishing.Clear();
+        base.Clear();
     }
 
     /// <summary>Whether <see cref="Prepare"/> would send the texture.</summary>
@@ -51,34 +96,22 @@ internal sealed unsafe class TextureCache(GL gl, bool sparesEffort) : DeviceCach
     protected override uint Upload(Texture texture)
     {
         using var levels = TextureLevels.Of(texture);
-        return Upload(texture, levels);
+        return Upload(texture, levels, levels.Count);
     }
 
-    private uint Upload(Texture texture, TextureLevels levels)
+    /// <summary>A new device texture with the first <paramref name="levelsSent"/> levels, drawn from those alone.</summary>
+    private uint Upload(Texture texture, TextureLevels levels, int levelsSent)
     {
         uint handle = gl.GenTexture();
         Array.Clear(bound);
         gl.BindTexture(Target, handle);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
 
-        bool isAlpha = texture.Format == TextureFormat.Alpha;
-        var storage = isAlpha ? InternalFormat.R8 : InternalFormat.Rgba8;
+        bool isAlpha = IsAlpha(texture);
         texture.TakeChangedRows();
-        for (int level = 0; level < levels.Count; level++)
-        {
-            var (width, height) = levels.SizeOf(level);
-            gl.TexImage2D(
-                Target,
-                level,
-                storage,
-                (uint)width,
-                (uint)height,
-                0,
-                FormatOf(texture),
-                PixelType.UnsignedByte,
-                levels.Pixels(level)
-            );
-        }
+        SendLevels(levels, isAlpha, first: 0, levelsSent);
+        if (levelsSent < levels.Count)
+            gl.TexParameter(Target, TextureParameterName.TextureMaxLevel, levelsSent - 1);
 
         if (isAlpha)
         {
@@ -109,6 +142,27 @@ internal sealed unsafe class TextureCache(GL gl, bool sparesEffort) : DeviceCach
     }
 
     protected override void Free(uint handle) => gl.DeleteTexture(handle);
+
+    private void SendLevels(TextureLevels levels, bool isAlpha, int first, int end)
+    {
+        for (int level = first; level < end; level++)
+        {
+            var (width, height) = levels.SizeOf(level);
+            gl.TexImage2D(
+                Target,
+                level,
+                isAlpha ? InternalFormat.R8 : InternalFormat.Rgba8,
+                (uint)width,
+                (uint)height,
+                0,
+                isAlpha ? PixelFormat.Red : PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                levels.Pixels(level)
+            );
+        }
+    }
+
+    private static bool IsAlpha(Texture texture) => texture.Format == TextureFormat.Alpha;
 
     private static PixelFormat FormatOf(Texture texture) =>
         texture.Format == TextureFormat.Alpha ? PixelFormat.Red : PixelFormat.Rgba;

@@ -39,11 +39,24 @@ public sealed unsafe class TextureLevels : IDisposable
     /// <summary>Decodes or paints the texture and makes its smaller copies.</summary>
     public static TextureLevels Of(Texture texture)
     {
+        var made = FullSizeOf(texture);
+        made.MakeSmallerCopies();
+        return made;
+    }
+
+    /// <summary>Decodes or paints the texture, leaving its smaller copies to <see cref="MakeSmallerCopies"/>.</summary>
+    public static TextureLevels FullSizeOf(Texture texture)
+    {
         var made = new TextureLevels(texture);
         texture.CopyTo(made.Span(0));
-        for (int level = 1; level < made.Count; level++)
-            made.Halve(level);
         return made;
+    }
+
+    /// <summary>Fills every level after the first from the one before it, on any thread.</summary>
+    public void MakeSmallerCopies()
+    {
+        for (int level = 1; level < Count; level++)
+            Halve(level);
     }
 
     public (int Width, int Height) SizeOf(int level) => (levels[level].Width, levels[level].Height);
