@@ -32,7 +32,10 @@ internal static class Json
 
     // Replies are read by programs, never put in a page, so only what JSON itself requires is escaped: a quote
     // inside the body's text costs two bytes rather than six.
-    private static readonly JsonSerializerOptions Reply = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Reply = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
     private static readonly JsonWriterOptions ReplyWriting = new() { Encoder = Reply.Encoder };
 
     /// <summary>A web reply, whose body travels as JSON text inside it, written straight to UTF-8.</summary>
