@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Zarn.Engine.Graphics;
@@ -61,10 +62,21 @@ public sealed class QuadBatch
     /// </summary>
     private static class VertexArrays
     {
-        private static readonly Stack<QuadVertex[]>[] free =
-        [
-            .. Enumerable.Range(0, 32).Select(_ => new Stack<QuadVertex[]>()),
-        ];
+        // Of each of the smaller lengths a stock of about 96 KB waits from the start: how a frame's quads fall into
+        // batches changes as things move, and a still screen would otherwise now and then need one more array of a
+        // length than any frame before it.
+        private const int StockedBytes = 96 << 10;
+        private const int LargestStocked = 2048;
+
+        private static readonly Stack<QuadVertex[]>[] free = [.. Enumerable.Range(0, 32).Select(Stock)];
+
+        private static Stack<QuadVertex[]> Stock(int bucket)
+        {
+            int length = 1 << bucket;
+            bool isStocked = length is >= SmallestRoom and <= LargestStocked;
+            int count = isStocked ? StockedBytes / (length * Unsafe.SizeOf<QuadVertex>()) : 0;
+            return new Stack<QuadVertex[]>(Enumerable.Range(0, count).Select(_ => new QuadVertex[length]));
+        }
 
         public static QuadVertex[] Rent(int length)
         {
