@@ -73,10 +73,11 @@ internal static class ScreenOpen
         game.MoveMouse(game.Reach(entry.Control));
         game.Hold(MouseButton.Left);
         var clicked = Stopwatch.StartNew();
+        // The release plays the frame that handles the click, and each frame presents what it has just done, so the
+        // screen has been drawn as soon as it shows; the armory and the shop are timed the same way.
         game.Release(MouseButton.Left);
-        // PlayFrame presents each frame, so the condition holds once that frame has been drawn.
-        do bed.PlayFrame();
-        while (!(entry.IsShown() && !U_LoadingBar.isActive()) && clicked.Elapsed.TotalSeconds < 10);
+        while (!(entry.IsShown() && !U_LoadingBar.isActive()) && clicked.Elapsed.TotalSeconds < 10)
+            bed.PlayFrame();
         return clicked.Elapsed.TotalMilliseconds;
     }
 

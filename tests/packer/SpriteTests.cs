@@ -15,8 +15,9 @@ public sealed class SpriteTests : IDisposable
     public void Sprites_that_overflow_a_page_each_keep_their_own_pixels_up_to_the_rim()
     {
         var colors = Enumerable.Range(1, 5).ToDictionary(i => $"s{i}", i => new SKColor((byte)(i * 40), 0, 0));
+        // Four share a page; the first is wider than a page and so has one of its own.
         foreach (var (name, color) in colors)
-            Write($"a/{name}", Square(500, $"#{color.Red:X2}0000"));
+            Write($"a/{name}", Square(name == "s1" ? 600 : 240, $"#{color.Red:X2}0000"));
 
         using var pack = AssetPack.Open(Pack().BuiltIn.ToBytes());
         var lines = pack.Load<TextFile>("sprites/index")!

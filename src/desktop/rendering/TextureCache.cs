@@ -7,8 +7,8 @@ internal sealed unsafe class TextureCache(GL gl, bool sparesEffort) : DeviceCach
 {
     private const TextureTarget Target = TextureTarget.Texture2D;
 
-    // Pictures decoded at once for one frame, each with its smaller copies, held until the device has them.
-    private const int PreparedAtOnce = 3;
+    // Pictures decoded at once for one frame, held until the device has them.
+    private const int PreparedAtOnce = 8;
 
     private readonly uint[] bound = new uint[2];
 

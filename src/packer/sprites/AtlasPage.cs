@@ -5,7 +5,9 @@ namespace Zarn.Packer.Sprites;
 /// <summary>One texture of an atlas, filled shelf by shelf.</summary>
 internal sealed class AtlasPage
 {
-    private const int MaxSide = 2048;
+    // Small enough that the pages a screen first shows decode side by side in a frame; a larger drawing has a page of
+    // its own.
+    private const int MaxSide = 1024;
 
     /// <summary>Cells lie on a grid of this many pixels with as much around them, so the first mipmaps keep them apart.</summary>
     private const int Gutter = 8;
@@ -54,7 +56,7 @@ internal sealed class AtlasPage
         var (cellWidth, cellHeight) = (CellSide(drawing.PixelWidth), CellSide(drawing.PixelHeight));
         if (shelfX + cellWidth > MaxSide)
             (shelfX, shelfY) = (0, height);
-        if (shelfY + cellHeight > MaxSide)
+        if (shelfY + cellHeight > MaxSide && Places.Count > 0)
             return false;
         Places.Add((drawing, shelfX + Gutter, shelfY + Gutter));
         shelfX += cellWidth;
