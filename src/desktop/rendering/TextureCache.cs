@@ -155,7 +155,7 @@ internal sealed unsafe class TextureCache(GL gl, bool sparesEffort) : DeviceCach
                 (uint)width,
                 (uint)height,
                 0,
-                isAlpha ? PixelFormat.Red : PixelFormat.Rgba,
+                FormatOf(isAlpha),
                 PixelType.UnsignedByte,
                 levels.Pixels(level)
             );
@@ -164,8 +164,9 @@ internal sealed unsafe class TextureCache(GL gl, bool sparesEffort) : DeviceCach
 
     private static bool IsAlpha(Texture texture) => texture.Format == TextureFormat.Alpha;
 
-    private static PixelFormat FormatOf(Texture texture) =>
-        texture.Format == TextureFormat.Alpha ? PixelFormat.Red : PixelFormat.Rgba;
+    private static PixelFormat FormatOf(Texture texture) => FormatOf(IsAlpha(texture));
+
+    private static PixelFormat FormatOf(bool isAlpha) => isAlpha ? PixelFormat.Red : PixelFormat.Rgba;
 
     private void Send(Texture texture, int top, int count)
     {
