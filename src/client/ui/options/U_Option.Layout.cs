@@ -234,7 +234,6 @@ public sealed partial class U_Option
             m_listFontHint.Add(row.Caption().Named("font").Hidden());
             m_listLanguageSelect.Add(row.Icon("icon_check").Named("select").Tint(Palette.Action).Entity);
         }
-        dialog.Hint("OPTION_LANGUAGE_HINT");
         dialog.Footer.Button("btn_Exit", "OPTION_DONE", HideLanguagePopup, Tone.Primary);
     }
 
