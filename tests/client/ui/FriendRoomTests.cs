@@ -48,7 +48,7 @@ public class FriendRoomTests : LobbyWorld
         Open();
         Assert.Equal(
             [InRoom, InLobby, Away],
-            StepUntilSent().Select(request => request.TargetUserGuid).Distinct().Order()
+            StepUntilSent(friends: 3).Select(request => request.TargetUserGuid).Distinct().Order()
         );
 
         Answer(InRoom, 12, RoomType.Team, password: 1);
@@ -100,9 +100,14 @@ public class FriendRoomTests : LobbyWorld
         Assert.Equal(asked, StepUntilSent().Count);
     }
 
-    private List<TargetUserInfoRequest> StepUntilSent()
+    /// <summary>What the lobby server has received once it has heard about at least so many friends.</summary>
+    /// <remarks>The requests reach it over a socket, so one row's may arrive a moment before another's.</remarks>
+    private List<TargetUserInfoRequest> StepUntilSent(int friends = 1)
     {
-        StepUntil(() => SentToLobby.OfType<TargetUserInfoRequest>().Any());
+        StepUntil(() =>
+            SentToLobby.OfType<TargetUserInfoRequest>().Select(request => request.TargetUserGuid).Distinct().Count()
+            >= friends
+        );
         return [.. SentToLobby.OfType<TargetUserInfoRequest>()];
     }
 }
