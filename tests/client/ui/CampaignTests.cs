@@ -88,4 +88,19 @@ public class CampaignTests : LobbyWorld
         Assert.Equal(hasHours, texts.Any(text => text.Contains(" ~ ")));
         Assert.False(slot.IsInfoOpen);
     }
+
+    /// <summary>Every draw of the offer lands on one of its stages, so that Start always has a room to ask for.</summary>
+    [Fact]
+    public void The_bonus_offer_always_draws_one_of_its_stages()
+    {
+        var stages = TableManager.instance.GetCurBonusMode()!.EnterStage.Where(id => id != 0).ToHashSet();
+        var drawn = new HashSet<int>();
+        for (var seed = 0; seed < 64; seed++)
+        {
+            Rng.Seed(seed);
+            U_BonusMode.instance.Init();
+            drawn.Add(U_BonusMode.instance.m_data?.ID ?? 0);
+        }
+        Assert.Equal(stages, drawn);
+    }
 }

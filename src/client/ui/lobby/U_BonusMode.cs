@@ -40,10 +40,14 @@ public sealed partial class U_BonusMode : Screen<U_BonusMode>
             return;
         }
         var candidates = bonus.EnterStage.Where(id => id != 0).ToList();
-        m_data =
-            candidates.Count == 0
-                ? null
-                : TableManager.instance.singleMode.Find(row => row.ID == candidates[Rng.Range(0, candidates.Count)]);
+        if (candidates.Count == 0)
+        {
+            m_data = null;
+            return;
+        }
+        // Drawn once, before the search: a draw for each row compared could miss every stage.
+        var drawn = Rng.Pick(candidates);
+        m_data = TableManager.instance.singleMode.Find(row => row.ID == drawn);
     }
 
     public void OnClickBtnStart()
