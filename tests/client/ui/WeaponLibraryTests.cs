@@ -116,6 +116,38 @@ public class WeaponLibraryTests : LobbyWorld
         Assert.Equal([Rifle, Pistol, Knife], Player.CurBattleEquipWeapons.Take(3).Select(row => row!.ID));
     }
 
+    /// <summary>Whatever the window's shape, the model is drawn in the gap between the list and the figures.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2400, 1000)]
+    public void The_model_stays_between_the_list_and_the_figures(int width, int height)
+    {
+        Display.Fit(width, height);
+        try
+        {
+            Open("""{"WEAPON_TYPE":"RIFLE","WEAPON_KD_LIST":[]}""");
+            Play(0.1f);
+            var camera = Object3DCameraManager.instance.ui3dObjectCamera;
+            var model = Library
+                .ModelOnStage!.GetAllInChildren<MeshRenderer>()
+                .Select(renderer => renderer.Bounds)
+                .Aggregate(Bounds.Empty, (all, part) => all.Including(part));
+            var across = Enumerable.Range(0, 8).Select(corner => camera.WorldToScreen(model.Corner(corner)).X).ToList();
+
+            var (list, detail) = (Column("list"), Column("detail"));
+            Assert.InRange(across.Min(), list.Max.X, detail.Min.X);
+            Assert.InRange(across.Max(), list.Max.X, detail.Min.X);
+        }
+        finally
+        {
+            Display.Fit(Display.DefaultLayoutWidth, Display.LayoutHeight);
+        }
+
+        static (Vector2 Min, Vector2 Max) Column(string name) =>
+            Library.Entity.FindDeep(name)!.Get<Widget>()!.DrawnBounds;
+    }
+
     private void Open(string kdReply)
     {
         Server.StandingAnswer = MyJson.Serialize(new { RESULT = 1, DATA = kdReply });

@@ -13,6 +13,9 @@ public sealed partial class U_WeaponLibrary
     /// <summary>The interface is always this high; only its width follows the window.</summary>
     private const float ScreenHeight = 720;
 
+    /// <summary>The interface's width in a window of 16:9, for which the stage was set up.</summary>
+    private const float DesignWidth = 1280;
+
     private SeasonTabs seasonTabs = null!;
     private Widget listColumn = null!;
     private Widget detailColumn = null!;
@@ -86,6 +89,33 @@ public sealed partial class U_WeaponLibrary
         );
         listColumn.Width = ListWidth * share;
         detailColumn.Width = DetailWidth * share;
+        if (Entity.ActiveInTree)
+            ShowStage();
+    }
+
+    /// <summary>
+    /// The stage's set-up for the window's shape. The picture follows the middle of the gap between the columns, and
+    /// in a gap narrower than the one it was set up for it shrinks, so that the model stays clear of both.
+    /// </summary>
+    private CameraInfo StageForGap()
+    {
+        const float margin = Metrics.ScreenMargin;
+        const float designGap = DesignWidth - 2 * margin - ListWidth - DetailWidth;
+        const float designGapMiddle = margin + ListWidth + designGap / 2;
+        var width = UiRoot.Width;
+        var gap = width - 2 * margin - listColumn.Width - detailColumn.Width;
+        var scale = Math.Min(1, gap / designGap);
+
+        // A point of the picture that lay at some distance from its left edge lies at that distance times the scale.
+        var design = StageCamera.rect;
+        var designLeft = design.X * DesignWidth;
+        var left = margin + listColumn.Width + gap / 2 - (designGapMiddle - designLeft) * scale;
+        var halfAngle = MathF.Atan(MathF.Tan(StageCamera.fieldOfView / 2 * Angles.ToRadians) / scale);
+        return StageCamera with
+        {
+            fieldOfView = 2 * halfAngle * Angles.ToDegrees,
+            rect = design with { X = left / width, Width = design.Width * DesignWidth * scale / width },
+        };
     }
 
     /// <summary>Under the model: the class it is previewed at, and the steps down and up.</summary>

@@ -9,7 +9,7 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
     private const float ShowDelay = 0.03f;
     private const float BusySeconds = 10;
 
-    /// <summary>Puts the model in the middle of the gap between the list and the figures.</summary>
+    /// <summary>Puts the model in the middle of the gap between the list and the figures, in a 1280-wide interface.</summary>
     private static readonly CameraInfo StageCamera = new(
         new(-0.06f, 0.22f, 0),
         28,
@@ -142,7 +142,7 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
     private void ShowStage()
     {
         var stage = Object3DCameraManager.instance;
-        stage.SetCamerInfo(StageCamera);
+        stage.SetCamerInfo(StageForGap());
         stage.ui3dObjectCamera.DrawInside(GameUIManager.instance.GetUICamera(), Panel.Queue + 1);
     }
 
