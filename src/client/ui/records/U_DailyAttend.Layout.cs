@@ -25,10 +25,11 @@ public sealed partial class U_DailyAttend
 
         var board = frame.Column(Space.S).Grow();
         board.Hint("ATTEND_HINT");
+        // The days share the board's width, which a narrow window makes less than their own.
         uiGridByUISlotCalendar = board
             .Grid(Columns, Space.S, U_Slot_DailyAttend.Height)
             .Named("grid")
-            .Width(Columns * U_Slot_DailyAttend.Width + (Columns - 1) * Space.S);
+            .AlignSelf(Align.Stretch);
 
         var side = frame.Column(Space.M).Named("accumulate").Width(220);
         var count = side.Column(0).AlignItems(Align.Center).Plated(Palette.Raised).Pad(Space.M);

@@ -3,8 +3,7 @@ namespace Zarn.Client.Ui.Records;
 /// <summary>One day of the attendance board: its number, its reward, a mark once attended, a highlight today.</summary>
 public sealed class U_Slot_DailyAttend : Piece
 {
-    public const float Width = 100,
-        Height = 108;
+    public const float Height = 108;
 
     private const float PastAlpha = 0.3f;
 
@@ -86,7 +85,7 @@ public sealed class U_Slot_DailyAttend : Piece
 
     protected override void Build(Layout ui)
     {
-        var cell = ui.Group("cell").Size(Width, Height);
+        var cell = ui.Group("cell").FillWidth().Height(Height);
         imgBG = cell.Inside().Box(Palette.Raised, Metrics.Radius).Named("imgBG").Edge(Palette.Line);
         imgBG.Alpha = 0.8f;
         imgHighLight = cell.Inside()
@@ -96,7 +95,7 @@ public sealed class U_Slot_DailyAttend : Piece
             .Hidden()
             .Entity;
         txtDay = cell.Inside().Value(TextStyle.Caption).Named("txtDay").Dock(Anchor.TopLeft, Space.S, 6);
-        var column = cell.Inside().Column(2).AlignItems(Align.Center).Pad(Space.XS, 22, Space.XS, Space.XS);
+        var column = cell.Inside().Column(2).AlignItems(Align.Center).Pad(Space.XS, 38, Space.XS, Space.XS);
         var art = column.Group("art").Size(64, 44);
         imgRewardIcon = art.Inside().Sprite("icon_common_gold_01").Named("imgRewardIcon").Size(64);
         txtRewardInfo = column.Value(TextStyle.Small).Named("txtRewardInfo").Centered().Verbatim();
