@@ -2,6 +2,8 @@ namespace Zarn.Client.Ui.Options;
 
 public sealed partial class U_Option
 {
+    /// <summary>The sliders, with the widths they have in a 16:9 window.</summary>
+    private readonly List<(Slider Slider, float Width)> levels = [];
     private readonly List<Entity> m_listLanguageSelect = [];
     private readonly List<Label> m_listFontHint = [];
     private Entity[] tabContents = [];
@@ -68,6 +70,16 @@ public sealed partial class U_Option
         foreach (var content in tabContents.Skip(1))
             content.SetActive(false);
         BuildLanguagePopup(ui);
+        UiRoot.Current?.Reshaped.Add(FitLevels);
+        FitLevels();
+    }
+
+    /// <summary>A narrow window narrows the sliders, so that the names beside them keep their words whole.</summary>
+    private void FitLevels()
+    {
+        var share = Math.Clamp(UiRoot.Width / Display.DefaultLayoutWidth, 0.6f, 1);
+        foreach (var (slider, width) in levels)
+            slider.Width(width * share);
     }
 
     private Entity BuildGeneral(Layout pages)
@@ -246,10 +258,11 @@ public sealed partial class U_Option
     }
 
     /// <summary>A slider with its position beside it, from 0 to 100.</summary>
-    private static Slider Level(Layout page, string key, string name, Action? onChange = null, float width = 184)
+    private Slider Level(Layout page, string key, string name, Action? onChange = null, float width = 184)
     {
         var setting = page.Setting(key);
         var slider = setting.Slider(name, onChange).Width(width);
+        levels.Add((slider, width));
         var figure = setting.Value("0", TextStyle.Heading).Width(32).RightAligned();
         slider.Changed.Add(() => figure.Text = $"{slider.Value * 100:0}");
         return slider;
