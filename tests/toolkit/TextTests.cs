@@ -145,6 +145,12 @@ public class TextTests : UiTest
         Step();
         Assert.Equal(3, label.LineCount);
         Assert.False(label.Overflows);
+        Assert.False(label.CutsWords);
+
+        // Far narrower than its word, even the least readable size has to cut it, and says so.
+        label.Width = word * 0.3f;
+        Step();
+        Assert.True(label.CutsWords);
     }
 
     [Theory]

@@ -107,6 +107,16 @@ public sealed partial class Label : Widget
         }
     }
 
+    /// <summary>True when the text, as it was last laid out, breaks a line inside a word.</summary>
+    public bool CutsWords
+    {
+        get
+        {
+            SetInLines(fittedSize > 0 ? fittedSize : FontSize, Room.X);
+            return Fit == TextFit.Wrap && block.CutsWords;
+        }
+    }
+
     /// <summary>The size of the text at its full font size, wrapped if the label wraps.</summary>
     public Vector2 PrintedSize =>
         MeasureContent(Width > 0 ? Width - Padding.Total.X : float.PositiveInfinity, clamp: false);

@@ -38,6 +38,7 @@ internal static partial class ScreenFaults
             Label { AllowsMarkup: false } => null,
             Label { MissesGlyphs: true } label => $"has a letter that no font draws in \"{label.Text}\"",
             Label { Overflows: true } label => $"has no room for \"{label.Text}\"",
+            Label { CutsWords: true } label => $"cuts a word of \"{label.Text}\"",
             Label label when KeyOrPlaceholder.IsMatch(label.Text) => $"shows the raw \"{label.Text}\"",
             _ => widget.Entity.Get<Button>() switch
             {
