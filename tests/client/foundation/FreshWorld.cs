@@ -23,6 +23,8 @@ public abstract class FreshWorld : IDisposable
     public void Dispose()
     {
         World.Reset();
+        // A test may give the picture another shape; the next one starts at 16:9.
+        Display.Fit(Display.DefaultLayoutWidth, Display.LayoutHeight);
         profile.Dispose();
         Folder.Delete(recursive: true);
         GC.SuppressFinalize(this);

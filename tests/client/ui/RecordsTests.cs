@@ -72,24 +72,17 @@ public class RecordsTests : GameWorld
     public void A_week_of_days_fits_beside_the_cards_for_ten_and_twenty_days(int width, int height)
     {
         Display.Fit(width, height);
-        try
-        {
-            var days = Enumerable.Range(1, 28).Select(day => $$"""{"DAY":{{day}},"TYPE":0,"ITEM":[300]}""");
-            SignedIn("[1]", 1);
-            Server.Succeed($$"""{"M_DAYLY_REWARD":[{{string.Join(',', days)}}]}""");
-            U_DailyAttend.instance.View(true);
-            AwaitReplies();
-            Play(0.5f);
+        var days = Enumerable.Range(1, 28).Select(day => $$"""{"DAY":{{day}},"TYPE":0,"ITEM":[300]}""");
+        SignedIn("[1]", 1);
+        Server.Succeed($$"""{"M_DAYLY_REWARD":[{{string.Join(',', days)}}]}""");
+        U_DailyAttend.instance.View(true);
+        AwaitReplies();
+        Play(0.5f);
 
-            var cards = U_DailyAttend.instance.Entity.FindDeep("accumulate")!.Get<Widget>()!.DrawnBounds;
-            var board = U_DailyAttend.instance.Slots.Select(slot => slot.Entity.Get<Widget>()!.DrawnBounds).ToList();
-            Assert.Equal(28, board.Count);
-            Assert.True(board.Max(day => day.Max.X) <= cards.Min.X, $"The days reach {board.Max(day => day.Max.X)}");
-        }
-        finally
-        {
-            Display.Fit(Display.DefaultLayoutWidth, Display.LayoutHeight);
-        }
+        var cards = U_DailyAttend.instance.Entity.FindDeep("accumulate")!.Get<Widget>()!.DrawnBounds;
+        var board = U_DailyAttend.instance.Slots.Select(slot => slot.Entity.Get<Widget>()!.DrawnBounds).ToList();
+        Assert.Equal(28, board.Count);
+        Assert.True(board.Max(day => day.Max.X) <= cards.Min.X, $"The days reach {board.Max(day => day.Max.X)}");
     }
 
     [Fact]

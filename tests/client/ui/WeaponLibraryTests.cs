@@ -124,25 +124,18 @@ public class WeaponLibraryTests : LobbyWorld
     public void The_model_stays_between_the_list_and_the_figures(int width, int height)
     {
         Display.Fit(width, height);
-        try
-        {
-            Open("""{"WEAPON_TYPE":"RIFLE","WEAPON_KD_LIST":[]}""");
-            Play(0.1f);
-            var camera = Object3DCameraManager.instance.ui3dObjectCamera;
-            var model = Library
-                .ModelOnStage!.GetAllInChildren<MeshRenderer>()
-                .Select(renderer => renderer.Bounds)
-                .Aggregate(Bounds.Empty, (all, part) => all.Including(part));
-            var across = Enumerable.Range(0, 8).Select(corner => camera.WorldToScreen(model.Corner(corner)).X).ToList();
+        Open("""{"WEAPON_TYPE":"RIFLE","WEAPON_KD_LIST":[]}""");
+        Play(0.1f);
+        var camera = Object3DCameraManager.instance.ui3dObjectCamera;
+        var model = Library
+            .ModelOnStage!.GetAllInChildren<MeshRenderer>()
+            .Select(renderer => renderer.Bounds)
+            .Aggregate(Bounds.Empty, (all, part) => all.Including(part));
+        var across = Enumerable.Range(0, 8).Select(corner => camera.WorldToScreen(model.Corner(corner)).X).ToList();
 
-            var (list, detail) = (Column("list"), Column("detail"));
-            Assert.InRange(across.Min(), list.Max.X, detail.Min.X);
-            Assert.InRange(across.Max(), list.Max.X, detail.Min.X);
-        }
-        finally
-        {
-            Display.Fit(Display.DefaultLayoutWidth, Display.LayoutHeight);
-        }
+        var (list, detail) = (Column("list"), Column("detail"));
+        Assert.InRange(across.Min(), list.Max.X, detail.Min.X);
+        Assert.InRange(across.Max(), list.Max.X, detail.Min.X);
 
         static (Vector2 Min, Vector2 Max) Column(string name) =>
             Library.Entity.FindDeep(name)!.Get<Widget>()!.DrawnBounds;
