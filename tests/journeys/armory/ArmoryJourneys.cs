@@ -133,6 +133,7 @@ public class ArmoryJourneys
 
             game.Click("btn_UpgradeWeapon");
             Assert.Equal(TYPE_INVENTORY_FUNTION.UPGRADE, Inventory.Mode);
+            Assert.True(ShowsModel);
             var mixed = Inventory.ListedWeapons[0];
             game.ClickTile(mixed);
             Assert.Equal(mixed.UID, Inventory.MixMaterial!.UID);
@@ -179,6 +180,7 @@ public class ArmoryJourneys
 
             game.Click("btn_Sell");
             Assert.Equal(TYPE_INVENTORY_FUNTION.SELL, Inventory.Mode);
+            Assert.True(ShowsModel);
             Assert.DoesNotContain(Inventory.ListedWeapons, listed => Owned.IsEquipWeapon(listed.UID));
             var sold = Inventory.ListedWeapons.Take(2).ToList();
             foreach (var weapon in sold)

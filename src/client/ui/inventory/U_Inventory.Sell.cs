@@ -36,7 +36,6 @@ public sealed partial class U_Inventory
             Toast("INVENTORY_SELL_EXCEPTION_002");
             return;
         }
-        detailItemInfo.weaponHandeler?.SetVisible(false);
         SetFuntionObject(TYPE_INVENTORY_FUNTION.SELL);
         objSellNotice.SetActive(true);
         objSellSelect.SetActive(false);
