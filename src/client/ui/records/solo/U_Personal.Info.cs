@@ -210,10 +210,6 @@ public sealed partial class U_Personal
             var until = clock.getTimeRemain(end) <= TimeSpan.Zero ? clock.getUnixTime() + seconds + 1 : end + seconds;
             Player.INVEN.GRENADE = $"{until}";
         }
-        var name = Localization.Get(reward.TYPE.ToString());
-        U_Message.instance.View(
-            $"{Localization.Get("PERSONAL_REWARD")} ({name}: {Localization.Format("GET", reward.ToString())})",
-            1.5f
-        );
+        U_Message.instance.View(Localization.Format("PERSONAL_REWARD_GET", reward.Named()), 1.5f);
     }
 }
