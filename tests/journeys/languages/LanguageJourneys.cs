@@ -28,8 +28,12 @@ public class LanguageJourneys
             {
                 game.OpenOptions();
                 game.Click("btn_language");
+                // Each language is named in its own script, whichever is spoken.
+                Assert.True(game.Shows("한국어") && game.Shows("ไทย") && game.Shows("Tiếng Việt"));
                 game.Click($"btn_Language{index + 1}");
                 game.Click("U_Option_Language/btn_Exit");
+                var rank = TableManager.instance.GetScore(DataManager.instance.player.RECORD.EXP).GetName();
+                Assert.True(game.Shows(rank), $"the top bar behind the options does not show \"{rank}\" yet");
                 game.Press(Key.Escape);
                 game.Until(() => U_Lobby.isActive() && !U_Option.isActive());
                 AssertSpeaks(game, language, $"language_lobby_{language}");

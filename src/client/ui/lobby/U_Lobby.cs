@@ -60,6 +60,13 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
         vipSet.SearchComplete();
     }
 
+    /// <summary>Writes again what the lobby shows from code, as after a change of language.</summary>
+    public void ShowTexts()
+    {
+        ShowItemUI();
+        SetLobbyCharacterName();
+    }
+
     public void SetLobbyCharacterName()
     {
         if (Data.player.getCharacterData() is { } character)

@@ -122,6 +122,10 @@ public sealed partial class U_Option
         LocalizeMgr.instance.LocalizeLanguage = language;
         DataManager.instance.LoadLanguage();
         GameUIManager.instance.UIRootTurnChange();
+        // Labels of a key follow by themselves; what the screens behind wrote from code is written again now.
+        U_Top.instance.ShowUserTexts();
+        if (U_Lobby.isActive())
+            U_Lobby.instance.ShowTexts();
         ShowAccount();
         ShowLanguage();
     }

@@ -41,6 +41,16 @@ public sealed partial class U_Top : Screen<U_Top>
         line.SetActive(show);
     }
 
+    /// <summary>Writes the shown player's rank, figures and balances again, as after a change of language.</summary>
+    public void ShowUserTexts()
+    {
+        if (userInfo.Entity.ActiveSelf)
+            userInfo.InitUserInfo(true);
+        var money = DataManager.instance.player.MONEY;
+        SetGold(money.GOLD);
+        SetCash(money.CASH);
+    }
+
     public int GetDepth() => Panel.Depth;
 
     public void SetDepth(int depth) => Panel.Depth = depth;
