@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zarn.Client.Foundation;
 
 /// <summary>Game rules that the lobby, the battle and the result screens share.</summary>
@@ -53,8 +55,20 @@ public static partial class GlobalFunction
     public static string ShowKDToString(float kill, float death) =>
         (kill / (death > 0 ? death : 1)).ToString(RatioFormat);
 
+    /// <summary>What a figure reads when there is nothing to work it out from.</summary>
+    public const string NoFigure = "-";
+
+    /// <summary>The share of games won; with no games played there is no rate to show.</summary>
     public static string ShowWRToString(float win, float draw, float lose) =>
-        win + draw + lose is > 0 and var played ? (win / played * 100).ToString(RatioFormat) : "100";
+        win + draw + lose is > 0 and var played ? (win / played * 100).ToString(RatioFormat) : NoFigure;
+
+    /// <summary>The win rate with its percent sign, which a missing rate goes without.</summary>
+    public static string ShowWRPercent(float win, float draw, float lose) =>
+        ShowWRToString(win, draw, lose) is var rate && rate == NoFigure ? rate : rate + "%";
+
+    /// <summary>An amount of experience with its unit, so that it does not read as a level.</summary>
+    public static string ShowExp(int exp, string format) =>
+        $"{exp.ToString(format, CultureInfo.InvariantCulture)} {Localization.Get("EXP")}";
 
     /// <summary>A place in a ranking: the number below 1000, beyond that the top share it falls in.</summary>
     public static string ShowPercentToString(int rank, int total)

@@ -24,6 +24,13 @@ public class HelperTests : FreshWorld
     public void A_low_rank_is_shown_as_a_share(int rank, int total, string text) =>
         Assert.Equal(text, GlobalFunction.ShowPercentToString(rank, total));
 
+    [Theory]
+    [InlineData(0, 0, 0, "-")]
+    [InlineData(1, 0, 3, "25.0000%")]
+    [InlineData(2, 0, 0, "100.0000%")]
+    public void A_win_rate_needs_a_game_played(int win, int draw, int lose, string text) =>
+        Assert.Equal(text, GlobalFunction.ShowWRPercent(win, draw, lose));
+
     [Fact]
     public void A_random_choice_reaches_everything_but_the_exclusions() =>
         Assert.Equal(

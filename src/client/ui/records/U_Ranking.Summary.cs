@@ -22,7 +22,7 @@ public partial class U_Ranking
 
         var level = OwnEntry(TYPE_RANK.MyExp);
         m_mark_grade.set_Exp(level?.USER_INFO_SUMMARY?.EXP ?? -1);
-        m_txt_gradeExp.Text = level?.USER_INFO_SUMMARY?.EXP.ToString("#,##0", CultureInfo.InvariantCulture) ?? "";
+        m_txt_gradeExp.Text = level?.USER_INFO_SUMMARY is { } ranked ? GlobalFunction.ShowExp(ranked.EXP, "#,##0") : "";
         m_slider_gradeExp.Value = level?.USER_INFO_SUMMARY is { } user ? GetExpProgressValue(user.EXP) : 0;
         m_txt_gradeRanking.Text = level?.ShowRankToString() ?? Localization.Get("RANK_NOT_RANKED");
 
@@ -38,7 +38,7 @@ public partial class U_Ranking
 
         static (string, string) WinRate(M_RANK? entry) =>
             entry?.USER_INFO_SUMMARY is { } user
-                ? (GlobalFunction.ShowWRToString(user.WIN, user.DRAW, user.LOSE) + "%", entry.ShowRankToString())
+                ? (GlobalFunction.ShowWRPercent(user.WIN, user.DRAW, user.LOSE), entry.ShowRankToString())
                 : ("-", Localization.Get("RANK_NOT_RANKED"));
     }
 

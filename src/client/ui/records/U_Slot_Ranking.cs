@@ -33,16 +33,16 @@ public sealed class U_Slot_Ranking : Piece
         if (user is not null)
             m_txt_value.Text = type switch
             {
-                U_Ranking.TYPE_RANK.Exp => user.EXP.ToString("#,##0.####", CultureInfo.InvariantCulture),
+                U_Ranking.TYPE_RANK.Exp => GlobalFunction.ShowExp(user.EXP, "#,##0.####"),
                 U_Ranking.TYPE_RANK.AccumKD or U_Ranking.TYPE_RANK.WeekKD => GlobalFunction.ShowKDToString(
                     user.KILL,
                     user.DEATH
                 ),
-                U_Ranking.TYPE_RANK.AccumWR or U_Ranking.TYPE_RANK.WeekWR => GlobalFunction.ShowWRToString(
+                U_Ranking.TYPE_RANK.AccumWR or U_Ranking.TYPE_RANK.WeekWR => GlobalFunction.ShowWRPercent(
                     user.WIN,
                     user.DRAW,
                     user.LOSE
-                ) + "%",
+                ),
                 _ => m_txt_value.Text,
             };
         var clan = entry.ValidClanInfo() ? user!.CLAN_INFO : null;
