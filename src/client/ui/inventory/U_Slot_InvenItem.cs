@@ -143,11 +143,10 @@ public class U_Slot_InvenItem : Piece
             .Dock(Anchor.TopRight, 10, 8);
         var texts = tile.Column(0).Dock(Anchor.Bottom, 0, 6).FillWidth(10);
         lblName = texts.Value(TextStyle.Heading).Named("lblName");
-        lblLevel = texts.Value(TextStyle.Small).Named("lblLevel").Muted();
-        goEquiped = tile.Tag("INVENTORY_EQUIPPED", Palette.Good)
-            .Named("goEquiped")
-            .Dock(Anchor.BottomRight, 8, 10)
-            .Entity;
+        // The mark shares the level's line, so that a long name never runs under it.
+        var meta = texts.Row(Space.S);
+        lblLevel = meta.Value(TextStyle.Small).Named("lblLevel").Muted().Grow();
+        goEquiped = meta.Tag("INVENTORY_EQUIPPED", Palette.Good).Named("goEquiped").Entity;
         objSelect = tile.Icon("icon_check", 28)
             .Named("objSelect")
             .Tint(Palette.Action)
