@@ -21,7 +21,11 @@ public sealed class U_Game_Message : Piece
         else if (game.isTeamMate(shooterId, victimId))
             add_Message($"{Localization.Get("GAME_TEAMKILL")}{shooter.UName} › {victim.UName}");
         else if (TableManager.instance.weapons.Find(row => row.ID == weaponId) is { } weapon)
+        {
             addIngameMessage().InGameMessage(shooter, victim, weapon, isHeadShot);
+            if (game.IsMainPlayer(victimId))
+                U_Game_Respawn.instance.ShowKiller(shooter.UName, weapon.DISPLAY_NAME);
+        }
     }
 
     public void add_Message(string messge) => addIngameMessage().InGameMessage(messge);

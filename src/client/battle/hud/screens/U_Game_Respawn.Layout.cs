@@ -12,6 +12,7 @@ public sealed partial class U_Game_Respawn
     private Entity goNoCashRespawn = null!;
     private Label txtDeathCount = null!;
     private Label txtRespawnMessage = null!;
+    private Label txtKiller = null!;
     private Entity card = null!;
 
     protected override int InitialDepth => 2;
@@ -30,6 +31,7 @@ public sealed partial class U_Game_Respawn
         var words = heading.Column(0);
         words.Text("RESPAWN_TITLE", TextStyle.Display).Tint(Palette.Red);
         words.Text("RESPAWN_HINT").Muted();
+        txtKiller = card.Value(TextStyle.Heading).Named("txtKiller").Centered().Wrapped().Hidden();
 
         var offer = card.Column().Named("goCashRespawn");
         goCashRespawn = offer;

@@ -18,6 +18,9 @@ public sealed partial class U_Game_Respawn : Screen<U_Game_Respawn>
         if (!isView || roomMode == TYPE_ROOM.MODE_CHICKEN_PHOBIA || Game.GetBattleMode is not { } mode)
         {
             Entity.SetActive(false);
+            // The next death names its own killer, or none.
+            txtKiller.Text = "";
+            txtKiller.Entity.SetActive(false);
             return;
         }
         Entity.SetActive(true);
@@ -31,6 +34,13 @@ public sealed partial class U_Game_Respawn : Screen<U_Game_Respawn>
         remainTime = -1;
         OnUpdate();
         U_Game_Boost.instance.init_Boost();
+    }
+
+    /// <summary>Names who took the own player down and with what; the report may come just before or after the death.</summary>
+    public void ShowKiller(string name, string weapon)
+    {
+        txtKiller.Text = Localization.Format("RESPAWN_KILLED_BY", name, weapon);
+        txtKiller.Entity.SetActive(true);
     }
 
     public void setRemainTime(int remainTime)
