@@ -83,6 +83,9 @@ public class ControlOptionTests : Arena
         Assert.Equal("C", jumpCap.Entity.Get<Label>()!.Text);
 
         Press("mouse_JUMP");
+        Hold(Key.G);
+        Assert.Equal(Localization.Get("OPTION_KEYS_MOUSE_ONLY"), NoteText());
+        Assert.Equal(Key.C, Option.Bind(PLAY_ACTION.JUMP).KEY);
         Inputs.PostMouseButton(MouseButton.Left, true);
         Frame();
         Inputs.PostMouseButton(MouseButton.Left, false);

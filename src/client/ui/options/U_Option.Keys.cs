@@ -79,6 +79,12 @@ public sealed partial class U_Option
         {
             if (PressedButton() is { } button)
                 Bound(action, KeyBindings.BindMouse(Binds, action, button), button);
+            else if (PressedKey() is { } key)
+            {
+                // A key pressed for a mouse binding is not lost in silence: the note says what the column takes.
+                Inputs.Consume(key);
+                txtKeysNote.Text = Localization.Get("OPTION_KEYS_MOUSE_ONLY");
+            }
         }
         else if (PressedKey() is { } key)
         {
