@@ -92,6 +92,26 @@ public class WaitingRoomTests : LobbyWorld
         Assert.Equal(!isCarriedOut, U_PlayerCard.isActive());
     }
 
+    [Fact]
+    public void A_new_bot_room_starts_with_the_level_and_the_bots_chosen_in_the_last()
+    {
+        const int seat = 5;
+        const int slot = GlobalConst.MaxCountBattlePlayer / 2 + seat;
+        AIStateManager.instance.adminState = AdminState.MASTER;
+        Open(TYPE_ROOM.MODE_AI);
+        Click("level_4");
+        Click($"bot_{seat}");
+        Assert.Equal((4, 1), (Room.MODE_INFO, Room.AI_Info[slot]));
+
+        Screen.View(false);
+        (Room.MODE_INFO, Room.AI_Info) = (1, new int[Room.AI_Info.Length]);
+        Open(TYPE_ROOM.MODE_AI);
+        Room.NO = 13;
+        Screen.View(true);
+
+        Assert.Equal((4, 1), (Room.MODE_INFO, Room.AI_Info[slot]));
+    }
+
     private void Open(TYPE_ROOM mode, bool isMaster = true)
     {
         (Room.MODE, Room.MAP, Room.NO, Room.MASTER) = (mode, 1, 12, isMaster ? Player.ID : rival.ID);
