@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Zarn.Server.Web.Areas;
@@ -313,7 +314,10 @@ internal sealed class StoreArea(DesignTables tables)
         );
     }
 
-    /// <summary>Draws every reward of a box and grants it. The chances are seeded by the account's count of draws.</summary>
+    /// <summary>
+    /// Draws every reward of a box and grants it. The draws come from the system's cryptographic source, so no count of
+    /// earlier draws or account number tells what the next one gives.
+    /// </summary>
     private List<object> Open(ApiCall call, StoreBoxRow box)
     {
         var rows = tables.BoxDraws.Where(row => row.Box == box.Id).ToList();
@@ -330,8 +334,7 @@ internal sealed class StoreArea(DesignTables tables)
         var rewards = new List<object>(count);
         for (var i = 0; i < count; i++)
         {
-            var draw = call.Store.Purchases.NextDraw(call.AccountId);
-            var roll = new Random(unchecked((int)(call.AccountId * 1_000_003L + draw))).Next(total);
+            var roll = RandomNumberGenerator.GetInt32(total);
             var row = rows.First(candidate => (roll -= candidate.Weight) < 0);
             Grant(call, row);
             rewards.Add(Reward(row.Reward, row.Item, box.Id, box.Effect));
