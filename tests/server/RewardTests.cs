@@ -139,6 +139,24 @@ public class RewardTests : ServerTest
     }
 
     [Fact]
+    public async Task A_paid_match_uses_one_of_each_boost_held()
+    {
+        var room = await RoomOf(RoomType.Team, 2);
+        var player = room[0];
+        Assert.Null((await player.Web.CallAsync("buy_boost", new { ID = new[] { 2, 4 } })).Error);
+        Assert.Null((await player.Web.CallAsync("buy_boost", new { ID = new[] { 2 } })).Error);
+        Assert.Null((await player.Web.CallAsync("buy_boost", new { ID = new[] { 2 } })).Error);
+
+        Assert.True((await player.Web.CallAsync("battle_result", Result(await Play(player)))).Succeeded);
+
+        using var books = Books();
+        var held = books
+            .Query<(int Design, int Count)>("SELECT design, count FROM boosts WHERE account = @Id", new { player.Id })
+            .ToDictionary(boost => boost.Design, boost => boost.Count);
+        Assert.Equal(new Dictionary<int, int> { [2] = 2 }, held);
+    }
+
+    [Fact]
     public async Task An_order_that_cannot_be_paid_in_full_takes_nothing()
     {
         var player = await SignIn();
