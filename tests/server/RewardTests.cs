@@ -179,14 +179,32 @@ public class RewardTests : ServerTest
         foreach (
             var (player, time, type) in new[]
             {
-                (slow, 9000, 0),
-                (slow, 8000, 0),
-                (slow, 8500, 0),
-                (fast, 7000, 0),
-                (slow, 100, 2),
+                (slow, 90000, 0),
+                (slow, 80000, 0),
+                (slow, 85000, 0),
+                (fast, 70000, 0),
+                (slow, 100000, 2),
             }
         )
-            await player.Web.CallAsync(
+            Assert.True((await Practice(player, time, type)).Succeeded);
+
+        // Twenty targets that each rise 3.5 s after the last one fell take at least 66.5 s.
+        foreach (var impossible in new[] { 1, 66499 })
+            Assert.Equal("SERVER_PRACTICE_TOO_FAST", (await Practice(fast, impossible, 0)).Error);
+        Assert.True((await Practice(fast, 66500, 2)).Succeeded);
+
+        var ranking = (await slow.Web.CallAsync("practice_rank", new { WEAPON_TYPE = 0 })).Data.AsArray();
+        Assert.Equal(
+            [(1, fast.Id, 70000), (2, slow.Id, 80000)],
+            ranking.Select(row => ((int)row!["RANK"]!, (int)row["ID"]!, (int)row["BEST_TIME"]!))
+        );
+        Assert.Equal(
+            0,
+            (int)(await fast.Web.CallAsync("practice_record_get", new { WEAPON_TYPE = 1 })).Data["BEST_TIME"]!
+        );
+
+        static Task<WebReply> Practice(PlayerProbe player, int time, int type) =>
+            player.Web.CallAsync(
                 "practice_record",
                 new
                 {
@@ -196,15 +214,5 @@ public class RewardTests : ServerTest
                     WEAPON_GRADE = 0,
                 }
             );
-
-        var ranking = (await slow.Web.CallAsync("practice_rank", new { WEAPON_TYPE = 0 })).Data.AsArray();
-        Assert.Equal(
-            [(1, fast.Id, 7000), (2, slow.Id, 8000)],
-            ranking.Select(row => ((int)row!["RANK"]!, (int)row["ID"]!, (int)row["BEST_TIME"]!))
-        );
-        Assert.Equal(
-            0,
-            (int)(await fast.Web.CallAsync("practice_record_get", new { WEAPON_TYPE = 2 })).Data["BEST_TIME"]!
-        );
     }
 }
