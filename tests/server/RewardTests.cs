@@ -23,10 +23,18 @@ public class RewardTests : ServerTest
         return ((int)money["GOLD"]!, (int)money["CASH"]!);
     }
 
-    /// <summary>As the master, plays a match of that many seconds and ends it.</summary>
-    private async Task<int> Play(PlayerProbe master, int seconds = 60)
+    /// <summary>
+    /// As the master, plays a match of that many seconds and ends it; the opponent, if any, plays too and dies at the
+    /// master's hand that many times.
+    /// </summary>
+    private async Task<int> Play(PlayerProbe master, int seconds = 60, PlayerProbe? opponent = null, int kills = 0)
     {
         var match = (await master.PlayAsync()).BattleIndex;
+        if (opponent != null)
+        {
+            await opponent.PlayAsync();
+            await Kill(master, opponent, kills);
+        }
         Time.Advance(TimeSpan.FromSeconds(seconds));
         await master.RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
         return match;
@@ -35,10 +43,10 @@ public class RewardTests : ServerTest
     [Fact]
     public async Task A_match_pays_its_players_once_and_nobody_else()
     {
-        var room = await RoomOf(RoomType.Team, 2);
-        var (player, bystander) = (room[0], room[1]);
+        var room = await RoomOf(RoomType.Team, 3);
+        var (player, opponent, bystander) = (room[0], room[1], room[2]);
         var before = await Money(player);
-        var match = await Play(player);
+        var match = await Play(player, opponent: opponent, kills: 4);
 
         var reply = (await player.Web.CallAsync("battle_result", Result(match))).Data;
         var (paid, record) = (reply["M_RECORD_BATTLE"]!, reply["M_RECORD_PLAYER"]!);
@@ -56,7 +64,9 @@ public class RewardTests : ServerTest
         Assert.True(JsonNode.DeepEquals(reply, (await player.Web.CallAsync("battle_result", Result(match))).Data));
 
         await player.EnterAsync(Create(RoomType.Team));
-        var next = (await player.Web.CallAsync("battle_result", Result(await Play(player)))).Data;
+        opponent = await SignIn(serial: 2);
+        await opponent.EnterAsync(Reserve(player));
+        var next = (await player.Web.CallAsync("battle_result", Result(await Play(player, opponent: opponent)))).Data;
         Assert.Equal(2, (int)next["M_RECORD_PLAYER"]!["WIN"]!);
     }
 
@@ -69,7 +79,7 @@ public class RewardTests : ServerTest
             books.Execute("UPDATE accounts SET gold = 10000 WHERE id = @Id", new { player.Id });
         var clan = (int)
             (await player.Web.CallAsync("clan_make", new { NAME = "Pointers", NATION = 1 })).Data["M_CLAN"]!["ID"]!;
-        var match = await Play(player);
+        var match = await Play(player, opponent: room[1]);
 
         var paid = (await player.Web.CallAsync("battle_result", Result(match))).Data["M_RECORD_BATTLE"]!;
         await player.Web.CallAsync("battle_result", Result(match));
@@ -77,6 +87,66 @@ public class RewardTests : ServerTest
         Assert.Equal(10, (int)paid["CLAN"]!);
         var info = (await player.Web.CallAsync("clan_info", new { ID = clan })).Data;
         Assert.Equal((10, 10), ((int)info["POINTS_WEEK"]!, (int)info["POINTS_ACCUM"]!));
+    }
+
+    /// <summary>A report of a minute that claims 21 kills of each weapon, all of them headshots, and a win.</summary>
+    private static Dictionary<string, int> Boast(int match)
+    {
+        var boast = "RIFLE MACHINE SNIPER PISTOL SHOTGUN KNIFE GRENADE DUALPISTOLS HEADSHOT"
+            .Split(' ')
+            .ToDictionary(name => name, _ => 21);
+        (boast["BATTLE_INDEX"], boast["WIN"], boast["COUNT_TIME"]) = (match, 2, 61);
+        return boast;
+    }
+
+    [Fact]
+    public async Task A_report_is_paid_no_more_kills_than_the_battle_server_saw_and_a_win_only_against_a_side()
+    {
+        var room = await RoomOf(RoomType.Team, 2);
+        var (player, opponent) = (room[0], room[1]);
+        using (var books = Books())
+            books.Execute("UPDATE accounts SET gold = 10000 WHERE id = @Id", new { player.Id });
+        await player.Web.CallAsync("clan_make", new { NAME = "Loners", NATION = 1 });
+
+        // Alone in the room: nobody was killed and nobody was beaten.
+        var alone = (await player.Web.CallAsync("battle_result", Boast(await Play(player, 61)))).Data;
+        Assert.Equal(
+            (1, 40 + 61 / 3 + 25, 0),
+            (
+                (int)alone["M_RECORD_BATTLE"]!["WIN"]!,
+                (int)alone["M_RECORD_BATTLE"]!["GOLD"]!,
+                (int)alone["M_RECORD_BATTLE"]!["CLAN"]!
+            )
+        );
+        var record = alone["M_RECORD_PLAYER"]!;
+        Assert.Equal(
+            (0, 1, 0, 0, 0),
+            (
+                (int)record["WIN"]!,
+                (int)record["DRAW"]!,
+                (int)record["KILL"]!,
+                (int)record["RIFLE"]!,
+                (int)record["HEADSHOT"]!
+            )
+        );
+
+        var fought = (
+            await player.Web.CallAsync("battle_result", Boast(await Play(player, 61, opponent, kills: 3)))
+        ).Data;
+        Assert.Equal(10, (int)fought["M_RECORD_BATTLE"]!["CLAN"]!);
+        record = fought["M_RECORD_PLAYER"]!;
+        Assert.Equal(
+            (1, 3, 3, 0, 3),
+            (
+                (int)record["WIN"]!,
+                (int)record["KILL"]!,
+                (int)record["RIFLE"]!,
+                (int)record["MACHINE"]!,
+                (int)record["HEADSHOT"]!
+            )
+        );
+        var missions = (await player.Web.CallAsync("challenge_goal")).Data["DAYMISSION"]!.AsArray();
+        Assert.All(missions, mission => Assert.InRange((int)mission!["ATTAIN"]!, 0, 3));
     }
 
     [Fact]
@@ -98,13 +168,14 @@ public class RewardTests : ServerTest
     [Fact]
     public async Task Only_a_match_that_the_server_saw_end_after_long_enough_pays_and_no_more_than_its_length_allows()
     {
-        var master = (await RoomOf(RoomType.Team, 2))[0];
+        var room = await RoomOf(RoomType.Team, 2);
+        var (master, opponent) = (room[0], room[1]);
         var before = await Money(master);
         var boast = "WIN COUNT_TIME RIFLE ASSIST HIT_REWARD_COUNT".Split(' ').ToDictionary(name => name, _ => 900);
 
         foreach (var seconds in new[] { 0, 0, 1, 14 })
         {
-            boast["BATTLE_INDEX"] = await Play(master, seconds);
+            boast["BATTLE_INDEX"] = await Play(master, seconds, opponent, kills: 1);
             var reply = (await master.Web.CallAsync("battle_result", boast)).Data;
             Assert.Equal((0, 0), ((int)reply["M_RECORD_BATTLE"]!["GOLD"]!, (int)reply["M_RECORD_PLAYER"]!["WIN"]!));
         }
@@ -114,10 +185,10 @@ public class RewardTests : ServerTest
         Assert.Equal(before, await Money(master));
 
         await master.RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
-        boast["BATTLE_INDEX"] = await Play(master, 15);
+        boast["BATTLE_INDEX"] = await Play(master, 15, opponent, kills: 9);
         var paid = (await master.Web.CallAsync("battle_result", boast)).Data["M_RECORD_BATTLE"]!;
 
-        // Fifteen seconds give at most five kills and five assists.
+        // Fifteen seconds give at most five kills, of the nine seen, and five assists.
         Assert.Equal(40 + 15 / 3 + 5 * 5 + 2 * 5 + 25 * 2, (int)paid["GOLD"]!);
         Assert.Equal(before.Gold + (int)paid["GOLD"]! + (int)paid["HIT_GOLD"]!, (await Money(master)).Gold);
     }
