@@ -155,10 +155,14 @@ internal sealed class StoreArea(DesignTables tables)
     {
         var product = Product(call.Body<CodeOrder>().ID, "GOLD");
         Pay(call, product);
-        var bonus = product.Cells["BT"] == "CASH" ? new Money(0, product.Bonus) : new Money(product.Bonus, 0);
-        call.Store.Accounts.ChangeMoney(call.AccountId, new Money(product.P1 + product.P2, 0) + bonus);
+        call.Store.Accounts.ChangeMoney(call.AccountId, GoldProductGives(product));
         return Reply(new { });
     }
+
+    /// <summary>A gold product's gold, with its bonus in gold or in cash.</summary>
+    public static Money GoldProductGives(StoreRow product) =>
+        new Money(product.P1 + product.P2, 0)
+        + (product.Cells["BT"] == "CASH" ? new Money(0, product.Bonus) : new Money(product.Bonus, 0));
 
     /// <summary>A period product can be bought once a day.</summary>
     private object BuyPeriod(ApiCall call)
