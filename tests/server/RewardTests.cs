@@ -110,43 +110,21 @@ public class RewardTests : ServerTest
 
         // Alone in the room: nobody was killed and nobody was beaten.
         var alone = (await player.Web.CallAsync("battle_result", Boast(await Play(player, 61)))).Data;
-        Assert.Equal(
-            (1, 40 + 61 / 3 + 25, 0),
-            (
-                (int)alone["M_RECORD_BATTLE"]!["WIN"]!,
-                (int)alone["M_RECORD_BATTLE"]!["GOLD"]!,
-                (int)alone["M_RECORD_BATTLE"]!["CLAN"]!
-            )
-        );
-        var record = alone["M_RECORD_PLAYER"]!;
-        Assert.Equal(
-            (0, 1, 0, 0, 0),
-            (
-                (int)record["WIN"]!,
-                (int)record["DRAW"]!,
-                (int)record["KILL"]!,
-                (int)record["RIFLE"]!,
-                (int)record["HEADSHOT"]!
-            )
-        );
+        Assert.Equal([1, 40 + 61 / 3 + 25, 0], Figures(alone["M_RECORD_BATTLE"]!, "WIN", "GOLD", "CLAN"));
+        Assert.Equal([0, 1, 0, 0, 0], Figures(alone["M_RECORD_PLAYER"]!, "WIN", "DRAW", "KILL", "RIFLE", "HEADSHOT"));
 
         var fought = (
             await player.Web.CallAsync("battle_result", Boast(await Play(player, 61, opponent, kills: 3)))
         ).Data;
         Assert.Equal(10, (int)fought["M_RECORD_BATTLE"]!["CLAN"]!);
-        record = fought["M_RECORD_PLAYER"]!;
         Assert.Equal(
-            (1, 3, 3, 0, 3),
-            (
-                (int)record["WIN"]!,
-                (int)record["KILL"]!,
-                (int)record["RIFLE"]!,
-                (int)record["MACHINE"]!,
-                (int)record["HEADSHOT"]!
-            )
+            [1, 3, 3, 0, 3],
+            Figures(fought["M_RECORD_PLAYER"]!, "WIN", "KILL", "RIFLE", "MACHINE", "HEADSHOT")
         );
         var missions = (await player.Web.CallAsync("challenge_goal")).Data["DAYMISSION"]!.AsArray();
         Assert.All(missions, mission => Assert.InRange((int)mission!["ATTAIN"]!, 0, 3));
+
+        static int[] Figures(JsonNode figures, params string[] names) => [.. names.Select(name => (int)figures[name]!)];
     }
 
     [Fact]
