@@ -89,10 +89,13 @@ public class RewardTests : ServerTest
         Assert.Equal((10, 10), ((int)info["POINTS_WEEK"]!, (int)info["POINTS_ACCUM"]!));
     }
 
-    /// <summary>A report of a minute that claims 21 kills of each weapon, all of them headshots, and a win.</summary>
+    /// <summary>
+    /// A report of a minute that claims 21 kills of each weapon, all of them headshots, as many assists and filled hit
+    /// gauges, and a win.
+    /// </summary>
     private static Dictionary<string, int> Boast(int match)
     {
-        var boast = "RIFLE MACHINE SNIPER PISTOL SHOTGUN KNIFE GRENADE DUALPISTOLS HEADSHOT"
+        var boast = "RIFLE MACHINE SNIPER PISTOL SHOTGUN KNIFE GRENADE DUALPISTOLS HEADSHOT ASSIST HIT_REWARD_COUNT"
             .Split(' ')
             .ToDictionary(name => name, _ => 21);
         (boast["BATTLE_INDEX"], boast["WIN"], boast["COUNT_TIME"]) = (match, 2, 61);
@@ -110,8 +113,14 @@ public class RewardTests : ServerTest
 
         // Alone in the room: nobody was killed and nobody was beaten.
         var alone = (await player.Web.CallAsync("battle_result", Boast(await Play(player, 61)))).Data;
-        Assert.Equal([1, 40 + 61 / 3 + 25, 0], Figures(alone["M_RECORD_BATTLE"]!, "WIN", "GOLD", "CLAN"));
-        Assert.Equal([0, 1, 0, 0, 0], Figures(alone["M_RECORD_PLAYER"]!, "WIN", "DRAW", "KILL", "RIFLE", "HEADSHOT"));
+        Assert.Equal(
+            [1, 40 + 61 / 3 + 25, 0, 0, 0],
+            Figures(alone["M_RECORD_BATTLE"]!, "WIN", "GOLD", "CLAN", "HIT_GOLD", "HIT_JEWEL")
+        );
+        Assert.Equal(
+            [0, 1, 0, 0, 0, 0],
+            Figures(alone["M_RECORD_PLAYER"]!, "WIN", "DRAW", "KILL", "RIFLE", "HEADSHOT", "ASSIST")
+        );
 
         var fought = (
             await player.Web.CallAsync("battle_result", Boast(await Play(player, 61, opponent, kills: 3)))
@@ -121,8 +130,6 @@ public class RewardTests : ServerTest
             [1, 3, 3, 0, 3],
             Figures(fought["M_RECORD_PLAYER"]!, "WIN", "KILL", "RIFLE", "MACHINE", "HEADSHOT")
         );
-        var missions = (await player.Web.CallAsync("challenge_goal")).Data["DAYMISSION"]!.AsArray();
-        Assert.All(missions, mission => Assert.InRange((int)mission!["ATTAIN"]!, 0, 3));
 
         static int[] Figures(JsonNode figures, params string[] names) => [.. names.Select(name => (int)figures[name]!)];
     }

@@ -4,7 +4,8 @@ namespace Zarn.Server.Web;
 
 /// <summary>
 /// A client's account of its own match. Every figure is cut to what a match can plausibly give, the kills to those
-/// that the battle server saw, and a win counts as a draw where nobody stood on the other side.
+/// that the battle server saw, and where nobody stood on the other side a win counts as a draw and nothing earned on
+/// enemies counts.
 /// </summary>
 internal sealed class MatchReport(
     Dictionary<string, JsonElement> figures,
@@ -27,13 +28,13 @@ internal sealed class MatchReport(
         "GRENADE",
         "DUALPISTOLS",
     ];
-    private static readonly string[] OtherCounts = ["SUICIDE", "DEATH", "ASSIST"];
+    private static readonly string[] OtherCounts = ["SUICIDE", "DEATH"];
 
     /// <summary>The statistic that counts each outcome, by the outcome's number.</summary>
     public static readonly string[] Outcomes = ["LOSE", "DRAW", "WIN"];
 
     public static IEnumerable<string> StatisticNames =>
-        [.. Outcomes, "KILL", "TEAM", .. KillsByWeapon, "HEADSHOT", .. OtherCounts];
+        [.. Outcomes, "KILL", "TEAM", .. KillsByWeapon, "HEADSHOT", .. OtherCounts, "ASSIST"];
 
     public const int Win = 2;
     private const int Draw = 1;
@@ -50,8 +51,10 @@ internal sealed class MatchReport(
 
     public int Seconds => Figure("COUNT_TIME", maxSeconds);
     public int Kills => WeaponKills.Sum(weapon => weapon.Amount);
-    public int Assists => Figure("ASSIST", maxCount);
-    public int FilledHitGauges => Figure("HIT_REWARD_COUNT", Math.Min(MaxHitGauges, maxCount));
+
+    // Assists and the hit gauge are earned on enemies, which a match without another side has none of.
+    public int Assists => isOpposed ? Figure("ASSIST", maxCount) : 0;
+    public int FilledHitGauges => isOpposed ? Figure("HIT_REWARD_COUNT", Math.Min(MaxHitGauges, maxCount)) : 0;
 
     /// <summary>What the match adds to the player's lifetime statistics.</summary>
     public IEnumerable<(string Name, int Amount)> Statistics =>
@@ -62,6 +65,7 @@ internal sealed class MatchReport(
             .. WeaponKills,
             ("HEADSHOT", Math.Min(Kills, Figure("HEADSHOT", maxCount))),
             .. OtherCounts.Select(name => (name, Figure(name, maxCount))),
+            ("ASSIST", Assists),
         ];
 
     /// <summary>The kills of each weapon, taken in turn until they reach what the match allows.</summary>
