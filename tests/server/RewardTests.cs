@@ -135,6 +135,31 @@ public class RewardTests : ServerTest
     }
 
     [Fact]
+    public async Task Against_bots_the_masters_reports_count_the_kills_of_the_player_in_the_killers_slot()
+    {
+        var room = await RoomOf(RoomType.ModeAi, 2, playing: true);
+        var (master, player) = (room[0], room[1]);
+        foreach (var bot in new[] { 8, 9 })
+            await Heard<object>(
+                [],
+                master,
+                new BotKillRequest
+                {
+                    KillUserSlotIndex = 1,
+                    DeadUserSlotIndex = bot,
+                    KillScore = 1,
+                }
+            );
+        Time.Advance(TimeSpan.FromSeconds(61));
+        var match = (await master.RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready })).BattleIndex;
+
+        var record = (await player.Web.CallAsync("battle_result", Boast(match))).Data["M_RECORD_PLAYER"]!;
+        Assert.Equal((1, 2), ((int)record["WIN"]!, (int)record["KILL"]!));
+        record = (await master.Web.CallAsync("battle_result", Boast(match))).Data["M_RECORD_PLAYER"]!;
+        Assert.Equal((1, 0), ((int)record["WIN"]!, (int)record["KILL"]!));
+    }
+
+    [Fact]
     public async Task A_player_who_stayed_in_from_the_last_match_is_paid_and_boasting_earns_little()
     {
         var room = await RoomOf(RoomType.Team, 2, playing: true);
