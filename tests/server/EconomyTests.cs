@@ -44,7 +44,7 @@ public class EconomyTests : ServerTest
 
     private static StoreBoxRow? BoxOf(StoreRow product) =>
         Tables.StoreBoxes.FirstOrDefault(box =>
-            box.Id != 0 && box.Id == (product.RandomBox | product.MultiBox | product.PeriodBox)
+            box.Id != 0 && (box.Id == product.RandomBox || box.Id == product.MultiBox || box.Id == product.PeriodBox)
         );
 
     private static int DrawsOf(StoreBoxRow box) => box.Draws + box.BonusDraws;
@@ -54,11 +54,6 @@ public class EconomyTests : ServerTest
     /// <summary>The least that a weapon of each design costs at each step it can reach, valued at gold.</summary>
     private static Dictionary<(int Design, UpgradeStep Step), double> LeastCosts()
     {
-        var designs = Tables
-            .Weapons.Select(row => Tables.UpgradeOf(row.Id))
-            .OfType<WeaponUpgrade>()
-            .Distinct()
-            .ToList();
         var costs = new Dictionary<(int Design, UpgradeStep Step), double>();
         foreach (var product in Repeatable)
         {
@@ -80,7 +75,7 @@ public class EconomyTests : ServerTest
             );
             foreach (var ((design, reached), cost) in costs.ToList())
             {
-                var weapon = designs.Single(candidate => candidate.Design == design);
+                var weapon = Tables.UpgradeOf(design)!;
                 var top = Tables.TopOfGrade(weapon, reached.Exp1)!;
                 foreach (var step in Tables.UpgradeSteps.Where(step => IsWithin(step, reached, top)))
                     Lower((design, step), cost + perExp * (step.Exp1 - reached.Exp1));

@@ -64,7 +64,6 @@ internal partial class Room
 
         // Someone who never reported the end of the last match enters this one without asking.
         members.ForEach(Enrol);
-        Match.NoteSides();
     }
 
     /// <summary>
