@@ -17,13 +17,19 @@ public sealed class HUDFPS : Screen<HUDFPS>
     private float timeleft = UpdateInterval;
     private int fps_frame;
 
+    /// <summary>Whether the frame rate is counted: only for a developer.</summary>
+    private bool _showFPS;
+
     protected override int InitialDepth => Depths.Tooltip;
 
     /// <summary>Shows the overlay, if the game was started for a developer.</summary>
     public static void Offer()
     {
-        if (Application.IsDeveloper)
-            instance.Entity.SetActive(true);
+        if (!Application.IsDeveloper)
+            return;
+        instance._showFPS = true;
+        instance.Entity.SetActive(true);
+        DebugManager.Noted = AddText;
     }
 
     public static int getFrame() => isActive() ? instance.fps_frame : 0;
@@ -49,7 +55,7 @@ public sealed class HUDFPS : Screen<HUDFPS>
     {
         if (Inputs.Pressed(Key.F3))
             ToggleText();
-        if (Clock.Delta <= 0)
+        if (!_showFPS || Clock.Delta <= 0)
             return;
 
         timeleft -= Clock.Delta;
