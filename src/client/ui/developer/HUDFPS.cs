@@ -1,6 +1,9 @@
 namespace Zarn.Client.Ui.Developer;
 
-/// <summary>The developers' overlay. F3 switches it between the frame rate and the latest notes with the volume test.</summary>
+/// <summary>
+/// The developers' overlay. F3 switches it between the frame rate and the latest notes with the volume test; it carries
+/// the sound finder.
+/// </summary>
 public sealed class HUDFPS : Screen<HUDFPS>
 {
     private const float UpdateInterval = 0.5f;
@@ -75,5 +78,6 @@ public sealed class HUDFPS : Screen<HUDFPS>
         txt = ui.Value(TextStyle.Small).FontSize(13).Outlined().Dock(Anchor.Top, 0, 0);
         tex_latency = ui.Value(TextStyle.Small).Verbatim().Outlined().Dock(Anchor.TopLeft, Space.XS, 0).Hidden();
         volume = ui.Piece<VolumeTest>().Dock(Anchor.Bottom, 0, Space.S).Hidden();
+        ui.Entity.Add<SoundFinder>();
     }
 }
