@@ -1,4 +1,5 @@
 using Zarn.Client.Tests.Data;
+using Zarn.Client.Ui.Developer.Ryq.Tool;
 
 namespace Zarn.Client.Tests.Ui;
 

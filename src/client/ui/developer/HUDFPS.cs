@@ -1,3 +1,5 @@
+using Zarn.Client.Ui.Developer.Ryq.Tool;
+
 namespace Zarn.Client.Ui.Developer;
 
 /// <summary>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zarn.Client.Ui.Developer;
+namespace Zarn.Client.Ui.Developer.Ryq.Tool;
 
 /// <summary>
 /// Lists the sounds placed on the scene's entities into the profile's sound log, and puts them back from it. For a
