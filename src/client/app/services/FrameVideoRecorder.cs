@@ -108,7 +108,8 @@ public sealed class FrameVideoRecorder : IVideoRecorder, IFrameRecorder
         Send(new Job(JobKind.End, end, null, recordings, about) { Recording = stopped });
     }
 
-    public void SetMetadata(string key, string value) => metadata[key] = value;
+    /// <summary>A line of the recording's "about.txt"; a value keeps to its line.</summary>
+    public void SetMetadata(string key, string value) => metadata[key] = value.ReplaceLineEndings(" ");
 
     public void TakeThumbnail()
     {

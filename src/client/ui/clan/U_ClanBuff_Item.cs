@@ -13,6 +13,7 @@ public sealed class U_ClanBuff_Item : Piece
     private Label txt_name = null!;
     private Label txt_price = null!;
     private Sprite money_icon = null!;
+    private Sprite icon = null!;
 
     public M_CLAN_BOOST? Boost => boost;
 
@@ -21,6 +22,7 @@ public sealed class U_ClanBuff_Item : Piece
         if (item is null)
             return this;
         boost = item;
+        icon.SpriteName = item.DATA?.IconName() ?? "icon_bolt";
         txt_name.Text = item.DATA?.NAME ?? "";
         txt_price.Text = (item.DATA?.COST ?? 0).ToString(CultureInfo.InvariantCulture);
         money_icon.SpriteName = item.DATA?.IconSellName() ?? "";
@@ -76,11 +78,11 @@ public sealed class U_ClanBuff_Item : Piece
     protected override void Build(Layout ui)
     {
         ui.AsRow(Space.M).Tint(Palette.Raised).Round(Metrics.Radius).Pad(Space.M, 0).Height(64);
-        ui.Icon("icon_bolt", 28).Tint(Palette.Action);
+        icon = ui.Icon("icon_bolt", 40);
         var texts = ui.Column(2).Grow();
         txt_name = texts.Value(TextStyle.Heading).Named("txt_name");
         txt_time = texts.Caption().Named("txt_time").Muted();
-        var buy = ui.Plate<Button>("btn_buff", btn_Buff).Toned(Tone.Primary).Pad(Space.M, 0);
+        var buy = ui.Plate<Button>("btn_buff", btn_Buff).Toned(Tone.Normal).Pad(Space.M, 0);
         money_icon = buy.Inside().Icon("", 22).Named("img_icon");
         txt_price = buy.Inside().Heading().Named("txt_price");
     }
