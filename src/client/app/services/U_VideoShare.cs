@@ -21,14 +21,12 @@ public partial class U_VideoShare : Screen<U_VideoShare>
 
     private static IVideoRecorder? Recorder => GameClient.Settings.VideoRecorder;
 
-    /// <summary>The developer's key opens the screen over whatever is showing, and it stays through scene loads.</summary>
+    /// <summary>The developer's key opens the screen over whatever is showing; like every screen it outlives scene loads.</summary>
     public static void OfferKey()
     {
         if (Application.IsDeveloper && Inputs.Pressed(OpenKey) && !Inputs.IsTyping && !isActive())
             instance.View(true);
     }
-
-    protected override void OnCreate() => Entity.IsPersistent = true;
 
     protected override void OnDestroy() => Destroy();
 
