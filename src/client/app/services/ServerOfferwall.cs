@@ -24,10 +24,19 @@ public sealed class ServerOfferwall : LocalOfferwall
     {
         if (!ready.Remove(placement, out var content))
             throw new InvalidOperationException($"{placement} has no content.");
-        U_OfferCard.instance.View(
-            content.Card,
-            content.Listener.OnContentDismissed,
-            content.Listener.OnPurchaseRequested
-        );
+        // Signing in puts every screen away when the lobby opens, which hides the title, so a card waits for that.
+        ShowWhenTitleIsGone();
+
+        void ShowWhenTitleIsGone()
+        {
+            if (U_Title.isActive())
+                MainThread.Post(ShowWhenTitleIsGone);
+            else
+                U_OfferCard.instance.View(
+                    content.Card,
+                    content.Listener.OnContentDismissed,
+                    content.Listener.OnPurchaseRequested
+                );
+        }
     }
 }

@@ -23,6 +23,5 @@ public sealed partial class U_NoticeBoard
         txt_date = page.Caption().Named("txt_date").Muted();
         page.Divider();
         txt_text = page.Scroll("text").Grow().Content.Inside().Paragraph().Named("txt_text").Verbatim();
-        dialog.Footer.Button("btn_close", "UI_CLOSE", btn_Exit, Tone.Primary);
     }
 }

@@ -53,6 +53,7 @@ public sealed class U_NoticeBoard_Item : Piece
     public void Show(M_NOTICE notice, Action<M_NOTICE> onChoose)
     {
         (Notice, choose) = (notice, onChoose);
+        Entity.Name = $"notice_{notice.ID}";
         txt_title.Text = PlatformText.Of(notice.TITLE);
         txt_date.Text = notice.DATE;
         Refresh(null);

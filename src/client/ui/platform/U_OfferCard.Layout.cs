@@ -9,13 +9,12 @@ public sealed partial class U_OfferCard
 
     protected override void Build(Layout ui)
     {
-        var dialog = ui.Dialog(null, btn_Exit, 520);
+        var dialog = ui.Dialog("OFFER_TITLE", btn_Exit, 520);
+        txt_title = dialog.TitleLabel;
         var stage = dialog.Group("stage").Height(220).AlignSelf(Align.Stretch).Plated(Palette.Raised);
         stage.Inside().Sprite("fx_rays").Size(360).Tint(Palette.Action.WithAlpha(0.25f));
         spr_picture = stage.Inside().Sprite("shop_box_offer").Size(180).Named("spr_picture");
-        txt_title = dialog.Title().Named("txt_title").Centered().Wrapped().Verbatim();
         txt_text = dialog.Paragraph().Named("txt_text").Centered().Muted().Verbatim();
-        dialog.Footer.Button("btn_close", "UI_CLOSE", btn_Exit, Tone.Quiet);
         btn_open = dialog.Footer.Button("btn_open", "OFFER_OPEN", btn_Open, Tone.Primary, "icon_shop");
     }
 }

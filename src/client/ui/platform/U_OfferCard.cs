@@ -12,6 +12,9 @@ public sealed partial class U_OfferCard : Screen<U_OfferCard>
 
     public string Placement => card.PLACEMENT;
 
+    // Placements may come while the lobby is still being built, and stay above it.
+    protected override int InitialDepth => Depths.Popup - 20;
+
     public void View(M_PLACEMENT offer, Action dismissed, Action<string> purchase)
     {
         (card, onDismiss, onPurchase) = (offer, dismissed, purchase);

@@ -13,6 +13,5 @@ public sealed partial class U_PlatformAchievements
         var list = dialog.Group("list").Grow().AlignSelf(Align.Stretch).Plated(Palette.Ink.WithAlpha(0.6f));
         rows = new(list.Inside().Pad(Space.S).Scroll("scroll").Content.Inside().Column(Space.S));
         empty = list.Inside().Empty("PLATFORM_ACHIEVE_EMPTY", "icon_trophy").Entity;
-        dialog.Footer.Button("btn_close", "UI_CLOSE", btn_Exit, Tone.Primary);
     }
 }

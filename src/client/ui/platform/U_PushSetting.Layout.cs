@@ -10,6 +10,5 @@ public sealed partial class U_PushSetting
         var dialog = ui.Dialog("PUSH_TITLE", btn_Exit, 480);
         toggle_push = dialog.Setting("PUSH_ALLOW").Switch("toggle_push", btn_Push);
         toggle_sms = dialog.Setting("PUSH_SMS").Switch("toggle_sms", btn_Sms);
-        dialog.Footer.Button("btn_close", "UI_CLOSE", btn_Exit, Tone.Primary);
     }
 }

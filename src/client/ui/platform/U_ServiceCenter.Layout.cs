@@ -37,7 +37,6 @@ public sealed partial class U_ServiceCenter
 
         dialog.Footer.Button("btn_backup", "SERVICE_BACKUP", btn_BackUp, Tone.Quiet);
         dialog.Footer.Button("btn_restore", "SERVICE_RESTORE", btn_Restore, Tone.Quiet);
-        dialog.Footer.Button("btn_close", "UI_CLOSE", btn_Exit, Tone.Primary);
     }
 
     private static Label Detail(Layout column, string key)

@@ -25,7 +25,7 @@ internal sealed class PlatformArea(Bulletins bulletins, SupportDesk desk)
         api.MapBeforeSignIn("platform_enter", _ => new { MAINTENANCE = bulletins.IsInMaintenance ? 1 : 0 });
         api.MapBeforeSignIn("promotion_get", Promotion);
         api.MapBeforeSignIn("offer_get", Offer);
-        api.MapRead(
+        api.MapBeforeSignIn(
             "notice_list",
             _ => bulletins.Own(Bulletins.Notices).Where(row => row["ID"].Length > 0).Select(Notice).ToList()
         );
