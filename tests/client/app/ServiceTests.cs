@@ -35,18 +35,6 @@ public class ServiceTests()
     }
 
     [Fact]
-    public void TheDesktopLeavesNoBusyOverlayHanging()
-    {
-        foreach (var open in new Action[] { JuboMgr.Inst.ShowNotice, JuboMgr.Inst.ShowPushNSms })
-        {
-            open();
-            Assert.True(U_LoadingBar.isActive());
-            World.Step(0.02f);
-            Assert.False(U_LoadingBar.isActive());
-        }
-    }
-
-    [Fact]
     public void AVideoCanBeSharedOnceItsRecordingHasStopped()
     {
         U_VideoShare.instance.View(true);

@@ -111,4 +111,38 @@ public class PlatformJourneys
                 Assert.Equal("disagree", PushCohort());
             });
     }
+
+    [Fact]
+    public void The_stand_in_network_links_in_one_click_and_lists_another_player_of_the_server_to_befriend()
+    {
+        using var journey = new Journey();
+        var (me, you) = (journey.Launch("me"), journey.Launch("you"));
+        me.Do(game => game.SignIn());
+        you.Do(game => game.SignIn());
+        var yourName = you.Ask(_ => DataManager.instance.player.NAME);
+        var myName = me.Ask(_ => DataManager.instance.player.NAME);
+
+        me.Do(game =>
+        {
+            game.OpenFriends();
+            game.FriendTab(5);
+            game.Until(() => game.Shows(Localization.Get("NETWORK_UNLINKED")));
+            game.Screenshot("network-unlinked");
+            game.Click("U_Friend/btn_connect_network");
+            // The newest accounts come first, and the other player signed in last.
+            game.Until(() => FriendSteps.Rows.Count > 0 && !U_LoadingBar.isActive());
+            Assert.Equal(yourName, FriendSteps.Rows[0]);
+            Assert.DoesNotContain(myName, FriendSteps.Rows);
+            game.Screenshot("network-friends");
+            game.Click("U_Friend/btn_friend_add");
+            game.Until(() => game.Shows(Localization.Get("FRIEND_NOTIFY_005")));
+        });
+
+        you.Do(game =>
+        {
+            game.OpenFriends();
+            game.FriendTab(2);
+            game.Until(() => FriendSteps.Rows.Contains(myName));
+        });
+    }
 }

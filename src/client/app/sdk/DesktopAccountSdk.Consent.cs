@@ -15,13 +15,16 @@ public sealed partial class DesktopAccountSdk
 
     private static bool IsSmsAllowed => Prefs.GetInt(SmsKey, 1) == 1;
 
-    private void ShowConsent(string callId) =>
+    private void ShowConsent(string callId)
+    {
+        U_LoadingBar.instance.View(false, 10);
         U_PushSetting.instance.View(
             IsPushAllowed,
             IsSmsAllowed,
             allowed => SetPushConsent(allowed, callId),
             allowed => Prefs.SetInt(SmsKey, allowed ? 1 : 0)
         );
+    }
 
     private void SetPushConsent(bool allowed, string callId)
     {

@@ -56,15 +56,18 @@ public sealed partial class DesktopAccountSdk
         );
     }
 
+    /// <summary>The busy overlay that waited for the board goes once the board is up, so as not to cover it.</summary>
     private void ShowNotice(string callId) =>
         NoticeBoard.Refresh(() =>
+        {
+            U_LoadingBar.instance.View(false, 10);
             U_NoticeBoard.instance.View(() =>
             {
                 var closed = QuorbResult.Json(QuorbRequestTypeShowNotice, Success);
                 closed["screenName"] = "notice";
                 Send(receiver.OnClose, closed, callId);
-            })
-        );
+            });
+        });
 
     /// <param name="info">The customer-service record as the bridge writes it: a JSON object's text, or empty.</param>
     private void ShowServiceCentre(string info)

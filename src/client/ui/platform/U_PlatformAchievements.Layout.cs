@@ -9,7 +9,9 @@ public sealed partial class U_PlatformAchievements
     protected override void Build(Layout ui)
     {
         var dialog = ui.Dialog("PLATFORM_ACHIEVE_TITLE", btn_Exit, 640, 560);
-        txt_count = dialog.Header.Value(TextStyle.Heading).Named("txt_count");
+        var head = dialog.Row(Space.S).Named("head");
+        head.Icon("icon_trophy", 20).Tint(Palette.Action);
+        txt_count = head.Value(TextStyle.Heading).Named("txt_count");
         var list = dialog.Group("list").Grow().AlignSelf(Align.Stretch).Plated(Palette.Ink.WithAlpha(0.6f));
         rows = new(list.Inside().Pad(Space.S).Scroll("scroll").Content.Inside().Column(Space.S));
         empty = list.Inside().Empty("PLATFORM_ACHIEVE_EMPTY", "icon_trophy").Entity;

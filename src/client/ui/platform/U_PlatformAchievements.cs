@@ -13,7 +13,7 @@ public sealed partial class U_PlatformAchievements : Screen<U_PlatformAchievemen
         var shown = unlocked.Reverse().ToList();
         rows.Show(shown, (row, achievement) => row.Show(achievement.Id, achievement.When));
         empty.SetActive(shown.Count == 0);
-        txt_count.Text = shown.Count.ToString(CultureInfo.InvariantCulture);
+        txt_count.Text = Localization.Format("PLATFORM_ACHIEVE_COUNT", shown.Count);
         this.OpenDimmed();
     }
 
