@@ -41,6 +41,12 @@ public sealed record ServerOptions
     /// <summary>Chat lines, invitations and whispers that one player may send, in the lobby and again in a room.</summary>
     public Rate ChatRate { get; init; } = new(10, TimeSpan.FromSeconds(5));
 
+    /// <summary>
+    /// Player look-ups and requests to create, enter or find a room that one player may send in the lobby. Each reads
+    /// the store, so a client that sends them faster than anybody clicks is refused.
+    /// </summary>
+    public Rate LookupRate { get; init; } = new(30, TimeSpan.FromSeconds(5));
+
     /// <summary>Wrong secrets offered for one account, after which it refuses every sign-in to the end of the period.</summary>
     public Rate WrongSecretsPerAccount { get; init; } = new(5, TimeSpan.FromMinutes(1));
 

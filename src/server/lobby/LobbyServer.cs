@@ -52,10 +52,19 @@ internal sealed partial class LobbyServer(
     {
         if (user.HasEnded)
             return;
-        if (Answer(user, message) is { } answer)
-            user.Send(answer);
-        else if (!HandleClanParty(user, message) && !HandleNotice(user, message))
-            throw ProtocolViolation.OutOfTurn(message);
+        looked = message as Looked;
+        try
+        {
+            var request = looked?.Request ?? message;
+            if (Answer(user, request) is { } answer)
+                user.Send(answer);
+            else if (!HandleClanParty(user, request) && !HandleNotice(user, request))
+                throw ProtocolViolation.OutOfTurn(request);
+        }
+        finally
+        {
+            looked = null;
+        }
     }
 
     /// <returns>The reply that the client awaits, or null when the message is no such request.</returns>
@@ -104,6 +113,4 @@ internal sealed partial class LobbyServer(
             BattleServerIp = user.Connection?.LocalEndPoint.Address.ToString(),
             BattleServerPort = battlePort,
         };
-
-    private Profile ProfileOf(LobbyUser user) => Profile.Read(database, user.UserId);
 }
