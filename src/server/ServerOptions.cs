@@ -47,6 +47,12 @@ public sealed record ServerOptions
     /// </summary>
     public Rate LookupRate { get; init; } = new(30, TimeSpan.FromSeconds(5));
 
+    /// <summary>Wrong passwords offered for one private room, by anybody, after which it lets nobody in by password.</summary>
+    public Rate WrongRoomPasswordsPerRoom { get; init; } = new(20, TimeSpan.FromSeconds(30));
+
+    /// <summary>Wrong room passwords offered from one address, after which it may enter no private room.</summary>
+    public Rate WrongRoomPasswordsPerAddress { get; init; } = new(10, TimeSpan.FromSeconds(30));
+
     /// <summary>Wrong secrets offered for one account, after which it refuses every sign-in to the end of the period.</summary>
     public Rate WrongSecretsPerAccount { get; init; } = new(5, TimeSpan.FromMinutes(1));
 

@@ -14,7 +14,7 @@ internal sealed partial class LobbyServer(
 ) : RealtimeServer<LobbyUser>(endPoint, rooms.Gate, options)
 {
     private readonly Dictionary<int, LobbyUser> online = [];
-    private readonly Matchmaker matchmaker = new(rooms, tables, options.Time);
+    private readonly Matchmaker matchmaker = new(rooms, tables, options);
 
     public Presence Presence { get; } = new();
 
@@ -82,7 +82,7 @@ internal sealed partial class LobbyServer(
             ),
             ReserveRoomRequest request => Notify(
                 user,
-                matchmaker.Reserve(ProfileOf(user), request.RoomIndex, request.Password)
+                matchmaker.Reserve(ProfileOf(user), AddressOf(user), request.RoomIndex, request.Password)
             ),
             QuickMatchRequest request => Notify(
                 user,
@@ -103,6 +103,8 @@ internal sealed partial class LobbyServer(
             },
             _ => null,
         };
+
+    private static IPAddress AddressOf(LobbyUser user) => user.Connection?.RemoteEndPoint.Address ?? IPAddress.None;
 
     private JoinRoomNotify Notify(LobbyUser user, Admission admission) =>
         new()
