@@ -11,7 +11,13 @@ internal static class Relay
     public static async Task<double> P99Ms(string dataFolder, int flooders = 0)
     {
         await using var server = await LocalServer.StartAsync(
-            new ServerOptions { DataFolder = dataFolder, ContentFolder = BuiltIn.ContentFolder }
+            new ServerOptions
+            {
+                DataFolder = dataFolder,
+                ContentFolder = BuiltIn.ContentFolder,
+                // Its players all come from this machine.
+                NewAccountsPerAddress = new(int.MaxValue, TimeSpan.FromHours(1)),
+            }
         );
         var report = await RelayLoad.RunAsync(server.BaseAddress, TimeSpan.FromSeconds(10), flooders);
         if (report.Delivered != report.Expected || report.Disordered != 0)

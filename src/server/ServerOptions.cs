@@ -59,6 +59,12 @@ public sealed record ServerOptions
     /// <summary>Wrong secrets offered from one address, after which it may not sign in to the end of the period.</summary>
     public Rate WrongSecretsPerAddress { get; init; } = new(20, TimeSpan.FromMinutes(1));
 
+    /// <summary>
+    /// Accounts that first sign-ins from one address may make. Each starts with gold and cash, so they are rationed,
+    /// but a party of players on one network, each making an account or two, stays well within.
+    /// </summary>
+    public Rate NewAccountsPerAddress { get; init; } = new(20, TimeSpan.FromHours(1));
+
     /// <summary>Clients up to this version are told to update, and go no further.</summary>
     public int RetiredClientVersion { get; init; }
 
