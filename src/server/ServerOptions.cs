@@ -47,6 +47,9 @@ public sealed record ServerOptions
     /// </summary>
     public Rate LookupRate { get; init; } = new(30, TimeSpan.FromSeconds(5));
 
+    /// <summary>Reports of a client's own log that one account may have written into the server's log.</summary>
+    public Rate ClientLogRate { get; init; } = new(5, TimeSpan.FromMinutes(1));
+
     /// <summary>Wrong passwords offered for one private room, by anybody, after which it lets nobody in by password.</summary>
     public Rate WrongRoomPasswordsPerRoom { get; init; } = new(20, TimeSpan.FromSeconds(30));
 
