@@ -80,7 +80,10 @@ public class ChatTests : ServerTest
         clanless.Lobby.Send(new ClanChatRequest { Text = "lonely" });
         clanless.Lobby.Send(new ClanPartyChatRequest { Text = "party?" });
 
+        // The senders first: once their lines are back, the others have been sent theirs.
+        var (own, clanlessOwn) = (await first.Lobby.DrainAsync(), await clanless.Lobby.DrainAsync());
         var heard = await Task.WhenAll(everybody.Select(player => player.Lobby.DrainAsync()));
+        (heard[0], heard[3]) = (own, clanlessOwn);
         Assert.Equal(["clan only"], Lines(heard[0], ChatType.Clan));
         Assert.Equal(["clan only"], Lines(heard[1], ChatType.Clan));
         Assert.Empty(heard[2]);
