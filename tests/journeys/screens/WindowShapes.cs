@@ -7,8 +7,11 @@ namespace Zarn.Journeys.Screens;
 /// </summary>
 internal static class WindowShapes
 {
-    /// <summary>4:3, 16:10 and 21:9, as the desktop players' windows come.</summary>
-    public static readonly (int Width, int Height)[] Others = [(1280, 960), (1920, 1200), (2560, 1080)];
+    /// <summary>
+    /// 4:3, 16:10 and 21:9, as the desktop players' windows come, and the smallest window, which is 4:3 at a lower
+    /// density of pixels.
+    /// </summary>
+    public static readonly (int Width, int Height)[] Others = [(800, 600), (1280, 960), (1920, 1200), (2560, 1080)];
 
     /// <summary>How near a side something must be, in picture units, to count as kept to it.</summary>
     private const float Band = 48;
