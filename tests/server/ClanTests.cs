@@ -328,6 +328,41 @@ public class ClanTests : ServerTest
     }
 
     [Fact]
+    public async Task Clan_names_intros_notices_and_posts_lose_what_cannot_be_seen_and_have_banned_words_masked()
+    {
+        var master = await SignIn();
+        var id = await Found(master, "Red\u202EOwls\u200D");
+        Assert.Equal(
+            "CLAN_SERVER_SAME_NAME",
+            (await master.Web.CallAsync("clan_rename", new { ID = id, NAME = "RedOwls\u200B" })).Error
+        );
+        foreach (var type in new[] { 0, 1 })
+            Assert.Null(
+                (
+                    await master.Web.CallAsync(
+                        "clan_notice",
+                        new
+                        {
+                            ID = id,
+                            TYPE = type,
+                            TEXT = "we f\u200Duck \u202Eall",
+                        }
+                    )
+                ).Error
+            );
+        Assert.Null(
+            (await master.Web.CallAsync("clan_msg_write", new { ID = id, TEXT = "sh\u00ADit, b\u0456tch" })).Error
+        );
+
+        var info = (await master.Web.CallAsync("clan_info", new { ID = id })).Data;
+        var board = (await master.Web.CallAsync("clan_msg_list", new { ID = id, OFFSET = 0 })).Data;
+        Assert.Equal("RedOwls", (string)info["NAME"]!);
+        Assert.Equal("we #### all", (string)info["INTRO"]!);
+        Assert.Equal("we #### all", (string)board["NOTICE"]!);
+        Assert.Equal("####, #####", (string)board["BOARD"]![0]!["TEXT"]!);
+    }
+
+    [Fact]
     public async Task The_board_and_the_log_come_together_as_they_come_apart_and_only_to_members()
     {
         var (master, member, stranger) = (await SignIn(), await SignIn(), await SignIn());
