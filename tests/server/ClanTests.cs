@@ -287,6 +287,51 @@ public class ClanTests : ServerTest
     }
 
     [Fact]
+    public async Task A_clan_letter_is_void_once_its_clan_is_gone_or_its_sender_may_no_longer_send_it()
+    {
+        var (master, staff, invited, invitedByStaff, applicant) = (
+            await SignIn(),
+            await SignIn(),
+            await SignIn(),
+            await SignIn(),
+            await SignIn()
+        );
+        var first = await Found(master, "First Ones");
+        Admit(first, staff, grade: 2);
+        SetGold(master, 1_000);
+        SetGold(staff, 1_000);
+        SetGold(applicant, JoinPrice);
+        Assert.Null((await master.Web.CallAsync("clan_invite", new { GUID = invited.Id })).Error);
+        Assert.Null((await staff.Web.CallAsync("clan_invite", new { GUID = invitedByStaff.Id })).Error);
+        Assert.Null((await applicant.Web.CallAsync("clan_join", new { ID = first })).Error);
+
+        Assert.Null(await Grade(master, staff, 1));
+        Assert.Equal("SERVER_MAIL_LETTER_VOID", await Accept(invitedByStaff, kind: 2));
+
+        // The clan goes; the one founded next, by the former staff member, is another clan with an id of its own.
+        Assert.Null((await staff.Web.CallAsync("clan_exit", new { ID = first })).Error);
+        Assert.Null((await master.Web.CallAsync("clan_remove", new { ID = first })).Error);
+        SetGold(staff, CreatePrice);
+        Assert.NotEqual(first, await Found(staff, "Own Ones"));
+        Assert.Equal("SERVER_MAIL_NO_SUCH_CLAN", await Accept(invited, kind: 2));
+        Assert.Equal("SERVER_MAIL_LETTER_VOID", await Accept(staff, kind: 3));
+        Assert.Equal(
+            0,
+            Scalar(
+                $"SELECT count(*) FROM clan_members WHERE account IN ({invited.Id}, {invitedByStaff.Id}, {applicant.Id})"
+            )
+        );
+
+        static async Task<string?> Accept(PlayerProbe reader, int kind)
+        {
+            var letter = (await reader.Web.CallAsync("msg_list"))
+                .Data.AsArray()
+                .First(letter => (int)letter!["TYPE"]! == kind)!;
+            return (await reader.Web.CallAsync("msg_read", new { ID = (long)letter["ID"]!, RES = 1 })).Error;
+        }
+    }
+
+    [Fact]
     public async Task Places_are_bought_one_at_a_time_from_the_expansion_table()
     {
         var master = await SignIn();
