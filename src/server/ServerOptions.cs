@@ -97,6 +97,11 @@ public sealed record ServerOptions
     /// <summary>When the solo challenge is open, and what its hearts cost.</summary>
     public SoloChallengeOptions SoloChallenge { get; init; } = new();
 
+    /// <summary>
+    /// Whether the offerwall shows the content's own offers. Those in the data folder's offers.csv show either way.
+    /// </summary>
+    public bool ServesContentOffers { get; init; }
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>

@@ -341,6 +341,20 @@ internal static class Schema
             );
             """,
         """
+            ALTER TABLE matches ADD COLUMN opposed INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE participants ADD COLUMN kills INTEGER NOT NULL DEFAULT 0;
+            CREATE TABLE weapon_reports (
+                match INTEGER NOT NULL REFERENCES matches,
+                account INTEGER NOT NULL REFERENCES accounts,
+                slot INTEGER NOT NULL,
+                design INTEGER NOT NULL,
+                kills INTEGER NOT NULL,
+                deaths INTEGER NOT NULL,
+                PRIMARY KEY (match, account, slot)
+            );
+            ALTER TABLE accounts DROP COLUMN draws;
+            """,
+        """
             ALTER TABLE letters ADD COLUMN clan INTEGER NOT NULL DEFAULT 0;
             ALTER TABLE letters ADD COLUMN from_account INTEGER NOT NULL DEFAULT 0;
             CREATE TABLE clan_ids (last INTEGER NOT NULL);
