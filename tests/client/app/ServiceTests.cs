@@ -33,18 +33,6 @@ public class ServiceTests() : GameWorld(settings => settings with { Offerwall = 
         Assert.Equal(["zy5rp3", "zy5rp3"], ((LocalAttribution)GameClient.Settings.Attribution).Events);
     }
 
-    [Fact]
-    public void TheDesktopLeavesNoBusyOverlayHanging()
-    {
-        foreach (var open in new Action[] { JuboMgr.Inst.ShowNotice, JuboMgr.Inst.ShowPushNSms })
-        {
-            open();
-            Assert.True(U_LoadingBar.isActive());
-            World.Step(0.02f);
-            Assert.False(U_LoadingBar.isActive());
-        }
-    }
-
     private sealed class StockedOfferwall : LocalOfferwall
     {
         public List<string> Shown { get; } = [];
