@@ -161,7 +161,6 @@ public class DesktopPlatformTests : GameWorld
     [Fact]
     public void AServerInMaintenanceShowsItsPromotionAndGoesNoFurther()
     {
-        Notices();
         Server.Succeed("""{"MAINTENANCE":1}""");
         Server.Succeed(
             """{"PLACEMENT":"2","TITLE":"PROMOTION_MAINTENANCE_TITLE","TEXT":"PROMOTION_MAINTENANCE_TEXT","META":"periodicalInspection"}"""
@@ -170,9 +169,6 @@ public class DesktopPlatformTests : GameWorld
         StepUntil(U_Popup.isActive);
 
         Assert.True(Shows(Localization.Get("PROMOTION_MAINTENANCE_TEXT")));
-        Assert.Equal(
-            ["notice_list", "platform_enter", "promotion_get"],
-            Server.Requests.Select(request => request["CODE"])
-        );
+        Assert.Equal(["platform_enter", "promotion_get"], Server.Requests.Select(request => request["CODE"]));
     }
 }
