@@ -171,4 +171,31 @@ public class DesktopPlatformTests : GameWorld
         Assert.True(Shows(Localization.Get("PROMOTION_MAINTENANCE_TEXT")));
         Assert.Equal(["platform_enter", "promotion_get"], Server.Requests.Select(request => request["CODE"]));
     }
+
+    [Fact]
+    public void AnOfferCardAsksToBuyWhatItOffersAndItsDismissalBringsTheNextPlacement()
+    {
+        var host = new HeadlessHost();
+        Application.Host = host;
+        Server.Succeed(
+            """{"PLACEMENT":"AtLobby1","TITLE":"Winter sale","TEXT":"Half price.","PICTURE":"shop_boost","PRODUCT":"HTTPS://example.org/sale"}"""
+        );
+        OfferwallMgr.Inst.CreatePlacementByList("AtLobby1", "", "AtLobby2");
+        StepUntil(U_OfferCard.isActive);
+        Assert.True(Shows("Winter sale") && Shows("Half price."));
+
+        U_OfferCard.instance.Entity.FindDeep("btn_open")!.Get<Button>()!.Click();
+        Assert.Equal("https://example.org/sale", host.OpenedAddresses.Single().AbsoluteUri);
+
+        Server.Succeed("{}");
+        U_OfferCard.instance.btn_Exit();
+        AwaitReplies();
+        Step();
+        Assert.False(U_OfferCard.isActive());
+        Assert.False(U_LoadingBar.isActive());
+        Assert.Equal(
+            ["""{"PLACEMENT":"AtLobby1"}""", """{"PLACEMENT":"AtLobby2"}"""],
+            Server.Requests.Where(request => request["CODE"] == "offer_get").Select(request => request["DATA"])
+        );
+    }
 }
