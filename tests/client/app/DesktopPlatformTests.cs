@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Zarn.Client.Tests.Data;
 
 namespace Zarn.Client.Tests.App;
@@ -196,6 +197,49 @@ public class DesktopPlatformTests : GameWorld
         Assert.Equal(
             ["""{"PLACEMENT":"AtLobby1"}""", """{"PLACEMENT":"AtLobby2"}"""],
             Server.Requests.Where(request => request["CODE"] == "offer_get").Select(request => request["DATA"])
+        );
+    }
+
+    [Fact]
+    public void PlatformFriendsResolveTenAtATimeAndTheNetworkIsAskedForAPageOnlyWhenTenOrFewerWait()
+    {
+        Jubo.SnsConnect(QuorbSnsType.QuorbSnsTypeFaceBook);
+        Step();
+        var window = U_Friend.instance;
+        void Resolve(int from, int count) =>
+            Server.Succeed(
+                JsonConvert.SerializeObject(
+                    Enumerable
+                        .Range(from, count)
+                        .Select(n => new
+                        {
+                            GUID = 100200 + n,
+                            NAME = $"P{n}",
+                            QUORBSN = n,
+                        })
+                )
+            );
+
+        Resolve(1, 10);
+        window.WWW_UserInfoList([.. Enumerable.Range(1, 23).Select(serial => new SNSUserInfo(serial, ""))]);
+        AwaitReplies();
+        Resolve(11, 10);
+        window.CheckFacebookEndLine();
+        AwaitReplies();
+        Assert.Equal(3, window.GetSaveSnsUserList().Count);
+
+        Server.Succeed("""{"NEXT":0,"LIST":[{"QUORBSN":5,"NAME":"P5"},{"QUORBSN":24,"NAME":"P24"}]}""");
+        Resolve(21, 4);
+        window.CheckFacebookEndLine();
+        StepUntil(() => Store.friendsByFacebook.Count == 24);
+
+        Assert.Equal(
+            ["user_for_quorbsn_list 10", "user_for_quorbsn_list 10", "network_friends", "user_for_quorbsn_list 4"],
+            Server.Requests.Select(request =>
+                request["CODE"] == "network_friends"
+                    ? request["CODE"]
+                    : $"{request["CODE"]} {JObject.Parse(request["DATA"])["QUORBSN_LIST"]!.Count()}"
+            )
         );
     }
 }
