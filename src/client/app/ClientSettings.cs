@@ -60,8 +60,9 @@ public sealed record ClientSettings
     public IOfferwall Offerwall { get; init; } = new ServerOfferwall();
     public IAttribution Attribution { get; init; } = new LocalAttribution();
 
-    /// <summary>Null where the game cannot be recorded.</summary>
-    public IVideoRecorder? VideoRecorder { get; init; }
+    /// <summary>Null where the game cannot be recorded: on a host that draws no pictures.</summary>
+    public IVideoRecorder? VideoRecorder { get; init; } =
+        Application.Host.DrawsPictures ? new FrameVideoRecorder() : null;
 
     private static string BuiltInProtocolTable()
     {

@@ -64,13 +64,22 @@ internal partial class Room
 
         // Someone who never reported the end of the last match enters this one without asking.
         members.ForEach(Enrol);
+        Match.NoteSides();
     }
 
-    /// <summary>Only a match that the server saw end pays, and it pays for no more than it lasted.</summary>
+    /// <summary>
+    /// Only a match that the server saw end pays, and it pays for no more than it lasted, no more kills than were
+    /// seen and a win only against another side.
+    /// </summary>
     private void EndMatch()
     {
         State = RoomState.Ready;
-        database.Transact(store => store.Matches.End(Match.Index, time.GetUtcNow()));
+        database.Transact(store =>
+        {
+            store.Matches.End(Match.Index, time.GetUtcNow(), Match.WasOpposed);
+            foreach (var (user, kills) in Match.Scores.KillsByUser)
+                store.Matches.CountKills(Match.Index, user, kills);
+        });
     }
 
     private void ApplyOption(RoomOption wanted) =>
@@ -95,5 +104,7 @@ internal partial class Room
         slots[slot] = isPresent ? Slots.Bot : Slots.Closed;
         if (!isPresent)
             Match.Snapshots.Remove(Slots.BotIdBase + slot);
+        else if (IsPlaying)
+            Match.NoteSides();
     }
 }
