@@ -134,6 +134,10 @@ public class SerializerTests
                 new ErrorNotify { Parameters = [] }
             },
             {
+                Body<XorHandshake>("01 00 FFFFFFFF 01000000"),
+                new XorHandshake { XorStaticKey = [], Type = XorHandshakeMessageType.XorStaticKeyHandshake }
+            },
+            {
                 Body<RoomListResponse>("02000000 00 FEFFFFFF"),
                 new RoomListResponse { RoomType = RoomType.Team, RoomList = [] }
             },
