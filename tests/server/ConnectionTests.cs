@@ -5,8 +5,6 @@ namespace Zarn.Server.Tests;
 
 public class ConnectionTests(ITestOutputHelper output) : ServerTest
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
     [Fact]
     public async Task A_dropped_player_keeps_the_seat_for_thirty_seconds()
     {
