@@ -155,16 +155,19 @@ public class ChickenJourneys
         });
 
         // The person touches nothing from here on: sent out for it or not, it has played for neither side.
-        var played = guests[0]
+        var (played, headStart) = guests[0]
             .Ask(game =>
             {
                 game.Until(() => Battle.CurBattleProcess == BattleProcess.End, limit: 200);
-                return GameManager.instance.GetPlayTime() - DataManager.instance.room.RemainFinishTime().TotalSeconds;
+                return (
+                    GameManager.instance.GetPlayTime() - DataManager.instance.room.RemainFinishTime().TotalSeconds,
+                    ((BattleModeChickenPhobia)Battle.GetBattleMode!).StartSelectCount
+                );
             });
-        // Before the humans had time to scatter, a match was over in about half a minute. Now the first chicken
-        // comes after a count of ten and from afar; how long guests then outrun it is up to their luck, which has
-        // ended runs from 40 to 60 seconds.
-        Assert.InRange(played, 35, 181);
+        // The first chicken is drawn only when the humans' head start has run out. How long the guests then outrun
+        // it is up to their luck, and nothing in the rules holds a match longer: runs have ended from about half a
+        // minute to the full length.
+        Assert.InRange(played, headStart, 181);
         Assert.NotEqual(
             TYPE_WIN.WIN,
             person.Ask(game =>
