@@ -161,7 +161,7 @@ public class ChickenJourneys
                 game.Until(() => Battle.CurBattleProcess == BattleProcess.End, limit: 200);
                 return (
                     GameManager.instance.GetPlayTime() - DataManager.instance.room.RemainFinishTime().TotalSeconds,
-                    ((BattleModeChickenPhobia)Battle.GetBattleMode!).StartSelectCount
+                    ((ChickenPhobiaModeInfo)GameManager.instance.CurrentModeInfo!).StartSelectCount
                 );
             });
         // The first chicken is drawn only when the humans' head start has run out. How long the guests then outrun
