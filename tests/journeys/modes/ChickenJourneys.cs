@@ -128,14 +128,14 @@ public class ChickenJourneys
         {
             Join(game);
             Autopilot.Engage();
-            game.Until(() => DataManager.instance.room.GetReadyPlayers() == 3);
+            game.UntilOthers(() => DataManager.instance.room.GetReadyPlayers() == 3);
             game.StartMatch();
             game.Until(() => Battle.score.list.Any(entry => entry.death > 0), limit: 180);
             game.Play(2);
             game.Screenshot("guests-MODE_CHICKEN_PHOBIA");
             game.LeaveResult(limit: 220);
 
-            game.Until(() => DataManager.instance.room.GetReadyPlayers() == 3);
+            game.UntilOthers(() => DataManager.instance.room.GetReadyPlayers() == 3);
             game.StartMatch();
             game.Until(() => Battle.ListPlayer.Any(player => player.isChicken()));
         });
@@ -150,7 +150,7 @@ public class ChickenJourneys
         person.Do(game =>
         {
             Join(game);
-            game.Until(() => DataManager.instance.room.GetReadyPlayers() == 3);
+            game.UntilOthers(() => DataManager.instance.room.GetReadyPlayers() == 3);
             game.StartMatch();
         });
 
