@@ -12,8 +12,6 @@ public class ConnectionTests(ITestOutputHelper output) : ServerTest
             NewAccountsPerAddress = new(int.MaxValue, TimeSpan.FromHours(1)),
         };
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
     [Fact]
     public async Task A_dropped_player_keeps_the_seat_for_thirty_seconds()
     {

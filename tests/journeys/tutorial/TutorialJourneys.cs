@@ -150,7 +150,7 @@ public class TutorialJourneys
             game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage3_1")), limit: 30);
             game.Click("U_Popup/btn_confirm");
             game.Click("U_RoomMake_Quick/TEAM");
-            game.Until(() => U_Room.isActive() && room.GetReadyPlayers() > 0, limit: 60);
+            game.UntilOthers(() => U_Room.isActive() && room.GetReadyPlayers() > 0);
             game.Press(Key.Escape);
             game.Click("U_Popup/btn_ok");
             game.Until(() => U_Lobby.isActive() && !U_Room.isActive(), limit: 20);
@@ -159,7 +159,7 @@ public class TutorialJourneys
 
             // The next team room is on the tutorial's map, and the guest comes and readies there.
             game.EnterRoom(TYPE_ROOM.TEAM);
-            game.Until(() => room.GetReadyPlayers() > 0, limit: 60);
+            game.UntilOthers(() => room.GetReadyPlayers() > 0);
             game.Play(0.5f);
             game.Screenshot("tutorial-left-room-next");
             Assert.True(room.IsMaster());
@@ -211,7 +211,7 @@ public class TutorialJourneys
         newcomer.Do(game =>
         {
             var room = DataManager.instance.room;
-            game.Until(() => room.GetGamePlayers().Count == 3 && room.GetReadyPlayers() == 2, limit: 90);
+            game.UntilOthers(() => room.GetGamePlayers().Count == 3 && room.GetReadyPlayers() == 2, limit: 90);
             game.StartMatch();
             game.Until(() => ShownStep == 3);
             game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage4_1")), limit: 90);
