@@ -219,6 +219,8 @@ public class TutorialJourneys
             game.Click("U_Popup/btn_confirm");
             game.Until(() => Me.RECORD.TUTORIAL == 15 && !HttpManager.instance.IsBusy);
             Assert.False(U_Game_Result.isActive());
+            // The lobby holds no seat in the match's room, which would go on telling this client of its next match.
+            game.Until(() => !VoskNetworkManager.Inst.BattleReady);
             while (game.TryUntil(U_ContinueAttend.isActive, limit: 2))
                 game.Click("U_ContinueAttend/btn_ok");
 
