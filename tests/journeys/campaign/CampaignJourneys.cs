@@ -1,4 +1,5 @@
 using Zarn.Journeys.Library;
+using Zarn.Journeys.Tutorial;
 
 namespace Zarn.Journeys.Campaign;
 
@@ -89,14 +90,7 @@ public class CampaignJourneys
         newcomer.Do(game =>
         {
             game.SignIn(takesTutorial: true);
-            foreach (var part in (int[])[1, 2])
-            {
-                game.Until(() => game.Shows(Localization.Get($"Tuto_Name_Stage{part}_1")), limit: 30);
-                game.Click("U_Popup/btn_confirm");
-                game.AwaitPlay();
-                game.Press(Key.Escape);
-                game.Click("U_Popup/btn_ok");
-            }
+            game.LeaveTheCourseAndTheBotMatch();
             game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage3_1")), limit: 30);
             game.Click("U_Popup/btn_confirm");
             game.Click("U_RoomMake_Quick/TEAM");
