@@ -20,6 +20,20 @@ if (args is ["web"])
     return;
 }
 
+if (args is ["relay"])
+{
+    var relayScratch = Directory.CreateTempSubdirectory("zarn-bench-");
+    try
+    {
+        await PrintRelay(relayScratch.FullName);
+    }
+    finally
+    {
+        relayScratch.Delete(recursive: true);
+    }
+    return;
+}
+
 var scratch = Directory.CreateTempSubdirectory("zarn-bench-");
 try
 {
@@ -56,12 +70,18 @@ try
             Console.Error.WriteLine($"screen_open_ms {name} {ms:0}");
         Console.Error.WriteLine($"screen_open_ms_max is {screens.Slowest}'s");
     }
-    Print("relay_ms_p99", await Relay.P99Ms(Path.Combine(scratch.FullName, "relay")), "0.00");
+    await PrintRelay(scratch.FullName);
     Print("web_p99_ms", await WebLoad.P99Ms(Path.Combine(scratch.FullName, "web")), "0.00");
 }
 finally
 {
     scratch.Delete(recursive: true);
+}
+
+static async Task PrintRelay(string scratch)
+{
+    Print("relay_ms_p99", await Relay.P99Ms(Path.Combine(scratch, "relay")), "0.00");
+    Print("relay_flood_ms_p99", await Relay.P99Ms(Path.Combine(scratch, "flood"), flooders: 2), "0.00");
 }
 
 static void Print(string name, double value, string format) =>

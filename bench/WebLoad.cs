@@ -22,7 +22,13 @@ internal static class WebLoad
     public static async Task<double> P99Ms(string dataFolder)
     {
         await using var server = await LocalServer.StartAsync(
-            new ServerOptions { DataFolder = dataFolder, ContentFolder = BuiltIn.ContentFolder }
+            new ServerOptions
+            {
+                DataFolder = dataFolder,
+                ContentFolder = BuiltIn.ContentFolder,
+                // Its players all come from this machine.
+                NewAccountsPerAddress = new(int.MaxValue, TimeSpan.FromHours(1)),
+            }
         );
         // A server that has run a while has compiled each request's code and queries, and compiled again at full
         // speed what runs most: other players run the same requests first, so that the players measured find the

@@ -64,6 +64,7 @@ global using Zarn.Client.Ui.Lobby.Rooms;
 global using Zarn.Client.Ui.Lobby.Top;
 global using Zarn.Client.Ui.Lobby.Waiting;
 global using Zarn.Client.Ui.Options;
+global using Zarn.Client.Ui.Platform;
 global using Zarn.Client.Ui.Records;
 global using Zarn.Client.Ui.Records.Solo;
 global using Zarn.Client.Ui.Social;

@@ -13,6 +13,7 @@ public sealed class DesktopHost : IHost
     private readonly EventPump? events;
     private readonly AudioDevice? audio;
     private string drawnScene = "";
+    private SKBitmap? recorded;
 
     /// <exception cref="DesktopException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(DesktopOptions options)
@@ -53,18 +54,26 @@ public sealed class DesktopHost : IHost
         FitPicture();
     }
 
+    public bool DrawsPictures => true;
+
+    public IFrameRecorder? Recorder { get; set; }
+
     public void Present()
     {
-        if (!DrawsEveryFrame || window.IsMinimised)
+        var recorder = Recorder;
+        bool records = recorder is { WantsFrame: true };
+        if (!(DrawsEveryFrame || records) || window.IsMinimised)
             return;
         Draw();
+        if (records)
+            recorder!.Take(recorded = renderer.ReadPicture(recorded));
         window.Swap();
     }
 
     public void OpenAddress(Uri address)
     {
         if (!SDL_OpenURL(address.AbsoluteUri))
-            Log.Warning($"No browser opened {address}: {SDL_GetError()}");
+            Log.Warning($"Nothing opened {address}: {SDL_GetError()}");
     }
 
     /// <summary>Draws the scene as it is now and returns the picture.</summary>
@@ -90,6 +99,7 @@ public sealed class DesktopHost : IHost
     public void Dispose()
     {
         audio?.Dispose();
+        recorded?.Dispose();
         window.Dispose();
     }
 

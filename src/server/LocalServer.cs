@@ -77,7 +77,7 @@ public sealed class LocalServer : IAsyncDisposable
 
             var api = new WebApi(options, database, signIns);
             new SignInArea(signIns, tables, lobby.Port, options).MapTo(api);
-            PlayerArea.MapTo(api);
+            PlayerArea.MapTo(api, options);
             SocialArea.MapTo(api);
             new FriendArea(lobby.Presence, options).MapTo(api);
             var clans = new ClanMembership(tables, lobby.Presence);
@@ -101,6 +101,7 @@ public sealed class LocalServer : IAsyncDisposable
             new SoloArea(tables, options).MapTo(api);
             ZombieArea.MapTo(api);
             new LevelRewardArea(tables).MapTo(api);
+            new PlatformArea(new Bulletins(options), new SupportDesk(options)).MapTo(api);
             WebCodes = api.Codes;
 
             battle.Start();

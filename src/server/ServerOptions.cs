@@ -41,11 +41,32 @@ public sealed record ServerOptions
     /// <summary>Chat lines, invitations and whispers that one player may send, in the lobby and again in a room.</summary>
     public Rate ChatRate { get; init; } = new(10, TimeSpan.FromSeconds(5));
 
+    /// <summary>
+    /// Player look-ups and requests to create, enter or find a room that one player may send in the lobby. Each reads
+    /// the store, so a client that sends them faster than anybody clicks is refused.
+    /// </summary>
+    public Rate LookupRate { get; init; } = new(30, TimeSpan.FromSeconds(5));
+
+    /// <summary>Reports of a client's own log that one account may have written into the server's log.</summary>
+    public Rate ClientLogRate { get; init; } = new(5, TimeSpan.FromMinutes(1));
+
+    /// <summary>Wrong passwords offered for one private room, by anybody, after which it lets nobody in by password.</summary>
+    public Rate WrongRoomPasswordsPerRoom { get; init; } = new(20, TimeSpan.FromSeconds(30));
+
+    /// <summary>Wrong room passwords offered from one address, after which it may enter no private room.</summary>
+    public Rate WrongRoomPasswordsPerAddress { get; init; } = new(10, TimeSpan.FromSeconds(30));
+
     /// <summary>Wrong secrets offered for one account, after which it refuses every sign-in to the end of the period.</summary>
     public Rate WrongSecretsPerAccount { get; init; } = new(5, TimeSpan.FromMinutes(1));
 
     /// <summary>Wrong secrets offered from one address, after which it may not sign in to the end of the period.</summary>
     public Rate WrongSecretsPerAddress { get; init; } = new(20, TimeSpan.FromMinutes(1));
+
+    /// <summary>
+    /// Accounts that first sign-ins from one address may make. Each starts with gold and cash, so they are rationed,
+    /// but a party of players on one network, each making an account or two, stays well within.
+    /// </summary>
+    public Rate NewAccountsPerAddress { get; init; } = new(20, TimeSpan.FromHours(1));
 
     /// <summary>Clients up to this version are told to update, and go no further.</summary>
     public int RetiredClientVersion { get; init; }
@@ -75,6 +96,11 @@ public sealed record ServerOptions
 
     /// <summary>When the solo challenge is open, and what its hearts cost.</summary>
     public SoloChallengeOptions SoloChallenge { get; init; } = new();
+
+    /// <summary>
+    /// Whether the offerwall shows the content's own offers. Those in the data folder's offers.csv show either way.
+    /// </summary>
+    public bool ServesContentOffers { get; init; }
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 

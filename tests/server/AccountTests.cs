@@ -62,6 +62,24 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task One_address_makes_only_so_many_accounts_in_a_while_and_those_it_has_still_sign_in()
+    {
+        var allowed = new ServerOptions { DataFolder = "", ContentFolder = "" }.NewAccountsPerAddress;
+        for (var serial = 1; serial <= allowed.Count; serial++)
+            Assert.Null(await Login(serial));
+
+        Assert.Equal("SERVER_TOO_MANY_ACCOUNTS", await Login(allowed.Count + 1));
+        Assert.Null(await Login(1));
+        Time.Advance(allowed.Period);
+        Assert.Null(await Login(allowed.Count + 1));
+
+        async Task<string?> Login(long serial) =>
+            (
+                await new WebProbe(Address).CallAsync("login", new { QUORBSN = serial, QUORBTOKEN = $"probe {serial}" })
+            ).Error;
+    }
+
+    [Fact]
     public async Task First_sign_ins_at_once_make_one_account_whose_secret_is_the_first_stored()
     {
         var attempts = await Task.WhenAll(

@@ -17,9 +17,13 @@ public class AchievementTests : ServerTest
                 .Select(letter => letter!),
         ];
 
-    private async Task Report(PlayerProbe master, int kills)
+    /// <summary>A match of a minute in which the master kills the other player that many times.</summary>
+    private async Task Report(PlayerProbe[] room, int kills)
     {
+        var (master, opponent) = (room[0], room[1]);
         var match = (await master.PlayAsync()).BattleIndex;
+        await opponent.PlayAsync();
+        await Kill(master, opponent, kills);
         Time.Advance(TimeSpan.FromSeconds(60));
         await master.RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
         var figures = new
@@ -35,7 +39,8 @@ public class AchievementTests : ServerTest
     [Fact]
     public async Task Progress_is_counted_from_the_match_reports_and_a_completed_achievement_pays_by_mail_once()
     {
-        var master = (await RoomOf(RoomType.Team, 2))[0];
+        var room = await RoomOf(RoomType.Team, 2);
+        var master = room[0];
         Assert.Equal(
             (0, 1, 0),
             ((int)(await Progress(master, 1))["CUR"]!, (int)(await Progress(master, 1))["MAX"]!, 0)
@@ -49,17 +54,17 @@ public class AchievementTests : ServerTest
             Assert.Equal((0, 0), ((int)claimed["CUR"]!, (int)claimed["COMPLETE"]!));
         }
 
-        await Report(master, kills: 0);
+        await Report(room, kills: 0);
         Assert.Equal((1, 0), ((int)(await Progress(master, 5))["CUR"]!, (int)(await Progress(master, 1))["COMPLETE"]!));
         Assert.Empty(await RewardLetters(master));
 
-        await Report(master, kills: 3);
-        await Report(master, kills: 2);
+        await Report(room, kills: 3);
+        await Report(room, kills: 2);
         var firstBlood = await Progress(master, 1);
         Assert.Equal((1, 1), ((int)firstBlood["CUR"]!, (int)firstBlood["COMPLETE"]!));
         Assert.Equal(5, (int)(await Progress(master, 2))["CUR"]!);
         // The first kill, and the third match played, each pay once, also when the next match is reported.
-        await Report(master, kills: 1);
+        await Report(room, kills: 1);
         Assert.Equal(
             [(0, 200), (0, 300)],
             (await RewardLetters(master))

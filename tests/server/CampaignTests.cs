@@ -59,7 +59,7 @@ public class CampaignTests : ServerTest
     public async Task A_stage_pays_its_reward_on_the_first_win_only()
     {
         var player = await SignIn();
-        await player.EnterAsync(Stage(2));
+        await player.EnterAsync(Stage(1));
         var before = await Money(player);
 
         var lost = await PlayStage(player, outcome: 0);
@@ -68,10 +68,10 @@ public class CampaignTests : ServerTest
 
         var won = await PlayStage(player, outcome: 2);
         var reward = won["M_RECORD_BATTLE"]!["REWARD"]!.AsArray().Single()!;
-        Assert.Equal((0, 700), ((int)reward["TYPE"]!, (int)reward["ITEM"]![0]!));
+        Assert.Equal((0, 500), ((int)reward["TYPE"]!, (int)reward["ITEM"]![0]!));
         var afterWin = await Money(player);
         var matchGold = (int)won["M_RECORD_BATTLE"]!["GOLD"]!;
-        Assert.True(afterWin.Gold - before.Gold > 700 + matchGold - 1);
+        Assert.True(afterWin.Gold - before.Gold > 500 + matchGold - 1);
 
         var again = await PlayStage(player, outcome: 2);
         Assert.Empty(again["M_RECORD_BATTLE"]!["REWARD"]!.AsArray());
@@ -80,7 +80,26 @@ public class CampaignTests : ServerTest
         await Restart();
         player = await SignIn(serial: 1);
         var rewards = (await player.Web.CallAsync("single_mode_reward")).Data;
-        Assert.Equal(new[] { 2 }, Rewarded(rewards));
+        Assert.Equal(new[] { 1 }, Rewarded(rewards));
+    }
+
+    [Fact]
+    public async Task A_stage_pays_only_once_the_stages_before_it_on_the_map_are_cleared()
+    {
+        var player = await SignIn();
+        await player.EnterAsync(Stage(3));
+        Assert.Empty((await PlayStage(player, outcome: 2))["M_RECORD_BATTLE"]!["REWARD"]!.AsArray());
+
+        foreach (var (stage, gold) in new[] { (1, 500), (2, 700) })
+        {
+            await player.EnterAsync(Stage(stage));
+            var reward = (await PlayStage(player, outcome: 2))["M_RECORD_BATTLE"]!["REWARD"]!.AsArray().Single()!;
+            Assert.Equal(gold, (int)reward["ITEM"]![0]!);
+        }
+        await player.EnterAsync(Stage(3));
+        var cash = (await PlayStage(player, outcome: 2))["M_RECORD_BATTLE"]!["REWARD"]!.AsArray().Single()!;
+        Assert.Equal((1, 10), ((int)cash["TYPE"]!, (int)cash["ITEM"]![0]!));
+        Assert.Equal(new[] { 1, 2, 3 }, Rewarded((await player.Web.CallAsync("single_mode_reward")).Data));
     }
 
     [Fact]

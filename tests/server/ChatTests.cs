@@ -80,7 +80,10 @@ public class ChatTests : ServerTest
         clanless.Lobby.Send(new ClanChatRequest { Text = "lonely" });
         clanless.Lobby.Send(new ClanPartyChatRequest { Text = "party?" });
 
-        var heard = await Task.WhenAll(everybody.Select(player => player.Lobby.DrainAsync()));
+        // Only once the senders' own drains are back has the server handled their lines, so the listeners drain then.
+        var spoken = await Task.WhenAll(first.Lobby.DrainAsync(), clanless.Lobby.DrainAsync());
+        var listened = await Task.WhenAll(second.Lobby.DrainAsync(), outsider.Lobby.DrainAsync());
+        List<object>[] heard = [spoken[0], listened[0], listened[1], spoken[1]];
         Assert.Equal(["clan only"], Lines(heard[0], ChatType.Clan));
         Assert.Equal(["clan only"], Lines(heard[1], ChatType.Clan));
         Assert.Empty(heard[2]);

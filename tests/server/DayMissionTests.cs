@@ -20,10 +20,17 @@ public class DayMissionTests : ServerTest
                 .Select(letter => (int)letter!["ATTACH"]!["ITEM"]![0]!),
         ];
 
-    /// <summary>A won match of a minute, whose report holds as much of every figure as a minute pays for.</summary>
-    private async Task Report(PlayerProbe master, bool isBusy = false)
+    /// <summary>
+    /// A match of a minute between the room's two players. A busy one is won, with as much of every figure as a minute
+    /// pays for, which the other player's deaths bear out.
+    /// </summary>
+    private async Task Report(PlayerProbe[] room, bool isBusy = false)
     {
+        var (master, opponent) = (room[0], room[1]);
         var match = (await master.PlayAsync()).BattleIndex;
+        await opponent.PlayAsync();
+        if (isBusy)
+            await Kill(master, opponent, 20);
         Time.Advance(TimeSpan.FromSeconds(60));
         await master.RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
         var figures = isBusy
@@ -55,7 +62,8 @@ public class DayMissionTests : ServerTest
     [Fact]
     public async Task A_mission_pays_once_when_the_days_matches_reach_it_and_the_all_clear_once_all_have_paid()
     {
-        var master = (await RoomOf(RoomType.Team, 2))[0];
+        var room = await RoomOf(RoomType.Team, 2);
+        var master = room[0];
         var missions = await Missions(master);
         Assert.Equal(DesignTables.MissionsADay, missions.Count);
         Assert.All(missions, mission => Assert.Equal(0, (int)mission!["ATTAIN"]!));
@@ -66,7 +74,7 @@ public class DayMissionTests : ServerTest
         await master.Web.CallAsync("mission_set", new { ID = 1, CUR = 100 });
         Assert.Equal(0, (int)(await Missions(master))[0]!["ATTAIN"]!);
 
-        await Report(master);
+        await Report(room);
         missions = await Missions(master);
         Assert.Equal((1, 1), ((int)missions[0]!["ATTAIN"]!, (int)missions[0]!["COUNT"]!));
         Assert.Equal("SERVER_DAY_MISSION_NOT_REACHED", await Claim(master, 2));
@@ -79,7 +87,7 @@ public class DayMissionTests : ServerTest
         Assert.Equal(1, (int)(await Missions(master))[0]!["GIVE"]!);
 
         for (var match = 0; match < 4; match++)
-            await Report(master, isBusy: true);
+            await Report(room, isBusy: true);
         missions = await Missions(master);
         Assert.All(missions, mission => Assert.Equal((int)mission!["COUNT"]!, (int)mission["ATTAIN"]!));
         Assert.Null(await Claim(master, 2));
@@ -99,8 +107,9 @@ public class DayMissionTests : ServerTest
     [Fact]
     public async Task A_new_day_starts_from_nothing()
     {
-        var master = (await RoomOf(RoomType.Team, 2))[0];
-        await Report(master);
+        var room = await RoomOf(RoomType.Team, 2);
+        var master = room[0];
+        await Report(room);
         Assert.Null(await Claim(master, 1));
 
         Time.Advance(TimeSpan.FromHours(1));
@@ -108,7 +117,7 @@ public class DayMissionTests : ServerTest
         Assert.Equal((0, 0), ((int)missions[0]!["ATTAIN"]!, (int)missions[0]!["GIVE"]!));
         Assert.Equal(0, (int)(await master.Web.CallAsync("challenge_goal")).Data["ALLCLEAR_GIVE"]!);
         Assert.Equal("SERVER_DAY_MISSION_NOT_REACHED", await Claim(master, 1));
-        await Report(master);
+        await Report(room);
         Assert.Null(await Claim(master, 1));
         Assert.Equal(2, (await MissionLetters(master)).Count);
     }

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Zarn.Server.Tests;
 
 public class LobbyTests : ServerTest
@@ -104,7 +106,7 @@ public class LobbyTests : ServerTest
         [
             $$"""{"ID":{{impostor.Id}},"id":{{victim.Id}}}""",
             $$"""{"ID":{{impostor.Id}},"NAME":"a","name":"b"}""",
-            $$"""{"ID":{{impostor.Id}},"CLAN":"\ud800"}""",
+            $$"""{"ID":{{impostor.Id}},"TITLE":"\ud800"}""",
             $$"""{"ID":"{{impostor.Id}}"}""",
             """{"ID":1e99}""",
             "[]",
@@ -119,10 +121,58 @@ public class LobbyTests : ServerTest
         using var seat = await Present($$"""{"ID":{{impostor.Id}},"NAME":"P-{{victim.Id}}","VIP_LIST":[1]}""");
         await seat.ConnectAsync();
         var shown = await seat.AskAsync<RoomUserInfoResponse>(new RoomUserInfoRequest { RoomUserGuid = impostor.Id });
-        Assert.Equal($$"""{"ID":{{impostor.Id}},"NAME":"P-{{impostor.Id}}","VIP_LIST":[1]}""", shown.PlayerNetJsonStr);
+        var vouched = JsonNode.Parse(shown.PlayerNetJsonStr!)!;
+        Assert.Equal($"P-{impostor.Id}", (string)vouched["NAME"]!);
+        Assert.Equal(1, (int)vouched["VIP_LIST"]![0]!);
 
         async Task<RealtimeProbe> Present(string summary) =>
             PlayerProbe.Present(await impostor.Lobby.AskAsync<JoinRoomNotify>(Create(RoomType.Team)), summary);
+    }
+
+    [Fact]
+    public async Task A_room_shows_its_members_as_the_server_knows_them_whatever_their_summary_claims()
+    {
+        var (member, other) = (await SignInAsStandIn(1), await SignIn());
+        var known = (await member.Web.CallAsync("myinfo")).Body;
+        var claim = $$$"""
+            {"ID":{{{member.Id}}},"NAME":"Boss","RECORD":{"EXP":99999999},"CLAN":{"ID":1,"NAME":"Other","MARK":[1]},
+            "INVEN":{"WEAPON_1":1,"WEAPON_LIST":[{"ID":1,"UPGRADE":30,"UID":1}],"CHARACTER":9}}
+            """;
+        Assert.Equal(0, await member.EnterAsync(Create(RoomType.Team), claim));
+        Assert.Equal(0, await other.EnterAsync(Reserve(member)));
+
+        var shown = JsonNode.Parse(
+            (
+                await other.Battle.AskAsync<RoomUserInfoResponse>(new RoomUserInfoRequest { RoomUserGuid = member.Id })
+            ).PlayerNetJsonStr!
+        )!;
+        Assert.Equal((string)known["NAME"]!, (string)shown["NAME"]!);
+        Assert.Equal((int)known["RECORD"]!["EXP"]!, (int)shown["RECORD"]!["EXP"]!);
+        Assert.Equal((string)known["CLAN"]!["NAME"]!, (string)shown["CLAN"]!["NAME"]!);
+        Assert.Equal((int)known["CLAN"]!["ID"]!, (int)shown["CLAN"]!["ID"]!);
+        string[] slots = ["WEAPON_1", "WEAPON_2", "WEAPON_3", "CHARACTER"];
+        foreach (var slot in slots)
+            Assert.Equal((long)known["INVEN"]![slot]!, (long)shown["INVEN"]![slot]!);
+        var equipped = slots[..3].Select(slot => (long)known["INVEN"]![slot]!).ToList();
+        Assert.Equal(Uids(known).Where(equipped.Contains).Order(), Uids(shown).Order());
+
+        static IEnumerable<long> Uids(JsonNode player) =>
+            player["INVEN"]!["WEAPON_LIST"]!.AsArray().Select(weapon => (long)weapon!["UID"]!);
+    }
+
+    [Fact]
+    public async Task A_flood_of_look_ups_is_refused_and_then_cut_off()
+    {
+        var (flooder, target) = (await SignIn(), await SignIn());
+        for (var request = 0; request < 1000; request++)
+            flooder.Lobby.Send(new TargetUserInfoRequest { TargetUserGuid = target.Id });
+
+        await flooder.Lobby.Closed;
+        var heard = flooder.Lobby.Received();
+        var answers = heard.OfType<TargetUserInfoResponse>().ToList();
+        Assert.Equal(30, answers.Count(answer => answer.Success));
+        Assert.Equal(30, answers.Count(answer => !answer.Success));
+        Assert.Equal(30, heard.OfType<ErrorNotify>().Count(error => error.ErrorKey == "SERVER_TOO_FAST"));
     }
 
     [Fact]

@@ -23,10 +23,18 @@ public class RewardTests : ServerTest
         return ((int)money["GOLD"]!, (int)money["CASH"]!);
     }
 
-    /// <summary>As the master, plays a match of that many seconds and ends it.</summary>
-    private async Task<int> Play(PlayerProbe master, int seconds = 60)
+    /// <summary>
+    /// As the master, plays a match of that many seconds and ends it; the opponent, if any, plays too and dies at the
+    /// master's hand that many times.
+    /// </summary>
+    private async Task<int> Play(PlayerProbe master, int seconds = 60, PlayerProbe? opponent = null, int kills = 0)
     {
         var match = (await master.PlayAsync()).BattleIndex;
+        if (opponent != null)
+        {
+            await opponent.PlayAsync();
+            await Kill(master, opponent, kills);
+        }
         Time.Advance(TimeSpan.FromSeconds(seconds));
         await master.RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
         return match;
@@ -35,10 +43,10 @@ public class RewardTests : ServerTest
     [Fact]
     public async Task A_match_pays_its_players_once_and_nobody_else()
     {
-        var room = await RoomOf(RoomType.Team, 2);
-        var (player, bystander) = (room[0], room[1]);
+        var room = await RoomOf(RoomType.Team, 3);
+        var (player, opponent, bystander) = (room[0], room[1], room[2]);
         var before = await Money(player);
-        var match = await Play(player);
+        var match = await Play(player, opponent: opponent, kills: 4);
 
         var reply = (await player.Web.CallAsync("battle_result", Result(match))).Data;
         var (paid, record) = (reply["M_RECORD_BATTLE"]!, reply["M_RECORD_PLAYER"]!);
@@ -56,7 +64,9 @@ public class RewardTests : ServerTest
         Assert.True(JsonNode.DeepEquals(reply, (await player.Web.CallAsync("battle_result", Result(match))).Data));
 
         await player.EnterAsync(Create(RoomType.Team));
-        var next = (await player.Web.CallAsync("battle_result", Result(await Play(player)))).Data;
+        opponent = await SignIn(serial: 2);
+        await opponent.EnterAsync(Reserve(player));
+        var next = (await player.Web.CallAsync("battle_result", Result(await Play(player, opponent: opponent)))).Data;
         Assert.Equal(2, (int)next["M_RECORD_PLAYER"]!["WIN"]!);
     }
 
@@ -69,7 +79,7 @@ public class RewardTests : ServerTest
             books.Execute("UPDATE accounts SET gold = 10000 WHERE id = @Id", new { player.Id });
         var clan = (int)
             (await player.Web.CallAsync("clan_make", new { NAME = "Pointers", NATION = 1 })).Data["M_CLAN"]!["ID"]!;
-        var match = await Play(player);
+        var match = await Play(player, opponent: room[1]);
 
         var paid = (await player.Web.CallAsync("battle_result", Result(match))).Data["M_RECORD_BATTLE"]!;
         await player.Web.CallAsync("battle_result", Result(match));
@@ -77,6 +87,76 @@ public class RewardTests : ServerTest
         Assert.Equal(10, (int)paid["CLAN"]!);
         var info = (await player.Web.CallAsync("clan_info", new { ID = clan })).Data;
         Assert.Equal((10, 10), ((int)info["POINTS_WEEK"]!, (int)info["POINTS_ACCUM"]!));
+    }
+
+    /// <summary>
+    /// A report of a minute that claims 21 kills of each weapon, all of them headshots, as many assists and filled hit
+    /// gauges, and a win.
+    /// </summary>
+    private static Dictionary<string, int> Boast(int match)
+    {
+        var boast = "RIFLE MACHINE SNIPER PISTOL SHOTGUN KNIFE GRENADE DUALPISTOLS HEADSHOT ASSIST HIT_REWARD_COUNT"
+            .Split(' ')
+            .ToDictionary(name => name, _ => 21);
+        (boast["BATTLE_INDEX"], boast["WIN"], boast["COUNT_TIME"]) = (match, 2, 61);
+        return boast;
+    }
+
+    [Fact]
+    public async Task A_report_is_paid_no_more_kills_than_the_battle_server_saw_and_a_win_only_against_a_side()
+    {
+        var room = await RoomOf(RoomType.Team, 2);
+        var (player, opponent) = (room[0], room[1]);
+        using (var books = Books())
+            books.Execute("UPDATE accounts SET gold = 10000 WHERE id = @Id", new { player.Id });
+        await player.Web.CallAsync("clan_make", new { NAME = "Loners", NATION = 1 });
+
+        // Alone in the room: nobody was killed and nobody was beaten.
+        var alone = (await player.Web.CallAsync("battle_result", Boast(await Play(player, 61)))).Data;
+        Assert.Equal(
+            [1, 40 + 61 / 3 + 25, 0, 0, 0],
+            Figures(alone["M_RECORD_BATTLE"]!, "WIN", "GOLD", "CLAN", "HIT_GOLD", "HIT_JEWEL")
+        );
+        Assert.Equal(
+            [0, 1, 0, 0, 0, 0],
+            Figures(alone["M_RECORD_PLAYER"]!, "WIN", "DRAW", "KILL", "RIFLE", "HEADSHOT", "ASSIST")
+        );
+
+        var fought = (
+            await player.Web.CallAsync("battle_result", Boast(await Play(player, 61, opponent, kills: 3)))
+        ).Data;
+        Assert.Equal(10, (int)fought["M_RECORD_BATTLE"]!["CLAN"]!);
+        Assert.Equal(
+            [1, 3, 3, 0, 3],
+            Figures(fought["M_RECORD_PLAYER"]!, "WIN", "KILL", "RIFLE", "MACHINE", "HEADSHOT")
+        );
+
+        static int[] Figures(JsonNode figures, params string[] names) => [.. names.Select(name => (int)figures[name]!)];
+    }
+
+    [Fact]
+    public async Task Against_bots_the_masters_reports_count_the_kills_of_the_player_in_the_killers_slot()
+    {
+        var room = await RoomOf(RoomType.ModeAi, 2, playing: true);
+        var (master, player) = (room[0], room[1]);
+        foreach (var bot in new[] { 8, 9 })
+            await Heard<object>(
+                [],
+                master,
+                new BotKillRequest
+                {
+                    KillUserSlotIndex = 1,
+                    DeadUserSlotIndex = bot,
+                    KillScore = 1,
+                }
+            );
+        Time.Advance(TimeSpan.FromSeconds(61));
+        var match = (await master.RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready })).BattleIndex;
+
+        var record = (await player.Web.CallAsync("battle_result", Boast(match))).Data["M_RECORD_PLAYER"]!;
+        Assert.Equal((1, 2), ((int)record["WIN"]!, (int)record["KILL"]!));
+        record = (await master.Web.CallAsync("battle_result", Boast(match))).Data["M_RECORD_PLAYER"]!;
+        Assert.Equal((1, 0), ((int)record["WIN"]!, (int)record["KILL"]!));
     }
 
     [Fact]
@@ -98,13 +178,14 @@ public class RewardTests : ServerTest
     [Fact]
     public async Task Only_a_match_that_the_server_saw_end_after_long_enough_pays_and_no_more_than_its_length_allows()
     {
-        var master = (await RoomOf(RoomType.Team, 2))[0];
+        var room = await RoomOf(RoomType.Team, 2);
+        var (master, opponent) = (room[0], room[1]);
         var before = await Money(master);
         var boast = "WIN COUNT_TIME RIFLE ASSIST HIT_REWARD_COUNT".Split(' ').ToDictionary(name => name, _ => 900);
 
         foreach (var seconds in new[] { 0, 0, 1, 14 })
         {
-            boast["BATTLE_INDEX"] = await Play(master, seconds);
+            boast["BATTLE_INDEX"] = await Play(master, seconds, opponent, kills: 1);
             var reply = (await master.Web.CallAsync("battle_result", boast)).Data;
             Assert.Equal((0, 0), ((int)reply["M_RECORD_BATTLE"]!["GOLD"]!, (int)reply["M_RECORD_PLAYER"]!["WIN"]!));
         }
@@ -114,10 +195,10 @@ public class RewardTests : ServerTest
         Assert.Equal(before, await Money(master));
 
         await master.RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
-        boast["BATTLE_INDEX"] = await Play(master, 15);
+        boast["BATTLE_INDEX"] = await Play(master, 15, opponent, kills: 9);
         var paid = (await master.Web.CallAsync("battle_result", boast)).Data["M_RECORD_BATTLE"]!;
 
-        // Fifteen seconds give at most five kills and five assists.
+        // Fifteen seconds give at most five kills, of the nine seen, and five assists.
         Assert.Equal(40 + 15 / 3 + 5 * 5 + 2 * 5 + 25 * 2, (int)paid["GOLD"]!);
         Assert.Equal(before.Gold + (int)paid["GOLD"]! + (int)paid["HIT_GOLD"]!, (await Money(master)).Gold);
     }
@@ -136,6 +217,24 @@ public class RewardTests : ServerTest
             .ToDictionary(boost => boost.Design, boost => boost.Count);
         Assert.Equal(new Dictionary<int, int> { [2] = 3, [4] = 2 }, held);
         Assert.Equal(before.Gold - 3 * 150 - 2 * 100, (await Money(player)).Gold);
+    }
+
+    [Fact]
+    public async Task A_paid_match_uses_one_of_each_boost_held()
+    {
+        var room = await RoomOf(RoomType.Team, 2);
+        var player = room[0];
+        Assert.Null((await player.Web.CallAsync("buy_boost", new { ID = new[] { 2, 4 } })).Error);
+        Assert.Null((await player.Web.CallAsync("buy_boost", new { ID = new[] { 2 } })).Error);
+        Assert.Null((await player.Web.CallAsync("buy_boost", new { ID = new[] { 2 } })).Error);
+
+        Assert.True((await player.Web.CallAsync("battle_result", Result(await Play(player)))).Succeeded);
+
+        using var books = Books();
+        var held = books
+            .Query<(int Design, int Count)>("SELECT design, count FROM boosts WHERE account = @Id", new { player.Id })
+            .ToDictionary(boost => boost.Design, boost => boost.Count);
+        Assert.Equal(new Dictionary<int, int> { [2] = 2 }, held);
     }
 
     [Fact]
@@ -161,14 +260,32 @@ public class RewardTests : ServerTest
         foreach (
             var (player, time, type) in new[]
             {
-                (slow, 9000, 0),
-                (slow, 8000, 0),
-                (slow, 8500, 0),
-                (fast, 7000, 0),
-                (slow, 100, 2),
+                (slow, 90000, 0),
+                (slow, 80000, 0),
+                (slow, 85000, 0),
+                (fast, 70000, 0),
+                (slow, 100000, 2),
             }
         )
-            await player.Web.CallAsync(
+            Assert.True((await Practice(player, time, type)).Succeeded);
+
+        // Twenty targets that each rise 3.5 s after the last one fell take at least 66.5 s.
+        foreach (var impossible in new[] { 1, 66499 })
+            Assert.Equal("SERVER_PRACTICE_TOO_FAST", (await Practice(fast, impossible, 0)).Error);
+        Assert.True((await Practice(fast, 66500, 2)).Succeeded);
+
+        var ranking = (await slow.Web.CallAsync("practice_rank", new { WEAPON_TYPE = 0 })).Data.AsArray();
+        Assert.Equal(
+            [(1, fast.Id, 70000), (2, slow.Id, 80000)],
+            ranking.Select(row => ((int)row!["RANK"]!, (int)row["ID"]!, (int)row["BEST_TIME"]!))
+        );
+        Assert.Equal(
+            0,
+            (int)(await fast.Web.CallAsync("practice_record_get", new { WEAPON_TYPE = 1 })).Data["BEST_TIME"]!
+        );
+
+        static Task<WebReply> Practice(PlayerProbe player, int time, int type) =>
+            player.Web.CallAsync(
                 "practice_record",
                 new
                 {
@@ -178,15 +295,5 @@ public class RewardTests : ServerTest
                     WEAPON_GRADE = 0,
                 }
             );
-
-        var ranking = (await slow.Web.CallAsync("practice_rank", new { WEAPON_TYPE = 0 })).Data.AsArray();
-        Assert.Equal(
-            [(1, fast.Id, 7000), (2, slow.Id, 8000)],
-            ranking.Select(row => ((int)row!["RANK"]!, (int)row["ID"]!, (int)row["BEST_TIME"]!))
-        );
-        Assert.Equal(
-            0,
-            (int)(await fast.Web.CallAsync("practice_record_get", new { WEAPON_TYPE = 2 })).Data["BEST_TIME"]!
-        );
     }
 }

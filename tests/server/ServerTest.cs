@@ -104,6 +104,18 @@ public abstract class ServerTest : IAsyncLifetime
         );
     }
 
+    /// <summary>Has the victim's client tell the battle server of each death at the killer's hand, as between people.</summary>
+    protected static Task Kill(PlayerProbe killer, PlayerProbe victim, int times = 1) =>
+        Heard<object>(
+            [],
+            victim,
+            [
+                .. Enumerable
+                    .Range(0, times)
+                    .Select(_ => new KillNotify { KillUserGuid = killer.Id, DeadUserGuid = victim.Id }),
+            ]
+        );
+
     protected static IMessage Create(RoomType type, short password = 0, LevelLimitType band = default) =>
         new CreateRoomRequest
         {

@@ -236,6 +236,44 @@ public class StoreTests : ServerTest
         Assert.Equal((11200, 55), Balance((await web.CallAsync("money")).Data));
     }
 
+    /// <summary>
+    /// The gem box gives 1, 2 or 5 gems at 60, 30 and 10 in a hundred. Its draws must keep those odds and must not
+    /// follow a seed that the account's number and its count of draws would give away.
+    /// </summary>
+    [Fact]
+    public async Task Box_draws_keep_the_tables_odds_and_cannot_be_foretold()
+    {
+        const int Draws = 600;
+        var web = (await SignIn()).Web;
+        var drawn = new List<int>(Draws);
+        for (var i = 0; i < Draws; i++)
+        {
+            var reply = (await web.CallAsync("buy_random", new { SHOP_ID = "H110", BOX_ID = 13 })).Data;
+            drawn.Add(Amount(reply["M_REWARD"]![0]));
+            // A free product may be taken a few times a day.
+            Time.Advance(TimeSpan.FromDays(1));
+        }
+
+        (int Gems, double Odds)[] table = [(1, 0.6), (2, 0.3), (5, 0.1)];
+        var chiSquare = table.Sum(row =>
+        {
+            var expected = row.Odds * Draws;
+            return Math.Pow(drawn.Count(gems => gems == row.Gems) - expected, 2) / expected;
+        });
+        // With two degrees of freedom, draws at the table's odds pass this in all but one run of a million.
+        Assert.InRange(chiSquare, 0, -2 * Math.Log(1e-6));
+
+        int[] weights = [60, 30, 10];
+        var foretold = Enumerable
+            .Range(0, Draws)
+            .Select(draw =>
+            {
+                var roll = new Random(unchecked((int)(web.UserId * 1_000_003L + draw))).Next(weights.Sum());
+                return table[Array.FindIndex(weights, weight => (roll -= weight) < 0)].Gems;
+            });
+        Assert.NotEqual(foretold, drawn);
+    }
+
     private static (int Gold, int Cash) Balance(JsonNode reply) =>
         ((int)reply["M_MONEY"]!["GOLD"]!, (int)reply["M_MONEY"]!["CASH"]!);
 

@@ -44,6 +44,21 @@ public class TutorialTests : ServerTest
         Assert.Equal([("1", 0, 1000), ("2", 0, 1500), ("3", 1, 10)], (await Rewards(player)).Order());
     }
 
+    [Fact]
+    public async Task A_reset_of_the_record_starts_the_tutorial_afresh_without_paying_it_again()
+    {
+        var player = await SignIn();
+        for (var part = 1; part <= 4; part++)
+            Assert.Null((await Report(player, (1 << part) - 1, part)).Error);
+        Assert.True((await player.Web.CallAsync("buy_reset")).Succeeded);
+        Assert.Equal(0, await Finished(player));
+
+        for (var part = 1; part <= 4; part++)
+            Assert.Null((await Report(player, (1 << part) - 1, part)).Error);
+        Assert.Equal(15, await Finished(player));
+        Assert.Equal(["1", "2", "3", "4"], (await Rewards(player)).Select(reward => reward.Part).Order());
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(1, 5)]

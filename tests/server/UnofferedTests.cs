@@ -66,4 +66,19 @@ public class UnofferedTests : ServerTest
         Assert.True(line.Length < 2_200, $"The line holds {line.Length} characters.");
         Assert.Equal("SERVER_BAD_REQUEST", (await web.CallAsync("save_log", new { })).Error);
     }
+
+    [Fact]
+    public async Task Each_accounts_log_reports_are_rationed()
+    {
+        var (reporter, other) = ((await SignIn()).Web, (await SignIn()).Web);
+        var rate = new ServerOptions { DataFolder = "", ContentFolder = "" }.ClientLogRate;
+        for (var report = 0; report < rate.Count; report++)
+            Assert.True((await reporter.CallAsync("save_log", new { LOG = $"report {report}" })).Succeeded);
+
+        Assert.Equal("SERVER_TOO_FAST", (await reporter.CallAsync("save_log", new { LOG = "one more" })).Error);
+        Assert.True((await other.CallAsync("save_log", new { LOG = "another's" })).Succeeded);
+        Assert.Equal(rate.Count, LogLines.Count(line => line.Contains($"Account {reporter.UserId} reports")));
+        Time.Advance(rate.Period);
+        Assert.True((await reporter.CallAsync("save_log", new { LOG = "later" })).Succeeded);
+    }
 }

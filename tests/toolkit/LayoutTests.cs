@@ -46,6 +46,19 @@ public class LayoutTests : UiTest
         AssertRect(cells[0], -55, -30, 100, 50);
     }
 
+    [Theory]
+    [InlineData(430, 4, 100)]
+    [InlineData(320, 3, 100)]
+    [InlineData(150, 1, 150)]
+    public void A_grid_too_narrow_for_its_least_column_width_has_fewer_columns(float width, int columns, float cell)
+    {
+        var grid = Ui.Grid(columns: 4, gap: 10, rowHeight: 20, leastColumnWidth: 100).Width(width);
+        var cells = Enumerable.Range(0, 5).Select(_ => grid.Group()).ToList();
+        Step();
+        Assert.Equal(cell, cells[0].Widget.Size.X);
+        Assert.Equal(columns, cells.Count(other => other.Widget.DrawnCenter.Y == cells[0].Widget.DrawnCenter.Y));
+    }
+
     [Fact]
     public void A_position_that_code_sets_is_kept_outside_rows_and_overruled_inside_them()
     {

@@ -153,15 +153,19 @@ public class TextTests : UiTest
         Assert.True(label.CutsWords);
     }
 
+    /// <summary>A screen audit counts a text that shrinks or is cut as short of room; one that fits is neither.</summary>
     [Theory]
-    [InlineData(0.8f, false)]
-    [InlineData(0.5f, true)]
-    public void A_label_shrinks_to_fit_but_not_below_the_readable_size(float share, bool overflows)
+    [InlineData(1.05f, false, false)]
+    [InlineData(0.8f, true, false)]
+    [InlineData(0.5f, true, true)]
+    public void A_label_shrinks_to_fit_but_not_below_the_readable_size(float share, bool shrinks, bool overflows)
     {
         var label = AddLabel(Ui, "A fairly long line of text");
         label.Width = label.PrintedSize.X * share;
         Step();
-        Assert.Equal(overflows, label.Overflows);
+        Assert.Equal((shrinks, overflows), (label.Shrinks, label.Overflows));
+        var largestThatFits = Math.Max(Label.MinFontSize, label.FontSize * Math.Min(share, 1));
+        Assert.InRange(label.FittedSize, Label.MinFontSize, largestThatFits);
     }
 
     [Fact]

@@ -57,11 +57,12 @@ public sealed record ClientSettings
 
     public Func<QuorbAccountReceiver, IAccountSdk> AccountSdk { get; init; } =
         receiver => new DesktopAccountSdk(receiver);
-    public IOfferwall Offerwall { get; init; } = new LocalOfferwall();
+    public IOfferwall Offerwall { get; init; } = new ServerOfferwall();
     public IAttribution Attribution { get; init; } = new LocalAttribution();
 
-    /// <summary>Null where the game cannot be recorded.</summary>
-    public IVideoRecorder? VideoRecorder { get; init; }
+    /// <summary>Null where the game cannot be recorded: on a host that draws no pictures.</summary>
+    public IVideoRecorder? VideoRecorder { get; init; } =
+        Application.Host.DrawsPictures ? new FrameVideoRecorder() : null;
 
     private static string BuiltInProtocolTable()
     {

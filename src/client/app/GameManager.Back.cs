@@ -20,6 +20,7 @@ public partial class GameManager
     protected override void OnLateUpdate()
     {
         OfferMenuKeys();
+        U_VideoShare.OfferKey();
         isBackHeld |= Inputs.Pressed(Key.Escape);
         if (!isBackHeld || !Inputs.Released(Key.Escape))
             return;

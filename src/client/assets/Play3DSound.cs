@@ -12,7 +12,13 @@ public sealed class Play3DSound(int m_nSoundID) : Component
         set => m_nSoundID = value;
     }
 
-    public Button? EventObject { get; set; }
+    private Button? m_objEvent;
+
+    public Button? EventObject
+    {
+        get => m_objEvent;
+        set => m_objEvent = value;
+    }
 
     public void SetSoundData(T_SOUND? data) => m_soundData = data;
 
@@ -26,7 +32,7 @@ public sealed class Play3DSound(int m_nSoundID) : Component
     protected override void OnStart()
     {
         if (m_soundData?.PLAY_STATE == SoundState.CLICK)
-            EventObject?.Clicked.Add(Play);
+            m_objEvent?.Clicked.Add(Play);
     }
 
     private void Play() => SoundMgr.Inst.PlaySound(m_nSoundID);

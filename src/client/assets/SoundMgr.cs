@@ -5,7 +5,9 @@ public sealed class SoundMgr : PersistentComponentSingleton<SoundMgr>
 {
     private readonly List<SoundController> m_listPool = [];
 
-    public bool IsMute { get; private set; }
+    private bool m_isMute;
+
+    public bool IsMute => m_isMute;
 
     /// <summary>A factor over every sound's volume, which a developer may try out.</summary>
     public static float TestVolume { get; set; } = 1;
@@ -72,7 +74,7 @@ public sealed class SoundMgr : PersistentComponentSingleton<SoundMgr>
 
     public void Mute(bool isMute)
     {
-        IsMute = isMute;
+        m_isMute = isMute;
         m_listPool.ForEach(player => player.Mute(isMute));
     }
 

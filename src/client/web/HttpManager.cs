@@ -104,6 +104,7 @@ public partial class HttpManager : Singleton<HttpManager>
     {
         if (exchange.Error != null)
             Log.Warning($"The web request \"{protocol}\" failed: {exchange.Error}");
-        cbHttp(protocol, exchange.Error ?? exchange.Text, exchange.Error != null);
+        using (new DebugEnter(protocol, exchange))
+            cbHttp(protocol, exchange.Error ?? exchange.Text, exchange.Error != null);
     }
 }

@@ -17,6 +17,7 @@ internal sealed class GlRenderer
     private readonly SmoothingTarget? smoothing;
     private readonly Dictionary<Features, ShaderProgram> programs = [];
     private readonly List<Texture> unsent = [];
+    private byte[] readRows = [];
     private ShaderProgram? program;
     private bool isDepthClear;
     private int unflushedCorners;
@@ -74,10 +75,17 @@ internal sealed class GlRenderer
     }
 
     /// <summary>The picture just drawn, without the letterbox bars.</summary>
-    public unsafe SKBitmap ReadPicture()
+    /// <param name="reused">A picture of an earlier call, painted over when it still has the size.</param>
+    public unsafe SKBitmap ReadPicture(SKBitmap? reused = null)
     {
-        var picture = new SKBitmap(Display.Width, Display.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
-        var rows = new byte[picture.ByteCount];
+        var picture =
+            reused is { Width: var width, Height: var height } && width == Display.Width && height == Display.Height
+                ? reused
+                : new SKBitmap(Display.Width, Display.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        if (picture != reused)
+            reused?.Dispose();
+        if (readRows.Length != picture.ByteCount)
+            readRows = new byte[picture.ByteCount];
         gl.ReadPixels<byte>(
             Display.Margin.X,
             Display.Margin.Y,
@@ -85,10 +93,11 @@ internal sealed class GlRenderer
             (uint)picture.Height,
             PixelFormat.Rgba,
             PixelType.UnsignedByte,
-            rows.AsSpan()
+            readRows.AsSpan()
         );
         for (int y = 0; y < picture.Height; y++)
-            rows.AsSpan((picture.Height - 1 - y) * picture.RowBytes, picture.RowBytes)
+            readRows
+                .AsSpan((picture.Height - 1 - y) * picture.RowBytes, picture.RowBytes)
                 .CopyTo(picture.GetPixelSpan()[(y * picture.RowBytes)..]);
         return picture;
     }

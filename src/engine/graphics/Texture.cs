@@ -86,6 +86,24 @@ public sealed class Texture(int width, int height, TextureFormat format = Textur
         changedBottom = Math.Max(changedBottom, y + height);
     }
 
+    /// <summary>Paints a picture file of its own size over all of it; false, changing nothing, for any other file.</summary>
+    public unsafe bool Overwrite(ReadOnlySpan<byte> file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (Format != TextureFormat.Rgba || codec is null || codec.Info.Width != Width || codec.Info.Height != Height)
+            return false;
+        pixels ??= new byte[Width * Height * BytesPerPixel];
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        fixed (byte* first = pixels)
+        {
+            if (codec.GetPixels(info, (nint)first) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+                return false;
+        }
+        (changedTop, changedBottom) = (0, Height);
+        return true;
+    }
+
     /// <summary>Lends all pixels to <paramref name="use"/>. A texture that was never written to keeps no copy of them.</summary>
     public unsafe void Read<TState>(TState state, ReadOnlySpanAction<byte, TState> use)
     {

@@ -50,6 +50,17 @@ public static class Application
         return true;
     }
 
+    /// <summary>Opens a folder in the system's file manager, where there is one; false for a path that is no folder.</summary>
+    public static bool OpenFolder(string path)
+    {
+        if (!Directory.Exists(path))
+            return false;
+        Host.OpenAddress(
+            new Uri(Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)) + Path.DirectorySeparatorChar)
+        );
+        return true;
+    }
+
     /// <summary>Reads input, plays one frame and draws it.</summary>
     public static void Step(float seconds)
     {

@@ -17,6 +17,12 @@ public interface IHost : IDisposable
 
     /// <summary>Whether the picture takes the whole screen rather than a window.</summary>
     bool IsFullscreen { get; set; }
+
+    /// <summary>Whether it draws pictures, which <see cref="Recorder"/> can take.</summary>
+    bool DrawsPictures { get; }
+
+    /// <summary>Is given the frames it wants, while set; the host draws a frame that it wants even when nothing else would.</summary>
+    IFrameRecorder? Recorder { get; set; }
 }
 
 /// <summary>A host with no window, no picture and no sound.</summary>
@@ -27,6 +33,10 @@ public sealed class HeadlessHost : IHost
     public List<Uri> OpenedAddresses { get; } = [];
 
     public bool IsFullscreen { get; set; }
+
+    public bool DrawsPictures => false;
+
+    public IFrameRecorder? Recorder { get; set; }
 
     public void PollEvents() { }
 

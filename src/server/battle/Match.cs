@@ -9,6 +9,13 @@ internal sealed class Match(Room room, int index)
     public Bomb? Bomb { get; } = room.Mode.Type == RoomType.ModeBombClear ? new(room) : null;
     public Rounds? Rounds { get; } = room.Mode.Type == RoomType.ModeDemolition ? new(room) : null;
 
+    /// <summary>Whether, at some moment of the match, someone played against another side, of players or bots.</summary>
+    /// <remarks>Only such a match can be won.</remarks>
+    public bool WasOpposed { get; private set; }
+
+    /// <summary>Called whenever a player or bot may have come into play.</summary>
+    public void NoteSides() => WasOpposed |= room.HasOpposingSides();
+
     /// <summary>A client's first report from the battle scene, which has missed all that was sent while it loaded.</summary>
     /// <param name="data">Null from an observer.</param>
     public void Arrive(Member member, BattleData? data)

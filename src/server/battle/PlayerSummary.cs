@@ -11,7 +11,10 @@ internal static class PlayerSummary
     // Clients read members whatever their letter case, so "id" must not hide behind "ID".
     private static readonly JsonNodeOptions AsClientsRead = new() { PropertyNameCaseInsensitive = true };
 
-    /// <returns>The summary under the user's real name, or null when it is not that user's or cannot be read.</returns>
+    /// <returns>
+    /// The summary with the user's real name and all that the server knows of the user in place of the client's
+    /// claims, or null when it is not that user's or cannot be read.
+    /// </returns>
     public static string? Vouch(string? text, Profile user)
     {
         try
@@ -23,6 +26,13 @@ internal static class PlayerSummary
             )
                 return null;
             summary["NAME"] = user.Name;
+            foreach (var (name, known) in JsonNode.Parse(user.Shown)!.AsObject().ToList())
+            {
+                // Remove first, since the client's member may differ from ours in letter case.
+                summary.Remove(name);
+                if (known is not null)
+                    summary[name] = known.DeepClone();
+            }
             return summary.ToJsonString();
         }
         catch (Exception malformed)

@@ -66,11 +66,19 @@ internal partial class Room
         members.ForEach(Enrol);
     }
 
-    /// <summary>Only a match that the server saw end pays, and it pays for no more than it lasted.</summary>
+    /// <summary>
+    /// Only a match that the server saw end pays, and it pays for no more than it lasted, no more kills than were
+    /// seen and a win only against another side.
+    /// </summary>
     private void EndMatch()
     {
         State = RoomState.Ready;
-        database.Transact(store => store.Matches.End(Match.Index, time.GetUtcNow()));
+        database.Transact(store =>
+        {
+            store.Matches.End(Match.Index, time.GetUtcNow(), Match.WasOpposed);
+            foreach (var (user, kills) in Match.Scores.KillsByUser)
+                store.Matches.CountKills(Match.Index, user, kills);
+        });
     }
 
     private void ApplyOption(RoomOption wanted) =>
@@ -95,5 +103,7 @@ internal partial class Room
         slots[slot] = isPresent ? Slots.Bot : Slots.Closed;
         if (!isPresent)
             Match.Snapshots.Remove(Slots.BotIdBase + slot);
+        else if (IsPlaying)
+            Match.NoteSides();
     }
 }

@@ -85,7 +85,10 @@ internal partial class Room
         member.HasArrived = false;
         Match.Snapshots.Remove(member.UserId);
         if (member.IsPlaying && !member.IsObserver)
+        {
             database.Transact(store => store.Matches.AddParticipant(Match.Index, member.UserId));
+            Match.NoteSides();
+        }
     }
 
     private int? BalancedOpenSlot() =>

@@ -121,5 +121,16 @@ internal sealed partial class Room
         };
     }
 
+    /// <summary>Whether players or bots are in play on two sides, or two of them in a mode without teams.</summary>
+    public bool HasOpposingSides()
+    {
+        var sides = members
+            .Where(member => member is { IsPlaying: true, IsObserver: false })
+            .Select(member => TeamOf(member.Slot))
+            .Concat(Mode.Seating.Bots.Where(HasBotIn).Select(TeamOf))
+            .ToList();
+        return Mode.HasTeams ? sides.Distinct().Count() > 1 : sides.Count > 1;
+    }
+
     private IEnumerable<int> OpenAmong(int[] candidates) => candidates.Where(slot => slots[slot] == Slots.Open);
 }

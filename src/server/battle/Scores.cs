@@ -13,6 +13,12 @@ internal sealed class Scores(Room room)
 
     public Dictionary<RoomTeamType, int> ByTeam { get; } = new() { [RoomTeamType.Red] = 0, [RoomTeamType.Blue] = 0 };
 
+    /// <summary>
+    /// The kills that each user made in the whole match, also one who has left it since, by user id. A match report
+    /// is paid for no more kills than these.
+    /// </summary>
+    public Dictionary<int, int> KillsByUser { get; } = [];
+
     public KillDeathRecordNotify Totals => new() { TeamKillRecord = ByTeam, UserKillDeathRecord = byUser };
 
     /// <summary>The team keeps the points; whoever takes the slot next starts afresh.</summary>
@@ -33,7 +39,7 @@ internal sealed class Scores(Room room)
 
         RecordOf(byUser, sender.UserId).Death++;
         if (room.Find(kill.KillUserGuid) is { } killer && AreEnemies(killer.Slot, sender.Slot))
-            Credit(RecordOf(byUser, killer.UserId), killer.Slot, points: 1);
+            Credit(RecordOf(byUser, killer.UserId), killer.Slot, points: 1, killer);
         room.SendToAll(Totals);
     }
 
@@ -50,7 +56,12 @@ internal sealed class Scores(Room room)
 
         RecordOf(BySlot, victim).Death++;
         if (AreEnemies(killer, victim))
-            Credit(RecordOf(BySlot, killer), killer, Math.Clamp(kill.KillScore, 0, MaxKillScore));
+            Credit(
+                RecordOf(BySlot, killer),
+                killer,
+                Math.Clamp(kill.KillScore, 0, MaxKillScore),
+                room.Members.FirstOrDefault(member => member.Slot == killer)
+            );
         room.SendToAll(
             new BotKillNotify
             {
@@ -71,9 +82,12 @@ internal sealed class Scores(Room room)
         && room.TeamOf(killer) != RoomTeamType.Observer
         && (!room.Mode.HasTeams || room.TeamOf(killer) != room.TeamOf(victim));
 
-    private void Credit(KillDeathRecord record, int slot, int points)
+    /// <param name="killer">The user who made the kill, or null for a bot.</param>
+    private void Credit(KillDeathRecord record, int slot, int points, Member? killer)
     {
         record.Kill++;
+        if (killer != null)
+            KillsByUser[killer.UserId] = KillsByUser.GetValueOrDefault(killer.UserId) + 1;
         if (room.Mode.HasTeams)
             ByTeam[room.TeamOf(slot)] += points;
     }

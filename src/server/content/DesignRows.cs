@@ -53,7 +53,15 @@ internal sealed record TutorialReward(int Part, Reward Reward);
 
 /// <param name="Bots">The blue slots, 8 to 15, that the stage fills with a bot.</param>
 /// <param name="IsBonus">A bonus row draws it; the player plays it without a party.</param>
-internal sealed record StageRow(int Id, string RewardType, int RewardValue, IReadOnlyList<int> Bots, bool IsBonus)
+/// <param name="Number">The stage's place on the stage map, from 1; 0 for a stage that the map does not show.</param>
+internal sealed record StageRow(
+    int Id,
+    int Number,
+    string RewardType,
+    int RewardValue,
+    IReadOnlyList<int> Bots,
+    bool IsBonus
+)
 {
     public static readonly int[] PartySlots = [1, 2, 3];
     public const int FirstBlueSlot = 8;

@@ -11,7 +11,7 @@ internal sealed partial class DesignTables
 
     public IReadOnlyList<MixRule> MixRules { get; }
 
-    public IReadOnlyList<DisjoinReward> DisjoinRewards { get; }
+    private IReadOnlyList<DisjoinReward> DisjoinRewards { get; }
 
     private IReadOnlyDictionary<int, WeaponUpgrade> WeaponUpgrades { get; }
 
@@ -39,6 +39,10 @@ internal sealed partial class DesignTables
                 step.Family == weapon.Family && step.Grade > reached.Grade && step.Grade <= weapon.LimitGrade
             )
             : null;
+
+    /// <summary>What breaking up a weapon of the grade pays.</summary>
+    public IEnumerable<DisjoinReward> DisjoinRewardsOf(int grade) =>
+        DisjoinRewards.Where(reward => reward.Grade == grade);
 
     /// <summary>The first rule of the grade, as the client looks it up.</summary>
     public MixRule? MixRuleOf(int grade) => MixRules.FirstOrDefault(rule => rule.Grade == grade);

@@ -9,6 +9,10 @@ internal sealed partial class DesignTables
 
     public StageRow? Stage(int id) => Stages.FirstOrDefault(stage => stage.Id == id);
 
+    /// <summary>The stages that the stage map leads through before this one.</summary>
+    public IEnumerable<StageRow> StagesBefore(StageRow stage) =>
+        Stages.Where(earlier => !earlier.IsBonus && earlier.Number > 0 && earlier.Number < stage.Number);
+
     private void ReadCampaign()
     {
         var bonus = Read(
@@ -28,7 +32,14 @@ internal sealed partial class DesignTables
                         .Where(index => Number(row, $"AI_ID{index + 1}") != 0)
                         .Select(index => StageRow.FirstBlueSlot + index)
                         .ToList();
-                    return new StageRow(id, row["RewardType"], Number(row, "RewardValue"), bots, bonus.Contains(id));
+                    return new StageRow(
+                        id,
+                        Number(row, "Number"),
+                        row["RewardType"],
+                        Number(row, "RewardValue"),
+                        bots,
+                        bonus.Contains(id)
+                    );
                 }
             )
             .Where(stage => stage.Id is > 0 and <= byte.MaxValue)

@@ -72,6 +72,15 @@ public sealed class RealtimeProbe : IDisposable
         return (await UpToAsync<AliveCheck>())[..^1];
     }
 
+    /// <summary>What has come in and not been taken yet, without waiting for more.</summary>
+    public List<object> Received()
+    {
+        var messages = new List<object>();
+        while (inbox.Reader.TryRead(out var message))
+            messages.Add(message);
+        return messages;
+    }
+
     public void Dispose() => controller.Dispose();
 
     private async Task<List<object>> UpToAsync<T>()

@@ -30,11 +30,16 @@ public sealed class RelayLoad
     }
 
     /// <summary>Creates its accounts on the server at <paramref name="baseAddress"/>, so give it a scratch one.</summary>
-    public static async Task<RelayReport> RunAsync(string baseAddress, TimeSpan duration)
+    /// <param name="flooders">Players in the lobby who, all the while, ask about others as fast as they can send.</param>
+    public static async Task<RelayReport> RunAsync(string baseAddress, TimeSpan duration, int flooders = 0)
     {
         var players = new List<PlayerProbe>();
+        var floods = new List<PlayerProbe>();
+        using var synced = new CancellationTokenSource();
         try
         {
+            while (floods.Count < flooders)
+                floods.Add(await PlayerProbe.SignInAsync(baseAddress, serial: PlayerCount + floods.Count + 1));
             var load = new RelayLoad(duration);
             while (players.Count < PlayerCount)
             {
@@ -44,13 +49,39 @@ public sealed class RelayLoad
                 await players[^1].PlayAsync();
                 load.Listen(players[^1]);
             }
+            var flooding = floods
+                .Select(flooder =>
+                    Task.Factory.StartNew(() => Flood(flooder, players, synced.Token), TaskCreationOptions.LongRunning)
+                )
+                .ToList();
             await Task.Factory.StartNew(() => load.Sync(players), TaskCreationOptions.LongRunning);
             await Task.WhenAny(load.allDelivered.Task, Task.Delay(TimeSpan.FromSeconds(30)));
+            await synced.CancelAsync();
+            await Task.WhenAll(flooding);
             return load.Report();
         }
         finally
         {
             players.ForEach(player => player.Dispose());
+            floods.ForEach(flooder => flooder.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// The look-up that reads the most of the store, about each player in turn; the answers are dropped. A flooder
+    /// that the server cuts off comes straight back.
+    /// </summary>
+    private static void Flood(PlayerProbe flooder, List<PlayerProbe> players, CancellationToken stop)
+    {
+        flooder.Lobby.Intercept = _ => true;
+        for (var sent = 0; !stop.IsCancellationRequested; sent++)
+        {
+            if (flooder.Lobby.Closed.IsCompleted && !flooder.Lobby.ConnectAsync().GetAwaiter().GetResult())
+                return;
+            flooder.Lobby.Send(new TargetUserInfoRequest { TargetUserGuid = players[sent % players.Count].Id });
+            // Lets the sending thread drain, so that the flood is as fast as the connection, not as the queue.
+            if (sent % 64 == 63)
+                Thread.Sleep(1);
         }
     }
 

@@ -17,11 +17,6 @@ internal partial class LobbyServer
     {
         if (message is not (ChannelChatRequest or ClanChatRequest or ClanPartyChatRequest or WhisperRequest))
             return false;
-        if (!messages.TrySpend(user.UserId))
-        {
-            user.Send(new ErrorNotify { ErrorKey = "SERVER_TOO_FAST" });
-            return true;
-        }
         switch (message)
         {
             case ChannelChatRequest chat:
@@ -50,10 +45,7 @@ internal partial class LobbyServer
 
     private void ClanSay(LobbyUser user, string? text)
     {
-        var members = database.Transact(store =>
-            store.Clans.Of(user.UserId) is { } clan ? store.Clans.Members(clan.Id) : null
-        );
-        if (members is null)
+        if (looked?.ClanMembers is not { } members)
             user.Send(new ErrorNotify { ErrorKey = "SERVER_NO_CLAN" });
         else
             Say(user, ChatType.Clan, text, members.Select(online.GetValueOrDefault).OfType<LobbyUser>());
@@ -61,9 +53,7 @@ internal partial class LobbyServer
 
     private void Whisper(LobbyUser sender, WhisperRequest whisper)
     {
-        var name = ChatText.Clean(whisper.CodeName, ChatText.MaxNameLength);
-        var account = name.Length == 0 ? null : database.Transact(store => store.Accounts.ByName(name));
-        if (account == null)
+        if (looked?.Other is not { } account)
             sender.Send(new ErrorNotify { ErrorKey = "SERVER_NAME_NOT_FOUND" });
         else if (!online.TryGetValue(account.Id, out var target))
             sender.Send(new ErrorNotify { ErrorKey = "SERVER_PLAYER_OFFLINE" });

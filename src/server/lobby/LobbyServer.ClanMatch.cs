@@ -95,7 +95,14 @@ internal partial class LobbyServer
         var sides = new[] { opponent, party };
         var tickets = matchmaker.OpenClanMatch(
             party.MatchRoomType,
-            [.. sides.Select(side => (side.Index.ClanId, side.Members.Select(member => ProfileOf(member.User))))]
+            [
+                .. sides.Select(side =>
+                    (
+                        side.Index.ClanId,
+                        side.Members.Select(member => Profile.Read(database, member.User.UserId, options.WebNow))
+                    )
+                ),
+            ]
         );
         if (tickets == null)
         {

@@ -32,9 +32,6 @@ internal partial class LobbyServer
             case CheckTargetUserClanPartyIndexForWithRequest request:
                 user.Send(FindPartyOf(user, request.TargetUserGuid));
                 break;
-            case InviteClanPartyRequest when !messages.TrySpend(user.UserId):
-                user.Send(new ErrorNotify { ErrorKey = "SERVER_TOO_FAST" });
-                break;
             case InviteClanPartyRequest request:
                 InviteToParty(user, party, request.InviteeGuid);
                 break;
@@ -236,7 +233,7 @@ internal partial class LobbyServer
         return reason == null;
     }
 
-    private int? ClanOf(LobbyUser user) => database.Transact(store => store.Clans.Of(user.UserId)?.Id);
+    private int? ClanOf(LobbyUser user) => ProfileOf(user).Clan;
 
     private static JoinClanPartyResponse Refuse(ClanPartyJoinResultType result) => new() { Result = result };
 }

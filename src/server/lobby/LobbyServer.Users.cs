@@ -13,9 +13,6 @@ internal partial class LobbyServer
                 user.ReportedRoomId = notice.UserRoomInfo?.RoomIndex?.RoomId;
                 user.State = user.ReportedRoomId == null ? UserState.Lobby : UserState.Room;
                 break;
-            case InviteRoomRequest when !messages.TrySpend(user.UserId):
-                user.Send(new ErrorNotify { ErrorKey = "SERVER_TOO_FAST" });
-                break;
             case InviteRoomRequest request:
                 Invite(user, request.TargetUserGuid);
                 break;

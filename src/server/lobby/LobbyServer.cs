@@ -14,7 +14,7 @@ internal sealed partial class LobbyServer(
 ) : RealtimeServer<LobbyUser>(endPoint, rooms.Gate, options)
 {
     private readonly Dictionary<int, LobbyUser> online = [];
-    private readonly Matchmaker matchmaker = new(rooms, tables, options.Time);
+    private readonly Matchmaker matchmaker = new(rooms, tables, options);
 
     public Presence Presence { get; } = new();
 
@@ -52,10 +52,19 @@ internal sealed partial class LobbyServer(
     {
         if (user.HasEnded)
             return;
-        if (Answer(user, message) is { } answer)
-            user.Send(answer);
-        else if (!HandleClanParty(user, message) && !HandleNotice(user, message))
-            throw ProtocolViolation.OutOfTurn(message);
+        looked = message as Looked;
+        try
+        {
+            var request = looked?.Request ?? message;
+            if (Answer(user, request) is { } answer)
+                user.Send(answer);
+            else if (!HandleClanParty(user, request) && !HandleNotice(user, request))
+                throw ProtocolViolation.OutOfTurn(request);
+        }
+        finally
+        {
+            looked = null;
+        }
     }
 
     /// <returns>The reply that the client awaits, or null when the message is no such request.</returns>
@@ -73,7 +82,7 @@ internal sealed partial class LobbyServer(
             ),
             ReserveRoomRequest request => Notify(
                 user,
-                matchmaker.Reserve(ProfileOf(user), request.RoomIndex, request.Password)
+                matchmaker.Reserve(ProfileOf(user), AddressOf(user), request.RoomIndex, request.Password)
             ),
             QuickMatchRequest request => Notify(
                 user,
@@ -95,6 +104,8 @@ internal sealed partial class LobbyServer(
             _ => null,
         };
 
+    private static IPAddress AddressOf(LobbyUser user) => user.Connection?.RemoteEndPoint.Address ?? IPAddress.None;
+
     private JoinRoomNotify Notify(LobbyUser user, Admission admission) =>
         new()
         {
@@ -104,6 +115,4 @@ internal sealed partial class LobbyServer(
             BattleServerIp = user.Connection?.LocalEndPoint.Address.ToString(),
             BattleServerPort = battlePort,
         };
-
-    private Profile ProfileOf(LobbyUser user) => Profile.Read(database, user.UserId);
 }

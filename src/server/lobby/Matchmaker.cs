@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Zarn.Server.Lobby;
 
 /// <summary>The result codes of <see cref="JoinRoomNotify"/>.</summary>
@@ -18,7 +20,7 @@ internal enum JoinResult
 internal readonly record struct Admission(JoinResult Result, string? Token = null);
 
 /// <summary>Decides who gets into which room, and describes rooms to those outside.</summary>
-internal sealed class Matchmaker(RoomDirectory rooms, DesignTables tables, TimeProvider time)
+internal sealed class Matchmaker(RoomDirectory rooms, DesignTables tables, ServerOptions options)
 {
     /// <summary>Tells outsiders that a room has a password without telling which.</summary>
     public const short HiddenPassword = 1;
@@ -27,7 +29,15 @@ internal sealed class Matchmaker(RoomDirectory rooms, DesignTables tables, TimeP
     private const int ListLength = 30;
 
     /// <summary>A password has four digits, which a client could otherwise try out in a second.</summary>
-    private readonly Allowance<int> wrongPasswords = new(5, TimeSpan.FromSeconds(30), time);
+    private readonly Allowance<int> wrongPasswords = new(5, TimeSpan.FromSeconds(30), options.Time);
+
+    /// <summary>Accounts cost nothing, so a room and an address ration the guesses of all accounts together too.</summary>
+    private readonly Allowance<int> wrongPasswordsForRoom = new(options.WrongRoomPasswordsPerRoom, options.Time);
+
+    private readonly Allowance<IPAddress> wrongPasswordsFromAddress = new(
+        options.WrongRoomPasswordsPerAddress,
+        options.Time
+    );
 
     public Admission Create(Profile user, RoomType type, RoomOption? wanted)
     {
@@ -52,17 +62,28 @@ internal sealed class Matchmaker(RoomDirectory rooms, DesignTables tables, TimeP
         return Admit(user, rooms.Open(mode, option));
     }
 
-    public Admission Reserve(Profile user, RoomIndex? index, short password)
+    /// <param name="address">Where the request came from.</param>
+    public Admission Reserve(Profile user, IPAddress address, RoomIndex? index, short password)
     {
         rooms.Release(user.Id);
         if (rooms.Find(index) is not { } room)
             return new(JoinResult.NoSuchRoom);
-        if (room.IsPrivate && wrongPasswords.IsUsedUp(user.Id))
+        address = address.MapToIPv6();
+        var isUsedUp =
+            wrongPasswords.IsUsedUp(user.Id)
+            || wrongPasswordsForRoom.IsUsedUp(room.Id)
+            || wrongPasswordsFromAddress.IsUsedUp(address);
+        // Once any is used up even the right password is refused, or the answers would go on telling a guesser.
+        if (room.IsPrivate && isUsedUp)
             return new(JoinResult.TooManyGuesses);
 
         var result = Judge(user, room, password);
         if (result == JoinResult.WrongPassword)
+        {
             wrongPasswords.TrySpend(user.Id);
+            wrongPasswordsForRoom.TrySpend(room.Id);
+            wrongPasswordsFromAddress.TrySpend(address);
+        }
         return result == JoinResult.Granted ? Admit(user, room) : new(result);
     }
 

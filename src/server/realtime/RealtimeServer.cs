@@ -68,7 +68,15 @@ internal abstract class RealtimeServer<TSession> : IDisposable
     protected virtual void OnConnected(TSession session, bool resumed) { }
 
     /// <summary>Also gets what was still on its way when the session ended.</summary>
+    /// <param name="message">What <see cref="Prepare"/> made of the message.</param>
     protected abstract void Handle(TSession session, object message);
+
+    /// <summary>
+    /// Runs before the gate is taken, on the connection's own thread, for work that must not hold up the rooms, such
+    /// as reading the store. Messages of one connection are prepared and handled in the order they came.
+    /// </summary>
+    /// <returns>What <see cref="Handle"/> is given in place of the message, or null when nothing is left to do.</returns>
+    protected virtual object? Prepare(TSession session, object message) => message;
 
     private async Task AcceptAsync()
     {
@@ -114,8 +122,22 @@ internal abstract class RealtimeServer<TSession> : IDisposable
             visitor.Connection.Start();
     }
 
-    private void Receive(Visitor visitor, object message)
+    private void Receive(Visitor visitor, object received)
     {
+        var message = received;
+        try
+        {
+            // Only an earlier message of this connection sets its session, and that was handled under the gate.
+            if (visitor.Session is { HasEnded: false } session && received is not AliveCheck)
+                message = Prepare(session, received);
+        }
+        catch (Exception fault) when (fault is not ProtocolViolation)
+        {
+            Log.LogError(fault, "Preparing {Message} failed", received.GetType().Name);
+            throw;
+        }
+        if (message is null)
+            return;
         lock (gate)
         {
             if (visitor.Connection.IsClosed)

@@ -17,9 +17,9 @@ internal readonly struct Accounts(Transaction store)
         FROM accounts
         """;
 
-    public Account Get(int id) =>
-        store.One<Account>($"{Select} WHERE id = @id", new { id })
-        ?? throw new KeyNotFoundException($"There is no account {id}.");
+    public Account Get(int id) => Find(id) ?? throw new KeyNotFoundException($"There is no account {id}.");
+
+    public Account? Find(int id) => store.One<Account>($"{Select} WHERE id = @id", new { id });
 
     public Account? BySerial(long serial) => store.One<Account>($"{Select} WHERE serial = @serial", new { serial });
 

@@ -76,7 +76,15 @@ internal readonly struct Inventories(Transaction store)
             new { account, design }
         );
 
-    /// <summary>Uses up the boosts bought since the last paid match.</summary>
-    public List<int> TakeBoosts(int account) =>
-        store.All<int>("DELETE FROM boosts WHERE account = @account RETURNING design", new { account });
+    /// <summary>Uses up one of each boost held, for one start of play.</summary>
+    /// <returns>The designs of the boosts used.</returns>
+    public List<int> TakeBoosts(int account)
+    {
+        var used = store.All<int>(
+            "UPDATE boosts SET count = count - 1 WHERE account = @account RETURNING design",
+            new { account }
+        );
+        store.Run("DELETE FROM boosts WHERE account = @account AND count <= 0", new { account });
+        return used;
+    }
 }

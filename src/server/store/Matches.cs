@@ -23,10 +23,37 @@ internal readonly struct Matches(Transaction store)
     public int StageOf(int match) => store.One<int>("SELECT stage FROM matches WHERE id = @match", new { match });
 
     /// <summary>Marks the end of a match, once.</summary>
-    public void End(int match, DateTimeOffset now) =>
+    /// <param name="opposed">Whether anyone played against another side, which only then can win.</param>
+    public void End(int match, DateTimeOffset now, bool opposed) =>
         store.Run(
-            "UPDATE matches SET ended = @ended WHERE id = @match AND ended IS NULL",
-            new { match, ended = now.ToUnixTimeMilliseconds() }
+            "UPDATE matches SET ended = @ended, opposed = @opposed WHERE id = @match AND ended IS NULL",
+            new
+            {
+                match,
+                ended = now.ToUnixTimeMilliseconds(),
+                opposed,
+            }
+        );
+
+    public bool WasOpposed(int match) =>
+        store.One<bool>("SELECT opposed FROM matches WHERE id = @match", new { match });
+
+    /// <summary>Keeps the kills that the battle server saw the account make in the match.</summary>
+    public void CountKills(int match, int account, int kills) =>
+        store.Run(
+            "UPDATE participants SET kills = @kills WHERE match = @match AND account = @account",
+            new
+            {
+                match,
+                account,
+                kills,
+            }
+        );
+
+    public int KillsOf(int match, int account) =>
+        store.One<int>(
+            "SELECT kills FROM participants WHERE match = @match AND account = @account",
+            new { match, account }
         );
 
     /// <returns>How long the match lasted, or null while it is not known to have ended.</returns>
@@ -52,19 +79,49 @@ internal readonly struct Matches(Transaction store)
         );
 
     /// <summary>Claims the latest match of the account whose weapons it has not reported yet.</summary>
-    /// <returns>False when every match it took part in has had its report.</returns>
-    public bool ClaimWeaponReport(int account) =>
-        store.One<bool>(
+    /// <returns>The match, or null when every match it took part in has had its report.</returns>
+    public int? ClaimWeaponReport(int account) =>
+        store.One<int?>(
             """
             UPDATE participants SET weapons_reported = 1
             WHERE rowid = (
                 SELECT rowid FROM participants WHERE account = @account AND NOT weapons_reported
                 ORDER BY match DESC LIMIT 1
             )
-            RETURNING 1
+            RETURNING match
             """,
             new { account }
         );
+
+    /// <summary>Keeps what the account reported of one weapon in the match, until the match is paid.</summary>
+    /// <param name="slot">The place of the weapon in the report, which is the order in which kills are counted.</param>
+    public void HoldWeaponReport(int match, int account, int slot, int design, int kills, int deaths) =>
+        store.Run(
+            """
+            INSERT INTO weapon_reports (match, account, slot, design, kills, deaths)
+            VALUES (@match, @account, @slot, @design, @kills, @deaths)
+            """,
+            new
+            {
+                match,
+                account,
+                slot,
+                design,
+                kills,
+                deaths,
+            }
+        );
+
+    /// <summary>Takes the weapon reports held for the account's match, in the order of their places.</summary>
+    public List<(int Design, int Kills, int Deaths)> TakeWeaponReports(int match, int account)
+    {
+        var reports = store.All<(int, int, int)>(
+            "SELECT design, kills, deaths FROM weapon_reports WHERE match = @match AND account = @account ORDER BY slot",
+            new { match, account }
+        );
+        store.Run("DELETE FROM weapon_reports WHERE match = @match AND account = @account", new { match, account });
+        return reports;
+    }
 
     public Payment? PaymentOf(int match, int account) =>
         store.One<Payment>(

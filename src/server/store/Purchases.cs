@@ -86,15 +86,17 @@ internal readonly struct Purchases(Transaction store)
     public void SetGrenadeUntil(int account, long until) =>
         store.Run("UPDATE accounts SET grenade_until = @until WHERE id = @account", new { account, until });
 
-    /// <summary>Counts one draw of a box and answers how many came before, which seeds its chance.</summary>
-    public long NextDraw(int account) =>
-        store.One<long>(
-            "UPDATE accounts SET draws = draws + 1 WHERE id = @account RETURNING draws - 1",
-            new { account }
-        );
-
+    /// <summary>Clears the statistics, but not the experience nor the record of tutorial rewards paid once.</summary>
     public void ResetRecord(int account) =>
-        store.Run("DELETE FROM statistics WHERE account = @account AND name <> @Exp", new { account, Records.Exp });
+        store.Run(
+            "DELETE FROM statistics WHERE account = @account AND name NOT IN (@Exp, @TutorialPaid)",
+            new
+            {
+                account,
+                Records.Exp,
+                Records.TutorialPaid,
+            }
+        );
 
     public bool HasCharacter(int account, int design) =>
         store.One<int>(

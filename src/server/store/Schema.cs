@@ -340,5 +340,19 @@ internal static class Schema
                 PRIMARY KEY (account, day, mission)
             );
             """,
+        """
+            ALTER TABLE matches ADD COLUMN opposed INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE participants ADD COLUMN kills INTEGER NOT NULL DEFAULT 0;
+            CREATE TABLE weapon_reports (
+                match INTEGER NOT NULL REFERENCES matches,
+                account INTEGER NOT NULL REFERENCES accounts,
+                slot INTEGER NOT NULL,
+                design INTEGER NOT NULL,
+                kills INTEGER NOT NULL,
+                deaths INTEGER NOT NULL,
+                PRIMARY KEY (match, account, slot)
+            );
+            ALTER TABLE accounts DROP COLUMN draws;
+            """,
     ];
 }

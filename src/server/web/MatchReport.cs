@@ -2,8 +2,18 @@ using System.Text.Json;
 
 namespace Zarn.Server.Web;
 
-/// <summary>A client's account of its own match. Every figure is cut to what a match can plausibly give.</summary>
-internal sealed class MatchReport(Dictionary<string, JsonElement> figures, int maxSeconds = 900, int maxCount = 100)
+/// <summary>
+/// A client's account of its own match. Every figure is cut to what a match can plausibly give, the kills to those
+/// that the battle server saw, and where nobody stood on the other side a win counts as a draw and nothing earned on
+/// enemies counts.
+/// </summary>
+internal sealed class MatchReport(
+    Dictionary<string, JsonElement> figures,
+    int maxSeconds = 900,
+    int maxCount = 100,
+    int maxKills = 100,
+    bool isOpposed = true
+)
 {
     private const int MaxHitGauges = 40;
 
@@ -18,24 +28,33 @@ internal sealed class MatchReport(Dictionary<string, JsonElement> figures, int m
         "GRENADE",
         "DUALPISTOLS",
     ];
-    private static readonly string[] OtherCounts = ["HEADSHOT", "SUICIDE", "DEATH", "ASSIST"];
+    private static readonly string[] OtherCounts = ["SUICIDE", "DEATH"];
 
     /// <summary>The statistic that counts each outcome, by the outcome's number.</summary>
     public static readonly string[] Outcomes = ["LOSE", "DRAW", "WIN"];
 
-    public static IEnumerable<string> StatisticNames => [.. Outcomes, "KILL", "TEAM", .. KillsByWeapon, .. OtherCounts];
+    public static IEnumerable<string> StatisticNames =>
+        [.. Outcomes, "KILL", "TEAM", .. KillsByWeapon, "HEADSHOT", .. OtherCounts, "ASSIST"];
 
     public const int Win = 2;
+    private const int Draw = 1;
 
     public int Match => Figure("BATTLE_INDEX", int.MaxValue);
 
     /// <summary>0 for a loss, 1 for a draw, 2 for a win.</summary>
-    public int Outcome => Figure("WIN", Outcomes.Length - 1);
+    public int Outcome =>
+        Figure("WIN", Win) switch
+        {
+            Win when !isOpposed => Draw,
+            var outcome => outcome,
+        };
 
     public int Seconds => Figure("COUNT_TIME", maxSeconds);
-    public int Kills => Math.Min(maxCount, KillsByWeapon.Sum(name => Figure(name, maxCount)));
-    public int Assists => Figure("ASSIST", maxCount);
-    public int FilledHitGauges => Figure("HIT_REWARD_COUNT", Math.Min(MaxHitGauges, maxCount));
+    public int Kills => WeaponKills.Sum(weapon => weapon.Amount);
+
+    // Assists and the hit gauge are earned on enemies, which a match without another side has none of.
+    public int Assists => isOpposed ? Figure("ASSIST", maxCount) : 0;
+    public int FilledHitGauges => isOpposed ? Figure("HIT_REWARD_COUNT", Math.Min(MaxHitGauges, maxCount)) : 0;
 
     /// <summary>What the match adds to the player's lifetime statistics.</summary>
     public IEnumerable<(string Name, int Amount)> Statistics =>
@@ -43,15 +62,39 @@ internal sealed class MatchReport(Dictionary<string, JsonElement> figures, int m
             (Outcomes[Outcome], 1),
             ("KILL", Kills),
             ("TEAM", Figure("TEAM_KILL", maxCount)),
-            .. KillsByWeapon.Concat(OtherCounts).Select(name => (name, Figure(name, maxCount))),
+            .. WeaponKills,
+            ("HEADSHOT", Math.Min(Kills, Figure("HEADSHOT", maxCount))),
+            .. OtherCounts.Select(name => (name, Figure(name, maxCount))),
+            ("ASSIST", Assists),
         ];
 
-    /// <summary>The same report, cut to what a match of this length can give.</summary>
-    public MatchReport Within(TimeSpan length, int countsPerMinute) =>
+    /// <summary>The kills of each weapon, taken in turn until they reach what the match allows.</summary>
+    private List<(string Name, int Amount)> WeaponKills
+    {
+        get
+        {
+            var left = Math.Min(maxCount, maxKills);
+            var kills = new List<(string, int)>(KillsByWeapon.Length);
+            foreach (var name in KillsByWeapon)
+            {
+                var amount = Math.Min(left, Figure(name, maxCount));
+                left -= amount;
+                kills.Add((name, amount));
+            }
+            return kills;
+        }
+    }
+
+    /// <summary>The same report, cut to what a match of this length can give and to what the battle server saw.</summary>
+    /// <param name="seenKills">The kills that the battle server saw the player make.</param>
+    /// <param name="wasOpposed">Whether the player had another side to beat.</param>
+    public MatchReport Within(TimeSpan length, int countsPerMinute, int seenKills, bool wasOpposed) =>
         new(
             figures,
             Math.Min(maxSeconds, (int)Math.Ceiling(length.TotalSeconds)),
-            Math.Min(maxCount, (int)Math.Ceiling(length.TotalMinutes * countsPerMinute))
+            Math.Min(maxCount, (int)Math.Ceiling(length.TotalMinutes * countsPerMinute)),
+            Math.Min(maxKills, seenKills),
+            isOpposed && wasOpposed
         );
 
     private int Figure(string name, int max)

@@ -2,22 +2,27 @@ namespace Zarn.Toolkit;
 
 /// <summary>Children fill equally wide columns, row by row from the top left.</summary>
 /// <param name="rowHeight">None makes every row as high as the highest child.</param>
-public sealed class GridArrangement(int columns, float gap, float? rowHeight) : Arrangement
+/// <param name="leastColumnWidth">
+/// Where the width would make columns narrower than this, there are fewer of them, down to one.
+/// </param>
+public sealed class GridArrangement(int columns, float gap, float? rowHeight, float leastColumnWidth = 0) : Arrangement
 {
     protected internal override Vector2 Measure(List<Widget> children, float maxWidth)
     {
-        var rows = (children.Count + columns - 1) / columns;
-        var cell = LargestChild(children, CellWidth(maxWidth));
-        return Vector2.Max(Vector2.Zero, new Vector2(columns, rows) * (cell + new Vector2(gap)) - new Vector2(gap));
+        var across = ColumnsIn(maxWidth);
+        var rows = (children.Count + across - 1) / across;
+        var cell = LargestChild(children, CellWidth(maxWidth, across));
+        return Vector2.Max(Vector2.Zero, new Vector2(across, rows) * (cell + new Vector2(gap)) - new Vector2(gap));
     }
 
     protected internal override void Arrange(List<Widget> children, Vector2 center, Vector2 size)
     {
-        var width = CellWidth(size.X);
+        var across = ColumnsIn(size.X);
+        var width = CellWidth(size.X, across);
         var cell = new Vector2(width, LargestChild(children, width).Y);
         for (var i = 0; i < children.Count; i++)
         {
-            var fromTopLeft = new Vector2(i % columns, i / columns) * (cell + new Vector2(gap)) + cell / 2;
+            var fromTopLeft = new Vector2(i % across, i / across) * (cell + new Vector2(gap)) + cell / 2;
             var child = children[i];
             child.Place(
                 center + (fromTopLeft - size / 2) * new Vector2(1, -1),
@@ -26,7 +31,12 @@ public sealed class GridArrangement(int columns, float gap, float? rowHeight) : 
         }
     }
 
-    private float CellWidth(float width) => (width - gap * (columns - 1)) / columns;
+    private int ColumnsIn(float width) =>
+        leastColumnWidth <= 0 || float.IsInfinity(width)
+            ? columns
+            : Math.Clamp((int)((width + gap) / (leastColumnWidth + gap)), 1, columns);
+
+    private float CellWidth(float width, int across) => (width - gap * (across - 1)) / across;
 
     private Vector2 LargestChild(List<Widget> children, float cellWidth)
     {

@@ -28,10 +28,11 @@ public class Layout(Widget widget) : IHasWidget
     public Layout Column(float gap = DefaultGap, Action<Layout>? build = null) =>
         Group("column").AsColumn(gap).With(build);
 
-    public Layout Grid(int columns, float gap = DefaultGap, float? rowHeight = null)
+    /// <param name="leastColumnWidth">Below this, a narrower grid has fewer columns.</param>
+    public Layout Grid(int columns, float gap = DefaultGap, float? rowHeight = null, float leastColumnWidth = 0)
     {
         var grid = Group("grid");
-        grid.Widget.Arrangement = new GridArrangement(columns, gap, rowHeight);
+        grid.Widget.Arrangement = new GridArrangement(columns, gap, rowHeight, leastColumnWidth);
         return grid;
     }
 

@@ -94,6 +94,12 @@ public sealed partial class Label : Widget
     /// <summary>True when the text did not fit at the last layout even at the least readable size.</summary>
     public bool Overflows { get; private set; }
 
+    /// <summary>True when the text was made smaller than its font size to fit at the last layout.</summary>
+    public bool Shrinks => fittedSize > 0 && fittedSize < FontSize;
+
+    /// <summary>The size that the text was drawn at after the last layout, in units.</summary>
+    public float FittedSize => fittedSize;
+
     /// <summary>The lines that the text was last set in.</summary>
     internal int LineCount => block.Lines.Count;
 

@@ -2,8 +2,7 @@ using Zarn.Client.Tests.Data;
 
 namespace Zarn.Client.Tests.App;
 
-public class ServiceTests()
-    : GameWorld(settings => settings with { Offerwall = new StockedOfferwall(), VideoRecorder = new FakeRecorder() })
+public class ServiceTests() : GameWorld(settings => settings with { Offerwall = new StockedOfferwall() })
 {
     private static StockedOfferwall Offerwall => (StockedOfferwall)GameClient.Settings.Offerwall;
 
@@ -34,32 +33,6 @@ public class ServiceTests()
         Assert.Equal(["zy5rp3", "zy5rp3"], ((LocalAttribution)GameClient.Settings.Attribution).Events);
     }
 
-    [Fact]
-    public void TheDesktopLeavesNoBusyOverlayHanging()
-    {
-        foreach (var open in new Action[] { JuboMgr.Inst.ShowNotice, JuboMgr.Inst.ShowPushNSms })
-        {
-            open();
-            Assert.True(U_LoadingBar.isActive());
-            World.Step(0.02f);
-            Assert.False(U_LoadingBar.isActive());
-        }
-    }
-
-    [Fact]
-    public void AVideoCanBeSharedOnceItsRecordingHasStopped()
-    {
-        U_VideoShare.instance.View(true);
-        var share = U_VideoShare.instance.Entity.FindDeep("btn_share")!.Get<Button>()!;
-
-        U_VideoShare.instance.btn_Record();
-        Assert.False(share.Interactable);
-        U_VideoShare.instance.btn_Record();
-        share.Click();
-
-        Assert.Equal("P-100007", ((FakeRecorder)GameClient.Settings.VideoRecorder!).SharedBy);
-    }
-
     private sealed class StockedOfferwall : LocalOfferwall
     {
         public List<string> Shown { get; } = [];
@@ -68,30 +41,5 @@ public class ServiceTests()
             listener.OnRequestSucceeded(placement, placement != "empty");
 
         public override void ShowContent(string placement) => Shown.Add(placement);
-    }
-
-    private sealed class FakeRecorder : IVideoRecorder
-    {
-        private readonly Dictionary<string, string> metadata = [];
-
-        public event Action? RecordingStarted;
-        public event Action? RecordingStopped;
-
-        public int FrameRate { get; set; }
-        public string? SharedBy { get; private set; }
-
-        public void StartRecording() => RecordingStarted?.Invoke();
-
-        public void StopRecording() => RecordingStopped?.Invoke();
-
-        public void SetMetadata(string key, string value) => metadata[key] = value;
-
-        public void ShowSharingDialog() => SharedBy = metadata["player_name"];
-
-        public void SetPaused(bool paused) { }
-
-        public void PlayLastRecording() { }
-
-        public void ShowBrowser() { }
     }
 }

@@ -103,4 +103,34 @@ public class ArmoryRuleTests : LobbyWorld
             Enum.GetValues<TYPE_WEAPON_GRADE>().Where(grade => (int)grade <= 5).Select(Shown)
         );
     }
+
+    [Fact]
+    public void The_power_up_preview_keeps_the_panels_scale_and_the_magazine_it_showed()
+    {
+        var rows = UiRoot.Current!.Inside().Column();
+        var (power, ammo) = (rows.Piece<U_Slot_ItemAbilityInfo>(), rows.Piece<U_Slot_ItemAbilityInfo>());
+        power.SetItemAbility(
+            new("INVEN_INFO_AVEPOWER", ABILITY_WEAPON.AveragePower, 100),
+            TYPE_WEAPON.RIFLE,
+            27,
+            0,
+            100
+        );
+        ammo.SetSetItemAbilityNoProgress(
+            new("INVEN_INFO_AMMO", ABILITY_WEAPON.Ammo, 0),
+            TYPE_WEAPON.RIFLE,
+            0,
+            0,
+            "30/150",
+            ""
+        );
+
+        power.SetItemAbilityByPowerUp(ABILITY_WEAPON.AveragePower, TYPE_WEAPON.RIFLE, 27, 30, false);
+        ammo.SetItemAbilityByPowerUpNoProgress(ABILITY_WEAPON.Ammo, TYPE_WEAPON.RIFLE, 0, 0, "");
+
+        var bars = power.Entity.GetAllInChildren<ProgressBar>().ConvertAll(bar => bar.Value);
+        Assert.Contains(0.27f, bars);
+        Assert.Contains(0.3f, bars);
+        Assert.Contains("30/150", Texts(ammo));
+    }
 }

@@ -98,4 +98,15 @@ public class LobbyPanelTests : LobbyWorld
         item.set(null);
         Assert.False(item.Entity.ActiveSelf);
     }
+
+    [Fact]
+    public void A_closed_squad_is_locked_and_says_how_its_soldiers_are_earned()
+    {
+        var gilded = TableManager.instance.teamManagedList.Single(team => team.IsOpen == 0);
+        var tile = Panel<U_TeamSelectItem>();
+        tile.Init(gilded);
+
+        Assert.False(tile.Entity.GetInChildren<Button>()!.Interactable);
+        Assert.Contains(Localization.Get("SQUAD_GILDED_UNLOCK"), Texts(tile));
+    }
 }

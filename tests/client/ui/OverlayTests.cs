@@ -8,11 +8,32 @@ public class OverlayTests : InterfaceTest
         U_Message.instance.View("first");
         Play(1);
         U_Message.instance.View(new string('x', 150));
-        Play(1.4f);
+        Play(2.9f);
         Assert.Equal([new string('x', 100) + "..."], Texts(U_Message.instance));
-        Play(0.2f);
+        Play(U_Message.ShownSeconds(new string('x', 103), U_Message.DefaultSeconds) - 2.8f);
         Assert.False(U_Message.isActive());
     }
+
+    [Theory]
+    [InlineData(5, 1.5f, 3)]
+    [InlineData(60, 1.5f, 6)]
+    [InlineData(103, 1.5f, 8.87f)]
+    [InlineData(5, 5, 5)]
+    public void A_toast_stays_long_enough_to_be_read_and_longer_for_a_longer_text(
+        int letters,
+        float asked,
+        float seconds
+    ) => Assert.Equal(seconds, U_Message.ShownSeconds(new string('x', letters), asked), 0.01f);
+
+    [Theory]
+    [InlineData(TYPE_REWARD.GOLD, 3000, "You received 3,000 Gold!")]
+    [InlineData(TYPE_REWARD.CASH, 25, "You received 25 Gems!")]
+    [InlineData(TYPE_REWARD.GRENADE, 7200, "You received Grenades 2h!")]
+    public void What_was_received_reads_as_one_sentence_with_its_amount_and_name(
+        TYPE_REWARD type,
+        int amount,
+        string text
+    ) => Assert.Equal(text, Localization.Format("GET", new M_REWARD { TYPE = type, ITEM = [amount] }.Named()));
 
     [Fact]
     public void The_busy_overlay_ends_at_its_earliest_deadline_and_leaves_none_behind()

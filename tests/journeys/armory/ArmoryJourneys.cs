@@ -120,8 +120,12 @@ public class ArmoryJourneys
             Assert.Equal(2, Inventory.PickedWeapons.Count);
             game.Screenshot("armory_power_up");
 
+            // No step of this weapon has a price in gems, so there is no currency to choose.
+            Assert.False(game.CanClick("btn_ChangeBill"));
             game.Click("btn_PowerUp");
-            game.Settle();
+            Assert.Equal(TYPE_INVENTORY_FUNTION.POWERUP, Inventory.Mode);
+            Assert.True(game.Shows(Localization.Format("INVENTORY_POWERUP_GOLD", $"{price:N0}")));
+            game.Confirm();
             Assert.Equal(TYPE_INVENTORY_FUNTION.BASIC, Inventory.Mode);
             Assert.Equal(weapon.UID, Inventory.CurSelectWeapon!.UID);
             Assert.Equal(7, Inventory.CurSelectWeapon.GetDATA()!.LEVEL);
@@ -133,6 +137,7 @@ public class ArmoryJourneys
 
             game.Click("btn_UpgradeWeapon");
             Assert.Equal(TYPE_INVENTORY_FUNTION.UPGRADE, Inventory.Mode);
+            Assert.True(ShowsModel);
             var mixed = Inventory.ListedWeapons[0];
             game.ClickTile(mixed);
             Assert.Equal(mixed.UID, Inventory.MixMaterial!.UID);
@@ -179,6 +184,7 @@ public class ArmoryJourneys
 
             game.Click("btn_Sell");
             Assert.Equal(TYPE_INVENTORY_FUNTION.SELL, Inventory.Mode);
+            Assert.True(ShowsModel);
             Assert.DoesNotContain(Inventory.ListedWeapons, listed => Owned.IsEquipWeapon(listed.UID));
             var sold = Inventory.ListedWeapons.Take(2).ToList();
             foreach (var weapon in sold)
@@ -310,6 +316,7 @@ public class ArmoryJourneys
             foreach (var material in Inventory.ListedWeapons.Take(2).ToList())
                 game.ClickTile(material);
             game.Click("btn_PowerUp");
+            game.Click("U_Popup/btn_ok");
             game.Reach("U_Popup/btn_confirm");
             Assert.True(game.Shows(Localization.Get("SERVER_CANNOT_AFFORD")));
             game.Screenshot("armory_refused_gold");

@@ -7,6 +7,9 @@ internal static class ArmorySteps
 
     public static M_INVEN Owned => DataManager.instance.player.INVEN;
 
+    /// <summary>Whether the detail panel draws its weapon's model.</summary>
+    public static bool ShowsModel => Object3DCameraManager.instance.InvenWeapon.ActiveInTree;
+
     extension(Game game)
     {
         public void OpenArmory()

@@ -380,23 +380,22 @@ public class FriendJourneys
     }
 
     [Fact]
-    public void The_platform_tab_says_in_every_language_that_no_social_network_is_linked() =>
+    public void The_platform_tab_offers_in_every_language_to_link_the_social_network() =>
         Journey.Alone(game =>
         {
-            // Every account here is a guest's, which links nothing.
             game.SignIn();
             game.OpenFriends();
-            var english = Localization.Get("FRIEND_PLATFORM_NONE");
+            var english = Localization.Get("NETWORK_UNLINKED");
             foreach (var language in Enum.GetValues<GameLanguage>().Where(other => other != GameLanguage.Unknown))
             {
                 LocalizeMgr.instance.LocalizeLanguage = language;
                 DataManager.instance.LoadLanguage();
                 game.FriendTab(1);
                 game.FriendTab(5);
-                var said = Localization.Get("FRIEND_PLATFORM_NONE");
-                game.Until(() => game.Shows(said) && game.Shows(Localization.Get("OPTION_GUEST_INFO_01")));
+                var said = Localization.Get("NETWORK_UNLINKED");
+                game.Until(() => game.Shows(said) && game.CanClick("U_Friend/btn_connect_network"));
                 Assert.Empty(U_Friend.instance.Items);
-                Assert.True(said != "FRIEND_PLATFORM_NONE" && (language == GameLanguage.English) == (said == english));
+                Assert.True(said != "NETWORK_UNLINKED" && (language == GameLanguage.English) == (said == english));
                 game.Screenshot($"friends-platform-{language}");
             }
         });

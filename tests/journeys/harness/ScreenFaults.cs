@@ -11,6 +11,12 @@ internal static partial class ScreenFaults
     public static IEnumerable<string> Visible() =>
         Describe(UiRoot.Current?.VisibleWidgets.Where(widget => widget.Opacity > 0) ?? [], FaultOf);
 
+    /// <summary>
+    /// Texts cut short or made smaller than their size to fit, on the picture or further along a list on it, which a
+    /// player reaches by scrolling. A text keeps its size in any window that the game allows.
+    /// </summary>
+    public static IEnumerable<string> Cramped() => Describe(WithScrolledAway(), CrampOf);
+
     /// <summary>The keys and sprites that a screen names and the content lacks, also in parts that nothing has shown.</summary>
     public static IEnumerable<string> Dangling(Entity screen) =>
         Describe(
@@ -37,7 +43,7 @@ internal static partial class ScreenFaults
             // What players write may be anything and of any length.
             Label { AllowsMarkup: false } => null,
             Label { MissesGlyphs: true } label => $"has a letter that no font draws in \"{label.Text}\"",
-            Label { Overflows: true } label => $"has no room for \"{label.Text}\"",
+            Label { Overflows: true } label => NoRoom(label),
             Label { CutsWords: true } label => $"cuts a word of \"{label.Text}\"",
             Label label when KeyOrPlaceholder.IsMatch(label.Text) => $"shows the raw \"{label.Text}\"",
             _ => widget.Entity.Get<Button>() switch
@@ -50,6 +56,29 @@ internal static partial class ScreenFaults
                 _ => null,
             },
         };
+
+    private static string? CrampOf(Widget widget) =>
+        widget switch
+        {
+            Label { Text: "" } or Label { AllowsMarkup: false } => null,
+            Label { Overflows: true } label => NoRoom(label),
+            Label { Shrinks: true } label =>
+                $"is shrunk from {label.FontSize:0.#} to {label.FittedSize:0.#} units to fit \"{label.Text}\"",
+            _ => null,
+        };
+
+    private static string NoRoom(Label label) => $"has no room for \"{label.Text}\"";
+
+    private static IEnumerable<Widget> WithScrolledAway()
+    {
+        var shown = UiRoot.Current?.VisibleWidgets.Where(widget => widget.Opacity > 0).ToList() ?? [];
+        var scrolled = shown
+            .Select(widget => widget.Entity.Get<ScrollView>())
+            .OfType<ScrollView>()
+            .SelectMany(view => view.Content.Entity.GetAllInChildren<Widget>())
+            .Where(widget => widget.Opacity > 0);
+        return shown.Union(scrolled);
+    }
 
     /// <summary>How much larger than laid out the widget is drawn, by its height, as scaled by itself and its parents.</summary>
     private static float DrawnScale(Widget widget) =>

@@ -86,7 +86,7 @@ public class RankingJourney
                     limit: 3
                 );
                 Assert.Equal(0, asked);
-                Assert.False(U_Message.isActive());
+                game.Until(() => !U_Message.isActive());
                 Assert.True(game.Shows(Localization.Get("RANKING_WEAPON_EMPTY")));
                 game.Screenshot("ranking_failed");
             }

@@ -26,7 +26,7 @@ public class SoloChallengeJourneys
     }
 
     [Fact]
-    public void Outside_its_hours_the_solo_challenge_refuses_to_start()
+    public void Outside_its_hours_the_solo_challenge_cannot_be_started_and_its_close_goes_back_to_the_lobby()
     {
         using var journey = new Journey(configure: Hours(isOpen: false));
         journey
@@ -35,10 +35,13 @@ public class SoloChallengeJourneys
             {
                 game.SignIn();
                 OpenSolo(game);
-                game.Click("U_Personal/btn_start");
-                game.Until(() => game.Shows(Localization.Get("GAMEJOIN_ERROR_MSG01")), limit: 2);
-                Assert.False(U_Room.isActive());
+                Assert.Contains("disabled", ControlProbe.Find("U_Personal/btn_start").Obstacle);
+                game.Screenshot("solo_closed");
                 Assert.Equal(1, Me.MONEY.HEART);
+
+                game.Click("U_Personal/btn_close");
+                game.Until(() => !U_Personal.isActive() && U_Lobby.isActive());
+                Assert.False(U_RoomMake_Quick.isActive());
             });
     }
 

@@ -22,7 +22,17 @@ public class AchievementJourneys
                     if (match < Matches)
                         Assert.Equal((float)match / Matches, row.Progress, 3);
                     else
+                    {
                         Assert.True(row.IsCompleteShown);
+                        // The platform button connects the game platform, which then lists what was completed.
+                        game.Click("U_Achieve/btn_google");
+                        game.Until(() => U_PlatformAchievements.isActive() && !U_LoadingBar.isActive());
+                        Assert.Equal(["rookie"], U_PlatformAchievements.instance.Rows.Select(row => row.Id));
+                        game.Until(() => game.Shows(Localization.Get("ACHIEVE_ROOKIE")));
+                        game.Screenshot("platform-achievements");
+                        game.Click("U_PlatformAchievements/btn_close");
+                        game.Until(() => !U_PlatformAchievements.isActive() && U_Achieve.isActive());
+                    }
                     if (match == 1)
                         game.Screenshot("achievements");
                     game.Click("U_Achieve/btn_close");

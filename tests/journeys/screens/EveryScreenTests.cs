@@ -39,6 +39,7 @@ public class EveryScreenTests
                 OpenTheRest(game, audit, _ => true);
                 Assert.True(audit.ShapeFaults.Count == 0, string.Join('\n', audit.ShapeFaults));
                 Assert.True(audit.Overlaps.Count == 0, string.Join('\n', audit.Overlaps));
+                Assert.True(audit.Cramped.Count == 0, string.Join('\n', audit.Cramped));
                 Assert.Empty(
                     ScreenAudit.AllScreens.SelectMany(screen =>
                         ScreenFaults.Dangling(ScreenAudit.InstanceOf(screen).Entity)

@@ -14,6 +14,9 @@ internal sealed class ScreenAudit(Game game, string prefix = "")
     /// <summary>Texts drawn over one another where a player sees them, on any shape of window.</summary>
     public List<string> Overlaps { get; } = [];
 
+    /// <summary>Texts cut short or shrunk to fit, on any shape of window.</summary>
+    public List<string> Cramped { get; } = [];
+
     public IEnumerable<Type> Unseen => AllScreens.Where(type => !seen.Contains(type));
 
     public static Component InstanceOf(Type screen) =>
@@ -21,13 +24,14 @@ internal sealed class ScreenAudit(Game game, string prefix = "")
 
     /// <summary>
     /// Pictures a screen at 16:9 and then in the other shapes of window, which must keep its layout to the sides and
-    /// draw no text over another; with <paramref name="within"/>, only the texts of that screen are compared.
+    /// draw no text over another nor cut or shrink one; with <paramref name="within"/>, only the texts of that screen are compared.
     /// </summary>
     public void Look(string name, float settleSeconds = 0.5f, Entity? within = null)
     {
         game.Play(settleSeconds);
         game.Screenshot($"screen_{prefix}{name}");
         Overlaps.AddRange(TextOverlaps.Visible(within).Select(overlap => $"{name}: {overlap}"));
+        Cramped.AddRange(ScreenFaults.Cramped().Select(fault => $"{name}: {fault}"));
         var wide = WindowShapes.Measure();
         foreach (var (width, height) in WindowShapes.Others)
         {
@@ -40,6 +44,7 @@ internal sealed class ScreenAudit(Game game, string prefix = "")
                     .Select(fault => $"{name} at {width}x{height}: {fault}")
             );
             Overlaps.AddRange(TextOverlaps.Visible(within).Select(overlap => $"{name} at {width}x{height}: {overlap}"));
+            Cramped.AddRange(ScreenFaults.Cramped().Select(fault => $"{name} at {width}x{height}: {fault}"));
         }
         game.Resize(Display.DefaultLayoutWidth, Display.LayoutHeight);
         game.Frames(2);

@@ -7,8 +7,11 @@ namespace Zarn.Journeys.Screens;
 /// </summary>
 internal static class WindowShapes
 {
-    /// <summary>4:3, 16:10 and 21:9, as the desktop players' windows come.</summary>
-    public static readonly (int Width, int Height)[] Others = [(1280, 960), (1920, 1200), (2560, 1080)];
+    /// <summary>
+    /// 4:3, 16:10 and 21:9, as the desktop players' windows come, and last the smallest window, which is 4:3 at a
+    /// lower density of pixels.
+    /// </summary>
+    public static readonly (int Width, int Height)[] Others = [(1280, 960), (1920, 1200), (2560, 1080), (800, 600)];
 
     /// <summary>How near a side something must be, in picture units, to count as kept to it.</summary>
     private const float Band = 48;
@@ -28,7 +31,9 @@ internal static class WindowShapes
             var path = widget.Entity.Path;
             seen[path] = seen.GetValueOrDefault(path) + 1;
             var (min, max) = widget.DrawnBounds;
-            placements.Add(($"{path}#{seen[path]}", min.X + half, half - max.X, widget.Floats));
+            // One that fills its parent's width follows the parent, as a tile of a grid that reflows does.
+            var isPlacedByItself = widget is { Floats: true, WidthShare: null };
+            placements.Add(($"{path}#{seen[path]}", min.X + half, half - max.X, isPlacedByItself));
         }
         return placements;
     }

@@ -7,10 +7,12 @@ using static Zarn.Client.App.Sdk.QuorbRequestTypeTag;
 namespace Zarn.Client.App.Sdk;
 
 /// <summary>
-/// The account SDK on the desktop. It keeps one guest account in the profile's credential store and talks to nobody.
-/// Every other call that is awaited is answered as unavailable.
+/// The account SDK on the desktop. It keeps one account of the publisher's in the profile's credential store, and
+/// answers the platform's screens and services from the game's own server: its notices, promotions, customer service
+/// and the social network whose members are the server's accounts. What the platform would keep for the account, its
+/// consent and achievements, it keeps in the preferences. A call that it does not know is answered as unavailable.
 /// </summary>
-public sealed class DesktopAccountSdk(QuorbAccountReceiver receiver) : IAccountSdk
+public sealed partial class DesktopAccountSdk(QuorbAccountReceiver receiver) : IAccountSdk
 {
     /// <summary>Holds the serial number, a colon and the secret: one entry, so that neither is stored without the other.</summary>
     private const string AccountKey = "account.guest";
@@ -18,7 +20,7 @@ public sealed class DesktopAccountSdk(QuorbAccountReceiver receiver) : IAccountS
 
     private readonly Dictionary<string, string> fields = new()
     {
-        ["loginType"] = QuorbLoginType.QuorbLoginTypeGuest.ToString("D"),
+        ["loginType"] = QuorbLoginType.QuorbLoginTypeDaskCom.ToString("D"),
     };
     private bool isSignedOut;
 
@@ -29,14 +31,72 @@ public sealed class DesktopAccountSdk(QuorbAccountReceiver receiver) : IAccountS
             Credentials.Set(AccountKey, $"{serial}:{secret}");
     }
 
-    public string? ReadField(string name) => fields.GetValueOrDefault(name);
+    public string? ReadField(string name) =>
+        name == "isEnableGamePlatform"
+            ? IsGamePlatformOn.ToString().ToLowerInvariant()
+            : fields.GetValueOrDefault(name);
 
     public void ExecuteMethod(string method, string args, string callId)
     {
         switch (method)
         {
             case "enterJubo":
-                Answer(QuorbRequestTypeEnterJubo);
+                Enter(callId);
+                break;
+            case "getPromotion":
+                GetPromotion(Argument(args), callId);
+                break;
+            case "showPromotion":
+                ShowPromotion(Argument(args), callId);
+                break;
+            case "showNotice":
+                ShowNotice(callId);
+                break;
+            case "showPlate" or "showHelpCenter" or "showCustomerService" or "showFAQ":
+                ShowServiceCentre(method == "showPlate" ? JArray.Parse(args)[1].ToString() : Argument(args));
+                break;
+            case "showDataBackup":
+                BackUp(callId);
+                break;
+            case "showDataRestore":
+                Restore(callId);
+                break;
+            case "showPushNSmsSetting":
+                ShowConsent(callId);
+                break;
+            case "setPushAgreement":
+                SetPushConsent(Argument(args) == QuorbPushAgreementType.PushAgree.ToString("D"), callId);
+                break;
+            case "gcmInit" or "dispatchLocalPush" or "cancelLocalPush" or "cancelAllLocalPush":
+                Notify(method, args);
+                break;
+            case "connectGamePlatform":
+                IsGamePlatformOn = true;
+                Answer(ConnectGamePlatform);
+                break;
+            case "disconnectGamePlatform" or "logoutGamePlatform":
+                IsGamePlatformOn = false;
+                Answer(method == "logoutGamePlatform" ? LogoutGamePlatform : DisconnectGamePlatform);
+                break;
+            case "isEnableGamePlatform":
+                break;
+            case "unlockAchievement":
+                Unlock(Argument(args));
+                break;
+            case "showAchievement":
+                ShowAchievements(callId);
+                break;
+            case "getSnsConnectionStatus":
+                Answer(QuorbRequestTypeGetSnsConnectionStatus, Success, NetworkStatus());
+                break;
+            case "snsConnect":
+                Link(callId);
+                break;
+            case "getFriends":
+                GetFriends((int)NumberText.Read(JArray.Parse(args)[1]), callId);
+                break;
+            case "fbAppInvite" or "fbShare" or "commonShare":
+                Spread(method, callId);
                 break;
             case "getUserInfo" when isSignedOut:
                 Answer(QuorbRequestTypeGetUserInfo, CODE_NOT_FOUND_LOGIN_INFO);
@@ -66,23 +126,24 @@ public sealed class DesktopAccountSdk(QuorbAccountReceiver receiver) : IAccountS
             case "showWeb":
                 Application.OpenAddress(JArray.Parse(args)[1].ToString());
                 break;
-            case "getSnsConnectionStatus":
-                Answer(QuorbRequestTypeGetSnsConnectionStatus);
-                break;
-            case "snsConnect":
-                Answer(QuorbRequestTypeSNSConnectWithFacebook, CODE_SNS_DONT_CONNECT_WITH_GUEST);
-                break;
-            case "connectGamePlatform":
-                Answer(ConnectGamePlatform, Unavailable);
-                break;
             default:
                 Decline(method, callId);
                 break;
         }
 
         void Answer(QuorbRequestTypeTag tag, QuorbErrorCode code = Success, object? payload = null) =>
-            Send(receiver.OnResult, QuorbResult.Json(tag, code, payload), callId);
+            this.Answer(tag, callId, code, payload);
     }
+
+    private void Answer(
+        QuorbRequestTypeTag tag,
+        string callId,
+        QuorbErrorCode code = Success,
+        object? payload = null
+    ) => Send(receiver.OnResult, QuorbResult.Json(tag, code, payload), callId);
+
+    /// <summary>The first element of an argument array.</summary>
+    private static string Argument(string args) => args.Length == 0 ? "" : JArray.Parse(args)[0].ToString();
 
     /// <summary>Answers as a platform screen that failed and closed, which also takes down any busy overlay.</summary>
     private void Decline(string method, string callId)
@@ -128,20 +189,26 @@ public sealed class DesktopAccountSdk(QuorbAccountReceiver receiver) : IAccountS
             quorbsn = serial,
             quorbToken = secret,
             quorbaCode = serial[^8..],
-            quorbsnUserInfo = new { memType = nameof(LOGIN_TYPE.Guest), email = "" },
-            pushAgree = 0,
+            quorbsnUserInfo = new { memType = nameof(LOGIN_TYPE.OMBREL), email = "" },
+            pushAgree = IsPushAllowed ? 1 : 0,
         };
     }
+
+    /// <summary>A serial number of 14 digits, a colon and the secret, as the credential store keeps them.</summary>
+    private static bool IsAccount(string saved) =>
+        saved.Split(':') is [{ Length: 14 } serial, { Length: > 0 } secret]
+        && serial.All(char.IsAsciiDigit)
+        && !secret.Any(char.IsWhiteSpace);
 
     /// <summary>Drawn from the system's generator: the game's may be seeded, and then two profiles would draw alike.</summary>
     private static (string Serial, string Secret) Account()
     {
-        if (Credentials.Get(AccountKey)?.Split(':') is not [{ Length: 14 } serial, var secret])
-        {
-            serial = RandomNumberGenerator.GetString("123456789", 14);
-            secret = RandomNumberGenerator.GetHexString(64, lowercase: true);
-            Credentials.Set(AccountKey, $"{serial}:{secret}");
-        }
+        var saved = Credentials.Get(AccountKey) ?? "";
+        if (IsAccount(saved) && saved.Split(':') is [var known, var knownSecret])
+            return (known, knownSecret);
+        var serial = RandomNumberGenerator.GetString("123456789", 14);
+        var secret = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        Credentials.Set(AccountKey, $"{serial}:{secret}");
         return (serial, secret);
     }
 }

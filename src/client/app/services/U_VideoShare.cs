@@ -1,106 +1,255 @@
 namespace Zarn.Client.App.Services;
 
-/// <summary>Records, replays and shares a video of the game. Without a recorder its buttons stay disabled.</summary>
+/// <summary>
+/// Records, replays and shares a video of the game. Nothing in the game opens it; the developer's key does. Its
+/// recording flags change only when the recorder reports, never on a request.
+/// </summary>
 public partial class U_VideoShare : Screen<U_VideoShare>
 {
+    public const Key OpenKey = Key.F9;
     private const int FrameRateStep = 5;
+    private const float CaptureDelay = 0.2f;
 
+    private readonly bool isUploadStatus = true;
     private bool isRecording;
     private bool isPaused;
     private bool isRecordingFinished;
+    private bool isInitialize;
+    private int fps = 10;
+    private readonly List<string> thumbnailPaths = [];
+    private readonly List<Texture> thumbnails = [];
 
     private static IVideoRecorder? Recorder => GameClient.Settings.VideoRecorder;
 
-    protected override void OnCreate()
+    /// <summary>The developer's key opens the screen over whatever is showing; like every screen it outlives scene loads.</summary>
+    public static void OfferKey()
     {
-        Recorder?.RecordingStarted += RecordingStarted;
-        Recorder?.RecordingStopped += RecordingStopped;
+        if (Application.IsDeveloper && Inputs.Pressed(OpenKey) && !Inputs.IsTyping && !isActive())
+            instance.View(true);
     }
 
-    protected override void OnDestroy()
-    {
-        Recorder?.RecordingStarted -= RecordingStarted;
-        Recorder?.RecordingStopped -= RecordingStopped;
-    }
+    protected override void OnDestroy() => Destroy();
 
     public void View(bool isView)
     {
-        Entity.SetActive(isView);
         if (!isView)
             return;
+        Entity.SetActive(true);
+        Initialize();
         SetButton();
         GameUIManager.instance.AddPanel(Entity);
+    }
+
+    public void ShowUi(bool flag)
+    {
+        if (flag)
+            Initialize();
+        SetButton();
+    }
+
+    public void Initialize()
+    {
+        if (isInitialize || Recorder is not { } recorder)
+            return;
+        OnClear();
+        recordSprite.Entity.SetActive(false);
+        if (isUploadStatus)
+        {
+            recorder.UploadDidStart += UploadDidStart;
+            recorder.UploadDidProgress += UploadDidProgress;
+            recorder.UploadDidComplete += UploadDidComplete;
+        }
+        recorder.RecordingStarted += RecordingStarted;
+        recorder.RecordingStopped += RecordingStopped;
+        recorder.ThumbnailReadyAtFilePath += ThumbnailReadyAtFilePath;
+        recorder.ThumbnailError += ThumbnailError;
+        recorder.FrameRate = fps;
+        isInitialize = true;
+    }
+
+    public void Destroy()
+    {
+        if (Recorder is not { } recorder)
+            return;
+        if (isUploadStatus)
+        {
+            recorder.UploadDidStart -= UploadDidStart;
+            recorder.UploadDidProgress -= UploadDidProgress;
+            recorder.UploadDidComplete -= UploadDidComplete;
+        }
+        recorder.RecordingStarted -= RecordingStarted;
+        recorder.RecordingStopped -= RecordingStopped;
+        recorder.ThumbnailReadyAtFilePath -= ThumbnailReadyAtFilePath;
+        recorder.ThumbnailError -= ThumbnailError;
     }
 
     public bool IsSupport() => Recorder != null;
 
     public bool IsRecorded() => isRecordingFinished;
 
+    public Texture? GetThumb() => previousThumbnail.Entity.ActiveSelf ? previousThumbnail.Frame?.Texture : null;
+
     public override void btn_Exit() => U_Top.instance.btn_Exit();
 
-    public override void UI_Exit() => View(false);
+    public override void UI_Exit()
+    {
+        StopReplay();
+        Entity.SetActive(false);
+    }
+
+    public void SetButton()
+    {
+        var supported = IsSupport();
+        unsupported.SetActive(!supported);
+        obj_Ui_Test.SetActive(supported && Application.IsDeveloper);
+        btn_show.Interactable = supported;
+        if (!supported)
+        {
+            btn_share.Interactable = btn_play.Interactable = btn_record.Interactable = btn_pause.Interactable = false;
+            recordSprite.Entity.SetActive(false);
+            return;
+        }
+        btn_record.Interactable = isInitialize;
+        btn_share.Interactable = btn_play.Interactable = isRecordingFinished && !isRecording;
+        btn_pause.Interactable = isRecording;
+        btn_pause.Label.Key = isPaused ? "VIDEO_RESUME" : "VIDEO_PAUSE";
+        btn_record.Label.Key = isRecording ? "VIDEO_STOP" : "VIDEO_RECORD";
+        recordSprite.Entity.SetActive(isRecording && !isPaused);
+        recording.SpriteName = isRecording ? "Btn_Recing" : "Btn_Recon";
+        targetFrameLabel.Text = $"FPS:{Application.TargetFrameRate}";
+    }
 
     public void btn_Record()
     {
-        SetMeta();
         if (isRecording)
-            Recorder?.StopRecording();
+            OnStop();
         else
-            Recorder?.StartRecording();
+        {
+            OnStart();
+            btn_tween.Restart();
+        }
     }
 
     public void btn_Pause()
     {
-        isPaused = !isPaused;
-        Recorder?.SetPaused(isPaused);
-        SetButton();
+        if (isPaused)
+            OnStart();
+        else
+            OnPause();
     }
 
     public void btn_Play()
     {
-        SetMeta();
-        Recorder?.PlayLastRecording();
+        if (!isRecording)
+            OnPlay();
     }
 
-    public void btn_Share()
+    public void btn_Share() => OnShare();
+
+    public void btn_Show()
     {
-        SetMeta();
-        Recorder?.ShowSharingDialog();
+        Recorder?.ShowBrowser();
+        if (Recorder is { } recorder)
+            ShowWhere(recorder.Folder);
     }
 
-    public void btn_Show() => Recorder?.ShowBrowser();
-
-    public void btn_FrameUp() => ChangeFrameRate(FrameRateStep);
-
-    public void btn_FrameDown() => ChangeFrameRate(-FrameRateStep);
-
-    private void ChangeFrameRate(int change)
+    public void btn_Enable()
     {
-        Recorder?.FrameRate = Math.Max(FrameRateStep, Recorder.FrameRate + change);
+        if (toggleEnable.IsOn)
+            Initialize();
+        else if (!isRecording)
+        {
+            Destroy();
+            isInitialize = false;
+        }
+        toggleEnable.Set(isInitialize, notify: false);
         SetButton();
     }
 
-    private void RecordingStarted() => SetState(recording: true);
-
-    private void RecordingStopped() => SetState(recording: false);
-
-    private void SetState(bool recording)
+    public void btn_MakeThumb()
     {
-        (isRecording, isRecordingFinished, isPaused) = (recording, !recording, false);
+        if (toggleThumb.IsOn)
+            OnTakeThumb();
+        else
+            SetThumbnail();
+    }
+
+    public void btn_Capture()
+    {
+        btn_tween.Restart();
+        CancelInvoke(Capture);
+        Invoke(Capture, CaptureDelay);
+    }
+
+    /// <summary>Keeps a still picture of the game beside the recordings.</summary>
+    public void Capture() => Recorder?.TakeThumbnail();
+
+    public void btn_TargetFrame()
+    {
+        Application.TargetFrameRate = 60;
+        targetFrameLabel.Text = $"FPS:{Application.TargetFrameRate}";
+    }
+
+    public void btn_FrameUp() => ChangeFrameRate(FrameRateStep, frameUpLabel);
+
+    public void btn_FrameDown() => ChangeFrameRate(-FrameRateStep, frameDnLabel);
+
+    // Bounded, unlike a bare counter: a rate of zero or less records nothing, and the game draws at most 60.
+    private void ChangeFrameRate(int change, Label shown)
+    {
+        fps = Math.Clamp(fps + change, FrameRateStep, FrameVideoRecorder.MaxFrameRate);
+        Recorder?.FrameRate = fps;
+        shown.Text = $"RFPS:{fps}";
+        targetFrameLabel.Text = $"FPS:{Application.TargetFrameRate}";
+    }
+
+    /// <summary>Starts a recording, or resumes a paused one. Not the engine's start of the component, which it hides.</summary>
+    public new void OnStart()
+    {
+        SetMeta();
+        if (!isRecording)
+            Recorder?.StartRecording();
+        else if (isPaused)
+        {
+            Recorder?.ResumeRecording();
+            isPaused = false;
+            SetButton();
+        }
+    }
+
+    public void OnStop()
+    {
+        isPaused = false;
+        Recorder?.StopRecording();
+    }
+
+    public void OnPause()
+    {
+        Recorder?.PauseRecording();
+        isPaused = true;
         SetButton();
     }
 
-    private void SetButton()
+    public void OnPlay()
     {
-        unsupported.SetActive(!IsSupport());
-        obj_Ui_Test.SetActive(IsSupport() && Application.IsDeveloper);
-        btn_record.Interactable = btn_show.Interactable = IsSupport();
-        btn_record.Label.Key = isRecording ? "VIDEO_STOP" : "VIDEO_RECORD";
-        btn_pause.Interactable = isRecording;
-        btn_pause.Selected = isPaused;
-        btn_play.Interactable = btn_share.Interactable = isRecordingFinished;
-        frameRate.Text = $"RFPS:{Recorder?.FrameRate}";
+        if (!isRecordingFinished || Recorder?.LastRecording is not { } last)
+            return;
+        SetMeta();
+        Replay(last);
     }
+
+    public void OnShare()
+    {
+        if (!isRecordingFinished || Recorder?.LastRecording is not { } last)
+            return;
+        SetMeta();
+        Recorder.ShowSharingDialog();
+        ShowWhere(last.Folder);
+    }
+
+    public void OnTakeThumb() => Recorder?.TakeThumbnail();
+
+    public void OnClear() => (isRecording, isPaused, isRecordingFinished) = (false, false, false);
 
     private static void SetMeta()
     {
@@ -108,4 +257,6 @@ public partial class U_VideoShare : Screen<U_VideoShare>
         Recorder?.SetMetadata("level_name", TableManager.instance.GetScore(player.RECORD.EXP).GetName());
         Recorder?.SetMetadata("player_name", player.NAME);
     }
+
+    private void ShowWhere(string folder) => status.Text = Localization.Format("VIDEO_SAVED_IN", folder);
 }

@@ -24,6 +24,9 @@ public partial class M_INVEN
 
     public M_CHARACTER[] GetCharacter() => _CHARACTER_LIST;
 
+    /// <summary>Whether the player has a character of this design, run out or not, as the server counts it.</summary>
+    public bool HasCharacter(int design) => _CHARACTER_LIST.Any(character => character.ID == design);
+
     public int GetCountAllWeapon() => _WEAPON_LIST.Length;
 
     public int GetCountWeaponBySlot(TYPE_SLOT slot) =>

@@ -83,6 +83,16 @@ public class M_REWARD
             _ => "",
         };
 
+    /// <summary>What was received as a sentence names it: an amount with its currency, a time with its item.</summary>
+    public string Named() =>
+        TYPE switch
+        {
+            TYPE_REWARD.GOLD or TYPE_REWARD.CASH or TYPE_REWARD.EXP or TYPE_REWARD.HEART =>
+                $"{Value(0):N0} {Localization.Get(TYPE.ToString())}",
+            TYPE_REWARD.GRENADE => $"{Localization.Get(TYPE.ToString())} {ToString()}",
+            _ => ToString(),
+        };
+
     /// <summary>The short text of the result and event screens.</summary>
     public string MakeItem() =>
         TYPE switch

@@ -139,6 +139,9 @@ public sealed class T_CHARACTER_DATA
         set => _RESOURCE_BLUE = value;
     }
 
+    /// <summary>The sprite the packer renders from the character's model, in one team's colours.</summary>
+    public string Portrait(bool isRed) => $"char_{(isRed ? RESOURCE_RED : RESOURCE_BLUE).ToLowerInvariant()}";
+
     public T_CHARACTER_DATA getClone()
     {
         var clone = (T_CHARACTER_DATA)MemberwiseClone();

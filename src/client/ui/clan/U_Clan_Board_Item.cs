@@ -1,14 +1,13 @@
 namespace Zarn.Client.Ui.Clan;
 
 /// <summary>A post of a member, with its delete button, or a line of the clan's log.</summary>
-public sealed class U_Clan_Board_Item : Piece
+public sealed class U_Clan_Board_Item : U_Date_Item
 {
     private Entity obj_Member = null!;
     private Label txt_MemberName = null!;
     private Label txt_MemberMsg = null!;
     private Entity obj_System = null!;
     private Label txt_SysTemMsg = null!;
-    private Label txt_time = null!;
     private Button btn_delete = null!;
     private int writer_guid = -1;
     private int cbUID = -1;

@@ -1,6 +1,11 @@
+using Zarn.Client.Ui.Developer.Ryq.Tool;
+
 namespace Zarn.Client.Ui.Developer;
 
-/// <summary>The developers' overlay. F3 switches it between the frame rate and the latest notes with the volume test.</summary>
+/// <summary>
+/// The developers' overlay. F3 switches it between the frame rate and the latest notes with the volume test; it carries
+/// the sound finder.
+/// </summary>
 public sealed class HUDFPS : Screen<HUDFPS>
 {
     private const float UpdateInterval = 0.5f;
@@ -17,13 +22,19 @@ public sealed class HUDFPS : Screen<HUDFPS>
     private float timeleft = UpdateInterval;
     private int fps_frame;
 
+    /// <summary>Whether the frame rate is counted: only for a developer.</summary>
+    private bool _showFPS;
+
     protected override int InitialDepth => Depths.Tooltip;
 
     /// <summary>Shows the overlay, if the game was started for a developer.</summary>
     public static void Offer()
     {
-        if (Application.IsDeveloper)
-            instance.Entity.SetActive(true);
+        if (!Application.IsDeveloper)
+            return;
+        instance._showFPS = true;
+        instance.Entity.SetActive(true);
+        DebugManager.Noted = AddText;
     }
 
     public static int getFrame() => isActive() ? instance.fps_frame : 0;
@@ -49,7 +60,7 @@ public sealed class HUDFPS : Screen<HUDFPS>
     {
         if (Inputs.Pressed(Key.F3))
             ToggleText();
-        if (Clock.Delta <= 0)
+        if (!_showFPS || Clock.Delta <= 0)
             return;
 
         timeleft -= Clock.Delta;
@@ -69,5 +80,6 @@ public sealed class HUDFPS : Screen<HUDFPS>
         txt = ui.Value(TextStyle.Small).FontSize(13).Outlined().Dock(Anchor.Top, 0, 0);
         tex_latency = ui.Value(TextStyle.Small).Verbatim().Outlined().Dock(Anchor.TopLeft, Space.XS, 0).Hidden();
         volume = ui.Piece<VolumeTest>().Dock(Anchor.Bottom, 0, Space.S).Hidden();
+        ui.Entity.Add<SoundFinder>();
     }
 }

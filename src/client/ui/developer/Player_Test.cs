@@ -6,8 +6,14 @@ public sealed class Player_Test(CharacterIdle ani) : Component
     private const float WalkSpeed = 4;
     private const float SteepestAim = 60;
 
+    private const float DampSeconds = 0.2f;
+
     private bool bSitdown;
     private float fAngle;
+
+    // The walk, eased towards the arrows held rather than jumping to them.
+    private float x_pos;
+    private float y_pos;
 
     /// <summary>Puts the pose and effect tests on a menu character, if the game was started for a developer.</summary>
     public static void Offer(Entity model)
@@ -25,7 +31,10 @@ public sealed class Player_Test(CharacterIdle ani) : Component
             return;
         bSitdown ^= Inputs.Pressed(Key.C);
         fAngle = Math.Clamp(fAngle + Axis(Key.X, Key.W), -SteepestAim, SteepestAim);
-        ani.Velocity = new Vector3(Axis(Key.Left, Key.Right), 0, Axis(Key.Down, Key.Up)) * WalkSpeed;
+        var eased = 1 - MathF.Exp(-Clock.Delta / DampSeconds);
+        x_pos += (Axis(Key.Left, Key.Right) - x_pos) * eased;
+        y_pos += (Axis(Key.Down, Key.Up) - y_pos) * eased;
+        ani.Velocity = new Vector3(x_pos, 0, y_pos) * WalkSpeed;
         (ani.IsCrouched, ani.Pitch) = (bSitdown, fAngle);
     }
 

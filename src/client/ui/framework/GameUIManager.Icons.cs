@@ -15,8 +15,7 @@ public sealed partial class GameUIManager
                 TYPE_REWARD.EXP or TYPE_REWARD.BOX or TYPE_REWARD.HEART => $"icon{typeReward}",
                 TYPE_REWARD.WEAPON => TableManager.instance.GetWeaponName(contentID),
                 TYPE_REWARD.GRENADE => "k400",
-                TYPE_REWARD.CHARACTER =>
-                    $"char_{TableManager.instance.GetCharacterResourceName(contentID).ToLowerInvariant()}",
+                TYPE_REWARD.CHARACTER => TableManager.instance.GetCharacter(contentID)?.Portrait(true) ?? "empty",
                 TYPE_REWARD.RBOX => "icon_weaponbox_normal",
                 TYPE_REWARD.MBOX => "icon_weaponbox_special",
                 _ => sprite.SpriteName,

@@ -1,6 +1,6 @@
 namespace Zarn.Client.Ui.Framework;
 
-/// <summary>A tip, picked at random, that is shown before a match against bots begins.</summary>
+/// <summary>A tip, picked at random, shown before each match against bots; its button starts the match.</summary>
 public sealed class U_RandomHelp : Screen<U_RandomHelp>
 {
     private static readonly string[] TipIcons = ["icon_mode_headshot", "icon_bolt", "icon_bomb", "icon_swap"];

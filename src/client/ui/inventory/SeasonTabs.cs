@@ -19,8 +19,8 @@ public sealed class SeasonTabs : Piece
 
     private const int HighestType = (int)TYPE_WEAPON.SEMISNIPER;
 
-    /// <summary>The width of the interface below which the tabs' names leave no room for the season.</summary>
-    private const float NarrowestWithNames = 1200;
+    /// <summary>The width of the interface below which the tabs' icons leave no room for the season.</summary>
+    private const float NarrowestWithIcons = 1200;
 
     private static readonly Dictionary<TYPE_WEAPON, string> TabIcons = new()
     {
@@ -144,14 +144,14 @@ public sealed class SeasonTabs : Piece
         Fit();
     }
 
-    /// <summary>In a window narrower than the library's three columns, the tabs keep only their icons.</summary>
+    /// <summary>In a window narrower than the library's three columns, the tabs keep only their names.</summary>
     private void Fit()
     {
-        var isNarrow = UiRoot.Width < NarrowestWithNames;
+        var isNarrow = UiRoot.Width < NarrowestWithIcons;
         foreach (var tab in toggleTabByWeaponType)
         {
-            tab.Label.Entity.SetActive(!isNarrow);
-            tab.AtLeast(isNarrow ? Metrics.Control + Space.M : 120);
+            tab.Icon.Entity.SetActive(!isNarrow);
+            tab.AtLeast(isNarrow ? 72 : 120);
         }
     }
 

@@ -6,21 +6,12 @@ public sealed partial class U_Inventory
     private const float DetailLeastWidth = 300;
     private const float ListLeastWidth = 580;
 
-    /// <summary>The width of the interface below which the buttons' names do not fit beside the detail.</summary>
-    private const float NarrowestWithNames = 1200;
+    /// <summary>The width of the interface below which the cards of a class-up get narrower.</summary>
+    private const float NarrowestWithWideCards = 1200;
     private const float BarHeight = 64;
-
-    private static readonly string[] ShrinkingKeys =
-    [
-        "INVENTORY_POWER_UP",
-        "INVENTORY_CLASS_UP",
-        "INVENTORY_SELL",
-        "INVENTORY_BREAK_UP",
-    ];
 
     private Entity SCREEN = null!;
     private Widget detailColumn = null!;
-    private Button[] shrinkingButtons = [];
     private readonly Widget[] mixCards = new Widget[2];
     private UIRecycleScrollView m_InventoryScrollview = null!;
     private U_DetailItemInfo detailItemInfo = null!;
@@ -42,26 +33,24 @@ public sealed partial class U_Inventory
     protected override void Build(Layout ui)
     {
         ui.Backdrop();
-        var page = ui.Row(Space.L)
+        var page = ui.Column(0)
             .Named("page")
             .Fill(Metrics.ScreenMargin, Metrics.TopBar + Space.M, Metrics.ScreenMargin, Metrics.ScreenMargin)
-            .AlignItems(Align.Stretch)
             .Entering();
-        var detail = page.Column(Space.S).Named("detail");
+        var panes = page.Row(Space.L).Named("panes").AlignItems(Align.Stretch).Grow();
+        var detail = panes.Column(Space.S).Named("detail");
         detailColumn = detail.Widget;
         BuildDetail(detail);
-        var list = page.Column(Space.S).Named("SCREEN").Grow();
+        var list = panes.Column(Space.S).Named("SCREEN").Grow();
         SCREEN = list.Entity;
         BuildList(list);
-        BuildActions(list.Group("actions").Height(BarHeight));
+        // Under both panes, the buttons keep their names in a narrow window too.
+        BuildActions(page.Group("actions").Height(BarHeight));
         UiRoot.Current?.Reshaped.Add(Fit);
         Fit();
     }
 
-    /// <summary>
-    /// In a narrow window the detail gives up width, so that the list keeps room for its tabs, and the buttons under
-    /// the list keep only their icons.
-    /// </summary>
+    /// <summary>In a narrow window the detail gives up width, so that the list keeps room for its tabs.</summary>
     private void Fit()
     {
         detailColumn.Width = Math.Clamp(
@@ -69,14 +58,9 @@ public sealed partial class U_Inventory
             DetailLeastWidth,
             DetailWidth
         );
-        var isNarrow = UiRoot.Width < NarrowestWithNames;
+        var isNarrow = UiRoot.Width < NarrowestWithWideCards;
         foreach (var card in mixCards)
             card.Width = isNarrow ? 150 : 236;
-        foreach (var button in shrinkingButtons)
-        {
-            button.Label.Entity.SetActive(!isNarrow);
-            button.AtLeast(isNarrow ? Metrics.Control + Space.M : 112);
-        }
     }
 
     private void BuildDetail(Layout column)
@@ -95,7 +79,7 @@ public sealed partial class U_Inventory
         imgTagDefault = column
             .Row()
             .Named("imgTagDefault")
-            .Height(72)
+            .Height(Metrics.Control)
             .With(row => row.Tag("INVENTORY_EQUIPPED", Palette.Good))
             .Entity;
 
@@ -117,9 +101,12 @@ public sealed partial class U_Inventory
             toggleTab.Tab("tab_WeaponThrow", "INVENTORY_TAB_THROW", () => tab_WeaponClicked(TYPE_SLOT.THROW)),
             toggleTab.Tab("tab_WeaponAll", "INVENTORY_TAB_ALL", () => tab_WeaponClicked(TYPE_SLOT.NONE)),
         ];
-        head.Spacer();
-        btnAlign = head.Button("btn_PowerUpAlign", null, OnClickBtnPowerUpAlign, Tone.Quiet, "icon_list");
-        txtItemCount = column.Value(TextStyle.Small).Named("txtItemCount").Muted();
+        // The tabs keep the whole width, which in a narrow window they need.
+        var counts = column.Row(Space.M);
+        txtItemCount = counts.Value(TextStyle.Small).Named("txtItemCount").Muted().Grow();
+        btnAlign = counts
+            .Button("btn_PowerUpAlign", null, OnClickBtnPowerUpAlign, Tone.Quiet, "icon_list")
+            .AtLeast(Metrics.Control);
 
         var frame = column.Group("frame").Grow();
         m_InventoryScrollview = frame
@@ -147,11 +134,8 @@ public sealed partial class U_Inventory
             btn_UpgradeWeapon,
             icon: "icon_star"
         );
-        var btnSell = others.Button("btn_Sell", "INVENTORY_SELL", btn_Sell, icon: "icon_bag");
-        var btnBreakup = others.Button("btn_Breakup", "INVENTORY_BREAK_UP", btn_Breakup, icon: "icon_bolt");
-        shrinkingButtons = [btnPowerUpWeapon, btnUpgradeWeapon, btnSell, btnBreakup];
-        foreach (var (button, key) in shrinkingButtons.Zip(ShrinkingKeys))
-            button.Tooltip(key);
+        others.Button("btn_Sell", "INVENTORY_SELL", btn_Sell, icon: "icon_bag");
+        others.Button("btn_Breakup", "INVENTORY_BREAK_UP", btn_Breakup, icon: "icon_bolt");
         others.IconButton("btn_MultiSell", "icon_list", "INVENTORY_MULTI_SELL", btn_MultiSell);
         btnEquip = basic.Button("btn_Equip", "INVENTORY_EQUIP", btn_Equip, Tone.Primary, "icon_check").AtLeast(176);
         btnsDefault = [btnEquip.Entity, others.Entity];

@@ -171,7 +171,7 @@ public sealed partial class U_Inventory
     private void OnClickBtnChangeBill()
     {
         m_POWERUPBILL = m_POWERUPBILL == POWERUPBILL.GOLD ? POWERUPBILL.CASH : POWERUPBILL.GOLD;
-        if (m_POWERUPBILL == POWERUPBILL.CASH && (m_TargetWeapon?.GetUpradeTable()?.CASH ?? 0) < 1)
+        if (m_POWERUPBILL == POWERUPBILL.CASH && !CanPayInCash)
         {
             m_POWERUPBILL = POWERUPBILL.GOLD;
             Toast("INVEN_TEXT_GOLDONLY");
@@ -179,6 +179,9 @@ public sealed partial class U_Inventory
         ShowBillAndOrder();
         SetPowerUpLabelPrice();
     }
+
+    /// <summary>Whether the target's step has a price in gems; only then is there a currency to choose.</summary>
+    private bool CanPayInCash => (m_TargetWeapon?.GetUpradeTable()?.CASH ?? 0) >= 1;
 
     private void OnClickBtnPowerUpAlign()
     {
@@ -190,6 +193,10 @@ public sealed partial class U_Inventory
 
     private void ShowBillAndOrder()
     {
+        // A target without a gem price is paid in gold, also when gems were chosen for the one before it.
+        if (!CanPayInCash)
+            m_POWERUPBILL = POWERUPBILL.GOLD;
+        btnBill.Entity.SetActive(CanPayInCash);
         btnBill.Label.Key = m_POWERUPBILL == POWERUPBILL.CASH ? "INVENTORY_PAY_CASH" : "INVENTORY_PAY_GOLD";
         btnAlign.Label.Key = $"INVENTORY_ORDER_{m_SortIndex}";
     }
@@ -201,17 +208,12 @@ public sealed partial class U_Inventory
             Toast("INVENTORY_32");
             return;
         }
-        if (m_POWERUPBILL == POWERUPBILL.GOLD)
-            CB_REQ_UPGRADE();
-        else
-            U_Popup.instance.View(
-                ePopupKind.NORMAL_2,
-                new PopupData(
-                    "INVENTORY_9",
-                    Localization.Format("INVENTORY_POWERUP_GEM", PowerUpPrice()),
-                    UpgradeCashBuy
-                )
-            );
+        // The materials are gone for good, so the player is asked as a sale or a break-up asks.
+        var question = m_POWERUPBILL == POWERUPBILL.CASH ? "INVENTORY_POWERUP_GEM" : "INVENTORY_POWERUP_GOLD";
+        U_Popup.instance.View(
+            ePopupKind.NORMAL_2,
+            new PopupData("INVENTORY_9", Localization.Format(question, $"{PowerUpPrice():N0}"), UpgradeCashBuy)
+        );
     }
 
     private void UpgradeCashBuy() => CB_REQ_UPGRADE();

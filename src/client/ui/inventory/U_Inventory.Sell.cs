@@ -36,7 +36,6 @@ public sealed partial class U_Inventory
             Toast("INVENTORY_SELL_EXCEPTION_002");
             return;
         }
-        detailItemInfo.weaponHandeler?.SetVisible(false);
         SetFuntionObject(TYPE_INVENTORY_FUNTION.SELL);
         objSellNotice.SetActive(true);
         objSellSelect.SetActive(false);
@@ -100,16 +99,11 @@ public sealed partial class U_Inventory
             SetSellLabelPrice();
             U_Popup.instance.Confirm(
                 "INVENTORY_43",
-                Localization.Format("GET", RewardText(M_UPGRADE_RES._this?.M_REWARD)),
+                Localization.Format("GET", M_UPGRADE_RES._this?.M_REWARD?.Named() ?? ""),
                 "OK"
             );
         }
     }
-
-    public static string RewardText(M_REWARD? reward) =>
-        reward is null ? ""
-        : reward.TYPE == TYPE_REWARD.GOLD ? $"{reward.ITEM.FirstOrDefault():N0} {Localization.Get("GOLD")}"
-        : reward.ToString();
 
     /// <summary>Asks first, naming what is lost and what it brings, since a broken-up weapon does not come back.</summary>
     private void btn_Breakup()

@@ -132,7 +132,7 @@ public sealed class U_Inventory_Sell : Screen<U_Inventory_Sell>, IInvenItemOwner
             Init();
             U_Popup.instance.Confirm(
                 "INVENTORY_43",
-                Localization.Format("GET", U_Inventory.RewardText(M_UPGRADE_RES._this?.M_REWARD)),
+                Localization.Format("GET", M_UPGRADE_RES._this?.M_REWARD?.Named() ?? ""),
                 "OK"
             );
         }

@@ -26,7 +26,7 @@ public sealed partial class U_Shop
         cashInfo = page.Piece<U_CashInfo>();
         cashInfo.View(false);
         uiScrollProduct = page.Scroll("products");
-        listShopItem = new(uiScrollProduct.Content.Inside().Grid(Columns, Space.M, RowHeight));
+        listShopItem = new(uiScrollProduct.Content.Inside().Grid(Columns, Space.M, RowHeight, leastColumnWidth: 260));
         m_objEmpty = uiScrollProduct.Inside().Empty("SHOP_EMPTY", "icon_shop").Entity;
     }
 }

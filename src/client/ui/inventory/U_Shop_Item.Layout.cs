@@ -30,7 +30,8 @@ public sealed partial class U_Shop_Item
         m_labelRemainTime = stage.Tag(null, Palette.Action).Dock(Anchor.BottomLeft, Space.S, Space.S);
 
         txt_product_name = card.Heading();
-        txt_product_info = card.Paragraph().Muted().Height(44);
+        txt_product_info = card.Hint().Height(44);
+        txt_product_info.VerticalAlign = Align.Start;
         txt_Etc = card.Caption().Muted();
         m_labelRemainCount = card.Caption().Tint(Palette.Action);
         card.Spacer();

@@ -21,7 +21,7 @@ public sealed partial class U_Shop_Item : Piece
     {
         product = data;
         buy.Named($"buy_{data.CODE}");
-        img_product.SpriteName = string.IsNullOrEmpty(data.IMAGE) ? "empty" : data.IMAGE;
+        img_product.SpriteName = Picture(data);
         txt_product_name.Text = data.NAME;
         txt_product_info.Text = data.TEXT;
         txt_Bonus.Entity.SetActive(data.BONUS > 0);
@@ -29,6 +29,13 @@ public sealed partial class U_Shop_Item : Piece
         txt_Etc.Text = data.TYPE == TYPE_IAP.GROWTH ? Localization.Get($"STORE_TEXT_UI_{data.CODE}") : "";
         RefreshProductInfo();
     }
+
+    /// <summary>A soldier on offer shows its own portrait; every other product the shop's picture of its kind.</summary>
+    private static string Picture(T_STORE data) =>
+        data.TYPE == TYPE_IAP.CHARACTER && TableManager.instance.GetCharacter(data.DATA) is { } character
+            ? character.Portrait(true)
+        : string.IsNullOrEmpty(data.IMAGE) ? "empty"
+        : data.IMAGE;
 
     public void RefreshProductInfo()
     {
@@ -42,6 +49,7 @@ public sealed partial class U_Shop_Item : Piece
         img_currency.Entity.SetActive(isPriced && icon.Length > 0 && product.COST > 0);
         txt_price.Entity.SetActive(isPriced);
         m_labelBought.Entity.SetActive(priceType == Price_Type.Price && IsSoldOut);
+        m_labelBought.Key = IsOwned ? "STORE_OWNED" : "STORE_BOUGHT";
         m_labelFree.Entity.SetActive(priceType == Price_Type.Free);
         m_txtPeriod.Entity.SetActive(priceType == Price_Type.BuyPeriod);
         img_currency.SpriteName = icon.Length > 0 ? icon : "empty";
@@ -83,9 +91,15 @@ public sealed partial class U_Shop_Item : Piece
         InvokeRepeating(InvokeRepeatRemainTime, 1, 1);
     }
 
-    /// <summary>A product bought as many times as its limit allows, which is shown bought and takes no press.</summary>
+    /// <summary>
+    /// A product bought as many times as its limit allows, or a soldier the player has already, which is shown so and
+    /// takes no press: the server would refuse it.
+    /// </summary>
     private bool IsSoldOut =>
-        product.isPurchaseLimit() && !Player.IsPurchasedLimitProduct(product.CODE, product.PURCHASE_LIMIT_COUNT);
+        IsOwned
+        || product.isPurchaseLimit() && !Player.IsPurchasedLimitProduct(product.CODE, product.PURCHASE_LIMIT_COUNT);
+
+    private bool IsOwned => product.TYPE == TYPE_IAP.CHARACTER && Player.INVEN.HasCharacter(product.DATA);
 
     public void CheckPurchaseLimit()
     {
@@ -198,7 +212,7 @@ public sealed partial class U_Shop_Item : Piece
             if (wasFree)
                 SetShopItem(bought);
         }
-        else if (bought.TYPE == TYPE_IAP.PERIOD)
+        else if (bought.TYPE is TYPE_IAP.PERIOD or TYPE_IAP.CHARACTER)
             RefreshProductInfo();
         if (bought.IsAds() || bought.CheckIsFreeByFreeItem())
         {

@@ -3,7 +3,7 @@ namespace Zarn.Client.Ui.Lobby;
 /// <summary>One stage on the stage map: its map, its difficulty in stars, and its reward until that is received.</summary>
 public sealed class SinglemodeMapIcon : Piece
 {
-    /// <summary>The most difficulty stars a stage shows; each takes 26 units with its gap.</summary>
+    /// <summary>The most difficulty stars a stage shows; each takes 20 units with its gap, which leaves the reward its room beside six.</summary>
     private const int MostStars = 6;
 
     private Button button = null!;
@@ -73,7 +73,7 @@ public sealed class SinglemodeMapIcon : Piece
         var stars = line.Row(2).Named("level");
         m_sptLevel =
         [
-            .. Enumerable.Range(0, MostStars).Select(_ => stars.Icon("icon_star", 24).Tint(Palette.Action).Entity),
+            .. Enumerable.Range(0, MostStars).Select(_ => stars.Icon("icon_star", 18).Tint(Palette.Action).Entity),
         ];
         line.Spacer();
         m_objReward = line.Row(Space.XS)

@@ -18,6 +18,11 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
         }
         Entity.SetActive(true);
         CheckSideMenu();
+        NoticeBoard.Refresh(() =>
+        {
+            if (Entity.ActiveSelf)
+                CheckSideMenu();
+        });
         if (SoloChallengeHours.Known is null)
             HttpManager.WWW_SD_INFO(
                 (error, json) =>
@@ -34,7 +39,7 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
 
     public void CheckSideMenu()
     {
-        var index = checkSideBtn(0, null, "LOBBY_NOTICE", "notice", btn_Noti, false, "");
+        var index = checkSideBtn(0, null, "LOBBY_NOTICE", "notice", btn_Noti, NoticeBoard.HasUnread, "");
         index = checkSideBtn(
             index,
             null,
@@ -191,7 +196,7 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
     private void btn_Solo(int index)
     {
         btn_Exit();
-        U_Personal.instance.View(true);
+        U_Personal.instance.View(true, fromLobby: true);
     }
 
     private void btn_Gift(int index)

@@ -11,10 +11,10 @@ public sealed partial class U_TeamSelect
     protected override void Build(Layout ui)
     {
         var page = ui.Page();
-        var intro = page.Row(Space.S).Height(Metrics.Control);
+        var intro = page.Row(Space.S).AtLeast(height: Metrics.Control);
         intro.Icon("icon_users").Tint(Palette.Action);
-        intro.Text("SQUAD_PICK_HINT").Muted().Grow();
+        intro.Paragraph("SQUAD_PICK_HINT").Muted().Grow();
         m_UIScrollView = page.Scroll("teams");
-        m_UIGrid = m_UIScrollView.Content.Inside().Grid(4, Space.M, TileHeight);
+        m_UIGrid = m_UIScrollView.Content.Inside().Grid(4, Space.M, TileHeight, leastColumnWidth: 280);
     }
 }

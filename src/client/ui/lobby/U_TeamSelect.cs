@@ -68,6 +68,7 @@ public sealed class U_TeamSelectItem : Piece
     private Entity equipCharacter = null!;
     private Sprite closedLogo = null!;
     private Label closedName = null!;
+    private Label closedHint = null!;
 
     public void Init(T_TEAM_MANAGED row)
     {
@@ -81,6 +82,8 @@ public sealed class U_TeamSelectItem : Piece
         {
             closedLogo.SpriteName = row.Icon;
             closedName.Key = row.Name;
+            // A closed squad's own text says how its soldiers are earned.
+            closedHint.Key = $"{row.Name}_UNLOCK";
             return;
         }
         teamBack.SpriteName = row.BgImg;
@@ -121,5 +124,6 @@ public sealed class U_TeamSelectItem : Piece
         var locked = cover.Row(Space.XS);
         locked.Icon("icon_lock", 20).Tint(Palette.Muted);
         locked.Caption("SQUAD_CLOSED");
+        closedHint = cover.Paragraph().Centered().Muted();
     }
 }

@@ -3,6 +3,9 @@ namespace Zarn.Client.Ui.Options;
 // The desktop form of the controls: every action's key and mouse button, each rebound by pressing the new one.
 public sealed partial class U_Option
 {
+    /// <summary>An action's name beside its two buttons; narrower than this, the bindings take one column.</summary>
+    private const float KeyRowLeastWidth = 400;
+
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private static readonly MouseButton[] AllButtons = Enum.GetValues<MouseButton>();
 
@@ -19,11 +22,11 @@ public sealed partial class U_Option
         var heading = page.Section("OPTION_SECTION_KEYS").Pad(0, Space.S, 0, 0);
         heading.Button("btn_keys_reset", "OPTION_KEYS_RESET", btn_KeysReset, icon: "icon_refresh");
         txtKeysNote = page.Hint("OPTION_KEYS_HINT").Named("txt_keys_note");
-        var grid = page.Grid(columns: 2, gap: Space.S);
+        var grid = page.Grid(columns: 2, gap: Space.S, leastColumnWidth: KeyRowLeastWidth);
         foreach (var action in Enum.GetValues<PLAY_ACTION>())
         {
             var row = grid.Row(Space.S).Named($"keys_{action}").AtLeast(height: 40);
-            row.Text(KeyBindings.NameKey(action)).Grow();
+            row.Text(KeyBindings.NameKey(action)).Wrapped().Grow();
             var key = row.Button($"key_{action}", null, () => AwaitBind(action, isMouse: false)).Width(104);
             var mouse = row.Button($"mouse_{action}", null, () => AwaitBind(action, isMouse: true)).Width(136);
             keyRows.Add((action, key, mouse));

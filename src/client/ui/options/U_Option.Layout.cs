@@ -114,6 +114,8 @@ public sealed partial class U_Option
         var page = scroll.Content.Inside();
         page.Section("OPTION_SECTION_PRESETS");
         m_togglePreset = page.Tabs();
+        // Eight names in one row leave each too little room in a narrow window; two rows of four leave it in any.
+        m_togglePreset.Widget.Arrangement = new GridArrangement(4, 2, rowHeight: null);
         Action[] selectors =
         [
             OnClickBtnDefault1,
@@ -127,7 +129,7 @@ public sealed partial class U_Option
         ];
         foreach (var (preset, select) in Enum.GetValues<M_OPTION.CTRL_PRESET>().Zip(selectors))
         {
-            // Eight names share a row, which in a narrow window leaves a longer name two lines.
+            // A name longer than its share of the row takes two lines.
             var tab = m_togglePreset
                 .Tab($"preset_{preset}", U_OptionPopup.NameKey(preset), select)
                 .Pad(Space.XS, 0)

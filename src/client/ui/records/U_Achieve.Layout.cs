@@ -4,7 +4,6 @@ public sealed partial class U_Achieve
 {
     private Layout table = null!;
     private Label txt_count = null!;
-    private Button btn_platform = null!;
     private Entity txt_empty = null!;
 
     protected override void Build(Layout ui)
@@ -18,8 +17,8 @@ public sealed partial class U_Achieve
         var lines = dialog.Group("lines").Grow().AlignSelf(Align.Stretch).Plated(Palette.Ink.WithAlpha(0.6f));
         table = lines.Inside().Pad(Space.S).Scroll("uiScrollView").Content.Inside().Column(Space.S).Named("table");
         txt_empty = lines.Inside().Empty("ACHIEVE_HINT", "icon_trophy").Hidden().Entity;
-        btn_platform = dialog
+        dialog
             .Footer.Button("btn_google", "ACHIEVE_PLATFORM", btn_Google, Tone.Quiet, "icon_globe")
-            .Tooltip("ACHIEVE_PLATFORM_MISSING");
+            .Tooltip("ACHIEVE_PLATFORM_HINT");
     }
 }

@@ -71,21 +71,18 @@ public sealed partial class U_Achieve : Screen<U_Achieve>
 
     public static int getOrderIdSort(int a, int b) => a.CompareTo(b);
 
-    /// <summary>No platform service runs on this machine: the button says so and does nothing more.</summary>
+    /// <summary>Connects the platform's game service first; once connected, it opens the platform's own view.</summary>
     public void btn_Google()
     {
+        U_LoadingBar.instance.View(true, 10);
         if (!JuboMgr.Inst.IsEnableGamePlatform())
         {
-            U_Message.instance.View(Localization.Get("ACHIEVE_PLATFORM_MISSING"));
+            JuboMgr.Inst.ConnectGamePlatform();
             return;
         }
-        U_LoadingBar.instance.View(true, 10);
         DataManager.instance.SyncPlatformServices(true);
         JuboMgr.Inst.showAchievement();
     }
-
-    protected override void OnEnable() =>
-        btn_platform.Interactable = JuboMgr.Inst.OrNull()?.IsEnableGamePlatform() == true;
 
     public override void btn_Exit() => U_Top.instance.btn_Exit();
 

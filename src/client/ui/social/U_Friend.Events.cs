@@ -224,37 +224,94 @@ public partial class U_Friend
 
     private static void Toast(string key) => U_Message.instance.View(Localization.Get(key));
 
-    // The platform tab. No account of this game links a social network, so the tab explains that it has nobody.
+    // The platform tab: the friends of the social network that the account links, who play this game too.
 
     private void ChangeFriendFacebookTab()
     {
-        var linked = GameManager.instance.LoginType == LOGIN_TYPE.Facebook || Data.IsConnectedFacebook;
-        if (linked)
-            SetFacebookFriendList();
+        m_btnConnectNetwork.SetActive(false);
+        if (GameManager.instance.LoginType == LOGIN_TYPE.Facebook || Data.IsConnectedFacebook)
+        {
+            if (Data.friendsByFacebook.Count == 0)
+                AddSlotFacebookFriend();
+            else
+            {
+                SetFacebookFriendList();
+                ShowFacebookRows();
+            }
+        }
         else if (GameManager.instance.LoginType == LOGIN_TYPE.Guest)
         {
             // A guest's account can link no social network; the notice says both.
             m_objEmpty.SetActive(true);
             m_txtEmpty.Text = $"{Localization.Get(m_strAccountConnect)}\n{Localization.Get("FRIEND_PLATFORM_NONE")}";
+            ShowFacebookRows();
         }
         else
+        {
+            m_objEmpty.SetActive(false);
+            ShowFacebookRows();
+            U_LoadingBar.instance.View(true, 10);
             JuboMgr.Inst.CheckFBStatus(CheckFBStatus);
-        ShowRows(eItemKind.FRIEND_FACEBOOK);
+        }
         DumpTip();
     }
 
     public void CheckFBStatus(bool isConnect)
     {
+        if (m_eCurrentItemKind == eItemKind.FRIEND_FACEBOOK)
+            m_btnConnectNetwork.SetActive(!isConnect);
         if (isConnect)
         {
+            U_LoadingBar.instance.View(true, 10);
             JuboMgr.Inst.GetFBAppFriendList();
             return;
         }
+        U_LoadingBar.instance.View(false, 10);
         if (m_eCurrentItemKind != eItemKind.FRIEND_FACEBOOK)
             return;
         m_objEmpty.SetActive(true);
-        m_txtEmpty.Key = "FRIEND_PLATFORM_NONE";
+        m_txtEmpty.Key = "NETWORK_UNLINKED";
     }
+
+    /// <summary>Links the social network if it is not yet, and then fetches its friends.</summary>
+    public void btn_ConnectFacebook()
+    {
+        U_LoadingBar.instance.View(true, 10);
+        JuboMgr.Inst.ConnectFBAppFriendList();
+    }
+
+    /// <summary>Resolves the next ten pending friends, or asks the network for its next page when ten or fewer wait.</summary>
+    public void AddSlotFacebookFriend()
+    {
+        PurgeSaveSnsUserList(m_listSaveSNSUser);
+        if (m_listSaveSNSUser.Count > m_CountServerSendByUserInfo)
+        {
+            WWW_UserInfoList(m_listSaveSNSUser);
+            return;
+        }
+        U_LoadingBar.instance.View(true, 10);
+        JuboMgr.Inst.FBFriendList();
+    }
+
+    /// <summary>The list has been scrolled to its end: one page at a time is loaded.</summary>
+    public void CheckFacebookEndLine()
+    {
+        if (isAddSlotFacebookFriend)
+            return;
+        isAddSlotFacebookFriend = true;
+        AddSlotFacebookFriend();
+    }
+
+    private void ShowFacebookRows()
+    {
+        uiScrollView.Rows(m_listSlots[(int)eItemKind.FRIEND_FACEBOOK]);
+        uiScrollView.Init(OnUpdateItem, OnGetItemCount, forceInit: true, deleEndLine: CheckFacebookEndLine);
+    }
+
+    private static void PurgeSaveSnsUserList(List<SNSUserInfo> users) =>
+        users.RemoveAll(user =>
+            user.Quorbsn <= 0 || Data.friendsByFacebook.Exists(friend => friend.QUORBSN == user.Quorbsn)
+        );
 
     public List<SNSUserInfo> GetSaveSnsUserList() => m_listSaveSNSUser;
 
@@ -262,20 +319,21 @@ public partial class U_Friend
         m_listSaveSNSUser.Exists(user => user.Quorbsn == quorbsn)
         || Data.friendsByFacebook.Exists(friend => friend.QUORBSN == quorbsn);
 
-    /// <summary>Looks players up by their platform serials, ten at a time.</summary>
+    /// <summary>Looks players up by their platform serials, ten at a time; the rest stay pending.</summary>
     public void WWW_UserInfoList(List<SNSUserInfo> users)
     {
+        m_btnConnectNetwork.SetActive(false);
         Data.IsConnectedFacebook = true;
-        users.RemoveAll(user =>
-            user.Quorbsn <= 0 || Data.friendsByFacebook.Exists(friend => friend.QUORBSN == user.Quorbsn)
-        );
+        PurgeSaveSnsUserList(users);
         if (users.Count == 0)
         {
             IsEmpty();
+            U_LoadingBar.instance.View(false, 10);
             return;
         }
         var batch = users.Take(m_CountServerSendByUserInfo).ToList();
         var rest = users.Skip(batch.Count).ToList();
+        U_LoadingBar.instance.View(true, 10);
         HttpManager.WWW_String(
             "user_for_quorbsn_list",
             new { QUORBSN_LIST = batch.Select(user => user.Quorbsn).ToArray() },
@@ -289,13 +347,20 @@ public partial class U_Friend
                                 batch.Find(user => user.Quorbsn == entry.QUORBSN)?.PictureURL ?? ""
                             )
                         );
-                m_listSaveSNSUser.Clear();
-                m_listSaveSNSUser.AddRange(rest);
                 if (m_eCurrentItemKind == eItemKind.FRIEND_FACEBOOK)
                 {
+                    // Rows that are showing stay where they are scrolled to; the first ones build the list.
+                    var hadRows = m_listItem.Count > 0;
                     SetFacebookFriendList();
-                    ShowRows(eItemKind.FRIEND_FACEBOOK);
+                    if (hadRows)
+                        uiScrollView.OnUpdateItems(false);
+                    else
+                        ShowFacebookRows();
                 }
+                m_listSaveSNSUser.Clear();
+                m_listSaveSNSUser.AddRange(rest);
+                isAddSlotFacebookFriend = false;
+                U_LoadingBar.instance.View(false, 10);
             }
         );
     }

@@ -13,6 +13,7 @@ public partial class U_Friend
     private Entity m_objRequestNew = null!;
     private Entity m_objEmpty = null!;
     private Label m_txtEmpty = null!;
+    private Entity m_btnConnectNetwork = null!;
     private Label m_txtTip = null!;
     private Entity m_objIconFriend = null!;
     private Label m_txtFriendListCoolTime = null!;
@@ -52,6 +53,12 @@ public partial class U_Friend
         m_objEmpty = empty.Entity;
         m_txtEmpty = empty.Entity.GetInChildren<Label>(true)!;
         m_objEmpty.SetActive(false);
+        m_btnConnectNetwork = lines
+            .Inside()
+            .Button("btn_connect_network", "NETWORK_LINK", btn_ConnectFacebook, Tone.Primary, "icon_globe")
+            .Dock(Anchor.Bottom, 0, Space.L)
+            .Hidden()
+            .Entity;
 
         Func<Layout, IHasWidget> friendRow = rows => rows.Piece<U_FriendSlot>();
         m_listSlots = [friendRow, friendRow, friendRow, rows => rows.Piece<U_FriendAddSlot>(), friendRow];

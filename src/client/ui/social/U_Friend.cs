@@ -24,6 +24,9 @@ public partial class U_Friend : Screen<U_Friend>, IUIBase
 
     private readonly List<U_FriendBaseItem> m_listItem = [];
     private readonly List<SNSUserInfo> m_listSaveSNSUser = [];
+
+    /// <summary>A further page of platform friends is being loaded.</summary>
+    private bool isAddSlotFacebookFriend;
     private eItemKind m_eCurrentItemKind = eItemKind.NONE;
 
     /// <summary>Friends, starred or not, as the last list said. The limit counts them all.</summary>
@@ -122,6 +125,7 @@ public partial class U_Friend : Screen<U_Friend>, IUIBase
         foreach (var item in m_listItem)
             item.Terminate();
         m_listItem.Clear();
+        m_btnConnectNetwork.SetActive(false);
         switch (kind)
         {
             case eItemKind.FRIEND_ADD:

@@ -372,6 +372,7 @@ public sealed class U_FriendFacebookItem : U_FriendBaseItem
             return;
         m_txtNickName!.Text = Data.NAME;
         m_mark?.set_Exp(Data.EXP);
+        SetStatus();
         SetClanData();
         if (m_btnAdd is not null)
             m_btnAdd.Interactable = !DataManager.instance.friends.Exists(friend => friend.ID == Data.ID);

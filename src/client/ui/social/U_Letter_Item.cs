@@ -130,9 +130,7 @@ public abstract class U_Letter_Item : Piece
     }
 
     private static void StandardToast(M_REWARD reward) =>
-        U_Message.instance.View(
-            $"{Localization.Get(reward.TYPE.ToString())} {Localization.Format("GET", reward.ToString())}"
-        );
+        U_Message.instance.View(Localization.Format("GET", reward.Named()));
 
     /// <summary>The row's frame: an icon, the sender, the text and the time left, then the class's own buttons.</summary>
     protected Layout BuildFrame(Layout ui, out Layout icon, out Layout actions)

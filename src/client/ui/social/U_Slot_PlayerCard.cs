@@ -4,7 +4,6 @@ namespace Zarn.Client.Ui.Social;
 public sealed class U_Slot_PlayerCard : U_Slot_InvenItem
 {
     public const int MaxLevel = 10;
-    private const string CharacterPicture = "shop_character";
 
     public bool SetItem(object? parent, int index, M_CHARACTER character, bool isEquip, bool isSelect, bool isCheck)
     {
@@ -15,8 +14,7 @@ public sealed class U_Slot_PlayerCard : U_Slot_InvenItem
         if (character.GetDATA() is not { } row)
             return true;
         var isRed = U_Back.instance.IsSelectRedTeam;
-        // Characters have no pictures of their own among the sprites; the name says which one it is.
-        sprIcon.SpriteName = CharacterPicture;
+        sprIcon.SpriteName = row.Portrait(isRed);
         lblName.Text = isRed ? row.DISPLAY_NAME_RED : row.DISPLAY_NAME_BLUE;
         lblLevel.Text = row.LEVEL == MaxLevel ? "Max" : $"LV.{row.LEVEL}";
         goEquiped?.SetActive(isEquip);

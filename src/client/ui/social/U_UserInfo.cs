@@ -26,7 +26,7 @@ public sealed class U_UserInfo : Piece
     {
         ui.AsRow(12);
         mark = ui.Piece<Mark>().Size(48);
-        var column = ui.Column(2).AtLeast(208);
+        var column = ui.Column(2).AtLeast(176);
         var names = column.Row(12);
         txtName = names.Heading().Verbatim().Grow();
         txtRank = names.Caption();

@@ -85,14 +85,13 @@ internal sealed class ArmoryArea(DesignTables tables)
         };
     }
 
-    /// <summary>Each weapon brings a tenth of its step's price, rounded down.</summary>
     private object Sell(ApiCall call)
     {
         var request = call.Body<SellRequest>();
         if (request.ID.Length == 0)
             throw Refuse.NothingToSell();
         var sold = Owned(call, request.ID, asMaterial: true);
-        var gold = sold.Sum(weapon => weapon.Step.Price.Gold / SellDivisor);
+        var gold = sold.Sum(weapon => SalePrice(weapon.Step));
         UseUp(call, sold);
         call.Store.Accounts.ChangeMoney(call.AccountId, new Money(gold, 0));
         return new
@@ -106,7 +105,7 @@ internal sealed class ArmoryArea(DesignTables tables)
     private object Disjoin(ApiCall call)
     {
         var weapon = Owned(call, [call.Body<DisjoinRequest>().TARGET], asMaterial: true)[0];
-        var rewards = tables.DisjoinRewards.Where(reward => reward.Grade == weapon.Step.Grade).ToList();
+        var rewards = tables.DisjoinRewardsOf(weapon.Step.Grade).ToList();
         UseUp(call, [weapon]);
         foreach (var reward in rewards)
             call.Store.Accounts.ChangeMoney(
@@ -124,6 +123,9 @@ internal sealed class ArmoryArea(DesignTables tables)
             }),
         };
     }
+
+    /// <summary>What a weapon at this step sells for, in gold: a tenth of the step's price, rounded down.</summary>
+    public static int SalePrice(UpgradeStep step) => step.Price.Gold / SellDivisor;
 
     /// <summary>The weapons in the order asked for.</summary>
     /// <param name="asMaterial">They are to be used up, so none of them may be equipped.</param>

@@ -25,10 +25,16 @@ internal sealed class CampaignArea(DesignTables tables, ServerOptions options)
         api.Map("event_on_time_check", _ => new { });
     }
 
-    /// <summary>Pays a stage's reward on its first win. Runs inside the transaction that pays the match.</summary>
+    /// <summary>
+    /// Pays a stage's reward on its first win once every stage before it on the map has been cleared, which a win
+    /// there does not do until then. Runs inside the transaction that pays the match.
+    /// </summary>
     public static void PayFirstClear(ApiCall call, DesignTables tables, int match)
     {
         if (tables.Stage(call.Store.Matches.StageOf(match)) is not { IsBonus: false } stage)
+            return;
+        var cleared = call.Store.Campaign.Rewards(call.AccountId).Select(reward => reward.Stage).ToHashSet();
+        if (!tables.StagesBefore(stage).All(earlier => cleared.Contains(earlier.Id)))
             return;
         if (!call.Store.Campaign.TakeReward(call.AccountId, stage.Id, Day(call.Now), match))
             return;

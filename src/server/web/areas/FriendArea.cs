@@ -24,6 +24,9 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
 
     private sealed record Denials(int FRIEND_DENY, int CLAN_DENY);
 
+    /// <summary>The client asks for ten at a time.</summary>
+    private const int LongestSerialList = 50;
+
     public void MapTo(WebApi api)
     {
         api.Map("friend_list", call => call.Store.Friends.Of(call.AccountId).Select(tie => Entry(call, tie)).ToList());
@@ -40,8 +43,7 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
         api.Map("friend_del", Delete);
         api.Map("friend_bookmark", Bookmark);
         api.Map("user_info", UserInfo);
-        // No account here is linked to a social network, so no serial finds anybody.
-        api.Map("user_for_quorbsn_list", _ => Array.Empty<object>());
+        api.MapRead("user_for_quorbsn_list", BySerials);
         api.Map("user_for_MyClan_list", ClanMembers);
         api.Map("deny_invite", Deny);
         api.Map("clan_invite", InviteToClan);
@@ -148,6 +150,30 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
         };
     }
 
+    /// <summary>The accounts of the platform's serials, in the order asked, as friend-list entries; others are left out.</summary>
+    private object BySerials(ApiCall call)
+    {
+        var serials = call.Body<Serials>().QUORBSN_LIST ?? [];
+        if (serials.Length > LongestSerialList)
+            throw Refusal.TooManySerials();
+        var entries = new List<object>();
+        foreach (var serial in serials.Distinct())
+            if (call.Store.Accounts.BySerial(serial) is { } account && account.Id != call.AccountId)
+                entries.Add(
+                    Entry(
+                        call,
+                        new Tie
+                        {
+                            Other = account.Id,
+                            Type = call.Store.Friends.Between(call.AccountId, account.Id) ?? Relation.Friend,
+                            Since = call.Now.ToUnixTimeSeconds(),
+                        },
+                        serial
+                    )
+                );
+        return entries;
+    }
+
     private object ClanMembers(ApiCall call)
     {
         if (call.Store.Clans.Of(call.AccountId) is not { } clan)
@@ -205,7 +231,7 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
     /// A relation as both of the client's readers take it: one knows GUID and TYPE, the other ID and FRIEND_TYPE.
     /// TIME is when the other was last online, in ticks.
     /// </summary>
-    private object Entry(ApiCall call, Tie tie)
+    private object Entry(ApiCall call, Tie tie, long serial = 0)
     {
         var account = call.Store.Accounts.Get(tie.Other);
         var state = presence.StateOf(tie.Other);
@@ -222,7 +248,7 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
             FRIEND_TYPE = (int)tie.Type,
             EXP = call.Store.Records.ExpOf(tie.Other),
             STATE = (int)state,
-            QUORBSN = 0,
+            QUORBSN = serial,
             CLAN = call.Clan(tie.Other),
             REGDATE = regdate,
         };

@@ -11,12 +11,13 @@ internal static class PlayerArea
 
     private sealed record Installed(string APK);
 
-    public static void MapTo(WebApi api)
+    public static void MapTo(WebApi api, ServerOptions options)
     {
+        var reports = new Allowance<int>(options.ClientLogRate, options.Time);
         api.MapRead("myinfo", call => call.Player());
         api.MapRead("money", call => new { M_MONEY = call.Money() });
         api.Map("deny_push", DenyPush);
-        api.MapRead("save_log", SaveLog);
+        api.MapRead("save_log", call => reports.TrySpend(call.AccountId) ? SaveLog(call) : throw Refusal.TooFast());
         // A partner's app that the player installed earns nothing here; the server only takes note of the name.
         api.MapRead("app_down", call => new { call.Body<Installed>().APK });
     }
@@ -30,7 +31,10 @@ internal static class PlayerArea
         return new PushSetting(call.Account.DeniesPush ? 1 : 0);
     }
 
-    /// <summary>Keeps what the client reports of its own log in the server's log, on one line and cut short.</summary>
+    /// <summary>
+    /// Keeps what the client reports of its own log in the server's log, on one line and cut short, so that with the
+    /// reports' rate no account can write more than a few lines a minute into it.
+    /// </summary>
     private static object SaveLog(ApiCall call)
     {
         var text = call.Body<ClientLog>().LOG;

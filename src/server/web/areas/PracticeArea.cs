@@ -4,6 +4,12 @@ namespace Zarn.Server.Web.Areas;
 internal sealed class PracticeArea(DesignTables tables)
 {
     private const int RankingLength = 10;
+
+    /// <summary>
+    /// A run is twenty targets, and each one after the first rises 3.5 s after the last one fell, so no run ends
+    /// sooner than this, in milliseconds.
+    /// </summary>
+    private const int FastestRun = (20 - 1) * 3500;
     private const int HighestWeaponType = 9;
     private const int HighestGrade = 5;
 
@@ -31,6 +37,8 @@ internal sealed class PracticeArea(DesignTables tables)
             && tables.Weapons.Any(row => row.Id == run.WEAPON_INDEX);
         if (!isSound)
             throw Refusal.BadRequest();
+        if (run.RECORD_TIME < FastestRun)
+            throw Refusal.PracticeTooFast();
 
         call.Store.PracticeTimes.KeepIfBest(
             call.AccountId,

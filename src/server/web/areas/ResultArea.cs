@@ -9,11 +9,19 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options)
 
     private object BattleResult(ApiCall call)
     {
-        var report = new MatchReport(call.Body<Dictionary<string, JsonElement>>());
-        if (!call.Store.Matches.TookPart(report.Match, call.AccountId))
+        var claimed = new MatchReport(call.Body<Dictionary<string, JsonElement>>());
+        var matches = call.Store.Matches;
+        if (!matches.TookPart(claimed.Match, call.AccountId))
             throw Refusal.NotInMatch();
+        var length = matches.LengthOf(claimed.Match) ?? throw Refusal.MatchNotOver();
+        var report = claimed.Within(
+            length,
+            options.MostCountsPerMinute,
+            matches.KillsOf(claimed.Match, call.AccountId),
+            matches.WasOpposed(claimed.Match)
+        );
 
-        var payment = call.Store.Matches.PaymentOf(report.Match, call.AccountId) ?? PayAsPlayed(call, report);
+        var payment = matches.PaymentOf(report.Match, call.AccountId) ?? PayAsPlayed(call, report, length);
         object[] none = [];
         return new
         {
@@ -40,13 +48,8 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options)
     /// A master could otherwise open and close matches as fast as the room answers, and be paid for each.
     /// A match that was too short earns nothing and counts for nothing, however often it is reported.
     /// </summary>
-    private Payment PayAsPlayed(ApiCall call, MatchReport report)
-    {
-        var length = call.Store.Matches.LengthOf(report.Match) ?? throw Refusal.MatchNotOver();
-        return length < options.ShortestPaidMatch
-            ? new Payment()
-            : Pay(call, report.Within(length, options.MostCountsPerMinute));
-    }
+    private Payment PayAsPlayed(ApiCall call, MatchReport report, TimeSpan length) =>
+        length < options.ShortestPaidMatch ? new Payment() : Pay(call, report);
 
     /// <summary>
     /// What the match earns a clan member for the clan: the mode's points for a win, half of them otherwise. Asked
@@ -54,7 +57,7 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options)
     /// </summary>
     private int ClanPointsOf(ApiCall call, MatchReport report)
     {
-        if (call.Store.Clans.Of(call.AccountId) is null)
+        if (call.Store.Clans.Of(call.AccountId) is null || !call.Store.Matches.WasOpposed(report.Match))
             return 0;
         var mode = Battle.GameMode.Of((RoomType)call.Store.Matches.ModeOf(report.Match));
         var points = mode?.MapTag is { } tag ? tables.ClanPoints.GetValueOrDefault(tag) : 0;
@@ -89,6 +92,7 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options)
         }
         if (report.Outcome == MatchReport.Win)
             CampaignArea.PayFirstClear(call, tables, report.Match);
+        WeaponRankingArea.CountHeld(call, report.Match);
         EventArea.PayCompleted(call, tables);
         DayMissionArea.Count(call, report.Statistics);
         if (ClanPointsOf(call, report) is > 0 and var points)

@@ -6,6 +6,7 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
 {
     private readonly Allowance<long> wrongSecretsForAccount = new(options.WrongSecretsPerAccount, options.Time);
     private readonly Allowance<IPAddress> wrongSecretsFromAddress = new(options.WrongSecretsPerAddress, options.Time);
+    private readonly Allowance<IPAddress> newAccountsFromAddress = new(options.NewAccountsPerAddress, options.Time);
     private readonly AttendanceArea attendance = new(tables);
 
     private sealed record Credentials(long QUORBSN, string QUORBTOKEN);
@@ -48,6 +49,8 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
 
         if (known != null && verdict.NewHash is { } stronger)
             call.Store.Accounts.SetSecretHash(known.Id, stronger);
+        if (known == null && !newAccountsFromAddress.TrySpend(call.CallerAddress.MapToIPv6()))
+            throw Refusal.TooManyAccounts();
         var id = known?.Id ?? call.Store.Accounts.Create(serial, verdict.NewHash!);
         if (known == null)
             StarterKit.Grant(call.Store, id, tables, call.Now);
@@ -82,7 +85,9 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
             throw Refusal.TooManyGuesses();
 
         if (known == null)
-            return new Verdict(null, Secrets.Hash(secret));
+            return newAccountsFromAddress.IsUsedUp(address)
+                ? throw Refusal.TooManyAccounts()
+                : new Verdict(null, Secrets.Hash(secret));
         if (!Secrets.Match(known.SecretHash, secret, out var isOutdated))
         {
             wrongSecretsForAccount.TrySpend(serial);

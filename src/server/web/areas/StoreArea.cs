@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Zarn.Server.Web.Areas;
@@ -154,10 +155,14 @@ internal sealed class StoreArea(DesignTables tables)
     {
         var product = Product(call.Body<CodeOrder>().ID, "GOLD");
         Pay(call, product);
-        var bonus = product.Cells["BT"] == "CASH" ? new Money(0, product.Bonus) : new Money(product.Bonus, 0);
-        call.Store.Accounts.ChangeMoney(call.AccountId, new Money(product.P1 + product.P2, 0) + bonus);
+        call.Store.Accounts.ChangeMoney(call.AccountId, GoldProductGives(product));
         return Reply(new { });
     }
+
+    /// <summary>A gold product's gold, with its bonus in gold or in cash.</summary>
+    public static Money GoldProductGives(StoreRow product) =>
+        new Money(product.P1 + product.P2, 0)
+        + (product.Cells["BT"] == "CASH" ? new Money(0, product.Bonus) : new Money(product.Bonus, 0));
 
     /// <summary>A period product can be bought once a day.</summary>
     private object BuyPeriod(ApiCall call)
@@ -313,7 +318,10 @@ internal sealed class StoreArea(DesignTables tables)
         );
     }
 
-    /// <summary>Draws every reward of a box and grants it. The chances are seeded by the account's count of draws.</summary>
+    /// <summary>
+    /// Draws every reward of a box and grants it. The draws come from the system's cryptographic source, so no count of
+    /// earlier draws or account number tells what the next one gives.
+    /// </summary>
     private List<object> Open(ApiCall call, StoreBoxRow box)
     {
         var rows = tables.BoxDraws.Where(row => row.Box == box.Id).ToList();
@@ -330,8 +338,7 @@ internal sealed class StoreArea(DesignTables tables)
         var rewards = new List<object>(count);
         for (var i = 0; i < count; i++)
         {
-            var draw = call.Store.Purchases.NextDraw(call.AccountId);
-            var roll = new Random(unchecked((int)(call.AccountId * 1_000_003L + draw))).Next(total);
+            var roll = RandomNumberGenerator.GetInt32(total);
             var row = rows.First(candidate => (roll -= candidate.Weight) < 0);
             Grant(call, row);
             rewards.Add(Reward(row.Reward, row.Item, box.Id, box.Effect));

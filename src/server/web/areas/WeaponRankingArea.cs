@@ -21,11 +21,15 @@ internal sealed class WeaponRankingArea(DesignTables tables)
         api.Map("weapon_kd_list", List);
     }
 
-    /// <summary>Counts one report for each match that the player took part in; any further one is refused.</summary>
+    /// <summary>
+    /// Takes one report for each match that the player took part in; any further one is refused. The client sends it
+    /// as its match ends, which is often before the server has seen the end, so it is held until the match is paid.
+    /// </summary>
     private object Report(ApiCall call)
     {
         var usages = call.Body<WeaponReport>().WEAPON_KD_LIST;
-        if (!call.Store.Matches.ClaimWeaponReport(call.AccountId))
+        var matches = call.Store.Matches;
+        if (matches.ClaimWeaponReport(call.AccountId) is not { } match)
             throw Refusal.NotInMatch();
 
         for (var slot = 0; slot < Math.Min(usages.Length, ReportedSlots.Length); slot++)
@@ -34,11 +38,28 @@ internal sealed class WeaponRankingArea(DesignTables tables)
                 usages[slot] is { ID: var id } usage
                 && tables.Weapons.Any(row => row.Id == id && row.Slot == ReportedSlots[slot])
             )
-                call.Store.Records.AddWeaponUsage(id, Count(usage.KILL), Count(usage.DEATH));
+                matches.HoldWeaponReport(match, call.AccountId, slot, id, Count(usage.KILL), Count(usage.DEATH));
         }
+        if (matches.PaymentOf(match, call.AccountId) is not null)
+            CountHeld(call, match);
         return new { };
 
         static int Count(float value) => float.IsNaN(value) ? 0 : (int)Math.Clamp(value, 0, MaxCountInMatch);
+    }
+
+    /// <summary>
+    /// Counts the weapon report held for a paid match, with no more kills in all than the battle server saw the
+    /// player make. Runs inside the transaction that pays the match, or that takes a report after it was paid.
+    /// </summary>
+    public static void CountHeld(ApiCall call, int match)
+    {
+        var left = call.Store.Matches.KillsOf(match, call.AccountId);
+        foreach (var (design, kills, deaths) in call.Store.Matches.TakeWeaponReports(match, call.AccountId))
+        {
+            var counted = Math.Min(left, kills);
+            left -= counted;
+            call.Store.Records.AddWeaponUsage(design, counted, deaths);
+        }
     }
 
     /// <summary>Every weapon of the season and type, with what has been counted for it; a new server has counted nothing.</summary>

@@ -1,11 +1,24 @@
 namespace Zarn.Client.Ui.Framework.Overlays;
 
-/// <summary>The toast: a short text that hides itself. A new one replaces the one that is shown.</summary>
+/// <summary>
+/// The toast: a short text that hides itself once it can have been read. A new one replaces the one that is shown.
+/// It sits at the foot of the picture, where no screen has a title or tabs, and lets the pointer through.
+/// </summary>
 public sealed class U_Message : Screen<U_Message>
 {
     public const float DefaultSeconds = 1.5f;
 
     private const int MaxLength = 100;
+
+    // Seconds: a reader takes in about fifteen letters a second, after a moment to notice the toast.
+    private const float LeastSeconds = 3;
+    private const float MostSeconds = 9;
+    private const float NoticeSeconds = 2;
+    private const float LettersPerSecond = 15;
+
+    /// <summary>How long a toast stays: what its caller asks, but never less than its text takes to read.</summary>
+    public static float ShownSeconds(string text, float asked) =>
+        Math.Max(asked, Math.Clamp(NoticeSeconds + text.Length / LettersPerSecond, LeastSeconds, MostSeconds));
 
     public Label txt_msg { get; private set; } = null!;
 
@@ -20,16 +33,16 @@ public sealed class U_Message : Screen<U_Message>
         txt_msg.Text = msg.Length > MaxLength ? $"{msg[..MaxLength]}..." : msg;
         Entity.SetActive(true);
         Panel.Depth = Math.Max(Panel.Depth, GameUIManager.instance.GetCurPanelDepthHigh() + 1);
-        Invoke(cb_Exit, delayTime);
+        Invoke(cb_Exit, ShownSeconds(txt_msg.Text, delayTime));
     }
 
     protected override void Build(Layout ui)
     {
         var toast = ui.Row(12)
-            .Dock(Anchor.Top, y: 112)
-            .AtMost(width: 880)
+            .Dock(Anchor.Bottom, y: Space.L)
+            .AtMost(width: 720)
             .Pad(Space.M, 12, Space.L, 12)
-            .Entering(fromY: 16);
+            .Entering(fromY: -16);
         toast.Plated(Palette.Ink.WithAlpha(0.95f)).Edge(Palette.Action);
         toast.Icon("icon_info").Tint(Palette.Action);
         txt_msg = toast.Paragraph().Named("txt_msg");

@@ -15,11 +15,11 @@ public sealed partial class U_RoomMake
         var dialog = ui.Dialog("ROOM_MAKE", btn_Exit, width: 1040, height: 672).AsColumn(Space.S).Pad(Space.L, Space.M);
         dialog.Caption("ROOM_MODE");
         scrollSlotMode = dialog.Scroll("modes").Grow(0).Height(272);
-        listSlotMode = new(scrollSlotMode.Content.Inside().Grid(5, rowHeight: 132));
+        listSlotMode = new(scrollSlotMode.Content.Inside().Grid(5, rowHeight: 132, leastColumnWidth: 180));
 
         dialog.Caption("ROOM_MAP").Pad(0, Space.S, 0, 0);
         scrollSlotMap = dialog.Scroll("maps");
-        listSlotMap = new(scrollSlotMap.Content.Inside().Grid(4, rowHeight: 152));
+        listSlotMap = new(scrollSlotMap.Content.Inside().Grid(4, rowHeight: 152, leastColumnWidth: 180));
         noMaps = scrollSlotMap.Inside().Empty("ROOM_MAKE_NO_MAPS", "icon_map");
 
         var access = dialog.Footer.Tabs();

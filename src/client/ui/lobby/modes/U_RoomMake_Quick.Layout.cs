@@ -9,7 +9,7 @@ public sealed partial class U_RoomMake_Quick
     {
         var page = ui.Page(backdrop: false);
         uiScrollView = page.Scroll("modes");
-        modeList = new(uiScrollView.Content.Inside().Grid(5, Space.M, rowHeight: 272));
+        modeList = new(uiScrollView.Content.Inside().Grid(5, Space.M, rowHeight: 272, leastColumnWidth: 230));
 
         var footer = page.Row().Height(56);
         footer.Icon("icon_bolt").Tint(Palette.Action);

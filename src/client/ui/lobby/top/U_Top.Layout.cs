@@ -2,8 +2,10 @@ namespace Zarn.Client.Ui.Lobby.Top;
 
 public sealed partial class U_Top
 {
-    /// <summary>What a screen can ask for, by the name of the entity.</summary>
-    private readonly List<Entity> boxes = [];
+    // What a screen can ask for, by the name of the entity, on either side of the bar.
+    private readonly List<Entity> boxAlignLeft = [];
+    private readonly List<Entity> boxAlignRight = [];
+    private List<Entity> boxesBuilt = null!;
 
     private U_UserInfo userInfo = null!;
     private Entity line = null!;
@@ -26,6 +28,7 @@ public sealed partial class U_Top
         bar.Gradient(Palette.Panel, Palette.Ink).Blocking();
         bar.Box(Palette.Line).Height(1).Dock(Anchor.Bottom).FillWidth();
 
+        boxesBuilt = boxAlignLeft;
         btnExit = Box(bar.IconButton("exit", "icon_back", "TOP_BACK", btn_Exit));
         lblTitle = Box(bar.Title().Named("title").Pad(Space.S, 0));
         userInfo = bar.Piece<U_UserInfo>();
@@ -34,6 +37,7 @@ public sealed partial class U_Top
         Box(bar.IconButton("weaponlibrary", "icon_rifle", "TOP_WEAPON_LIBRARY", btn_WeaponLibrary, Tone.Quiet));
         Box(bar.IconButton("rank", "icon_trophy", "TOP_RANKING", btn_Ranking, Tone.Quiet));
         bar.Spacer();
+        boxesBuilt = boxAlignRight;
 
         lblGold = Box(bar.Piece<Balance>("gold").Of(Currency.Gold, btn_Gold));
         lblCash = Box(bar.Piece<Balance>("cash").Of(Currency.Cash, btn_Cash));
@@ -51,7 +55,7 @@ public sealed partial class U_Top
     private T Box<T>(T box)
         where T : IHasWidget
     {
-        boxes.Add(box.Widget.Entity);
+        boxesBuilt.Add(box.Widget.Entity);
         return box;
     }
 }

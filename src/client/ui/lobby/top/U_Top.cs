@@ -19,9 +19,21 @@ public sealed partial class U_Top : Screen<U_Top>
 
     protected override int InitialDepth => originDepth;
 
-    public static void SetGold(int amount) => instance.lblGold.Show(amount);
+    protected override void OnCreate()
+    {
+        SetGold(0);
+        SetCash(0);
+    }
 
-    public static void SetCash(int amount) => instance.lblCash.Show(amount);
+    /// <summary>The amounts last written into the labels, shared by every bar.</summary>
+    public static int curGold { get; private set; }
+    public static int curCash { get; private set; }
+
+    private Panel myPanel => Panel;
+
+    public static void SetGold(int amount) => instance.lblGold.Show(curGold = amount);
+
+    public static void SetCash(int amount) => instance.lblCash.Show(curCash = amount);
 
     /// <param name="args">The title, then the names of the boxes to show. None shows the usual boxes.</param>
     public void View(bool isView, params string[] args)
@@ -41,9 +53,9 @@ public sealed partial class U_Top : Screen<U_Top>
         line.SetActive(show);
     }
 
-    public int GetDepth() => Panel.Depth;
+    public int GetDepth() => myPanel.Depth;
 
-    public void SetDepth(int depth) => Panel.Depth = depth;
+    public void SetDepth(int depth) => myPanel.Depth = depth;
 
     public void SetDepthByOrigin() => SetDepth(originDepth);
 
@@ -92,8 +104,10 @@ public sealed partial class U_Top : Screen<U_Top>
     protected override void OnUpdate()
     {
         var money = DataManager.instance.player.MONEY;
-        SetGold(money.GOLD);
-        SetCash(money.CASH);
+        if (money.GOLD != curGold)
+            SetGold(money.GOLD);
+        if (money.CASH != curCash)
+            SetCash(money.CASH);
     }
 
     private void checkBtnShow(string[] args)
@@ -101,8 +115,10 @@ public sealed partial class U_Top : Screen<U_Top>
         lblTitle.Text = args.FirstOrDefault() ?? "";
         if (args.Length == 0)
             args = defaultArgs;
-        foreach (var box in boxes)
+        foreach (var box in boxAlignLeft)
             box.SetActive(args.Contains(box.Name));
         InitUserInfo(args.Any(arg => arg.Contains("userinfo", StringComparison.OrdinalIgnoreCase)));
+        foreach (var box in boxAlignRight)
+            box.SetActive(args.Contains(box.Name));
     }
 }

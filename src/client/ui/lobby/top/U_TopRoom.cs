@@ -1,25 +1,31 @@
 namespace Zarn.Client.Ui.Lobby.Top;
 
-/// <summary>A smaller bar for a screen that stands in for the waiting room, such as the tutorial's: its exit leaves the room.</summary>
+/// <summary>A smaller bar for a screen that stands in for the waiting room: its exit leaves the room, and it offers no chat.</summary>
 public sealed class U_TopRoom : Piece
 {
     private Button btn_option = null!;
     private Balance txt_gold = null!;
     private Balance txt_cash = null!;
 
+    // The amounts last written, so that the first frame writes both.
+    private int curGold = -1;
+    private int curCash = -1;
+
     public void Init() => btn_option.Interactable = !TutorialManager.instance.IsProgress();
 
     public void btn_Exit() => U_Room.instance.set_Exit();
 
-    public void btn_Chat() => U_Chat_Main.instance.View(true, U_Chat_Main.eMode.NONE);
+    public void btn_Chat() => Toast.Say("BATTLEMODE_ERROR_MSG01");
 
     protected override void OnEnable() => Init();
 
     protected override void OnUpdate()
     {
         var money = DataManager.instance.player.MONEY;
-        txt_gold.Show(money.GOLD);
-        txt_cash.Show(money.CASH);
+        if (money.GOLD != curGold)
+            txt_gold.Show(curGold = money.GOLD);
+        if (money.CASH != curCash)
+            txt_cash.Show(curCash = money.CASH);
     }
 
     protected override void Build(Layout ui)

@@ -65,6 +65,8 @@ public sealed partial class U_Personal
     {
         if (fsm != State.COMPLETE)
             return;
+        // The hour can turn while the window is open.
+        btn_start.Interactable = isPersonalTime();
         txt_heart.Text = $"{Player.MONEY.HEART}";
         var range = SoloChallengeHours.RewardPoint(INFO.DAY_IDX, INFO.DAY_SCORE, DAY_REWARD);
         txt_day_bar.Text = SoloChallengeHours.DayRewardText(range, INFO.DAY_SCORE);
@@ -81,7 +83,12 @@ public sealed partial class U_Personal
     private static void set_ProgressBar(ProgressBar bar, float target) =>
         bar.Value = target < bar.Value ? target : Math.Min(target, bar.Value + Clock.UnscaledDelta);
 
-    private void SetButtons(bool on) => btn_start.Interactable = btn_day.Interactable = btn_week.Interactable = on;
+    /// <summary>Start also waits for a play hour, so that outside them it looks as unavailable as it is.</summary>
+    private void SetButtons(bool on)
+    {
+        btn_day.Interactable = btn_week.Interactable = on;
+        btn_start.Interactable = on && isPersonalTime();
+    }
 
     public void btn_Start()
     {
@@ -210,10 +217,6 @@ public sealed partial class U_Personal
             var until = clock.getTimeRemain(end) <= TimeSpan.Zero ? clock.getUnixTime() + seconds + 1 : end + seconds;
             Player.INVEN.GRENADE = $"{until}";
         }
-        var name = Localization.Get(reward.TYPE.ToString());
-        U_Message.instance.View(
-            $"{Localization.Get("PERSONAL_REWARD")} ({name}: {Localization.Format("GET", reward.ToString())})",
-            1.5f
-        );
+        U_Message.instance.View(Localization.Format("PERSONAL_REWARD_GET", reward.Named()), 1.5f);
     }
 }

@@ -44,8 +44,14 @@ public sealed partial class U_Personal : Screen<U_Personal>
     private static TimeManager Times => TimeManager.instance;
     private T_SD_INFO INFO => M_SD_INFO.INFO ??= new();
 
-    public void View(bool isView)
+    /// <summary>Opened from the lobby's side menu, closing goes back there rather than to the choice of mode.</summary>
+    private bool returnsToLobby;
+
+    public void View(bool isView) => View(isView, fromLobby: false);
+
+    public void View(bool isView, bool fromLobby)
     {
+        returnsToLobby = fromLobby;
         Entity.SetActive(isView);
         if (!isView)
             return;
@@ -60,8 +66,12 @@ public sealed partial class U_Personal : Screen<U_Personal>
 
     public override void UI_Exit()
     {
+        var toLobby = returnsToLobby;
         View(false);
-        U_RoomMake_Quick.instance.View(true);
+        if (toLobby)
+            U_Lobby.instance.View(true);
+        else
+            U_RoomMake_Quick.instance.View(true);
     }
 
     public void init()

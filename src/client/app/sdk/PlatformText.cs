@@ -1,0 +1,11 @@
+namespace Zarn.Client.App.Sdk;
+
+/// <summary>
+/// The texts of the server's notices, promotions and offers: the content's are text keys, while whoever runs the
+/// server writes plain text.
+/// </summary>
+public static class PlatformText
+{
+    public static string Of(string keyOrText) =>
+        keyOrText.Length > 0 && Localization.Exists(keyOrText) ? Localization.Get(keyOrText) : keyOrText;
+}

@@ -1,0 +1,131 @@
+using System.Text.Json;
+
+namespace Zarn.Server.Web.Areas;
+
+/// <summary>
+/// What the publisher's platform answers for the game: whether the server is in maintenance, its promotions, notices
+/// and offers, messages to customer service, and the social network that stands in for the platform's, in which
+/// every account of this server is a friend of every other.
+/// </summary>
+internal sealed class PlatformArea(Bulletins bulletins, SupportDesk desk)
+{
+    /// <summary>Accounts in one page of the social network.</summary>
+    public const int NetworkPage = 20;
+
+    private sealed record Placement(string PLACEMENT);
+
+    private sealed record Page(int PAGE);
+
+    private sealed record Message(string TEXT, string? INFO = null);
+
+    private sealed record Member(long Serial, string Name);
+
+    public void MapTo(WebApi api)
+    {
+        api.MapBeforeSignIn("platform_enter", _ => new { MAINTENANCE = bulletins.IsInMaintenance ? 1 : 0 });
+        api.MapBeforeSignIn("promotion_get", Promotion);
+        api.MapBeforeSignIn("offer_get", Offer);
+        api.MapBeforeSignIn(
+            "notice_list",
+            _ => bulletins.Own(Bulletins.Notices).Where(row => row["ID"].Length > 0).Select(Notice).ToList()
+        );
+        api.MapRead("support_send", Send);
+        api.MapRead("network_friends", Network);
+    }
+
+    private static object Notice(Bulletins.Row row) =>
+        new
+        {
+            ID = row["ID"],
+            DATE = row["DATE"],
+            TITLE = row["TITLE"],
+            TEXT = row["TEXT"],
+        };
+
+    private object Promotion(ApiCall call)
+    {
+        var name = call.Body<Placement>().PLACEMENT;
+        var row = bulletins.Own(Bulletins.Promotions).FirstOrDefault(row => row["PLACEMENT"] == name);
+        return row is null
+            ? new { }
+            : new
+            {
+                PLACEMENT = name,
+                TITLE = row["TITLE"],
+                TEXT = row["TEXT"],
+                META = row["META"],
+            };
+    }
+
+    /// <summary>The server's own row for a placement wins over the content's.</summary>
+    private object Offer(ApiCall call)
+    {
+        var name = call.Body<Placement>().PLACEMENT;
+        var row =
+            bulletins.Own(Bulletins.Offers).FirstOrDefault(row => row["PLACEMENT"] == name)
+            ?? (
+                call.Options.ServesContentOffers
+                    ? bulletins.Content(Bulletins.Offers).FirstOrDefault(row => row["PLACEMENT"] == name)
+                    : null
+            );
+        return row is null
+            ? new { }
+            : new
+            {
+                PLACEMENT = name,
+                TITLE = row["TITLE"],
+                TEXT = row["TEXT"],
+                PICTURE = row["PICTURE"],
+                PRODUCT = row["PRODUCT"],
+            };
+    }
+
+    private object Send(ApiCall call)
+    {
+        var message = call.Body<Message>();
+        var text = message.TEXT.Trim();
+        if (text.Length == 0 || text.Length > SupportDesk.LongestMessage)
+            throw Refusal.SupportMessageLength();
+        desk.File(call.Now, call.AccountId, call.Account.Name, Details(message.INFO), text);
+        return new { };
+    }
+
+    /// <summary>The client's customer-service record as "key: value" pairs; anything else is filed as it came.</summary>
+    private static string Details(string? info)
+    {
+        if (string.IsNullOrEmpty(info))
+            return "";
+        try
+        {
+            using var document = JsonDocument.Parse(info);
+            return string.Join(
+                ", ",
+                document.RootElement.EnumerateObject().Select(member => $"{member.Name}: {member.Value}")
+            );
+        }
+        catch (Exception unreadable) when (unreadable is JsonException or InvalidOperationException)
+        {
+            return info;
+        }
+    }
+
+    /// <summary>The newest accounts first, so that those who joined lately lead; NEXT is 0 after the last page.</summary>
+    private static object Network(ApiCall call)
+    {
+        var page = Math.Max(0, call.Body<Page>().PAGE);
+        var accounts = call.Store.All<Member>(
+            "SELECT serial, name FROM accounts WHERE id <> @me ORDER BY id DESC LIMIT @take OFFSET @skip",
+            new
+            {
+                me = call.AccountId,
+                take = NetworkPage + 1,
+                skip = page * NetworkPage,
+            }
+        );
+        return new
+        {
+            NEXT = accounts.Count > NetworkPage ? page + 1 : 0,
+            LIST = accounts.Take(NetworkPage).Select(account => new { QUORBSN = account.Serial, NAME = account.Name }),
+        };
+    }
+}

@@ -1,0 +1,178 @@
+using Newtonsoft.Json;
+using Zarn.Client.Tests.Data;
+
+namespace Zarn.Client.Tests.App;
+
+/// <summary>The platform's services as the desktop's account layer gives them, with the server scripted.</summary>
+public class DesktopPlatformTests : GameWorld
+{
+    private static JuboMgr Jubo => JuboMgr.Inst;
+
+    public DesktopPlatformTests() => new Entity("game").Add<GameManager>().Enabled = false;
+
+    private static void Step(int frames = 2)
+    {
+        for (var frame = 0; frame < frames; frame++)
+            World.Step(0.02f);
+    }
+
+    private void Notices(params object[] notices) => Server.Succeed(JsonConvert.SerializeObject(notices));
+
+    private static string? PushCohort =>
+        ((LocalOfferwall)GameClient.Settings.Offerwall).User.GetValueOrDefault("cohort 5") as string;
+
+    [Fact]
+    public void TheBoardShowsTheServersNoticesMarksThemReadAndClosesWithTheNoticeScreensResult()
+    {
+        Notices(
+            new
+            {
+                ID = "1",
+                DATE = "2027-01-01",
+                TITLE = "NOTICE_WELCOME_TITLE",
+                TEXT = "NOTICE_WELCOME_TEXT",
+            },
+            new
+            {
+                ID = "2",
+                DATE = "2027-01-02",
+                TITLE = "Tonight",
+                TEXT = "Bring friends, and grenades.",
+            }
+        );
+        Jubo.ShowNotice();
+        Assert.True(U_LoadingBar.isActive());
+        StepUntil(U_NoticeBoard.isActive);
+
+        // The newest opens first and is read; the other stays marked.
+        Assert.False(U_LoadingBar.isActive());
+        Assert.True(Shows("Bring friends, and grenades."));
+        Assert.Equal(["2", "1"], U_NoticeBoard.instance.Rows.Select(row => row.Notice.ID));
+        Assert.True(NoticeBoard.HasUnread);
+        U_NoticeBoard.instance.Choose(NoticeBoard.Notices[0]);
+        Assert.False(NoticeBoard.HasUnread);
+        Assert.True(Shows(Localization.Get("NOTICE_WELCOME_TEXT")));
+
+        U_LoadingBar.instance.View(true, 10);
+        U_NoticeBoard.instance.btn_Exit();
+        Step();
+        Assert.False(U_NoticeBoard.isActive());
+        Assert.False(U_LoadingBar.isActive());
+    }
+
+    [Fact]
+    public void PushConsentIsKeptAndReportedAsTheOnAndOffResults()
+    {
+        Jubo.ShowPushNSms();
+        Step();
+        Assert.True(U_PushSetting.isActive() && U_PushSetting.instance.IsPushOn);
+        Assert.False(U_LoadingBar.isActive());
+
+        U_PushSetting.instance.Entity.FindDeep("toggle_push")!.Get<Toggle>()!.Click();
+        Step();
+        Assert.Equal("disagree", PushCohort);
+        Assert.Equal(0, Prefs.GetInt("platform.push", 1));
+
+        // The user information that the next sign-in brings says the same.
+        Jubo.GetUserInfo();
+        StepUntil(() => HttpManager.instance.IsBusy);
+        Assert.Equal("disagree", PushCohort);
+    }
+
+    [Fact]
+    public void TheGamePlatformRecordsEachAchievementOnceAfterItIsConnectedAndListsThem()
+    {
+        var rookie = new AchieveData { TableData = TableManager.instance.achieves.Find(row => row.GID == "rookie")! };
+        Jubo.unlockAchievement(rookie);
+        Assert.False(Jubo.IsEnableGamePlatform());
+
+        Jubo.ConnectGamePlatform();
+        Step();
+        Assert.True(Jubo.IsEnableGamePlatform());
+        Jubo.unlockAchievement(rookie);
+        // The platform itself takes an id once, even from a game that forgot what it sent.
+        Prefs.Delete(GlobalFunction.SumGUID("JuboAchieveList"));
+        QuorbAccount.Instance.unlockAchievement("rookie");
+        Assert.Equal(["rookie"], DesktopAccountSdk.Unlocked().Select(achievement => achievement.Id));
+
+        Jubo.showAchievement();
+        Assert.True(Shows(Localization.Get("ACHIEVE_ROOKIE")));
+        U_LoadingBar.instance.View(true, 10);
+        U_PlatformAchievements.instance.btn_Exit();
+        Step();
+        Assert.False(U_LoadingBar.isActive());
+    }
+
+    [Fact]
+    public void ALocalNotificationIsAToastWhenItsTimeComesUnlessCancelled()
+    {
+        Jubo.LocalPushByAfter(1, "Your hearts are full.", "", new(0, 0, 0, 0, 1, 30));
+        Jubo.LocalPushByAfter(2, "Never shown.", "", new(0, 0, 0, 0, 0, 10));
+        Jubo.CancelLocalPush(2);
+        Wall.Advance(60);
+        Step();
+        Assert.False(U_Message.isActive());
+
+        Wall.Advance(31);
+        Step();
+        Assert.True(Shows("Your hearts are full."));
+        Assert.False(Shows("Never shown."));
+    }
+
+    [Fact]
+    public void ABackupIsTheOwnersAloneAndRestoringItSignsInAsItsAccount()
+    {
+        var backup = Path.Combine(Folder.FullName, "account-backup.txt");
+        Jubo.ShowDataRestore();
+        Assert.True(Shows(Localization.Format("SERVICE_RESTORE_NONE", backup)));
+        U_Popup.instance.UnView();
+
+        Jubo.ShowDataBackup();
+        var saved = File.ReadAllText(backup).Trim();
+        Assert.Matches("^[1-9]{14}:[0-9a-f]{64}$", saved);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(backup));
+        U_Popup.instance.UnView();
+
+        File.WriteAllText(backup, "12345678901234:another");
+        Jubo.ShowDataRestore();
+        U_Popup.instance.Entity.FindDeep("btn_ok")!.Get<Button>()!.Click();
+        Assert.Equal("12345678901234:another", Credentials.Get("account.guest"));
+    }
+
+    [Fact]
+    public void AnInvitationLinksTheNetworkFirstAndThenReachesItsMembers()
+    {
+        List<bool> statuses = [];
+        Jubo.CheckFBStatus(statuses.Add);
+        Step();
+        Assert.Equal([false], statuses);
+
+        Jubo.CheckFBAppInvite();
+        for (var frame = 0; frame < 4 && !Shows(Localization.Get("NETWORK_INVITED")); frame++)
+            Step(1);
+        Assert.True(Shows(Localization.Get("NETWORK_INVITED")));
+
+        Jubo.CheckFBStatus(statuses.Add);
+        Step();
+        Assert.Equal([false, true], statuses);
+    }
+
+    [Fact]
+    public void AServerInMaintenanceShowsItsPromotionAndGoesNoFurther()
+    {
+        Notices();
+        Server.Succeed("""{"MAINTENANCE":1}""");
+        Server.Succeed(
+            """{"PLACEMENT":"2","TITLE":"PROMOTION_MAINTENANCE_TITLE","TEXT":"PROMOTION_MAINTENANCE_TEXT","META":"periodicalInspection"}"""
+        );
+        Jubo.EnterJubo();
+        StepUntil(U_Popup.isActive);
+
+        Assert.True(Shows(Localization.Get("PROMOTION_MAINTENANCE_TEXT")));
+        Assert.Equal(
+            ["notice_list", "platform_enter", "promotion_get"],
+            Server.Requests.Select(request => request["CODE"])
+        );
+    }
+}

@@ -1,0 +1,167 @@
+using SkiaSharp;
+using Zarn.Client.Tests.Data;
+
+namespace Zarn.Client.Tests.App;
+
+public sealed class VideoShareTests : GameWorld, IDisposable
+{
+    private const float Frame = 0.02f;
+    private readonly PictureHost host = new();
+    private readonly IHost previousHost = Application.Host;
+
+    public VideoShareTests()
+        : base(settings => settings with { VideoRecorder = new FrameVideoRecorder() })
+    {
+        Application.Host = host;
+        U_VideoShare.instance.View(true);
+    }
+
+    private static U_VideoShare Screen => U_VideoShare.instance;
+    private static IVideoRecorder Recorder => GameClient.Settings.VideoRecorder!;
+
+    [Fact]
+    public void A_recording_keeps_its_rate_leaves_out_its_pause_and_replays_every_picture_in_the_screen()
+    {
+        Click("btn_record");
+        StepUntil(() => Button("btn_pause").Interactable);
+        Steps(1);
+        Click("btn_pause");
+        Steps(1);
+        Click("btn_pause");
+        Steps(1);
+        Click("btn_record");
+        Assert.False(Button("btn_play").Interactable);
+        StepUntil(() => Button("btn_play").Interactable);
+
+        var frames = Recorder.LastRecording!.Frames();
+        Assert.InRange(frames.Count, 19, 21);
+        Assert.InRange(frames[^1].Seconds, 1.8f, 2.05f);
+        Assert.All(
+            frames.Zip(frames.Skip(1)),
+            pair => Assert.InRange(pair.Second.Seconds - pair.First.Seconds, 0.1f - Frame * 1.5f, 0.1f + Frame * 1.5f)
+        );
+        var about = File.ReadAllText(Path.Join(Recorder.LastRecording.Folder, VideoRecording.AboutFile));
+        Assert.Contains("player_name=P-100007", about);
+        Assert.Null(host.Recorder);
+
+        Click("btn_play");
+        Assert.True(Screen.IsReplaying);
+        StepUntil(() => !Screen.IsReplaying);
+        Assert.Equal(frames.Count, Screen.FramesReplayed);
+    }
+
+    [Fact]
+    public void Play_and_share_wait_for_the_recording_to_be_whole_and_share_opens_its_folder()
+    {
+        Click("btn_share");
+        Assert.Empty(host.Opened);
+
+        Click("btn_record");
+        StepUntil(() => Button("btn_pause").Interactable);
+        Steps(0.5f);
+        Click("btn_record");
+        Assert.False(Button("btn_share").Interactable);
+        StepUntil(() => Button("btn_share").Interactable);
+        Click("btn_share");
+
+        var folder = Recorder.LastRecording!.Folder;
+        Assert.Equal([new Uri(folder + Path.DirectorySeparatorChar)], host.Opened);
+        Assert.True(Shows(folder));
+        Assert.StartsWith(Path.Join(Folder.FullName, FrameVideoRecorder.FolderName), folder);
+    }
+
+    [Fact]
+    public void A_second_thumbnail_is_kept_while_the_first_stays_shown()
+    {
+        var thumb = Screen.Entity.FindDeep("btn_makeThumb")!.Get<Toggle>()!;
+        thumb.Click();
+        StepUntil(() => Screen.GetThumb() is not null);
+        var first = Screen.GetThumb();
+        Assert.Equal(host.Picture.Width, first!.Width);
+
+        thumb.Click();
+        Assert.Null(Screen.GetThumb());
+        thumb.Click();
+        StepUntil(() => Screen.GetThumb() is not null);
+        var shown = Screen.GetThumb();
+        var taken = Directory.GetFiles(Recorder.Folder, "thumbnail_*").Length;
+        Recorder.TakeThumbnail();
+        StepUntil(() =>
+            Directory.GetFiles(Recorder.Folder, "thumbnail_*") is var files
+            && files.Length > taken
+            && Shows(files.Max()!)
+        );
+        Assert.Same(shown, Screen.GetThumb());
+        Assert.Null(host.Recorder);
+    }
+
+    [Fact]
+    public void The_test_panel_steps_the_recording_rate_by_five_and_never_below_five()
+    {
+        Click("frameUp");
+        Assert.Equal(15, Recorder.FrameRate);
+        Assert.Equal("RFPS:15", Label("frameUp"));
+        for (var i = 0; i < 5; i++)
+            Click("frameDn");
+        Assert.Equal(5, Recorder.FrameRate);
+        Assert.Equal("RFPS:5", Label("frameDn"));
+
+        Application.TargetFrameRate = 30;
+        Click("targetFrame");
+        Assert.Equal(60, Application.TargetFrameRate);
+        Assert.Equal("FPS:60", Label("targetFrame"));
+    }
+
+    void IDisposable.Dispose()
+    {
+        Application.Host = previousHost;
+        Close();
+    }
+
+    private static Button Button(string name) => Screen.Entity.FindDeep(name)!.Get<Button>()!;
+
+    private static void Click(string name) => Button(name).Click();
+
+    private static string Label(string name) => Button(name).Label.Text;
+
+    private static void Steps(float seconds)
+    {
+        for (var i = 0; i < seconds / Frame; i++)
+            Application.Step(Frame);
+    }
+
+    private static new void StepUntil(Func<bool> condition) =>
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    Application.Step(Frame);
+                    return condition();
+                },
+                TimeSpan.FromSeconds(60)
+            )
+        );
+
+    /// <summary>Draws one picture, and hands it to the recorder as a window would.</summary>
+    private sealed class PictureHost : IHost
+    {
+        public SKBitmap Picture { get; } = new(64, 36, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        public List<Uri> Opened { get; } = [];
+        public string Clipboard { get; set; } = "";
+        public bool IsFullscreen { get; set; }
+        public bool DrawsPictures => true;
+        public IFrameRecorder? Recorder { get; set; }
+
+        public void PollEvents() { }
+
+        public void Present()
+        {
+            if (Recorder is { WantsFrame: true } recorder)
+                recorder.Take(Picture);
+        }
+
+        public void OpenAddress(Uri address) => Opened.Add(address);
+
+        public void Dispose() => Picture.Dispose();
+    }
+}

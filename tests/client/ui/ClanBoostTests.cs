@@ -1,0 +1,65 @@
+using Zarn.Client.Tests.Data;
+
+namespace Zarn.Client.Tests.Ui;
+
+public class ClanBoostTests : GameWorld
+{
+    private const int Speed = 3;
+
+    private static U_ClanBuff_Item Row(string remain = "") =>
+        UiRoot
+            .Current!.Inside()
+            .Piece<U_ClanBuff_Item>()
+            .SetItem(new M_CLAN_BOOST { ID = Speed, REMAIN_TIME = remain });
+
+    [Theory]
+    [InlineData(10, 20, "MSG_TEXT_CLANBUFF_LEVEL")]
+    [InlineData(100_000, 1, "CHARGE_10")]
+    [InlineData(100_000, 20, "BOOST_TEXT_SPEED")]
+    public void Buying_asks_for_the_level_then_the_cash_and_only_then_offers_the_boost(int exp, int cash, string told)
+    {
+        (Player.RECORD.EXP, Player.MONEY.CASH) = (exp, cash);
+        var row = Row();
+
+        row.btn_Buff();
+
+        Assert.True(U_Popup.isActive());
+        var expected = Localization.Get(told).Split('{')[0];
+        Assert.True(Shows(expected), $"The popup does not say \"{expected}\".");
+        Assert.Equal(cash, Player.MONEY.CASH);
+    }
+
+    [Fact]
+    public void A_boost_that_has_ended_shows_no_time_and_stops_looking()
+    {
+        var row = Row(InSeconds(1));
+        Assert.Equal(Localization.Get("TIME_REMAIN") + "-- --", row.Entity.FindDeep("txt_time")!.Get<Label>()!.Text);
+        Assert.Equal("", row.Boost!.REMAIN_TIME);
+
+        Play(61);
+        Assert.Equal("-- --", row.Entity.FindDeep("txt_time")!.Get<Label>()!.Text);
+    }
+
+    [Fact]
+    public void A_running_boost_counts_down_each_minute()
+    {
+        var row = Row(InSeconds(2 * 3600 + 30));
+        var label = row.Entity.FindDeep("txt_time")!.Get<Label>()!;
+        var first = label.Text;
+        Assert.StartsWith(Localization.Get("TIME_REMAIN"), first);
+
+        Wall.Advance(3600);
+        Play(61);
+        Assert.NotEqual(first, label.Text);
+        Assert.NotEqual("", row.Boost!.REMAIN_TIME);
+    }
+
+    [Fact]
+    public void The_clan_lists_every_booster_with_its_price()
+    {
+        U_Clan_Boost.instance.View(true);
+        var rows = U_Clan_Boost.instance.Entity.GetAllInChildren<U_ClanBuff_Item>();
+        Assert.Equal(TableManager.instance.boosters.Select(row => row.ID), rows.Select(row => row.Boost!.ID));
+        Assert.All(rows, row => Assert.NotEqual("", row.Entity.FindDeep("txt_price")!.Get<Label>()!.Text));
+    }
+}

@@ -1,0 +1,29 @@
+using Zarn.Client.Tests.Data;
+
+namespace Zarn.Client.Tests.Ui;
+
+public class DateItemTests : GameWorld
+{
+    [Theory]
+    [InlineData("0", 9, "1970/01/01 9:00:00")]
+    [InlineData("3723", 0, "1970/01/01 1:02:03")]
+    [InlineData("1735725600", -5, "2025/01/01 5:00:00")]
+    [InlineData("soon", 0, "")]
+    public void A_unix_time_shows_as_the_devices_own_date_and_time(string time, int zoneHours, string shown)
+    {
+        Clock.Wall = new Zoned(Wall, TimeSpan.FromHours(zoneHours));
+        var row = UiRoot.Current!.Inside().Piece<U_Clan_Board_Item>();
+
+        Assert.Same(row, row.SetTime(time));
+
+        Assert.Equal(shown, row.Entity.FindDeep("txt_time")!.Get<Label>()!.Text);
+    }
+
+    private sealed class Zoned(TimeProvider clock, TimeSpan offset) : TimeProvider
+    {
+        public override TimeZoneInfo LocalTimeZone { get; } =
+            TimeZoneInfo.CreateCustomTimeZone("device", offset, "device", "device");
+
+        public override DateTimeOffset GetUtcNow() => clock.GetUtcNow();
+    }
+}

@@ -1,0 +1,41 @@
+using Zarn.Client.Tests.Data;
+
+namespace Zarn.Client.Tests.Ui;
+
+public class ShopItemTests : LobbyWorld
+{
+    private const int Juniper = 62006;
+
+    private static U_Shop_Item Offer(int character)
+    {
+        var item = UiRoot.Current!.Inside().Piece<U_Shop_Item>();
+        item.SetShopItem(
+            new T_STORE
+            {
+                TYPE = TYPE_IAP.CHARACTER,
+                CODE = "C100",
+                DATA = character,
+                SELL = TYPE_MONEY.GOLD,
+                COST = 300,
+                IMAGE = "shop_character",
+            }
+        );
+        return item;
+    }
+
+    private static string Picture(U_Shop_Item item) =>
+        item.Entity.GetAllInChildren<Sprite>().First(sprite => sprite.Entity.Parent?.Name == "picture").SpriteName;
+
+    [Fact]
+    public void A_soldier_on_offer_shows_its_own_portrait_and_one_the_player_has_is_owned_and_takes_no_press()
+    {
+        var (owned, other) = (Offer(Soldier), Offer(Juniper));
+
+        Assert.Equal(("char_rook_red", "char_juniper_red"), (Picture(owned), Picture(other)));
+        Assert.Contains(Localization.Get("STORE_OWNED"), Texts(owned));
+        Assert.DoesNotContain("300", Texts(owned));
+        Assert.False(owned.Entity.GetAllInChildren<Button>().Single().Interactable);
+        Assert.True(other.Entity.GetAllInChildren<Button>().Single().Interactable);
+        Assert.DoesNotContain(Localization.Get("STORE_OWNED"), Texts(other));
+    }
+}
