@@ -5,6 +5,13 @@ namespace Zarn.Server.Tests;
 
 public class ConnectionTests(ITestOutputHelper output) : ServerTest
 {
+    // The relay's players all come from this machine.
+    protected override ServerOptions Options =>
+        base.Options with
+        {
+            NewAccountsPerAddress = new(int.MaxValue, TimeSpan.FromHours(1)),
+        };
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     [Fact]

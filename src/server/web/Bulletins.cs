@@ -29,8 +29,12 @@ internal sealed class Bulletins
         foreach (var name in new[] { Notices, Promotions })
         {
             var own = Path.Combine(dataFolder, name + ".csv");
-            if (!File.Exists(own))
-                File.Copy(Path.Combine(contentTables, name + ".csv"), own);
+            if (File.Exists(own))
+                continue;
+            File.Copy(Path.Combine(contentTables, name + ".csv"), own);
+            // Like everything in the data folder, the copies are their owner's alone.
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(own, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         }
     }
 
