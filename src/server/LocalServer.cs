@@ -101,7 +101,7 @@ public sealed class LocalServer : IAsyncDisposable
             new SoloArea(tables, options).MapTo(api);
             ZombieArea.MapTo(api);
             new LevelRewardArea(tables).MapTo(api);
-            new PlatformArea(new Bulletins(options), new SupportDesk(options)).MapTo(api);
+            new PlatformArea(new Bulletins(options), new SupportDesk(options), options).MapTo(api);
             WebCodes = api.Codes;
 
             battle.Start();

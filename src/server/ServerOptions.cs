@@ -50,6 +50,9 @@ public sealed record ServerOptions
     /// <summary>Reports of a client's own log that one account may have written into the server's log.</summary>
     public Rate ClientLogRate { get; init; } = new(5, TimeSpan.FromMinutes(1));
 
+    /// <summary>Messages to customer service that one account may have filed in the data folder.</summary>
+    public Rate SupportMessageRate { get; init; } = new(5, TimeSpan.FromMinutes(10));
+
     /// <summary>Wrong passwords offered for one private room, by anybody, after which it lets nobody in by password.</summary>
     public Rate WrongRoomPasswordsPerRoom { get; init; } = new(20, TimeSpan.FromSeconds(30));
 

@@ -125,6 +125,7 @@ internal static class PlayCommand
                 DataFolder = Profile.PathOf("server"),
                 ContentFolder = BuiltIn.ContentFolder,
                 MatchSeconds = arguments.GetValue(matchSeconds),
+                ServesContentOffers = true,
                 Logs = logs,
             }
         );

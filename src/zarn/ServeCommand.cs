@@ -85,6 +85,7 @@ internal static class ServeCommand
                 Port = arguments.GetValue(port),
                 MatchSeconds = arguments.GetValue(matchSeconds),
                 ShortestPaidMatchSeconds = arguments.GetValue(shortestPaidMatch),
+                ServesContentOffers = true,
                 Logs = logs,
             }
         );

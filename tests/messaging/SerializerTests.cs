@@ -104,9 +104,6 @@ public class SerializerTests
             { Body<QuitNotify>("00 01040000 41"), typeof(SerializationException) },
             { Body<AiInfoNotify>("00 FFFFFF7F 01"), typeof(SerializationException) },
             { Body<RoomListResponse>("02000000 00 FFFFFF7F"), typeof(SerializationException) },
-            { Body<AiInfoNotify>("00 FFFFFFFF"), typeof(SerializationException) },
-            { Body<RoomListResponse>("02000000 00 FEFFFFFF"), typeof(SerializationException) },
-            { Body<KillDeathRecordNotify>("00 00000080"), typeof(SerializationException) },
             { Body<PermanentSync>("01000000 0000C07F"), typeof(SerializationException) },
             { Body<PermanentSync>("01000000 0000803F 000080FF"), typeof(SerializationException) },
             { Body<PermanentSync>("01000000 00000000 00000000 0000807F"), typeof(SerializationException) },
@@ -122,6 +119,31 @@ public class SerializerTests
             {
                 [.. Enumerable.Repeat(Body<InfoAuthenticate>(""), 500_000).SelectMany(each => each)],
                 typeof(InvalidCastException)
+            },
+        };
+
+    public static TheoryData<byte[], IMessage> NegativeCounts =>
+        new()
+        {
+            {
+                Body<AiInfoNotify>("00 FFFFFFFF"),
+                new AiInfoNotify { AiInfos = [] }
+            },
+            {
+                Body<ErrorNotify>("01 00 FFFFFFFF"),
+                new ErrorNotify { Parameters = [] }
+            },
+            {
+                Body<XorHandshake>("01 00 FFFFFFFF 01000000"),
+                new XorHandshake { XorStaticKey = [], Type = XorHandshakeMessageType.XorStaticKeyHandshake }
+            },
+            {
+                Body<RoomListResponse>("02000000 00 FEFFFFFF"),
+                new RoomListResponse { RoomType = RoomType.Team, RoomList = [] }
+            },
+            {
+                Body<KillDeathRecordNotify>("00 00000080 00 FFFFFFFF"),
+                new KillDeathRecordNotify { TeamKillRecord = [], UserKillDeathRecord = [] }
             },
         };
 
@@ -173,6 +195,11 @@ public class SerializerTests
         Assert.Equal("A\0\0", ((QuitNotify)Decode(Body<QuitNotify>("00 03000000 41"))!).Text);
         Assert.True(((LeaveRoomResponse)Decode(Body<LeaveRoomResponse>("02 FFFF"))!).Success);
     }
+
+    [Theory]
+    [MemberData(nameof(NegativeCounts), DisableDiscoveryEnumeration = true)]
+    public void ANegativeCountReadsAsAnEmptyCollection(byte[] body, IMessage expected) =>
+        Assert.Equal(Encode(expected), Encode(Decode(body)!));
 
     [Theory]
     [MemberData(nameof(BadBodies), DisableDiscoveryEnumeration = true)]

@@ -146,6 +146,26 @@ public sealed class SessionTests : IDisposable
         Assert.True(seen.Count >= 4, string.Join(", ", seen));
     }
 
+    public static TheoryData<IMessage> Refusals =>
+        [new CompleteHandshakeMessage { Success = false }, new RsaPublicKeyNotify(), new AliveCheck()];
+
+    [Theory]
+    [MemberData(nameof(Refusals), DisableDiscoveryEnumeration = true)]
+    public void ARefusedHandshakeReportsNotReadyForTheAttemptAndForTheHandshakeBeforeItCloses(IMessage refusal)
+    {
+        var events = new Inbox();
+        session.NetworkController.Ready += (_, ready) => events.Add(ready.IsAvailable);
+        session.NetworkController.ClosedEvent += (_, closed) => events.Add(closed.Exception!);
+
+        Accept();
+        socket.Send(Frame(refusal));
+
+        Assert.Equal([false, false], [events.Next(), events.Next()]);
+        events.Next<NetworkControllerPreprocessFailedException>();
+        status.Events.Next<NetworkControllerPreprocessFailedException>();
+        Assert.Empty(events);
+    }
+
     [Fact]
     public void ASilentServerFailsTheHandshakeAfterThirtySeconds()
     {

@@ -174,6 +174,27 @@ public class ChatTests : ServerTest
     }
 
     [Fact]
+    public async Task Neither_a_character_that_cannot_be_seen_nor_a_look_alike_letter_hides_a_banned_word()
+    {
+        var (speaker, listener) = (await SignIn(), await SignIn());
+        string[] disguised =
+        [
+            "a fu\u200Bck b",
+            "a fu\u00ADck b",
+            "a f\u200Du\u2060ck b",
+            "a fu\u0441k b",
+            "a \uFF46\uFF55\uFF43\uFF4B b",
+            "a \u0432itch b",
+        ];
+        foreach (var text in disguised)
+            speaker.Lobby.Send(new ChannelChatRequest { Text = text });
+        await speaker.Lobby.DrainAsync();
+
+        var lines = (await listener.Lobby.DrainAsync()).Cast<ChatNotify>().Select(chat => chat.ChatInfo!.Text);
+        Assert.Equal(["a #### b", "a #### b", "a #### b", "a #### b", "a #### b", "a ##### b"], lines);
+    }
+
+    [Fact]
     public async Task Room_and_battle_lines_reach_the_room_and_ghost_lines_only_the_dead_and_observers()
     {
         var room = await RoomOf(RoomType.Team, 3, playing: true);

@@ -287,6 +287,51 @@ public class ClanTests : ServerTest
     }
 
     [Fact]
+    public async Task A_clan_letter_is_void_once_its_clan_is_gone_or_its_sender_may_no_longer_send_it()
+    {
+        var (master, staff, invited, invitedByStaff, applicant) = (
+            await SignIn(),
+            await SignIn(),
+            await SignIn(),
+            await SignIn(),
+            await SignIn()
+        );
+        var first = await Found(master, "First Ones");
+        Admit(first, staff, grade: 2);
+        SetGold(master, 1_000);
+        SetGold(staff, 1_000);
+        SetGold(applicant, JoinPrice);
+        Assert.Null((await master.Web.CallAsync("clan_invite", new { GUID = invited.Id })).Error);
+        Assert.Null((await staff.Web.CallAsync("clan_invite", new { GUID = invitedByStaff.Id })).Error);
+        Assert.Null((await applicant.Web.CallAsync("clan_join", new { ID = first })).Error);
+
+        Assert.Null(await Grade(master, staff, 1));
+        Assert.Equal("SERVER_MAIL_LETTER_VOID", await Accept(invitedByStaff, kind: 2));
+
+        // The clan goes; the one founded next, by the former staff member, is another clan with an id of its own.
+        Assert.Null((await staff.Web.CallAsync("clan_exit", new { ID = first })).Error);
+        Assert.Null((await master.Web.CallAsync("clan_remove", new { ID = first })).Error);
+        SetGold(staff, CreatePrice);
+        Assert.NotEqual(first, await Found(staff, "Own Ones"));
+        Assert.Equal("SERVER_MAIL_NO_SUCH_CLAN", await Accept(invited, kind: 2));
+        Assert.Equal("SERVER_MAIL_LETTER_VOID", await Accept(staff, kind: 3));
+        Assert.Equal(
+            0,
+            Scalar(
+                $"SELECT count(*) FROM clan_members WHERE account IN ({invited.Id}, {invitedByStaff.Id}, {applicant.Id})"
+            )
+        );
+
+        static async Task<string?> Accept(PlayerProbe reader, int kind)
+        {
+            var letter = (await reader.Web.CallAsync("msg_list"))
+                .Data.AsArray()
+                .First(letter => (int)letter!["TYPE"]! == kind)!;
+            return (await reader.Web.CallAsync("msg_read", new { ID = (long)letter["ID"]!, RES = 1 })).Error;
+        }
+    }
+
+    [Fact]
     public async Task Places_are_bought_one_at_a_time_from_the_expansion_table()
     {
         var master = await SignIn();
@@ -325,6 +370,41 @@ public class ClanTests : ServerTest
         // The news is told once.
         var again = (await master.Web.CallAsync("unique_clan_mark", new { ID = id, ALL = 0 })).Data;
         Assert.Empty(again["NEW"]!.AsObject());
+    }
+
+    [Fact]
+    public async Task Clan_names_intros_notices_and_posts_lose_what_cannot_be_seen_and_have_banned_words_masked()
+    {
+        var master = await SignIn();
+        var id = await Found(master, "Red\u202EOwls\u200D");
+        Assert.Equal(
+            "CLAN_SERVER_SAME_NAME",
+            (await master.Web.CallAsync("clan_rename", new { ID = id, NAME = "RedOwls\u200B" })).Error
+        );
+        foreach (var type in new[] { 0, 1 })
+            Assert.Null(
+                (
+                    await master.Web.CallAsync(
+                        "clan_notice",
+                        new
+                        {
+                            ID = id,
+                            TYPE = type,
+                            TEXT = "we f\u200Duck \u202Eall",
+                        }
+                    )
+                ).Error
+            );
+        Assert.Null(
+            (await master.Web.CallAsync("clan_msg_write", new { ID = id, TEXT = "sh\u00ADit, b\u0456tch" })).Error
+        );
+
+        var info = (await master.Web.CallAsync("clan_info", new { ID = id })).Data;
+        var board = (await master.Web.CallAsync("clan_msg_list", new { ID = id, OFFSET = 0 })).Data;
+        Assert.Equal("RedOwls", (string)info["NAME"]!);
+        Assert.Equal("we #### all", (string)info["INTRO"]!);
+        Assert.Equal("we #### all", (string)board["NOTICE"]!);
+        Assert.Equal("####, #####", (string)board["BOARD"]![0]!["TEXT"]!);
     }
 
     [Fact]

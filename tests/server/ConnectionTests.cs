@@ -5,7 +5,12 @@ namespace Zarn.Server.Tests;
 
 public class ConnectionTests(ITestOutputHelper output) : ServerTest
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    // The relay's players all come from this machine.
+    protected override ServerOptions Options =>
+        base.Options with
+        {
+            NewAccountsPerAddress = new(int.MaxValue, TimeSpan.FromHours(1)),
+        };
 
     [Fact]
     public async Task A_dropped_player_keeps_the_seat_for_thirty_seconds()

@@ -45,14 +45,10 @@ public class FriendTests : ServerTest
         // The list says who is online; leaving the lobby shows as logged out once its grace is over, with the time.
         var closes = LogLines.Count(line => line.Contains("closed"));
         you.Lobby.Dispose();
-        Assert.True(SpinWait.SpinUntil(() => LogLines.Count(line => line.Contains("closed")) > closes, 10_000));
+        Assert.True(SpinWait.SpinUntil(() => LogLines.Count(line => line.Contains("closed")) > closes, Patience));
+        // The stopped clock ends the session's grace inside this call.
         Time.Advance(TimeSpan.FromSeconds(31));
         var entry = (await me.Web.CallAsync("friend_list")).Data.AsArray().Single()!;
-        for (var wait = 0; wait < 50 && (int)entry["STATE"]! != 0; wait++)
-        {
-            await Task.Delay(100);
-            entry = (await me.Web.CallAsync("friend_list")).Data.AsArray().Single()!;
-        }
         Assert.Equal(0, (int)entry["STATE"]!);
         Assert.Equal(Time.GetUtcNow().UtcTicks, (long)entry["TIME"]!);
         Assert.Equal(you.Id, (int)entry["ID"]!);

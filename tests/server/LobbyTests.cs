@@ -161,18 +161,23 @@ public class LobbyTests : ServerTest
     }
 
     [Fact]
-    public async Task A_flood_of_look_ups_is_refused_and_then_cut_off()
+    public async Task Look_ups_past_the_allowance_are_refused_and_a_flood_of_them_is_cut_off()
     {
-        var (flooder, target) = (await SignIn(), await SignIn());
-        for (var request = 0; request < 1000; request++)
-            flooder.Lobby.Send(new TargetUserInfoRequest { TargetUserGuid = target.Id });
+        var (asker, flooder, target) = (await SignIn(), await SignIn(), await SignIn());
+        var allowed = Options.LookupRate.Count;
+        var lookUp = new TargetUserInfoRequest { TargetUserGuid = target.Id };
+        for (var request = 0; request < allowed; request++)
+            Assert.True((await asker.Lobby.AskAsync<TargetUserInfoResponse>(lookUp)).Success);
+        asker.Lobby.Send(lookUp);
+        var refused = await asker.Lobby.DrainAsync();
+        Assert.False(Assert.Single(refused.OfType<TargetUserInfoResponse>()).Success);
+        Assert.Equal("SERVER_TOO_FAST", Assert.Single(refused.OfType<ErrorNotify>()).ErrorKey);
 
+        for (var request = 0; request < 1000; request++)
+            flooder.Lobby.Send(lookUp);
+        // Cut off, with what was still on its way to it dropped.
         await flooder.Lobby.Closed;
-        var heard = flooder.Lobby.Received();
-        var answers = heard.OfType<TargetUserInfoResponse>().ToList();
-        Assert.Equal(30, answers.Count(answer => answer.Success));
-        Assert.Equal(30, answers.Count(answer => !answer.Success));
-        Assert.Equal(30, heard.OfType<ErrorNotify>().Count(error => error.ErrorKey == "SERVER_TOO_FAST"));
+        Assert.InRange(flooder.Lobby.Received().OfType<TargetUserInfoResponse>().Count(), 0, 2 * allowed);
     }
 
     [Fact]

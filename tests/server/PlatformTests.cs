@@ -91,6 +91,21 @@ public class PlatformTests : ServerTest
     }
 
     [Fact]
+    public async Task Each_accounts_messages_to_customer_service_are_rationed()
+    {
+        var (sender, other) = ((await SignIn()).Web, (await SignIn()).Web);
+        var rate = new ServerOptions { DataFolder = "", ContentFolder = "" }.SupportMessageRate;
+        for (var message = 0; message < rate.Count; message++)
+            Assert.True((await sender.CallAsync("support_send", new { TEXT = $"message {message}" })).Succeeded);
+
+        Assert.Equal("SERVER_TOO_FAST", (await sender.CallAsync("support_send", new { TEXT = "one more" })).Error);
+        Assert.True((await other.CallAsync("support_send", new { TEXT = "another's" })).Succeeded);
+        Assert.Equal(rate.Count + 1, File.ReadAllLines(Own("support.txt")).Count(line => line.StartsWith("    ")));
+        Time.Advance(rate.Period);
+        Assert.True((await sender.CallAsync("support_send", new { TEXT = "later" })).Succeeded);
+    }
+
+    [Fact]
     public async Task The_network_pages_through_the_other_accounts_newest_first_and_their_serials_resolve_to_entries()
     {
         var (me, you) = (await SignIn(), await SignIn());

@@ -13,6 +13,9 @@ public abstract class ServerTest : IAsyncLifetime
     private readonly List<PlayerProbe> players = [];
     private LocalServer server = null!;
 
+    /// <summary>How long a test waits for what another thread or connection does.</summary>
+    protected static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
     protected FakeTimeProvider Time { get; } = new();
     protected string Address => server.BaseAddress;
 

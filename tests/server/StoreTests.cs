@@ -208,6 +208,28 @@ public class StoreTests : ServerTest
     }
 
     [Fact]
+    public async Task A_name_that_passes_for_a_banned_word_another_players_or_the_servers_own_is_refused()
+    {
+        var (web, other) = ((await SignIn()).Web, (await SignIn()).Web);
+        Assert.True((await other.CallAsync("buy_rename", new { NAME = "Ada" })).Succeeded);
+
+        foreach (
+            var (name, error) in new[]
+            {
+                ("xFu\u0441kx", "SERVER_NAME_BANNED"),
+                ("Sh\u0456t99", "SERVER_NAME_BANNED"),
+                ("\u0410da", "SERVER_NAME_REFUSED"),
+                ("A\u200Bda", "SERVER_NAME_REFUSED"),
+                ("\u0420-100001", "SERVER_NAME_REFUSED"),
+                ("Guest-", "SERVER_NAME_REFUSED"),
+                ("Gu\u0435st-Bo", "SERVER_NAME_REFUSED"),
+            }
+        )
+            Assert.Equal(error, (await web.CallAsync("buy_rename", new { NAME = name })).Error);
+        Assert.True((await web.CallAsync("buy_rename", new { NAME = "\u0410dam" })).Succeeded);
+    }
+
+    [Fact]
     public async Task A_coupon_is_redeemed_once_per_account()
     {
         var (web, other) = ((await SignIn()).Web, (await SignIn()).Web);

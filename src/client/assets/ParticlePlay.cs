@@ -29,11 +29,26 @@ public sealed class ParticlePlay(Entity obj_particle, Widget? widget = null) : C
             Play();
     }
 
-    // Panels are laid out and ordered late in the frame.
+    // Panels are laid out and ordered late in the frame. A widget that no panel draws yet is asked again later,
+    // and the effect waits for it.
     private IEnumerator Show()
     {
         yield return GlobalYielders.EndOfFrame;
-        var RQ = widget?.Entity.GetInParent<Panel>()?.Queue + add_queue ?? QueueWithoutWidget;
+        int RQ;
+        while (true)
+        {
+            if (widget == null)
+            {
+                RQ = QueueWithoutWidget;
+                break;
+            }
+            if (widget.Entity.GetInParent<Panel>() is { } panel)
+            {
+                RQ = panel.Queue + add_queue;
+                break;
+            }
+            yield return GlobalYielders.Get(0.1f);
+        }
         var ary = obj_particle.GetAllInChildren<ParticleEmitter>();
         ary.ForEach(emitter => emitter.Queue = RQ);
         if (pos != null)

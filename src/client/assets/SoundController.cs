@@ -59,7 +59,8 @@ public sealed class SoundController(Entity holder)
         if (m_soundData is not { } row || !IsValid() || !Option.SND || (m_audioSrc.Positioned && !IsWithinEarshot()))
             return;
         (m_isStart, m_isPause) = (true, false);
-        SetVolume(IsBGMVolume(Group) ? Option.BGM_SOUND : Option.VOICE_SOUND, IsBGMVolume(Group));
+        m_audioSrc.Volume =
+            (IsBGMVolume(Group) ? Option.BGM_SOUND : Option.VOICE_SOUND) * row.VOLUME * SoundMgr.TestVolume;
         m_audioSrc.Entity.SetActive(true);
         m_audioSrc.Play(row.DELAY);
     }
@@ -81,10 +82,11 @@ public sealed class SoundController(Entity holder)
             m_audioSrc.Resume();
     }
 
+    /// <summary>Gives a playing sound of the channel the volume as it is; the row's factor returns with the next play.</summary>
     public void SetVolume(float fV, bool isBGM)
     {
-        if (m_soundData is { } row && IsBGMVolume(Group) == isBGM)
-            m_audioSrc.Volume = fV * row.VOLUME * SoundMgr.TestVolume;
+        if (IsValid() && IsPlaying() && m_audioSrc.Entity.ActiveSelf && IsBGMVolume(Group) == isBGM)
+            m_audioSrc.Volume = fV * SoundMgr.TestVolume;
     }
 
     public void OnUpdate()

@@ -24,7 +24,8 @@ public sealed class SoundMgr : PersistentComponentSingleton<SoundMgr>
                 Log.Error($"No sound row numbered {nID}");
             return null;
         }
-        if (row.GROUP == SoundGroup.BGM && IsPlaying(nID))
+        // Music already under way is not started twice; a stopped piece may start again.
+        if (row.GROUP == SoundGroup.BGM && AnyPlaying(nID))
             return null;
 
         var player = IdlePlayer();
@@ -53,11 +54,12 @@ public sealed class SoundMgr : PersistentComponentSingleton<SoundMgr>
         return player;
     }
 
+    /// <summary>Whether the first player bound to the number is playing.</summary>
     public bool IsPlaying(int nID)
     {
         foreach (var player in m_listPool)
-            if (player.ID == nID && player.IsPlaying())
-                return true;
+            if (player.ID == nID)
+                return player.IsPlaying();
         return false;
     }
 
@@ -67,9 +69,10 @@ public sealed class SoundMgr : PersistentComponentSingleton<SoundMgr>
 
     public void StopSoundBGM() => Stop(player => SoundController.IsBGMVolume(player.Group));
 
-    public void StopSoundSFX() => Stop(player => !SoundController.IsBGMVolume(player.Group));
+    public void StopSoundSFX() =>
+        Stop(player => player.Group is SoundGroup.EFFECT or SoundGroup.UI or SoundGroup.WEAPON);
 
-    /// <summary>Applies a new volume of the music channel or of the effects channel to what is playing.</summary>
+    /// <summary>Sets what is playing on the music channel or on the effects channel to the slider's own value.</summary>
     public void SetVolume(float fVolume, bool isBGM) => m_listPool.ForEach(player => player.SetVolume(fVolume, isBGM));
 
     public void Mute(bool isMute)
@@ -95,6 +98,14 @@ public sealed class SoundMgr : PersistentComponentSingleton<SoundMgr>
     protected override void DestroyInSingleton() => Terminate();
 
     private void Stop(Predicate<SoundController> which) => m_listPool.FindAll(which).ForEach(player => player.Stop());
+
+    private bool AnyPlaying(int nID)
+    {
+        foreach (var player in m_listPool)
+            if (player.ID == nID && player.IsPlaying())
+                return true;
+        return false;
+    }
 
     private SoundController IdlePlayer()
     {

@@ -11,6 +11,12 @@ public sealed class NavAgent : Component
     /// <summary>Seconds without getting nearer to the next corner before the path is planned again.</summary>
     private const float Patience = 2;
 
+    /// <summary>
+    /// Seconds without getting nearer to the next corner after which keeping right gives way to heading straight on:
+    /// a sidestep that gains nothing presses the walker into a wall, or head-on into a corner where it would stand.
+    /// </summary>
+    private const float SidestepPatience = 0.4f;
+
     private static PathFinder? finder;
 
     private readonly List<Vector3> corners = [];
@@ -73,7 +79,8 @@ public sealed class NavAgent : Component
         if (distance < nearest - 0.2f)
             (nearest, progressTime) = (distance, Clock.Time);
         var ahead = Offset() / distance;
-        Direction = Vector3.Normalize(ahead + Sidestep(ahead) * MathF.Min(1, distance * 2));
+        var aside = Clock.Time < progressTime + SidestepPatience ? Sidestep(ahead) : Vector3.Zero;
+        Direction = Vector3.Normalize(ahead + aside * MathF.Min(1, distance * 2));
     }
 
     private Vector3 Offset() => (corners[next] - Entity.Position) with { Y = 0 };

@@ -21,14 +21,16 @@ internal static class WireCodecs
         [typeof(long)] = new WireCodec<long>(8, Serialize, DeserializeLong),
         [typeof(float)] = new WireCodec<float>(4, Serialize, DeserializeFloat),
         [typeof(string)] = new WireCodec<string?>(1, Serialize, DeserializeString),
-        [typeof(byte[])] = new WireCodec<byte[]?>(1, WriteBytes, ReadBytes),
     };
 
-    public static WireCodec<T> For<T>()
+    /// <param name="negativeCountFails">Whether a negative count fails the read instead of giving an empty collection.</param>
+    public static WireCodec<T> For<T>(bool negativeCountFails)
     {
         var type = typeof(T);
         if (Simple.TryGetValue(type, out var simple))
             return (WireCodec<T>)simple;
+        if (type == typeof(byte[]))
+            return (WireCodec<T>)(object)ForBytes(negativeCountFails);
 
         var generic = type.IsGenericType ? type.GetGenericTypeDefinition() : null;
         (string factory, Type[] arguments) = type switch
@@ -41,7 +43,8 @@ internal static class WireCodecs
             _ => throw new NotSupportedException($"{type} has no wire encoding"),
         };
         var method = typeof(WireCodecs).GetMethod(factory, BindingFlags.NonPublic | BindingFlags.Static)!;
-        return (WireCodec<T>)method.MakeGenericMethod(arguments).Invoke(null, null)!;
+        object[]? rule = method.GetParameters().Length == 0 ? null : [negativeCountFails];
+        return (WireCodec<T>)method.MakeGenericMethod(arguments).Invoke(null, rule)!;
     }
 
     /// <summary>Refuses a value that is none of the members, so that no handler has to expect one.</summary>
@@ -65,14 +68,16 @@ internal static class WireCodecs
     private static WireCodec<T?> ForMessage<T>()
         where T : class, IMessage => new(1, Serialize, DeserializeMessage<T>);
 
-    private static WireCodec<T[]?> ForArray<T>() => ForCollection<T[], T>(For<T>(), items => items);
+    private static WireCodec<T[]?> ForArray<T>(bool negativeCountFails) =>
+        ForCollection<T[], T>(For<T>(negativeCountFails), items => items, negativeCountFails);
 
-    private static WireCodec<List<T>?> ForList<T>() => ForCollection<List<T>, T>(For<T>(), items => [.. items]);
+    private static WireCodec<List<T>?> ForList<T>(bool negativeCountFails) =>
+        ForCollection<List<T>, T>(For<T>(negativeCountFails), items => [.. items], negativeCountFails);
 
-    private static WireCodec<Dictionary<TKey, TValue>?> ForMap<TKey, TValue>()
+    private static WireCodec<Dictionary<TKey, TValue>?> ForMap<TKey, TValue>(bool negativeCountFails)
         where TKey : notnull
     {
-        var (key, value) = (For<TKey>(), For<TValue>());
+        var (key, value) = (For<TKey>(negativeCountFails), For<TValue>(negativeCountFails));
         var entry = new WireCodec<KeyValuePair<TKey, TValue>>(
             key.MinimumSize + value.MinimumSize,
             (pair, stream) =>
@@ -82,12 +87,13 @@ internal static class WireCodecs
             },
             stream => new(key.Read(stream), value.Read(stream))
         );
-        return ForCollection(entry, pairs => new Dictionary<TKey, TValue>(pairs));
+        return ForCollection(entry, pairs => new Dictionary<TKey, TValue>(pairs), negativeCountFails);
     }
 
     private static WireCodec<TCollection?> ForCollection<TCollection, TItem>(
         WireCodec<TItem> item,
-        Func<TItem[], TCollection> collect
+        Func<TItem[], TCollection> collect,
+        bool negativeCountFails
     )
         where TCollection : class, ICollection<TItem>
     {
@@ -107,36 +113,41 @@ internal static class WireCodecs
         {
             if (DeserializeBool(stream))
                 return null;
-            var items = new TItem[ReadCount(stream, item.MinimumSize)];
+            var items = new TItem[ReadCount(stream, item.MinimumSize, negativeCountFails)];
             for (int i = 0; i < items.Length; i++)
                 items[i] = item.Read(stream);
             return collect(items);
         }
     }
 
-    private static void WriteBytes(byte[]? bytes, Stream stream)
+    private static WireCodec<byte[]?> ForBytes(bool negativeCountFails)
     {
-        Serialize(bytes is null, stream);
-        if (bytes is null)
-            return;
-        Serialize(bytes.Length, stream);
-        stream.Write(bytes);
+        return new(1, Write, Read);
+
+        static void Write(byte[]? bytes, Stream stream)
+        {
+            Serialize(bytes is null, stream);
+            if (bytes is null)
+                return;
+            Serialize(bytes.Length, stream);
+            stream.Write(bytes);
+        }
+
+        byte[]? Read(Stream stream)
+        {
+            if (DeserializeBool(stream))
+                return null;
+            var bytes = new byte[ReadCount(stream, 1, negativeCountFails)];
+            stream.ReadExactly(bytes);
+            return bytes;
+        }
     }
 
-    private static byte[]? ReadBytes(Stream stream)
-    {
-        if (DeserializeBool(stream))
-            return null;
-        var bytes = new byte[ReadCount(stream, 1)];
-        stream.ReadExactly(bytes);
-        return bytes;
-    }
-
-    private static int ReadCount(Stream stream, int itemSize)
+    private static int ReadCount(Stream stream, int itemSize, bool negativeCountFails)
     {
         int count = DeserializeInt(stream);
         if (count < 0)
-            throw new SerializationException("Negative count");
+            return negativeCountFails ? throw new SerializationException("Negative count") : 0;
         SerializationUtility.RequireRemaining(stream, (long)count * itemSize);
         return count;
     }

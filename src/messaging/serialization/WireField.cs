@@ -25,17 +25,21 @@ internal abstract class WireField
             .OrderBy(property => property.MetadataToken)
             .Select(property =>
                 (WireField)
-                    Activator.CreateInstance(typeof(Bound<,>).MakeGenericType(type, property.PropertyType), property)!
+                    Activator.CreateInstance(
+                        typeof(Bound<,>).MakeGenericType(type, property.PropertyType),
+                        property,
+                        type.IsDefined(typeof(NegativeCountFailsAttribute), inherit: true)
+                    )!
             );
         return [.. Of(type.BaseType!), .. own];
     }
 
-    private sealed class Bound<TMessage, TValue>(PropertyInfo property) : WireField
+    private sealed class Bound<TMessage, TValue>(PropertyInfo property, bool negativeCountFails) : WireField
         where TMessage : WireMessage
     {
         private readonly Func<TMessage, TValue> get = property.GetMethod!.CreateDelegate<Func<TMessage, TValue>>();
         private readonly Action<TMessage, TValue> set = property.SetMethod!.CreateDelegate<Action<TMessage, TValue>>();
-        private readonly WireCodec<TValue> codec = WireCodecs.For<TValue>();
+        private readonly WireCodec<TValue> codec = WireCodecs.For<TValue>(negativeCountFails);
 
         public override void Write(WireMessage message, Stream stream) => codec.Write(get((TMessage)message), stream);
 

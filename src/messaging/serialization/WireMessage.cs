@@ -22,3 +22,10 @@ public abstract class WireMessage : IMessage
             field.Read(this, stream);
     }
 }
+
+/// <summary>
+/// Makes a negative collection count fail the read of these messages and of those derived from them, where
+/// every other message reads it as an empty collection.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = true)]
+public sealed class NegativeCountFailsAttribute : Attribute;

@@ -69,7 +69,10 @@ public sealed partial class VoskTcpClientNetworkController
                 if (closed)
                     return;
                 closed = true;
-                ReportOutcome(false);
+
+                // A handshake that never completed reports its own failure, whatever was reported before.
+                if (!outcomeReported || handshaker is { IsComplete: false })
+                    ReportOutcome(false);
                 packets.Close();
                 handshaker?.Stop();
                 authenticator?.Stop();
@@ -112,8 +115,14 @@ public sealed partial class VoskTcpClientNetworkController
         {
             lock (owner.gate)
             {
+                // An attempt that has ended or reported says nothing more, so that "ready" never follows "closed".
+                if (closed || outcomeReported)
+                    return;
                 if (!success)
+                {
+                    ReportOutcome(false);
                     Close(new NetworkControllerPreprocessFailedException());
+                }
                 else if (owner.Handler is null)
                     Close(new NeedNetworkControllerHandlerException());
                 else
@@ -126,8 +135,6 @@ public sealed partial class VoskTcpClientNetworkController
 
         private void ReportOutcome(bool available)
         {
-            if (outcomeReported)
-                return;
             outcomeReported = true;
             owner.Ready?.Invoke(owner, new(available));
         }

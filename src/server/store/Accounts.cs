@@ -23,6 +23,16 @@ internal readonly struct Accounts(Transaction store)
 
     public Account? BySerial(long serial) => store.One<Account>($"{Select} WHERE serial = @serial", new { serial });
 
+    /// <summary>Every account's name by id, for the comparisons that SQL cannot make.</summary>
+    public Dictionary<int, string> Names() =>
+        store.All<NamedAccount>("SELECT id, name FROM accounts").ToDictionary(row => row.Id, row => row.Name);
+
+    internal sealed class NamedAccount
+    {
+        public int Id { get; init; }
+        public string Name { get; init; } = "";
+    }
+
     public Account? ByName(string name) => store.One<Account>($"{Select} WHERE name = @name", new { name });
 
     public int Create(long serial, byte[] secretHash)

@@ -102,11 +102,13 @@ internal readonly struct Clans(Transaction store)
             new { clan, Master }
         );
 
+    /// <summary>Gives a new clan an id that no clan ever had, so that nothing said of a dissolved one reaches it.</summary>
     public int Create(string name, string mark, string intro, int nation = 0, int maxMember = 10, long founded = 0) =>
         store.One<int>(
             """
-            INSERT INTO clans (name, mark, intro, nation, max_member, founded)
-            VALUES (@name, @mark, @intro, @nation, @maxMember, @founded) RETURNING id
+            UPDATE clan_ids SET last = max(last, (SELECT coalesce(max(id), 0) FROM clans)) + 1;
+            INSERT INTO clans (id, name, mark, intro, nation, max_member, founded)
+            VALUES ((SELECT last FROM clan_ids), @name, @mark, @intro, @nation, @maxMember, @founded) RETURNING id
             """,
             new
             {

@@ -59,6 +59,12 @@ internal sealed class StoredLetter
     public int Invite { get; init; }
     public long Expires { get; init; }
 
+    /// <summary>For a clan's letter, the clan it was made for; 0 in letters older than that record.</summary>
+    public int Clan { get; init; }
+
+    /// <summary>For a clan's letter, the player who sent it.</summary>
+    public int FromAccount { get; init; }
+
     public string[] Parameters => JsonSerializer.Deserialize<string[]>(TextParameters) ?? [];
 
     public Reward? Reward =>
@@ -86,6 +92,8 @@ internal readonly struct Mailbox(Transaction store)
     /// <param name="sender">A player's name, or a text key.</param>
     /// <param name="textKey">The text key of what it says, which the reader's client fills with the parameters.</param>
     /// <param name="invite">The asker, the clan or the applicant of a request; 0 for other letters.</param>
+    /// <param name="clan">The clan that a clan's letter was made for, whose end voids it.</param>
+    /// <param name="from">The player who sent a clan's invitation, whose loss of the right to invite voids it.</param>
     public long Send(
         int to,
         LetterKind kind,
@@ -94,7 +102,9 @@ internal readonly struct Mailbox(Transaction store)
         string[] parameters,
         DateTimeOffset now,
         Reward? reward = null,
-        int invite = 0
+        int invite = 0,
+        int clan = 0,
+        int from = 0
     )
     {
         if (reward is { } carried && (!Enum.IsDefined(carried.Kind) || carried.Kind == RewardKind.None))
@@ -103,8 +113,9 @@ internal readonly struct Mailbox(Transaction store)
         return store.One<long>(
             """
             INSERT INTO letters (account, kind, sender, text_key, text_parameters, reward_kind, reward_items, invite,
-                sent, expires)
-            VALUES (@to, @kind, @sender, @textKey, @parameters, @rewardKind, @rewardItems, @invite, @sent, @expires)
+                sent, expires, clan, from_account)
+            VALUES (@to, @kind, @sender, @textKey, @parameters, @rewardKind, @rewardItems, @invite, @sent, @expires,
+                @clan, @from)
             RETURNING id
             """,
             new
@@ -119,6 +130,8 @@ internal readonly struct Mailbox(Transaction store)
                 invite,
                 sent = now.ToUnixTimeSeconds(),
                 expires = (now + keep).ToUnixTimeSeconds(),
+                clan,
+                from,
             }
         );
     }
@@ -134,12 +147,39 @@ internal readonly struct Mailbox(Transaction store)
     public long SendFriendRequest(int to, int asker, string askerName, DateTimeOffset now) =>
         Send(to, LetterKind.Friend, askerName, "LETTER_FRIEND_REQUEST", [askerName], now, invite: asker);
 
-    public long SendClanInvitation(int to, int clan, string clanName, string inviterName, DateTimeOffset now) =>
-        Send(to, LetterKind.ClanInvite, inviterName, "LETTER_CLAN_INVITE", [clanName], now, invite: clan);
+    public long SendClanInvitation(
+        int to,
+        int clan,
+        string clanName,
+        int inviter,
+        string inviterName,
+        DateTimeOffset now
+    ) =>
+        Send(
+            to,
+            LetterKind.ClanInvite,
+            inviterName,
+            "LETTER_CLAN_INVITE",
+            [clanName],
+            now,
+            invite: clan,
+            clan: clan,
+            from: inviter
+        );
 
     /// <summary>Tells a clan's master or staff member that a player asks to join.</summary>
-    public long SendJoinRequest(int to, int applicant, string applicantName, DateTimeOffset now) =>
-        Send(to, LetterKind.ClanJoin, applicantName, "LETTER_CLAN_JOIN", [applicantName], now, invite: applicant);
+    public long SendJoinRequest(int to, int clan, int applicant, string applicantName, DateTimeOffset now) =>
+        Send(
+            to,
+            LetterKind.ClanJoin,
+            applicantName,
+            "LETTER_CLAN_JOIN",
+            [applicantName],
+            now,
+            invite: applicant,
+            clan: clan,
+            from: applicant
+        );
 
     /// <summary>The letters that have not yet expired, the newest first.</summary>
     public List<StoredLetter> Of(int account, DateTimeOffset now) =>
@@ -164,7 +204,8 @@ internal readonly struct Mailbox(Transaction store)
             """
             DELETE FROM letters WHERE id = @id AND account = @account AND expires > @now
             RETURNING id, kind, sender, text_key AS TextKey, text_parameters AS TextParameters,
-                reward_kind AS RewardKind, reward_items AS RewardItems, invite, expires
+                reward_kind AS RewardKind, reward_items AS RewardItems, invite, expires, clan,
+                from_account AS FromAccount
             """,
             new
             {

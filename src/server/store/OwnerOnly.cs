@@ -21,6 +21,28 @@ internal static class OwnerOnly
         File.SetUnixFileMode(full, FolderBits);
     }
 
+    /// <summary>Opens a file of the data folder for appending, creating it for its owner alone.</summary>
+    public static FileStream Append(string path)
+    {
+        var opening = new FileStreamOptions
+        {
+            Mode = FileMode.Append,
+            Access = FileAccess.Write,
+            Share = FileShare.Read,
+        };
+        if (!OperatingSystem.IsWindows())
+            opening.UnixCreateMode = FileBits;
+        return new FileStream(path, opening);
+    }
+
+    /// <summary>Copies a file into the data folder, where only its owner may open the copy.</summary>
+    public static void Copy(string source, string path)
+    {
+        File.Copy(source, path);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(path, FileBits);
+    }
+
     /// <summary>Creates the database before the database engine does, which gives its journals the same mode.</summary>
     public static void CreateDatabase(string path)
     {

@@ -354,5 +354,11 @@ internal static class Schema
             );
             ALTER TABLE accounts DROP COLUMN draws;
             """,
+        """
+            ALTER TABLE letters ADD COLUMN clan INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE letters ADD COLUMN from_account INTEGER NOT NULL DEFAULT 0;
+            CREATE TABLE clan_ids (last INTEGER NOT NULL);
+            INSERT INTO clan_ids (last) SELECT coalesce(max(id), 0) FROM clans;
+            """,
     ];
 }

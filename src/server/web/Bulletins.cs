@@ -30,7 +30,7 @@ internal sealed class Bulletins
         {
             var own = Path.Combine(dataFolder, name + ".csv");
             if (!File.Exists(own))
-                File.Copy(Path.Combine(contentTables, name + ".csv"), own);
+                OwnerOnly.Copy(Path.Combine(contentTables, name + ".csv"), own);
         }
     }
 

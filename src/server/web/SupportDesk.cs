@@ -37,15 +37,7 @@ internal sealed class SupportDesk(ServerOptions options)
         var bytes = Encoding.UTF8.GetBytes(entry.ToString());
         lock (writing)
         {
-            var opening = new FileStreamOptions
-            {
-                Mode = FileMode.Append,
-                Access = FileAccess.Write,
-                Share = FileShare.Read,
-            };
-            if (!OperatingSystem.IsWindows())
-                opening.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            using var file = new FileStream(FilePath, opening);
+            using var file = OwnerOnly.Append(FilePath);
             file.Write(bytes);
             file.Flush(flushToDisk: true);
         }

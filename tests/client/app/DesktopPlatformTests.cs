@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Zarn.Client.Tests.Data;
 
 namespace Zarn.Client.Tests.App;
@@ -161,7 +162,6 @@ public class DesktopPlatformTests : GameWorld
     [Fact]
     public void AServerInMaintenanceShowsItsPromotionAndGoesNoFurther()
     {
-        Notices();
         Server.Succeed("""{"MAINTENANCE":1}""");
         Server.Succeed(
             """{"PLACEMENT":"2","TITLE":"PROMOTION_MAINTENANCE_TITLE","TEXT":"PROMOTION_MAINTENANCE_TEXT","META":"periodicalInspection"}"""
@@ -170,9 +170,76 @@ public class DesktopPlatformTests : GameWorld
         StepUntil(U_Popup.isActive);
 
         Assert.True(Shows(Localization.Get("PROMOTION_MAINTENANCE_TEXT")));
+        Assert.Equal(["platform_enter", "promotion_get"], Server.Requests.Select(request => request["CODE"]));
+    }
+
+    [Fact]
+    public void AnOfferCardAsksToBuyWhatItOffersAndItsDismissalBringsTheNextPlacement()
+    {
+        var host = new HeadlessHost();
+        Application.Host = host;
+        Server.Succeed(
+            """{"PLACEMENT":"AtLobby1","TITLE":"Winter sale","TEXT":"Half price.","PICTURE":"shop_boost","PRODUCT":"HTTPS://example.org/sale"}"""
+        );
+        OfferwallMgr.Inst.CreatePlacementByList("AtLobby1", "", "AtLobby2");
+        StepUntil(U_OfferCard.isActive);
+        Assert.True(Shows("Winter sale") && Shows("Half price."));
+
+        U_OfferCard.instance.Entity.FindDeep("btn_open")!.Get<Button>()!.Click();
+        Assert.Equal("https://example.org/sale", host.OpenedAddresses.Single().AbsoluteUri);
+
+        Server.Succeed("{}");
+        U_OfferCard.instance.btn_Exit();
+        AwaitReplies();
+        Step();
+        Assert.False(U_OfferCard.isActive());
+        Assert.False(U_LoadingBar.isActive());
         Assert.Equal(
-            ["notice_list", "platform_enter", "promotion_get"],
-            Server.Requests.Select(request => request["CODE"])
+            ["""{"PLACEMENT":"AtLobby1"}""", """{"PLACEMENT":"AtLobby2"}"""],
+            Server.Requests.Where(request => request["CODE"] == "offer_get").Select(request => request["DATA"])
+        );
+    }
+
+    [Fact]
+    public void PlatformFriendsResolveTenAtATimeAndTheNetworkIsAskedForAPageOnlyWhenTenOrFewerWait()
+    {
+        Jubo.SnsConnect(QuorbSnsType.QuorbSnsTypeFaceBook);
+        Step();
+        var window = U_Friend.instance;
+        void Resolve(int from, int count) =>
+            Server.Succeed(
+                JsonConvert.SerializeObject(
+                    Enumerable
+                        .Range(from, count)
+                        .Select(n => new
+                        {
+                            GUID = 100200 + n,
+                            NAME = $"P{n}",
+                            QUORBSN = n,
+                        })
+                )
+            );
+
+        Resolve(1, 10);
+        window.WWW_UserInfoList([.. Enumerable.Range(1, 23).Select(serial => new SNSUserInfo(serial, ""))]);
+        AwaitReplies();
+        Resolve(11, 10);
+        window.CheckFacebookEndLine();
+        AwaitReplies();
+        Assert.Equal(3, window.GetSaveSnsUserList().Count);
+
+        Server.Succeed("""{"NEXT":0,"LIST":[{"QUORBSN":5,"NAME":"P5"},{"QUORBSN":24,"NAME":"P24"}]}""");
+        Resolve(21, 4);
+        window.CheckFacebookEndLine();
+        StepUntil(() => Store.friendsByFacebook.Count == 24);
+
+        Assert.Equal(
+            ["user_for_quorbsn_list 10", "user_for_quorbsn_list 10", "network_friends", "user_for_quorbsn_list 4"],
+            Server.Requests.Select(request =>
+                request["CODE"] == "network_friends"
+                    ? request["CODE"]
+                    : $"{request["CODE"]} {JObject.Parse(request["DATA"])["QUORBSN_LIST"]!.Count()}"
+            )
         );
     }
 }

@@ -8,8 +8,17 @@ public class TitleTests : GameWorld
 {
     private const string VersionFile = "a 1\nb 1\nc 1\nd 190\ne 1";
 
+    // The offerwall that asks the server would take answers meant for the chain.
     public TitleTests()
-        : base(withTables: false) => Server.Answer(VersionFile);
+        : base(settings => settings with { Offerwall = new LocalOfferwall() }, withTables: false) =>
+        AnswerVersionAndEntry();
+
+    /// <summary>The version file, then the platform's answer to the entry: not in maintenance.</summary>
+    private void AnswerVersionAndEntry()
+    {
+        Server.Answer(VersionFile);
+        Server.Succeed("""{"MAINTENANCE":0}""");
+    }
 
     private static bool OffersStart => U_Title.instance.Entity.FindDeep("btnTouchToStart")!.ActiveInTree;
 
@@ -73,7 +82,7 @@ public class TitleTests : GameWorld
     {
         Launch();
         StepUntil(U_Popup.isActive);
-        Server.Answer(VersionFile);
+        AnswerVersionAndEntry();
         Server.Answer("""{"TIME":77}""");
 
         GameManager.instance.GameRestart();

@@ -48,6 +48,14 @@ public sealed class VideoShareTests : GameWorld, IDisposable
         Assert.True(Screen.IsReplaying);
         StepUntil(() => !Screen.IsReplaying);
         Assert.Equal(frames.Count, Screen.FramesReplayed);
+        var shown = Screen.Entity.FindDeep("replay")!.Get<Sprite>()!.Frame!.Texture;
+        var centre = new byte[4];
+        shown.Read(
+            centre,
+            (pixels, into) => pixels.Slice((shown.Height / 2 * shown.Width + shown.Width / 2) * 4, 4).CopyTo(into)
+        );
+        Assert.InRange(centre[0], 200, 255);
+        Assert.InRange(centre[2], 0, 60);
     }
 
     [Fact]
@@ -145,6 +153,8 @@ public sealed class VideoShareTests : GameWorld, IDisposable
     /// <summary>Draws one picture, and hands it to the recorder as a window would.</summary>
     private sealed class PictureHost : IHost
     {
+        public PictureHost() => Picture.Erase(SKColors.OrangeRed);
+
         public SKBitmap Picture { get; } = new(64, 36, SKColorType.Rgb888x, SKAlphaType.Opaque);
         public List<Uri> Opened { get; } = [];
         public string Clipboard { get; set; } = "";

@@ -98,6 +98,24 @@ public class ResourceTests : FreshWorld
         Assert.False(sparks.IsPlaying);
     }
 
+    [Fact]
+    public void An_interface_effect_waits_for_a_panel_to_draw_its_widget()
+    {
+        GameUIManager.CreateRoot();
+        var panel = UiRoot.Current!.Inside().Panel("prize", 5);
+        var loose = new Entity("loose").Add<Widget>();
+        var sparks = ParticleEmitter.Create("sparks", loose.Entity, new() { Burst = 3, Life = (9, 9) });
+        loose.Entity.Add(new ParticlePlay(sparks.Entity, loose) { isStart = true });
+
+        for (var step = 0; step < 30; step++)
+            World.Step(0.02f);
+        Assert.False(sparks.IsPlaying);
+
+        loose.Entity.SetParent(panel.Entity);
+        StepUntil(() => sparks.IsPlaying);
+        Assert.Equal(panel.Entity.Get<Panel>()!.Queue + 1, sparks.Queue);
+    }
+
     private static (string Key, string Iv) AddTablePack()
     {
         Resources.AddAssetBundle("tableasset", OpenPack("tableasset"));

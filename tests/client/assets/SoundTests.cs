@@ -67,35 +67,66 @@ public class SoundTests : FreshWorld
         Assert.Null(Sounds.PlaySound(SoundDefine.LobbyMusic));
 
         Sounds.StopSoundBGM();
-        Sounds.PlaySound(SoundDefine.LobbyMusic);
-        Assert.True(Sounds.IsPlaying(SoundDefine.LobbyMusic));
+        Assert.True(Sounds.PlaySound(SoundDefine.LobbyMusic)!.IsPlaying());
     }
 
     [Fact]
-    public void Moving_a_volume_slider_sets_playing_sounds_to_the_level_of_those_that_start_afterwards()
+    public void Moving_a_volume_slider_sets_playing_sounds_to_its_raw_value_until_they_play_again()
     {
         var option = DataManager.instance.option;
         (option.BGM_SOUND, option.VOICE_SOUND) = (1, 1);
-        Sounds.PlaySound(SoundDefine.LobbyMusic);
-        Sounds.PlaySound(SoundDefine.Click);
+        var music = Sounds.PlaySound(SoundDefine.LobbyMusic)!;
+        var click = Sounds.PlaySound(SoundDefine.Click)!;
+        click.Stop();
+        var playingClick = Sounds.PlaySound(SoundDefine.Click)!;
 
         Sounds.SetVolume(option.BGM_SOUND = 0.4f, isBGM: true);
         Sounds.SetVolume(option.VOICE_SOUND = 0.6f, isBGM: false);
+        var replayed = Sounds.PlaySound(SoundDefine.Click)!;
+
+        var clickRow = TableHelper.GetSoundData(SoundDefine.Click)!;
+        var speakers = Sounds.Entity.GetAllInChildren<Speaker>(includeInactive: true).ToList();
+        Assert.Equal([music, click, playingClick, replayed], new[] { music, click, playingClick, replayed }.Distinct());
+        Assert.Equal(
+            [0.4f, 1 * clickRow.VOLUME, 0.6f, 0.6f * clickRow.VOLUME],
+            speakers.Select(speaker => MathF.Round(speaker.Volume, 4))
+        );
+    }
+
+    [Fact]
+    public void Whether_a_number_plays_is_told_by_the_first_player_bound_to_it()
+    {
+        var first = Sounds.PlaySound(SoundDefine.Click)!;
         Sounds.PlaySound(SoundDefine.Click);
 
-        var playing = Sounds
-            .Entity.GetAllInChildren<Speaker>(includeInactive: true)
-            .Where(speaker => speaker.IsPlaying);
-        var rows = (
-            Music: TableHelper.GetSoundData(SoundDefine.LobbyMusic)!,
-            Click: TableHelper.GetSoundData(SoundDefine.Click)!
-        );
-        Assert.Equal(
-            new[] { 0.4f * rows.Music.VOLUME, 0.6f * rows.Click.VOLUME }.Select(Rounded).Order(),
-            playing.Select(speaker => Rounded(speaker.Volume)).Distinct().Order()
-        );
+        first.Stop();
+        StepUntil(first.CanUse);
 
-        static float Rounded(float volume) => MathF.Round(volume, 4);
+        Assert.False(Sounds.IsPlaying(SoundDefine.Click));
+    }
+
+    [Theory]
+    [InlineData(SoundGroup.BGM, false, true)]
+    [InlineData(SoundGroup.EFFECT, true, false)]
+    [InlineData(SoundGroup.RADIO, false, true)]
+    [InlineData(SoundGroup.UI, true, false)]
+    [InlineData(SoundGroup.VOICE, false, true)]
+    [InlineData(SoundGroup.WEAPON, true, false)]
+    [InlineData((SoundGroup)6, false, false)]
+    public void Stopping_the_effects_or_the_music_stops_their_groups(SoundGroup group, bool bySfx, bool byBgm)
+    {
+        var row = TableHelper.GetSoundData(SoundDefine.Click)!;
+        Sounds.PlaySound(row.ID)!.Stop();
+        row.GROUP = group;
+
+        var sound = Sounds.PlaySound(row.ID)!;
+        Sounds.StopSoundSFX();
+        Assert.Equal(!bySfx, sound.IsPlaying());
+
+        Sounds.StopSound(row.ID);
+        sound = Sounds.PlaySound(row.ID)!;
+        Sounds.StopSoundBGM();
+        Assert.Equal(!byBgm, sound.IsPlaying());
     }
 
     [Fact]

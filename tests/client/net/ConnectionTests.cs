@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
 using Zarn.Client.App;
 using Zarn.Client.Data;
 using Zarn.Client.Net.Connection;
@@ -250,6 +251,27 @@ public sealed class ConnectionTests : FreshWorld, IDisposable
     }
 
     [Fact]
+    public void AResetDropsEveryWaitingCallbackAndLogsHowManyItDropped()
+    {
+        var (before, log) = (Log.Sink, new KeptLog());
+        Log.Sink = log;
+        List<string> answers = [];
+        Network.RequestTargetUserInfo(7, _ => answers.Add("first"));
+        Network.RequestTargetUserInfo(7, _ => answers.Add("second"));
+        Network.RequestTargetRoomInfo(0, 1, _ => answers.Add("room"));
+
+        Network.ResetCallbackTargetUserInfo();
+        Network.ResetCallbackTargetRoomInfo();
+        Network.ResetCallbackTargetUserInfo();
+        Log.Sink = before;
+        Hear(new TargetUserInfoResponse());
+        Hear(new TargetRoomInfoResponse());
+
+        Assert.Equal(["[DEBUG-CB]:2", "[DEBUG-CB]:1"], log.Lines.Where(line => line.StartsWith("[DEBUG-CB]")));
+        Assert.Empty(answers);
+    }
+
+    [Fact]
     public void PartyNoticesKeepTheRecordCurrent()
     {
         var party = Data.clanParty;
@@ -318,5 +340,23 @@ public sealed class ConnectionTests : FreshWorld, IDisposable
 
         [DispatchHandler]
         public static void HandleMessage(Marker _) => Heard?.Invoke();
+    }
+
+    private sealed class KeptLog : ILogger
+    {
+        public ConcurrentQueue<string> Lines { get; } = [];
+
+        public IDisposable? BeginScope<T>(T state)
+            where T : notnull => null;
+
+        public bool IsEnabled(LogLevel level) => true;
+
+        public void Log<T>(
+            LogLevel level,
+            EventId id,
+            T state,
+            Exception? exception,
+            Func<T, Exception?, string> format
+        ) => Lines.Enqueue(format(state, exception));
     }
 }

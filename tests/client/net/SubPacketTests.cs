@@ -66,6 +66,15 @@ public sealed class SubPacketTests : FreshWorld
     }
 
     [Fact]
+    public void ANegativeListCountFailsTheRead()
+    {
+        var bytes = Serializer.Serialize(new ResponsePlayerScore { ChickenStatus_UID = [] });
+        BitConverter.TryWriteBytes(bytes.AsSpan(5 + 10 * 4 + 1), -1);
+
+        Assert.Throws<SerializationException>(() => Serializer.Deserialize(bytes, 0, bytes.Length));
+    }
+
+    [Fact]
     public void EverythingThatAServerOrAnotherPlayerSendsHasAHandler()
     {
         string[] neverReceived =

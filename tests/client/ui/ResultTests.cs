@@ -65,6 +65,31 @@ public class ResultTests : GameWorld
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_run_of_defeats_either_way_out_of_the_result_offers_the_bonus_stage_first(bool byBackKey)
+    {
+        Server.Succeed(Reply);
+        Result.View(true);
+        Play(1.1f);
+        Prefs.SetInt(U_BonusMode.DefeatCountKey, TableManager.instance.GetCurBonusMode()!.DefeatCount);
+        if (byBackKey)
+            GameUIManager.instance.RemovePanel();
+        else
+            Result.SetExit();
+        Assert.Equal(
+            (true, true, false, 0),
+            (
+                U_Game_Result.isActive(),
+                U_BonusMode.isActive(),
+                U_Room.isActive(),
+                Prefs.GetInt(U_BonusMode.DefeatCountKey)
+            )
+        );
+        AwaitReplies();
+    }
+
+    [Theory]
     [InlineData(false, 3, 8, 121, U_Zombie_Result.GAME_RESULT.HUMAN_WIN)]
     [InlineData(false, 3, 8, 120, U_Zombie_Result.GAME_RESULT.WITHDRAW)]
     [InlineData(true, 1, 8, 200, U_Zombie_Result.GAME_RESULT.ZOMBIE_LOSE)]

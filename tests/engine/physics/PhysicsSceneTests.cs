@@ -97,6 +97,32 @@ public class PhysicsSceneTests
         Assert.True(closest > 0.3f, $"They came within {closest}.");
     }
 
+    [Theory]
+    [InlineData(4.53f, 2.72f)]
+    [InlineData(4.3f, 2.5f)]
+    [InlineData(4.7f, 3f)]
+    public void AnAgentThatKeepsRightOfSomeoneIsNotHeldAgainstACorner(float mateX, float mateZ)
+    {
+        Box(new(1.2f, 2, 1.2f), new(2.6f, 1, 2.6f));
+        var map = new CollisionWorld();
+        foreach (var collider in World.FindAll<Collider>())
+            map.Add(collider.Shape, collider.Entity.Position);
+        Vector3 start = new(3.6f, 0, 5.2f),
+            goal = new(3.6f, 0, -2);
+        NavGrid.Current = NavBaker.Bake(map, [start]);
+        var walker = new Entity("walker") { Position = start }.Add<CapsuleController>();
+        new Entity("mate") { Position = new(mateX, 0, mateZ) }.Add<CapsuleController>();
+        var agent = walker.Entity.Add<NavAgent>();
+        Assert.True(agent.SetDestination(goal));
+
+        for (var i = 0; i < 4 * 60; i++)
+        {
+            walker.Move(agent.Direction * (3f / 60) - Vector3.UnitY * 0.01f);
+            World.Step(1 / 60f);
+        }
+        Assert.True(Vector3.Distance(walker.Entity.Position, goal) < 0.7f, $"It stood at {walker.Entity.Position}.");
+    }
+
     private static Collider Box(Vector3 size, Vector3 position) =>
         new Entity("box") { Position = position }
             .Add<Collider>()

@@ -1,3 +1,6 @@
+using Zarn.Journeys.Library;
+using Zarn.Journeys.Tutorial;
+
 namespace Zarn.Journeys.Campaign;
 
 public class CampaignJourneys
@@ -71,6 +74,83 @@ public class CampaignJourneys
                 var member = BotManager.instance.GetBot(1)!.INVEN;
                 Assert.Equal(party, (member.CHARACTER, (int)member.ListEquipWeapon[0]!.UID));
             });
+    }
+
+    /// <summary>
+    /// The way a newcomer first plays: the tutorial to the end of its team match, a practice match from the library,
+    /// then the first stage, each to the end of its clock, which is the game's own and longer than the idle kick's
+    /// grace and the shortest match that is paid.
+    /// </summary>
+    [Fact]
+    public void After_the_tutorial_and_a_practice_match_a_stage_won_by_the_clock_is_shown_paid_and_cleared()
+    {
+        using var journey = new Journey();
+        var newcomer = journey.Launch("newcomer");
+        journey.LaunchGuests(1);
+        newcomer.Do(game =>
+        {
+            game.SignIn(takesTutorial: true);
+            game.LeaveTheCourseAndTheBotMatch();
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage3_1")), limit: 30);
+            game.Click("U_Popup/btn_confirm");
+            game.Click("U_RoomMake_Quick/TEAM");
+            game.Until(() => U_Room.isActive() && Data.room.GetReadyPlayers() > 0, limit: 60);
+            game.StartMatch();
+            PlayToTheEnd(game);
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage4_1")), limit: 60);
+            game.Click("U_Popup/btn_confirm");
+            while (game.TryUntil(U_ContinueAttend.isActive, limit: 2))
+                game.Click("U_ContinueAttend/btn_ok");
+
+            // The practice match counts its own kills, from nothing.
+            game.OpenLibrary();
+            game.Click("U_WeaponLibrary/btn_Practice");
+            game.Click("U_Popup/btn_ok");
+            game.Click("U_RandomHelp/btn_ok", limit: 60);
+            game.AwaitPlay();
+            var practice = U_Game.instance;
+            PlayToTheEnd(game);
+            var score = practice.score;
+            Assert.Equal(score.list.Sum(player => player.kill), score.count_red + score.count_blue);
+            game.Until(() => U_WeaponLibrary.isActive() && !U_Fade.instance.IsFading(), limit: 30);
+            Assert.False(U_Game_Result.isActive());
+            game.Click("U_WeaponLibrary/btn_exit");
+
+            var (gold, exp) = (Data.player.MONEY.GOLD, Data.player.RECORD.EXP);
+            game.Click("U_Lobby/btn_single");
+            game.Click("U_SingleModeMapSelect/Map_01");
+            game.Until(() => U_Room.isActive() && Data.room.MODE == TYPE_ROOM.MODE_SINGLE);
+            StartStage(game);
+            var clock = U_Game.instance.GetBattleMode!;
+            PlayToTheEnd(game);
+            Assert.True(clock.GetCurrentPlayTime <= 0);
+
+            game.Until(() => game.CanClick("U_Game_Result/btn_Exit"), limit: 60);
+            game.Screenshot("campaign_stage_result");
+            Assert.Equal(TYPE_WIN.WIN, U_Game.instance.record.WIN);
+            var stage = TableManager.instance.singleMode.Find(row => row.ID == FirstStage)!;
+            Assert.True(Data.player.RECORD.EXP > exp);
+            game.Until(() => Data.player.MONEY.GOLD > gold + stage.RewardValue);
+            game.LeaveResult();
+
+            game.Click("U_Top/exit");
+            game.Until(() => U_SingleModeMapSelect.isActive() && Icon(FirstStage).IsComplete);
+        });
+    }
+
+    /// <summary>Looks about now and then, as a player does while the side fights, until the match has ended.</summary>
+    private static void PlayToTheEnd(Game game)
+    {
+        var battle = U_Game.instance;
+        game.Until(
+            () =>
+            {
+                if (Clock.Frame % 20 == 0 && battle.CurBattleProcess == BattleProcess.Play)
+                    game.Look(new(Clock.Frame % 40 == 0 ? 15 : -15, 0));
+                return battle.CurBattleProcess == BattleProcess.End;
+            },
+            limit: GameManager.instance.GetPlayTime() + 30
+        );
     }
 
     /// <summary>A stage whose bots fight back; an idle player's side loses it.</summary>

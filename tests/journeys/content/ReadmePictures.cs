@@ -24,7 +24,7 @@ public sealed class ReadmePictures
             game.Screenshot("modes.jpg");
 
             game.CreateRoom(mode, map);
-            game.Until(() => DataManager.instance.room.GetReadyPlayers() == guests);
+            game.UntilOthers(() => DataManager.instance.room.GetReadyPlayers() == guests);
             game.StartMatch();
             Autopilot.Engage(level: 4);
             game.Play(12);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Zarn.Desktop;
 
 namespace Zarn.Journeys.Harness;
@@ -16,6 +17,7 @@ public sealed class Game : Driver
     private readonly ConcurrentQueue<string> errors = [];
     private readonly Profile profile;
     private DesktopHost? screen;
+    private bool isAwaitingOthers;
 
     private Game(string folder, Action playFrame)
         : base(playFrame)
@@ -39,6 +41,27 @@ public sealed class Game : Driver
         Save(name);
         if (string.Join('\n', ScreenFaults.Visible()) is { Length: > 0 } faults)
             throw Failure($"The picture {name} has faults:\n{faults}\n");
+    }
+
+    /// <summary>
+    /// Waits for what other players do through the server. Their messages travel in real time, so meanwhile the
+    /// journey's clock keeps to real time too, and the limit is one of real seconds however busy the machine is.
+    /// </summary>
+    public void UntilOthers(
+        Func<bool> condition,
+        float limit = 60,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        isAwaitingOthers = true;
+        try
+        {
+            Until(condition, limit, what);
+        }
+        finally
+        {
+            isAwaitingOthers = false;
+        }
     }
 
     /// <summary>Gives the picture the shape of a window of this many pixels, drawn or not.</summary>
@@ -78,7 +101,7 @@ public sealed class Game : Driver
         Application.Step(seconds);
         if (errors.TryDequeue(out var error))
             throw Failure($"{Path.GetFileName(Profile.Folder)} logged an error: {error}\n");
-        return IsWaitingForServer;
+        return isAwaitingOthers || IsWaitingForServer;
     }
 
     internal void Quit()

@@ -128,14 +128,14 @@ public class ChickenJourneys
         {
             Join(game);
             Autopilot.Engage();
-            game.Until(() => DataManager.instance.room.GetReadyPlayers() == 3);
+            game.UntilOthers(() => DataManager.instance.room.GetReadyPlayers() == 3);
             game.StartMatch();
             game.Until(() => Battle.score.list.Any(entry => entry.death > 0), limit: 180);
             game.Play(2);
             game.Screenshot("guests-MODE_CHICKEN_PHOBIA");
             game.LeaveResult(limit: 220);
 
-            game.Until(() => DataManager.instance.room.GetReadyPlayers() == 3);
+            game.UntilOthers(() => DataManager.instance.room.GetReadyPlayers() == 3);
             game.StartMatch();
             game.Until(() => Battle.ListPlayer.Any(player => player.isChicken()));
         });
@@ -150,21 +150,24 @@ public class ChickenJourneys
         person.Do(game =>
         {
             Join(game);
-            game.Until(() => DataManager.instance.room.GetReadyPlayers() == 3);
+            game.UntilOthers(() => DataManager.instance.room.GetReadyPlayers() == 3);
             game.StartMatch();
         });
 
         // The person touches nothing from here on: sent out for it or not, it has played for neither side.
-        var played = guests[0]
+        var (played, headStart) = guests[0]
             .Ask(game =>
             {
                 game.Until(() => Battle.CurBattleProcess == BattleProcess.End, limit: 200);
-                return GameManager.instance.GetPlayTime() - DataManager.instance.room.RemainFinishTime().TotalSeconds;
+                return (
+                    GameManager.instance.GetPlayTime() - DataManager.instance.room.RemainFinishTime().TotalSeconds,
+                    ((ChickenPhobiaModeInfo)GameManager.instance.CurrentModeInfo!).StartSelectCount
+                );
             });
-        // Before the humans had time to scatter, a match was over in about half a minute. Now the first chicken
-        // comes after a count of ten and from afar; how long guests then outrun it is up to their luck, which has
-        // ended runs from 40 to 60 seconds.
-        Assert.InRange(played, 35, 181);
+        // The first chicken is drawn only when the humans' head start has run out. How long the guests then outrun
+        // it is up to their luck, and nothing in the rules holds a match longer: runs have ended from about half a
+        // minute to the full length.
+        Assert.InRange(played, headStart, 181);
         Assert.NotEqual(
             TYPE_WIN.WIN,
             person.Ask(game =>

@@ -14,6 +14,18 @@ public class PlatformJourneys
     private static string? PushCohort() =>
         ((LocalOfferwall)GameClient.Settings.Offerwall).User.GetValueOrDefault("cohort 5") as string;
 
+    /// <summary>Whether the side menu marks the notice board, once the menu has fetched the board.</summary>
+    private static bool IsNoticeMarked(Game game)
+    {
+        game.Click("U_Lobby/btn_side_menu");
+        game.Until(() => U_Lobby_SideMenu.isActive() && !HttpManager.instance.IsBusy);
+        game.Frames(2);
+        var isNew = U_Lobby_SideMenu.instance.Entity.FindDeep("LOBBY_NOTICE")!.FindDeep("new")!.ActiveSelf;
+        game.Click("U_Lobby_SideMenu/btn_close");
+        game.Until(() => !U_Lobby_SideMenu.isActive());
+        return isNew;
+    }
+
     [Fact]
     public void Offers_notices_customer_service_and_consent_come_from_the_server_and_consent_outlives_a_relaunch()
     {
@@ -59,18 +71,18 @@ public class PlatformJourneys
                     game.Press(Key.Escape);
 
                 // The board marks the side menu while a notice is unread.
-                Assert.True(game.IsMarkedNew("LOBBY_NOTICE"));
+                Assert.True(IsNoticeMarked(game));
                 game.OpenFromSideMenu("LOBBY_NOTICE");
                 game.Until(() => U_NoticeBoard.isActive() && game.Shows(Notice));
                 game.Screenshot("notice-board");
                 game.Click("U_NoticeBoard/btn_close");
                 game.Until(() => !U_NoticeBoard.isActive());
-                Assert.True(game.IsMarkedNew("LOBBY_NOTICE"));
+                Assert.True(IsNoticeMarked(game));
                 game.OpenFromSideMenu("LOBBY_NOTICE");
                 game.Click("U_NoticeBoard/notice_1/btn");
                 game.Until(() => game.Shows(Localization.Get("NOTICE_WELCOME_TEXT")[..20]));
                 game.Click("U_NoticeBoard/btn_close");
-                Assert.False(game.IsMarkedNew("LOBBY_NOTICE"));
+                Assert.False(IsNoticeMarked(game));
 
                 // A message to customer service lands in the server's file.
                 game.OpenOptions();

@@ -105,10 +105,8 @@ public class MonkeyJourney
     private static void EnterMatch(Game game, TYPE_ROOM mode)
     {
         game.EnterRoom(mode);
-        // Guests play in processes of their own, in real time, while the time here can run well ahead of it.
-        game.Until(
-            () => DataManager.instance.room is { IsBotMode: true } || DataManager.instance.room.GetReadyPlayers() > 0,
-            limit: 60
+        game.UntilOthers(() =>
+            DataManager.instance.room is { IsBotMode: true } || DataManager.instance.room.GetReadyPlayers() > 0
         );
         game.StartMatch();
     }

@@ -136,21 +136,13 @@ public class TutorialJourneys
         {
             game.SignIn(takesTutorial: true);
             var room = DataManager.instance.room;
-            // The course and the bot match, each left as soon as it starts.
-            foreach (var stage in (int[])[1, 2])
-            {
-                game.Until(() => game.Shows(Localization.Get($"Tuto_Name_Stage{stage}_1")), limit: 30);
-                game.Click("U_Popup/btn_confirm");
-                game.AwaitPlay();
-                game.Press(Key.Escape);
-                game.Click("U_Popup/btn_ok");
-            }
+            game.LeaveTheCourseAndTheBotMatch();
 
             // The team match: its room fills with the guest, and the tutorial is left from the room.
             game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage3_1")), limit: 30);
             game.Click("U_Popup/btn_confirm");
             game.Click("U_RoomMake_Quick/TEAM");
-            game.Until(() => U_Room.isActive() && room.GetReadyPlayers() > 0, limit: 60);
+            game.UntilOthers(() => U_Room.isActive() && room.GetReadyPlayers() > 0);
             game.Press(Key.Escape);
             game.Click("U_Popup/btn_ok");
             game.Until(() => U_Lobby.isActive() && !U_Room.isActive(), limit: 20);
@@ -159,7 +151,7 @@ public class TutorialJourneys
 
             // The next team room is on the tutorial's map, and the guest comes and readies there.
             game.EnterRoom(TYPE_ROOM.TEAM);
-            game.Until(() => room.GetReadyPlayers() > 0, limit: 60);
+            game.UntilOthers(() => room.GetReadyPlayers() > 0);
             game.Play(0.5f);
             game.Screenshot("tutorial-left-room-next");
             Assert.True(room.IsMaster());
@@ -211,7 +203,7 @@ public class TutorialJourneys
         newcomer.Do(game =>
         {
             var room = DataManager.instance.room;
-            game.Until(() => room.GetGamePlayers().Count == 3 && room.GetReadyPlayers() == 2, limit: 90);
+            game.UntilOthers(() => room.GetGamePlayers().Count == 3 && room.GetReadyPlayers() == 2, limit: 90);
             game.StartMatch();
             game.Until(() => ShownStep == 3);
             game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage4_1")), limit: 90);
@@ -219,6 +211,8 @@ public class TutorialJourneys
             game.Click("U_Popup/btn_confirm");
             game.Until(() => Me.RECORD.TUTORIAL == 15 && !HttpManager.instance.IsBusy);
             Assert.False(U_Game_Result.isActive());
+            // The lobby holds no seat in the match's room, which would go on telling this client of its next match.
+            game.Until(() => !VoskNetworkManager.Inst.BattleReady);
             while (game.TryUntil(U_ContinueAttend.isActive, limit: 2))
                 game.Click("U_ContinueAttend/btn_ok");
 
@@ -298,5 +292,24 @@ public class TutorialJourneys
             game.Look(new Vector2(Angles.Delta(Own.Yaw, Angles.Yaw(offset)), 0) * MatchSteps.CountsPerDegree);
         }
         game.Release(Key.W);
+    }
+}
+
+internal static class TutorialSteps
+{
+    extension(Game game)
+    {
+        /// <summary>The first two parts of the tutorial, each left as soon as it starts: both count as done.</summary>
+        public void LeaveTheCourseAndTheBotMatch()
+        {
+            foreach (var stage in (int[])[1, 2])
+            {
+                game.Until(() => game.Shows(Localization.Get($"Tuto_Name_Stage{stage}_1")), limit: 30);
+                game.Click("U_Popup/btn_confirm");
+                game.AwaitPlay();
+                game.Press(Key.Escape);
+                game.Click("U_Popup/btn_ok");
+            }
+        }
     }
 }

@@ -5,6 +5,12 @@ public partial class JuboMgr
 {
     private const string UnlockedKey = "JuboAchieveList";
 
+    // The achievement and the board that the platform's own test calls name; the game sends neither.
+    private const string ACHIEVEMENT_ID = "ACHIEVEMENT_ID";
+    private const string LEADERBOARD_ID = "LEADERBOARD_ID";
+    private const int TestIncrement = 30;
+    private const long TestScore = 1231;
+
     /// <summary>The achievements that this account has already reported.</summary>
     private List<string>? listAchieve;
 
@@ -43,6 +49,25 @@ public partial class JuboMgr
 
     public void setStepsAchievementImmediate(string id, int steps) =>
         account.setStepsAchievementImmediate(id, steps, this);
+
+    public void incrementAchievement() => account.incrementAchievement(ACHIEVEMENT_ID, TestIncrement);
+
+    public void incrementAchievementImmediate() =>
+        account.incrementAchievementImmediate(ACHIEVEMENT_ID, TestIncrement, this);
+
+    public void showLeaderBoard() => account.showLeaderBoard(LEADERBOARD_ID, this);
+
+    public void submitScore() => account.submitScore(LEADERBOARD_ID, TestScore);
+
+    public void submitScoreImmediate() => account.submitScoreImmediate(LEADERBOARD_ID, TestScore, this);
+
+    public void loadCurrentPlayerLeaderboardScore() =>
+        account.loadCurrentPlayerLeaderboardScore(
+            LEADERBOARD_ID,
+            QuorbLeaderboardVariant.TIME_SPAN_ALL_TIME,
+            QuorbLeaderboardVariant.COLLECTION_SOCIAL,
+            this
+        );
 
     public void loadAchievementData() => account.loadAchievementData(1, this);
 

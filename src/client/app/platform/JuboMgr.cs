@@ -104,5 +104,8 @@ public partial class JuboMgr : PersistentComponentSingleton<JuboMgr>
 
     public void CancelAllLocalPush() => account.cancelAllLocalPush();
 
-    private void RegisterForPush() => account.pushInit(this, GameClient.Settings.PushSenderId);
+    /// <summary>The push sender id that push registration names, a 12-digit project number.</summary>
+    private static string SENDER_ID => GameClient.Settings.PushSenderId;
+
+    private void RegisterForPush() => account.pushInit(this, SENDER_ID);
 }

@@ -14,14 +14,11 @@ public sealed partial class DesktopAccountSdk
 
     private readonly Dictionary<string, M_PLACEMENT> promotions = [];
 
-    /// <summary>The board is fetched at entry, for the side menu to mark. A server that cannot be asked is not in maintenance: the title finds out for itself that it is away.</summary>
-    private void Enter(string callId)
-    {
-        NoticeBoard.Refresh(null);
+    /// <summary>A server that cannot be asked is not in maintenance: the title finds out for itself that it is away.</summary>
+    private void Enter(string callId) =>
         HttpManager.WWW_PlatformEnter(isInMaintenance =>
             Answer(QuorbRequestTypeEnterJubo, callId, isInMaintenance == true ? UnderMaintenance : Success)
         );
-    }
 
     private void GetPromotion(string placement, string callId) =>
         HttpManager.WWW_Promotion(

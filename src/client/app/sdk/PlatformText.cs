@@ -6,6 +6,8 @@ namespace Zarn.Client.App.Sdk;
 /// </summary>
 public static class PlatformText
 {
-    public static string Of(string keyOrText) =>
-        keyOrText.Length > 0 && Localization.Exists(keyOrText) ? Localization.Get(keyOrText) : keyOrText;
+    public static string Of(string? keyOrText) =>
+        string.IsNullOrEmpty(keyOrText) ? ""
+        : Localization.Exists(keyOrText) ? Localization.Get(keyOrText)
+        : keyOrText;
 }

@@ -54,4 +54,7 @@ public partial class QuorbAccount
     public void cancelLocalPush(int notificationID) => Tell("cancelLocalPush", notificationID);
 
     public void cancelAllLocalPush() => Tell("cancelAllLocalPush");
+
+    /// <summary>The SDK keeps no badge count, so there is nothing to reset.</summary>
+    public void ResetBadgeCount(int count) { }
 }

@@ -42,6 +42,9 @@ public partial class QuorbAccount
 
     public void SetOptions(QuorbOptions options) => Tell("setOptions", options.ToString());
 
+    /// <summary>The SDK offers every login it has on this kind of device, whatever it is told.</summary>
+    public void SetDisableLoginTypes(int[] loginTypes) { }
+
     public QuorbOptions GetOptions() => QuorbOptions.FromJson(Read("getOptions", "quorbOptionJsonStr"));
 
     public QuorbCountry getCountry() =>

@@ -41,7 +41,22 @@ public class QuorbOptions
     public GoogleSignInInsteadOfGcidLoginOption googleSignInInsteadOfGcidLogin =
         GoogleSignInInsteadOfGcidLoginOption.NOT_INITIALIZED;
 
-    public static QuorbOptions FromJson(string? json) => MyJson.TryDeserialize<QuorbOptions>(json) ?? new();
+    [JsonIgnore]
+    public List<QuorbLoginType>? DefaultLoginTypeList
+    {
+        get => defaultLoginTypeList;
+        set => defaultLoginTypeList = value;
+    }
+
+    public static QuorbOptions FromJson(string? json) =>
+        MyJson.TryDeserialize<QuorbOptionSerializableWrapper>(json) is { } read
+            ? new()
+            {
+                defaultLoginTypeList = read.defaultLoginTypeList,
+                skipPushAgree = read.skipPushAgree,
+                googleSignInInsteadOfGcidLogin = read.googleSignInInsteadOfGcidLogin,
+            }
+            : new();
 
     public bool isSkipPushAgree() => skipPushAgree == PushAgreeOption.DISABLED;
 
@@ -54,5 +69,24 @@ public class QuorbOptions
     public void setGoogleSignInInsteadOfGcidLogin(bool enabled) =>
         googleSignInInsteadOfGcidLogin = (GoogleSignInInsteadOfGcidLoginOption)(enabled ? 1 : 0);
 
-    public override string ToString() => JsonConvert.SerializeObject(this, Formatting.Indented);
+    public override string ToString() =>
+        JsonConvert.SerializeObject(
+            new QuorbOptionSerializableWrapper
+            {
+                defaultLoginTypeList = defaultLoginTypeList,
+                skipPushAgree = skipPushAgree,
+                googleSignInInsteadOfGcidLogin = googleSignInInsteadOfGcidLogin,
+            },
+            Formatting.Indented
+        );
+}
+
+/// <summary>The options as their JSON text holds them: the same fields, in the same order.</summary>
+public class QuorbOptionSerializableWrapper
+{
+    public List<QuorbLoginType>? defaultLoginTypeList;
+    public QuorbOptions.PushAgreeOption skipPushAgree = QuorbOptions.PushAgreeOption.NOT_INITIALIZED;
+    public QuorbOptions.GoogleSignInInsteadOfGcidLoginOption googleSignInInsteadOfGcidLogin = QuorbOptions
+        .GoogleSignInInsteadOfGcidLoginOption
+        .NOT_INITIALIZED;
 }

@@ -18,10 +18,10 @@ public partial class BattleModeBase
     /// <summary>Lets a mode add its own figures to the play record as the match ends.</summary>
     public virtual void CalcRecordMode(M_PLAY_RECORD record) { }
 
-    /// <summary>Takes over the battle server's counts.</summary>
+    /// <summary>Takes over the battle server's counts. A match on this device counts for itself, from its own zero.</summary>
     public virtual void KillDeathRecord(KillDeathRecordNotify? notify)
     {
-        if (notify is null)
+        if (notify is null || IsLocalRoom)
             return;
 
         if (notify.TeamKillRecord is { } teams)

@@ -23,7 +23,7 @@ public partial class BattleModeBase
     protected static M_ROOM Room => DataManager.instance.room;
 
     /// <summary>The match runs on this client alone, with no battle server to count or relay.</summary>
-    protected static bool IsLocalRoom => Room.MODE is TYPE_ROOM.MODE_TRAINING_SINGLE or TYPE_ROOM.MODE_NEW_TUTORIAL;
+    protected static bool IsLocalRoom => Room.IsPlayedOnDevice();
 
     /// <summary>The clock follows the room's finish time instead of counting frames.</summary>
     protected virtual bool UsesRoomClock => false;

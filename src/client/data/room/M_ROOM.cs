@@ -65,7 +65,10 @@ public partial class M_ROOM
         MODE == TYPE_ROOM.TRAINING
         || (MODE == TYPE_ROOM.MODE_NEW_TUTORIAL && (!IgnoreTutorial || GameServices.Navigation.TutorialStep == 0));
 
-    public bool IsApplyInvenWeapon() => MODE is not (TYPE_ROOM.MODE_NEW_TUTORIAL or TYPE_ROOM.MODE_TRAINING_SINGLE);
+    public bool IsApplyInvenWeapon() => !IsPlayedOnDevice();
+
+    /// <summary>The tutorial's course and the practice match are built and played on this device, with no battle server.</summary>
+    public bool IsPlayedOnDevice() => MODE is TYPE_ROOM.MODE_NEW_TUTORIAL or TYPE_ROOM.MODE_TRAINING_SINGLE;
 
     public bool IsMaster() => DataManager.instance.IsMyPlayerID(MASTER);
 

@@ -29,9 +29,23 @@ public sealed partial class VoskNetworkManager
         );
     }
 
-    public void ResetCallbackTargetUserInfo() => CallbackTargetUserInfoResponse = null;
+    public void ResetCallbackTargetUserInfo()
+    {
+        LogDroppedCallbacks(CallbackTargetUserInfoResponse);
+        CallbackTargetUserInfoResponse = null;
+    }
 
-    public void ResetCallbackTargetRoomInfo() => CallbackTargetRoomInfoResponse = null;
+    public void ResetCallbackTargetRoomInfo()
+    {
+        LogDroppedCallbacks(CallbackTargetRoomInfoResponse);
+        CallbackTargetRoomInfoResponse = null;
+    }
+
+    private static void LogDroppedCallbacks(Delegate? callbacks)
+    {
+        if (callbacks is not null)
+            Log.Info($"[DEBUG-CB]:{callbacks.GetInvocationList().Length}");
+    }
 
     [DispatchHandler]
     public static void HandleMessage(TargetUserInfoResponse response) =>

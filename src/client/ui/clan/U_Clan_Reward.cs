@@ -29,7 +29,7 @@ public partial class U_Clan_Reward : Screen<U_Clan_Reward>
         for (var i = 0; i < steps.Count; i++)
         {
             if (i == listReward.Count)
-                listReward.Add(rewardTable.Piece<U_Clan_Reward_Item>());
+                listReward.Add(itemSample());
             listReward[i].Entity.SetActive(true);
             listReward[i].Set(steps[i], i % 2 == 0);
         }

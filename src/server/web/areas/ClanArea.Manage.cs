@@ -239,10 +239,13 @@ internal sealed partial class ClanArea
         return new { M_MONEY = call.Money() };
     }
 
+    /// <summary>Without what cannot be seen, as chat lines are.</summary>
     private string CheckName(ApiCall call, string given, int own = 0)
     {
-        var name = given.Trim();
-        if (name.Length is < NameShortest or > NameLongest || name.Any(char.IsControl))
+        if (given.Trim().Any(char.IsControl))
+            throw ClanRefusals.NameLength();
+        var name = ChatText.Clean(given);
+        if (name.Length is < NameShortest or > NameLongest)
             throw ClanRefusals.NameLength();
         if (tables.BannedWords.IsIn(name))
             throw Refusal.NameBanned();
@@ -257,12 +260,13 @@ internal sealed partial class ClanArea
             throw ClanRefusals.NoSuchFlag();
     }
 
-    private static string CheckText(string given)
+    /// <summary>Without what cannot be seen and with banned words masked, as chat lines are.</summary>
+    private string CheckText(string given)
     {
-        var text = given.Trim();
-        if (text.Length is 0 or > TextLongest || text.Any(char.IsControl))
+        var text = ChatText.Clean(given);
+        if (text.Length is 0 or > TextLongest || given.Trim().Any(char.IsControl))
             throw ClanRefusals.TextLength();
-        return text;
+        return tables.BannedWords.Mask(text);
     }
 
     private static void Pay(ApiCall call, Price price) =>

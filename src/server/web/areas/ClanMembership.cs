@@ -13,16 +13,19 @@ internal sealed class ClanMembership(DesignTables tables, Presence presence)
     {
         var name = call.Store.Accounts.Get(applicant).Name;
         foreach (var member in call.Store.Clans.Roster(clan).Where(member => member.Grade >= Clans.Staff))
-            call.Store.Mailbox.SendJoinRequest(member.Account, applicant, name, call.Now);
+            call.Store.Mailbox.SendJoinRequest(member.Account, clan, applicant, name, call.Now);
     }
 
     /// <summary>
     /// The caller, master or staff, lets an applicant in. An applicant who joined another clan meanwhile, or a clan
     /// with no free place, is refused.
     /// </summary>
-    public void Admit(ApiCall call, int applicant)
+    /// <param name="appliedTo">The clan that a letter's request was made to, which must still be the caller's.</param>
+    public void Admit(ApiCall call, int applicant, int? appliedTo = null)
     {
         var own = call.Store.Clans.Of(call.AccountId) ?? throw Refusal.NoClan();
+        if (appliedTo is { } clan && (clan != own.Id || !call.Store.ClanBoards.HasApplied(clan, applicant)))
+            throw Refusal.LetterVoid();
         if (own.Grade < Clans.Staff)
             throw ClanRefusals.StaffOnly();
         if (!call.Store.Friends.IsAccount(applicant))
@@ -38,12 +41,16 @@ internal sealed class ClanMembership(DesignTables tables, Presence presence)
             call.Store.Mailbox.Withdraw(member.Account, LetterKind.ClanJoin, applicant);
     }
 
-    /// <summary>The caller takes up an invitation to the clan.</summary>
-    public void AcceptInvitation(ApiCall call, int clan)
+    /// <summary>
+    /// The caller takes up an invitation to the clan, which holds only while its sender may still invite for it.
+    /// </summary>
+    public void AcceptInvitation(ApiCall call, int clan, int inviter)
     {
         if (call.Store.Clans.Of(call.AccountId) is not null)
             throw Refusal.AlreadyInClan();
         var joined = call.Store.Clans.Get(clan) ?? throw Refusal.NoSuchClan();
+        if (call.Store.Clans.Of(inviter) is not { } sent || sent.Id != clan || sent.Grade < Clans.Staff)
+            throw Refusal.LetterVoid();
         Join(call, joined, call.AccountId);
     }
 

@@ -220,7 +220,7 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
             throw Refusal.AlreadyInvited();
         if (!call.Store.Accounts.ChangeMoney(call.AccountId, new(-options.FriendLimits.ClanInvitePrice, 0)))
             throw Refusal.CannotAfford();
-        call.Store.Mailbox.SendClanInvitation(id, clan.Id, clan.Name, call.Account.Name, call.Now);
+        call.Store.Mailbox.SendClanInvitation(id, clan.Id, clan.Name, call.AccountId, call.Account.Name, call.Now);
         return new { M_MONEY = call.Money() };
     }
 

@@ -48,10 +48,10 @@ internal sealed class MailArea(DesignTables tables, ServerOptions options, ClanM
             case LetterKind.Friend:
                 return AnswerFriend(call, letter.Invite, isAccepted);
             case LetterKind.ClanInvite:
-                return isAccepted ? JoinClan(call, letter.Invite) : DeclineClan(call, letter.Invite);
+                return isAccepted ? JoinClan(call, letter) : DeclineClan(call, letter.Invite);
             case LetterKind.ClanJoin:
                 if (isAccepted)
-                    clans.Admit(call, letter.Invite);
+                    clans.Admit(call, letter.Invite, appliedTo: letter.Clan);
                 return new { };
         }
         if (!isAccepted || letter.Reward is not { } reward)
@@ -96,9 +96,12 @@ internal sealed class MailArea(DesignTables tables, ServerOptions options, ClanM
         return new { };
     }
 
-    private object JoinClan(ApiCall call, int clan)
+    /// <summary>The letter names the clan it was made for, and who sent it.</summary>
+    private object JoinClan(ApiCall call, StoredLetter invitation)
     {
-        clans.AcceptInvitation(call, clan);
+        if (invitation.Clan != invitation.Invite)
+            throw Refusal.LetterVoid();
+        clans.AcceptInvitation(call, invitation.Clan, invitation.FromAccount);
         return new { };
     }
 

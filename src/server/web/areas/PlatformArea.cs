@@ -7,8 +7,10 @@ namespace Zarn.Server.Web.Areas;
 /// and offers, messages to customer service, and the social network that stands in for the platform's, in which
 /// every account of this server is a friend of every other.
 /// </summary>
-internal sealed class PlatformArea(Bulletins bulletins, SupportDesk desk)
+internal sealed class PlatformArea(Bulletins bulletins, SupportDesk desk, ServerOptions options)
 {
+    private readonly Allowance<int> messages = new(options.SupportMessageRate, options.Time);
+
     /// <summary>Accounts in one page of the social network.</summary>
     public const int NetworkPage = 20;
 
@@ -86,6 +88,8 @@ internal sealed class PlatformArea(Bulletins bulletins, SupportDesk desk)
         var text = message.TEXT.Trim();
         if (text.Length == 0 || text.Length > SupportDesk.LongestMessage)
             throw Refusal.SupportMessageLength();
+        if (!messages.TrySpend(call.AccountId))
+            throw Refusal.TooFast();
         desk.File(call.Now, call.AccountId, call.Account.Name, Details(message.INFO), text);
         return new { };
     }

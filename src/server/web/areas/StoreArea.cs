@@ -181,20 +181,26 @@ internal sealed class StoreArea(DesignTables tables)
         return Reply(new { M_REWARD = Open(call, box)[0] }, Inventory);
     }
 
+    /// <summary>What begins the names that the server gives: to new accounts, and to its stand-ins.</summary>
+    private static readonly string[] ServersOwnNames = [Accounts.GivenNamePrefix, Population.NamePrefix];
+
     /// <summary>The name that the server gave is replaced for free; any later name costs the rename's price.</summary>
     private object Rename(ApiCall call)
     {
         var order = call.Body<RenameOrder>();
-        var name = order.NAME.Trim();
+        var name = ChatText.Clean(order.NAME);
+        // Compared as a reader sees them, so that no look-alike letter passes for a name that the server gives or
+        // another player holds.
+        var key = ChatText.NameKey(name);
         var isFit =
-            name.Length is >= 2 and <= 10
+            name.Length is >= 2 and <= ChatText.MaxNameLength
             && name.All(letter => char.IsLetterOrDigit(letter) || letter is '-' or '_')
-            && !name.Contains(Accounts.GivenNamePrefix, StringComparison.OrdinalIgnoreCase);
+            && !ServersOwnNames.Any(prefix => key.Contains(prefix, StringComparison.OrdinalIgnoreCase));
         if (!isFit)
             throw Refusal.NameRefused();
         if (tables.BannedWords.IsIn(name))
             throw Refusal.NameBanned();
-        if (call.Store.Accounts.ByName(name) is { } holder && holder.Id != call.AccountId)
+        if (call.Store.Accounts.Names().Any(held => held.Key != call.AccountId && ChatText.NameKey(held.Value) == key))
             throw Refusal.NameRefused();
 
         // The free first rename is no purchase, so only a paid one must name a product on sale.

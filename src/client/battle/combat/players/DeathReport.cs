@@ -25,7 +25,9 @@ internal readonly record struct DeathReport(
             chain,
             includeSelf: false
         );
-        VoskNetworkManager.Inst.SendToBattle(KillMessage(), null, false);
+        // A match on this device has no battle server; a session still open belongs to another room.
+        if (!DataManager.instance.room.IsPlayedOnDevice())
+            VoskNetworkManager.Inst.SendToBattle(KillMessage(), null, false);
         game.message_ui.add_DeadMessage(ShooterId, Victim.UID, WeaponId, Headshot);
 
         if (game.MainPlayer.OrNull() is not { } own)

@@ -94,6 +94,10 @@ public sealed partial class U_Game
         {
             if (IsInTutorial)
                 BattleServices.Tutorial.NextStep();
+            // The tutorial's team match hands over to the lobby, which has no seat in a room: a seat kept would go on
+            // hearing its room, and tell the next match this room's score.
+            if (!Room.IsPlayedOnDevice() && Room.IsTeamMode())
+                LeaveBattleRoom();
             BattleServices.Exits.ShowLobby();
         }
     }
@@ -188,7 +192,7 @@ public sealed partial class U_Game
             ReturnToLibrary();
         else if (IsClanMatch)
         {
-            VoskNetworkManager.Inst.SendToBattle(new LeaveRoomRequest(), typeof(LeaveRoomResponse), true);
+            LeaveBattleRoom();
             BattleServices.Exits.LeaveMatching();
         }
         else if (Room.MODE == TYPE_ROOM.MODE_SINGLE && U_Game_Result.instance.IsBonusMode())
@@ -215,6 +219,9 @@ public sealed partial class U_Game
             BattleServices.Tutorial.End();
         BattleServices.Exits.ShowLobby();
     }
+
+    private static void LeaveBattleRoom() =>
+        VoskNetworkManager.Inst.SendToBattle(new LeaveRoomRequest(), typeof(LeaveRoomResponse), true);
 
     private static void ReturnToLibrary()
     {

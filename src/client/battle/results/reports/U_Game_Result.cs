@@ -41,20 +41,25 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
     {
         if (HasJustOpened)
             return;
-        if (!BonusStage.Offered && !IsBonusMode() && GameManager.instance.CheckDefeatCount())
+        if (IsBonusStageDue)
             BonusStage.Offer();
         else
             BattleServices.Exits.Back();
     }
 
+    /// <summary>A run of defeats has earned the bonus stage, and it has not been offered yet.</summary>
+    private bool IsBonusStageDue => !BonusStage.Offered && !IsBonusMode() && GameManager.instance.CheckDefeatCount();
+
     public override void btn_Exit() => SetExit();
 
     public override void UI_Exit()
     {
-        // The back key pops without asking, and a screen that stays open has to stay on the stack.
-        if (HasJustOpened)
+        // The back key pops without asking, and a screen that stays open has to stay on the stack. Whichever way the
+        // player leaves, an earned bonus stage is offered first.
+        if (HasJustOpened || IsBonusStageDue)
         {
             Push();
+            SetExit();
             return;
         }
         View(false);

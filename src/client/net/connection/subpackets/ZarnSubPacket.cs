@@ -3,6 +3,7 @@ using Zarn.Messaging.Serialization;
 namespace Zarn.Client.Net.Connection.SubPackets;
 
 /// <summary>An event that one client of a room tells the others. The server only relays it, and nobody confirms it.</summary>
+[NegativeCountFails]
 public abstract class ZarnSubPacket : WireMessage
 {
     public void SendToOthers(bool immediately = false) =>
