@@ -33,7 +33,7 @@ public sealed partial class U_Inventory
     protected override void Build(Layout ui)
     {
         ui.Backdrop();
-        var page = ui.Column(0)
+        var page = ui.Column(Space.S)
             .Named("page")
             .Fill(Metrics.ScreenMargin, Metrics.TopBar + Space.M, Metrics.ScreenMargin, Metrics.ScreenMargin)
             .Entering();
