@@ -58,10 +58,15 @@ public sealed partial class U_Inventory
             DetailLeastWidth,
             DetailWidth
         );
+        if (Entity.ActiveInTree)
+            FrameWeapon();
         var isNarrow = UiRoot.Width < NarrowestWithWideCards;
         foreach (var card in mixCards)
             card.Width = isNarrow ? 150 : 236;
     }
+
+    /// <summary>Keeps the weapon's picture in the middle of the detail, however wide that is.</summary>
+    private void FrameWeapon() => Stage.FollowArmoryDetail((detailColumn.Width - DetailWidth) / 2);
 
     private void BuildDetail(Layout column)
     {
