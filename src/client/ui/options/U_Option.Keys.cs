@@ -27,7 +27,7 @@ public sealed partial class U_Option
         {
             var row = grid.Row(Space.S).Named($"keys_{action}").AtLeast(height: 40);
             row.Text(KeyBindings.NameKey(action)).Wrapped().Grow();
-            var key = row.Button($"key_{action}", null, () => AwaitBind(action, isMouse: false)).Width(104);
+            var key = row.Button($"key_{action}", null, () => AwaitBind(action, isMouse: false)).Width(120);
             var mouse = row.Button($"mouse_{action}", null, () => AwaitBind(action, isMouse: true)).Width(136);
             keyRows.Add((action, key, mouse));
         }
