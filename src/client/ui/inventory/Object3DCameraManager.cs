@@ -82,12 +82,14 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
     {
         if (cameraLocation != CAMERALOCATION.INVENTORY)
             return;
+        // The camera looks through the middle of its viewport, which starts at the window's left side; moving the
+        // viewport's right side by twice the shift moves that middle by the shift, at the same scale.
         var design = inventoryInfo.rect;
-        const float designWidth = Display.DefaultLayoutWidth;
+        var width = design.Width * Display.DefaultLayoutWidth + 2 * shift;
         ui3dObjectCamera.Viewport = design with
         {
-            X = (design.X * designWidth + shift) / UiRoot.Width,
-            Width = design.Width * designWidth / UiRoot.Width,
+            X = design.X * Display.DefaultLayoutWidth / UiRoot.Width,
+            Width = width / UiRoot.Width,
         };
     }
 
