@@ -84,7 +84,7 @@ public sealed class U_WeaponLibrary_Detail : Piece
         {
             // The columns of text leave the bar its room in the narrowest window too.
             row.Value(Util.GetStringAbilityTitle(ability), TextStyle.Small).Muted().Width(136);
-            value = row.Value("", TextStyle.Small).Width(48).RightAligned();
+            value = row.Value("", TextStyle.Small).Width(52).RightAligned();
             bar = row.Bar(Palette.Action, 8).Grow();
             barTrack = bar.Widget;
             difference = row.Value("", TextStyle.Small).Width(40).RightAligned();
