@@ -30,13 +30,26 @@ internal static class WindowShapes
                 continue;
             var path = widget.Entity.Path;
             seen[path] = seen.GetValueOrDefault(path) + 1;
-            var (min, max) = widget.DrawnBounds;
+            var (min, max) = IsTurned(widget.Entity) ? Upright(widget) : widget.DrawnBounds;
             // One that fills its parent's width follows the parent, as a tile of a grid that reflows does.
             var isPlacedByItself = widget is { Floats: true, WidthShare: null };
             placements.Add(($"{path}#{seen[path]}", min.X + half, half - max.X, isPlacedByItself));
         }
         return placements;
     }
+
+    /// <summary>A turning widget's upright bounds change with its angle, which moves on from one shape to the next.</summary>
+    private static bool IsTurned(Entity? entity)
+    {
+        for (; entity is not null; entity = entity.Parent)
+            if (entity.LocalRotation != Quaternion.Identity)
+                return true;
+        return false;
+    }
+
+    /// <summary>The rectangle of a widget as if it were not turned, around its centre.</summary>
+    private static (Vector2 Min, Vector2 Max) Upright(Widget widget) =>
+        (widget.DrawnCenter - widget.Size / 2, widget.DrawnCenter + widget.Size / 2);
 
     public static IEnumerable<string> Faults(
         List<(string Path, float Left, float Right, bool Floats)> wide,

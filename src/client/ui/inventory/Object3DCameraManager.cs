@@ -74,6 +74,25 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
             info;
     }
 
+    /// <summary>
+    /// Fits the armory's set-up, made for a 16:9 window, to the window's width: the picture keeps its size and follows
+    /// the detail panel, whose middle lies this many units further right than in a 16:9 window.
+    /// </summary>
+    public void FollowArmoryDetail(float shift)
+    {
+        if (cameraLocation != CAMERALOCATION.INVENTORY)
+            return;
+        // The camera looks through the middle of its viewport, which starts at the window's left side; moving the
+        // viewport's right side by twice the shift moves that middle by the shift, at the same scale.
+        var design = inventoryInfo.rect;
+        var width = design.Width * Display.DefaultLayoutWidth + 2 * shift;
+        ui3dObjectCamera.Viewport = design with
+        {
+            X = design.X * Display.DefaultLayoutWidth / UiRoot.Width,
+            Width = width / UiRoot.Width,
+        };
+    }
+
     /// <summary>Hides the characters. The weapons and the camera stay as they are.</summary>
     public void AllObjectOff() => ShowCharacters(CAMERALOCATION.INGAME);
 
@@ -92,7 +111,7 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
                 .Select(index => Stand($"CharSelect{index}", x: 1.1f * index - 1.65f)),
         ];
         // Each sits where its screen's camera frames it: the armory's in its detail panel, the library's in the middle.
-        InvenWeapon = WeaponRoot(nameof(InvenWeapon), new(-0.87f, -0.57f, 3));
+        InvenWeapon = WeaponRoot(nameof(InvenWeapon), new(-0.87f, -0.5f, 3));
         weaponLibray = WeaponRoot(nameof(weaponLibray), new(-0.06f, 0.1f, 2.5f));
     }
 

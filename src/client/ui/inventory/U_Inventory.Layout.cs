@@ -33,7 +33,7 @@ public sealed partial class U_Inventory
     protected override void Build(Layout ui)
     {
         ui.Backdrop();
-        var page = ui.Column(0)
+        var page = ui.Column(Space.S)
             .Named("page")
             .Fill(Metrics.ScreenMargin, Metrics.TopBar + Space.M, Metrics.ScreenMargin, Metrics.ScreenMargin)
             .Entering();
@@ -58,10 +58,15 @@ public sealed partial class U_Inventory
             DetailLeastWidth,
             DetailWidth
         );
+        if (Entity.ActiveInTree)
+            FrameWeapon();
         var isNarrow = UiRoot.Width < NarrowestWithWideCards;
         foreach (var card in mixCards)
             card.Width = isNarrow ? 150 : 236;
     }
+
+    /// <summary>Keeps the weapon's picture in the middle of the detail, however wide that is.</summary>
+    private void FrameWeapon() => Stage.FollowArmoryDetail((detailColumn.Width - DetailWidth) / 2);
 
     private void BuildDetail(Layout column)
     {

@@ -79,6 +79,7 @@ public sealed partial class U_Inventory : Screen<U_Inventory>, IInvenItemOwner
         GameUIManager.instance.AddPanel(Entity);
         OnTopPanel();
         Stage.SetCameraLocation(Object3DCameraManager.CAMERALOCATION.INVENTORY);
+        FrameWeapon();
         Stage.ui3dObjectCamera.DrawInside(GameUIManager.instance.GetUICamera(), Panel.Queue + 1);
         m_CurFuntion = function;
         IsTryReLoad = false;

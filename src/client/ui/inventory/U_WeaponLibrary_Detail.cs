@@ -83,11 +83,11 @@ public sealed class U_WeaponLibrary_Detail : Piece
         public FigureRow(Layout row, ABILITY_WEAPON ability)
         {
             // The columns of text leave the bar its room in the narrowest window too.
-            row.Value(Util.GetStringAbilityTitle(ability), TextStyle.Small).Muted().Width(120);
+            row.Value(Util.GetStringAbilityTitle(ability), TextStyle.Small).Muted().Width(136);
             value = row.Value("", TextStyle.Small).Width(52).RightAligned();
             bar = row.Bar(Palette.Action, 8).Grow();
             barTrack = bar.Widget;
-            difference = row.Value("", TextStyle.Small).Width(44).RightAligned();
+            difference = row.Value("", TextStyle.Small).Width(40).RightAligned();
         }
 
         public void Show(AbilityInfoWeapon info, T_WEAPON_DATA weapon, T_WEAPON_DATA? equipped)

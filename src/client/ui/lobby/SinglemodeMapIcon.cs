@@ -68,7 +68,8 @@ public sealed class SinglemodeMapIcon : Piece
             });
 
         var info = button.Inside().Column(0).Pad(Space.S, Space.XS, Space.S, Space.XS);
-        m_lbName = info.Heading();
+        // A long name takes a second line from the picture rather than a smaller size.
+        m_lbName = info.Heading().Wrapped();
         var line = info.Row(Space.S).Height(28);
         var stars = line.Row(2).Named("level");
         m_sptLevel =

@@ -4,7 +4,7 @@ namespace Zarn.Client.Ui.Options;
 public sealed partial class U_Option
 {
     /// <summary>An action's name beside its two buttons; narrower than this, the bindings take one column.</summary>
-    private const float KeyRowLeastWidth = 400;
+    private const float KeyRowLeastWidth = 410;
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private static readonly MouseButton[] AllButtons = Enum.GetValues<MouseButton>();
@@ -27,7 +27,7 @@ public sealed partial class U_Option
         {
             var row = grid.Row(Space.S).Named($"keys_{action}").AtLeast(height: 40);
             row.Text(KeyBindings.NameKey(action)).Wrapped().Grow();
-            var key = row.Button($"key_{action}", null, () => AwaitBind(action, isMouse: false)).Width(104);
+            var key = row.Button($"key_{action}", null, () => AwaitBind(action, isMouse: false)).Width(136);
             var mouse = row.Button($"mouse_{action}", null, () => AwaitBind(action, isMouse: true)).Width(136);
             keyRows.Add((action, key, mouse));
         }

@@ -213,10 +213,10 @@ public sealed partial class U_Option
         windowMode.Tab("window_fullscreen", "OPTION_FULLSCREEN", () => SetFullscreen(true));
 
         page.Section("OPTION_SECTION_ACCOUNT").Pad(0, Space.M, 0, Space.S);
-        var account = page.ListRow("account").AtLeast(height: 88);
+        var account = page.ListRow("account").Height(88);
         sprConnectType = account.Icon("icon_account_guest", 48);
         var texts = account.Column(0).Grow();
-        txtConnectType = texts.Value();
+        txtConnectType = texts.Value().Wrapped();
         txtUserInfo = texts.Value(TextStyle.Hint).Verbatim();
         // An e-mail address and the account's code each keep a whole line.
         txtUserInfo.Fit = TextFit.Wrap;

@@ -24,9 +24,10 @@ public sealed partial class U_Game_Loading
         txtMode = caption.Title().Tint(Palette.Action).Outlined();
         txtMap = caption.Value(TextStyle.Display).FontSize(72).Outlined();
         progress = caption.Bar(Palette.Action, 8);
-        var footer = caption.Row(12).Height(40);
+        var footer = caption.Row(12).AtLeast(height: 40);
         footer.Icon("icon_info").Tint(Palette.Action);
-        txtTip = footer.Text(null).Grow();
+        // A long tip takes a second line rather than a smaller size.
+        txtTip = footer.Paragraph().Grow();
         txtStatus = footer.Heading().Muted();
         footer.Spinner(24);
     }
