@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Microsoft.Extensions.Logging;
 using Zarn.Client.App;
 using Zarn.Client.Data;
 using Zarn.Client.Net.Connection;
@@ -340,23 +339,5 @@ public sealed class ConnectionTests : FreshWorld, IDisposable
 
         [DispatchHandler]
         public static void HandleMessage(Marker _) => Heard?.Invoke();
-    }
-
-    private sealed class KeptLog : ILogger
-    {
-        public ConcurrentQueue<string> Lines { get; } = [];
-
-        public IDisposable? BeginScope<T>(T state)
-            where T : notnull => null;
-
-        public bool IsEnabled(LogLevel level) => true;
-
-        public void Log<T>(
-            LogLevel level,
-            EventId id,
-            T state,
-            Exception? exception,
-            Func<T, Exception?, string> format
-        ) => Lines.Enqueue(format(state, exception));
     }
 }

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
-using Microsoft.Extensions.Logging;
 using Zarn.Client.Tests.Data;
+using Zarn.Client.Tests.Foundation;
 using static Zarn.Client.Web.M_ERROR;
 
 namespace Zarn.Client.Tests.Web;
@@ -225,23 +225,5 @@ public class TransportTests : GameWorld
 
         Assert.Equal(3, log.Lines.Count);
         Assert.All(log.Lines, line => Assert.DoesNotMatch("/api|b=|secret", line));
-    }
-
-    private sealed class KeptLog : ILogger
-    {
-        public List<string> Lines { get; } = [];
-
-        public IDisposable? BeginScope<T>(T state)
-            where T : notnull => null;
-
-        public bool IsEnabled(LogLevel level) => true;
-
-        public void Log<T>(
-            LogLevel level,
-            EventId id,
-            T state,
-            Exception? exception,
-            Func<T, Exception?, string> format
-        ) => Lines.Add(format(state, exception) + exception);
     }
 }
