@@ -59,8 +59,7 @@ public sealed class SoundController(Entity holder)
         if (m_soundData is not { } row || !IsValid() || !Option.SND || (m_audioSrc.Positioned && !IsWithinEarshot()))
             return;
         (m_isStart, m_isPause) = (true, false);
-        m_audioSrc.Volume =
-            (IsBGMVolume(Group) ? Option.BGM_SOUND : Option.VOICE_SOUND) * row.VOLUME * SoundMgr.TestVolume;
+        m_audioSrc.Volume = Level(IsBGMVolume(Group) ? Option.BGM_SOUND : Option.VOICE_SOUND, row);
         m_audioSrc.Entity.SetActive(true);
         m_audioSrc.Play(row.DELAY);
     }
@@ -82,12 +81,23 @@ public sealed class SoundController(Entity holder)
             m_audioSrc.Resume();
     }
 
-    /// <summary>Gives a playing sound of the channel the volume as it is; the row's factor returns with the next play.</summary>
+    /// <summary>
+    /// Gives a playing sound of the channel the level that it would start at. The row's factor stays applied: without
+    /// it, lowering a slider from the top would make every quieter sound louder until it next started.
+    /// </summary>
     public void SetVolume(float fV, bool isBGM)
     {
-        if (IsValid() && IsPlaying() && m_audioSrc.Entity.ActiveSelf && IsBGMVolume(Group) == isBGM)
-            m_audioSrc.Volume = fV * SoundMgr.TestVolume;
+        if (
+            IsValid()
+            && m_soundData is { } row
+            && IsPlaying()
+            && m_audioSrc.Entity.ActiveSelf
+            && IsBGMVolume(Group) == isBGM
+        )
+            m_audioSrc.Volume = Level(fV, row);
     }
+
+    private static float Level(float channel, T_SOUND row) => channel * row.VOLUME * SoundMgr.TestVolume;
 
     public void OnUpdate()
     {

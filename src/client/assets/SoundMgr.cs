@@ -72,7 +72,7 @@ public sealed class SoundMgr : PersistentComponentSingleton<SoundMgr>
     public void StopSoundSFX() =>
         Stop(player => player.Group is SoundGroup.EFFECT or SoundGroup.UI or SoundGroup.WEAPON);
 
-    /// <summary>Sets what is playing on the music channel or on the effects channel to the slider's own value.</summary>
+    /// <summary>Applies a new volume of the music channel or of the effects channel to what is playing.</summary>
     public void SetVolume(float fVolume, bool isBGM) => m_listPool.ForEach(player => player.SetVolume(fVolume, isBGM));
 
     public void Mute(bool isMute)
