@@ -164,33 +164,36 @@ public sealed partial class U_Option
         return scroll.Entity;
     }
 
+    /// <summary>The aim page sets two columns of sliders side by side, so each leaves its name more room.</summary>
+    private const float AimLevelWidth = 152;
+
     private Entity BuildAim(Layout pages)
     {
         var page = pages.Row(40).Named("content_aim").AlignItems(Align.Start);
         var left = page.Column().Grow();
         left.Section("OPTION_SECTION_SENSITIVITY");
-        touch_slider = Level(left, "OPTION_TOUCH", "slider_touch");
-        zoom_slider = Level(left, "OPTION_ZOOM", "slider_zoom");
+        touch_slider = Level(left, "OPTION_TOUCH", "slider_touch", width: AimLevelWidth);
+        zoom_slider = Level(left, "OPTION_ZOOM", "slider_zoom", width: AimLevelWidth);
         left.Section("OPTION_SECTION_AIM_MOVING").Pad(0, Space.M, 0, 0);
-        sliderAimMoveingLeftRight = Level(left, "OPTION_AIM_X", "slider_aim_x");
-        sliderAimMoveingUpDown = Level(left, "OPTION_AIM_Y", "slider_aim_y");
-        sliderZoomAimMovingLeftRight = Level(left, "OPTION_AIM_ZOOM_X", "slider_zoom_x");
-        sliderZoomAimMovingUpDown = Level(left, "OPTION_AIM_ZOOM_Y", "slider_zoom_y");
+        sliderAimMoveingLeftRight = Level(left, "OPTION_AIM_X", "slider_aim_x", width: AimLevelWidth);
+        sliderAimMoveingUpDown = Level(left, "OPTION_AIM_Y", "slider_aim_y", width: AimLevelWidth);
+        sliderZoomAimMovingLeftRight = Level(left, "OPTION_AIM_ZOOM_X", "slider_zoom_x", width: AimLevelWidth);
+        sliderZoomAimMovingUpDown = Level(left, "OPTION_AIM_ZOOM_Y", "slider_zoom_y", width: AimLevelWidth);
 
         var right = page.Column().Grow();
         right.Section("OPTION_SECTION_ASSIST");
         smartAim = OnOff(right.Setting("OPTION_SMART_AIM"), "smart_aim", Btn_SmartAimOn, Btn_SmartAimOff);
-        sliderSmartAimSensitivity = Level(right, "OPTION_STRENGTH", "slider_smart_aim");
+        sliderSmartAimSensitivity = Level(right, "OPTION_STRENGTH", "slider_smart_aim", width: AimLevelWidth);
         acceleration = OnOff(
             right.Setting("OPTION_ACCELERATION"),
             "acceleration",
             Btn_AimAccelerationMoveOn,
             Btn_AimAccelerationMoveOff
         );
-        sliderAccelerationSpeed = Level(right, "OPTION_SPEED", "slider_acceleration");
+        sliderAccelerationSpeed = Level(right, "OPTION_SPEED", "slider_acceleration", width: AimLevelWidth);
         right.Section("OPTION_SECTION_GYRO").Pad(0, Space.M, 0, 0);
         gyro = OnOff(right.Setting("OPTION_GYRO"), "gyro", Btn_GryoOn, Btn_GryoOff);
-        gyro_slider = Level(right, "OPTION_SENSITIVITY", "slider_gyro");
+        gyro_slider = Level(right, "OPTION_SENSITIVITY", "slider_gyro", width: AimLevelWidth);
         var calibration = right.Row().Justify(Align.End);
         gyroMissing = calibration.Hint("OPTION_GYRO_CONFIG_4").Grow().Entity;
         btnGyroBalance = calibration.Button("btn_gyro_balance", "OPTION_GYRO_CALIBRATE", btn_GyroBalance);
