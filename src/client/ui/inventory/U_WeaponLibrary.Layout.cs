@@ -124,7 +124,7 @@ public sealed partial class U_WeaponLibrary
         stage.Hint("LIBRARY_TURN_HINT").Centered();
         var stepper = stage.Row(Space.M).Plated(Palette.Panel).Pad(Space.S).Blocking();
         btn_UpGradePrev_ = stepper.IconButton("btn_UpGradePrev", "icon_minus", "LIBRARY_CLASS_DOWN", btn_UpGradePrev);
-        txt_grade = stepper.Value(TextStyle.Heading).Centered().Width(176);
+        txt_grade = stepper.Value(TextStyle.Heading).Centered().Width(120);
         btn_UpGradeNext_ = stepper.IconButton("btn_UpGradeNext", "icon_plus", "LIBRARY_CLASS_UP", btn_UpGradeNext);
     }
 

@@ -7,7 +7,7 @@ public sealed class U_Slot_Ranking : Piece
 {
     public const float RowHeight = 56;
     public const float ClanWidth = 150;
-    public const float FigureWidth = 160;
+    public const float FigureWidth = 152;
 
     private Button row = null!;
     private Label m_txt_ranking = null!;
