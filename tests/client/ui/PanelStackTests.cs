@@ -83,6 +83,37 @@ public class PanelStackTests : InterfaceTest
         Assert.True(first.Hittable);
     }
 
+    /// <summary>A rewarded video pays only when it was watched to its end on the screen.</summary>
+    [Theory]
+    [InlineData("watched", VideoResult.Finished)]
+    [InlineData("closed", VideoResult.Skipped)]
+    [InlineData("covered by a full screen", VideoResult.Skipped)]
+    [InlineData("closed with what lay beneath it", VideoResult.Skipped)]
+    [InlineData("hidden with the whole stack", VideoResult.Skipped)]
+    public void A_video_taken_off_the_screen_before_its_end_pays_nothing(string how, VideoResult expected)
+    {
+        var results = new List<VideoResult>();
+        U_Video.instance.Show("rewardedVideo", results.Add);
+        Play(0.5f);
+        switch (how)
+        {
+            case "closed":
+                U_Video.instance.btn_Exit();
+                break;
+            case "covered by a full screen":
+                Push("full", NONPOPUP);
+                break;
+            case "closed with what lay beneath it":
+                Manager.AddPanel(bottom.Entity);
+                break;
+            case "hidden with the whole stack":
+                Manager.InactiveAllPanel();
+                break;
+        }
+        Play(5);
+        Assert.Equal([expected], results);
+    }
+
     private Page Push(string name, UIPANEL_OPTION options = 0)
     {
         var page = Manager.UIRoot.Inside().Panel(name, 0).Entity.Add(new Page((byte)options, heard));

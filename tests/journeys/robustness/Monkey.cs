@@ -74,14 +74,22 @@ internal sealed class Monkey(Game game, int seed)
         game.Release(MouseButton.Left);
     }
 
-    /// <summary>With nothing but Escape and Enter.</summary>
+    /// <summary>
+    /// With nothing but Escape and Enter, until the lobby shows with no reply still on its way: one that lands later
+    /// may open a screen over it.
+    /// </summary>
     /// <param name="keepsOffer">Stops at an offer of the tutorial instead of waving it away.</param>
     public void ReturnToLobby(bool keepsOffer)
     {
         for (
             var presses = 0;
             presses < 60
-                && !game.TryUntil(() => game.CanClick("U_Lobby/btn_start") || keepsOffer && IsOffering(game), limit: 1);
+                && !game.TryUntil(
+                    () =>
+                        !HttpManager.instance.IsBusy
+                        && (game.CanClick("U_Lobby/btn_start") || keepsOffer && IsOffering(game)),
+                    limit: 1
+                );
             presses++
         )
             Press(IsAskedToConfirm && !IsOffering(game) ? Key.Enter : Key.Escape);

@@ -9,7 +9,8 @@ public enum VideoResult
 
 /// <summary>
 /// Stands in for a rewarded video on a machine without an advertising service: a card that counts down a few
-/// seconds. Waiting it out finishes the video; closing it before then skips it.
+/// seconds. Waiting it out finishes the video; closing it before then skips it, and so does anything that takes the
+/// card off the screen, since a video nobody sees pays nothing.
 /// </summary>
 public sealed partial class U_Video : Screen<U_Video>
 {
@@ -33,10 +34,20 @@ public sealed partial class U_Video : Screen<U_Video>
 
     public override void btn_Exit() => End(left > 0 ? VideoResult.Skipped : VideoResult.Finished);
 
-    public override void UI_Exit() => Entity.SetActive(false);
+    /// <summary>The stack has already let go of the card, so only the video ends here.</summary>
+    public override void UI_Exit()
+    {
+        Report(VideoResult.Skipped);
+        Entity.SetActive(false);
+    }
 
     private void Tick()
     {
+        if (!Entity.ActiveInTree)
+        {
+            End(VideoResult.Skipped);
+            return;
+        }
         left--;
         ShowLeft();
         if (left <= 0)
@@ -51,11 +62,19 @@ public sealed partial class U_Video : Screen<U_Video>
 
     private void End(VideoResult result)
     {
+        var report = Stop();
+        if (Entity.ActiveInTree)
+            GameUIManager.instance.RemovePanel(Entity);
+        report?.Invoke(result);
+    }
+
+    private void Report(VideoResult result) => Stop()?.Invoke(result);
+
+    private Action<VideoResult>? Stop()
+    {
         CancelInvoke(Tick);
         var report = onResult;
         onResult = null;
-        if (Entity.ActiveSelf)
-            GameUIManager.instance.RemovePanel(Entity);
-        report?.Invoke(result);
+        return report;
     }
 }
