@@ -16,6 +16,9 @@ public sealed class DrawPass
     /// <summary>Half the height that the camera sees at a distance of one.</summary>
     private float heightPerDistance;
 
+    /// <summary>The cells of the level's grid that the eye sees; none sees them all.</summary>
+    private ReadOnlyMemory<byte> seen;
+
     public Camera Camera { get; private set; } = null!;
     public Lighting Lighting { get; private set; } = Lighting.Studio;
     public Matrix4x4 ViewProjection { get; private set; }
@@ -78,7 +81,16 @@ public sealed class DrawPass
 
         var entity = camera.Entity;
         (Eye, Right, Up, Forward) = (entity.Position, entity.Right, entity.Up, entity.Forward);
+
+        // A camera with light of its own shows a model apart from the level, wherever it stands.
+        seen =
+            Scenery.Sight is { } grid && !camera.IsOrthographic && camera.Lighting == null
+                ? grid.SeenFrom(Eye)
+                : default;
     }
+
+    /// <summary>Whether the level's grid leaves a box possibly in sight of the eye.</summary>
+    public bool MaySee(in Bounds bounds) => Scenery.Sight?.SeesAny(seen.Span, bounds) ?? true;
 
     /// <summary>
     /// Whether a box would cover less than a fifth of the picture's height, where bevels and round sides are
@@ -96,11 +108,8 @@ public sealed class DrawPass
         int firstRange = ranges.Count;
         if (mesh.Facings is { } facings && !Camera.IsOrthographic && Matrix4x4.Invert(parts[0], out var toMesh))
         {
-            Span<IndexRange> seen = stackalloc IndexRange[FacingOrder.MaxRanges];
-            int count = facings.Select(Vector3.Transform(Eye, toMesh), seen);
-            if (count == 0)
+            if (facings.Select(Vector3.Transform(Eye, toMesh), seen.Span, Frustum, parts[0], ranges) == 0)
                 return;
-            ranges.AddRange(seen[..count]);
         }
 
         var item = new DrawItem

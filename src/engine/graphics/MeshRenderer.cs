@@ -12,8 +12,9 @@ public sealed class MeshRenderer() : Renderer(RenderQueue.Opaque)
     public Material Material { get; set; } = Material.Default;
 
     /// <summary>
-    /// The layers whose obstacles can hide the mesh from a camera with perspective: it is left out when they block
-    /// every line from the eye to the centre and the corners of its box. 0 never tests.
+    /// The layers whose obstacles can hide the mesh from a camera with perspective: it is left out when it stands only
+    /// in cells of the level's grid that the eye does not see, or when they block every line from the eye to the centre
+    /// and the corners of its box. 0 never tests.
     /// </summary>
     public int OccluderMask { get; set; }
 
@@ -54,6 +55,8 @@ public sealed class MeshRenderer() : Renderer(RenderQueue.Opaque)
     {
         if (OccluderMask == 0 || pass.Camera.IsOrthographic || bounds.Contains(pass.Eye))
             return false;
+        if (!pass.MaySee(bounds))
+            return true;
         var filter = QueryFilter.Obstacles(OccluderMask);
         if (!PhysicsScene.Linecast(pass.Eye, bounds.Center, filter))
             return false;

@@ -155,6 +155,53 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void A_cell_that_the_eye_cannot_see_sends_neither_its_triangles_nor_the_things_in_it()
+    {
+        // Two cells one behind the other along z; the near one sees only itself.
+        var grid = new SightGrid(Vector3.Zero, 4, 1, 2, 5, 1, [0b01, 0b11]);
+        Vertex[] corners =
+        [
+            .. Square(new(2, 1, 3), -Vector3.UnitZ, 0.5f),
+            .. Square(new(1, 1, 7), -Vector3.UnitZ, 0.5f),
+        ];
+        var mesh = new Mesh(corners, [.. Enumerable.Range(0, corners.Length)]);
+        mesh.SortByFacing(grid);
+        new Entity("level").Add(new MeshRenderer { Mesh = mesh });
+        var player = Place("player", 7);
+        (player.Entity.Position, player.OccluderMask) = (new(2, 0, 7), 1);
+        camera.Entity.Position = new(2, 1, 0.5f);
+        camera.Entity.LookAt(new(2, 1, 9));
+
+        string[] Seen()
+        {
+            list.Collect();
+            var pass = list.Passes[0];
+            return
+            [
+                .. pass
+                    .Items.ToArray()
+                    .Select(item =>
+                        item.Renderer!.Entity.Name == "level"
+                            ? $"{pass.Ranges.Slice(item.FirstRange, item.RangeCount).ToArray().Sum(r => r.Count) / 3} of the level"
+                            : item.Renderer.Entity.Name
+                    )
+                    .Order(),
+            ];
+        }
+
+        Assert.Equal(["4 of the level", "player"], Seen());
+        Scenery.Sight = grid;
+        Assert.Equal(["2 of the level"], Seen());
+        camera.Entity.Position = new(2, 6, 0.5f);
+        camera.Entity.LookAt(new(2, 1, 5));
+        Assert.Equal(["4 of the level", "player"], Seen()); // above what the grid covers
+        camera.Entity.Position = new(2, 1, 0.5f);
+        camera.Entity.LookAt(new(2, 1, 9));
+        camera.Lighting = Lighting.Studio;
+        Assert.Equal(["4 of the level", "player"], Seen()); // a showroom's camera
+    }
+
+    [Fact]
     public void A_wall_hides_only_what_it_covers_completely_and_only_from_those_that_ask()
     {
         new Entity("wall") { Position = new(0, 0, 3) }

@@ -6,18 +6,18 @@ using GltfMaterial = SharpGLTF.Schema2.Material;
 namespace Zarn.Engine.Graphics;
 
 /// <summary>Turns a glTF file into a model, merging all parts that look alike into one mesh.</summary>
-internal sealed class GltfReader
+internal sealed class GltfReader(SightGrid? sight)
 {
     private readonly List<Model.Node> nodes = [];
     private readonly List<Batch> batches = [];
     private readonly Dictionary<Image, Texture> textures = [];
 
-    public static Model Read(byte[] glb)
+    public static Model Read(byte[] glb, SightGrid? sight)
     {
         try
         {
             var file = ModelRoot.ParseGLB(glb, new ReadSettings { Validation = ValidationMode.Skip });
-            var reader = new GltfReader();
+            var reader = new GltfReader(sight);
             foreach (var node in file.DefaultScene?.VisualChildren ?? [])
                 reader.AddNode(node, parent: -1);
             return new Model(reader.nodes, reader.batches.ConvertAll(batch => batch.ToSurface()));
@@ -73,7 +73,7 @@ internal sealed class GltfReader
     {
         var batch = batches.FindLast(batch => batch.Accepts(material, node, lightmapped));
         if (batch == null)
-            batches.Add(batch = new Batch(material, lightmapped));
+            batches.Add(batch = new Batch(material, lightmapped, sight));
         return batch;
     }
 
@@ -98,7 +98,7 @@ internal sealed class GltfReader
         return texture;
     }
 
-    private sealed class Batch(Material material, bool isLightmapped)
+    private sealed class Batch(Material material, bool isLightmapped, SightGrid? sight)
     {
         private readonly Geometry near = new();
         private readonly Geometry far = new();
@@ -124,7 +124,7 @@ internal sealed class GltfReader
             var mesh = near.ToMesh();
             // Lightmapped meshes are the still scenery, large and seen from every side.
             if (isLightmapped && !material.TwoSided)
-                mesh.SortByFacing();
+                mesh.SortByFacing(sight);
             var coarse = far.IsEmpty ? null : far.ToMesh();
             bool isWhole =
                 coarse?.PartBounds.All(bounds => !bounds.IsEmpty) == true

@@ -12,8 +12,9 @@ public sealed class Model
         (this.nodes, this.surfaces) = (nodes, surfaces);
 
     /// <summary>Reads a binary glTF file.</summary>
+    /// <param name="sight">A level's grid, by whose cells its lightmapped meshes are sorted.</param>
     /// <exception cref="InvalidDataException">The bytes are not such a file.</exception>
-    public static Model Load(byte[] glb) => GltfReader.Read(glb);
+    public static Model Load(byte[] glb, SightGrid? sight = null) => GltfReader.Read(glb, sight);
 
     /// <summary>A fresh copy, on its parent's layer.</summary>
     public Entity Instantiate(string name, Entity? parent = null)
