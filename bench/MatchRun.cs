@@ -64,6 +64,7 @@ internal static class MatchRun
         {
             bed.Screen.DrawsEveryFrame = true;
             bed.TopSpeed = 4;
+            PassRankUp(bed.Game);
             Pick(bed.Game, map);
             bed.Game.Click("U_Room/btn_start_no");
             figures.Add((map, MedianFramesPerSecond(PlaySteadily(bed)[WarmUpFrames..])));
@@ -100,6 +101,15 @@ internal static class MatchRun
         }
         bed.Screen.DrawsEveryFrame = false;
         bed.Game.LeaveResult();
+    }
+
+    /// <summary>A finished match may raise the player's rank, which the waiting room greets a moment later.</summary>
+    private static void PassRankUp(Driver game)
+    {
+        if (!game.TryUntil(U_Event_RankUp.isActive, limit: 2))
+            return;
+        game.Click("U_Event_RankUp/btn_ok");
+        game.Until(() => !U_Event_RankUp.isActive());
     }
 
     private static void Pick(Driver game, string map)
