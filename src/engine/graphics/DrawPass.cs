@@ -92,15 +92,23 @@ public sealed class DrawPass
     /// <summary>Whether the level's grid leaves a box possibly in sight of the eye.</summary>
     public bool MaySee(in Bounds bounds) => Scenery.Sight?.SeesAny(seen.Span, bounds) ?? true;
 
+    /// <summary>A fifth of the picture's height, where bevels and round sides are a few pixels wide.</summary>
+    public const float SmallShare = 0.2f;
+
     /// <summary>
-    /// Whether a box would cover less than a fifth of the picture's height, where bevels and round sides are
-    /// a few pixels wide. Nothing looks small to a camera without perspective.
+    /// A fourteenth, some fifty pixels of a picture 720 high, where the difference between six sides and four
+    /// is a pixel or two.
     /// </summary>
-    public bool LooksSmall(in Bounds bounds)
+    public const float TinyShare = 1 / 14f;
+
+    /// <summary>
+    /// Whether a box would cover less than this share of the picture's height. Nothing looks small to a camera
+    /// without perspective.
+    /// </summary>
+    public bool LooksSmall(in Bounds bounds, float share)
     {
-        const float SmallShare = 0.2f;
         float distance = Vector3.Distance(Eye, bounds.Center);
-        return !Camera.IsOrthographic && bounds.Size.Length() < SmallShare * 2 * distance * heightPerDistance;
+        return !Camera.IsOrthographic && bounds.Size.Length() < share * 2 * distance * heightPerDistance;
     }
 
     internal void Add(MeshRenderer renderer, Mesh mesh, ReadOnlySpan<Matrix4x4> parts, in Bounds bounds)

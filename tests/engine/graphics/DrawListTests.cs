@@ -72,24 +72,36 @@ public sealed class DrawListTests
     }
 
     [Theory]
-    [InlineData(4, 60, false)]
-    [InlineData(30, 60, true)]
-    [InlineData(30, 10, false)] // zoomed in
-    [InlineData(300, 0, false)] // without perspective
-    public void A_mesh_that_looks_small_is_drawn_coarse(float ahead, float fieldOfView, bool isCoarse)
+    [InlineData(4, 60, "near")]
+    [InlineData(12, 60, "far")]
+    [InlineData(100, 60, "distant")]
+    [InlineData(30, 10, "near")] // zoomed in
+    [InlineData(300, 0, "near")] // without perspective
+    public void A_mesh_that_looks_small_is_drawn_coarse_and_one_that_looks_tiny_coarser(
+        float ahead,
+        float fieldOfView,
+        string drawn
+    )
     {
         if (fieldOfView > 0)
             camera.FieldOfView = fieldOfView;
         else
             camera.OrthographicSize = 400;
         camera.Far = 1000;
-        var coarse = new Mesh(Corners, [0, 1, 2]);
-        Place("figure", ahead).FarMesh = coarse;
-        Place("plain", ahead);
+        var (far, distant) = (new Mesh(Corners, [0, 1, 2]), new Mesh(Corners, [0, 1, 2]));
+        var figure = Place("figure", ahead);
+        (figure.FarMesh, figure.DistantMesh) = (far, distant);
+        Place("plain", ahead).DistantMesh = distant;
 
         list.Collect();
         var meshes = list.Passes[0].Items.ToArray().Select(item => item.Mesh);
-        Assert.Equal(isCoarse ? [coarse, Triangle] : [Triangle, Triangle], meshes);
+        var expected = drawn switch
+        {
+            "far" => far,
+            "distant" => distant,
+            _ => Triangle,
+        };
+        Assert.Equal([expected, Triangle], meshes);
     }
 
     [Theory]

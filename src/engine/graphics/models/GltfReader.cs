@@ -33,7 +33,8 @@ internal sealed class GltfReader(SightGrid? sight)
         int index = nodes.Count;
         var pose = node.LocalTransform.GetDecomposed();
         var extras = node.Extras;
-        var far = TakeFarMesh(node);
+        var far = TakeCoarseMesh(node, Gltf.FarMeshKey);
+        var distant = TakeCoarseMesh(node, Gltf.DistantMeshKey);
         nodes.Add(
             new(
                 node.Name ?? "",
@@ -51,17 +52,19 @@ internal sealed class GltfReader(SightGrid? sight)
             bool lightmapped = primitive.VertexAccessors.ContainsKey("TEXCOORD_1");
             (batch = BatchFor(ToMaterial(primitive.Material), index, lightmapped)).Add(primitive, index);
         }
-        // The coarse copy goes with the node's last batch, which is its only one in a figure.
+        // The coarse copies go with the node's last batch, which is its only one in a figure.
         foreach (var primitive in far?.Primitives ?? [])
-            batch?.AddFar(primitive, index);
+            batch?.AddFar(primitive, index, distant: false);
+        foreach (var primitive in distant?.Primitives ?? [])
+            batch?.AddFar(primitive, index, distant: true);
         foreach (var child in node.VisualChildren)
             AddNode(child, index);
     }
 
-    /// <summary>The node's coarse mesh, whose number leaves its extras.</summary>
-    private static SharpGLTF.Schema2.Mesh? TakeFarMesh(Node node)
+    /// <summary>One of the node's coarse meshes, whose number leaves its extras.</summary>
+    private static SharpGLTF.Schema2.Mesh? TakeCoarseMesh(Node node, string key)
     {
-        if (node.Extras is not JsonObject extras || !extras.Remove(Gltf.FarMeshKey, out var number))
+        if (node.Extras is not JsonObject extras || !extras.Remove(key, out var number))
             return null;
         var meshes = node.LogicalParent.LogicalMeshes;
         return number is JsonValue value && value.TryGetValue(out int index) && (uint)index < meshes.Count
@@ -102,6 +105,7 @@ internal sealed class GltfReader(SightGrid? sight)
     {
         private readonly Geometry near = new();
         private readonly Geometry far = new();
+        private readonly Geometry coarsest = new();
         private readonly List<int> carriers = [];
 
         public bool Accepts(Material other, int node, bool lightmapped) =>
@@ -116,7 +120,8 @@ internal sealed class GltfReader(SightGrid? sight)
             near.Add(primitive, carriers.Count - 1);
         }
 
-        public void AddFar(MeshPrimitive primitive, int node) => far.Add(primitive, carriers.IndexOf(node));
+        public void AddFar(MeshPrimitive primitive, int node, bool distant) =>
+            (distant ? coarsest : far).Add(primitive, carriers.IndexOf(node));
 
         /// <summary>Without a coarse copy of every part, the mesh has none.</summary>
         public Model.Surface ToSurface()
@@ -125,12 +130,16 @@ internal sealed class GltfReader(SightGrid? sight)
             // Lightmapped meshes are the still scenery, large and seen from every side.
             if (isLightmapped && !material.TwoSided)
                 mesh.SortByFacing(sight);
-            var coarse = far.IsEmpty ? null : far.ToMesh();
-            bool isWhole =
-                coarse?.PartBounds.All(bounds => !bounds.IsEmpty) == true
-                && coarse.PartBounds.Length == mesh.PartBounds.Length;
-            return new(mesh, material, [.. carriers], isLightmapped, isWhole ? coarse : null);
+            return new(mesh, material, [.. carriers], isLightmapped, Whole(far, mesh), Whole(coarsest, mesh));
         }
+
+        private static Mesh? Whole(Geometry coarse, Mesh mesh) =>
+            coarse.IsEmpty ? null
+            : coarse.ToMesh() is var copy
+            && copy.PartBounds.All(bounds => !bounds.IsEmpty)
+            && copy.PartBounds.Length == mesh.PartBounds.Length
+                ? copy
+            : null;
     }
 
     private sealed class Geometry
