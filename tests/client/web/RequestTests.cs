@@ -85,7 +85,8 @@ public class RequestTests : GameWorld
         var requests = typeof(HttpManager)
             .GetMethods(BindingFlags.Public | BindingFlags.Static)
             .Where(method =>
-                method.Name.StartsWith("WWW") && method.GetParameters().All(each => each.Name != "protocol")
+                method.Name.StartsWith("WWW")
+                && method.GetParameters().All(each => each.Name is not ("protocol" or "request"))
             );
 
         foreach (var answer in new[] { """{"RESULT":1}""", "no JSON" })

@@ -62,8 +62,7 @@ public partial class HttpManager
         if (!MayPoll(instance.CheckCallTimeByLetterIsNew))
             return;
         WWW_String(
-            "msg_new",
-            null,
+            new CountNewLetters(),
             json =>
             {
                 var news = MyJson.TryDeserialize<M_FREQUENT>(json);
