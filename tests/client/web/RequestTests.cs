@@ -228,6 +228,17 @@ public class RequestTests : GameWorld
     }
 
     [Fact]
+    public void TheFriendsAreReadAsTheServerWritesThemWhoeverAsks()
+    {
+        Server.Succeed("""[{"GUID":5,"NAME":"Ann","TYPE":2}]""");
+        WWW_Friend(_ => { });
+        AwaitReplies();
+
+        var friend = Assert.Single(Store.friends);
+        Assert.Equal((5, "Ann", FRIEND_TYPE.FRIEND), (friend.ID, friend.NAME, friend.FRIEND_TYPE));
+    }
+
+    [Fact]
     public void TheOwnClanIsStoredOnlyForItsCallerAndTheFriendCountOnlyWhenItIsAPositiveText()
     {
         foreach (var reply in new[] { """{"NEW_COUNT":"3"}""", """{"NEW_COUNT":"0"}""", """{"NEW_COUNT":"x"}""", "{}" })
