@@ -84,6 +84,7 @@ global using Zarn.Engine.Platform;
 global using Zarn.Engine.Scene;
 global using Zarn.Engine.Time;
 global using Zarn.Messaging.Catalogue;
+global using Zarn.Messaging.Web;
 global using Zarn.Toolkit;
 global using Brontal = Zarn.Client.Web.Brontal;
 global using DefaultDelegate = System.Action;

@@ -7,3 +7,4 @@ global using Zarn.Server.Content;
 global using Zarn.Server.Realtime;
 global using Zarn.Server.Store;
 global using Zarn.Server.Web;
+global using Zarn.Messaging.Web;

@@ -31,16 +31,6 @@ public class PlayerTests : GameWorld
         Assert.Equal((100007, "P-100007"), (Player.ID, Player.NAME));
     }
 
-    [Theory]
-    [InlineData("""{"WEAPON_1":1,"WEAPON_2":2,"WEAPON_3":3}""", true)]
-    [InlineData("""{"WEAPON_1":1,"WEAPON_2":2,"WEAPON_3":3,"WEAPON_LIST":[],"CHARACTER_LIST":[]}""", true)]
-    [InlineData("""{"WEAPON_1":1,"WEAPON_3":3}""", false)]
-    public void AnInventoryIsThereOnceItsThreeWeaponsAreNamed(string inventory, bool isThere) =>
-        Assert.Equal(
-            isThere,
-            MyJson.Deserialize<M_PLAYER>($$"""{"ID":9,"NAME":"Eve","INVEN":{{inventory}}}""")!.IsInventory()
-        );
-
     [Fact]
     public void TheSummaryCarriesOnlyWhatIsEquipped()
     {

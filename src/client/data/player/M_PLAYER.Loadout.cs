@@ -28,8 +28,8 @@ public partial class M_PLAYER
             SetCurBattleEquipWeaponByInven();
     }
 
-    /// <summary>Whether the three carried weapons are named. The owned lists are always there, if perhaps empty.</summary>
-    public bool IsInventory() => INVEN is { WEAPON_1: not 0, WEAPON_2: not 0, WEAPON_3: not 0 };
+    public bool IsInventory() =>
+        INVEN is { WEAPON_1: not 0, WEAPON_2: not 0, WEAPON_3: not 0, WEAPON_LIST: not [], CHARACTER_LIST: not [] };
 
     public T_CHARACTER_DATA? getCharacterData() => INVEN.GetEquipCharacter()?.GetDATA();
 
