@@ -75,6 +75,7 @@ public class LobbyPanelTests : LobbyWorld
     [InlineData("BETA", 2)]
     [InlineData("EPSILON", 5)]
     [InlineData("NOBODY", 1)]
+    [InlineData("3", 1)]
     public void A_vip_name_is_told_by_its_member(string name, int number) =>
         Assert.Equal(Localization.Get($"ZYPH_NAME_{number}"), U_Lobby_Complete.ToString_VIPNAME(name));
 
