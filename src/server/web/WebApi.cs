@@ -13,17 +13,64 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
 
     public void Map(string code, ApiHandler handler) => routes.Add(code, new(handler, true, false));
 
-    /// <summary>For a code that changes nothing: it runs beside the others, and its handler may not write.</summary>
     public void MapRead(string code, ApiHandler handler) => routes.Add(code, new(handler, true, true));
 
     public void MapBeforeSignIn(string code, ApiHandler handler) => routes.Add(code, new(handler, false, false));
+
+    public void MapBeforeSignIn(string code, ApiHandler prepare, ApiHandler handler) =>
+        routes.Add(code, new(handler, false, false, prepare));
+
+    /// <summary>Answers a request declared in the catalogue, whose body the handler is given.</summary>
+    public void Map<TRequest>(Func<ApiCall, TRequest, object> handler)
+        where TRequest : IWebRequest => Add<TRequest>(new(Typed(handler), true, false));
+
+    /// <summary>For a request that changes nothing: it runs beside the others, and its handler may not write.</summary>
+    public void MapRead<TRequest>(Func<ApiCall, TRequest, object> handler)
+        where TRequest : IWebRequest => Add<TRequest>(new(Typed(handler), true, true));
+
+    public void MapBeforeSignIn<TRequest>(Func<ApiCall, TRequest, object> handler)
+        where TRequest : IWebRequest => Add<TRequest>(new(Typed(handler), false, false));
 
     /// <param name="prepare">
     /// Does the slow part first, on a snapshot beside other requests; <paramref name="handler"/> finds its result in
     /// <see cref="ApiCall.Prepared"/>, and must check that what it relied on still holds.
     /// </param>
-    public void MapBeforeSignIn(string code, ApiHandler prepare, ApiHandler handler) =>
-        routes.Add(code, new(handler, false, false, prepare));
+    public void MapBeforeSignIn<TRequest>(
+        Func<ApiCall, TRequest, object> prepare,
+        Func<ApiCall, TRequest, object> handler
+    )
+        where TRequest : IWebRequest => Add<TRequest>(new(Typed(handler), false, false, Typed(prepare)));
+
+    /// <summary>For a request without a body.</summary>
+    public void Map<TRequest>(ApiHandler handler)
+        where TRequest : IWebRequest => Map<TRequest>(Bodiless<TRequest>(handler));
+
+    /// <inheritdoc cref="Map{TRequest}(ApiHandler)"/>
+    public void MapRead<TRequest>(ApiHandler handler)
+        where TRequest : IWebRequest => MapRead<TRequest>(Bodiless<TRequest>(handler));
+
+    /// <inheritdoc cref="Map{TRequest}(ApiHandler)"/>
+    public void MapBeforeSignIn<TRequest>(ApiHandler handler)
+        where TRequest : IWebRequest => MapBeforeSignIn<TRequest>(Bodiless<TRequest>(handler));
+
+    private static Func<ApiCall, TRequest, object> Bodiless<TRequest>(ApiHandler handler)
+        where TRequest : IWebRequest =>
+        WebRoute.Of<TRequest>().HasBody
+            ? throw new ArgumentException($"{typeof(TRequest).Name} has a body for its handler to read.")
+            : (call, _) => handler(call);
+
+    private void Add<TRequest>(Route route)
+        where TRequest : IWebRequest => routes.Add(WebRoute.Of<TRequest>().Code, route);
+
+    /// <summary>A request without a body travels with none, so its handler is given an empty one.</summary>
+    private static ApiHandler Typed<TRequest>(Func<ApiCall, TRequest, object> handler)
+        where TRequest : IWebRequest
+    {
+        if (WebRoute.Of<TRequest>().HasBody)
+            return call => handler(call, call.Body<TRequest>());
+        var empty = Activator.CreateInstance<TRequest>();
+        return call => handler(call, empty);
+    }
 
     public IReadOnlyCollection<string> Codes => routes.Keys;
 

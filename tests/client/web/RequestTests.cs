@@ -85,7 +85,8 @@ public class RequestTests : GameWorld
         var requests = typeof(HttpManager)
             .GetMethods(BindingFlags.Public | BindingFlags.Static)
             .Where(method =>
-                method.Name.StartsWith("WWW") && method.GetParameters().All(each => each.Name != "protocol")
+                method.Name.StartsWith("WWW")
+                && method.GetParameters().All(each => each.Name is not ("protocol" or "request"))
             );
 
         foreach (var answer in new[] { """{"RESULT":1}""", "no JSON" })
@@ -224,6 +225,17 @@ public class RequestTests : GameWorld
         Assert.Equal(2, Assert.Single(Store.friends).ID);
         Assert.Equal(9, Assert.Single(Store.letters!).ID);
         Assert.NotNull(mailError);
+    }
+
+    [Fact]
+    public void TheFriendsAreReadAsTheServerWritesThemWhoeverAsks()
+    {
+        Server.Succeed("""[{"GUID":5,"NAME":"Ann","TYPE":2}]""");
+        WWW_Friend(_ => { });
+        AwaitReplies();
+
+        var friend = Assert.Single(Store.friends);
+        Assert.Equal((5, "Ann", FRIEND_TYPE.FRIEND), (friend.ID, friend.NAME, friend.FRIEND_TYPE));
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public partial class HttpManager
     }
 
     public static void WWW_Userinfo(int uid, Action<M_PLAYER?> cb) =>
-        WWW_String("user_info", new { GUID = uid }, json => cb(MyJson.TryDeserialize<M_PLAYER>(json)));
+        WWW_String(new PlayerCard(uid), json => cb(MyJson.TryDeserialize<M_PLAYER>(json)));
 
     public static void WWW_LevelReward(Action<M_ERROR?, string?>? cb) =>
         WWW_ISOK("level_reward", new { GUID = Player.ID }, cb);

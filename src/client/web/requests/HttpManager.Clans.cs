@@ -86,8 +86,7 @@ public partial class HttpManager
 
     public static void WWW_ClanInvite(int cid, int uid, Action<M_ERROR?, string?> cb) =>
         WWW_ISOK(
-            "clan_invite",
-            new { GUID = uid },
+            new InviteToClan(uid),
             (error, json) =>
             {
                 if (error == null)
