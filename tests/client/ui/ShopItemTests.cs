@@ -40,10 +40,12 @@ public class ShopItemTests : LobbyWorld
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
     public void A_free_take_is_followed_by_a_notice_when_the_product_is_free_again_if_the_player_wants_notices(
-        bool wantsNotices
+        bool wantsNotices,
+        bool turnsThemOff
     )
     {
         new Entity("game").Add<GameManager>().Enabled = false;
@@ -67,8 +69,14 @@ public class ShopItemTests : LobbyWorld
         Wall.Advance(9 * 60);
         Play(0.1f);
         Assert.False(Shows(notice));
+        if (turnsThemOff)
+        {
+            U_Option.instance.View(true, U_Option.TapType.General);
+            Click("notice_off");
+            U_Option.instance.btn_Exit();
+        }
         Wall.Advance(61);
         Play(0.1f);
-        Assert.Equal(wantsNotices, Shows(notice));
+        Assert.Equal(wantsNotices && !turnsThemOff, Shows(notice));
     }
 }
