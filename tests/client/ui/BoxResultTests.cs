@@ -8,7 +8,8 @@ public class BoxResultTests : InterfaceTest
         var rewards = Enumerable.Range(0, count).Select(_ => new M_REWARD { TYPE = TYPE_REWARD.GOLD, ITEM = [100] });
         Assert.True(U_Box_Result.instance.View([.. rewards], false, 0, ""));
         U_Box_Result.instance.OnClick_GachaResult();
-        Play(0.2f);
+        Assert.Single(U_Box_Result.instance.Entity.GetAllInChildren<U_Slot_GachaItem>());
+        Play(0.1f * count + 0.1f);
         return
         [
             .. U_Box_Result
