@@ -60,33 +60,4 @@ public class PreviewStageTests : LobbyWorld
         figures.SetInfo(character);
         Assert.Equal($"{Localization.Get("SKILL_LAST_STAND_1")} +10", Texts(figures)[^1]);
     }
-
-    /// <summary>How far from the middle of the window a point of the stage is drawn, as a share of half its width.</summary>
-    private static float Share(Entity point) =>
-        Stage.ui3dObjectCamera.WorldToScreen(point.Position).X / (UiRoot.Width / 2);
-
-    [Theory]
-    [InlineData(CAMERALOCATION.LOBBY)]
-    [InlineData(CAMERALOCATION.CHARACTERSELECT)]
-    [InlineData(CAMERALOCATION.CHARACTERINFO)]
-    public void A_model_takes_the_same_share_of_the_width_at_every_shape_of_window(CAMERALOCATION location)
-    {
-        var point = location switch
-        {
-            CAMERALOCATION.CHARACTERSELECT => Stage.m_CharSelectPos[0],
-            CAMERALOCATION.CHARACTERINFO => Stage.m_CharInfoPos,
-            _ => Stage.lobby_Root_Character,
-        };
-        var shares = new List<float>();
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1024, 768), (1720, 720)])
-        {
-            Display.Fit(width, height);
-            Stage.SetCameraLocation(location);
-            shares.Add(Share(point));
-        }
-
-        Assert.NotEqual(0, shares[0], 0.05f);
-        Assert.All(shares, share => Assert.Equal(shares[0], share, 0.03f));
-        Assert.Equal(Vector3.Zero, Stage.GetCameraPositionByScreenRate(Vector3.Zero));
-    }
 }

@@ -64,37 +64,14 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
         weaponLibray.SetActive(location == CAMERALOCATION.WEAPONLIBRAY);
     }
 
+    /// <summary>The picture is letterboxed to one shape, so a position needs no correction for the screen.</summary>
     public void SetCamerInfo(CameraInfo info)
     {
         var camera = ui3dObjectCamera;
         // The lobby turns the camera towards its character; a set-up starts square to the stage.
         camera.Entity.LocalRotation = Quaternion.Identity;
         (camera.Entity.LocalPosition, camera.FieldOfView, camera.Viewport, camera.Near, camera.Far, camera.Depth) =
-            info with
-            {
-                position = GetCameraPositionByScreenRate(info.position),
-            };
-    }
-
-    /// <summary>
-    /// Moves a camera made for a 16:9 window nearer or further, so that its models take the same share of the
-    /// window's width at any shape: a narrower window, whose picture would be taller at the same width, pulls it back.
-    /// The armory and the library fit their weapon pictures to their panels themselves, so their place stays.
-    /// </summary>
-    public Vector3 GetCameraPositionByScreenRate(Vector3 position)
-    {
-        if (position == Vector3.Zero)
-            return position;
-        var taller =
-            GameUIManager.DefaultWidth * GameUIManager.DefaultHeight / UiRoot.Width - GameUIManager.DefaultHeight;
-        var nearer = cameraLocation switch
-        {
-            CAMERALOCATION.LOBBY => taller / -600 * 1.5f,
-            CAMERALOCATION.CHARACTERSELECT => taller / -290 * 13,
-            CAMERALOCATION.CHARACTERINFO or CAMERALOCATION.GAMERESULT => taller / -600,
-            _ => 0,
-        };
-        return position with { Z = position.Z + nearer };
+            info;
     }
 
     /// <summary>

@@ -12,6 +12,9 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
     /// <summary>A little wider than the stage's own view, so that the squad's skills fit above the soldiers.</summary>
     private static readonly CameraInfo StageCamera = new(new(0, 1.2f, -32), 5.6f, new(0, 0, 1, 1), 0.2f, 70, 6);
 
+    /// <summary>How far from the middle, in metres, a narrow window must still show: the outer stands and their cards.</summary>
+    private const float ShownHalfWidth = 2.3f;
+
     private readonly CharacterHandler?[] m_CharPos = new CharacterHandler?[Members];
     private readonly Entity?[] m_CharList = new Entity?[Members];
     private readonly bool[] IsRedTeam = new bool[Members];
@@ -124,9 +127,17 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
         m_CharList[slot] = model;
     }
 
+    /// <summary>A narrow window widens the view until the four stands fit.</summary>
     private void ShowStage()
     {
-        Object3DCameraManager.instance.SetCamerInfo(StageCamera);
+        var distance = -StageCamera.position.Z;
+        var fitting = 2 * MathF.Atan(ShownHalfWidth / (distance * UiRoot.Width / UiRoot.Height)) * 180 / MathF.PI;
+        Object3DCameraManager.instance.SetCamerInfo(
+            StageCamera with
+            {
+                fieldOfView = Math.Max(StageCamera.fieldOfView, fitting),
+            }
+        );
         Squads.ShowStage(Panel);
     }
 
