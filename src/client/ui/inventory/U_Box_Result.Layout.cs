@@ -2,7 +2,7 @@ namespace Zarn.Client.Ui.Inventory;
 
 public sealed partial class U_Box_Result
 {
-    // Four tiles a row, the rows as wide as their tiles and centred, so that a few rewards sit in the middle.
+    // Four tiles a row, no wider than this, and a first row of fewer tiles in the middle.
     private const int GridColumns = 4;
     private const float TileWidth = 240;
     private const float TileHeight = 168;
@@ -97,7 +97,7 @@ public sealed partial class U_Box_Result
         var tiles = stage.Scroll("results");
         result = tiles.Widget.Entity;
         result.SetActive(false);
-        grid = tiles.Content.Inside().Grid(GridColumns, Space.S, TileHeight).AlignSelf(Align.Center);
+        grid = tiles.Content.Inside().Grid(GridColumns, Space.S, TileHeight, widestColumnWidth: TileWidth);
         listItemIcon = new(grid);
 
         var footer = dialog.Footer;
@@ -106,14 +106,6 @@ public sealed partial class U_Box_Result
         buttons.Button("btn_next", "BOX_RESULT_NEXT", OnClick_next, icon: "icon_play");
         buttons.Button("btn_skip", "BOX_RESULT_SKIP", OnClick_GachaResult, icon: "icon_right");
         btn_Ok = footer.Button("btn_ok", "OK", btn_Exit, Tone.Primary).Size(200, 48);
-    }
-
-    /// <summary>Gives the grid as many columns as its first row has tiles, and only their width.</summary>
-    private void FitGrid(int count)
-    {
-        var across = Math.Clamp(count, 1, GridColumns);
-        grid.Widget.Arrangement = new GridArrangement(across, Space.S, TileHeight);
-        grid.Width(across * TileWidth + (across - 1) * Space.S);
     }
 
     private static Entity Glow(Layout stage, string sprite, Color tint, float size, bool spins)

@@ -99,7 +99,6 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
         middleBtns.SetActive(!Is_OneReult);
         foreach (var pool in closingBursts)
             pool.ForEach(burst => burst.SetActive(false));
-        FitGrid(itemAllCount);
         BoxAnimationCall();
     }
 
