@@ -123,6 +123,34 @@ public class ChatTests : LobbyWorld
         }
     }
 
+    [Theory]
+    [InlineData(PACKET_CHAT.GHOST, Own, "ghost", "own", "[888888]")]
+    [InlineData(PACKET_CHAT.GHOST, Other, "plain", "white", "[888888]")]
+    [InlineData(PACKET_CHAT.ALL, Own, "own", "own", "[ffda20]")]
+    [InlineData(PACKET_CHAT.BATTLE, Other, "plain", "white", "")]
+    public void A_line_is_tinted_by_its_sender_and_kind(
+        PACKET_CHAT type,
+        int sender,
+        string nameColour,
+        string iconColour,
+        string prefix
+    )
+    {
+        var line = Chat.m_table[0].Inside().Piece<U_Chat_Item>("line");
+        line.set(Line(type, sender));
+        var colours = new Dictionary<string, Color>
+        {
+            ["ghost"] = Color.Rgb(0x888888),
+            ["own"] = U_Chat_Item.m_ownerColor,
+            ["plain"] = Palette.Muted,
+            ["white"] = Color.White,
+        };
+        Assert.Equal(
+            (colours[nameColour], colours[iconColour], prefix + "hi"),
+            (line.txt_name.Color, line.img_icon.Color, line.txt_msg.Text)
+        );
+    }
+
     [Fact]
     public void Flooding_repeating_and_banned_words_are_refused_with_their_warnings()
     {
