@@ -124,13 +124,14 @@ public class ChatTests : LobbyWorld
     }
 
     [Theory]
-    [InlineData(PACKET_CHAT.GHOST, Own, "ghost", "own", "[888888]")]
-    [InlineData(PACKET_CHAT.GHOST, Other, "plain", "white", "[888888]")]
-    [InlineData(PACKET_CHAT.ALL, Own, "own", "own", "[ffda20]")]
-    [InlineData(PACKET_CHAT.BATTLE, Other, "plain", "white", "")]
+    [InlineData(PACKET_CHAT.GHOST, Own, "CHAT_1", "ghost", "own", "[888888]")]
+    [InlineData(PACKET_CHAT.GHOST, Other, "CHAT_2", "plain", "white", "[888888]")]
+    [InlineData(PACKET_CHAT.ALL, Own, "CHAT_1", "own", "own", "[ffda20]")]
+    [InlineData(PACKET_CHAT.BATTLE, Other, "CHAT_2", "plain", "white", "")]
     public void A_line_is_tinted_by_its_sender_and_kind(
         PACKET_CHAT type,
         int sender,
+        string nameKey,
         string nameColour,
         string iconColour,
         string prefix
@@ -146,8 +147,8 @@ public class ChatTests : LobbyWorld
             ["white"] = Color.White,
         };
         Assert.Equal(
-            (colours[nameColour], colours[iconColour], prefix + "hi"),
-            (line.txt_name.Color, line.img_icon.Color, line.txt_msg.Text)
+            (Localization.Format(nameKey, "Guest-Rimo"), colours[nameColour], colours[iconColour], prefix + "hi"),
+            (line.txt_name.Text, line.txt_name.Color, line.img_icon.Color, line.txt_msg.Text)
         );
     }
 

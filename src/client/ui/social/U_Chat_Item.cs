@@ -179,11 +179,11 @@ public sealed class U_Chat_Item : Piece
         actions.SetActive(false);
     }
 
+    /// <summary>Team lines share the tab of all lines, so they say what they are; a ghost line is told by its grey.</summary>
     private static string Badge(PACKET_CHAT type) =>
         type switch
         {
             PACKET_CHAT.TEAM => $"  {Localization.Get("CHAT_BADGE_TEAM")}",
-            PACKET_CHAT.GHOST => $"  {Localization.Get("CHAT_BADGE_GHOST")}",
             _ => "",
         };
 }
