@@ -74,7 +74,7 @@ public class ChatTests : LobbyWorld
     [InlineData(U_Chat_Main.eMode.ALL, false, "CHAT_13")]
     [InlineData(U_Chat_Main.eMode.NORMAL, false, "CHAT_13")]
     [InlineData(U_Chat_Main.eMode.CLAN, false, "CHAT_14")]
-    [InlineData(U_Chat_Main.eMode.WHISPER, false, "CHAT_13")]
+    [InlineData(U_Chat_Main.eMode.WHISPER, false, "Guest-Kell")]
     [InlineData(U_Chat_Main.eMode.WHISPER, true, "Guest-Tavu")]
     public void A_clicked_tab_picks_its_target_and_reopening_keeps_the_chosen_one(
         U_Chat_Main.eMode tab,

@@ -210,7 +210,7 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
         tabs.Show((int)mode);
     }
 
-    /// <summary>A tab is clicked: it shows its table and picks its target, or the last player who whispered.</summary>
+    /// <summary>A tab is clicked: it shows its table and picks its target; the whispers tab, the last who whispered.</summary>
     public void OnChangeChatToggle()
     {
         switch (GetCurrentMode())
@@ -220,6 +220,9 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
                 break;
             case eMode.WHISPER when m_LastRecvWhisper is { str_name.Length: > 0 } last:
                 OnEvent(UIDefine.UIMsg.CHAT_POPUP_WHISPER, last.str_name);
+                break;
+            // The whispers tab keeps a name that was chosen, so that opening it never makes the next line public.
+            case eMode.WHISPER when IsName(Target):
                 break;
             default:
                 Target = CHAT_NORMAL;
