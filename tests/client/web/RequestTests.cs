@@ -1,6 +1,8 @@
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Zarn.Client.Tests.Data;
+using Zarn.Messaging.Web;
 using static Zarn.Client.Web.HttpManager;
 using static Zarn.Client.Web.M_ERROR;
 
@@ -72,7 +74,7 @@ public class RequestTests : GameWorld
                     RBOX_ID = 3,
                     MBOX_ID = 8,
                 },
-                (_, _, _, _) => { },
+                (_, _, _) => { },
                 "abc",
                 null
             );
@@ -95,7 +97,7 @@ public class RequestTests : GameWorld
             foreach (var request in requests)
                 request.Invoke(null, [.. request.GetParameters().Select(each => Sample(each.ParameterType))]);
             foreach (var type in Enum.GetValues<TYPE_IAP>())
-                WWW_BuyProduct(new() { TYPE = type }, (_, _, _, _) => { }, "", null);
+                WWW_BuyProduct(new() { TYPE = type }, (_, _, _) => { }, "", null);
             AwaitReplies();
         }
 
@@ -109,12 +111,24 @@ public class RequestTests : GameWorld
             : type.IsPrimitive ? Convert.ChangeType(1, type)
             : type.IsArray ? Array.CreateInstanceFromArrayType(type, 0)
             : type.IsAssignableTo(typeof(Delegate)) ? DoNothing(type)
+            : type.IsInterface ? null
+            : type.GetConstructor(Type.EmptyTypes) is null ? RuntimeHelpers.GetUninitializedObject(type)
             : Activator.CreateInstance(type);
 
         static Delegate DoNothing(Type type) =>
             Expression
                 .Lambda(type, Expression.Empty(), type.GenericTypeArguments.Select(Expression.Parameter))
                 .Compile();
+    }
+
+    [Fact]
+    public void TheProtocolTableListsEachDeclaredRequestAndNothingElse()
+    {
+        var declared = WebRoute.Declared.Select(request => WebRoute.Of(request).Code).ToHashSet();
+        var table = Store.GetProtocols().Properties().ToDictionary(entry => entry.Name, entry => (string?)entry.Value);
+
+        Assert.Equal(declared.Order(), table.Keys.Order());
+        Assert.All(table, entry => Assert.Equal("/api/" + entry.Key, entry.Value));
     }
 
     [Theory]
@@ -127,10 +141,16 @@ public class RequestTests : GameWorld
         (account.gid, account.fid, account.kid, account.email, account.femail) = (gid, fid, "k", "g@mail", "f@mail");
 
         Assert.Equal($$"""{"VERSION":190,"UDID":"{{Device.Id}}"{{link}}""", MyJson.SerializeBody(HTTP_Query.Create()));
-        Assert.Equal(email, HTTP_Query.Login()["EMAIL"]);
+        Assert.Equal(email, HTTP_Query.Login().EMAIL);
         Assert.Equal(
             "QUORBSN QUORBTOKEN MARKET OS VERSION DEVICE_MODEL EMAIL APPS UDID COUNTRY COUNTRY_CODE",
-            string.Join(' ', HTTP_Query.Login().Keys)
+            string.Join(
+                ' ',
+                Newtonsoft
+                    .Json.Linq.JObject.Parse(MyJson.SerializeBody(HTTP_Query.Login()))
+                    .Properties()
+                    .Select(each => each.Name)
+            )
         );
     }
 
@@ -179,7 +199,7 @@ public class RequestTests : GameWorld
         WWW_EquipAll(0, 0, 0, 0, (_, _) => answers++);
         WWW_Connect_Platform("", null, (_, _) => answers++);
         WWW_SellWeapon(null, (_, _) => Assert.Fail());
-        WWW_RequetBuff(TYPE_IAP.GOLD_EVENT, null, (_, _) => Assert.Fail());
+        WWW_RequetBuff(OrderOf(new() { TYPE = TYPE_IAP.GOLD_EVENT }, ""), (_, _) => Assert.Fail());
 
         Assert.Equal(3, answers);
         Assert.False(HttpManager.instance.IsBusy);
@@ -358,7 +378,7 @@ public class RequestTests : GameWorld
         );
         var isFinished = false;
 
-        WWW_BuyProduct(product, (_, _, _, _) => { }, "", () => isFinished = true);
+        WWW_BuyProduct(product, (_, _, _) => { }, "", () => isFinished = true);
         AwaitReplies();
 
         Assert.Equal((1, 20, "99"), (Player.MONEY.GOLD, Player.MONEY.CASH, Player.INVEN.GRENADE));
@@ -384,13 +404,13 @@ public class RequestTests : GameWorld
         Server.Succeed();
         Server.Succeed("""{"M_MONEY":{"GOLD":7}}""");
 
-        WWW_BuyProduct(period, (_, _, _, _) => { }, "token", null);
+        WWW_BuyProduct(period, (_, _, _) => { }, "token", null);
         AwaitReplies();
         Assert.False(period.PeriodItemCanBuy);
         Assert.True(Shows("A pass is yours."));
         U_Popup.instance.btn_Confirm();
 
-        WWW_BuyProduct(promotion, (_, _, _, _) => { }, "token", null);
+        WWW_BuyProduct(promotion, (_, _, _) => { }, "token", null);
         AwaitReplies();
         Assert.Equal(7, Player.MONEY.GOLD);
         Assert.True(Shows("You received A chest!"));
