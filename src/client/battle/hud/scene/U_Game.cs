@@ -291,9 +291,11 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
         int seconds = GetRemainGameStartTime();
         float delay = seconds < 0 ? 0.1f : MathF.Min(seconds, LongestCountdown);
         Invoke(BattleStart, delay);
-        // Chicken phobia counts down on its own selection screen.
+        // Chicken phobia counts down on its own selection screen; practice and demolition rounds start at once.
         if (delay >= 1 && !IsChickenPhobia)
             countdown.Run(delay);
+        else if (!IsChickenPhobia && !IsDemolition && !Room.IsModePractice(false))
+            countdown.Run(delay, counts: false);
     }
 
     private IEnumerator setSyncPlayer()

@@ -36,14 +36,15 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
         }
     }
 
-    /// <summary>Closes the result, unless a run of defeats has earned a bonus stage, which is offered first.</summary>
+    /// <summary>
+    /// Closes the result, unless a run of defeats has earned a bonus stage, which is offered first and at once: the
+    /// offer dismisses nothing, so it needs no guard against a click that was meant for the match.
+    /// </summary>
     public void SetExit()
     {
-        if (HasJustOpened)
-            return;
         if (IsBonusStageDue)
             BonusStage.Offer();
-        else
+        else if (!HasJustOpened)
             BattleServices.Exits.Back();
     }
 
