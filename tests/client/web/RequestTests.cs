@@ -248,14 +248,19 @@ public class RequestTests : GameWorld
     }
 
     [Fact]
-    public void TheFriendsAreReadAsTheServerWritesThemWhoeverAsks()
+    public void TheFriendsAreReadAsTheFriendsWindowShowsThemWhoeverAsks()
     {
-        Server.Succeed("""[{"GUID":5,"NAME":"Ann","TYPE":2}]""");
+        Server.Succeed(
+            """[{"GUID":5,"ID":5,"NAME":"Ann","TYPE":1,"FRIEND_TYPE":1,"REGDATE":"2000-01-01T00:00:00.0000000Z"}]"""
+        );
         WWW_Friend(_ => { });
         AwaitReplies();
 
         var friend = Assert.Single(Store.friends);
-        Assert.Equal((5, "Ann", FRIEND_TYPE.FRIEND), (friend.ID, friend.NAME, friend.FRIEND_TYPE));
+        Assert.Equal((5, "Ann", FRIEND_TYPE.FRIEND_REQUEST), (friend.ID, friend.NAME, friend.FRIEND_TYPE));
+        // A request shows how long ago it came, and sorts by it.
+        Assert.NotEqual("", friend.REQUEST_TIME);
+        Assert.NotEqual(0, friend.SortValue);
     }
 
     [Fact]
