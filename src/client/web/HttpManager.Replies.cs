@@ -35,6 +35,14 @@ public partial class HttpManager
     public static void WWW_Typed<TReply>(IWebRequest<TReply> request, Action<TReply?> cb)
         where TReply : class => WWW_String(request, json => cb(MyJson.TryDeserialize<TReply>(json)));
 
+    /// <summary>As <see cref="WWW_ISOK(IWebRequest, Action{M_ERROR?, string?}?)"/>, with the body as its declared type.</summary>
+    public static void WWW_ISOK<TReply>(IWebRequest<TReply> request, Action<M_ERROR?, TReply?> cb)
+        where TReply : class =>
+        WWW_ISOK(
+            (IWebRequest)request,
+            (error, json) => cb(error, error == null ? MyJson.TryDeserialize<TReply>(json) : null)
+        );
+
     /// <summary>Calls back with the error and the body, unless the error popup takes over a FAIL or an EXIT.</summary>
     public static void WWW_ISOK(IWebRequest request, Action<M_ERROR?, string?>? cb) =>
         WWW_Response(request, reply => Answer(reply, cb));

@@ -248,6 +248,21 @@ public class RequestTests : GameWorld
     }
 
     [Fact]
+    public void AFindAnswersTheIdThatItsReplyNames()
+    {
+        Server.Succeed("""{"ID":7}""");
+        Server.Succeed("{}");
+        Server.Refuse(TYPE_ERROR.NOTI);
+        List<(TYPE_FIND, bool, int?)> found = [];
+
+        foreach (var kind in new[] { TYPE_FIND.CLAN, TYPE_FIND.USER, TYPE_FIND.USER })
+            WWW_FIND(kind, "Ann", (asked, error, id) => found.Add((asked, error is null, id)));
+        AwaitReplies();
+
+        Assert.Equal([(TYPE_FIND.CLAN, true, 7), (TYPE_FIND.USER, true, null), (TYPE_FIND.USER, false, null)], found);
+    }
+
+    [Fact]
     public void TheFriendsAreReadAsTheFriendsWindowShowsThemWhoeverAsks()
     {
         Server.Succeed(
