@@ -50,7 +50,7 @@ public class RequestTests : GameWorld
                 """user_rank_list {"TYPE":1,"GUID":100007,"START_ID":31,"COUNT":30}"""
             ),
             (() => WWW_ClanInvite(7, 42, Ignore), """clan_invite {"GUID":42}"""),
-            (() => WWW_ClanSearch(0, null, Ignore), """clan_search {"TYPE":0,"VALUE":null}"""),
+            (() => WWW_ClanSearch(0, null, (_, _) => { }), """clan_search {"TYPE":0,"VALUE":null}"""),
             (() => Buy(TYPE_IAP.MBOX), """buy_multibox {"SHOP_ID":"C1","BOX_ID":8,"STAMP_TOKEN":"abc"}"""),
             (() => Buy(TYPE_IAP.RENAME), """buy_rename {"ID":"C1","NAME":"abc"}"""),
         ];

@@ -44,8 +44,12 @@ public partial class HttpManager
     public static void WWW_ClanLogs(int _id, int _offset, Action<string?> cbBoard) =>
         WWW_Text(new ClanLog(_id, _offset), cbBoard);
 
-    public static void WWW_ClanSearch(int _type, object? _value, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK(new SearchClans(_type, _value), cb);
+    /// <summary>Calls back with the clans found, or with the error; an unreadable reply finds none.</summary>
+    public static void WWW_ClanSearch(int _type, object? _value, Action<M_ERROR?, List<M_CLAN_SEARCH>?> cb) =>
+        WWW_ISOK(
+            new SearchClans(_type, _value),
+            (error, json) => cb(error, error == null ? MyJson.TryDeserialize<List<M_CLAN_SEARCH>>(json) : null)
+        );
 
     public static void WWW_ClanCreate(string name, int _nation, Action<M_ERROR?, string?>? cb) =>
         WWW_ISOK(new FoundClan(name, _nation), cb);
