@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zarn.Engine.Graphics;
+using Zarn.Engine.Graphics.Models;
 using Zarn.Packer.Models;
 using Zarn.Packer.Pipeline;
 

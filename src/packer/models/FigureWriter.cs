@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using SharpGLTF.Schema2;
-using Gltf = Zarn.Engine.Graphics.Gltf;
+using Gltf = Zarn.Engine.Graphics.Models.Gltf;
 
 namespace Zarn.Packer.Models;
 

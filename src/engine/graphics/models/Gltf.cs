@@ -1,4 +1,4 @@
-namespace Zarn.Engine.Graphics;
+namespace Zarn.Engine.Graphics.Models;
 
 /// <summary>
 /// The conversions between glTF, which is right-handed with linear colours, and the engine, which is

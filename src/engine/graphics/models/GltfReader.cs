@@ -3,7 +3,7 @@ using SharpGLTF.Schema2;
 using SharpGLTF.Validation;
 using GltfMaterial = SharpGLTF.Schema2.Material;
 
-namespace Zarn.Engine.Graphics;
+namespace Zarn.Engine.Graphics.Models;
 
 /// <summary>Turns a glTF file into a model, merging all parts that look alike into one mesh.</summary>
 internal sealed class GltfReader

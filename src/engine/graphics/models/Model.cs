@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Zarn.Engine.Graphics;
+namespace Zarn.Engine.Graphics.Models;
 
 /// <summary>A tree of named nodes and the meshes that hang on them, from which any number of copies are made.</summary>
 public sealed class Model

@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Layouts;
 
 /// <summary>A place in the widget tree at which children are added, in reading order.</summary>
 public class Layout(Widget widget) : IHasWidget

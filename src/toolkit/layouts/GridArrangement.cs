@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Layouts;
 
 /// <summary>Children fill equally wide columns, row by row from the top left.</summary>
 /// <param name="rowHeight">None makes every row as high as the highest child.</param>
