@@ -239,7 +239,7 @@ internal sealed partial class ClanArea
         return new { M_MONEY = call.Money() };
     }
 
-    /// <summary>Without what cannot be seen, as chat lines are.</summary>
+    /// <summary>Without what cannot be seen, as chat lines are, and told apart from the others' as player names are.</summary>
     private string CheckName(ApiCall call, string given, int own = 0)
     {
         if (given.Trim().Any(char.IsControl))
@@ -249,7 +249,9 @@ internal sealed partial class ClanArea
             throw ClanRefusals.NameLength();
         if (tables.BannedWords.IsIn(name))
             throw Refusal.NameBanned();
-        if (call.Store.Clans.Named(name) is { } holder && holder.Id != own)
+        // A look-alike of another clan's name would pass for that clan on every list and card.
+        var key = ChatText.NameKey(name);
+        if (call.Store.Clans.All().Any(held => held.Id != own && ChatText.NameKey(held.Name) == key))
             throw ClanRefusals.NameTaken();
         return name;
     }
