@@ -34,6 +34,26 @@ if (args is ["relay"])
     return;
 }
 
+if (args is ["fps"])
+{
+    var fpsScratch = Directory.CreateTempSubdirectory("zarn-bench-");
+    try
+    {
+        using var bed = new Testbed(Path.Combine(fpsScratch.FullName, "profile"));
+        bed.TopSpeed = 4;
+        bed.Game.SignIn();
+        var match = MatchRun.Measure(bed);
+        MatchRun.Finish(bed);
+        PrintFrames(match, MatchRun.MeasureOtherMaps(bed), FloorPass.FramesPerSecond(bed));
+        Print("draw_calls", match.DrawCalls, "0");
+    }
+    finally
+    {
+        fpsScratch.Delete(recursive: true);
+    }
+    return;
+}
+
 var scratch = Directory.CreateTempSubdirectory("zarn-bench-");
 try
 {
@@ -52,8 +72,7 @@ try
         double growth = MatchRun.HeapGrowthMegabytes(bed);
         long peak = Process.GetCurrentProcess().PeakWorkingSet64;
 
-        Print("fps", match.FramesPerSecond, "0");
-        Print("fps_floor", FloorPass.FramesPerSecond(bed), "0");
+        PrintFrames(match, MatchRun.MeasureOtherMaps(bed), FloorPass.FramesPerSecond(bed));
         Print("update_ms_p99", match.UpdateMsP99, "0.00");
         Print("alloc_bytes_per_frame", match.BytesPerFrame, "0");
         Print("draw_calls", match.DrawCalls, "0");
@@ -82,6 +101,17 @@ static async Task PrintRelay(string scratch)
 {
     Print("relay_ms_p99", await Relay.P99Ms(Path.Combine(scratch, "relay")), "0.00");
     Print("relay_flood_ms_p99", await Relay.P99Ms(Path.Combine(scratch, "flood"), flooders: 2), "0.00");
+}
+
+/// <summary>The frames a second of the heaviest map and of the floor, and the least share of the floor of any map.</summary>
+static void PrintFrames(MatchFigures heaviest, List<(string Map, double FramesPerSecond)> others, double floor)
+{
+    Print("fps", heaviest.FramesPerSecond, "0");
+    Print("fps_floor", floor, "0");
+    double least = Math.Min(heaviest.FramesPerSecond, others.Min(map => map.FramesPerSecond));
+    Print("fps_floor_ratio_min", least / floor, "0.00");
+    foreach (var (map, fps) in others)
+        Console.Error.WriteLine($"fps {map} {fps:0}");
 }
 
 static void Print(string name, double value, string format) =>
