@@ -54,6 +54,31 @@ if (args is ["fps"])
     return;
 }
 
+if (args is ["screens"])
+{
+    var screensScratch = Directory.CreateTempSubdirectory("zarn-bench-");
+    try
+    {
+        string folder = Path.Combine(screensScratch.FullName, "profile");
+        Launch.Prepare(folder);
+        ArmoryRun.Stock(folder);
+        using var bed = new Testbed(folder);
+        MemoryMap.Print("started");
+        bed.Game.SignIn();
+        MemoryMap.Print("lobby");
+        var screens = ScreenOpen.Measure(bed);
+        MemoryMap.Print("screens");
+        Print("screen_open_ms_max", screens.SlowestMs, "0");
+        Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20, "0");
+        PrintEachScreen(screens);
+    }
+    finally
+    {
+        screensScratch.Delete(recursive: true);
+    }
+    return;
+}
+
 var scratch = Directory.CreateTempSubdirectory("zarn-bench-");
 try
 {
@@ -63,12 +88,16 @@ try
     using (var bed = new Testbed(folder))
     {
         bed.TopSpeed = 4;
+        MemoryMap.Print("started");
         bed.Game.SignIn();
+        MemoryMap.Print("lobby");
         var shopOpen = ShopOpen.Milliseconds(bed);
         var armory = ArmoryRun.Measure(bed);
         var lobbyIdle = LobbyIdle.BytesPerFrame(bed);
         var screens = ScreenOpen.Measure(bed);
+        MemoryMap.Print("screens");
         var match = MatchRun.Measure(bed);
+        MemoryMap.Print("match");
         double growth = MatchRun.HeapGrowthMegabytes(bed);
         long peak = Process.GetCurrentProcess().PeakWorkingSet64;
 
@@ -85,9 +114,7 @@ try
         Print("inventory_scroll_alloc_bytes", armory.ScrollBytesPerFrame, "0");
         Print("screen_open_ms_max", screens.SlowestMs, "0");
         Print("lobby_idle_alloc_bytes", lobbyIdle, "0");
-        foreach (var (name, ms) in screens.Each)
-            Console.Error.WriteLine($"screen_open_ms {name} {ms:0}");
-        Console.Error.WriteLine($"screen_open_ms_max is {screens.Slowest}'s");
+        PrintEachScreen(screens);
     }
     await PrintRelay(scratch.FullName);
     Print("web_p99_ms", await WebLoad.P99Ms(Path.Combine(scratch.FullName, "web")), "0.00");
@@ -112,6 +139,15 @@ static void PrintFrames(MatchFigures heaviest, List<(string Map, double FramesPe
     Print("fps_floor_ratio_min", least / floor, "0.00");
     foreach (var (map, fps) in others)
         Console.Error.WriteLine($"fps {map} {fps:0}");
+}
+
+static void PrintEachScreen(ScreenFigures screens)
+{
+    foreach (var (name, ms, openings) in screens.Each)
+        Console.Error.WriteLine(
+            $"screen_open_ms {name} {ms:0} ({string.Join(' ', openings.Select(one => one.ToString("0")))})"
+        );
+    Console.Error.WriteLine($"screen_open_ms_max is {screens.Slowest}'s");
 }
 
 static void Print(string name, double value, string format) =>

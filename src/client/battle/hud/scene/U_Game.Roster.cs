@@ -39,7 +39,7 @@ public sealed partial class U_Game
     public PlayerCommon? UIPlayer => CurPlayer;
 
     /// <summary>Everything that lives for one battle hangs under this.</summary>
-    private static Entity BattleHolder => GameManager.instance.MyTransform;
+    private static Entity BattleHolder => BattleServices.Root.Holder;
 
     public PlayerCommon? getPlayer(int _id)
     {
@@ -101,7 +101,7 @@ public sealed partial class U_Game
 
         if (U_Game_FollowTargetInfo.IsAlly(_uid))
             AddTargetItem(player);
-        if (Room.RemainFinishTime().TotalSeconds < GameManager.instance.GetPlayTime())
+        if (Room.RemainFinishTime().TotalSeconds < PlayedMode.PlayTime())
             WelcomeLateJoiner(member);
         return player;
     }

@@ -266,7 +266,7 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
 
     private void AskForRunningScore(TYPE_ROOM mode)
     {
-        if (GameManager.instance.CurrentModeInfo is { } modeInfo)
+        if (PlayedMode.Info is { } modeInfo)
             modeInfo.JoinBattleSyncInfo();
         else if (mode is TYPE_ROOM.MODE_EMBLEM or TYPE_ROOM.MODE_HARDPOINT or TYPE_ROOM.MODE_CHICKEN_PHOBIA)
         {

@@ -49,7 +49,7 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
     }
 
     /// <summary>A run of defeats has earned the bonus stage, and it has not been offered yet.</summary>
-    private bool IsBonusStageDue => !BonusStage.Offered && !IsBonusMode() && GameManager.instance.CheckDefeatCount();
+    private bool IsBonusStageDue => !BonusStage.Offered && !IsBonusMode() && DefeatCount.Reached();
 
     public override void btn_Exit() => SetExit();
 
@@ -67,7 +67,7 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
         // The bonus stage's room has been asked for, and opens its waiting room when it is entered.
         if (BonusStage.Entering)
             return;
-        if (GameManager.instance.CurrentModeInfo is { } mode)
+        if (PlayedMode.Info is { } mode)
             mode.ResultAfterPage();
         else
             OpenNextScreen(Data.room.MODE);
