@@ -1,4 +1,4 @@
-namespace Zarn.Guests;
+namespace Zarn.Guests.Steps;
 
 /// <summary>The way from the title screen into a match and out again.</summary>
 public static class MatchSteps
