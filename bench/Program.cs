@@ -59,6 +59,26 @@ if (args is ["screens"])
     return;
 }
 
+if (args is ["fps"])
+{
+    var fpsScratch = Directory.CreateTempSubdirectory("zarn-bench-");
+    try
+    {
+        using var bed = new Testbed(Path.Combine(fpsScratch.FullName, "profile"));
+        bed.TopSpeed = 4;
+        bed.Game.SignIn();
+        var match = MatchRun.Measure(bed);
+        MatchRun.Finish(bed);
+        PrintFrames(match, MatchRun.MeasureOtherMaps(bed), FloorPass.FramesPerSecond(bed));
+        Print("draw_calls", match.DrawCalls, "0");
+    }
+    finally
+    {
+        fpsScratch.Delete(recursive: true);
+    }
+    return;
+}
+
 var scratch = Directory.CreateTempSubdirectory("zarn-bench-");
 try
 {
@@ -81,8 +101,7 @@ try
         double growth = MatchRun.HeapGrowthMegabytes(bed);
         long peak = Process.GetCurrentProcess().PeakWorkingSet64;
 
-        Print("fps", match.FramesPerSecond, "0");
-        Print("fps_floor", FloorPass.FramesPerSecond(bed), "0");
+        PrintFrames(match, MatchRun.MeasureOtherMaps(bed), FloorPass.FramesPerSecond(bed));
         Print("update_ms_p99", match.UpdateMsP99, "0.00");
         Print("alloc_bytes_per_frame", match.BytesPerFrame, "0");
         Print("draw_calls", match.DrawCalls, "0");
@@ -118,6 +137,17 @@ static void PrintEachScreen(ScreenFigures screens)
             $"screen_open_ms {name} {ms:0} ({string.Join(' ', openings.Select(one => one.ToString("0")))})"
         );
     Console.Error.WriteLine($"screen_open_ms_max is {screens.Slowest}'s");
+}
+
+/// <summary>The frames a second of the heaviest map and of the floor, and the least share of the floor of any map.</summary>
+static void PrintFrames(MatchFigures heaviest, List<(string Map, double FramesPerSecond)> others, double floor)
+{
+    Print("fps", heaviest.FramesPerSecond, "0");
+    Print("fps_floor", floor, "0");
+    double least = Math.Min(heaviest.FramesPerSecond, others.Min(map => map.FramesPerSecond));
+    Print("fps_floor_ratio_min", least / floor, "0.00");
+    foreach (var (map, fps) in others)
+        Console.Error.WriteLine($"fps {map} {fps:0}");
 }
 
 static void Print(string name, double value, string format) =>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Drawing;
 
 /// <summary>A picture within a texture. Size and border are in layout units.</summary>
 public sealed record SpriteFrame(

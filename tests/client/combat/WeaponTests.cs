@@ -78,6 +78,21 @@ public class WeaponTests : Arena
     }
 
     [Fact]
+    public void ANewSetHandedOverInMidLifeIsPicturedOnTheWeaponButtons()
+    {
+        Start();
+        var buttons = Game.play_ui.ui_button;
+        var before = buttons.btn_w1.Icon.SpriteName;
+        Own.AddCustomWeapon(80021, 83011, Knife);
+        Frame();
+        Assert.NotEqual(before, buttons.btn_w1.Icon.SpriteName);
+        Assert.Equal(
+            (Own.WeaponIn(TYPE_SLOT.PRIMARY)!.RESOURCE_NAME, Own.WeaponIn(TYPE_SLOT.SECOND)!.RESOURCE_NAME),
+            (buttons.btn_w1.Icon.SpriteName, buttons.btn_w2.Icon.SpriteName)
+        );
+    }
+
+    [Fact]
     public void ASniperFiresOnlyOnReleaseFromTheScope()
     {
         Start(Sniper);

@@ -115,6 +115,9 @@ public abstract partial class PlayerCommon
         foreach (var (slot, id) in new[] { w1, w2, w3 }.Index())
             MPlayer.SetCurBattleEquipWeapon((TYPE_SLOT)slot, TableManager.instance.GetWeaponData(id));
         arsenal.Rearm();
+        // The weapon buttons picture what is in hand, so a new set in mid-life is shown on them at once.
+        if (IsMainPlayer)
+            U_Game.instance.play_ui.ui_button.ShowWaeponButton(true);
     }
 
     /// <summary>Deals a bot's shot to the hit box that it struck.</summary>
