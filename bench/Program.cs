@@ -34,6 +34,26 @@ if (args is ["relay"])
     return;
 }
 
+if (args is ["fps"])
+{
+    var fpsScratch = Directory.CreateTempSubdirectory("zarn-bench-");
+    try
+    {
+        using var bed = new Testbed(Path.Combine(fpsScratch.FullName, "profile"));
+        bed.TopSpeed = 4;
+        bed.Game.SignIn();
+        var match = MatchRun.Measure(bed);
+        MatchRun.Finish(bed);
+        PrintFrames(match, MatchRun.MeasureOtherMaps(bed), FloorPass.FramesPerSecond(bed));
+        Print("draw_calls", match.DrawCalls, "0");
+    }
+    finally
+    {
+        fpsScratch.Delete(recursive: true);
+    }
+    return;
+}
+
 if (args is ["screens"])
 {
     var screensScratch = Directory.CreateTempSubdirectory("zarn-bench-");
@@ -55,26 +75,6 @@ if (args is ["screens"])
     finally
     {
         screensScratch.Delete(recursive: true);
-    }
-    return;
-}
-
-if (args is ["fps"])
-{
-    var fpsScratch = Directory.CreateTempSubdirectory("zarn-bench-");
-    try
-    {
-        using var bed = new Testbed(Path.Combine(fpsScratch.FullName, "profile"));
-        bed.TopSpeed = 4;
-        bed.Game.SignIn();
-        var match = MatchRun.Measure(bed);
-        MatchRun.Finish(bed);
-        PrintFrames(match, MatchRun.MeasureOtherMaps(bed), FloorPass.FramesPerSecond(bed));
-        Print("draw_calls", match.DrawCalls, "0");
-    }
-    finally
-    {
-        fpsScratch.Delete(recursive: true);
     }
     return;
 }
@@ -130,15 +130,6 @@ static async Task PrintRelay(string scratch)
     Print("relay_flood_ms_p99", await Relay.P99Ms(Path.Combine(scratch, "flood"), flooders: 2), "0.00");
 }
 
-static void PrintEachScreen(ScreenFigures screens)
-{
-    foreach (var (name, ms, openings) in screens.Each)
-        Console.Error.WriteLine(
-            $"screen_open_ms {name} {ms:0} ({string.Join(' ', openings.Select(one => one.ToString("0")))})"
-        );
-    Console.Error.WriteLine($"screen_open_ms_max is {screens.Slowest}'s");
-}
-
 /// <summary>The frames a second of the heaviest map and of the floor, and the least share of the floor of any map.</summary>
 static void PrintFrames(MatchFigures heaviest, List<(string Map, double FramesPerSecond)> others, double floor)
 {
@@ -148,6 +139,15 @@ static void PrintFrames(MatchFigures heaviest, List<(string Map, double FramesPe
     Print("fps_floor_ratio_min", least / floor, "0.00");
     foreach (var (map, fps) in others)
         Console.Error.WriteLine($"fps {map} {fps:0}");
+}
+
+static void PrintEachScreen(ScreenFigures screens)
+{
+    foreach (var (name, ms, openings) in screens.Each)
+        Console.Error.WriteLine(
+            $"screen_open_ms {name} {ms:0} ({string.Join(' ', openings.Select(one => one.ToString("0")))})"
+        );
+    Console.Error.WriteLine($"screen_open_ms_max is {screens.Slowest}'s");
 }
 
 static void Print(string name, double value, string format) =>
