@@ -21,18 +21,8 @@ public partial class HttpManager
         );
     }
 
-    public static void WWW_Response(string protocol, object? obj, Action<M_WEB_RESPONSE> cb) =>
-        instance.PostProtocol(protocol, obj, (code, text, isError) => cb(ReadReply(code, text, isError)));
-
-    public static void WWW_Bool(string protocol, object? obj, Action<bool>? cb) =>
-        WWW_Response(protocol, obj, reply => cb?.Invoke(reply.RESULT == TYPE_RESULT.SUCCESS));
-
-    /// <summary>Calls back with the reply's body, or with null after any failure.</summary>
-    public static void WWW_String(string protocol, object? obj, Action<string?>? cb) =>
-        WWW_Response(protocol, obj, reply => cb?.Invoke(reply.RESULT == TYPE_RESULT.SUCCESS ? reply.DATA : null));
-
-    public static void WWW_Dictionary(string protocol, object? obj, Action<Dictionary<string, object?>?>? cb) =>
-        WWW_String(protocol, obj, json => cb?.Invoke(MyJson.TryDictionary(json)));
+    public static void WWW_Dictionary(IWebRequest request, Action<Dictionary<string, object?>?>? cb) =>
+        WWW_String(request, json => cb?.Invoke(MyJson.TryDictionary(json)));
 
     public static void WWW_Bool(IWebRequest request, Action<bool>? cb) =>
         WWW_Response(request, reply => cb?.Invoke(reply.RESULT == TYPE_RESULT.SUCCESS));
@@ -45,13 +35,17 @@ public partial class HttpManager
     public static void WWW_Typed<TReply>(IWebRequest<TReply> request, Action<TReply?> cb)
         where TReply : class => WWW_String(request, json => cb(MyJson.TryDeserialize<TReply>(json)));
 
-    /// <inheritdoc cref="WWW_ISOK(string, object?, Action{M_ERROR?, string?}?)"/>
-    public static void WWW_ISOK(IWebRequest request, Action<M_ERROR?, string?>? cb) =>
-        WWW_Response(request, reply => Answer(reply, cb));
+    /// <summary>As <see cref="WWW_ISOK(IWebRequest, Action{M_ERROR?, string?}?)"/>, with the body as its declared type.</summary>
+    public static void WWW_ISOK<TReply>(IWebRequest<TReply> request, Action<M_ERROR?, TReply?> cb)
+        where TReply : class =>
+        WWW_ISOK(
+            (IWebRequest)request,
+            (error, json) => cb(error, error == null ? MyJson.TryDeserialize<TReply>(json) : null)
+        );
 
     /// <summary>Calls back with the error and the body, unless the error popup takes over a FAIL or an EXIT.</summary>
-    public static void WWW_ISOK(string protocol, object? obj, Action<M_ERROR?, string?>? cb) =>
-        WWW_Response(protocol, obj, reply => Answer(reply, cb));
+    public static void WWW_ISOK(IWebRequest request, Action<M_ERROR?, string?>? cb) =>
+        WWW_Response(request, reply => Answer(reply, cb));
 
     private static void Answer(M_WEB_RESPONSE reply, Action<M_ERROR?, string?>? cb)
     {

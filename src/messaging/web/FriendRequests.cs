@@ -42,4 +42,7 @@ public sealed record InviteToClan(int GUID = 0) : IWebRequest;
 
 /// <summary>Looks a player (TYPE 0) or a clan (1) up by name.</summary>
 [WebCode("find")]
-public sealed record FindByName(int TYPE, string NAME) : IWebRequest;
+public sealed record FindByName(int TYPE, string NAME) : IWebRequest<Found>;
+
+/// <summary>The id of the player or clan that was found.</summary>
+public sealed record Found(int? ID);

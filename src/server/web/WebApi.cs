@@ -11,15 +11,6 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
 
     private sealed record Route(ApiHandler Handler, bool NeedsSignIn, bool OnlyReads, ApiHandler? Prepare = null);
 
-    public void Map(string code, ApiHandler handler) => routes.Add(code, new(handler, true, false));
-
-    public void MapRead(string code, ApiHandler handler) => routes.Add(code, new(handler, true, true));
-
-    public void MapBeforeSignIn(string code, ApiHandler handler) => routes.Add(code, new(handler, false, false));
-
-    public void MapBeforeSignIn(string code, ApiHandler prepare, ApiHandler handler) =>
-        routes.Add(code, new(handler, false, false, prepare));
-
     /// <summary>Answers a request declared in the catalogue, whose body the handler is given.</summary>
     public void Map<TRequest>(Func<ApiCall, TRequest, object> handler)
         where TRequest : IWebRequest => Add<TRequest>(new(Typed(handler), true, false));
@@ -41,23 +32,17 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
     )
         where TRequest : IWebRequest => Add<TRequest>(new(Typed(handler), false, false, Typed(prepare)));
 
-    /// <summary>For a request without a body.</summary>
+    /// <summary>For a request whose handler needs nothing of its body, or reads it only when there is one.</summary>
     public void Map<TRequest>(ApiHandler handler)
-        where TRequest : IWebRequest => Map<TRequest>(Bodiless<TRequest>(handler));
+        where TRequest : IWebRequest => Add<TRequest>(new(handler, true, false));
 
     /// <inheritdoc cref="Map{TRequest}(ApiHandler)"/>
     public void MapRead<TRequest>(ApiHandler handler)
-        where TRequest : IWebRequest => MapRead<TRequest>(Bodiless<TRequest>(handler));
+        where TRequest : IWebRequest => Add<TRequest>(new(handler, true, true));
 
     /// <inheritdoc cref="Map{TRequest}(ApiHandler)"/>
     public void MapBeforeSignIn<TRequest>(ApiHandler handler)
-        where TRequest : IWebRequest => MapBeforeSignIn<TRequest>(Bodiless<TRequest>(handler));
-
-    private static Func<ApiCall, TRequest, object> Bodiless<TRequest>(ApiHandler handler)
-        where TRequest : IWebRequest =>
-        WebRoute.Of<TRequest>().HasBody
-            ? throw new ArgumentException($"{typeof(TRequest).Name} has a body for its handler to read.")
-            : (call, _) => handler(call);
+        where TRequest : IWebRequest => Add<TRequest>(new(handler, false, false));
 
     private void Add<TRequest>(Route route)
         where TRequest : IWebRequest => routes.Add(WebRoute.Of<TRequest>().Code, route);

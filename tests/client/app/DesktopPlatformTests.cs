@@ -142,17 +142,28 @@ public class DesktopPlatformTests : GameWorld
     }
 
     [Fact]
-    public void AnInvitationLinksTheNetworkFirstAndThenReachesItsMembers()
+    public void TheFriendsWindowsInvitationAndShareLinkTheNetworkFirstAndThenReachItsMembers()
     {
         List<bool> statuses = [];
         Jubo.CheckFBStatus(statuses.Add);
         Step();
         Assert.Equal([false], statuses);
 
-        Jubo.CheckFBAppInvite();
-        for (var frame = 0; frame < 4 && !Shows(Localization.Get("NETWORK_INVITED")); frame++)
-            Step(1);
-        Assert.True(Shows(Localization.Get("NETWORK_INVITED")));
+        U_Friend.instance.View(true);
+        U_Friend.instance.ChangeTab(U_Friend.eItemKind.FRIEND_FACEBOOK);
+        Step();
+        foreach (
+            var (button, said) in (ReadOnlySpan<(string, string)>)
+                [("btn_network_invite", "NETWORK_INVITED"), ("btn_network_share", "NETWORK_SHARED")]
+        )
+        {
+            var probe = ControlProbe.Find(button);
+            Assert.True(probe.IsReachable, probe.Obstacle);
+            ((Button)probe.Control!).Click();
+            for (var frame = 0; frame < 4 && !Shows(Localization.Get(said)); frame++)
+                Step(1);
+            Assert.True(Shows(Localization.Get(said)), said);
+        }
 
         Jubo.CheckFBStatus(statuses.Add);
         Step();

@@ -3,6 +3,24 @@ namespace Zarn.Client.Tests.Combat;
 public class DamageTests : Arena
 {
     [Fact]
+    public void ABodyThatTheFallenViewComesIntoIsNotDrawnAndOneFarOffIs()
+    {
+        Start();
+        Enemy.setDead(Own.ChestPosition, TYPE_WEAPON.RIFLE, PlayerHit.TYPE.BODY, Own.UID, Rifle, false);
+        Play(2);
+        var corpse = Enemy.Body;
+        Own.Teleport(corpse.Rig[Joint.Hips].Position with { Y = 0 }, 0);
+        Play(0.5f);
+        Die();
+        Play(1.5f);
+
+        // The fallen view lies by the corpse's legs, a hand's breadth above them.
+        Assert.True(Vector3.Distance(Own.t_eye.Position, corpse.Rig[Joint.Hips].Position) < 1);
+        Assert.All(corpse.Renderers, renderer => Assert.False(renderer.Enabled));
+        Assert.All(Mate.Body.Renderers, renderer => Assert.True(renderer.Enabled));
+    }
+
+    [Fact]
     public void WallsInvincibilityAndComradeshipStopAShot()
     {
         Start();

@@ -25,6 +25,39 @@ public sealed class RosterTests : Arena
         );
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Plates_of_mates_who_stand_together_do_not_lie_on_each_other_and_keep_their_scale(int style)
+    {
+        Option.FriendOrFoeByAlly = style;
+        var second = Game.setCreatePlayer(Seat(new M_PLAYER(), slot: 2).ID)!;
+        var third = Game.setCreatePlayer(Seat(new M_PLAYER(), slot: 3).ID)!;
+        Game.ui_TargetInfo.Init(Game.ListPlayer);
+        // Near enough that each plate's scale follows its distance, above the floor that keeps names legible.
+        Mate.Teleport(new(1.5f, 0, 3.2f), 180);
+        second.Teleport(new(1.9f, 0, 3.8f), 180);
+        third.Teleport(new(1.2f, 0, 4.4f), 180);
+        Own.LookAt(Mate.ChestPosition);
+        Play(0.2f);
+
+        var plates = Game
+            .Entity.GetAllInChildren<U_Game_FollowTargetInfoItem>()
+            .Where(tag => tag.Entity.ActiveSelf && tag.GetPlayer() is { } player && player != Enemy)
+            .ToList();
+        Assert.Equal(3, plates.Count);
+        foreach (var (one, other) in plates.SelectMany(one => plates.Where(other => other != one), (a, b) => (a, b)))
+        {
+            var ((min, max), (otherMin, otherMax)) = (one.Covers, other.Covers);
+            Assert.False(
+                min.X < otherMax.X && max.X > otherMin.X && min.Y < otherMax.Y && max.Y > otherMin.Y,
+                $"{one.GetPlayer()!.UName}'s plate lies on {other.GetPlayer()!.UName}'s"
+            );
+        }
+        foreach (var plate in plates)
+            Assert.Equal(MathF.Max(0.4f, (20 - plate.Distance) * 0.05f), plate.Entity.LocalScale.X, 0.001f);
+    }
+
     [Fact]
     public void A_member_gets_one_player_and_takes_it_along_when_leaving()
     {

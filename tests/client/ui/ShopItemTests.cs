@@ -38,4 +38,45 @@ public class ShopItemTests : LobbyWorld
         Assert.True(other.Entity.GetAllInChildren<Button>().Single().Interactable);
         Assert.DoesNotContain(Localization.Get("STORE_OWNED"), Texts(other));
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_free_take_is_followed_by_a_notice_when_the_product_is_free_again_if_the_player_wants_notices(
+        bool wantsNotices,
+        bool turnsThemOff
+    )
+    {
+        new Entity("game").Add<GameManager>().Enabled = false;
+        Store.option.PUSH = wantsNotices;
+        var video = new T_STORE
+        {
+            TYPE = TYPE_IAP.BOX,
+            CODE = "H110",
+            IS_FREE = true,
+            SELL = TYPE_MONEY.ADS,
+            FREECOUNT = 5,
+            FREECOOL = 10,
+        };
+        Store.ListProduct.Add(video);
+        Player.AddShopFreeInfo(new T_FREE_INFO { CODE = video.CODE, TimeDate = TimeManager.instance.CurDateTime() });
+        var item = UiRoot.Current!.Inside().Piece<U_Shop_Item>();
+        item.SetShopItem(video);
+
+        item.CallbackBuyItem("{}", video, "");
+        var notice = Localization.Format("PUSH_FREE_AGAIN", video.NAME);
+        Wall.Advance(9 * 60);
+        Play(0.1f);
+        Assert.False(Shows(notice));
+        if (turnsThemOff)
+        {
+            U_Option.instance.View(true, U_Option.TapType.General);
+            Click("notice_off");
+            U_Option.instance.btn_Exit();
+        }
+        Wall.Advance(61);
+        Play(0.1f);
+        Assert.Equal(wantsNotices && !turnsThemOff, Shows(notice));
+    }
 }

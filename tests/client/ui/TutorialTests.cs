@@ -162,4 +162,42 @@ public class TutorialTests : LobbyWorld
         Assert.Equal(["own", "own"], heard);
         Assert.Equal(1, Tutorial.curProgressStep);
     }
+
+    [Fact]
+    public void A_tip_that_points_at_no_button_is_drawn_above_the_screens_and_clear_of_their_controls()
+    {
+        // An offer card is a dialog of a high depth, from which the stack numbers the screens that follow.
+        U_OfferCard.instance.View(new M_PLACEMENT(TITLE: "Offer", TEXT: "Offer"), () => { }, _ => { });
+        U_Lobby.instance.btn_Start();
+        // A control where the tip would stand by default.
+        Layout.Of(U_RoomMake_Quick.instance.Entity).Button("blocker", "OK", () => { }).At(0, -200).Size(400, 120);
+        UseSteps(Step(2, end: EndType.time, value: 60));
+        Tutorial.StartTutorialSequence(2, 0);
+        Play(0.5f);
+
+        var overlay = U_Tutorial.instance;
+        Assert.True(U_RoomMake_Quick.isActive());
+        Assert.True(overlay.Panel.Depth > U_RoomMake_Quick.instance.Panel.Depth);
+        Assert.True(
+            overlay.Panel.Depth > U_Top.instance.Panel.Depth && overlay.Panel.Depth < U_Popup.instance.Panel.Depth
+        );
+
+        var (tipMin, tipMax) = overlay.Entity.FindDeep("txt_step")!.Parent!.Get<Widget>()!.DrawnBounds;
+        var covered = UiRoot
+            .Current!.Entity.GetAllInChildren<Control>()
+            .Where(control =>
+                control is not (ScrollView or DragArea)
+                && !control.Entity.IsInside(overlay.Entity)
+                && control.Widget.Opacity > 0
+            )
+            .Where(control =>
+                control.Widget.DrawnBounds is var (min, max)
+                && min.X < tipMax.X
+                && max.X > tipMin.X
+                && min.Y < tipMax.Y
+                && max.Y > tipMin.Y
+            )
+            .Select(control => control.Entity.Path);
+        Assert.Empty(covered);
+    }
 }

@@ -15,6 +15,9 @@ public sealed partial class U_Shop_Item : Piece
     public T_STORE product { get; private set; } = null!;
     public Price_Type priceType { get; private set; }
 
+    /// <summary>The local notices of free products are numbered from here, one a product.</summary>
+    private const int FreeAgainPushBase = 1000;
+
     private static M_PLAYER Player => DataManager.instance.player;
 
     public void SetShopItem(T_STORE data)
@@ -193,15 +196,8 @@ public sealed partial class U_Shop_Item : Piece
 
     private void Send(string senderValue) => HttpManager.WWW_BuyProduct(product, CallbackBuyItem, senderValue, null);
 
-    public void CallbackBuyItem(M_ERROR? error, string? json, T_STORE? bought, string senderValue)
+    public void CallbackBuyItem(string? json, T_STORE bought, string senderValue)
     {
-        if (error != null)
-        {
-            U_Popup.instance.Confirm("MSG_TITLE_PURCHASE_FAIL", error.ToString(), "OK");
-            return;
-        }
-        if (bought is null)
-            return;
         UIButtonActive();
         CancelInvoke(UIButtonActive);
 
@@ -218,12 +214,31 @@ public sealed partial class U_Shop_Item : Piece
         {
             bought.RefreshFreeItemInfo();
             RefreshProductInfo();
+            ScheduleFreeAgain(bought);
         }
         if (U_Event_RankUpReward.isActive())
             U_Event_RankUpReward.instance.requestLevelReward();
         else if (bought.isPurchaseLimit())
             U_Shop.instance.InitScreen();
     }
+
+    /// <summary>A product that is free again after a wait says so when the wait is over, if the player wants notices.</summary>
+    private static void ScheduleFreeAgain(T_STORE taken)
+    {
+        var wait = (int)MathF.Ceiling(taken.FreeItemNextTime.Remain);
+        if (wait <= 0 || !DataManager.instance.option.PUSH)
+            return;
+        JuboMgr.Inst.LocalPushByAfter(
+            FreeAgainPushId(taken),
+            Localization.Format("PUSH_FREE_AGAIN", taken.NAME),
+            taken.CODE,
+            new QuorbNotificationTime(0, 0, 0, 0, 0, wait)
+        );
+    }
+
+    /// <summary>One notice a product, which a later take moves.</summary>
+    private static int FreeAgainPushId(T_STORE product) =>
+        FreeAgainPushBase + DataManager.instance.ListProduct.IndexOf(product);
 
     public void UIButtonActive()
     {

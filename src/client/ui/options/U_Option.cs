@@ -156,7 +156,12 @@ public sealed partial class U_Option : Screen<U_Option>
 
     private void Btn_NoticeOn_Off() => Option.PUSH = true;
 
-    private void Btn_NoticeOff_Off() => Option.PUSH = false;
+    /// <summary>Notices that the game scheduled are dropped with the wish for them.</summary>
+    private void Btn_NoticeOff_Off()
+    {
+        Option.PUSH = false;
+        JuboMgr.Inst.CancelAllLocalPush();
+    }
 
     private void Btn_QualityStandard_Off() => isQuailityLow = false;
 

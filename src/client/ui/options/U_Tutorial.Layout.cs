@@ -79,7 +79,7 @@ public sealed partial class U_Tutorial
 
         var bottom = desc.Column(Space.S)
             .At(BottomTextPlace.X, BottomTextPlace.Y)
-            .AtMost(width: 640)
+            .AtMost(width: BattleTextWidth)
             .Pad(Space.L, Space.M)
             .Plated(Palette.Ink.WithAlpha(0.92f))
             .Edge(Palette.Action);
@@ -143,13 +143,17 @@ public sealed partial class U_Tutorial
             Shade(i, default, default);
     }
 
-    /// <summary>In a match the way out sits under the battle's own menu; in the menus, in the middle of the top bar.</summary>
+    /// <summary>
+    /// In a match the way out sits under the battle's own menu; in the menus, in the middle of the top bar. The bottom
+    /// text keeps, in the menus, to the middle column that their side panels leave free.
+    /// </summary>
     private void PlaceWayOut()
     {
         var inBattle = U_Game.isActive();
         if (inBattle == isWayOutInBattle)
             return;
         isWayOutInBattle = inBattle;
+        Layout.Of(textBoxes[0]).AtMost(width: inBattle ? BattleTextWidth : MenuTextWidth);
         var wayOut = Layout.Of(m_objPause);
         if (inBattle)
             wayOut.Dock(Anchor.TopLeft, Metrics.ScreenMargin, Metrics.TopBar + Space.M);

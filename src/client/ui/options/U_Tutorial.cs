@@ -9,6 +9,9 @@ public sealed partial class U_Tutorial : Screen<U_Tutorial>
     /// <summary>Where the bottom text sits when the step points at no button.</summary>
     private static readonly Vector2 BottomTextPlace = new(0, -200);
 
+    private const float BattleTextWidth = 640;
+    private const float MenuTextWidth = 424;
+
     /// <summary>The shown step; null while no sequence runs.</summary>
     public T_TUTORIAL_STEP? m_TutorialStep { get; private set; }
 
@@ -48,6 +51,7 @@ public sealed partial class U_Tutorial : Screen<U_Tutorial>
         {
             Entity.SetActive(true);
             m_objPause.SetActive(true);
+            StayAboveScreens();
             return;
         }
         StopChecks();
@@ -65,6 +69,7 @@ public sealed partial class U_Tutorial : Screen<U_Tutorial>
     public void SetTutorialItem(T_TUTORIAL_STEP item)
     {
         ResetStep();
+        StayAboveScreens();
         SetButtonsByMap();
         m_TutorialStep = item;
         touchArea.Entity.SetActive(EndsByTouch);
@@ -90,7 +95,7 @@ public sealed partial class U_Tutorial : Screen<U_Tutorial>
             Restart(ref placement, co_SetTextAutoPosition(marker.Entity));
         }
         else if (item.btnIndex == 0)
-            textBoxes[0].LocalPosition = BottomTextPlace.AsVector3();
+            Restart(ref placement, co_KeepTextClearOfControls());
 
         if (item.btnIndex == 0 && item.endType == T_TUTORIAL_STEP.EndType.touch)
             PlayFxTouch(null);
@@ -99,6 +104,16 @@ public sealed partial class U_Tutorial : Screen<U_Tutorial>
     }
 
     public void SetNextStep() => Manager.SetNextStep();
+
+    /// <summary>
+    /// The stack numbers each screen above the highest one open, and a dialog of a high depth (an offer card) lifts
+    /// all that follow, and the top bar, past the overlay's own depth; the overlay keeps above them, under the popups.
+    /// </summary>
+    private void StayAboveScreens()
+    {
+        var beneath = Math.Max(GameUIManager.instance.GetCurPanelDepthHigh(), U_Top.instance.Panel.Depth);
+        Panel.Depth = Math.Clamp(beneath + 1, InitialDepth, Depths.Popup - 1);
+    }
 
     private static bool IsLastStep(T_TUTORIAL_STEP item) => Manager.curProgressList is [.., var last] && last == item;
 

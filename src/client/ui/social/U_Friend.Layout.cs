@@ -14,6 +14,7 @@ public partial class U_Friend
     private Entity m_objEmpty = null!;
     private Label m_txtEmpty = null!;
     private Entity m_btnConnectNetwork = null!;
+    private Entity m_objNetworkActions = null!;
     private Label m_txtTip = null!;
     private Entity m_objIconFriend = null!;
     private Label m_txtFriendListCoolTime = null!;
@@ -46,6 +47,16 @@ public partial class U_Friend
         m_txtTip = info.Caption().Named("txt_tip").Muted();
         info.Spacer();
         m_txtFriendListCoolTime = info.Caption().Named("txt_cooltime").Muted();
+        // The network's own ways to bring friends in, linking it first if need be.
+        var network = info.Row(Space.S).Named("network_actions").Hidden();
+        network.Button(
+            "btn_network_invite",
+            "NETWORK_INVITE",
+            () => JuboMgr.Inst.CheckFBAppInvite(),
+            icon: "icon_plus"
+        );
+        network.Button("btn_network_share", "NETWORK_SHARE", () => JuboMgr.Inst.CheckFBShare(), icon: "icon_globe");
+        m_objNetworkActions = network.Entity;
 
         var lines = dialog.Group("lines").Grow().AlignSelf(Align.Stretch).Plated(Palette.Ink.WithAlpha(0.6f));
         uiScrollView = lines.Inside().Pad(Space.S).Piece<UIRecycleScrollView>();

@@ -124,6 +124,7 @@ public partial class U_Friend : Screen<U_Friend>, IUIBase
             item.Terminate();
         m_listItem.Clear();
         m_btnConnectNetwork.SetActive(false);
+        m_objNetworkActions.SetActive(kind == eItemKind.FRIEND_FACEBOOK);
         switch (kind)
         {
             case eItemKind.FRIEND_ADD:

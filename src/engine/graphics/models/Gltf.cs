@@ -9,6 +9,9 @@ public static class Gltf
     /// <summary>The node extra that holds the index of a coarser mesh, drawn in place of the node's own from afar.</summary>
     public const string FarMeshKey = "far";
 
+    /// <summary>The same for a coarser mesh still, drawn where the node looks tiny.</summary>
+    public const string DistantMeshKey = "distant";
+
     private const float Gamma = 2.2f;
 
     public static Vector3 Mirror(Vector3 vector) => vector with { X = -vector.X };

@@ -9,6 +9,9 @@ public sealed class PlayerBody : Component
     private const float LegRadius = 0.25f;
     private const float ShadowReach = 4;
 
+    /// <summary>How near the line from feet to head the eyes in use may come before the body would fill the view from inside.</summary>
+    private const float InsideReach = 0.45f;
+
     private readonly List<PlayerHit> hitBoxes = [];
     private readonly BodyAnimator animator;
     private readonly Collider legs;
@@ -73,6 +76,17 @@ public sealed class PlayerBody : Component
     /// <summary>Dead without a corpse.</summary>
     public bool IsVanished { get; set; }
     public bool IsVisible => IsShown && !IsVanished;
+
+    /// <summary>
+    /// Whether the eyes that the world is seen through are inside this body, as when a player falls beside one that
+    /// lies on the ground: drawn, it would cut through the view.
+    /// </summary>
+    public bool HoldsEyes =>
+        PlayerCamera.EyesInUse is { } eyes
+        && DistanceToSegment(eyes, Rig[Joint.Hips].Position, Rig[Joint.Head].Position) is var torso
+        && MathF.Min(torso, DistanceToSegment(eyes, Rig[Joint.Hips].Position, Feet)) < InsideReach;
+
+    private Vector3 Feet => (Rig[Joint.FootL].Position + Rig[Joint.FootR].Position) / 2;
     public bool WearsCap => !isCapLost;
 
     public void Bind(PlayerBase player)
@@ -119,8 +133,9 @@ public sealed class PlayerBody : Component
         Ragdoll.Follow();
         animator.Apply(anim, weapons);
         var flash = new Color(0.4f, 0.14f, 0.06f).Shade(MathX.Clamp01(anim.Push.Length() * 1.5f - 0.3f));
+        var isDrawn = IsVisible && !HoldsEyes;
         for (int i = 0; i < Renderers.Count; i++)
-            (Renderers[i].Enabled, Renderers[i].Glow) = (IsVisible, flash);
+            (Renderers[i].Enabled, Renderers[i].Glow) = (isDrawn, flash);
 
         RayHit ground = default;
         shadow.Enabled =
@@ -148,5 +163,13 @@ public sealed class PlayerBody : Component
                 Owner = Anchor.Parent,
             }
         );
+    }
+
+    private static float DistanceToSegment(Vector3 point, Vector3 start, Vector3 end)
+    {
+        var along = end - start;
+        var t =
+            along.LengthSquared() > 0 ? MathX.Clamp01(Vector3.Dot(point - start, along) / along.LengthSquared()) : 0;
+        return Vector3.Distance(point, start + along * t);
     }
 }

@@ -49,6 +49,9 @@ public sealed class PlayerCamera : Component
         );
     }
 
+    /// <summary>Where the eyes that the world is seen through are, while a player's camera is on.</summary>
+    internal static Vector3? EyesInUse => current && current!.IsOn ? current.Eye.Position : null;
+
     public Camera cam { get; }
     public Camera sub_cam { get; }
     public Entity Eye { get; }

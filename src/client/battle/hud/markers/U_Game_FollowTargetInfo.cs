@@ -5,6 +5,14 @@ public sealed class U_Game_FollowTargetInfo : Piece
 {
     private const int PlayerSlots = 16;
 
+    /// <summary>Between two plates that would lie on each other.</summary>
+    private const float PlateGap = 4;
+
+    private static readonly Comparison<U_Game_FollowTargetInfoItem> NearestFirst = (a, b) =>
+        a.Distance.CompareTo(b.Distance);
+
+    private readonly List<U_Game_FollowTargetInfoItem> shownAllies = [];
+
     private readonly List<U_Game_FollowTargetInfoItem> listAllyTarget = [];
     private U_Game_FollowTargetInfoItem uiEnemyTargetItem = null!;
     private U_Game_Target_Item[] radarTags = [];
@@ -51,6 +59,7 @@ public sealed class U_Game_FollowTargetInfo : Piece
     {
         foreach (var tag in listAllyTarget)
             tag.UpdateTargetInfo();
+        SpreadAllyPlates();
         foreach (var tag in radarTags)
             tag.setDisplay();
 
@@ -63,5 +72,45 @@ public sealed class U_Game_FollowTargetInfo : Piece
         if (uiEnemyTargetItem.GetPlayer() != aimedAt)
             uiEnemyTargetItem.InitTargetInfo(aimedAt);
         uiEnemyTargetItem.UpdateTargetInfo();
+    }
+
+    /// <summary>
+    /// Team-mates who stand close together would have their plates on each other: the nearest keeps its place, and
+    /// each farther one, smaller by its distance, rises above every nearer plate it would cover, or where the top of
+    /// the screen stops it, goes under that plate.
+    /// </summary>
+    private void SpreadAllyPlates()
+    {
+        shownAllies.Clear();
+        foreach (var tag in listAllyTarget)
+            if (tag.Entity.ActiveSelf)
+                shownAllies.Add(tag);
+        if (shownAllies.Count < 2)
+            return;
+        shownAllies.Sort(NearestFirst);
+        for (var i = 1; i < shownAllies.Count; i++)
+        {
+            var tag = shownAllies[i];
+            // Each move clears one nearer plate and may meet another; a plate that no move clears stays where it is.
+            for (var pass = 0; pass < 2 * i && FirstCovered(tag, i) is var (below, above); pass++)
+            {
+                var height = tag.Covers.Max.Y - tag.Covers.Min.Y;
+                if (!tag.MoveTo(above + PlateGap) && !tag.MoveTo(below - PlateGap - height))
+                    break;
+            }
+        }
+    }
+
+    /// <summary>The bottom and top of the first plate nearer than the one at <paramref name="index"/> that it covers.</summary>
+    private (float Bottom, float Top)? FirstCovered(U_Game_FollowTargetInfoItem tag, int index)
+    {
+        var (min, max) = tag.Covers;
+        for (var j = 0; j < index; j++)
+        {
+            var (otherMin, otherMax) = shownAllies[j].Covers;
+            if (min.X < otherMax.X && max.X > otherMin.X && min.Y < otherMax.Y && max.Y > otherMin.Y)
+                return (otherMin.Y, otherMax.Y);
+        }
+        return null;
     }
 }

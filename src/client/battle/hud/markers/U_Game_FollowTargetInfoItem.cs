@@ -23,6 +23,7 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
     private ProgressBar sliderHpBar = null!;
     private Sprite pointer = null!;
     private MoveTween jolt = null!;
+    private Widget plate = null!;
 
     private PlayerBase? playerTarget;
     private bool isAlly;
@@ -33,6 +34,28 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
     protected override bool StartsHidden => true;
 
     public PlayerBase? GetPlayer() => playerTarget.OrNull();
+
+    /// <summary>From the shown player's eyes to the followed player, as the tag was last placed.</summary>
+    public float Distance { get; private set; }
+
+    /// <summary>The rectangle that the tag covers in the HUD: it stands on its anchor.</summary>
+    public (Vector2 Min, Vector2 Max) Covers
+    {
+        get
+        {
+            var anchor = Entity.LocalPosition.AsVector2();
+            var size = plate.Size * Entity.LocalScale.X;
+            return (anchor - new Vector2(size.X / 2, 0), anchor + new Vector2(size.X / 2, size.Y));
+        }
+    }
+
+    /// <summary>Moves the tag to stand at that height, within its bounds; false when a bound stopped it.</summary>
+    public bool MoveTo(float y)
+    {
+        var kept = Math.Clamp(y, -magnet.Y, magnet.Y);
+        Entity.LocalPosition = Entity.LocalPosition with { Y = kept };
+        return kept == y;
+    }
 
     /// <summary>Where a tag goes for a projected point: behind the camera it slides down the opposite edge.</summary>
     public static Vector2 Placement(Vector3 point, Vector2 limit)
@@ -105,6 +128,7 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
     {
         ui.Size(0).At(0, 0);
         var body = ui.Column(2).AlignItems(Align.Center).Dock(Anchor.Bottom);
+        plate = body.Widget;
         var row = body.Row(Space.XS).Named("goInfoAll").Glass().Pad(Space.XS, 0, Space.S, 0).Height(28);
         nameRow = row;
         UIGrade = row.Piece<Mark>().Size(24);
@@ -121,7 +145,7 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
     {
         const float headroom = 0.15f;
         var top = target.Entity.Position + Vector3.UnitY * (target.controller.Height + headroom);
-        float distance = Vector3.Distance(viewer.p_cam.MyTransform.Position, target.t_head.Position);
+        float distance = Distance = Vector3.Distance(viewer.p_cam.MyTransform.Position, target.t_head.Position);
         Entity.LocalPosition = new Vector3(Placement(GlobalFunction.WorldToScreenPoint(top, 0), magnet), 0);
         // Far plates shrink, but never so far that the name becomes too small to read.
         var smallest = Label.MinFontSize / txtPlayerName.FontSize;
