@@ -52,6 +52,15 @@ internal sealed class MenuBridges : IMenuRoot, IMenuPlatform, IMenuMarketing
 
     public void FBFriendList() => Jubo.FBFriendList();
 
+    public void CheckFBAppInvite() => Jubo.CheckFBAppInvite();
+
+    public void CheckFBShare() => Jubo.CheckFBShare();
+
+    public void LocalPushByAfter(int id, string message, string meta, int seconds) =>
+        Jubo.LocalPushByAfter(id, message, meta, new QuorbNotificationTime(0, 0, 0, 0, 0, seconds));
+
+    public void CancelAllLocalPush() => Jubo.CancelAllLocalPush();
+
     public void CreatePlacement(string placementName) => OfferwallMgr.Inst.CreatePlacement(placementName);
 
     public void CreatePlacementByList(params IEnumerable<string?> names) =>

@@ -75,6 +75,16 @@ public interface IMenuPlatform
 
     /// <summary>Fetches the next page of the social network's friends.</summary>
     void FBFriendList();
+
+    void CheckFBAppInvite();
+
+    void CheckFBShare();
+
+    /// <summary>Schedules a notice of the device that shows after the seconds given.</summary>
+    void LocalPushByAfter(int id, string message, string meta, int seconds);
+
+    /// <summary>Drops every notice that the game has scheduled.</summary>
+    void CancelAllLocalPush();
 }
 
 /// <summary>The marketing services: the offerwall's placements and events, and the attribution of milestones.</summary>

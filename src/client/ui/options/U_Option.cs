@@ -160,7 +160,7 @@ public sealed partial class U_Option : Screen<U_Option>
     private void Btn_NoticeOff_Off()
     {
         Option.PUSH = false;
-        JuboMgr.Inst.CancelAllLocalPush();
+        MenuServices.Platform.CancelAllLocalPush();
     }
 
     private void Btn_QualityStandard_Off() => isQuailityLow = false;
