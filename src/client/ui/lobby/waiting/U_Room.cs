@@ -119,7 +119,7 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
 
     private void check_RoomTime()
     {
-        var limit = GameManager.instance.GetPlayTime() + ClockToleranceSeconds;
+        var limit = PlayedMode.PlayTime() + ClockToleranceSeconds;
         if (!VoskNetworkManager.Inst.BattleReady || Room.RemainFinishTime().TotalSeconds < limit)
             return;
         VoskNetworkManager.Inst.DisconnectBattle();
