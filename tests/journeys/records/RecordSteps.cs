@@ -47,7 +47,8 @@ public static class RecordSteps
         {
             for (var step = 0; step < 4 && !U_Lobby.isActive(); step++)
             {
-                game.Click("U_Top/exit");
+                // A room for one has a bar of its own.
+                game.Click(game.CanClick("U_TopRoom/btn_exit") ? "U_TopRoom/btn_exit" : "U_Top/exit");
                 game.TryUntil(U_Lobby.isActive, limit: 2);
             }
             game.Until(U_Lobby.isActive);
