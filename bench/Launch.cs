@@ -12,6 +12,9 @@ internal static class Launch
         return TimeLaunch(profile);
     }
 
+    /// <summary>A first launch alone, which leaves the profile with an account and the content.</summary>
+    public static void Prepare(string profile) => TimeLaunch(profile);
+
     /// <summary>Runs in the new process, clicking as soon as there is something to click.</summary>
     /// <returns>The system's timestamp of the lobby's first frame.</returns>
     public static long ReachLobby(string profile)

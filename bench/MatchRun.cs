@@ -8,7 +8,7 @@ internal sealed record MatchFigures(
     int DrawCalls
 );
 
-/// <summary>Matches against eight bots on the map with the most triangles, the own player on autopilot.</summary>
+/// <summary>Matches against eight bots, the own player on autopilot: on the map with the most triangles, and on the others.</summary>
 internal static class MatchRun
 {
     private const string HeaviestMap = "DesertTown";
@@ -24,7 +24,14 @@ internal static class MatchRun
     {
         var game = bed.Game;
         bed.TopSpeed = 4;
-        PrepareRoom(game);
+        game.EnterRoom(TYPE_ROOM.MODE_AI);
+        Pick(game, HeaviestMap);
+        for (int seat = 0; seat < Bots; seat++)
+        {
+            if (!BotManager.instance.IsBot(Bots + seat))
+                game.Click($"U_Room/bot_{seat}");
+            game.Play(0.5f);
+        }
 
         bed.TopSpeed = 1;
         game.Click("U_Room/btn_start_no");
@@ -33,34 +40,49 @@ internal static class MatchRun
         game.Until(() => !U_Game_Loading.isActive());
         loading.Stop();
 
-        bed.TopSpeed = double.PositiveInfinity;
-        game.AwaitPlay();
-        Autopilot.Engage();
-        var frames = new FrameCost[WarmUpFrames + MeasuredFrames];
-        for (int i = 0; i < frames.Length; i++)
-            frames[i] = bed.PlayFrame();
-
+        var frames = PlaySteadily(bed);
         var steady = frames[WarmUpFrames..];
         return new MatchFigures(
             loading.Elapsed.TotalSeconds,
-            1000 / steady.Select(frame => frame.TotalMs).Percentile(50),
+            MedianFramesPerSecond(steady),
             steady.Select(frame => frame.UpdateMs).Percentile(99),
             steady.Average(frame => frame.Bytes),
             frames.Max(frame => frame.DrawCalls)
         );
     }
 
+    /// <summary>From the waiting room, one match on each of the other maps that bots play on, and the frames a second of each.</summary>
+    public static List<(string Map, double FramesPerSecond)> MeasureOtherMaps(Testbed bed)
+    {
+        var tables = TableManager.instance;
+        var maps = (tables.GetDicMapIDByRoomMode(TYPE_ROOM.MODE_AI) ?? [])
+            .Select(id => tables.GetMap(id)!.GetSceneName())
+            .Where(map => map != HeaviestMap)
+            .ToList();
+        var figures = new List<(string, double)>();
+        foreach (var map in maps)
+        {
+            bed.Screen.DrawsEveryFrame = true;
+            bed.TopSpeed = 4;
+            PassRankUp(bed.Game);
+            Pick(bed.Game, map);
+            bed.Game.Click("U_Room/btn_start_no");
+            figures.Add((map, MedianFramesPerSecond(PlaySteadily(bed)[WarmUpFrames..])));
+            Finish(bed);
+        }
+        bed.Screen.DrawsEveryFrame = true;
+        return figures;
+    }
+
     /// <summary>Finishes the first match and plays nine more, drawing only now and then.</summary>
     public static double HeapGrowthMegabytes(Testbed bed)
     {
-        bed.TopSpeed = FastForward;
         long afterSecond = 0;
         for (int match = 1; match <= 10; match++)
         {
             if (match > 1)
                 bed.Game.StartMatch();
-            PlayOut(bed);
-            bed.Game.LeaveResult();
+            Finish(bed);
             if (match == 2)
                 afterSecond = GC.GetTotalMemory(forceFullCollection: true);
         }
@@ -68,30 +90,50 @@ internal static class MatchRun
         return (GC.GetTotalMemory(forceFullCollection: true) - afterSecond) / (double)(1 << 20);
     }
 
-    private static void PrepareRoom(Driver game)
+    /// <summary>Plays to the end and goes on to the waiting room, drawing only now and then.</summary>
+    public static void Finish(Testbed bed)
     {
-        game.EnterRoom(TYPE_ROOM.MODE_AI);
-        var room = DataManager.instance.room;
-        if (TableManager.instance.GetMap(room.MAP)?.GetSceneName() != HeaviestMap)
-        {
-            game.Click("U_Room/map");
-            game.Click($"U_Room_MapSelect/{HeaviestMap}");
-        }
-        for (int seat = 0; seat < Bots; seat++)
-        {
-            if (!BotManager.instance.IsBot(Bots + seat))
-                game.Click($"U_Room/bot_{seat}");
-            game.Play(0.5f);
-        }
-    }
-
-    private static void PlayOut(Testbed bed)
-    {
+        bed.TopSpeed = FastForward;
         while (U_Game.isActive())
         {
             bed.Screen.DrawsEveryFrame = Clock.Frame % 60 == 0;
             bed.PlayFrame();
         }
         bed.Screen.DrawsEveryFrame = false;
+        bed.Game.LeaveResult();
     }
+
+    /// <summary>A finished match may raise the player's rank, which the waiting room greets a moment later.</summary>
+    private static void PassRankUp(Driver game)
+    {
+        if (!game.TryUntil(U_Event_RankUp.isActive, limit: 2))
+            return;
+        game.Click("U_Event_RankUp/btn_ok");
+        game.Until(() => !U_Event_RankUp.isActive());
+    }
+
+    private static void Pick(Driver game, string map)
+    {
+        var room = DataManager.instance.room;
+        if (TableManager.instance.GetMap(room.MAP)?.GetSceneName() == map)
+            return;
+        game.Click("U_Room/map");
+        game.Click($"U_Room_MapSelect/{map}");
+        game.Until(() => TableManager.instance.GetMap(room.MAP)?.GetSceneName() == map);
+    }
+
+    /// <summary>From the start of a match, every frame drawn as fast as it can be, up to shortly before its end.</summary>
+    private static FrameCost[] PlaySteadily(Testbed bed)
+    {
+        bed.TopSpeed = double.PositiveInfinity;
+        bed.Game.AwaitPlay();
+        Autopilot.Engage();
+        var frames = new FrameCost[WarmUpFrames + MeasuredFrames];
+        for (int i = 0; i < frames.Length; i++)
+            frames[i] = bed.PlayFrame();
+        return frames;
+    }
+
+    private static double MedianFramesPerSecond(IEnumerable<FrameCost> frames) =>
+        1000 / frames.Select(frame => frame.TotalMs).Percentile(50);
 }

@@ -3,7 +3,11 @@ namespace Zarn.Bench;
 /// <summary>A screen that a click in the lobby opens: the menu that holds the control, if any, the control and the screen.</summary>
 internal sealed record ScreenEntry(string? Menu, string Control, string Name, Func<bool> IsShown);
 
-internal sealed record ScreenFigures(double SlowestMs, string Slowest, IReadOnlyList<(string Name, double Ms)> Each);
+internal sealed record ScreenFigures(
+    double SlowestMs,
+    string Slowest,
+    IReadOnlyList<(string Name, double Ms, IReadOnlyList<double> Openings)> Each
+);
 
 /// <summary>Opens every screen of the lobby, its top bar and its side menu several times, each from a click.</summary>
 internal static class ScreenOpen
@@ -42,10 +46,10 @@ internal static class ScreenOpen
     {
         var game = bed.Game;
         bed.TopSpeed = 1;
-        var each = new List<(string Name, double Ms)>();
+        var each = new List<(string Name, double Ms, IReadOnlyList<double> Openings)>();
         foreach (var entry in Entries)
         {
-            double slowest = 0;
+            var openings = new List<double>();
             for (var opening = 0; opening < Openings; opening++)
             {
                 if (entry.Menu is { } menu)
@@ -53,15 +57,15 @@ internal static class ScreenOpen
                 if (!game.TryUntil(() => game.CanClick(entry.Control), limit: 2))
                 {
                     Console.Error.WriteLine($"screen_open: {entry.Control} cannot be clicked");
-                    slowest = double.NaN;
+                    openings.Clear();
                     break;
                 }
-                slowest = Math.Max(slowest, Open(bed, entry));
+                openings.Add(Open(bed, entry));
                 ReturnToLobby(game);
             }
             ReturnToLobby(game);
-            if (!double.IsNaN(slowest))
-                each.Add((entry.Name, slowest));
+            if (openings.Count > 0)
+                each.Add((entry.Name, openings.Max(), openings));
         }
         var worst = each.MaxBy(figure => figure.Ms);
         return new ScreenFigures(worst.Ms, worst.Name, each);

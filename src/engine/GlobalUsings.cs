@@ -1,6 +1,8 @@
 global using Zarn.Engine.Assets;
 global using Zarn.Engine.Audio;
 global using Zarn.Engine.Graphics;
+global using Zarn.Engine.Graphics.Effects;
+global using Zarn.Engine.Graphics.Models;
 global using Zarn.Engine.Input;
 global using Zarn.Engine.Maths;
 global using Zarn.Engine.Platform;

@@ -158,8 +158,10 @@ public class Driver(Action playFrame)
             .Where(label => label.Opacity > 0 && label.Text != "")
             .Select(label => label.Text);
 
+    /// <summary>The first texts on the screen, for a report.</summary>
+    public string Screen => string.Join(" | ", Texts.Take(60));
+
     public bool Shows(string text) => Texts.Any(shown => shown.Contains(text, StringComparison.OrdinalIgnoreCase));
 
-    protected virtual DriverException Failure(string message) =>
-        new($"{message}. The screen shows: {string.Join(" | ", Texts.Take(60))}");
+    protected virtual DriverException Failure(string message) => new($"{message}. The screen shows: {Screen}");
 }

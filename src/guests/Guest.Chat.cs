@@ -74,11 +74,10 @@ public sealed partial class Guest
         var target = sayingTo ?? U_Chat_Main.CHAT_NORMAL;
         if (window.Target != target)
         {
-            if (sayingTo is null)
-                controls.Click("U_Chat_Main/tab_normal");
-            else
-                controls.Click("U_Chat_Main/tab_whisper");
-            if (window.Target != target && !controls.Click("U_Chat_Main/tab_all"))
+            // A tab picks its target once the click lands, so one click at a time. The whisper tab answers the latest
+            // whisper: when someone else has whispered since, that one is answered next instead.
+            var isOvertaken = sayingTo is not null && window.m_LastRecvWhisper?.str_name != sayingTo;
+            if (isOvertaken || !controls.Click(sayingTo is null ? "U_Chat_Main/tab_normal" : "U_Chat_Main/tab_whisper"))
                 (toSay, sayingTo) = (null, null);
             return true;
         }

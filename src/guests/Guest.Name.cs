@@ -24,14 +24,7 @@ public sealed partial class Guest
         var name =
             NamePrefix
             + (namesTried < Names.Length ? Names[(player.ID + namesTried++) % Names.Length] : Rng.Range(1000, 10000));
-        var order = HttpManager.GetObjectByIAPType(
-            new T_STORE { TYPE = TYPE_IAP.RENAME, CODE = nameof(TYPE_IAP.RENAME) },
-            name
-        );
-        HttpManager.WWW_RequetBuff(
-            TYPE_IAP.RENAME,
-            order,
-            (error, _) => player.NAME = error is null ? name : player.NAME
-        );
+        var order = HttpManager.OrderOf(new T_STORE { TYPE = TYPE_IAP.RENAME, CODE = nameof(TYPE_IAP.RENAME) }, name);
+        HttpManager.WWW_RequetBuff(order, (error, _) => player.NAME = error is null ? name : player.NAME);
     }
 }

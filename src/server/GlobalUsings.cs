@@ -2,6 +2,7 @@ global using Microsoft.Extensions.Logging;
 global using Zarn.Messaging.Catalogue;
 global using Zarn.Messaging.Client;
 global using Zarn.Messaging.Serialization;
+global using Zarn.Messaging.Web;
 global using Zarn.Server.Battle;
 global using Zarn.Server.Content;
 global using Zarn.Server.Realtime;

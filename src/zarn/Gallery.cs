@@ -2,10 +2,14 @@ using Zarn.Client.Foundation;
 using Zarn.Client.Ui.Framework;
 using Zarn.Client.Ui.Theme;
 using Zarn.Engine.Graphics;
+using Zarn.Engine.Graphics.Models;
 using Zarn.Engine.Maths;
 using Zarn.Engine.Scene;
 using Zarn.Engine.Time;
 using Zarn.Toolkit;
+using Zarn.Toolkit.Layouts;
+using Zarn.Toolkit.Text;
+using Zarn.Toolkit.Widgets;
 
 namespace Zarn;
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Zarn.Guests;
+using Zarn.Guests.Hosting;
 using Zarn.Server;
 
 namespace Zarn;

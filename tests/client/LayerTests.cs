@@ -20,7 +20,7 @@ public class LayerTests
         ["Data"] = ["Ui", "Battle", "App"],
         ["Web"] = ["Ui", "Battle", "App"],
         ["Net"] = ["Ui", "Battle", "App"],
-        ["Battle"] = ["Ui"],
+        ["Battle"] = ["Ui", "App"],
     };
 
     /// <summary>The parts of a forbidden folder that a folder may still name: the hud is built from the toolkit of

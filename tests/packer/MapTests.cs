@@ -69,6 +69,25 @@ public sealed class MapTests : IDisposable
         Assert.Equal((1, 0), (probes.SunAt(new(0, 1, -3)), probes.SunAt(new(0, 0.5f, 1.5f))));
     }
 
+    [Fact]
+    public void A_room_behind_walls_is_seen_only_through_its_door()
+    {
+        // Taller than any eye can be, with its door facing -z.
+        var map = Read(
+            Divider,
+            "{ wall: [2, 6, 10, 6, 10, 14, 2, 14, 2, 6], height: 7, doors: [[6, 6]], plain: true }"
+        );
+        var faces = new LightBaker(map).BakeLightmap().Charts.Select(chart => chart.Face).ToArray();
+        var sight = new SightBaker(map.Bounds, faces).Bake();
+        var room = sight.CellOf(new Vector3(8, 0, 12));
+        bool Sees(float x, float z) => SightGrid.Holds(sight.SeenFrom(new(x, 1.7f, z)).Span, room);
+
+        Assert.False(Sees(-8, 12), "from behind its side wall");
+        Assert.True(Sees(6, 2), "from before its door");
+        Assert.True(Sees(7, 9), "from inside");
+        Assert.True(SightGrid.Holds(sight.SeenFrom(new(-8, 9, 12)).Span, room), "from above the grid");
+    }
+
     [Theory]
     [InlineData("{ block: [-4, 0, -0.5, 4, 1.1, 0.5] }", "", "P1 can see the enemy's P9", 8)]
     [InlineData("{ wall: [-4, 0, 4, 0], height: 3, plain: true, windows: [[0, 0]] }", "", "can see", 8)]

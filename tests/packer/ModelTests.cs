@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zarn.Engine.Graphics;
+using Zarn.Engine.Graphics.Models;
 using Zarn.Packer.Models;
 using Zarn.Packer.Pipeline;
 
@@ -36,26 +37,29 @@ public sealed class ModelTests : IDisposable
     }
 
     [Fact]
-    public void The_copy_for_afar_has_the_same_parts_with_fewer_triangles()
+    public void The_copies_for_afar_have_the_same_parts_with_fewer_triangles()
     {
         const string Parts = "- { box: [1, 2, 1], parts: [{ joint: Head, at: [0, 2, 0], ball: 0.5, sides: 12 }] }";
-        var (near, far) = (Assemble(Parts), Assemble(Parts, coarse: true));
+        var (near, far, distant) = (Assemble(Parts), Assemble(Parts, Detail.Far), Assemble(Parts, Detail.Distant));
         Assert.Equal(["Shape", "Head"], far.Joints.Select(joint => joint.Name));
+        Assert.Equal(["Shape", "Head"], distant.Joints.Select(joint => joint.Name));
         Assert.True(far.Corners.Count() * 2 < near.Corners.Count());
+        Assert.True(distant.Corners.Count() < far.Corners.Count());
 
         // A shape that is already as coarse as can be stays as it is.
         const string Blade = "- { lathe: [[0.07, 0], [0, 0.55]], sides: 3 }";
-        Assert.Equal(Assemble(Blade).Corners.Count(), Assemble(Blade, coarse: true).Corners.Count());
+        Assert.Equal(Assemble(Blade).Corners.Count(), Assemble(Blade, Detail.Distant).Corners.Count());
 
-        var root = Model.Load(near.ToGlb(far)).Instantiate("figure");
+        var root = Model.Load(near.ToGlb(far, distant)).Instantiate("figure");
         var renderer = root.Get<MeshRenderer>()!;
         Assert.Equal(far.Corners.Count(), renderer.FarMesh!.Indices.Length);
+        Assert.Equal(distant.Corners.Count(), renderer.DistantMesh!.Indices.Length);
         Assert.Equal(renderer.Mesh!.PartBounds.Length, renderer.FarMesh.PartBounds.Length);
         Assert.Null(root.Find("Head")!.Get<NodeExtras>());
         root.DestroyNow();
 
         var file = SharpGLTF.Schema2.ModelRoot.ParseGLB(near.ToGlb(far));
-        file.LogicalNodes.First(node => node.Name == "Head").Extras = new JsonObject { [Gltf.FarMeshKey] = 99 };
+        file.LogicalNodes.First(node => node.Name == "Head").Extras = new JsonObject { [Gltf.DistantMeshKey] = 99 };
         Assert.Throws<InvalidDataException>(() => Model.Load([.. file.WriteGLB()]));
     }
 
@@ -106,13 +110,13 @@ public sealed class ModelTests : IDisposable
         File.WriteAllText(file, text);
     }
 
-    private Figure Assemble(string parts, bool coarse = false)
+    private Figure Assemble(string parts, Detail detail = Detail.Full)
     {
         var build = new ContentBuild(folder, folder);
         Directory.CreateDirectory(build.Source("models"));
         File.WriteAllText(build.Source("models/palette.yaml"), "red: FF0000");
         File.WriteAllText(build.Source("model.yaml"), parts);
         var kit = new ModelKit(build);
-        return kit.Assemble(Yaml.Load(build.Source("model.yaml")), kit.Palette, coarse);
+        return kit.Assemble(Yaml.Load(build.Source("model.yaml")), kit.Palette, detail);
     }
 }

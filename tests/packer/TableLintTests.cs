@@ -55,9 +55,15 @@ public sealed class TableLintTests : IDisposable
     [InlineData("ID\n1\n256", "stages.csv(3)")]
     [InlineData("ID\n0", "stages.csv(2)")]
     [InlineData("ID\nfirst", "stages.csv(2)")]
+    [InlineData("ID\n1\n10000", null)]
+    [InlineData("ID\n1\n10001", "stages.csv(3)")]
     public void A_stage_id_must_fit_in_the_byte_that_carries_it(string table, string? place)
     {
-        Write("tables/schema.yaml", "limits:\n  stage: 255\nchoices: {}\ntables:\n  stages:\n    new stage: [ID]\n");
+        // The practice stage, which never leaves the device, is let past the limit.
+        Write(
+            "tables/schema.yaml",
+            "limits:\n  stage: [255, 10000]\nchoices: {}\ntables:\n  stages:\n    new stage: [ID]\n"
+        );
         var stages = Write("tables/stages.csv", table);
         Write("text/words.csv", TextLintTests.Words(""));
 

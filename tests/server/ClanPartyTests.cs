@@ -196,8 +196,8 @@ public class ClanPartyTests : ServerTest
         Assert.Equal(ClanPartyState.StandBy, (await Listed(master, index)).ClanPartyState);
     }
 
-    [Fact]
-    public async Task Two_searching_parties_of_different_clans_meet_on_opposite_sides_of_one_room()
+    /// <summary>Two parties of two, ours and a rival clan's, search and meet; each member takes its seat.</summary>
+    private async Task<Meeting> Meet()
     {
         var ours = new[] { await SignInAsStandIn(1), await SignInAsStandIn(2) };
         var theirs = await RivalClan();
@@ -206,10 +206,8 @@ public class ClanPartyTests : ServerTest
         var theirsHeard = await ReadyAndStart(theirs);
 
         // The party that waited longer plays on the red side.
-        var rooms = new List<RoomInfo>();
-        var seats = new List<RealtimeProbe>();
-        var everyone = ours.Concat(theirs).ToList();
-        foreach (var player in everyone)
+        var meeting = new Meeting(ours, theirs, ourIndex, theirIndex);
+        foreach (var player in ours.Concat(theirs))
         {
             var side = Array.IndexOf(theirs, player);
             var complete =
@@ -217,12 +215,35 @@ public class ClanPartyTests : ServerTest
                     ? await player.Lobby.NextAsync<CompleteClanPartyMatchNotify>()
                     : theirsHeard[side].OfType<CompleteClanPartyMatchNotify>().Single();
             Assert.Equal((0, side < 0 ? theirIndex : ourIndex), (complete.Result, complete.TargetClanPartyIndex));
-            seats.Add(PlayerProbe.Present(complete, player.Id));
-            Assert.True(await seats[^1].ConnectAsync());
-            var notice = await seats[^1].NextAsync<ClanRoomInfoNotify>();
-            Assert.Equal((ourIndex.ClanId, theirIndex.ClanId), (notice.FirstClanId, notice.SecondClanId));
-            rooms.Add(notice.RoomInfo!);
+            meeting.Seats.Add(PlayerProbe.Present(complete, player.Id));
+            Assert.True(await meeting.Seats[^1].ConnectAsync());
+            meeting.Notices.Add(await meeting.Seats[^1].NextAsync<ClanRoomInfoNotify>());
         }
+        return meeting;
+    }
+
+    private sealed record Meeting(
+        PlayerProbe[] Ours,
+        PlayerProbe[] Theirs,
+        ClanPartyIndex OurIndex,
+        ClanPartyIndex TheirIndex
+    )
+    {
+        public List<RealtimeProbe> Seats { get; } = [];
+        public List<ClanRoomInfoNotify> Notices { get; } = [];
+    }
+
+    [Fact]
+    public async Task Two_searching_parties_of_different_clans_meet_on_opposite_sides_of_one_room()
+    {
+        var meeting = await Meet();
+        var (ours, theirs, ourIndex, theirIndex) = meeting;
+        var seats = meeting.Seats;
+        Assert.All(
+            meeting.Notices,
+            notice => Assert.Equal((ourIndex.ClanId, theirIndex.ClanId), (notice.FirstClanId, notice.SecondClanId))
+        );
+        var rooms = meeting.Notices.Select(notice => notice.RoomInfo!).ToList();
         Assert.All(rooms, room => Assert.Equal(RoomType.ModeClanTeam, room.RoomType));
         Assert.Equal(0, rooms[0].TickFinishGame);
         var last = rooms[^1];
@@ -246,5 +267,62 @@ public class ClanPartyTests : ServerTest
         await Drain(ours);
         Assert.Equal(ClanPartyState.StandBy, (await Listed(ours[0], ourIndex)).ClanPartyState);
         seats.ForEach(seat => seat.Dispose());
+    }
+
+    /// <summary>The clans' records count the match once, from the kills the server saw, whatever anyone claims.</summary>
+    [Theory]
+    [InlineData(2, 1, "won", "lost")]
+    [InlineData(1, 1, "drew", "drew")]
+    [InlineData(0, 3, "lost", "won")]
+    public async Task The_end_of_a_clan_match_counts_for_both_clans_once(
+        int ourKills,
+        int theirKills,
+        string ours,
+        string theirs
+    )
+    {
+        var meeting = await Meet();
+        var (red, blue) = (meeting.Seats[..2], meeting.Seats[2..]);
+        var master = red[0];
+        master.Send(new ChangeRoomOptionNotify { RoomState = RoomState.Play });
+        await master.DrainAsync();
+        for (var kill = 0; kill < Math.Max(ourKills, theirKills); kill++)
+        {
+            if (kill < ourKills)
+                await KillOn(blue[kill % 2], meeting.Ours[0].Id, meeting.Theirs[kill % 2].Id);
+            if (kill < theirKills)
+                await KillOn(red[kill % 2], meeting.Theirs[0].Id, meeting.Ours[kill % 2].Id);
+        }
+        // The end reported twice counts once.
+        master.Send(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
+        await master.DrainAsync();
+        master.Send(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
+        await master.DrainAsync();
+
+        Assert.Equal((ours, theirs), (Record(meeting.OurIndex.ClanId), Record(meeting.TheirIndex.ClanId)));
+        meeting.Seats.ForEach(seat => seat.Dispose());
+    }
+
+    private static async Task KillOn(RealtimeProbe victimSeat, int killer, int victim)
+    {
+        victimSeat.Send(new KillNotify { KillUserGuid = killer, DeadUserGuid = victim });
+        await victimSeat.DrainAsync();
+    }
+
+    /// <summary>What the clan's one match was, from its record.</summary>
+    private string Record(int clan)
+    {
+        using var books = Books();
+        var (wins, loses, draws) = books.QuerySingle<(long, long, long)>(
+            "SELECT wins, loses, draws FROM clans WHERE id = @clan",
+            new { clan }
+        );
+        return (wins, loses, draws) switch
+        {
+            (1, 0, 0) => "won",
+            (0, 1, 0) => "lost",
+            (0, 0, 1) => "drew",
+            var other => other.ToString(),
+        };
     }
 }

@@ -103,6 +103,7 @@ public class ClanTests : ServerTest
     [Theory]
     [InlineData("Guest Owls", "CLAN_SERVER_NAME_TAKEN")]
     [InlineData("guest owls", "CLAN_SERVER_NAME_TAKEN")]
+    [InlineData("Gu\u0435st Owls", "CLAN_SERVER_NAME_TAKEN")]
     [InlineData("X", "CLAN_SERVER_NAME_LENGTH")]
     [InlineData("Elevenchars", "CLAN_SERVER_NAME_LENGTH")]
     public async Task A_name_that_is_taken_or_of_the_wrong_length_founds_nothing_and_costs_nothing(

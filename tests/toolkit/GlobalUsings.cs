@@ -1,8 +1,16 @@
 global using Zarn.Engine.Assets;
 global using Zarn.Engine.Graphics;
+global using Zarn.Engine.Graphics.Effects;
+global using Zarn.Engine.Graphics.Models;
 global using Zarn.Engine.Input;
 global using Zarn.Engine.Maths;
 global using Zarn.Engine.Platform;
 global using Zarn.Engine.Scene;
 global using Zarn.Engine.Time;
 global using Zarn.Toolkit;
+global using Zarn.Toolkit.Controls;
+global using Zarn.Toolkit.Drawing;
+global using Zarn.Toolkit.Layouts;
+global using Zarn.Toolkit.Text;
+global using Zarn.Toolkit.Tweens;
+global using Zarn.Toolkit.Widgets;

@@ -59,6 +59,24 @@ public class LayoutTests : UiTest
         Assert.Equal(columns, cells.Count(other => other.Widget.DrawnCenter.Y == cells[0].Widget.DrawnCenter.Y));
     }
 
+    [Theory]
+    [InlineData(430, 2, -55, 100)]
+    [InlineData(430, 5, -165, 100)]
+    [InlineData(210, 2, -27.5f, 45)]
+    public void A_grid_with_a_widest_column_centres_the_columns_it_fills(
+        float width,
+        int children,
+        float firstX,
+        float cell
+    )
+    {
+        var grid = Ui.Grid(columns: 4, gap: 10, rowHeight: 20, widestColumnWidth: 100).Width(width);
+        var cells = Enumerable.Range(0, children).Select(_ => grid.Group()).ToList();
+        Step();
+        Assert.Equal((firstX, cell), (cells[0].Widget.DrawnCenter.X, cells[0].Widget.Size.X));
+        Assert.All(cells.Skip(4), below => Assert.Equal(cells[0].Widget.DrawnCenter.X, below.Widget.DrawnCenter.X));
+    }
+
     [Fact]
     public void A_position_that_code_sets_is_kept_outside_rows_and_overruled_inside_them()
     {

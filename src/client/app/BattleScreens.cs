@@ -2,7 +2,8 @@ namespace Zarn.Client.App;
 
 /// <summary>The screens that the battle scene asks for, by the services of its own folder.</summary>
 internal sealed class BattleScreens
-    : IBattleExits,
+    : IBattleRoot,
+        IBattleExits,
         IBattleStage,
         IBattleOptions,
         IBattleTutorial,
@@ -11,6 +12,10 @@ internal sealed class BattleScreens
         IBattleCards
 {
     private static Object3DCameraManager StageManager => Object3DCameraManager.instance;
+
+    public Entity Holder => GameManager.instance.MyTransform;
+
+    public Ear Ear => GameManager.instance.audio_listener;
 
     public void ShowRoom() => U_Room.instance.View(true);
 

@@ -3,8 +3,6 @@ namespace Zarn.Client.App;
 /// <summary>The root of the running game: it opens the title, routes the back key, and restarts and quits.</summary>
 public partial class GameManager : Singleton<GameManager>
 {
-    private const string DefeatCountKey = "Retention_DefeatCount";
-
     // csharpier-ignore
     private static readonly int[] BlockedCountries =
         [32, 68, 76, 152, 156, 170, 250, 276, 356, 380, 484, 604, 620, 643, 724, 792, 818, 826, 858];
@@ -19,10 +17,18 @@ public partial class GameManager : Singleton<GameManager>
     /// <summary>The characters of a battle hang under it.</summary>
     public Entity MyTransform => Entity;
     public QuorbCountry QuorbCountry => country ??= JuboMgr.Inst.GetCountry();
-    public GameModeInfoData? ModeInfoData { get; set; }
+    public GameModeInfoData? ModeInfoData
+    {
+        get => PlayedMode.Data;
+        set => PlayedMode.Data = value;
+    }
 
     /// <summary>The settings of the mode that the player is about to play.</summary>
-    public ModeInfoBase? CurrentModeInfo { get; set; }
+    public ModeInfoBase? CurrentModeInfo
+    {
+        get => PlayedMode.Info;
+        set => PlayedMode.Info = value;
+    }
 
     protected override void OnCreate()
     {
@@ -37,22 +43,12 @@ public partial class GameManager : Singleton<GameManager>
     public bool IsInGame() => U_Game.isActive();
 
     /// <summary>The length of a match in the current room, in seconds.</summary>
-    public int GetPlayTime() =>
-        DataManager.instance.room.MODE switch
-        {
-            TYPE_ROOM.MODE_HARDPOINT => (int)U_Game.instance.hardpoint_ui.MISSION_TIME,
-            TYPE_ROOM.MODE_EMBLEM => (int)U_Game.instance.emblem_ui.MISSION_TIME,
-            TYPE_ROOM.MODE_CHICKEN_PHOBIA => (int)(CurrentModeInfo?.MissionTime ?? 180),
-            TYPE_ROOM.MODE_DEMOLITION => 90,
-            TYPE_ROOM.MODE_NEW_TUTORIAL => 120,
-            _ => DataManager.instance.configData.PLAY_TIME,
-        };
+    public int GetPlayTime() => PlayedMode.PlayTime();
 
-    public void AddDefeatCount() => Prefs.SetInt(DefeatCountKey, Prefs.GetInt(DefeatCountKey) + 1);
+    public void AddDefeatCount() => DefeatCount.Add();
 
     /// <summary>Whether the player has lost often enough to be offered the bonus stage.</summary>
-    public bool CheckDefeatCount() =>
-        Prefs.GetInt(DefeatCountKey) >= TableManager.instance.GetCurBonusMode()?.DefeatCount;
+    public bool CheckDefeatCount() => DefeatCount.Reached();
 
     /// <summary>False, with a popup, in the countries where no account may be created.</summary>
     public bool IsCreateAbleCountry()

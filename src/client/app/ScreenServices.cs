@@ -18,6 +18,7 @@ internal sealed class ScreenServices : INotices, INavigation, IPlatform, ISessio
         GameServices.Platform = screens;
         GameServices.Battle = new BattleQuery();
         var battleScreens = new BattleScreens();
+        BattleServices.Root = battleScreens;
         BattleServices.Exits = battleScreens;
         BattleServices.Stage = battleScreens;
         BattleServices.Options = battleScreens;

@@ -6,6 +6,8 @@ namespace Zarn.Client.Battle;
 /// </summary>
 public static class BattleServices
 {
+    public static IBattleRoot Root { get; set; } = null!;
+
     public static IBattleExits Exits { get; set; } = null!;
 
     public static IBattleStage Stage { get; set; } = null!;
@@ -19,6 +21,16 @@ public static class BattleServices
     public static IBattleBonusStage BonusStage { get; set; } = null!;
 
     public static IBattleCards Cards { get; set; } = null!;
+}
+
+/// <summary>The root of the running game, which outlives every match.</summary>
+public interface IBattleRoot
+{
+    /// <summary>The characters, the map and the effects of a match hang under it.</summary>
+    Entity Holder { get; }
+
+    /// <summary>Hears the menus; a player's camera switches it off while its own ear is in use.</summary>
+    Ear Ear { get; }
 }
 
 /// <summary>The screens that a match leads back to.</summary>

@@ -38,15 +38,16 @@ public partial class DataManager
     /// <summary>The achievement, but only while it is still open.</summary>
     public AchieveData? IsSuccessed(int ID) => GetAchieve(ID) is { } entry && !entry.IsSuccessed() ? entry : null;
 
-    public void RegisterAcheive(int ID, int cur) => StartRoutine(Upload(new { ID, CUR = cur }, UploadAttempts));
+    public void RegisterAcheive(int ID, int cur) =>
+        StartRoutine(Upload(new ReportAchievement(ID, cur), UploadAttempts));
 
-    private IEnumerator Upload(object body, int attemptsLeft)
+    private IEnumerator Upload(ReportAchievement body, int attemptsLeft)
     {
         yield return GlobalYielders.Get(attemptsLeft == UploadAttempts ? 0.1f : 1f);
         HttpManager.WWW_MISSION(body, attemptsLeft - 1, OnUploaded);
     }
 
-    private void OnUploaded(object body, int attemptsLeft, M_ERROR? error, string? json)
+    private void OnUploaded(ReportAchievement body, int attemptsLeft, M_ERROR? error, string? json)
     {
         if (error != null)
         {

@@ -7,7 +7,7 @@ public static class GlobalConst
 
     public const int DrillFiledMapID = 1000;
     public const int TutorialMapID = 1001;
-    public const int TraningSingleModeID = 250;
+    public const int TraningSingleModeID = 10000;
     public const int CharIDByZombie = 62018;
     public const int CharIDByZombieBoss = 69993;
     public const string BigHeadWeaponName = "m7";

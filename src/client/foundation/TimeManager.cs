@@ -54,13 +54,14 @@ public sealed partial class TimeManager : Singleton<TimeManager>
     /// <summary>The seconds until a minute of today; negative once it has passed.</summary>
     public float GetRemainFreeTime(int minuteOfDay) => minuteOfDay * GetTimeGap - GetTodayRemainTime2Sec();
 
-    /// <summary>The next moment of a reward that is given at an hour of a weekday, every <paramref name="maxDay"/> days.</summary>
+    /// <summary>The next moment of a reward that is given at an hour of a weekday, every <paramref name="maxDay"/> days.
+    /// Only the minutes and seconds are set to zero; the fraction of the present second stays.</summary>
     public DateTime GetRemainTime(DayOfWeek day, int hour, int maxDay)
     {
         var now = CurDateTime();
         var days = day - now.DayOfWeek;
         if (days < 0 || (days == 0 && now.Hour >= hour))
             days += maxDay;
-        return now.Date.AddDays(days).AddHours(hour);
+        return now.Date.AddDays(days).AddHours(hour).AddTicks(now.Ticks % TimeSpan.TicksPerSecond);
     }
 }

@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-
 namespace Zarn.Client.Web;
 
 /// <summary>The bodies of the sign-in requests, and the configuration request that precedes them.</summary>
@@ -30,34 +28,35 @@ public static class HTTP_Query
             }
         );
 
-    public static Dictionary<string, object?> Login()
+    public static LogIn Login()
     {
         var country = GameServices.Platform.GetCountry();
-        return new()
-        {
-            ["QUORBSN"] = Account.QUORBSN,
-            ["QUORBTOKEN"] = Account.QUORBTOKEN,
-            ["MARKET"] = nameof(TYPE_SERVICE.GS),
-            ["OS"] = Device.System,
-            ["VERSION"] = M_CONFIG.ClientVersion,
-            ["DEVICE_MODEL"] = Device.Model,
-            ["EMAIL"] = Connect_Platform(Account.gid, Account.fid) is { } link ? link["EMAIL"] : "",
-            ["APPS"] = new[] { "a.b", "b.c" },
-            ["UDID"] = Brontal.Manager.Udid(),
-            ["COUNTRY"] = country.ToString(),
-            ["COUNTRY_CODE"] = (int)country,
-        };
+        return new(
+            Account.QUORBSN,
+            Account.QUORBTOKEN,
+            nameof(TYPE_SERVICE.GS),
+            Device.System,
+            M_CONFIG.ClientVersion,
+            Device.Model,
+            Connect_Platform(Account.gid, Account.fid) is { } link ? link["EMAIL"] : "",
+            ["a.b", "b.c"],
+            Brontal.Manager.Udid(),
+            country.ToString(),
+            (int)country
+        );
     }
 
-    public static JObject Create()
+    public static CreateAccount Create()
     {
-        var body = new JObject { ["VERSION"] = M_CONFIG.ClientVersion, ["UDID"] = Brontal.Manager.Udid() };
-        if (Connect_Platform(Account.gid, Account.fid) is { } link)
-            foreach (var (key, value) in link)
-                body[key] = value;
-        else if (Account.kid.Length > 0)
-            body["KAKAO"] = Account.kid;
-        return body;
+        var link = Connect_Platform(Account.gid, Account.fid);
+        return new(
+            M_CONFIG.ClientVersion,
+            Brontal.Manager.Udid(),
+            link?.GetValueOrDefault("GPLUS"),
+            link?.GetValueOrDefault("FACEBOOK"),
+            link?["EMAIL"],
+            link == null && Account.kid.Length > 0 ? Account.kid : null
+        );
     }
 
     /// <summary>The first of the two ids that is given, with its e-mail address; null when neither is.</summary>

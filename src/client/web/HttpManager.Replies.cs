@@ -10,34 +10,52 @@ public partial class HttpManager
     /// <summary>The error popup has taken over a reply, whose callback will not run.</summary>
     public event Action? ErrorShown;
 
-    public static void WWW_Response(string protocol, object? obj, Action<M_WEB_RESPONSE> cb) =>
-        instance.PostProtocol(protocol, obj, (code, text, isError) => cb(ReadReply(code, text, isError)));
+    /// <summary>The one way to the server: signs the request, queues it behind the others and reads the reply.</summary>
+    public static void WWW_Response(IWebRequest request, Action<M_WEB_RESPONSE> cb)
+    {
+        var route = WebRoute.Of(request.GetType());
+        instance.PostProtocol(
+            route.Code,
+            MyJson.SerializeBody(route.HasBody ? request : null),
+            (code, text, isError) => cb(ReadReply(code, text, isError))
+        );
+    }
 
-    public static void WWW_Bool(string protocol, object? obj, Action<bool>? cb) =>
-        WWW_Response(protocol, obj, reply => cb?.Invoke(reply.RESULT == TYPE_RESULT.SUCCESS));
+    public static void WWW_Dictionary(IWebRequest request, Action<Dictionary<string, object?>?>? cb) =>
+        WWW_String(request, json => cb?.Invoke(MyJson.TryDictionary(json)));
+
+    public static void WWW_Bool(IWebRequest request, Action<bool>? cb) =>
+        WWW_Response(request, reply => cb?.Invoke(reply.RESULT == TYPE_RESULT.SUCCESS));
 
     /// <summary>Calls back with the reply's body, or with null after any failure.</summary>
-    public static void WWW_String(string protocol, object? obj, Action<string?>? cb) =>
-        WWW_Response(protocol, obj, reply => cb?.Invoke(reply.RESULT == TYPE_RESULT.SUCCESS ? reply.DATA : null));
+    public static void WWW_String(IWebRequest request, Action<string?>? cb) =>
+        WWW_Response(request, reply => cb?.Invoke(reply.RESULT == TYPE_RESULT.SUCCESS ? reply.DATA : null));
 
-    public static void WWW_Dictionary(string protocol, object? obj, Action<Dictionary<string, object?>?>? cb) =>
-        WWW_String(protocol, obj, json => cb?.Invoke(MyJson.TryDictionary(json)));
+    /// <summary>Calls back with the reply's body as its declared type, or with null after any failure.</summary>
+    public static void WWW_Typed<TReply>(IWebRequest<TReply> request, Action<TReply?> cb)
+        where TReply : class => WWW_String(request, json => cb(MyJson.TryDeserialize<TReply>(json)));
+
+    /// <summary>As <see cref="WWW_ISOK(IWebRequest, Action{M_ERROR?, string?}?)"/>, with the body as its declared type.</summary>
+    public static void WWW_ISOK<TReply>(IWebRequest<TReply> request, Action<M_ERROR?, TReply?> cb)
+        where TReply : class =>
+        WWW_ISOK(
+            (IWebRequest)request,
+            (error, json) => cb(error, error == null ? MyJson.TryDeserialize<TReply>(json) : null)
+        );
 
     /// <summary>Calls back with the error and the body, unless the error popup takes over a FAIL or an EXIT.</summary>
-    public static void WWW_ISOK(string protocol, object? obj, Action<M_ERROR?, string?>? cb) =>
-        WWW_Response(
-            protocol,
-            obj,
-            reply =>
-            {
-                if (cb == null)
-                    return;
-                if (reply.ERROR != null && AlertExit(reply.ERROR))
-                    instance.ErrorShown?.Invoke();
-                else
-                    cb(reply.ERROR, reply.DATA);
-            }
-        );
+    public static void WWW_ISOK(IWebRequest request, Action<M_ERROR?, string?>? cb) =>
+        WWW_Response(request, reply => Answer(reply, cb));
+
+    private static void Answer(M_WEB_RESPONSE reply, Action<M_ERROR?, string?>? cb)
+    {
+        if (cb == null)
+            return;
+        if (reply.ERROR != null && AlertExit(reply.ERROR))
+            instance.ErrorShown?.Invoke();
+        else
+            cb(reply.ERROR, reply.DATA);
+    }
 
     /// <summary>Shows a web error that ends the request, and answers whether it was one. A fatal one restarts the game.</summary>
     private static bool AlertExit(M_ERROR error)

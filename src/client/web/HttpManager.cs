@@ -51,9 +51,6 @@ public partial class HttpManager : Singleton<HttpManager>
         return (protocols?[protocol] as JValue)?.ToString() ?? "";
     }
 
-    public void PostProtocol(string protocol, object? obj, cbHttpDelegate cbHttp) =>
-        PostProtocol(protocol, MyJson.SerializeBody(obj), cbHttp);
-
     public void PostProtocol(string protocol, string jsonData, cbHttpDelegate cbHttp)
     {
         string envelope = ToWebRequestJson(protocol, jsonData);

@@ -25,6 +25,13 @@ internal abstract class DeviceCache<TSource, TCopy>
 
     protected void Keep(TSource source, TCopy copy) => copies.Add(source, copy);
 
+    /// <summary>Frees the copy of one source, if there is one; it is made again when it is next drawn.</summary>
+    protected void Forget(TSource source)
+    {
+        if (copies.Remove(source, out var copy))
+            Free(copy);
+    }
+
     protected abstract TCopy Upload(TSource source);
 
     protected abstract void Free(TCopy copy);

@@ -9,6 +9,9 @@ internal sealed class GlRenderer
 {
     private const int CornersPerFlush = 9000;
 
+    // What the interface's sprite pages may take on the device: those of the lobby and of any one screen.
+    private const long ReleasableBudget = 48 << 20;
+
     private readonly GL gl;
     private readonly bool isSoftware;
     private readonly TextureCache textures;
@@ -29,7 +32,7 @@ internal sealed class GlRenderer
         DeviceName = gl.GetStringS(StringName.Renderer);
         isSoftware = DeviceName.Contains("llvmpipe") || DeviceName.Contains("soft", StringComparison.OrdinalIgnoreCase);
         bool isLavish = smoothEdges ?? !isSoftware;
-        textures = new TextureCache(gl, sparesEffort: !isLavish);
+        textures = new TextureCache(gl, sparesEffort: !isLavish, new TextureBudget(ReleasableBudget));
         meshes = new MeshCache(gl);
         quads = new QuadStream(gl);
         smoothing = isLavish ? new SmoothingTarget(gl) : null;
@@ -65,6 +68,7 @@ internal sealed class GlRenderer
 
         gl.Disable(EnableCap.ScissorTest);
         target?.CopyToWindow();
+        textures.KeepToBudget();
     }
 
     /// <summary>Frees all textures and meshes on the device.</summary>

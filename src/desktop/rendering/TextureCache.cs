@@ -3,7 +3,7 @@ using Texture = Zarn.Engine.Graphics.Texture;
 
 namespace Zarn.Desktop.Rendering;
 
-internal sealed unsafe class TextureCache(GL gl, bool sparesEffort) : DeviceCache<Texture, uint>
+internal sealed unsafe class TextureCache(GL gl, bool sparesEffort, TextureBudget budget) : DeviceCache<Texture, uint>
 {
     private const TextureTarget Target = TextureTarget.Texture2D;
 
@@ -20,6 +20,7 @@ internal sealed unsafe class TextureCache(GL gl, bool sparesEffort) : DeviceCach
     {
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         uint handle = CopyOf(texture);
+        budget.Drawn(texture);
         if (bound[unit] != handle)
             gl.BindTexture(Target, bound[unit] = handle);
 
@@ -45,6 +46,7 @@ internal sealed unsafe class TextureCache(GL gl, bool sparesEffort) : DeviceCach
                 var levels = made[i];
                 uint handle = Upload(wanted[first + i], levels, levelsSent: 1);
                 Keep(wanted[first + i], handle);
+                budget.Drawn(wanted[first + i]);
                 if (levels.Count > 1)
                     finishing.Add((handle, IsAlpha(wanted[first + i]), levels, Task.Run(levels.MakeSmallerCopies)));
                 else
@@ -79,6 +81,26 @@ internal sealed unsafe class TextureCache(GL gl, bool sparesEffort) : DeviceCach
         }
     }
 
+    /// <summary>Ends a frame, letting go of the releasable pictures that the budget has no room for.</summary>
+    public void KeepToBudget()
+    {
+        while (budget.TakeExcess() is { } texture)
+        {
+            uint handle = CopyOf(texture);
+            for (int i = 0; i < finishing.Count; i++)
+                if (finishing[i].Handle == handle)
+                {
+                    finishing[i].Halving.Wait();
+                    finishing[i].Levels.Dispose();
+                    finishing.RemoveAt(i);
+                    break;
+                }
+            Forget(texture);
+            Array.Clear(bound);
+        }
+        budget.EndFrame();
+    }
+
     public override void Clear()
     {
         foreach (var (_, _, levels, halving) in finishing)
@@ -87,6 +109,7 @@ internal sealed unsafe class TextureCache(GL gl, bool sparesEffort) : DeviceCach
             levels.Dispose();
         }
         finishing.Clear();
+        budget.Clear();
         base.Clear();
     }
 

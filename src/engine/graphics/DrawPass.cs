@@ -16,6 +16,9 @@ public sealed class DrawPass
     /// <summary>Half the height that the camera sees at a distance of one.</summary>
     private float heightPerDistance;
 
+    /// <summary>The cells of the level's grid that the eye sees; none sees them all.</summary>
+    private ReadOnlyMemory<byte> seen;
+
     public Camera Camera { get; private set; } = null!;
     public Lighting Lighting { get; private set; } = Lighting.Studio;
     public Matrix4x4 ViewProjection { get; private set; }
@@ -78,17 +81,34 @@ public sealed class DrawPass
 
         var entity = camera.Entity;
         (Eye, Right, Up, Forward) = (entity.Position, entity.Right, entity.Up, entity.Forward);
+
+        // A camera with light of its own shows a model apart from the level, wherever it stands.
+        seen =
+            Scenery.Sight is { } grid && !camera.IsOrthographic && camera.Lighting == null
+                ? grid.SeenFrom(Eye)
+                : default;
     }
 
+    /// <summary>Whether the level's grid leaves a box possibly in sight of the eye.</summary>
+    public bool MaySee(in Bounds bounds) => Scenery.Sight?.SeesAny(seen.Span, bounds) ?? true;
+
+    /// <summary>A fifth of the picture's height, where bevels and round sides are a few pixels wide.</summary>
+    public const float SmallShare = 0.2f;
+
     /// <summary>
-    /// Whether a box would cover less than a fifth of the picture's height, where bevels and round sides are
-    /// a few pixels wide. Nothing looks small to a camera without perspective.
+    /// A fourteenth, some fifty pixels of a picture 720 high, where the difference between six sides and four
+    /// is a pixel or two.
     /// </summary>
-    public bool LooksSmall(in Bounds bounds)
+    public const float TinyShare = 1 / 14f;
+
+    /// <summary>
+    /// Whether a box would cover less than this share of the picture's height. Nothing looks small to a camera
+    /// without perspective.
+    /// </summary>
+    public bool LooksSmall(in Bounds bounds, float share)
     {
-        const float SmallShare = 0.2f;
         float distance = Vector3.Distance(Eye, bounds.Center);
-        return !Camera.IsOrthographic && bounds.Size.Length() < SmallShare * 2 * distance * heightPerDistance;
+        return !Camera.IsOrthographic && bounds.Size.Length() < share * 2 * distance * heightPerDistance;
     }
 
     internal void Add(MeshRenderer renderer, Mesh mesh, ReadOnlySpan<Matrix4x4> parts, in Bounds bounds)
@@ -96,11 +116,8 @@ public sealed class DrawPass
         int firstRange = ranges.Count;
         if (mesh.Facings is { } facings && !Camera.IsOrthographic && Matrix4x4.Invert(parts[0], out var toMesh))
         {
-            Span<IndexRange> seen = stackalloc IndexRange[FacingOrder.MaxRanges];
-            int count = facings.Select(Vector3.Transform(Eye, toMesh), seen);
-            if (count == 0)
+            if (facings.Select(Vector3.Transform(Eye, toMesh), seen.Span, Frustum, parts[0], ranges) == 0)
                 return;
-            ranges.AddRange(seen[..count]);
         }
 
         var item = new DrawItem

@@ -48,12 +48,13 @@ public sealed class Mesh
     public FacingOrder? Facings { get; private set; }
 
     /// <summary>
-    /// Sorts the triangles of a one-sided mesh of one part by the way they face, so that only those that face the eye
-    /// are drawn. Call it before the mesh is first drawn.
+    /// Sorts the triangles of a one-sided mesh of one part by the way they face, and by the cells of a level's grid
+    /// where there is one, so that only those that face the eye and stand where it sees are drawn. Call it before the
+    /// mesh is first drawn.
     /// </summary>
-    public void SortByFacing()
+    public void SortByFacing(SightGrid? grid = null)
     {
         if (PartBounds.Length == 1)
-            Facings = new FacingOrder(Vertices, Indices);
+            Facings = new FacingOrder(Vertices, Indices, grid);
     }
 }

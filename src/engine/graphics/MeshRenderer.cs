@@ -9,11 +9,15 @@ public sealed class MeshRenderer() : Renderer(RenderQueue.Opaque)
 
     /// <summary>Drawn in place of <see cref="Mesh"/> where that would look small, if it has the same parts.</summary>
     public Mesh? FarMesh { get; set; }
+
+    /// <summary>Drawn in place of <see cref="FarMesh"/> where even that would look tiny, if it has the same parts.</summary>
+    public Mesh? DistantMesh { get; set; }
     public Material Material { get; set; } = Material.Default;
 
     /// <summary>
-    /// The layers whose obstacles can hide the mesh from a camera with perspective: it is left out when they block
-    /// every line from the eye to the centre and the corners of its box. 0 never tests.
+    /// The layers whose obstacles can hide the mesh from a camera with perspective: it is left out when it stands only
+    /// in cells of the level's grid that the eye does not see, or when they block every line from the eye to the centre
+    /// and the corners of its box. 0 never tests.
     /// </summary>
     public int OccluderMask { get; set; }
 
@@ -46,14 +50,25 @@ public sealed class MeshRenderer() : Renderer(RenderQueue.Opaque)
         var bounds = Place(placements);
         if (bounds.IsEmpty || !pass.Frustum.Touches(bounds) || IsHidden(pass, bounds))
             return;
-        bool isFar = FarMesh?.PartBounds.Length == placements.Length && pass.LooksSmall(bounds);
-        pass.Add(this, isFar ? FarMesh! : Mesh, placements, bounds);
+        pass.Add(this, MeshFor(pass, bounds, placements.Length), placements, bounds);
+    }
+
+    private Mesh MeshFor(DrawPass pass, in Bounds bounds, int parts)
+    {
+        var far = FarMesh?.PartBounds.Length == parts ? FarMesh : null;
+        if (far == null || !pass.LooksSmall(bounds, DrawPass.SmallShare))
+            return Mesh!;
+        return DistantMesh?.PartBounds.Length == parts && pass.LooksSmall(bounds, DrawPass.TinyShare)
+            ? DistantMesh
+            : far;
     }
 
     private bool IsHidden(DrawPass pass, in Bounds bounds)
     {
         if (OccluderMask == 0 || pass.Camera.IsOrthographic || bounds.Contains(pass.Eye))
             return false;
+        if (!pass.MaySee(bounds))
+            return true;
         var filter = QueryFilter.Obstacles(OccluderMask);
         if (!PhysicsScene.Linecast(pass.Eye, bounds.Center, filter))
             return false;

@@ -38,5 +38,8 @@ public static class Scenery
     public static IReadOnlyList<Texture> Lightmaps { get; set; } = [];
     public static LightProbes? Probes { get; set; }
 
-    public static void Reset() => (Lighting, Sky, Lightmaps, Probes) = (Lighting.Studio, null, [], null);
+    /// <summary>What can be seen from where in the level, for the cameras that share its light.</summary>
+    public static SightGrid? Sight { get; set; }
+
+    public static void Reset() => (Lighting, Sky, Lightmaps, Probes, Sight) = (Lighting.Studio, null, [], null, null);
 }

@@ -36,6 +36,15 @@ public sealed class Texture(int width, int height, TextureFormat format = Textur
     /// <summary>Keeps smaller copies for drawing at a distance. Set before the first draw.</summary>
     public bool Mipmaps { get; set; }
 
+    /// <summary>
+    /// The device may let its copy go once others have been drawn since, and make it again from the file or the
+    /// painter when it is next drawn. Set before the first draw.
+    /// </summary>
+    public bool Releasable { get; set; }
+
+    /// <summary>What the device's copy takes, smaller copies included.</summary>
+    public long BytesOnDevice => (long)Width * Height * BytesPerPixel * (Mipmaps ? 4 : 3) / 3;
+
     /// <summary>Its pixels come from a picture file, which any thread may decode while nothing writes to it.</summary>
     public bool DecodesAnywhere => isEncoded && pixels == null;
 

@@ -26,8 +26,8 @@ public sealed class Level : Component
     /// <summary>Reads a level and its companion files on any thread, and returns what builds a copy under an entity.</summary>
     public static Func<Entity, Level> Read(AssetFile source)
     {
-        var model = Task.Run(() => Model.Load(source.Companion(LevelFile.ModelSuffix).ReadBytes()));
         var file = LevelFile.FromJson(source.ReadBytes());
+        var model = Task.Run(() => Model.Load(source.Companion(LevelFile.ModelSuffix).ReadBytes(), file.Sight));
         var lightmap = Texture.FromPng(source.Companion(LevelFile.LightmapSuffix).ReadBytes());
         var grid = NavGrid.FromBytes(source.Companion(LevelFile.GridSuffix).ReadBytes());
         var meshes = model.GetAwaiter().GetResult();
@@ -41,8 +41,9 @@ public sealed class Level : Component
         };
     }
 
-    /// <summary>Makes this level's light, fog and sky those of the scene.</summary>
-    public void Apply() => (Scenery.Lighting, Scenery.Sky, Scenery.Probes) = (file.Lighting, sky, file.Probes);
+    /// <summary>Makes this level's light, fog, sky and sight lines those of the scene.</summary>
+    public void Apply() =>
+        (Scenery.Lighting, Scenery.Sky, Scenery.Probes, Scenery.Sight) = (file.Lighting, sky, file.Probes, file.Sight);
 
     protected override void OnEnable() => NavGrid.Current = Grid;
 

@@ -5,7 +5,15 @@ namespace Zarn.Engine.Levels;
 
 /// <summary>What a baked level holds besides its model, its lightmap and its walkable grid.</summary>
 /// <param name="Bounds">The space that players can be in.</param>
-public sealed record LevelFile(Bounds Bounds, Lighting Lighting, SkyStyle Sky, LightProbes Probes, LevelSolid[] Solids)
+/// <param name="Sight">What can be seen from where, over the bounds.</param>
+public sealed record LevelFile(
+    Bounds Bounds,
+    Lighting Lighting,
+    SkyStyle Sky,
+    LightProbes Probes,
+    LevelSolid[] Solids,
+    SightGrid Sight
+)
 {
     public const string Suffix = ".level";
     public const string ModelSuffix = ".glb";
@@ -23,7 +31,8 @@ public sealed record LevelFile(Bounds Bounds, Lighting Lighting, SkyStyle Sky, L
     {
         try
         {
-            return JsonSerializer.Deserialize<LevelFile>(json, Format) ?? throw new JsonException("It is empty.");
+            var file = JsonSerializer.Deserialize<LevelFile>(json, Format) ?? throw new JsonException("It is empty.");
+            return file.Sight?.IsWhole == true ? file : throw new JsonException("Its sight grid does not add up.");
         }
         catch (JsonException exception)
         {

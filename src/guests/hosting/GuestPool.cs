@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Zarn.Guests;
+namespace Zarn.Guests.Hosting;
 
 /// <summary>Keeps enough guests running, each in a child process that ends when this one does.</summary>
 public sealed class GuestPool : IDisposable

@@ -1,4 +1,4 @@
-namespace Zarn.Guests;
+namespace Zarn.Guests.Hosting;
 
 /// <summary>The life of one guest in a process of its own, which a <see cref="GuestPool"/> has started.</summary>
 public static class GuestProcess

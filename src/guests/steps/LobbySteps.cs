@@ -1,4 +1,4 @@
-namespace Zarn.Guests;
+namespace Zarn.Guests.Steps;
 
 /// <summary>The ways from the lobby into a room of one's own.</summary>
 public static class LobbySteps

@@ -1,4 +1,4 @@
-namespace Zarn.Guests;
+namespace Zarn.Guests.Steps;
 
 /// <summary>The way from the title screen into a match and out again.</summary>
 public static class MatchSteps
@@ -38,10 +38,18 @@ public static class MatchSteps
             }
             if (takesTutorial)
                 return;
-            // After any greeting, the lobby offers a new account the tutorial.
-            if (!TutorialManager.instance.IsEndTutorial() && game.TryUntil(U_Popup.isActive, limit: 1))
-                game.Press(Key.Escape);
+            game.WaveTutorialAway();
             game.Reach("U_Lobby/btn_start", limit: 60);
+        }
+
+        /// <summary>After any greeting, the lobby offers a new account the tutorial, which this waves away.</summary>
+        public void WaveTutorialAway()
+        {
+            if (TutorialManager.instance.IsEndTutorial())
+                return;
+            game.Until(() => !U_Lobby.instance.IsTutorialOfferDue);
+            if (U_Popup.isActive())
+                game.Press(Key.Escape);
         }
 
         /// <summary>From the lobby, by the mode's tile, into a waiting room.</summary>
@@ -75,13 +83,11 @@ public static class MatchSteps
             );
 
         /// <summary>Waits for the result to be counted up, and goes on to the waiting room.</summary>
-        public void LeaveResult(float limit = 30)
+        /// <param name="to">The screen that the result leads to, when it is not the waiting room.</param>
+        public void LeaveResult(float limit = 30, Func<bool>? to = null)
         {
             game.Click("U_Game_Result/btn_Exit", limit);
-            // The screen ignores clicks during its first second.
-            while (!game.TryUntil(U_Room.isActive, limit: 1) && U_Game_Result.isActive())
-                game.Click("U_Game_Result/btn_Exit");
-            game.Until(U_Room.isActive);
+            game.Until(to ?? U_Room.isActive);
         }
 
         /// <summary>Moves the mouse until the crosshair is on a point. False when the view does not get there.</summary>

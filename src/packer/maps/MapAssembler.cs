@@ -119,7 +119,7 @@ public sealed class MapAssembler(MapKit kit, Yaml? ownPieces, Func<Vector3, bool
     {
         if (part["box"] is { } box && part["bevel"] == null && part["taper"] == null)
             place.AddBlock(-box.Vector3 / 2, box.Vector3 / 2);
-        else if (Shapes.Read(part, coarse: isSkyline(place.Pose.Translation)) is { } shape)
+        else if (Shapes.Read(part, isSkyline(place.Pose.Translation) ? Detail.Far : Detail.Full) is { } shape)
             place.AddShape(shape);
         Architecture.Add(part, place);
 

@@ -14,6 +14,7 @@ public sealed class MapStep(ContentBuild build)
         "src/packer/models/Loft.cs",
         "src/packer/models/Shapes.cs",
         "src/engine/levels",
+        "src/engine/graphics/SightGrid.cs",
         "src/engine/navigation/NavBaker.cs",
         "src/engine/navigation/NavGrid.cs",
         "src/engine/physics/CapsuleMotor.cs",
@@ -44,7 +45,15 @@ public sealed class MapStep(ContentBuild build)
         var grid = new MapLinter(map).Check(requiredMarkers);
         var baker = new LightBaker(map);
         var lightmap = baker.BakeLightmap();
-        var level = new LevelFile(map.Bounds, map.Lighting, map.Sky, baker.BakeProbes(), [.. map.Contents.Solids]);
+        var sight = new SightBaker(map.Bounds, [.. lightmap.Charts.Select(chart => chart.Face)]).Bake();
+        var level = new LevelFile(
+            map.Bounds,
+            map.Lighting,
+            map.Sky,
+            baker.BakeProbes(),
+            [.. map.Contents.Solids],
+            sight
+        );
         return new()
         {
             [LevelFile.Suffix] = level.ToJson(),

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using SharpGLTF.Schema2;
 using Zarn.Engine.Levels;
 using Zarn.Packer.Models;
-using Gltf = Zarn.Engine.Graphics.Gltf;
+using Gltf = Zarn.Engine.Graphics.Models.Gltf;
 
 namespace Zarn.Packer.Maps;
 

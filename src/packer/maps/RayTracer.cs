@@ -37,12 +37,22 @@ public sealed class RayTracer
     public bool IsBlocked(Vector3 origin, Vector3 direction, float range) =>
         Trace(origin, direction, ref range, any: true) != null;
 
+    /// <summary>
+    /// Whether a face turned towards the eye lies between it and the point. Faces seen from behind are not drawn, so
+    /// they hide nothing.
+    /// </summary>
+    public bool Hides(Vector3 eye, Vector3 point)
+    {
+        float range = Vector3.Distance(eye, point);
+        return range > 0 && Trace(eye, (point - eye) / range, ref range, any: true, frontOnly: true) != null;
+    }
+
     /// <summary>The nearest face, from either side; <paramref name="range"/> becomes its distance.</summary>
     public Face? Nearest(Vector3 origin, Vector3 direction, ref float range) =>
         Trace(origin, direction, ref range, any: false);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private Face? Trace(Vector3 origin, Vector3 direction, ref float range, bool any)
+    private Face? Trace(Vector3 origin, Vector3 direction, ref float range, bool any, bool frontOnly = false)
     {
         var inverse = Vector3.One / (direction + new Vector3(1e-20f));
         Span<int> pending = stackalloc int[96];
@@ -67,6 +77,8 @@ public sealed class RayTracer
             {
                 float distance = triangle.Distance(origin, direction);
                 if (!(distance > 0 && distance < range))
+                    continue;
+                if (frontOnly && Vector3.Dot(faces[triangle.Face].Normal, direction) >= 0)
                     continue;
                 (hit, range) = (faces[triangle.Face], distance);
                 if (any)

@@ -24,9 +24,9 @@ public sealed record CharacterLook(string Name, Yaml Source, Palette Palette)
     }
 
     /// <summary>The whole figure. Its build thickens or slims what hangs on a joint and leaves the skeleton alone.</summary>
-    public Figure Body(ModelKit kit, bool coarse = false)
+    public Figure Body(ModelKit kit, Detail detail = Detail.Full)
     {
-        var figure = kit.Assemble(Source.Required("parts"), Palette, coarse);
+        var figure = kit.Assemble(Source.Required("parts"), Palette, detail);
         foreach (var (name, size) in Source["build"]?.Fields ?? [])
         foreach (var side in new[] { name.Replace('*', 'L'), name.Replace('*', 'R') }.Distinct())
         {

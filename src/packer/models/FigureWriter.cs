@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using SharpGLTF.Schema2;
-using Gltf = Zarn.Engine.Graphics.Gltf;
+using Gltf = Zarn.Engine.Graphics.Models.Gltf;
 
 namespace Zarn.Packer.Models;
 
@@ -8,7 +8,8 @@ namespace Zarn.Packer.Models;
 public static class FigureWriter
 {
     /// <param name="far">A coarser build of the same figure, which the game draws where the figure looks small.</param>
-    public static byte[] ToGlb(this Figure figure, Figure? far = null)
+    /// <param name="distant">A coarser one still, for where it looks tiny.</param>
+    public static byte[] ToGlb(this Figure figure, Figure? far = null, Figure? distant = null)
     {
         var file = ModelRoot.CreateModel();
         var scene = file.DefaultScene = file.UseScene(0);
@@ -19,8 +20,13 @@ public static class FigureWriter
             node.LocalMatrix = Matrix4x4.CreateTranslation(Gltf.Mirror(joint.Offset));
             if (joint.Corners.Count > 0)
                 node.Mesh = ToMesh(file, joint);
+            var extras = new JsonObject();
             if (node.Mesh != null && far?.Find(joint.Name) is { Corners.Count: > 0 } coarse)
-                node.Extras = new JsonObject { [Gltf.FarMeshKey] = ToMesh(file, coarse).LogicalIndex };
+                extras[Gltf.FarMeshKey] = ToMesh(file, coarse).LogicalIndex;
+            if (node.Mesh != null && distant?.Find(joint.Name) is { Corners.Count: > 0 } coarsest)
+                extras[Gltf.DistantMeshKey] = ToMesh(file, coarsest).LogicalIndex;
+            if (extras.Count > 0)
+                node.Extras = extras;
             nodes[joint] = node;
         }
         return [.. file.WriteGLB()];

@@ -37,11 +37,11 @@ public sealed class ModelKit
 
     public Palette Palette { get; }
 
-    /// <param name="coarse">Builds the copy for afar: see <see cref="Shapes.Read"/>.</param>
-    public Figure Assemble(Yaml parts, Palette palette, bool coarse = false)
+    /// <param name="detail">See <see cref="Shapes.Read"/>.</param>
+    public Figure Assemble(Yaml parts, Palette palette, Detail detail = Detail.Full)
     {
         var figure = new Figure();
-        AddAll(parts, new Place(figure, figure.Base, Matrix4x4.Identity, palette, new(Color.White), false, 0, coarse));
+        AddAll(parts, new Place(figure, figure.Base, Matrix4x4.Identity, palette, new(Color.White), false, 0, detail));
         return figure;
     }
 
@@ -82,7 +82,7 @@ public sealed class ModelKit
         if (part["joint"] is { } name)
             place = place.BelowNewJoint(name);
 
-        if (Shapes.Read(part, place.IsCoarse) is { } solid)
+        if (Shapes.Read(part, place.Detail) is { } solid)
             AddSolid(solid, place);
         if (part["use"] is { } use)
             AddAll(
@@ -115,7 +115,7 @@ public sealed class ModelKit
         Paint Paint,
         bool IsLeft,
         int Depth,
-        bool IsCoarse
+        Detail Detail
     )
     {
         /// <summary>A star in a joint's name stands for R, or L in the mirrored copy.</summary>

@@ -161,10 +161,10 @@ public sealed class ModelStep
         var name = row.Cells[0];
         var file = build.Source($"models/weapons/{name}.yaml");
         var figure = File.Exists(file) ? Assemble(file, WeaponJoints) : throw row.Lacks("weapon model", 0);
-        var far = Assemble(file, WeaponJoints, coarse: true);
+        var (far, distant) = (Assemble(file, WeaponJoints, Detail.Far), Assemble(file, WeaponJoints, Detail.Distant));
         var skin = skins.GetValueOrDefault($"WeaponPattern/{row.Cells[2]}") ?? throw row.Lacks("skin", 2);
         var pack = build.Pack($"weapon_{row.Cells[1]}");
-        Make($"pack|{pack.Name}|{pack.AddressOf($"{name}.prefab")}|{name}.weapon.glb", figure.ToGlb(far));
+        Make($"pack|{pack.Name}|{pack.AddressOf($"{name}.prefab")}|{name}.weapon.glb", figure.ToGlb(far, distant));
 
         // What is wide reads better from above than from the side.
         var isWide = figure.Corners.Any(corner => corner.Position.X < -0.15f);
@@ -183,7 +183,7 @@ public sealed class ModelStep
         var figure = look.Body(kit);
         RequireJoints(figure, CharacterJoints, look.Source);
         var pack = build.Pack($"character_{group}");
-        var glb = figure.ToGlb(far: look.Body(kit, coarse: true));
+        var glb = figure.ToGlb(look.Body(kit, Detail.Far), look.Body(kit, Detail.Distant));
         foreach (
             var asset in new[] { look.Name, $"lobby_{look.Name}", $"ingame_{look.Name}_1st", $"ingame_{look.Name}_3rd" }
         )
@@ -194,10 +194,10 @@ public sealed class ModelStep
         Make($"picture|char_{look.Name}", new Portrait(128, 128).Draw(figure, Angles.Euler(4, 160, 0), aboveY: chin));
     }
 
-    private Figure Assemble(string file, string[] joints, bool coarse = false)
+    private Figure Assemble(string file, string[] joints, Detail detail = Detail.Full)
     {
         var source = Yaml.Load(file).Allow("colors", "parts");
-        var figure = kit.Assemble(source.Required("parts"), kit.Palette.With(source["colors"]), coarse);
+        var figure = kit.Assemble(source.Required("parts"), kit.Palette.With(source["colors"]), detail);
         RequireJoints(figure, joints, source);
         return figure;
     }

@@ -1,5 +1,13 @@
 namespace Zarn.Packer.Models;
 
+/// <summary>How finely a model is built: in full, for afar, or for so far off that it is a few dozen pixels high.</summary>
+public enum Detail
+{
+    Full,
+    Far,
+    Distant,
+}
+
 /// <summary>The solids that a model source can name, each centred on the origin.</summary>
 public static class Shapes
 {
@@ -22,14 +30,14 @@ public static class Shapes
     ];
 
     /// <summary>The solid that a part describes, or null for a part that only groups others.</summary>
-    /// <param name="coarse">Without bevels and with fewer sides, for a copy seen from afar.</param>
-    public static Loft? Read(Yaml part, bool coarse = false)
+    /// <param name="detail">Other than in full, without bevels and with fewer sides, the fewest for what is distant.</param>
+    public static Loft? Read(Yaml part, Detail detail = Detail.Full)
     {
-        var bevel = coarse ? 0 : part["bevel"]?.Number;
+        var bevel = detail == Detail.Full ? part["bevel"]?.Number : 0;
         var taper = part["taper"]?.Vector2 ?? Vector2.One;
         var sides = (int)(part["sides"]?.Number ?? 10);
-        if (coarse)
-            sides = Math.Min(sides, Math.Max(CoarsestSides, sides * 3 / 5));
+        if (detail != Detail.Full)
+            sides = Math.Min(sides, detail == Detail.Far ? Math.Max(CoarsestSides, sides * 3 / 5) : CoarsestSides);
         var solid =
             part["box"] is { } box ? Box(box.Vector3, bevel, taper)
             : part["tube"] is { } tube ? Tube(tube.Vector2.X, tube.Vector2.Y, bevel ?? 0, taper.X, sides)

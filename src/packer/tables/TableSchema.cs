@@ -10,8 +10,9 @@ public sealed class TableSchema
     private readonly ContentBuild build;
     private readonly Dictionary<string, string[]> choices;
 
-    /// <summary>The largest number that an id of the kind may be; such ids are numbers from 1.</summary>
-    private readonly Dictionary<string, int> limits;
+    /// <summary>The largest number that an id of the kind may be, and the ids let past it; such ids are numbers from
+    /// 1.</summary>
+    private readonly Dictionary<string, (int Most, string[] Beyond)> limits;
     private readonly Yaml tables;
     private readonly HashSet<(string Kind, string Id)> ids = [];
 
@@ -22,7 +23,7 @@ public sealed class TableSchema
         choices = schema
             .Required("choices")
             .Fields.ToDictionary(field => field.Name, field => Names(field.Value).ToArray());
-        limits = (schema["limits"]?.Fields ?? []).ToDictionary(field => field.Name, field => (int)field.Value.Number);
+        limits = (schema["limits"]?.Fields ?? []).ToDictionary(field => field.Name, field => Limit(field.Value));
         tables = schema.Required("tables");
         foreach (
             var (name, table) in tables.Fields.Where(table => !File.Exists(build.Source($"tables/{table.Name}.csv")))
@@ -56,9 +57,16 @@ public sealed class TableSchema
         }
     }
 
+    /// <summary>A limit alone, or a list of the limit followed by the ids that may go past it.</summary>
+    private static (int Most, string[] Beyond) Limit(Yaml value) =>
+        value.IsList
+            ? ((int)value.Items.First().Number, [.. value.Items.Skip(1).Select(item => item.Text)])
+            : ((int)value.Number, []);
+
     private bool IsWithinLimit(string kind, string id) =>
-        !limits.TryGetValue(kind, out var most)
-        || (int.TryParse(id, CultureInfo.InvariantCulture, out var number) && number >= 1 && number <= most);
+        !limits.TryGetValue(kind, out var limit)
+        || limit.Beyond.Contains(id)
+        || (int.TryParse(id, CultureInfo.InvariantCulture, out var number) && number >= 1 && number <= limit.Most);
 
     private static IEnumerable<string> Names(Yaml list) => list.Items.Select(item => item.Text);
 

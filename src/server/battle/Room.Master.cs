@@ -78,7 +78,28 @@ internal partial class Room
             store.Matches.End(Match.Index, time.GetUtcNow(), Match.WasOpposed);
             foreach (var (user, kills) in Match.Scores.KillsByUser)
                 store.Matches.CountKills(Match.Index, user, kills);
+            if (Clans is [var red, var blue] && Match.WasOpposed && ClanOutcome() is { } outcome)
+            {
+                store.Clans.AddResult(red, outcome);
+                store.Clans.AddResult(blue, -outcome);
+            }
         });
+    }
+
+    /// <summary>
+    /// Above 0 when the red clan won, below when the blue one did, from the kills the server saw; a side that has
+    /// left entirely has given up. Null when both have.
+    /// </summary>
+    private int? ClanOutcome()
+    {
+        bool Stayed(RoomTeamType side) => members.Exists(member => Slots.SideOf(member.Slot) == side);
+        return (Stayed(RoomTeamType.Red), Stayed(RoomTeamType.Blue)) switch
+        {
+            (true, true) => Match.Scores.ByTeam[RoomTeamType.Red].CompareTo(Match.Scores.ByTeam[RoomTeamType.Blue]),
+            (true, false) => 1,
+            (false, true) => -1,
+            _ => null,
+        };
     }
 
     private void ApplyOption(RoomOption wanted) =>

@@ -3,10 +3,10 @@ namespace Zarn.Server.Web;
 internal sealed partial class Refusal
 {
     /// <summary>The letter is gone: answered already, expired, or never the reader's.</summary>
-    public static Refusal NoSuchLetter() => new(800, "SERVER_MAIL_NO_SUCH_LETTER");
+    public static Refusal NoSuchLetter() => new(813, "SERVER_MAIL_NO_SUCH_LETTER");
 
     /// <summary>The clan that sent the invitation has closed.</summary>
-    public static Refusal NoSuchClan() => new(801, "SERVER_MAIL_NO_SUCH_CLAN");
+    public static Refusal NoSuchClan() => new(814, "SERVER_MAIL_NO_SUCH_CLAN");
 
     /// <summary>A clan's letter whose clan, or whose sender's place in it, is not what it was when it was sent.</summary>
     public static Refusal LetterVoid() => new(812, "SERVER_MAIL_LETTER_VOID");

@@ -78,7 +78,7 @@ internal sealed partial class Refusal(int number, string textKey, int type = Ref
     /// <summary>The master's word that the match is over is usually only a moment behind the others' results.</summary>
     public static Refusal MatchNotOver() => new(401, "SERVER_MATCH_NOT_OVER", Retry);
 
-    public static Refusal NameBanned() => new(203, "SERVER_NAME_BANNED");
+    public static Refusal NameBanned() => new(207, "SERVER_NAME_BANNED");
 
     public static Refusal NoSuchProduct() => new(500, "SERVER_NO_SUCH_PRODUCT");
 

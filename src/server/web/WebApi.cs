@@ -11,19 +11,51 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
 
     private sealed record Route(ApiHandler Handler, bool NeedsSignIn, bool OnlyReads, ApiHandler? Prepare = null);
 
-    public void Map(string code, ApiHandler handler) => routes.Add(code, new(handler, true, false));
+    /// <summary>Answers a request declared in the catalogue, whose body the handler is given.</summary>
+    public void Map<TRequest>(Func<ApiCall, TRequest, object> handler)
+        where TRequest : IWebRequest => Add<TRequest>(new(Typed(handler), true, false));
 
-    /// <summary>For a code that changes nothing: it runs beside the others, and its handler may not write.</summary>
-    public void MapRead(string code, ApiHandler handler) => routes.Add(code, new(handler, true, true));
+    /// <summary>For a request that changes nothing: it runs beside the others, and its handler may not write.</summary>
+    public void MapRead<TRequest>(Func<ApiCall, TRequest, object> handler)
+        where TRequest : IWebRequest => Add<TRequest>(new(Typed(handler), true, true));
 
-    public void MapBeforeSignIn(string code, ApiHandler handler) => routes.Add(code, new(handler, false, false));
+    public void MapBeforeSignIn<TRequest>(Func<ApiCall, TRequest, object> handler)
+        where TRequest : IWebRequest => Add<TRequest>(new(Typed(handler), false, false));
 
     /// <param name="prepare">
     /// Does the slow part first, on a snapshot beside other requests; <paramref name="handler"/> finds its result in
     /// <see cref="ApiCall.Prepared"/>, and must check that what it relied on still holds.
     /// </param>
-    public void MapBeforeSignIn(string code, ApiHandler prepare, ApiHandler handler) =>
-        routes.Add(code, new(handler, false, false, prepare));
+    public void MapBeforeSignIn<TRequest>(
+        Func<ApiCall, TRequest, object> prepare,
+        Func<ApiCall, TRequest, object> handler
+    )
+        where TRequest : IWebRequest => Add<TRequest>(new(Typed(handler), false, false, Typed(prepare)));
+
+    /// <summary>For a request whose handler needs nothing of its body, or reads it only when there is one.</summary>
+    public void Map<TRequest>(ApiHandler handler)
+        where TRequest : IWebRequest => Add<TRequest>(new(handler, true, false));
+
+    /// <inheritdoc cref="Map{TRequest}(ApiHandler)"/>
+    public void MapRead<TRequest>(ApiHandler handler)
+        where TRequest : IWebRequest => Add<TRequest>(new(handler, true, true));
+
+    /// <inheritdoc cref="Map{TRequest}(ApiHandler)"/>
+    public void MapBeforeSignIn<TRequest>(ApiHandler handler)
+        where TRequest : IWebRequest => Add<TRequest>(new(handler, false, false));
+
+    private void Add<TRequest>(Route route)
+        where TRequest : IWebRequest => routes.Add(WebRoute.Of<TRequest>().Code, route);
+
+    /// <summary>A request without a body travels with none, so its handler is given an empty one.</summary>
+    private static ApiHandler Typed<TRequest>(Func<ApiCall, TRequest, object> handler)
+        where TRequest : IWebRequest
+    {
+        if (WebRoute.Of<TRequest>().HasBody)
+            return call => handler(call, call.Body<TRequest>());
+        var empty = Activator.CreateInstance<TRequest>();
+        return call => handler(call, empty);
+    }
 
     public IReadOnlyCollection<string> Codes => routes.Keys;
 

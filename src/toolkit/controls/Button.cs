@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Controls;
 
 /// <summary>A control that is pressed, released and clicked.</summary>
 public class Button : Control

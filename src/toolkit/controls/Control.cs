@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Controls;
 
 [Flags]
 public enum ControlState

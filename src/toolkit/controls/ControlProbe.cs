@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Controls;
 
 /// <summary>Where a control is drawn, and what would keep a click there from reaching it.</summary>
 /// <param name="Position">In layout units from the middle of the picture, as the pointer is.</param>

@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Controls;
 
 /// <summary>A control that reports how the pointer moves while it is held.</summary>
 public sealed class DragArea : Control

@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Controls;
 
 /// <summary>An ordered list of callbacks which, unlike an event, its user may replace or count.</summary>
 public sealed class Handlers

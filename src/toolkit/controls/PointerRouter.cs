@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Controls;
 
 /// <summary>Turns touches, the mouse and its wheel into presses, drags, clicks and hovering.</summary>
 internal sealed class PointerRouter(UiRoot root)

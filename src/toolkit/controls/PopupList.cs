@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Controls;
 
 /// <summary>A button that opens a list of texts to choose one from.</summary>
 public class PopupList : Button

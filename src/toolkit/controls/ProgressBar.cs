@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Controls;
 
 /// <summary>Shows a value from 0 to 1 as the width of a fill.</summary>
 public class ProgressBar : Control

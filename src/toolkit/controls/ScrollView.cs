@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Controls;
 
 /// <summary>A window on content that is longer than it, moved by dragging, by the wheel or by its bar.</summary>
 public sealed class ScrollView : Control

@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Controls;
 
 /// <summary>A bar whose value follows the pointer.</summary>
 public sealed class Slider : ProgressBar

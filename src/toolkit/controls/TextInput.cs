@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Controls;
 
 /// <summary>A field that the player types in. It is selected while it has the keyboard.</summary>
 public partial class TextInput : Control

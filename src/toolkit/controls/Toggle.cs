@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Controls;
 
 /// <summary>Toggles of which at most one is on.</summary>
 public sealed class ToggleGroup

@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Controls;
 
 /// <summary>A text that fades in beside the pointer. The root shows those of the controls that the mouse rests on.</summary>
 public abstract class Tooltip : Piece

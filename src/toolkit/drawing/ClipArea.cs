@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Drawing;
 
 /// <summary>The part of the picture that a widget may draw in, in layout units.</summary>
 internal readonly record struct ClipArea(Vector2 Min, Vector2 Max)

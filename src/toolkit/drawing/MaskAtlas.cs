@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Drawing;
 
 /// <summary>A coverage mask in the atlas. Its bottom left corner and size are in pixels from its origin, y up.</summary>
 internal readonly record struct Mask(

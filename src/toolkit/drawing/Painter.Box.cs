@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Drawing;
 
 public sealed partial class Painter
 {

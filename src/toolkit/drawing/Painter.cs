@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Drawing;
 
 /// <summary>Turns what a widget draws, in its own units, into the renderer's quads.</summary>
 public sealed partial class Painter

@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Drawing;
 
 /// <summary>Cuts a sprite into quads. Points are fractions of the drawn rectangle, from its bottom left.</summary>
 /// <param name="shown">The middle part of the picture that the rectangle shows.</param>

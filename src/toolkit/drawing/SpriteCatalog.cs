@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Drawing;
 
 /// <summary>A picture within a texture. Size and border are in layout units.</summary>
 public sealed record SpriteFrame(
@@ -49,7 +49,9 @@ public static class SpriteCatalog
             var cells = line.Split('\t');
             var numbers = Array.ConvertAll(cells[2..], cell => float.Parse(cell, CultureInfo.InvariantCulture));
             var page = BuiltIn.Load<Texture>(cells[1])!;
-            page.Mipmaps = true;
+            // Interface pictures are drawn at about their own size, so they need no smaller copies, and a page is
+            // decoded again when a screen that was closed long ago opens once more.
+            page.Releasable = true;
             var pageSize = new Vector2(page.Width, page.Height);
             var (corner, pixels, size) = (
                 new Vector2(numbers),

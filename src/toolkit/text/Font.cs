@@ -2,7 +2,7 @@ using System.Text;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Text;
 
 /// <summary>One outline in the face that has it. The advance is in ems. Outline 0 is the face's empty box.</summary>
 internal sealed record Glyph(SKFont Face, ushort Id, float Advance)

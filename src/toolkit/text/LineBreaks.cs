@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Text;
 
 /// <summary>
 /// Where a line may end, by the Unicode line-breaking rules: after spaces, between Chinese characters but not before

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Text;
 
 /// <summary>The dictionary of the texts that the player reads, by key.</summary>
 public static class Localization

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Text;
 
 /// <summary>A character with the style that the markup before it gave it.</summary>
 internal readonly record struct StyledRune(Rune Rune, Color? Tint, bool IsSubscript);

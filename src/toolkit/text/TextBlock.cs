@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using HarfBuzzSharp;
 
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Text;
 
 /// <summary>A text shaped into glyphs and broken into lines. Lengths are in ems, so it serves any size.</summary>
 internal sealed class TextBlock

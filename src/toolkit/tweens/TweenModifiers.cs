@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Tweens;
 
 /// <summary>Adds tweens in a layout: <c>label.Scale(1.6f, 1, 0.3f).Eased(Ease.Overshoot).OnShow()</c>.</summary>
 public static class TweenModifiers

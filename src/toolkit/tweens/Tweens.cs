@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Tweens;
 
 /// <summary>A tween between two values of its entity's widget.</summary>
 public abstract class Tween<T> : Tween

@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Widgets;
 
 public sealed partial class Label
 {

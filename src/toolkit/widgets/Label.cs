@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Widgets;
 
 /// <summary>What a label does with a text that is too wide.</summary>
 public enum TextFit

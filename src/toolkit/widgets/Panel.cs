@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Widgets;
 
 /// <summary>A layer of the interface. A higher depth draws later and gets the pointer first.</summary>
 public sealed class Panel : Widget

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Widgets;
 
 /// <summary>How a sprite's picture is brought to the size of its widget.</summary>
 public enum SpriteMode

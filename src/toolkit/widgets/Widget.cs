@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Widgets;
 
 /// <summary>Anything that a layout's modifiers can be applied to.</summary>
 public interface IHasWidget

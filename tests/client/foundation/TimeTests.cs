@@ -22,8 +22,12 @@ public class TimeTests : FreshWorld
     [InlineData(DayOfWeek.Wednesday, 11, 1)]
     [InlineData(DayOfWeek.Wednesday, 10, 8)]
     [InlineData(DayOfWeek.Monday, 4, 6)]
-    public void The_next_weekly_reward_is_never_in_the_past(DayOfWeek day, int hour, int dayOfMonth) =>
-        Assert.Equal(new DateTime(2025, 1, dayOfMonth, hour, 0, 0), time.GetRemainTime(day, hour, 7));
+    public void The_next_weekly_reward_is_never_in_the_past(DayOfWeek day, int hour, int dayOfMonth)
+    {
+        // The fraction of the present second is kept: the countdown shows whole seconds either way.
+        Wall.Advance(0.25);
+        Assert.Equal(new DateTime(2025, 1, dayOfMonth, hour, 0, 0, 250), time.GetRemainTime(day, hour, 7));
+    }
 
     [Theory]
     [InlineData(-5, "", "")]

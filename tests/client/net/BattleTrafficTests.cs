@@ -1,4 +1,5 @@
 using Zarn.Client.Tests.Combat;
+using Zarn.Client.Tests.Foundation;
 using Zarn.Messaging.Client;
 using Zarn.Messaging.Serialization;
 
@@ -34,6 +35,26 @@ public sealed class BattleTrafficTests : Arena
             (Own.UID, 7),
             sent.OfType<StatusSync>().Select(status => (status.UserGuid, (int)status.Hp)).Single()
         );
+    }
+
+    [Theory]
+    [InlineData(nameof(InitializeBattleDataNotify))]
+    [InlineData(nameof(StatusSync))]
+    public void StateForSomeoneWhoIsNotInTheRoomCreatesNothingAndIsLogged(string kind)
+    {
+        const int stranger = 424_242;
+        Start();
+        var (before, log) = (Log.Sink, new KeptLog());
+        Log.Sink = log;
+        Network.Dispatch(
+            kind == nameof(StatusSync)
+                ? new StatusSync { UserGuid = stranger, Hp = 5 }
+                : new InitializeBattleDataNotify { BattleData = new() { UserGuid = stranger } }
+        );
+        Log.Sink = before;
+
+        Assert.Equal(3, Game.ListPlayer.Count);
+        Assert.Single(log.Lines, line => line.EndsWith($"ID={stranger}"));
     }
 
     [Theory]

@@ -70,6 +70,30 @@ public class ChatTests : LobbyWorld
         Assert.Equal("line 129", Chat.m_table[0].Entity.Children[^1].Get<U_Chat_Item>()!.m_chat!.str_info);
     }
 
+    [Theory]
+    [InlineData(U_Chat_Main.eMode.ALL, false, "CHAT_13")]
+    [InlineData(U_Chat_Main.eMode.NORMAL, false, "CHAT_13")]
+    [InlineData(U_Chat_Main.eMode.CLAN, false, "CHAT_14")]
+    [InlineData(U_Chat_Main.eMode.WHISPER, false, "Guest-Kell")]
+    [InlineData(U_Chat_Main.eMode.WHISPER, true, "Guest-Tavu")]
+    public void A_clicked_tab_picks_its_target_and_reopening_keeps_the_chosen_one(
+        U_Chat_Main.eMode tab,
+        bool whispered,
+        string target
+    )
+    {
+        if (whispered)
+            Chat.set_Receive(Line(PACKET_CHAT.WHISPER, Other, name: "Guest-Tavu"));
+        Chat.add_PopupList("Guest-Kell");
+        Chat.Target = "Guest-Kell";
+        Chat.View(false, U_Chat_Main.eMode.NONE);
+        Chat.View(true, tab);
+        Assert.Equal("Guest-Kell", Chat.Target);
+
+        Chat.OnChangeChatToggle();
+        Assert.Equal(target, Chat.Target);
+    }
+
     [Fact]
     public void The_fixed_targets_stay_while_the_oldest_names_give_way()
     {
@@ -77,6 +101,55 @@ public class ChatTests : LobbyWorld
         foreach (var name in new[] { "A1", "B2", "C3", "D4", "E5", "B2", "F6" })
             Chat.add_PopupList(name);
         Assert.Equal(["CHAT_19", "CHAT_13", "CHAT_14", "C3", "D4", "E5", "F6"], Chat.Targets);
+    }
+
+    [Fact]
+    public void The_toast_keeps_away_from_the_screens_it_would_cover()
+    {
+        Chat.View(false, U_Chat_Main.eMode.NONE);
+        Assert.True(Chat.CanChatPopupView());
+        foreach (
+            var screen in new Entity[]
+            {
+                U_UpgradeCharacter.instance.Entity,
+                U_ContinueAttend.instance.Entity,
+                U_Letter.instance.Entity,
+            }
+        )
+        {
+            screen.SetActive(true);
+            Assert.False(Chat.CanChatPopupView(), screen.Name);
+            screen.SetActive(false);
+        }
+    }
+
+    [Theory]
+    [InlineData(PACKET_CHAT.GHOST, Own, "CHAT_1", "ghost", "own", "[888888]")]
+    [InlineData(PACKET_CHAT.GHOST, Other, "CHAT_2", "plain", "white", "[888888]")]
+    [InlineData(PACKET_CHAT.ALL, Own, "CHAT_1", "own", "own", "[ffda20]")]
+    [InlineData(PACKET_CHAT.BATTLE, Other, "CHAT_2", "plain", "white", "")]
+    public void A_line_is_tinted_by_its_sender_and_kind(
+        PACKET_CHAT type,
+        int sender,
+        string nameKey,
+        string nameColour,
+        string iconColour,
+        string prefix
+    )
+    {
+        var line = Chat.m_table[0].Inside().Piece<U_Chat_Item>("line");
+        line.set(Line(type, sender));
+        var colours = new Dictionary<string, Color>
+        {
+            ["ghost"] = Color.Rgb(0x888888),
+            ["own"] = U_Chat_Item.m_ownerColor,
+            ["plain"] = Palette.Muted,
+            ["white"] = Color.White,
+        };
+        Assert.Equal(
+            (Localization.Format(nameKey, "Guest-Rimo"), colours[nameColour], colours[iconColour], prefix + "hi"),
+            (line.txt_name.Text, line.txt_name.Color, line.img_icon.Color, line.txt_msg.Text)
+        );
     }
 
     [Fact]

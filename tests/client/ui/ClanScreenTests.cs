@@ -92,7 +92,10 @@ public class ClanScreenTests : GameWorld
         AwaitReplies();
         Assert.True(rank.IsMyClanRow(0, rank.m_AccumulateRankList[0]));
 
-        rank.SetFindClanInfo(null, """[{"NAME":"Reds","CLAN_ID":9,"ACCUM_RANK":2,"ACCUM_TOTAL":60}]""");
+        rank.SetFindClanInfo(
+            null,
+            MyJson.Deserialize<List<M_CLAN_SEARCH>>("""[{"NAME":"Reds","CLAN_ID":9,"ACCUM_RANK":2,"ACCUM_TOTAL":60}]""")
+        );
 
         var found = Assert.Single(rank.m_AccumulateRankList);
         Assert.Equal(9, found.CLAN_INFO_SUMMARY.ID);

@@ -54,6 +54,25 @@ public class ControlOptionTests : Arena
     }
 
     [Fact]
+    public void A_layout_sizes_the_buttons_it_names_to_whole_units_and_leaves_the_others()
+    {
+        Start();
+        var buttons = Game.play_ui.ui_button.btns;
+        var (shot, jump) = (Named("btn_shot"), Named("jump"));
+        var jumpBefore = (jump.Size, jump.Entity.LocalPosition);
+
+        U_Option_Button.instance.setData(
+            [new("btn_shot", new(400, -100), new(90.9f, 90.9f)), new("no_such_button", new(1, 1), new(10, 10))],
+            buttons
+        );
+
+        Assert.Equal(new Vector2(90), shot.Size);
+        Assert.Equal(jumpBefore, (jump.Size, jump.Entity.LocalPosition));
+
+        Widget Named(string name) => buttons.Single(button => button.Entity.Name == name);
+    }
+
+    [Fact]
     public void Reset_in_the_editor_restores_the_base_layout_and_leaves_the_preset_alone()
     {
         Start();

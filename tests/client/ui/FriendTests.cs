@@ -95,6 +95,33 @@ public class FriendTests : GameWorld
         Assert.Equal(before, GameUIManager.instance.GetStackUICount());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_rank_rewards_of_the_own_card_open_with_what_the_server_paid(bool isPaid)
+    {
+        Server.Succeed(OwnPlayer);
+        U_PlayerCard.instance.View(Player.ID);
+        AwaitReplies();
+        Play(0.2f);
+
+        if (isPaid)
+            Server.Succeed(
+                """{"PURCHASE_LIMIT_PRODUCT_INFO":[{"PID":"P1","COUNT":1}],"M_MONEY":{"GOLD":900,"CASH":20}}"""
+            );
+        else
+            Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+        Server.StandingAnswer = MyJson.Serialize(new { RESULT = 1, DATA = "[]" });
+        Click("U_PlayerCard/btn_LevelupReward");
+        AwaitReplies();
+
+        Assert.Equal(1, Sent("level_reward"));
+        Assert.Equal(
+            (isPaid, isPaid ? 900 : 500, isPaid ? 1 : 0),
+            (U_Event_RankUpReward.isActive(), Player.MONEY.GOLD, Player.PURCHASE_LIMIT_PRODUCT_INFO?.Count ?? 0)
+        );
+    }
+
     [Fact]
     public void A_refused_change_of_the_own_settings_is_shown_and_not_taken_as_done()
     {

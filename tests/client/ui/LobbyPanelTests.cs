@@ -10,13 +10,16 @@ public class LobbyPanelTests : LobbyWorld
     {
         var item = Panel<U_Lobby_Info_Item>().For(TYPE_SLOT.PRIMARY, pictureHeight: 64);
         item.SetEqipItem(TYPE_SLOT.PRIMARY);
-        var rifle = Player.INVEN.GetEquipWeapon(TYPE_SLOT.PRIMARY)!.GetDATA()!.DISPLAY_NAME;
-        Assert.Contains(rifle, Texts(item));
+        var rifle = Player.INVEN.GetEquipWeapon(TYPE_SLOT.PRIMARY)!.GetDATA()!;
+        var level = $"Lv.{rifle.LEVEL}";
+        Assert.Contains(rifle.DISPLAY_NAME, Texts(item));
+        Assert.Contains(level, Texts(item));
 
         Player.INVEN.WEAPON_1 = 0;
         item.SetEqipItem(TYPE_SLOT.PRIMARY);
 
-        Assert.DoesNotContain(rifle, Texts(item));
+        Assert.DoesNotContain(rifle.DISPLAY_NAME, Texts(item));
+        Assert.DoesNotContain(level, Texts(item));
         Assert.Contains(Localization.Get("LOBBY_EMPTY_SLOT"), Texts(item));
     }
 
@@ -72,6 +75,7 @@ public class LobbyPanelTests : LobbyWorld
     [InlineData("BETA", 2)]
     [InlineData("EPSILON", 5)]
     [InlineData("NOBODY", 1)]
+    [InlineData("3", 1)]
     public void A_vip_name_is_told_by_its_member(string name, int number) =>
         Assert.Equal(Localization.Get($"ZYPH_NAME_{number}"), U_Lobby_Complete.ToString_VIPNAME(name));
 

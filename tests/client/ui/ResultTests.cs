@@ -65,13 +65,18 @@ public class ResultTests : GameWorld
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void After_a_run_of_defeats_either_way_out_of_the_result_offers_the_bonus_stage_first(bool byBackKey)
+    [InlineData(false, 1.1f)]
+    [InlineData(true, 1.1f)]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 0.5f)]
+    public void After_a_run_of_defeats_either_way_out_of_the_result_offers_the_bonus_stage_first(
+        bool byBackKey,
+        float afterSeconds
+    )
     {
         Server.Succeed(Reply);
         Result.View(true);
-        Play(1.1f);
+        Play(afterSeconds);
         Prefs.SetInt(U_BonusMode.DefeatCountKey, TableManager.instance.GetCurBonusMode()!.DefeatCount);
         if (byBackKey)
             GameUIManager.instance.RemovePanel();

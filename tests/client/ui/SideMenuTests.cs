@@ -33,5 +33,15 @@ public class SideMenuTests() : GameWorld(settings => settings with { VideoChanne
         Assert.DoesNotContain(Server.Requests, request => request.Target.Contains("mission"));
     }
 
+    [Fact]
+    public void The_gift_code_panel_stays_beneath_a_screen_opened_over_it()
+    {
+        new Entity(nameof(GameManager)).Add(new GameManager { Enabled = false });
+        var stack = GameUIManager.instance;
+        U_Lobby_Gift.instance.View(true);
+        stack.AddPanel(stack.UIRoot.Inside().Panel("cover", 0).Entity);
+        Assert.Equal((2, true), (stack.GetStackUICount(), U_Lobby_Gift.isActive()));
+    }
+
     private static Button Find(string path) => (Button)ControlProbe.Find(path).Control!;
 }

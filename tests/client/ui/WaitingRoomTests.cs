@@ -121,6 +121,34 @@ public class WaitingRoomTests : LobbyWorld
         Assert.Equal((4, 1), (Room.MODE_INFO, Room.AI_Info[slot]));
     }
 
+    [Theory]
+    [InlineData(0, AdminState.MASTER)]
+    [InlineData(GlobalConst.MaxCountBattlePlayer, AdminState.SLAVE)]
+    public void A_new_master_in_an_observer_seat_runs_the_bots_only_once_seated(int seat, AdminState role)
+    {
+        AIStateManager.instance.adminState = AdminState.SLAVE;
+        Open(TYPE_ROOM.MODE_AI, isMaster: false);
+        var slots = new int[M_ROOM.SlotCount];
+        (slots[seat], slots[9]) = (Player.ID, rival.ID);
+
+        VoskNetworkManager.Inst.Dispatch(
+            new RoomInfoNotify
+            {
+                RoomInfo = new()
+                {
+                    RoomIndex = new() { RoomId = Room.NO },
+                    RoomType = RoomType.ModeAi,
+                    RoomOption = new() { MapId = Room.MAP },
+                    MasterGuid = Player.ID,
+                    Slot = slots,
+                    SlotUserState = new RoomUserState[M_ROOM.SlotCount],
+                },
+            }
+        );
+
+        Assert.Equal(role, AIStateManager.instance.adminState);
+    }
+
     private void Open(TYPE_ROOM mode, bool isMaster = true)
     {
         (Room.MODE, Room.MAP, Room.NO, Room.MASTER) = (mode, 1, 12, isMaster ? Player.ID : rival.ID);

@@ -1,6 +1,8 @@
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Zarn.Client.Tests.Data;
+using Zarn.Messaging.Web;
 using static Zarn.Client.Web.HttpManager;
 using static Zarn.Client.Web.M_ERROR;
 
@@ -48,7 +50,7 @@ public class RequestTests : GameWorld
                 """user_rank_list {"TYPE":1,"GUID":100007,"START_ID":31,"COUNT":30}"""
             ),
             (() => WWW_ClanInvite(7, 42, Ignore), """clan_invite {"GUID":42}"""),
-            (() => WWW_ClanSearch(0, null, Ignore), """clan_search {"TYPE":0,"VALUE":null}"""),
+            (() => WWW_ClanSearch(0, null, (_, _) => { }), """clan_search {"TYPE":0,"VALUE":null}"""),
             (() => Buy(TYPE_IAP.MBOX), """buy_multibox {"SHOP_ID":"C1","BOX_ID":8,"STAMP_TOKEN":"abc"}"""),
             (() => Buy(TYPE_IAP.RENAME), """buy_rename {"ID":"C1","NAME":"abc"}"""),
         ];
@@ -72,7 +74,7 @@ public class RequestTests : GameWorld
                     RBOX_ID = 3,
                     MBOX_ID = 8,
                 },
-                (_, _, _, _) => { },
+                (_, _, _) => { },
                 "abc",
                 null
             );
@@ -85,7 +87,8 @@ public class RequestTests : GameWorld
         var requests = typeof(HttpManager)
             .GetMethods(BindingFlags.Public | BindingFlags.Static)
             .Where(method =>
-                method.Name.StartsWith("WWW") && method.GetParameters().All(each => each.Name != "protocol")
+                method.Name.StartsWith("WWW")
+                && method.GetParameters().All(each => each.Name is not ("protocol" or "request"))
             );
 
         foreach (var answer in new[] { """{"RESULT":1}""", "no JSON" })
@@ -94,7 +97,7 @@ public class RequestTests : GameWorld
             foreach (var request in requests)
                 request.Invoke(null, [.. request.GetParameters().Select(each => Sample(each.ParameterType))]);
             foreach (var type in Enum.GetValues<TYPE_IAP>())
-                WWW_BuyProduct(new() { TYPE = type }, (_, _, _, _) => { }, "", null);
+                WWW_BuyProduct(new() { TYPE = type }, (_, _, _) => { }, "", null);
             AwaitReplies();
         }
 
@@ -108,12 +111,24 @@ public class RequestTests : GameWorld
             : type.IsPrimitive ? Convert.ChangeType(1, type)
             : type.IsArray ? Array.CreateInstanceFromArrayType(type, 0)
             : type.IsAssignableTo(typeof(Delegate)) ? DoNothing(type)
+            : type.IsInterface ? null
+            : type.GetConstructor(Type.EmptyTypes) is null ? RuntimeHelpers.GetUninitializedObject(type)
             : Activator.CreateInstance(type);
 
         static Delegate DoNothing(Type type) =>
             Expression
                 .Lambda(type, Expression.Empty(), type.GenericTypeArguments.Select(Expression.Parameter))
                 .Compile();
+    }
+
+    [Fact]
+    public void TheProtocolTableListsEachDeclaredRequestAndNothingElse()
+    {
+        var declared = WebRoute.Declared.Select(request => WebRoute.Of(request).Code).ToHashSet();
+        var table = Store.GetProtocols().Properties().ToDictionary(entry => entry.Name, entry => (string?)entry.Value);
+
+        Assert.Equal(declared.Order(), table.Keys.Order());
+        Assert.All(table, entry => Assert.Equal("/api/" + entry.Key, entry.Value));
     }
 
     [Theory]
@@ -126,10 +141,16 @@ public class RequestTests : GameWorld
         (account.gid, account.fid, account.kid, account.email, account.femail) = (gid, fid, "k", "g@mail", "f@mail");
 
         Assert.Equal($$"""{"VERSION":190,"UDID":"{{Device.Id}}"{{link}}""", MyJson.SerializeBody(HTTP_Query.Create()));
-        Assert.Equal(email, HTTP_Query.Login()["EMAIL"]);
+        Assert.Equal(email, HTTP_Query.Login().EMAIL);
         Assert.Equal(
             "QUORBSN QUORBTOKEN MARKET OS VERSION DEVICE_MODEL EMAIL APPS UDID COUNTRY COUNTRY_CODE",
-            string.Join(' ', HTTP_Query.Login().Keys)
+            string.Join(
+                ' ',
+                Newtonsoft
+                    .Json.Linq.JObject.Parse(MyJson.SerializeBody(HTTP_Query.Login()))
+                    .Properties()
+                    .Select(each => each.Name)
+            )
         );
     }
 
@@ -178,7 +199,7 @@ public class RequestTests : GameWorld
         WWW_EquipAll(0, 0, 0, 0, (_, _) => answers++);
         WWW_Connect_Platform("", null, (_, _) => answers++);
         WWW_SellWeapon(null, (_, _) => Assert.Fail());
-        WWW_RequetBuff(TYPE_IAP.GOLD_EVENT, null, (_, _) => Assert.Fail());
+        WWW_RequetBuff(OrderOf(new() { TYPE = TYPE_IAP.GOLD_EVENT }, ""), (_, _) => Assert.Fail());
 
         Assert.Equal(3, answers);
         Assert.False(HttpManager.instance.IsBusy);
@@ -224,6 +245,37 @@ public class RequestTests : GameWorld
         Assert.Equal(2, Assert.Single(Store.friends).ID);
         Assert.Equal(9, Assert.Single(Store.letters!).ID);
         Assert.NotNull(mailError);
+    }
+
+    [Fact]
+    public void AFindAnswersTheIdThatItsReplyNames()
+    {
+        Server.Succeed("""{"ID":7}""");
+        Server.Succeed("{}");
+        Server.Refuse(TYPE_ERROR.NOTI);
+        List<(TYPE_FIND, bool, int?)> found = [];
+
+        foreach (var kind in new[] { TYPE_FIND.CLAN, TYPE_FIND.USER, TYPE_FIND.USER })
+            WWW_FIND(kind, "Ann", (asked, error, id) => found.Add((asked, error is null, id)));
+        AwaitReplies();
+
+        Assert.Equal([(TYPE_FIND.CLAN, true, 7), (TYPE_FIND.USER, true, null), (TYPE_FIND.USER, false, null)], found);
+    }
+
+    [Fact]
+    public void TheFriendsAreReadAsTheFriendsWindowShowsThemWhoeverAsks()
+    {
+        Server.Succeed(
+            """[{"GUID":5,"ID":5,"NAME":"Ann","TYPE":1,"FRIEND_TYPE":1,"REGDATE":"2000-01-01T00:00:00.0000000Z"}]"""
+        );
+        WWW_Friend(_ => { });
+        AwaitReplies();
+
+        var friend = Assert.Single(Store.friends);
+        Assert.Equal((5, "Ann", FRIEND_TYPE.FRIEND_REQUEST), (friend.ID, friend.NAME, friend.FRIEND_TYPE));
+        // A request shows how long ago it came, and sorts by it.
+        Assert.NotEqual("", friend.REQUEST_TIME);
+        Assert.NotEqual(0, friend.SortValue);
     }
 
     [Fact]
@@ -346,7 +398,7 @@ public class RequestTests : GameWorld
         );
         var isFinished = false;
 
-        WWW_BuyProduct(product, (_, _, _, _) => { }, "", () => isFinished = true);
+        WWW_BuyProduct(product, (_, _, _) => { }, "", () => isFinished = true);
         AwaitReplies();
 
         Assert.Equal((1, 20, "99"), (Player.MONEY.GOLD, Player.MONEY.CASH, Player.INVEN.GRENADE));
@@ -372,13 +424,13 @@ public class RequestTests : GameWorld
         Server.Succeed();
         Server.Succeed("""{"M_MONEY":{"GOLD":7}}""");
 
-        WWW_BuyProduct(period, (_, _, _, _) => { }, "token", null);
+        WWW_BuyProduct(period, (_, _, _) => { }, "token", null);
         AwaitReplies();
         Assert.False(period.PeriodItemCanBuy);
         Assert.True(Shows("A pass is yours."));
         U_Popup.instance.btn_Confirm();
 
-        WWW_BuyProduct(promotion, (_, _, _, _) => { }, "token", null);
+        WWW_BuyProduct(promotion, (_, _, _) => { }, "token", null);
         AwaitReplies();
         Assert.Equal(7, Player.MONEY.GOLD);
         Assert.True(Shows("You received A chest!"));

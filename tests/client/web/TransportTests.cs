@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Zarn.Client.Tests.Data;
 using Zarn.Client.Tests.Foundation;
+using Zarn.Messaging.Web;
 using static Zarn.Client.Web.M_ERROR;
 
 namespace Zarn.Client.Tests.Web;
@@ -35,8 +36,8 @@ public class TransportTests : GameWorld
         Server.Succeed("2");
         List<string?> answers = [];
 
-        HttpManager.WWW_String("unlisted", null, answers.Add);
-        HttpManager.WWW_String("unlisted", null, answers.Add);
+        HttpManager.WWW_String(new Unlisted(), answers.Add);
+        HttpManager.WWW_String(new Unlisted(), answers.Add);
         AwaitReplies();
 
         Assert.Equal(["1", "2"], answers);
@@ -51,7 +52,7 @@ public class TransportTests : GameWorld
         {
             Server.Succeed(number);
             HttpManager.SetPost(number == "2");
-            HttpManager.WWW_String("unlisted", null, answers.Add);
+            HttpManager.WWW_String(new Unlisted(), answers.Add);
         }
         Assert.Equal(HttpMethod.Get, HttpManager.method);
         Assert.True(SpinWait.SpinUntil(() => Server.Requests.Length == 3, TimeSpan.FromSeconds(60)));
@@ -123,7 +124,7 @@ public class TransportTests : GameWorld
         Assert.Equal(41, Store.configData.TIME);
 
         Server.Refuse(TYPE_ERROR.SESSION, counter: "100");
-        HttpManager.WWW_Bool("money", null, null);
+        HttpManager.WWW_Bool(new OwnMoney(), null);
         AwaitReplies();
         Assert.Equal(101, Store.configData.TIME);
     }
@@ -205,7 +206,7 @@ public class TransportTests : GameWorld
         Server.Succeed();
 
         HttpManager.instance.BDownloadHttp($"http://{silent.LocalEndpoint}", "big", (_, _, _) => isDownloaded = true);
-        HttpManager.WWW_Bool("money", null, succeeded => isAnswered = succeeded);
+        HttpManager.WWW_Bool(new OwnMoney(), succeeded => isAnswered = succeeded);
 
         StepUntil(() => isAnswered);
         Assert.False(isDownloaded);
@@ -219,7 +220,7 @@ public class TransportTests : GameWorld
         Server.Answer("", 500);
         Server.Answer("""{"RESULT":"secret"}""");
         for (var i = 0; i < 3; i++)
-            HttpManager.WWW_Bool("money", null, null);
+            HttpManager.WWW_Bool(new OwnMoney(), null);
         AwaitReplies();
         Log.Sink = before;
 
@@ -227,3 +228,7 @@ public class TransportTests : GameWorld
         Assert.All(log.Lines, line => Assert.DoesNotMatch("/api|b=|secret", line));
     }
 }
+
+/// <summary>A code that the server's table does not list, for what the transport does alone.</summary>
+[WebCode("unlisted")]
+file sealed record Unlisted : IWebRequest;

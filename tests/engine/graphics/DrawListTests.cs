@@ -72,24 +72,36 @@ public sealed class DrawListTests
     }
 
     [Theory]
-    [InlineData(4, 60, false)]
-    [InlineData(30, 60, true)]
-    [InlineData(30, 10, false)] // zoomed in
-    [InlineData(300, 0, false)] // without perspective
-    public void A_mesh_that_looks_small_is_drawn_coarse(float ahead, float fieldOfView, bool isCoarse)
+    [InlineData(4, 60, "near")]
+    [InlineData(12, 60, "far")]
+    [InlineData(100, 60, "distant")]
+    [InlineData(30, 10, "near")] // zoomed in
+    [InlineData(300, 0, "near")] // without perspective
+    public void A_mesh_that_looks_small_is_drawn_coarse_and_one_that_looks_tiny_coarser(
+        float ahead,
+        float fieldOfView,
+        string drawn
+    )
     {
         if (fieldOfView > 0)
             camera.FieldOfView = fieldOfView;
         else
             camera.OrthographicSize = 400;
         camera.Far = 1000;
-        var coarse = new Mesh(Corners, [0, 1, 2]);
-        Place("figure", ahead).FarMesh = coarse;
-        Place("plain", ahead);
+        var (far, distant) = (new Mesh(Corners, [0, 1, 2]), new Mesh(Corners, [0, 1, 2]));
+        var figure = Place("figure", ahead);
+        (figure.FarMesh, figure.DistantMesh) = (far, distant);
+        Place("plain", ahead).DistantMesh = distant;
 
         list.Collect();
         var meshes = list.Passes[0].Items.ToArray().Select(item => item.Mesh);
-        Assert.Equal(isCoarse ? [coarse, Triangle] : [Triangle, Triangle], meshes);
+        var expected = drawn switch
+        {
+            "far" => far,
+            "distant" => distant,
+            _ => Triangle,
+        };
+        Assert.Equal([expected, Triangle], meshes);
     }
 
     [Theory]
@@ -152,6 +164,53 @@ public sealed class DrawListTests
 
         int Place(int triangle) => Array.IndexOf(mesh.Indices, triangle * 3) / 3;
         Assert.True(Place(12) > Place(8) && Place(12) > Place(9), "a panel is drawn after the side behind it");
+    }
+
+    [Fact]
+    public void A_cell_that_the_eye_cannot_see_sends_neither_its_triangles_nor_the_things_in_it()
+    {
+        // Two cells one behind the other along z; the near one sees only itself.
+        var grid = new SightGrid(Vector3.Zero, 4, 1, 2, 5, 1, [0b01, 0b11]);
+        Vertex[] corners =
+        [
+            .. Square(new(2, 1, 3), -Vector3.UnitZ, 0.5f),
+            .. Square(new(1, 1, 7), -Vector3.UnitZ, 0.5f),
+        ];
+        var mesh = new Mesh(corners, [.. Enumerable.Range(0, corners.Length)]);
+        mesh.SortByFacing(grid);
+        new Entity("level").Add(new MeshRenderer { Mesh = mesh });
+        var player = Place("player", 7);
+        (player.Entity.Position, player.OccluderMask) = (new(2, 0, 7), 1);
+        camera.Entity.Position = new(2, 1, 0.5f);
+        camera.Entity.LookAt(new(2, 1, 9));
+
+        string[] Seen()
+        {
+            list.Collect();
+            var pass = list.Passes[0];
+            return
+            [
+                .. pass
+                    .Items.ToArray()
+                    .Select(item =>
+                        item.Renderer!.Entity.Name == "level"
+                            ? $"{pass.Ranges.Slice(item.FirstRange, item.RangeCount).ToArray().Sum(r => r.Count) / 3} of the level"
+                            : item.Renderer.Entity.Name
+                    )
+                    .Order(),
+            ];
+        }
+
+        Assert.Equal(["4 of the level", "player"], Seen());
+        Scenery.Sight = grid;
+        Assert.Equal(["2 of the level"], Seen());
+        camera.Entity.Position = new(2, 6, 0.5f);
+        camera.Entity.LookAt(new(2, 1, 5));
+        Assert.Equal(["4 of the level", "player"], Seen()); // above what the grid covers
+        camera.Entity.Position = new(2, 1, 0.5f);
+        camera.Entity.LookAt(new(2, 1, 9));
+        camera.Lighting = Lighting.Studio;
+        Assert.Equal(["4 of the level", "player"], Seen()); // a showroom's camera
     }
 
     [Fact]

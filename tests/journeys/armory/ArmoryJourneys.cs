@@ -1,4 +1,5 @@
 using Zarn.Journeys.Matches;
+using Zarn.Messaging.Web;
 using static Zarn.Journeys.Armory.ArmorySteps;
 
 namespace Zarn.Journeys.Armory;
@@ -281,7 +282,7 @@ public class ArmoryJourneys
             game.Click("btn_Sell");
             var elsewhere = Inventory.ListedWeapons[0];
             game.ClickTile(elsewhere);
-            HttpManager.WWW_ISOK("sell", new { ID = new[] { elsewhere.UID } }, (error, _) => Assert.Null(error));
+            HttpManager.WWW_ISOK(new SellWeapons([elsewhere.UID]), (error, _) => Assert.Null(error));
             game.Settle();
             var gold = game.StoredGold();
             game.Click("btn_SellConfirm");
@@ -296,7 +297,7 @@ public class ArmoryJourneys
             // The same for a break-up, after which the armory stays open rather than leave the screen blank.
             var gone = Spares(TYPE_SLOT.PRIMARY)[0];
             game.ClickTile(gone);
-            HttpManager.WWW_ISOK("sell", new { ID = new[] { gone.UID } }, (error, _) => Assert.Null(error));
+            HttpManager.WWW_ISOK(new SellWeapons([gone.UID]), (error, _) => Assert.Null(error));
             game.Settle();
             game.Click("btn_Breakup");
             game.Click("U_Popup/btn_ok");

@@ -12,7 +12,7 @@ public class BotRoomJourneys
         var other = journey.Launch("other").Do(Join).Do(game => game.Click("U_Room/btn_ready_no"));
         master.Do(game =>
         {
-            game.Until(() => DataManager.instance.room.GetReadyPlayers() > 0);
+            game.UntilOthers(() => DataManager.instance.room.GetReadyPlayers() > 0);
             game.StartMatch();
             game.Play(6);
         });

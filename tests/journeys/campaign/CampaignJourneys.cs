@@ -94,7 +94,7 @@ public class CampaignJourneys
             game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage3_1")), limit: 30);
             game.Click("U_Popup/btn_confirm");
             game.Click("U_RoomMake_Quick/TEAM");
-            game.Until(() => U_Room.isActive() && Data.room.GetReadyPlayers() > 0, limit: 60);
+            game.UntilOthers(() => U_Room.isActive() && Data.room.GetReadyPlayers() > 0, limit: 60);
             game.StartMatch();
             PlayToTheEnd(game);
             game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage4_1")), limit: 60);
@@ -197,9 +197,7 @@ public class CampaignJourneys
                 Assert.Single(U_Game.instance.ListPlayer, player => !player.IsBot);
                 Assert.Equal(8, U_Game.instance.ListPlayer.Count(player => player.IsBot));
                 game.Until(U_Game_Result.isActive, limit: 90);
-                game.Click("U_Game_Result/btn_Exit", limit: 30);
-                while (!game.TryUntil(U_Lobby.isActive, limit: 1) && U_Game_Result.isActive())
-                    game.Click("U_Game_Result/btn_Exit");
+                game.LeaveResult(to: U_Lobby.isActive);
                 game.Reach("U_Lobby/btn_start");
                 Assert.Equal(0, Prefs.GetInt(U_BonusMode.DefeatCountKey));
                 Assert.False(U_BonusMode.instance.IsBonusMode());
@@ -220,9 +218,7 @@ public class CampaignJourneys
             game.Until(U_Game_Result.isActive, limit: 90);
             counted += U_Game.instance.record.WIN == TYPE_WIN.LOSE ? 1 : 0;
             Assert.Equal(counted, Prefs.GetInt(U_BonusMode.DefeatCountKey));
-            game.Click("U_Game_Result/btn_Exit", limit: 30);
-            while (!game.TryUntil(() => U_Room.isActive() || U_BonusMode.isActive(), limit: 1))
-                game.Click("U_Game_Result/btn_Exit");
+            game.LeaveResult(to: () => U_Room.isActive() || U_BonusMode.isActive());
             Assert.Equal(counted == defeats, U_BonusMode.isActive());
         }
     }

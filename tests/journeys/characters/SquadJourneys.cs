@@ -161,7 +161,7 @@ public class SquadJourneys
         });
         buyer.Do(game =>
         {
-            game.Until(() => DataManager.instance.room.GetReadyPlayers() > 0);
+            game.UntilOthers(() => DataManager.instance.room.GetReadyPlayers() > 0);
             game.StartMatch();
             game.Until(() => Other != null && !Own.GetInvincible());
             game.Screenshot("match_new_soldier");

@@ -93,8 +93,8 @@ public class ChatJourneys
         second.Do(game =>
         {
             game.AwaitLine(Tab.NORMAL, "line 5");
+            // The lines come in order, and the refused one never left the sender.
             game.OpenChat();
-            game.Play(1);
             Assert.DoesNotContain(Lines(Tab.NORMAL), line => line.Contains("shit") || line.Contains("line 6"));
             Assert.Contains(Lines(Tab.NORMAL), line => line.Contains("happens"));
 
@@ -109,7 +109,7 @@ public class ChatJourneys
         });
         second.Do(game =>
         {
-            game.Play(2);
+            game.CatchUp("nothing from the blocked");
             Assert.DoesNotContain(Lines(Tab.ALL), line => line.Contains("after the block"));
         });
 
@@ -127,7 +127,7 @@ public class ChatJourneys
         });
         second.Do(game =>
         {
-            game.Play(2);
+            game.CatchUp("still nothing from the blocked");
             Assert.DoesNotContain(Lines(Tab.ALL), line => line.Contains(firstName));
         });
     }

@@ -34,8 +34,8 @@ public static class ChatSteps
                 game.Click("U_Chat_Main/input_str");
             game.Type(text);
             game.Press(Key.Enter);
-            // As a person waits to see the line go out before typing the next.
-            game.TryUntil(() => Window.input_str.Text == "", limit: 5);
+            // As a person waits to see the line go out, or held back for a while, before typing the next.
+            game.Until(() => Window.input_str.Text == "" || Window.time_block > Clock.Time);
         }
 
         public void Tab(U_Chat_Main.eMode mode) => game.Click($"U_Chat_Main/tab_{mode.ToString().ToLowerInvariant()}");
@@ -46,6 +46,16 @@ public static class ChatSteps
             game.Click("U_Chat_Main/mode");
             game.Click($"Drop-down List/{Window.Targets.IndexOf(target)}");
             game.Until(() => Window.Target == target);
+        }
+
+        /// <summary>
+        /// Says a line and waits for it to come back. The server sends each client its lines in order, so by then this
+        /// client has every line that was sent to it before.
+        /// </summary>
+        public void CatchUp(string line)
+        {
+            game.Say(line);
+            game.AwaitLine(U_Chat_Main.eMode.NORMAL, line);
         }
 
         /// <summary>Waits until a table holds a line that contains the text.</summary>

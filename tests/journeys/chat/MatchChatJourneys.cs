@@ -152,7 +152,7 @@ public class MatchChatJourneys
         var guests = journey.LaunchGuests(2);
         first.Do(game =>
         {
-            game.Until(() => Room.GetGamePlayers().Count == 3 && Room.GetReadyPlayers() == 2, limit: 60);
+            game.UntilOthers(() => Room.GetGamePlayers().Count == 3 && Room.GetReadyPlayers() == 2, limit: 60);
             game.StartMatch();
         });
         var (firstName, secondName) = (Name(first), Name(second));

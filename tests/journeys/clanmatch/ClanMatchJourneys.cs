@@ -63,10 +63,7 @@ public class ClanMatchJourneys
             Assert.Equal(6, DataManager.instance.room.GetGamePlayers().Count);
             game.Screenshot("clan-match-battle");
             game.Until(U_Game_Result.isActive, limit: 90);
-            game.Click("U_Game_Result/btn_Exit", limit: 30);
-            while (!game.TryUntil(U_Matching.isActive, limit: 1) && U_Game_Result.isActive())
-                game.Click("U_Game_Result/btn_Exit");
-            game.Until(U_Matching.isActive);
+            game.LeaveResult(to: U_Matching.isActive);
             game.Until(() => OthersReady, limit: 30);
             game.Screenshot("clan-party-after-match");
         });

@@ -24,9 +24,7 @@ public static class ClanSteps
                 );
                 game.Play(0.5f);
             }
-            // A new account is offered the tutorial, and waves it away.
-            if (!TutorialManager.instance.IsEndTutorial() && game.TryUntil(U_Popup.isActive, limit: 1))
-                game.Press(Key.Escape);
+            game.WaveTutorialAway();
             game.Reach("U_Lobby/btn_clan", limit: 30);
         }
 

@@ -353,7 +353,7 @@ public class FriendJourneys
         blue.Do(game => game.Click("U_Room/btn_ready_no"));
         red.Do(game =>
         {
-            game.Until(() => DataManager.instance.room.GetReadyPlayers() > 0);
+            game.UntilOthers(() => DataManager.instance.room.GetReadyPlayers() > 0);
             game.StartMatch();
 
             // The board is held open, and the pointer freed from the aim, as a player does to click on it.

@@ -29,7 +29,7 @@ public class RankingJourney
             blue.Do(game => game.Click("U_Room/btn_ready_no"));
             red.Do(game =>
             {
-                game.Until(() => DataManager.instance.room.GetReadyPlayers() > 0);
+                game.UntilOthers(() => DataManager.instance.room.GetReadyPlayers() > 0);
                 game.StartMatch();
                 game.Until(() => Other != null && !Other.GetInvincible() && !Own.GetInvincible());
             });

@@ -212,7 +212,7 @@ public class RoomJourneys
         {
             game.Click("slot_1/open");
             game.Click("slot_10/open");
-            game.Until(() => Room.GetReadyPlayers() == 1);
+            game.UntilOthers(() => Room.GetReadyPlayers() == 1);
             game.Play(5);
             game.Screenshot("room_host");
             Assert.Equal(STATE_ROOM.READY, Room.STATE);
@@ -291,7 +291,7 @@ public class RoomJourneys
         });
         host.Do(game =>
         {
-            game.Until(() => Room.GetReadyPlayers() == 1);
+            game.UntilOthers(() => Room.GetReadyPlayers() == 1);
             game.Click("btn_start_no");
         });
 

@@ -18,7 +18,7 @@ public sealed class ObserverJourneys
             game.Until(Battle.IsObserverSlot);
             game.Click("U_Room/btn_ready_no");
         });
-        master.Do(game => game.Until(() => DataManager.instance.room.GetReadyPlayers(TYPE_TEAM.BLUE) == 1));
+        master.Do(game => game.UntilOthers(() => DataManager.instance.room.GetReadyPlayers(TYPE_TEAM.BLUE) == 1));
         master.Do(game => game.StartMatch());
 
         observer.Do(game =>

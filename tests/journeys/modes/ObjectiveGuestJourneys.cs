@@ -21,7 +21,7 @@ public class ObjectiveGuestJourneys
         {
             game.SignIn();
             game.EnterRoom(mode);
-            game.Until(() => Room.GetReadyPlayers() == 3);
+            game.UntilOthers(() => Room.GetReadyPlayers() == 3);
             Autopilot.Engage();
             game.StartMatch();
             game.Play(12);
@@ -39,7 +39,7 @@ public class ObjectiveGuestJourneys
             }
 
             game.LeaveResult(limit: 700);
-            game.Until(() => Room.GetReadyPlayers() == 3);
+            game.UntilOthers(() => Room.GetReadyPlayers() == 3);
             game.StartMatch();
             game.Until(() => Battle.ListPlayer.Count == 4);
         });

@@ -139,7 +139,7 @@ internal sealed class ObjectiveMatch : IDisposable
         var count = Players.Count;
         Master.Do(game =>
         {
-            game.Until(() => DataManager.instance.room.GetReadyPlayers() >= count - 1);
+            game.UntilOthers(() => DataManager.instance.room.GetReadyPlayers() >= count - 1);
             game.StartMatch();
         });
         Each(game =>

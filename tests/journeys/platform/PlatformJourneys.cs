@@ -54,8 +54,7 @@ public class PlatformJourneys
                 game.Until(() => U_OfferCard.isActive() && U_OfferCard.instance.Placement == "AtLobby1", limit: 60);
                 game.Until(U_Lobby.isActive, limit: 60);
                 // A new account is offered the tutorial too, above the card.
-                if (game.TryUntil(U_Popup.isActive, limit: 3))
-                    game.Press(Key.Escape);
+                game.WaveTutorialAway();
                 game.Until(() =>
                     !U_Popup.isActive() && game.Shows("First offer") && game.Shows("Boxes, gold and gems.")
                 );

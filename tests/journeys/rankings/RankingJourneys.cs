@@ -105,7 +105,9 @@ public class RankingJourneys
                     game.FightUntil(() => U_Game.instance.CurBattleProcess == BattleProcess.End, limit: 90);
                     game.LeaveResult(limit: 60);
                     won = U_Game.instance.record.WIN == TYPE_WIN.WIN;
-                    if (game.TryUntil(U_Event_RankUp.isActive, limit: 3))
+                    // The waiting room looks for a new rank a moment after it opens.
+                    game.Until(() => U_Game_Result.PRE_EXP < 0);
+                    if (U_Event_RankUp.isActive())
                         game.Click("U_Event_RankUp/btn_ok");
                 }
                 Assert.True(won, "No match of four was won.");

@@ -31,26 +31,23 @@ public static class RecordSteps
         {
             game.StartAiMatch();
             game.Until(() => U_Game_Result.isActive(), limit: 90);
-            for (var step = 0; step < 60 && !U_Room.isActive(); step++)
+            game.LeaveResult(to: () => U_Room.isActive() || U_BonusMode.isActive());
+            if (U_BonusMode.isActive())
             {
-                if (game.CanClick("U_BonusMode/btn_later"))
-                    game.Click("U_BonusMode/btn_later");
-                else if (game.CanClick("U_Game_Result/btn_Exit"))
-                    game.Click("U_Game_Result/btn_Exit");
-                game.TryUntil(U_Room.isActive, limit: 1);
+                game.Click("U_BonusMode/btn_later");
+                game.Until(() => !U_BonusMode.isActive());
+                game.LeaveResult();
             }
             game.BackToLobby();
         }
 
-        /// <summary>From the waiting room by the top bar's back button, one screen at a time.</summary>
+        /// <summary>From the waiting room by the top bar's back button, through the mode select.</summary>
         public void BackToLobby()
         {
-            for (var step = 0; step < 4 && !U_Lobby.isActive(); step++)
-            {
-                // A room for one has a bar of its own.
-                game.Click(game.CanClick("U_TopRoom/btn_exit") ? "U_TopRoom/btn_exit" : "U_Top/exit");
-                game.TryUntil(U_Lobby.isActive, limit: 2);
-            }
+            // A room for one has a bar of its own.
+            game.Click(game.CanClick("U_TopRoom/btn_exit") ? "U_TopRoom/btn_exit" : "U_Top/exit");
+            game.Until(() => U_RoomMake_Quick.isActive() && !U_Room.isActive());
+            game.Click("U_Top/exit");
             game.Until(U_Lobby.isActive);
         }
 

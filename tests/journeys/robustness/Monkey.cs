@@ -93,8 +93,8 @@ internal sealed class Monkey(Game game, int seed)
             presses++
         )
             Press(IsAskedToConfirm && !IsOffering(game) ? Key.Enter : Key.Escape);
-        // The lobby makes its offer a moment after it shows.
-        if (keepsOffer ? IsOffering(game) : !game.TryUntil(() => IsOffering(game), limit: 1))
+        game.Until(() => !U_Lobby.instance.IsTutorialOfferDue);
+        if (keepsOffer == IsOffering(game))
             return;
         if (!keepsOffer)
             Press(Key.Escape);

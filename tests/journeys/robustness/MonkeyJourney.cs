@@ -42,8 +42,19 @@ public class MonkeyJourney
         var seed = int.Parse(Environment.GetEnvironmentVariable("ZARN_MONKEY_SEED") ?? "1");
         using var journey = new Journey(matchSeconds: 40);
         var player = journey.Launch(seed: seed);
-        journey.LaunchGuests(1);
+        var guest = journey.LaunchGuests(1)[0];
 
+        try
+        {
+            Roam(player, seed);
+        }
+        catch (Exception failure)
+        {
+            throw new DriverException($"{failure}\nThe guest's screen shows: {guest.Ask(game => game.Screen)}");
+        }
+    }
+
+    private static void Roam(Player player, int seed) =>
         player.Do(game =>
         {
             game.SignIn(takesTutorial: true);
@@ -64,7 +75,6 @@ public class MonkeyJourney
                 throw new DriverException($"{failure}\nLet loose at {at}, the monkey's last moves:\n{monkey.Trail}");
             }
         });
-    }
 
     private sealed record Place(string Name, Action<Game> Enter)
     {
@@ -81,7 +91,8 @@ public class MonkeyJourney
             TutorialName,
             game =>
             {
-                if (game.TryUntil(() => Monkey.IsOffering(game), limit: 5))
+                game.Until(() => !U_Lobby.instance.IsTutorialOfferDue);
+                if (Monkey.IsOffering(game))
                 {
                     game.Click("U_Popup/btn_confirm");
                     game.Until(() => TutorialManager.instance.IsStartState);

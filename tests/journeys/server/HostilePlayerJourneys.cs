@@ -127,7 +127,7 @@ public class HostilePlayerJourneys
 
         host.Do(game =>
         {
-            game.Until(() => DataManager.instance.room.SLOT_STATUS.Count(STATE_PLAYER.READY) >= others.Count);
+            game.UntilOthers(() => DataManager.instance.room.SLOT_STATUS.Count(STATE_PLAYER.READY) >= others.Count);
             game.Click("U_Room/btn_start_no");
             game.Until(() => DataManager.instance.player.STATUS == STATE_PLAYER.PLAY);
         });

@@ -18,7 +18,7 @@ public class GuestJourneys
         {
             game.SignIn();
             game.EnterRoom(mode);
-            game.Until(() => Room.GetReadyPlayers() == 3, limit: 15);
+            game.UntilOthers(() => Room.GetReadyPlayers() == 3, limit: 15);
             Assert.Equal(3, Room.GetGamePlayers().Count(Guest.IsGuest));
             game.Screenshot($"guests-{mode}");
 
@@ -32,7 +32,7 @@ public class GuestJourneys
                 limit: 50
             );
             game.LeaveResult(limit: 90);
-            game.Until(() => Room.GetReadyPlayers() == 3);
+            game.UntilOthers(() => Room.GetReadyPlayers() == 3);
         });
     }
 
@@ -47,7 +47,7 @@ public class GuestJourneys
         {
             game.SignIn();
             game.EnterRoom(TYPE_ROOM.TEAM);
-            game.Until(() => Room.GetReadyPlayers() == 3);
+            game.UntilOthers(() => Room.GetReadyPlayers() == 3);
         });
         second.Do(game =>
         {

@@ -111,7 +111,7 @@ public static class PlayRecordSummary
 
     private static void SummariseChickenMatch(M_PLAY_RECORD record)
     {
-        record.COUNT_TIME = WithinMatch(GameManager.instance.GetPlayTime() - (int)Room.RemainFinishTime().TotalSeconds);
+        record.COUNT_TIME = WithinMatch(PlayedMode.PlayTime() - (int)Room.RemainFinishTime().TotalSeconds);
         (record.MODE, record.PASSWORD, record.WIN) = (Room.MODE, Room.PASSWORD, GlobalFunction.GetWinType());
         int chickens = Game.getChickenCount();
         int humans = Game.getHumanCount();
@@ -167,5 +167,5 @@ public static class PlayRecordSummary
 
     private static bool IsChicken(M_PLAYER player) => Game.chicken_ui.CHICKEN_PHOBIA_MANAGER.IsPlayerChicken(player);
 
-    private static int WithinMatch(int seconds) => Math.Max(0, Math.Min(seconds, GameManager.instance.GetPlayTime()));
+    private static int WithinMatch(int seconds) => Math.Max(0, Math.Min(seconds, PlayedMode.PlayTime()));
 }

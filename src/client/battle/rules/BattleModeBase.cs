@@ -107,7 +107,7 @@ public partial class BattleModeBase
 
     protected void StartClock()
     {
-        GetCurrentPlayTime = GameManager.instance.GetPlayTime();
+        GetCurrentPlayTime = PlayedMode.PlayTime();
         untilTimeSync = TimeSyncPeriod;
         hasEnded = false;
     }
@@ -116,7 +116,7 @@ public partial class BattleModeBase
     protected void RunClock(float delta)
     {
         GetCurrentPlayTime = UsesRoomClock
-            ? MathF.Min((float)Room.RemainFinishTime().TotalSeconds, GameManager.instance.GetPlayTime())
+            ? MathF.Min((float)Room.RemainFinishTime().TotalSeconds, PlayedMode.PlayTime())
             : GetCurrentPlayTime - delta;
 
         untilTimeSync -= delta;

@@ -11,8 +11,6 @@ public static class BattleSyncHandleable
             return;
         if (!game.IsObserverSlot() && game.GetBattleMode is BattleModeDemolition demolition)
             demolition.AddOldPlayerData(data.UserGuid, data);
-        if (DataManager.instance.room.GetPlayer(data.UserGuid) is null && game.getPlayer(data.UserGuid) == null)
-            Log.Warning($"### ERROR 룸에 존재하지 않는 유저 정보 수신 ### ID={data.UserGuid}");
         game.OnEvent(UIDefine.UIMsg.INGAME_INITIALIZE_BATTLE_DATA_NOTIFY, notify);
     }
 

@@ -6,11 +6,8 @@ public static class ModeEntry
     extension(M_PLAYER player)
     {
         /// <summary>Takes the settings of the mode about to be played, or none for a mode that has none.</summary>
-        public ModeInfoBase? RefreashModeInfo(TYPE_ROOM mode)
-        {
-            var game = GameManager.instance;
-            return game.CurrentModeInfo = game.ModeInfoData?.GetGameModePairDataByKey(mode);
-        }
+        public ModeInfoBase? RefreashModeInfo(TYPE_ROOM mode) =>
+            PlayedMode.Info = PlayedMode.Data?.GetGameModePairDataByKey(mode);
 
         /// <summary>False, with the mode's own toast, when the mode demands a weapon type that is not equipped.</summary>
         public bool isJoinWeaponLimitMode(TYPE_ROOM mode)

@@ -10,6 +10,9 @@ public partial class M_ROOM
     private const int Open = (int)STATE_ROOM_SLOT.OPEN;
     private const int Closed = (int)STATE_ROOM_SLOT.CLOSE;
 
+    /// <summary>A bot's id is this plus its slot.</summary>
+    public const int FirstBotId = 90_000_000;
+
     public int[] SLOT = new int[SlotCount];
 
     /// <summary>1 where a bot sits.</summary>

@@ -1,4 +1,4 @@
-using static Zarn.Toolkit.Localization;
+using static Zarn.Toolkit.Text.Localization;
 
 namespace Zarn.Client.Data.Shop;
 

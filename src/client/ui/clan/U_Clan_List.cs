@@ -17,7 +17,7 @@ public partial class U_Clan_List : Piece
         HttpManager.WWW_ClanSearch((int)TYPE_CLAN_SEARCH.ALL, null, ReciveClanList);
     }
 
-    public void ReciveClanList(M_ERROR? error, string? json)
+    public void ReciveClanList(M_ERROR? error, List<M_CLAN_SEARCH>? clans)
     {
         m_NoticeEmpty.SetActive(true);
         U_LoadingBar.instance.View(false);
@@ -26,8 +26,8 @@ public partial class U_Clan_List : Piece
             U_Message.instance.View(error.ToString(), ToastSeconds);
             return;
         }
-        if (!string.IsNullOrEmpty(json))
-            SetClanList(MyJson.TryDeserialize<List<M_CLAN_SEARCH>>(json));
+        if (clans != null)
+            SetClanList(clans);
     }
 
     /// <summary>Shows the clans; a search without hits hides the rows of the last listing under the empty notice.</summary>

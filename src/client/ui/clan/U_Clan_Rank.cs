@@ -247,7 +247,7 @@ public partial class U_Clan_Rank : Piece
     /// <summary>Whether the first row of the chosen ranking is the own clan's entry.</summary>
     public bool IsMyClanInfo() => Chosen < TypeClanRank.Max && m_MyClanInfo[(int)Chosen] != null;
 
-    public void SetFindClanInfo(M_ERROR? error, string? json)
+    public void SetFindClanInfo(M_ERROR? error, List<M_CLAN_SEARCH>? clans)
     {
         U_LoadingBar.instance.View(false);
         if (error != null)
@@ -255,7 +255,7 @@ public partial class U_Clan_Rank : Piece
             U_Popup.instance.Confirm("MSG_TITLE_ERROR", error.ToString(), "OK");
             return;
         }
-        if (MyJson.TryDeserialize<List<M_CLAN_SEARCH>>(json) is not [{ } found, ..] || Chosen == TypeClanRank.Max)
+        if (clans is not [{ } found, ..] || Chosen == TypeClanRank.Max)
             return;
         var (rank, total, points) = Chosen switch
         {

@@ -54,7 +54,7 @@ public partial class U_Clan_Search : Screen<U_Clan_Search>
             return;
         U_LoadingBar.instance.View(true, 10);
         var clan = U_Clan.instance;
-        Action<M_ERROR?, string?> answer = clan.Clan_Rank.Entity.ActiveInTree
+        Action<M_ERROR?, List<M_CLAN_SEARCH>?> answer = clan.Clan_Rank.Entity.ActiveInTree
             ? clan.Clan_Rank.SetFindClanInfo
             : clan.Clan_List.ReciveClanList;
         HttpManager.WWW_ClanSearch((int)type, text, answer);

@@ -64,7 +64,10 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
         weaponLibray.SetActive(location == CAMERALOCATION.WEAPONLIBRAY);
     }
 
-    /// <summary>The picture is letterboxed to one shape, so a position needs no correction for the screen.</summary>
+    /// <summary>
+    /// The interface keeps 720 units of height at every shape of window and widens instead, so a model keeps its size
+    /// beside it without moving the camera; a screen that must fit more across a narrow window widens its own view.
+    /// </summary>
     public void SetCamerInfo(CameraInfo info)
     {
         var camera = ui3dObjectCamera;

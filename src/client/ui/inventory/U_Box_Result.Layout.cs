@@ -2,7 +2,9 @@ namespace Zarn.Client.Ui.Inventory;
 
 public sealed partial class U_Box_Result
 {
-    private const int GridColumns = 6;
+    // Four tiles a row, no wider than this, and a first row of fewer tiles in the middle.
+    private const int GridColumns = 4;
+    private const float TileWidth = 240;
     private const float TileHeight = 168;
     private const float BoxSize = 200;
 
@@ -95,7 +97,7 @@ public sealed partial class U_Box_Result
         var tiles = stage.Scroll("results");
         result = tiles.Widget.Entity;
         result.SetActive(false);
-        grid = tiles.Content.Inside().Grid(GridColumns, Space.S, TileHeight);
+        grid = tiles.Content.Inside().Grid(GridColumns, Space.S, TileHeight, widestColumnWidth: TileWidth);
         listItemIcon = new(grid);
 
         var footer = dialog.Footer;

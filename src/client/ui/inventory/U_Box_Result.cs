@@ -235,13 +235,7 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
         StopRoutine(co_BoxAnimation);
         StopRoutine(co_BoxAppear);
         box.SetActive(false);
-        // Skipping shows the whole grid at once.
-        Is_OneReult = false;
-        while (resultIndex < itemAllCount)
-        {
-            StopRoutine(co_BoxResultAnimation);
-            ShowResult();
-        }
+        ShowResult();
     }
 
     public override void btn_Exit() => U_Top.instance.btn_Exit();

@@ -230,13 +230,8 @@ public sealed partial class U_CharacterInfo : Screen<U_CharacterInfo>
             HttpManager.WWW_BuyProduct(product, CB_RESULT, "", null);
     }
 
-    private void CB_RESULT(M_ERROR? error, string? json, T_STORE product, string sender)
+    private void CB_RESULT(string? json, T_STORE product, string sender)
     {
-        if (error != null)
-        {
-            U_Popup.instance.Confirm("MSG_TITLE_PURCHASE_FAIL", error.ToString());
-            return;
-        }
         if (product.TYPE != TYPE_IAP.CHARACTER || Squads.Owned(product.DATA) is not { } owned)
             return;
         m_charData = owned;

@@ -196,15 +196,8 @@ public sealed partial class U_Shop_Item : Piece
 
     private void Send(string senderValue) => HttpManager.WWW_BuyProduct(product, CallbackBuyItem, senderValue, null);
 
-    public void CallbackBuyItem(M_ERROR? error, string? json, T_STORE? bought, string senderValue)
+    public void CallbackBuyItem(string? json, T_STORE bought, string senderValue)
     {
-        if (error != null)
-        {
-            U_Popup.instance.Confirm("MSG_TITLE_PURCHASE_FAIL", error.ToString(), "OK");
-            return;
-        }
-        if (bought is null)
-            return;
         UIButtonActive();
         CancelInvoke(UIButtonActive);
 

@@ -24,8 +24,9 @@ public static partial class BattleHandleable
             U_Room.instance.RefreshData();
             AdvanceStart();
         }
-        if (U_Room.isActive() && Room.IsMaster() && !wasMaster)
-            TakeOverRoom();
+        // A new master in an observer seat takes the bots over with the notice that seats it.
+        if (U_Room.isActive() && Room.IsMaster() && !wasMaster && TakeOverRoom())
+            return;
         AssignBots();
     }
 
@@ -133,12 +134,15 @@ public static partial class BattleHandleable
             U_Room.instance.BattleStart();
     }
 
-    private static void TakeOverRoom()
+    /// <returns>Whether the new master has asked to leave an observer seat.</returns>
+    private static bool TakeOverRoom()
     {
         NetworkNotice.Toast("ROOM_4");
         U_Room.instance.get_PlayerItem(Data.player.ID)?.set_Refresh();
-        if (Room.isObserverSlot(Data.player.ID))
-            U_Room.instance.btn_SwitchObserver();
+        if (!Room.isObserverSlot(Data.player.ID))
+            return false;
+        U_Room.instance.btn_SwitchObserver();
+        return true;
     }
 
     private static void AssignBots()

@@ -6,7 +6,7 @@ namespace Zarn.Client.Ui.Lobby;
 /// </summary>
 public sealed partial class U_BonusMode : Screen<U_BonusMode>
 {
-    public const string DefeatCountKey = "Retention_DefeatCount";
+    public const string DefeatCountKey = DefeatCount.Key;
 
     /// <summary>Leaving the battle session takes a moment; the new room is asked for after it.</summary>
     private const float MakeRoomDelay = 1;
@@ -25,7 +25,7 @@ public sealed partial class U_BonusMode : Screen<U_BonusMode>
             Entity.SetActive(false);
             return;
         }
-        Prefs.SetInt(DefeatCountKey, 0);
+        DefeatCount.Reset();
         Entity.SetActive(true);
         Init();
         GameUIManager.instance.AddPanel(Entity);

@@ -77,6 +77,9 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
 
     public bool IsOpenSideMenu() => U_Lobby_SideMenu.isActive();
 
+    /// <summary>Whether the lobby has yet to look for a part of the tutorial to offer, as it does a moment after it opens.</summary>
+    public bool IsTutorialOfferDue => IsInvoking(InvokeCheckTutorial) || TutorialManager.instance.IsOfferDue;
+
     public void HideSideMenu()
     {
         if (IsOpenSideMenu())

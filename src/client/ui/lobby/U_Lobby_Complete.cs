@@ -75,10 +75,9 @@ public sealed class U_Lobby_Complete : Piece
         sprite.Color = on ? Palette.Action : Palette.Line;
     }
 
+    /// <summary>The title of a VIP character told by its member's name; a number is no name.</summary>
     public static string ToString_VIPNAME(string name) =>
-        Localization.Get(
-            $"ZYPH_NAME_{(Enum.TryParse<ZYPH>(name, out var who) && who != ZYPH.ALPHA ? (int)who + 1 : 1)}"
-        );
+        Localization.Get($"ZYPH_NAME_{Math.Max(Array.IndexOf(Enum.GetNames<ZYPH>(), name), 0) + 1}");
 
     /// <summary>Reloads the inventory; either way, the lobby's character is placed again from what is held.</summary>
     public static void VIPSet_InventoryRefresh() =>

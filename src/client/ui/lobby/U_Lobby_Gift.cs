@@ -65,6 +65,4 @@ public sealed partial class U_Lobby_Gift : Screen<U_Lobby_Gift>
     protected override void OnDisable() => GameManager.instance.OrNull()?.RemoveBack(OnBack);
 
     public override void UI_Exit() => View(false);
-
-    protected override void OnCreate() => _tempValue = (byte)(UIPANEL_OPTION.DISPOSABLE | UIPANEL_OPTION.BEFORECLOSE);
 }

@@ -44,11 +44,13 @@ public sealed class U_Lobby_Info_Item : Piece
         if (Inventory is not { } inventory)
             return;
         Slot = slot;
-        if (inventory.GetEquipWeapon(slot)?.GetDATA() is { } weapon)
+        var weapon = inventory.GetEquipWeapon(slot)?.GetDATA();
+        if (weapon is not null)
             ShowWeapon(weapon);
         else
             ShowNotEquipped();
-        lblInfo.Text = "";
+        // The grenade slot tells the time its item has left instead.
+        lblInfo.Text = weapon is not null && slot != TYPE_SLOT.THROW ? $"Lv.{weapon.LEVEL}" : "";
         CancelInvoke(InvokeRepeat);
         InvokeRepeating(InvokeRepeat, 0, RefreshSeconds);
     }

@@ -45,29 +45,22 @@ public sealed partial class U_Match_FriendList : Screen<U_Match_FriendList>
             return;
         }
         U_LoadingBar.instance.View(true, LoadSeconds);
-        HttpManager.WWW_String(
-            "user_for_MyClan_list",
-            null,
-            json =>
-            {
-                U_LoadingBar.instance.View(false);
-                if (!string.IsNullOrEmpty(json))
-                    ReciveClanMember(json);
-                else
-                    obj_Empty.SetActive(true);
-            }
-        );
+        HttpManager.WWW_ClanFriends(rows =>
+        {
+            U_LoadingBar.instance.View(false);
+            ReciveClanMember(rows);
+        });
     }
 
-    public void ReciveClanMember(string json)
+    public void ReciveClanMember(List<M_FRIEND>? rows)
     {
-        if (MyJson.TryDeserialize<List<FriendList>>(json) is not { Count: >= SmallestClanList } rows)
+        if (rows is not { Count: >= SmallestClanList })
         {
             obj_Empty.SetActive(true);
             return;
         }
         Data.friendsByClan.Clear();
-        Data.friendsByClan.AddRange(rows.Select(row => FriendHelper.Marshaling(row, "")));
+        Data.friendsByClan.AddRange(rows);
         TimeManager.instance.ClanFriendUpdateTime = GlobalConst.MinRequestFriendTime;
         SetFriendList();
     }

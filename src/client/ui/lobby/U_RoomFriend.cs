@@ -62,24 +62,15 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>, IUIBase
             return;
         }
         if (Data.player.IsClan())
-            HttpManager.WWW_String(
-                "user_for_MyClan_list",
-                null,
-                json =>
-                {
-                    if (!string.IsNullOrEmpty(json))
-                        ReciveClanMember(json);
-                }
-            );
-        HttpManager.WWW_String("friend_list", null, OnFriendList);
+            HttpManager.WWW_ClanFriends(ReciveClanMember);
+        HttpManager.WWW_Friend(OnFriendList);
     }
 
     /// <summary>A failed reply keeps the friends that were known, as the friends window does.</summary>
-    private void OnFriendList(string? json)
+    private void OnFriendList(List<M_FRIEND>? entries)
     {
-        if (MyJson.TryDeserialize<List<FriendList>>(json) is { } entries)
+        if (entries is not null)
         {
-            Data.friends = [.. entries.Select(entry => FriendHelper.Marshaling(entry, ""))];
             TimeManager.instance.FriendUpdateTime = GlobalConst.MinRequestFriendTime;
         }
         else
@@ -88,12 +79,12 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>, IUIBase
             ChangeTab(FirstTab());
     }
 
-    public void ReciveClanMember(string json)
+    public void ReciveClanMember(List<M_FRIEND>? rows)
     {
-        if (MyJson.TryDeserialize<List<FriendList>>(json) is not { Count: >= SmallestClanList } rows)
+        if (rows is not { Count: >= SmallestClanList })
             return;
         Data.friendsByClan.Clear();
-        Data.friendsByClan.AddRange(rows.Select(row => FriendHelper.Marshaling(row, "")));
+        Data.friendsByClan.AddRange(rows);
     }
 
     private static eItemKind FirstTab() =>

@@ -36,6 +36,9 @@ public partial class TutorialManager : ComponentSingleton<TutorialManager>
 
     private bool isOfferDue;
 
+    /// <summary>Whether an offer waits for the lobby to be uncovered.</summary>
+    public bool IsOfferDue => isOfferDue;
+
     /// <summary>A player who waved the offer away is not asked again until the next launch.</summary>
     private bool isOfferDismissed;
 

@@ -25,13 +25,19 @@ public sealed partial class U_Option_Button : Screen<U_Option_Button>
     public List<BTN> getData() =>
         [.. btns.Select(btn => new BTN(btn.Entity.Name, ToLayout(btn.Entity.LocalPosition.AsVector2()), btn.Size))];
 
-    /// <summary>Sizes each button that the layout names and docks it to the side it is on.</summary>
+    /// <summary>
+    /// Sizes each button that the layout names, to whole units toward zero, and docks it to the side it is on. A button
+    /// that the layout does not name keeps its place and size; a name without a button is passed over.
+    /// </summary>
     public void setData(List<BTN> layout, IEnumerable<Widget> buttons)
     {
         foreach (var button in buttons)
             if (layout.Find(btn => btn._name == button.Entity.Name) is { } entry)
             {
-                var (place, size) = (entry._pos, Vector2.Round(entry._size));
+                var (place, size) = (
+                    entry._pos,
+                    new Vector2(MathF.Truncate(entry._size.X), MathF.Truncate(entry._size.Y))
+                );
                 var side = place.X >= 0 ? Anchor.Right : Anchor.Left;
                 button
                     .Size(size.X, size.Y)

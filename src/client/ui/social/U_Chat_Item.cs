@@ -56,12 +56,13 @@ public sealed class U_Chat_Item : Piece
                     : own ? m_strChatOwnerColor
                     : "";
                 txt_name.Text = Localization.Format(own ? "CHAT_1" : "CHAT_2", m.str_name) + Badge(m.type);
+                // The sender line takes the prefix's colour on the own line only; another's keeps the plain one.
                 txt_name.Color =
-                    m.type == PACKET_CHAT.GHOST ? GhostColor
-                    : own ? m_ownerColor
-                    : Palette.Muted;
+                    !own ? Palette.Muted
+                    : m.type == PACKET_CHAT.GHOST ? GhostColor
+                    : m_ownerColor;
                 txt_msg.Text = prefix + m.str_info;
-                img_icon.Color = own ? m_ownerColor : Palette.Line;
+                img_icon.Color = own ? m_ownerColor : Color.White;
                 break;
             case PACKET_CHAT.WHISPER:
                 txt_name.Text = own
@@ -178,11 +179,11 @@ public sealed class U_Chat_Item : Piece
         actions.SetActive(false);
     }
 
+    /// <summary>Team lines share the tab of all lines, so they say what they are; a ghost line is told by its grey.</summary>
     private static string Badge(PACKET_CHAT type) =>
         type switch
         {
             PACKET_CHAT.TEAM => $"  {Localization.Get("CHAT_BADGE_TEAM")}",
-            PACKET_CHAT.GHOST => $"  {Localization.Get("CHAT_BADGE_GHOST")}",
             _ => "",
         };
 }

@@ -87,7 +87,8 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
         setChannelName(channel, room);
         check_TeamChatting();
         SetToggle(mode);
-        OnChangeChatToggle();
+        // Showing keeps the target that was chosen last time; only a tab that is clicked chooses a new one.
+        RefreshTable();
         input_channel.Placeholder.Text = Localization.Format("#CHAT_005", 1, 100);
         txt_guest.SetActive(false);
         input.SetActive(true);
@@ -209,21 +210,21 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
         tabs.Show((int)mode);
     }
 
-    /// <summary>Shows the table of the tab that is on. Only changing the tab changes the target.</summary>
+    /// <summary>A tab is clicked: it shows its table and picks its target; the whispers tab, the last who whispered.</summary>
     public void OnChangeChatToggle()
     {
         switch (GetCurrentMode())
         {
-            case eMode.ALL or eMode.NORMAL when !IsName(Target) || Target == CHAT_CLAN:
-                Target = Targets.Contains(CHAT_TEAM) && Target == CHAT_TEAM ? CHAT_TEAM : CHAT_NORMAL;
-                break;
             case eMode.CLAN:
                 Target = CHAT_CLAN;
                 break;
             case eMode.WHISPER when m_LastRecvWhisper is { str_name.Length: > 0 } last:
                 OnEvent(UIDefine.UIMsg.CHAT_POPUP_WHISPER, last.str_name);
                 break;
-            case eMode.WHISPER when !IsName(Target):
+            // The whispers tab keeps a name that was chosen, so that opening it never makes the next line public.
+            case eMode.WHISPER when IsName(Target):
+                break;
+            default:
                 Target = CHAT_NORMAL;
                 break;
         }
@@ -324,6 +325,7 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
     public bool CanChatPopupView() =>
         !(
             isActive()
+            || U_UpgradeCharacter.isActive()
             || U_Popup.isActive()
             || U_Letter.isActive()
             || U_PlayerCard.isActive()
@@ -333,6 +335,7 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
             || U_RoomList.isActive()
             || U_RoomMode.isActive()
             || U_RoomMake.isActive()
+            || U_ContinueAttend.isActive()
             || U_ChatSetReservedWord.isActive()
         );
 

@@ -97,10 +97,10 @@ public partial class U_Friend
             makeAddFailMessge(known);
             return;
         }
-        HttpManager.WWW_ISOK(
-            "friend_add",
-            new { obj.GUID, TYPE = nType },
-            (error, _) =>
+        HttpManager.WWW_FriendAdd(
+            obj.GUID,
+            nType,
+            error =>
             {
                 ToastAnswer(error, "FRIEND_NOTIFY_005");
                 obj.DeleFinish?.Invoke(error is not null);
@@ -123,11 +123,7 @@ public partial class U_Friend
             makeAddFailMessge(known);
             return;
         }
-        HttpManager.WWW_ISOK(
-            "friend_add",
-            new { NAME = strPlayerName, TYPE = nType },
-            (error, _) => ToastAnswer(error, "FRIEND_NOTIFY_005")
-        );
+        HttpManager.WWW_FriendAddByName(strPlayerName, nType, error => ToastAnswer(error, "FRIEND_NOTIFY_005"));
     }
 
     public static void makeAddFailMessge(M_FRIEND friend) =>
@@ -147,10 +143,10 @@ public partial class U_Friend
             Toast("FRIEND_NOTIFY_001");
             return;
         }
-        HttpManager.WWW_ISOK(
-            "friend_add",
-            new { GUID = friend.ID, TYPE = Accept },
-            (error, _) =>
+        HttpManager.WWW_FriendAdd(
+            friend.ID,
+            Accept,
+            error =>
             {
                 if (error is not null)
                 {
@@ -165,10 +161,10 @@ public partial class U_Friend
     }
 
     public void WWW_FriendDelete(M_FRIEND friend, int nType) =>
-        HttpManager.WWW_ISOK(
-            "friend_del",
-            new { GUID = friend.ID, TYPE = nType },
-            (error, _) =>
+        HttpManager.WWW_FriendDelete(
+            friend.ID,
+            nType,
+            error =>
             {
                 if (error is not null)
                 {
@@ -186,10 +182,10 @@ public partial class U_Friend
         );
 
     public void WWW_FriendBookMark(M_FRIEND friend, int nType) =>
-        HttpManager.WWW_ISOK(
-            "friend_bookmark",
-            new { GUID = friend.ID, TYPE = nType },
-            (error, _) =>
+        HttpManager.WWW_FriendBookmark(
+            friend.ID,
+            nType,
+            error =>
             {
                 if (error is null)
                     SetBookMark(friend, nType);
@@ -334,12 +330,11 @@ public partial class U_Friend
         var batch = users.Take(m_CountServerSendByUserInfo).ToList();
         var rest = users.Skip(batch.Count).ToList();
         U_LoadingBar.instance.View(true, 10);
-        HttpManager.WWW_String(
-            "user_for_quorbsn_list",
-            new { QUORBSN_LIST = batch.Select(user => user.Quorbsn).ToArray() },
-            json =>
+        HttpManager.WWW_PlayersBySerials(
+            [.. batch.Select(user => user.Quorbsn)],
+            rows =>
             {
-                foreach (var entry in MyJson.TryDeserialize<List<FriendList>>(json) ?? [])
+                foreach (var entry in rows)
                     if (!Data.friendsByFacebook.Exists(friend => friend.QUORBSN == entry.QUORBSN))
                         Data.friendsByFacebook.Add(
                             FriendHelper.Marshaling(

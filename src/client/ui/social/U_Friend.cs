@@ -74,20 +74,18 @@ public partial class U_Friend : Screen<U_Friend>, IUIBase
     public void WWW_FriendList()
     {
         if (CanRequestFriendList())
-            HttpManager.WWW_String("friend_list", null, OnFriendList);
+            HttpManager.WWW_Friend(OnFriendList);
         else if (m_eCurrentItemKind == eItemKind.NONE)
             ChangeTab(eItemKind.FRIEND);
     }
 
     /// <summary>A failed reply keeps the list that was there, says so, and lets the player try again at once.</summary>
-    private void OnFriendList(string? json)
+    private void OnFriendList(List<M_FRIEND>? entries)
     {
-        var entries = json is null ? null : MyJson.TryDeserialize<List<FriendList>>(json);
         if (entries is null)
             U_Message.instance.View(Localization.Get("FRIEND_LIST_FAILED"));
         else
         {
-            Data.friends = [.. entries.Select(entry => FriendHelper.Marshaling(entry, ""))];
             m_nFriendCount = CountFriends();
             TimeManager.instance.FriendUpdateTime = GlobalConst.MinRequestFriendTime;
             Data.SetFriendNew(Data.friends.Exists(friend => friend.FRIEND_TYPE == FRIEND_TYPE.FRIEND_REQUEST));

@@ -55,7 +55,8 @@ public abstract class U_Letter_Item : Piece
     /// <summary>Answers the letter. On success the letter leaves the mailbox and the row is destroyed at once.</summary>
     public void Remove(SELECT res, Action<M_ERROR?, string?> callback) =>
         HttpManager.WWW_LetterRead(
-            new { ID = letter.ID, RES = (int)res },
+            letter.ID,
+            (int)res,
             (error, json) =>
             {
                 if (error == null)

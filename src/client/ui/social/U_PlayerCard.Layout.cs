@@ -75,7 +75,7 @@ public partial class U_PlayerCard
             .Button(
                 "btn_LevelupReward",
                 "PLAYER_CARD_RANK_REWARDS",
-                () => U_Event_RankUpReward.instance.View(true, null),
+                btn_RankupRewardView,
                 Tone.Quiet,
                 icon: "icon_trophy"
             )

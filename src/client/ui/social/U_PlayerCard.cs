@@ -220,6 +220,23 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
         GameUIManager.instance.RemovePanel(Entity);
     }
 
+    /// <summary>The server first pays what the levels reached still owe; the rewards then open with what it holds.</summary>
+    public void btn_RankupRewardView()
+    {
+        U_LoadingBar.instance.View(true, 10);
+        HttpManager.WWW_LevelReward(LevelRewardRes);
+    }
+
+    public void LevelRewardRes(M_ERROR? err, string? json)
+    {
+        U_LoadingBar.instance.View(false);
+        if (err != null)
+            return;
+        MyJson.UpdatePlayerPurchaseLimit(json);
+        MyJson.UpdateFromMember(json, Data.player.MONEY);
+        U_Event_RankUpReward.instance.View(true, null);
+    }
+
     /// <summary>A ban counts against the room's allowance once the battle server has carried it out.</summary>
     public void btn_Ban()
     {

@@ -20,6 +20,12 @@ internal sealed class RecordContracts : DefaultContractResolver
         var declared = member is FieldInfo field ? nullability.Create(field) : nullability.Create((PropertyInfo)member);
         if (declared.WriteState == NullabilityState.NotNull)
             property.NullValueHandling = NullValueHandling.Ignore;
+        // A member of a request that the server must see even when it is null.
+        if (
+            member.GetCustomAttribute<System.Text.Json.Serialization.JsonIgnoreAttribute>()?.Condition
+            == System.Text.Json.Serialization.JsonIgnoreCondition.Never
+        )
+            property.NullValueHandling = NullValueHandling.Include;
         return property;
     }
 

@@ -5,31 +5,33 @@ public partial class HttpManager
 {
     private static M_PLAYER Player => DataManager.instance.player;
 
-    public static void WWW_PRELOGIN(Action<M_ERROR?, string?>? cb) => WWW_ISOK("prelogin", null, cb);
+    public static void WWW_PRELOGIN(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new PrepareSignIn(), cb);
 
-    public static void WWW_Login(Action<M_ERROR?, string?>? cb) => WWW_ISOK("login", HTTP_Query.Login(), cb);
+    public static void WWW_Login(Action<M_ERROR?, string?>? cb) => WWW_ISOK(HTTP_Query.Login(), cb);
 
     public static void WWW_CreateAccount(Action<string?, M_ERROR?> cb) =>
-        WWW_ISOK("create", HTTP_Query.Create(), (error, json) => cb(json, error));
+        WWW_ISOK(HTTP_Query.Create(), (error, json) => cb(json, error));
 
     public static void WWW_Connect_Platform(string? gid, string? fid, Action<M_ERROR?, string?> cb)
     {
-        if (HTTP_Query.Connect_Platform(gid, fid) is { } body)
-            WWW_ISOK("platform_link", body, cb);
+        if (HTTP_Query.Connect_Platform(gid, fid) is { } link)
+            WWW_ISOK(
+                new LinkPlatform(link.GetValueOrDefault("GPLUS"), link.GetValueOrDefault("FACEBOOK"), link["EMAIL"]),
+                cb
+            );
         else
             cb(null, null);
     }
 
-    public static void WWW_Platform_List(Action<M_ERROR?, string?>? cb) => WWW_ISOK("platform_list", null, cb);
+    public static void WWW_Platform_List(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ListPlatforms(), cb);
 
-    public static void WWW_Myinfo(Action<bool> cb) => WWW_String("myinfo", null, json => cb(MyJson.UpdatePlayer(json)));
+    public static void WWW_Myinfo(Action<bool> cb) => WWW_String(new OwnInfo(), json => cb(MyJson.UpdatePlayer(json)));
 
     public static void WWW_MyMoney(Action<bool>? cb)
     {
         GameServices.Notices.Busy(true);
         WWW_String(
-            "money",
-            null,
+            new OwnMoney(),
             json =>
             {
                 GameServices.Notices.Busy(false);
@@ -40,21 +42,19 @@ public partial class HttpManager
     }
 
     public static void WWW_Userinfo(int uid, Action<M_PLAYER?> cb) =>
-        WWW_String("user_info", new { GUID = uid }, json => cb(MyJson.TryDeserialize<M_PLAYER>(json)));
+        WWW_String(new PlayerCard(uid), json => cb(MyJson.TryDeserialize<M_PLAYER>(json)));
 
-    public static void WWW_LevelReward(Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK("level_reward", new { GUID = Player.ID }, cb);
+    public static void WWW_LevelReward(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ClaimLevelRewards(Player.ID), cb);
 
-    public static void WWW_SinglemodeReward(Action<M_ERROR?, string?>? cb) => WWW_ISOK("single_mode_reward", null, cb);
+    public static void WWW_SinglemodeReward(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ClaimStageRewards(), cb);
 
     public static void WWW_TutorialComplete(int flag, int reward, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK("tutorial", new { VALUE = flag, REWARD = reward }, cb);
+        WWW_ISOK(new CompleteTutorial(flag, reward), cb);
 
     /// <summary>Refuses (1) or allows (0) push messages, or only asks (-1). Calls back with whether they are allowed.</summary>
     public static void WWW_PushSetting(int type, Action<bool>? cb) =>
         WWW_ISOK(
-            "deny_push",
-            new { DENY = type },
+            new DenyPush(type),
             (error, json) =>
             {
                 if (error != null)
@@ -64,11 +64,10 @@ public partial class HttpManager
             }
         );
 
-    public static void WWW_SAVE_LOG(string text, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK("save_log", new { LOG = text }, cb);
+    public static void WWW_SAVE_LOG(string text, Action<M_ERROR?, string?>? cb) => WWW_ISOK(new SaveLog(text), cb);
 
     public static void WWW_INSTALLPACKAGE(string appName, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK("app_down", new { APK = appName }, cb);
+        WWW_ISOK(new AppInstalled(appName), cb);
 
     private static object? Member(string? json, string key) => MyJson.TryDictionary(json)?.GetValueOrDefault(key);
 }

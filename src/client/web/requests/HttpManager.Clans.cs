@@ -2,7 +2,7 @@ namespace Zarn.Client.Web;
 
 public partial class HttpManager
 {
-    public static void WWW_Clan(int cid, Action<M_ERROR?, string?>? cb) => WWW_ISOK("clan_info", new { ID = cid }, cb);
+    public static void WWW_Clan(int cid, Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ClanInfo(cid), cb);
 
     /// <summary>Fetches the own clan and stores it, but only for a caller who gives a callback.</summary>
     public static void WWW_MYCLAN(int cid, Action<M_ERROR?, string?>? cbClan) =>
@@ -16,78 +16,62 @@ public partial class HttpManager
             }
         );
 
-    public static void WWW_ClanWeekReward(Action<M_ERROR?, string?>? cb) => WWW_ISOK("clan_week_reward", null, cb);
+    public static void WWW_ClanWeekReward(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ClaimClanWeekReward(), cb);
 
     public static void WWW_ClanRename(int id, string name, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK("clan_rename", new { ID = id, NAME = name }, cb);
+        WWW_ISOK(new RenameClan(id, name), cb);
 
     public static void WWW_ClanReMark(int _id, int[] _mark, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK("clan_remark", new { ID = _id, MARK = _mark }, cb);
+        WWW_ISOK(new ChangeClanMark(_id, _mark), cb);
 
     public static void WWW_UniqueClanMark(int _id, int _All, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK("unique_clan_mark", new { ID = _id, ALL = _All }, cb);
+        WWW_ISOK(new EarnClanMarks(_id, _All), cb);
 
     public static void WWW_ClanReFlag(int _ID, int _NATION, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK("clan_nation", new { ID = _ID, NATION = _NATION }, cb);
+        WWW_ISOK(new ChangeClanFlag(_ID, _NATION), cb);
 
-    public static void WWW_ClanExpand(int id, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK("clan_slot", new { ID = id }, cb);
+    public static void WWW_ClanExpand(int id, Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ExpandClan(id), cb);
 
     public static void WWW_ClanNotice(int _id, int _type, string _text, Action<bool> cb) =>
-        WWW_Bool(
-            "clan_notice",
-            new
-            {
-                ID = _id,
-                TYPE = _type,
-                TEXT = _text,
-            },
-            cb
-        );
+        WWW_Bool(new SetClanNotice(_id, _type, _text), cb);
 
     public static void WWW_ClanUnionLog(int _id, int _offset, Action<string?> cb) =>
-        WWW_String("clan_msg_union_log", new { ID = _id, OFFSET = _offset }, cb);
+        WWW_String(new ClanBoardAndLog(_id, _offset), cb);
 
     public static void WWW_ClanBoards(int _id, int _offset, Action<string?> cb) =>
-        WWW_String("clan_msg_list", new { ID = _id, OFFSET = _offset }, cb);
+        WWW_String(new ClanBoard(_id, _offset), cb);
 
     public static void WWW_ClanLogs(int _id, int _offset, Action<string?> cbBoard) =>
-        WWW_Text("clan_log", new { ID = _id, OFFSET = _offset }, cbBoard);
+        WWW_Text(new ClanLog(_id, _offset), cbBoard);
 
-    public static void WWW_ClanSearch(int _type, object? _value, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK("clan_search", new Dictionary<string, object?> { ["TYPE"] = _type, ["VALUE"] = _value }, cb);
-
-    public static void WWW_ClanCreate(string name, int _nation, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK("clan_make", new { NAME = name, NATION = _nation }, cb);
-
-    public static void WWW_ClanMemberGradeChange(M_CLAN_MEMBER member, TYPE_CLAN_MEMBER type, Action<bool> cb) =>
-        WWW_Bool(
-            "clan_grade",
-            new
-            {
-                member.ID,
-                member.GUID,
-                TYPE = type,
-            },
-            cb
+    /// <summary>Calls back with the clans found, or with the error; an unreadable reply finds none.</summary>
+    public static void WWW_ClanSearch(int _type, object? _value, Action<M_ERROR?, List<M_CLAN_SEARCH>?> cb) =>
+        WWW_ISOK(
+            new SearchClans(_type, _value),
+            (error, json) => cb(error, error == null ? MyJson.TryDeserialize<List<M_CLAN_SEARCH>>(json) : null)
         );
 
-    public static void WWW_ClanExit(int _id, Action<bool> cb) => WWW_Bool("clan_exit", new { ID = _id }, cb);
+    public static void WWW_ClanCreate(string name, int _nation, Action<M_ERROR?, string?>? cb) =>
+        WWW_ISOK(new FoundClan(name, _nation), cb);
 
-    public static void WWW_ClanRemove(int _id, Action<bool> cb) => WWW_Bool("clan_remove", new { ID = _id }, cb);
+    public static void WWW_ClanMemberGradeChange(M_CLAN_MEMBER member, TYPE_CLAN_MEMBER type, Action<bool> cb) =>
+        WWW_Bool(new ChangeClanGrade(member.ID, member.GUID, (int)type), cb);
+
+    public static void WWW_ClanExit(int _id, Action<bool> cb) => WWW_Bool(new LeaveClan(_id), cb);
+
+    public static void WWW_ClanRemove(int _id, Action<bool> cb) => WWW_Bool(new DissolveClan(_id), cb);
 
     public static void WWW_ClanBoard_MSG_Remove(int _clanID, int _uid, Action<string?> cb_msg_remove) =>
-        WWW_Text("clan_msg_remove", new { ID = _clanID, UID = _uid }, cb_msg_remove);
+        WWW_Text(new RemoveClanPost(_clanID, _uid), cb_msg_remove);
 
     public static void WWW_ClanBoardWrite(int _id, string _text, Action<string?> cb) =>
-        WWW_Text("clan_msg_write", new { ID = _id, TEXT = _text }, cb);
+        WWW_Text(new WriteClanPost(_id, _text), cb);
 
-    public static void WWW_ClanMembers(int cid, Action<string?> cb) => WWW_Text("clan_members", new { ID = cid }, cb);
+    public static void WWW_ClanMembers(int cid, Action<string?> cb) => WWW_Text(new ClanMembers(cid), cb);
 
     public static void WWW_ClanInvite(int cid, int uid, Action<M_ERROR?, string?> cb) =>
         WWW_ISOK(
-            "clan_invite",
-            new { GUID = uid },
+            new InviteToClan(uid),
             (error, json) =>
             {
                 if (error == null)
@@ -96,24 +80,14 @@ public partial class HttpManager
             }
         );
 
-    public static void WWW_ClanJoin(int id, Action<bool> cb) => WWW_Bool("clan_join", new { ID = id }, cb);
+    public static void WWW_ClanJoin(int id, Action<bool> cb) => WWW_Bool(new JoinClan(id), cb);
 
-    public static void WWW_ClanRank(int _Id, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK("clan_rank", new { ID = _Id }, cb);
+    public static void WWW_ClanRank(int _Id, Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ClanRank(_Id), cb);
 
     public static void WWW_ClanRankList(int _type, int _startId, int _count, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK(
-            "clan_rank_list",
-            new
-            {
-                TYPE = _type,
-                START_ID = _startId,
-                COUNT = _count,
-            },
-            cb
-        );
+        WWW_ISOK(new ClanRankList(_type, _startId, _count), cb);
 
     /// <summary>As <see cref="WWW_String"/>, but an empty body counts as none.</summary>
-    private static void WWW_Text(string protocol, object obj, Action<string?> cb) =>
-        WWW_String(protocol, obj, text => cb(text is "" ? null : text));
+    private static void WWW_Text(IWebRequest request, Action<string?> cb) =>
+        WWW_String(request, text => cb(text is "" ? null : text));
 }

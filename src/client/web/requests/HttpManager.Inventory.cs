@@ -4,8 +4,7 @@ public partial class HttpManager
 {
     public static void WWW_MyInventory(Action<bool> cb) =>
         WWW_ISOK(
-            "inventory",
-            null,
+            new OwnInventory(),
             (error, json) =>
             {
                 if (error != null || !string.IsNullOrEmpty(json))
@@ -39,17 +38,7 @@ public partial class HttpManager
 
     private static void SendEquip(long primary, long second, long knife, long character, Action<M_ERROR?, string?> cb)
     {
-        WWW_ISOK(
-            "equip",
-            new
-            {
-                WEAPON_1 = Given(primary),
-                WEAPON_2 = Given(second),
-                WEAPON_3 = Given(knife),
-                CHARACTER = Given(character),
-            },
-            cb
-        );
+        WWW_ISOK(new Equip(Given(primary), Given(second), Given(knife), Given(character)), cb);
 
         static long? Given(long uid) => uid > 0 ? uid : null;
     }
@@ -57,13 +46,13 @@ public partial class HttpManager
     public static void WWW_SellWeapon(List<M_WEAPON>? target, Action<M_ERROR?, string?> cb)
     {
         if (target != null)
-            WWW_ISOK("sell", new { ID = Uids(target) }, cb);
+            WWW_ISOK(new SellWeapons(Uids(target)), cb);
     }
 
     public static void WWW_UpgradeChar(M_CHARACTER? target, bool isGold, Action<M_ERROR?, string?> cb)
     {
         if (target != null)
-            WWW_ISOK("upgrade_char", new { target.ID, BYCASH = isGold ? 0 : 1 }, cb);
+            WWW_ISOK(new UpgradeCharacter(target.ID, isGold ? 0 : 1), cb);
     }
 
     public static void WWW_UpgradeWeapon(
@@ -74,29 +63,20 @@ public partial class HttpManager
     )
     {
         if (target != null && source != null)
-            WWW_ISOK(
-                "upgrade",
-                new
-                {
-                    TARGET = target.UID,
-                    SOURCE = Uids(source),
-                    BYCASH = IsCash ? 1 : 0,
-                },
-                cb
-            );
+            WWW_ISOK(new UpgradeWeapon(target.UID, Uids(source), IsCash ? 1 : 0), cb);
     }
 
     public static void WWW_MixWeapon(M_WEAPON? target, M_WEAPON? source, Action<M_ERROR?, string?> cb)
     {
         if (target != null && source != null)
-            WWW_ISOK("classup", new { TARGET = target.UID, SOURCE = source.UID }, cb);
+            WWW_ISOK(new ClassUpWeapon(target.UID, source.UID), cb);
     }
 
     public static void WWW_BreakupWeapon(M_WEAPON? target, Action<M_ERROR?, string?> cb)
     {
         if (target != null)
-            WWW_ISOK("disjoin", new { TARGET = target.UID }, cb);
+            WWW_ISOK(new BreakUpWeapon(target.UID), cb);
     }
 
-    private static List<long> Uids(List<M_WEAPON> weapons) => weapons.ConvertAll(weapon => weapon.UID);
+    private static long[] Uids(List<M_WEAPON> weapons) => [.. weapons.Select(weapon => weapon.UID)];
 }

@@ -8,8 +8,7 @@ public partial class HttpManager
     /// </summary>
     public static void WWW_Letter(Action<M_ERROR?, List<M_LETTER>?> cbLetter) =>
         WWW_ISOK(
-            "msg_list",
-            null,
+            new ListLetters(),
             (error, json) =>
             {
                 var letters = error == null ? MyJson.TryDeserialize<List<M_LETTER>>(json) : null;
@@ -22,6 +21,7 @@ public partial class HttpManager
     private static M_ERROR Unreadable() =>
         new() { TYPE = M_ERROR.TYPE_ERROR.DATA, MSG = Localization.Get("LETTER_LOAD_FAILED") };
 
-    /// <param name="letter">The body: the letter's ID, and RES 1 to accept or receive or 0 to decline or delete.</param>
-    public static void WWW_LetterRead(object letter, Action<M_ERROR?, string?>? cb) => WWW_ISOK("msg_read", letter, cb);
+    /// <param name="res">1 to accept or receive, 0 to decline or delete.</param>
+    public static void WWW_LetterRead(long id, int res, Action<M_ERROR?, string?>? cb) =>
+        WWW_ISOK(new AnswerLetter(id, res), cb);
 }

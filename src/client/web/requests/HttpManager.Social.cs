@@ -6,8 +6,7 @@ public partial class HttpManager
 
     public static void WWWFriendNew(Action<bool> cbIsNew) =>
         WWW_ISOK(
-            "friend_new",
-            null,
+            new CountFriendRequests(),
             (error, json) =>
             {
                 if (error != null)
@@ -18,23 +17,48 @@ public partial class HttpManager
             }
         );
 
+    /// <summary>Asks for the friends and stores them; a failure keeps those that were known and calls back with null.</summary>
     public static void WWW_Friend(Action<List<M_FRIEND>?> cbFriend) =>
         WWW_String(
-            "friend_list",
-            null,
+            new ListFriends(),
             json =>
             {
-                var friends = MyJson.TryDeserialize<List<M_FRIEND>>(json);
+                var friends = FriendRows(json);
                 if (friends != null)
                     DataManager.instance.friends = friends;
                 cbFriend(friends);
             }
         );
 
+    /// <summary>The members of the own clan, or null when they could not be had.</summary>
+    public static void WWW_ClanFriends(Action<List<M_FRIEND>?> cb) =>
+        WWW_String(new ListClanFriends(), json => cb(FriendRows(json)));
+
+    /// <summary>The rows of those players of the platform's network that have accounts here; none after a failure.</summary>
+    public static void WWW_PlayersBySerials(long[] serials, Action<List<FriendList>> cb) =>
+        WWW_String(new PlayersBySerials(serials), json => cb(MyJson.TryDeserialize<List<FriendList>>(json) ?? []));
+
+    private static List<M_FRIEND>? FriendRows(string? json) =>
+        MyJson.TryDeserialize<List<FriendList>>(json)?.ConvertAll(row => FriendHelper.Marshaling(row, ""));
+
+    /// <summary>Asks a player, by id, to be a friend (TYPE 0), or accepts their request (1).</summary>
+    public static void WWW_FriendAdd(int uid, int type, Action<M_ERROR?> cb) =>
+        WWW_ISOK(new AddFriend(GUID: uid, TYPE: type), (error, _) => cb(error));
+
+    public static void WWW_FriendAddByName(string name, int type, Action<M_ERROR?> cb) =>
+        WWW_ISOK(new AddFriend(NAME: name, TYPE: type), (error, _) => cb(error));
+
+    /// <summary>Ends a friendship (TYPE 0) or refuses a request (1).</summary>
+    public static void WWW_FriendDelete(int uid, int type, Action<M_ERROR?> cb) =>
+        WWW_ISOK(new RemoveFriend(uid, type), (error, _) => cb(error));
+
+    /// <summary>Stars a friend (TYPE 0) or takes the star away (1).</summary>
+    public static void WWW_FriendBookmark(int uid, int type, Action<M_ERROR?> cb) =>
+        WWW_ISOK(new BookmarkFriend(uid, type), (error, _) => cb(error));
+
     public static void WWW_AddFriend(int uid) =>
         WWW_ISOK(
-            "friend_add",
-            new { GUID = uid },
+            new AddFriend(GUID: uid),
             (error, json) =>
             {
                 if (error != null || string.IsNullOrEmpty(json))
@@ -47,8 +71,7 @@ public partial class HttpManager
 
     public static void WWW_RemoveFriend(int uid) =>
         WWW_Bool(
-            "friend_del",
-            new { GUID = uid },
+            new RemoveFriend(uid),
             removed =>
             {
                 if (removed)
@@ -62,8 +85,7 @@ public partial class HttpManager
         if (!MayPoll(instance.CheckCallTimeByLetterIsNew))
             return;
         WWW_String(
-            "msg_new",
-            null,
+            new CountNewLetters(),
             json =>
             {
                 var news = MyJson.TryDeserialize<M_FREQUENT>(json);
@@ -74,11 +96,12 @@ public partial class HttpManager
         );
     }
 
-    public static void WWW_FIND(TYPE_FIND find, string name, Action<TYPE_FIND, M_ERROR?, string?> cb) =>
-        WWW_ISOK("find", new { TYPE = find, NAME = name }, (error, json) => cb(find, error, json));
+    /// <summary>Calls back with the id found, or null when the reply names none.</summary>
+    public static void WWW_FIND(TYPE_FIND find, string name, Action<TYPE_FIND, M_ERROR?, int?> cb) =>
+        WWW_ISOK(new FindByName((int)find, name), (error, found) => cb(find, error, found?.ID));
 
     public static void WWW_INVITE_DENY(int friend, int clan, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK("deny_invite", new { FRIEND_DENY = friend, CLAN_DENY = clan }, cb);
+        WWW_ISOK(new DenyInvitations(friend, clan), cb);
 
     /// <summary>The Unix time that many seconds from now.</summary>
     private static long InSeconds(int seconds) => TimeManager.instance.getUnixTime() + seconds;

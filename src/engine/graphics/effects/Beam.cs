@@ -1,4 +1,4 @@
-namespace Zarn.Engine.Graphics;
+namespace Zarn.Engine.Graphics.Effects;
 
 /// <summary>A line of some width between two world points, such as a tracer.</summary>
 public sealed class Beam : Renderer

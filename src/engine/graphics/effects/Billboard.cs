@@ -1,4 +1,4 @@
-namespace Zarn.Engine.Graphics;
+namespace Zarn.Engine.Graphics.Effects;
 
 /// <summary>One shape at its entity, facing the camera or fixed in the entity's x-y plane.</summary>
 public sealed class Billboard : Renderer

@@ -1,6 +1,6 @@
 using Zarn.Engine.Physics;
 
-namespace Zarn.Engine.Graphics;
+namespace Zarn.Engine.Graphics.Effects;
 
 /// <summary>A soft dark spot on the ground under its entity, fading as the entity leaves the ground.</summary>
 public sealed class BlobShadow() : Renderer(RenderQueue.Shadows)

@@ -1,4 +1,4 @@
-namespace Zarn.Engine.Graphics;
+namespace Zarn.Engine.Graphics.Effects;
 
 /// <summary>Paints the effect shapes and adds quads of them to a pass.</summary>
 public static class EffectAtlas

@@ -1,4 +1,4 @@
-namespace Zarn.Engine.Graphics;
+namespace Zarn.Engine.Graphics.Effects;
 
 /// <summary>The white pictures that effects are tinted from. They share one texture, so all effects share a draw call.</summary>
 public enum EffectShape

@@ -1,4 +1,4 @@
-namespace Zarn.Engine.Graphics;
+namespace Zarn.Engine.Graphics.Effects;
 
 /// <summary>Lets out particles. A particle's place follows from its age, so living ones cost nothing until drawn.</summary>
 public sealed class ParticleEmitter : Renderer

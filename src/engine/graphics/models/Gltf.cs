@@ -1,4 +1,4 @@
-namespace Zarn.Engine.Graphics;
+namespace Zarn.Engine.Graphics.Models;
 
 /// <summary>
 /// The conversions between glTF, which is right-handed with linear colours, and the engine, which is
@@ -8,6 +8,9 @@ public static class Gltf
 {
     /// <summary>The node extra that holds the index of a coarser mesh, drawn in place of the node's own from afar.</summary>
     public const string FarMeshKey = "far";
+
+    /// <summary>The same for a coarser mesh still, drawn where the node looks tiny.</summary>
+    public const string DistantMeshKey = "distant";
 
     private const float Gamma = 2.2f;
 

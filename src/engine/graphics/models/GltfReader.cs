@@ -3,21 +3,21 @@ using SharpGLTF.Schema2;
 using SharpGLTF.Validation;
 using GltfMaterial = SharpGLTF.Schema2.Material;
 
-namespace Zarn.Engine.Graphics;
+namespace Zarn.Engine.Graphics.Models;
 
 /// <summary>Turns a glTF file into a model, merging all parts that look alike into one mesh.</summary>
-internal sealed class GltfReader
+internal sealed class GltfReader(SightGrid? sight)
 {
     private readonly List<Model.Node> nodes = [];
     private readonly List<Batch> batches = [];
     private readonly Dictionary<Image, Texture> textures = [];
 
-    public static Model Read(byte[] glb)
+    public static Model Read(byte[] glb, SightGrid? sight)
     {
         try
         {
             var file = ModelRoot.ParseGLB(glb, new ReadSettings { Validation = ValidationMode.Skip });
-            var reader = new GltfReader();
+            var reader = new GltfReader(sight);
             foreach (var node in file.DefaultScene?.VisualChildren ?? [])
                 reader.AddNode(node, parent: -1);
             return new Model(reader.nodes, reader.batches.ConvertAll(batch => batch.ToSurface()));
@@ -33,7 +33,8 @@ internal sealed class GltfReader
         int index = nodes.Count;
         var pose = node.LocalTransform.GetDecomposed();
         var extras = node.Extras;
-        var far = TakeFarMesh(node);
+        var far = TakeCoarseMesh(node, Gltf.FarMeshKey);
+        var distant = TakeCoarseMesh(node, Gltf.DistantMeshKey);
         nodes.Add(
             new(
                 node.Name ?? "",
@@ -51,17 +52,19 @@ internal sealed class GltfReader
             bool lightmapped = primitive.VertexAccessors.ContainsKey("TEXCOORD_1");
             (batch = BatchFor(ToMaterial(primitive.Material), index, lightmapped)).Add(primitive, index);
         }
-        // The coarse copy goes with the node's last batch, which is its only one in a figure.
+        // The coarse copies go with the node's last batch, which is its only one in a figure.
         foreach (var primitive in far?.Primitives ?? [])
-            batch?.AddFar(primitive, index);
+            batch?.AddFar(primitive, index, distant: false);
+        foreach (var primitive in distant?.Primitives ?? [])
+            batch?.AddFar(primitive, index, distant: true);
         foreach (var child in node.VisualChildren)
             AddNode(child, index);
     }
 
-    /// <summary>The node's coarse mesh, whose number leaves its extras.</summary>
-    private static SharpGLTF.Schema2.Mesh? TakeFarMesh(Node node)
+    /// <summary>One of the node's coarse meshes, whose number leaves its extras.</summary>
+    private static SharpGLTF.Schema2.Mesh? TakeCoarseMesh(Node node, string key)
     {
-        if (node.Extras is not JsonObject extras || !extras.Remove(Gltf.FarMeshKey, out var number))
+        if (node.Extras is not JsonObject extras || !extras.Remove(key, out var number))
             return null;
         var meshes = node.LogicalParent.LogicalMeshes;
         return number is JsonValue value && value.TryGetValue(out int index) && (uint)index < meshes.Count
@@ -73,7 +76,7 @@ internal sealed class GltfReader
     {
         var batch = batches.FindLast(batch => batch.Accepts(material, node, lightmapped));
         if (batch == null)
-            batches.Add(batch = new Batch(material, lightmapped));
+            batches.Add(batch = new Batch(material, lightmapped, sight));
         return batch;
     }
 
@@ -98,10 +101,11 @@ internal sealed class GltfReader
         return texture;
     }
 
-    private sealed class Batch(Material material, bool isLightmapped)
+    private sealed class Batch(Material material, bool isLightmapped, SightGrid? sight)
     {
         private readonly Geometry near = new();
         private readonly Geometry far = new();
+        private readonly Geometry coarsest = new();
         private readonly List<int> carriers = [];
 
         public bool Accepts(Material other, int node, bool lightmapped) =>
@@ -116,7 +120,8 @@ internal sealed class GltfReader
             near.Add(primitive, carriers.Count - 1);
         }
 
-        public void AddFar(MeshPrimitive primitive, int node) => far.Add(primitive, carriers.IndexOf(node));
+        public void AddFar(MeshPrimitive primitive, int node, bool distant) =>
+            (distant ? coarsest : far).Add(primitive, carriers.IndexOf(node));
 
         /// <summary>Without a coarse copy of every part, the mesh has none.</summary>
         public Model.Surface ToSurface()
@@ -124,13 +129,17 @@ internal sealed class GltfReader
             var mesh = near.ToMesh();
             // Lightmapped meshes are the still scenery, large and seen from every side.
             if (isLightmapped && !material.TwoSided)
-                mesh.SortByFacing();
-            var coarse = far.IsEmpty ? null : far.ToMesh();
-            bool isWhole =
-                coarse?.PartBounds.All(bounds => !bounds.IsEmpty) == true
-                && coarse.PartBounds.Length == mesh.PartBounds.Length;
-            return new(mesh, material, [.. carriers], isLightmapped, isWhole ? coarse : null);
+                mesh.SortByFacing(sight);
+            return new(mesh, material, [.. carriers], isLightmapped, Whole(far, mesh), Whole(coarsest, mesh));
         }
+
+        private static Mesh? Whole(Geometry coarse, Mesh mesh) =>
+            coarse.IsEmpty ? null
+            : coarse.ToMesh() is var copy
+            && copy.PartBounds.All(bounds => !bounds.IsEmpty)
+            && copy.PartBounds.Length == mesh.PartBounds.Length
+                ? copy
+            : null;
     }
 
     private sealed class Geometry

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Zarn.Engine.Graphics;
+namespace Zarn.Engine.Graphics.Models;
 
 /// <summary>A tree of named nodes and the meshes that hang on them, from which any number of copies are made.</summary>
 public sealed class Model
@@ -12,8 +12,9 @@ public sealed class Model
         (this.nodes, this.surfaces) = (nodes, surfaces);
 
     /// <summary>Reads a binary glTF file.</summary>
+    /// <param name="sight">A level's grid, by whose cells its lightmapped meshes are sorted.</param>
     /// <exception cref="InvalidDataException">The bytes are not such a file.</exception>
-    public static Model Load(byte[] glb) => GltfReader.Read(glb);
+    public static Model Load(byte[] glb, SightGrid? sight = null) => GltfReader.Read(glb, sight);
 
     /// <summary>A fresh copy, on its parent's layer.</summary>
     public Entity Instantiate(string name, Entity? parent = null)
@@ -50,6 +51,7 @@ public sealed class Model
             renderer.Mesh = surface.Mesh;
             renderer.Material = surface.Material;
             renderer.FarMesh = surface.Far;
+            renderer.DistantMesh = surface.Distant;
             if (!surface.IsLightmapped)
                 renderer.Parts = Array.ConvertAll(surface.Nodes, index => entities[index]);
         }
@@ -67,7 +69,15 @@ public sealed class Model
 
     /// <param name="Nodes">The node that carries each part of the mesh.</param>
     /// <param name="Far">A coarser copy with the same parts, or null.</param>
-    internal sealed record Surface(Mesh Mesh, Material Material, int[] Nodes, bool IsLightmapped, Mesh? Far);
+    /// <param name="Distant">A coarser one still, or null.</param>
+    internal sealed record Surface(
+        Mesh Mesh,
+        Material Material,
+        int[] Nodes,
+        bool IsLightmapped,
+        Mesh? Far,
+        Mesh? Distant
+    );
 }
 
 /// <summary>The custom data that a model file keeps on a node. All copies of the model share it.</summary>

@@ -14,28 +14,19 @@ internal sealed class ArmoryArea(DesignTables tables)
 
     private static readonly string[] RewardTypes = ["GOLD", "CASH"];
 
-    private sealed record UpgradeRequest(long TARGET, long[] SOURCE, int BYCASH = 0);
-
-    private sealed record MixRequest(long TARGET, long SOURCE);
-
-    private sealed record SellRequest(long[] ID);
-
-    private sealed record DisjoinRequest(long TARGET);
-
     private sealed record Weapon(long Uid, int Design, int Upgrade, WeaponUpgrade Family, UpgradeStep Step);
 
     public void MapTo(WebApi api)
     {
-        api.Map("upgrade", Upgrade);
-        api.Map("classup", ClassUp);
-        api.Map("sell", Sell);
-        api.Map("disjoin", Disjoin);
+        api.Map<UpgradeWeapon>(Upgrade);
+        api.Map<ClassUpWeapon>(ClassUp);
+        api.Map<SellWeapons>(Sell);
+        api.Map<BreakUpWeapon>(Disjoin);
     }
 
     /// <summary>Adds the materials' worth to the target, up to the top of its grade, and uses the materials up.</summary>
-    private object Upgrade(ApiCall call)
+    private object Upgrade(ApiCall call, UpgradeWeapon request)
     {
-        var request = call.Body<UpgradeRequest>();
         if (request.SOURCE.Length == 0)
             throw Refuse.NoMaterial();
         if (request.SOURCE.Contains(request.TARGET))
@@ -59,9 +50,8 @@ internal sealed class ArmoryArea(DesignTables tables)
     }
 
     /// <summary>Mixes a weapon at its grade's threshold with another of that grade into the first step of the next.</summary>
-    private object ClassUp(ApiCall call)
+    private object ClassUp(ApiCall call, ClassUpWeapon request)
     {
-        var request = call.Body<MixRequest>();
         if (request.SOURCE == request.TARGET)
             throw Refuse.TargetAsMaterial();
         var target = Owned(call, [request.TARGET])[0];
@@ -85,9 +75,8 @@ internal sealed class ArmoryArea(DesignTables tables)
         };
     }
 
-    private object Sell(ApiCall call)
+    private object Sell(ApiCall call, SellWeapons request)
     {
-        var request = call.Body<SellRequest>();
         if (request.ID.Length == 0)
             throw Refuse.NothingToSell();
         var sold = Owned(call, request.ID, asMaterial: true);
@@ -102,9 +91,9 @@ internal sealed class ArmoryArea(DesignTables tables)
         };
     }
 
-    private object Disjoin(ApiCall call)
+    private object Disjoin(ApiCall call, BreakUpWeapon request)
     {
-        var weapon = Owned(call, [call.Body<DisjoinRequest>().TARGET], asMaterial: true)[0];
+        var weapon = Owned(call, [request.TARGET], asMaterial: true)[0];
         var rewards = tables.DisjoinRewardsOf(weapon.Step.Grade).ToList();
         UseUp(call, [weapon]);
         foreach (var reward in rewards)

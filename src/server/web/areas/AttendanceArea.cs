@@ -16,30 +16,25 @@ internal sealed record AttendanceView(int[] ATTEND, int TODAY, int[] ACC1020, in
 /// </summary>
 internal sealed class AttendanceArea(DesignTables tables)
 {
-    private sealed record Claim(int DAY);
-
     public void MapTo(WebApi api)
     {
-        api.MapRead(
-            "attend_list",
-            _ => new
+        api.MapRead<AttendanceBoard>(_ => new
+        {
+            M_DAYLY_REWARD = tables.AttendDays.Select(row => new
             {
-                M_DAYLY_REWARD = tables.AttendDays.Select(row => new
-                {
-                    DAY = row.Day,
-                    TYPE = (int)row.Reward.Kind,
-                    ITEM = row.Reward.Items,
-                    ICON = row.Icon,
-                }),
-            }
-        );
-        api.MapRead("attend_serial", _ => new { ATTEND_SERIAL_INFO = tables.AttendSerial.Select(SerialView) });
-        api.Map("attend_1020", ClaimDays);
+                DAY = row.Day,
+                TYPE = (int)row.Reward.Kind,
+                ITEM = row.Reward.Items,
+                ICON = row.Icon,
+            }),
+        });
+        api.MapRead<AttendanceInARow>(_ => new { ATTEND_SERIAL_INFO = tables.AttendSerial.Select(SerialView) });
+        api.Map<ClaimAttendanceDays>(ClaimDays);
         // A client that stayed signed in past midnight marks the new day as a sign-in would; a day is counted once.
-        api.Map("attend", call => SignIn(call));
+        api.Map<Attend>(call => SignIn(call));
         // The tables hold no reward for players who come back after a while, so there is none to list or take.
-        api.MapRead("reattend_list", _ => new { M_DAYLY_REWARD = Array.Empty<object>() });
-        api.MapRead("reattend", _ => throw Refusal.NoComebackReward());
+        api.MapRead<ComebackRewards>(_ => new { M_DAYLY_REWARD = Array.Empty<object>() });
+        api.MapRead<ClaimComebackReward>(_ => throw Refusal.NoComebackReward());
     }
 
     /// <summary>Counts the day once, and answers what the sign-in tells.</summary>
@@ -83,9 +78,9 @@ internal sealed class AttendanceArea(DesignTables tables)
             mailbox.SendReward(call.AccountId, "LETTER_ATTEND_SERIAL", [NumberText(row.Day)], row.Reward, call.Now);
     }
 
-    private object ClaimDays(ApiCall call)
+    private object ClaimDays(ApiCall call, ClaimAttendanceDays request)
     {
-        var days = call.Body<Claim>().DAY;
+        var days = request.DAY;
         var (bit, rewardDay) = days switch
         {
             10 => (1, DesignTables.TenDays),

@@ -13,16 +13,12 @@ internal sealed class CampaignArea(DesignTables tables, ServerOptions options)
     /// <summary>The client shows this error number's text without the number.</summary>
     private const int Unnumbered = 10205;
 
-    private sealed record GiftOrder(string? CODE);
-
-    private sealed record EventCheck(int EID);
-
     public void MapTo(WebApi api)
     {
-        api.Map("single_mode_reward", StageRewards);
-        api.Map("giftcode", RedeemGiftCode);
-        api.Map("event", HotTimes);
-        api.Map("event_on_time_check", _ => new { });
+        api.Map<ClaimStageRewards>(StageRewards);
+        api.Map<RedeemGiftCode>(RedeemGiftCode);
+        api.Map<HotTimes>(HotTimes);
+        api.Map<CheckEventTime>(_ => new { });
     }
 
     /// <summary>
@@ -72,9 +68,9 @@ internal sealed class CampaignArea(DesignTables tables, ServerOptions options)
                 }),
         };
 
-    private object RedeemGiftCode(ApiCall call)
+    private object RedeemGiftCode(ApiCall call, RedeemGiftCode request)
     {
-        var code = call.Body<GiftOrder>().CODE?.Trim() ?? "";
+        var code = request.CODE?.Trim() ?? "";
         if (code.Length is 0 or > LongestCode)
             throw Refusal.NoSuchGiftCode();
         var campaign = call.Store.Campaign;

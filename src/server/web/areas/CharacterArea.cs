@@ -8,9 +8,7 @@ internal sealed class CharacterArea(DesignTables tables)
 {
     private const int StepsPerLevel = 10;
 
-    private sealed record UpgradeOrder(int ID, int BYCASH);
-
-    public void MapTo(WebApi api) => api.Map("upgrade_char", Upgrade);
+    public void MapTo(WebApi api) => api.Map<UpgradeCharacter>(Upgrade);
 
     /// <summary>Refuses a soldier that the account does not own. A loadout names a soldier by its design.</summary>
     public static void RequireOwned(ApiCall call, long design)
@@ -29,9 +27,8 @@ internal sealed class CharacterArea(DesignTables tables)
             throw Refusal.RankNeeded(tables.LevelOf(row.Cost));
     }
 
-    private object Upgrade(ApiCall call)
+    private object Upgrade(ApiCall call, UpgradeCharacter order)
     {
-        var order = call.Body<UpgradeOrder>();
         if (order.BYCASH is not (0 or 1))
             throw Refusal.BadRequest();
         var row = tables.Characters.FirstOrDefault(character => character.Id == order.ID) ?? throw Refusal.BadRequest();

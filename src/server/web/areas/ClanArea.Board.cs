@@ -2,34 +2,28 @@ namespace Zarn.Server.Web.Areas;
 
 internal sealed partial class ClanArea
 {
-    private sealed record Writing(int ID, string TEXT);
-
-    private sealed record Removing(int ID, int UID);
-
     private void MapBoard(WebApi api)
     {
-        api.Map("clan_msg_list", Board);
-        api.Map("clan_log", Log);
-        api.Map("clan_msg_union_log", BoardAndLog);
-        api.Map("clan_msg_write", Write);
-        api.Map("clan_msg_remove", RemovePost);
+        api.Map<ClanBoard>(Board);
+        api.Map<ClanLog>(Log);
+        api.Map<ClanBoardAndLog>(BoardAndLog);
+        api.Map<WriteClanPost>(Write);
+        api.Map<RemoveClanPost>(RemovePost);
     }
 
     /// <summary>
     /// A page of posts, newest first, with the notice. OFFSET counts pages; TIME texts sort as the times do, so the
     /// client's sort by text keeps this order. A page past the last is empty.
     /// </summary>
-    private object Board(ApiCall call)
+    private object Board(ApiCall call, ClanBoard page)
     {
-        var page = call.Body<Paged>();
         var clan = Managed(call, page.ID, Clans.Member);
         return new { NOTICE = clan.Notice, BOARD = Posts(call, clan, page.OFFSET) };
     }
 
     /// <summary>The same page of the board and of the log together, with the notice.</summary>
-    private object BoardAndLog(ApiCall call)
+    private object BoardAndLog(ApiCall call, ClanBoardAndLog page)
     {
-        var page = call.Body<Paged>();
         var clan = Managed(call, page.ID, Clans.Member);
         return new
         {
@@ -54,9 +48,8 @@ internal sealed partial class ClanArea
             .ToList();
     }
 
-    private object Log(ApiCall call)
+    private object Log(ApiCall call, ClanLog page)
     {
-        var page = call.Body<Paged>();
         return Events(call, Managed(call, page.ID, Clans.Member), page.OFFSET);
     }
 
@@ -72,9 +65,8 @@ internal sealed partial class ClanArea
             .ToList();
     }
 
-    private object Write(ApiCall call)
+    private object Write(ApiCall call, WriteClanPost order)
     {
-        var order = call.Body<Writing>();
         var clan = Managed(call, order.ID, Clans.Member);
         var time = TimeText(call);
         var uid = call.Store.ClanBoards.Write(clan.Id, call.AccountId, CheckText(order.TEXT), time);
@@ -82,9 +74,8 @@ internal sealed partial class ClanArea
     }
 
     /// <summary>Writers remove their own posts; the master and staff remove anybody's.</summary>
-    private object RemovePost(ApiCall call)
+    private object RemovePost(ApiCall call, RemoveClanPost order)
     {
-        var order = call.Body<Removing>();
         var clan = Managed(call, order.ID, Clans.Member);
         var post = call.Store.ClanBoards.Post(clan.Id, order.UID) ?? throw ClanRefusals.NoSuchPost();
         if (post.Writer != call.AccountId && clan.Grade < Clans.Staff)

@@ -8,35 +8,22 @@ internal sealed partial class ClanArea
     private const int Introduction = 0,
         BoardNotice = 1;
 
-    private sealed record Founding(string NAME, int NATION);
-
-    private sealed record Naming(int ID, string NAME);
-
-    private sealed record Marking(int ID, int[] MARK);
-
-    private sealed record Flagging(int ID, int NATION);
-
-    private sealed record Noticing(int ID, int TYPE, string TEXT);
-
-    private sealed record Grading(int ID, int GUID, int TYPE);
-
     private void MapManagement(WebApi api)
     {
-        api.Map("clan_make", Make);
-        api.Map("clan_rename", Rename);
-        api.Map("clan_remark", Remark);
-        api.Map("clan_nation", ChangeFlag);
-        api.Map("clan_slot", AddPlace);
-        api.Map("clan_notice", SetNotice);
-        api.Map("clan_grade", ChangeGrade);
-        api.Map("clan_exit", Leave);
-        api.Map("clan_remove", Dissolve);
-        api.Map("clan_join", Apply);
+        api.Map<FoundClan>(Make);
+        api.Map<RenameClan>(Rename);
+        api.Map<ChangeClanMark>(Remark);
+        api.Map<ChangeClanFlag>(ChangeFlag);
+        api.Map<ExpandClan>(AddPlace);
+        api.Map<SetClanNotice>(SetNotice);
+        api.Map<ChangeClanGrade>(ChangeGrade);
+        api.Map<LeaveClan>(Leave);
+        api.Map<DissolveClan>(Dissolve);
+        api.Map<JoinClan>(Apply);
     }
 
-    private object Make(ApiCall call)
+    private object Make(ApiCall call, FoundClan order)
     {
-        var order = call.Body<Founding>();
         Roll(call);
         if (call.Store.Clans.Of(call.AccountId) is not null)
             throw ClanRefusals.AlreadyInClan();
@@ -56,9 +43,8 @@ internal sealed partial class ClanArea
         return new { M_CLAN = Describe(call, call.Store.Clans.Get(id)!, Clans.Master), M_MONEY = call.Money() };
     }
 
-    private object Rename(ApiCall call)
+    private object Rename(ApiCall call, RenameClan order)
     {
-        var order = call.Body<Naming>();
         var clan = Managed(call, order.ID, Clans.Master);
         var name = CheckName(call, order.NAME, clan.Id);
         if (name == clan.Name)
@@ -70,9 +56,8 @@ internal sealed partial class ClanArea
     }
 
     /// <summary>Each layer must be a design of the tables; an earned design only once the clan has earned it.</summary>
-    private object Remark(ApiCall call)
+    private object Remark(ApiCall call, ChangeClanMark order)
     {
-        var order = call.Body<Marking>();
         var clan = Managed(call, order.ID, Clans.Master);
         if (order.MARK.Length != MarkLayers.Length)
             throw Refusal.BadRequest();
@@ -95,9 +80,8 @@ internal sealed partial class ClanArea
         return new { M_MONEY = call.Money() };
     }
 
-    private object ChangeFlag(ApiCall call)
+    private object ChangeFlag(ApiCall call, ChangeClanFlag order)
     {
-        var order = call.Body<Flagging>();
         var clan = Managed(call, order.ID, Clans.Master);
         CheckFlag(order.NATION);
         if (order.NATION == clan.Nation)
@@ -109,9 +93,9 @@ internal sealed partial class ClanArea
     }
 
     /// <summary>Any member may buy the clan its next place, at the price of the expansion row of that size.</summary>
-    private object AddPlace(ApiCall call)
+    private object AddPlace(ApiCall call, ExpandClan request)
     {
-        var clan = Managed(call, call.Body<ById>().ID, Clans.Member);
+        var clan = Managed(call, request.ID, Clans.Member);
         var step =
             tables.ClanExpansions.FirstOrDefault(row => row.MaxMember == clan.MaxMember + 1)
             ?? throw ClanRefusals.LargestAlready();
@@ -127,9 +111,8 @@ internal sealed partial class ClanArea
         return new { M_CLAN = new { MAX_MEMBER = step.MaxMember }, M_MONEY = call.Money() };
     }
 
-    private object SetNotice(ApiCall call)
+    private object SetNotice(ApiCall call, SetClanNotice order)
     {
-        var order = call.Body<Noticing>();
         var clan = Managed(call, order.ID, Clans.Staff);
         var text = CheckText(order.TEXT);
         switch (order.TYPE)
@@ -150,9 +133,8 @@ internal sealed partial class ClanArea
     /// The master gives another member any grade, handing the mastership over with MASTER, and expels anybody else
     /// with 0; staff may only expel members of the lowest grade.
     /// </summary>
-    private object ChangeGrade(ApiCall call)
+    private object ChangeGrade(ApiCall call, ChangeClanGrade order)
     {
-        var order = call.Body<Grading>();
         if (order.TYPE is < 0 or > Clans.Master)
             throw Refusal.BadRequest();
         var own = call.Store.Clans.Of(call.AccountId) ?? throw ClanRefusals.NotMember();
@@ -194,9 +176,9 @@ internal sealed partial class ClanArea
     }
 
     /// <summary>The master cannot leave: a master hands the clan over first, or dissolves it once alone.</summary>
-    private object Leave(ApiCall call)
+    private object Leave(ApiCall call, LeaveClan request)
     {
-        var clan = Managed(call, call.Body<ById>().ID, Clans.Member);
+        var clan = Managed(call, request.ID, Clans.Member);
         if (clan.Grade == Clans.Master)
             throw ClanRefusals.MasterCannotLeave();
         call.Store.Clans.Leave(call.AccountId, call.Now.ToUnixTimeSeconds());
@@ -205,9 +187,9 @@ internal sealed partial class ClanArea
         return new { };
     }
 
-    private object Dissolve(ApiCall call)
+    private object Dissolve(ApiCall call, DissolveClan request)
     {
-        var clan = Managed(call, call.Body<ById>().ID, Clans.Master);
+        var clan = Managed(call, request.ID, Clans.Master);
         if (call.Store.Clans.MemberCount(clan.Id) > 1)
             throw ClanRefusals.MembersLeft();
         call.Store.Clans.Leave(call.AccountId, call.Now.ToUnixTimeSeconds());
@@ -220,9 +202,9 @@ internal sealed partial class ClanArea
     /// An application costs the one join price, whichever screen sends it. It waits for the master or staff, who are
     /// told by mail; a player who left a clan waits out the rules' time before applying anywhere.
     /// </summary>
-    private object Apply(ApiCall call)
+    private object Apply(ApiCall call, JoinClan request)
     {
-        var clan = Open(call, call.Body<ById>().ID);
+        var clan = Open(call, request.ID);
         if (call.Store.Clans.Of(call.AccountId) is not null)
             throw ClanRefusals.AlreadyInClan();
         if (call.Store.Clans.MemberCount(clan.Id) >= clan.MaxMember)
@@ -239,7 +221,7 @@ internal sealed partial class ClanArea
         return new { M_MONEY = call.Money() };
     }
 
-    /// <summary>Without what cannot be seen, as chat lines are.</summary>
+    /// <summary>Without what cannot be seen, as chat lines are, and told apart from the others' as player names are.</summary>
     private string CheckName(ApiCall call, string given, int own = 0)
     {
         if (given.Trim().Any(char.IsControl))
@@ -249,7 +231,9 @@ internal sealed partial class ClanArea
             throw ClanRefusals.NameLength();
         if (tables.BannedWords.IsIn(name))
             throw Refusal.NameBanned();
-        if (call.Store.Clans.Named(name) is { } holder && holder.Id != own)
+        // A look-alike of another clan's name would pass for that clan on every list and card.
+        var key = ChatText.NameKey(name);
+        if (call.Store.Clans.All().Any(held => held.Id != own && ChatText.NameKey(held.Name) == key))
             throw ClanRefusals.NameTaken();
         return name;
     }

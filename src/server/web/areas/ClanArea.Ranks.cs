@@ -18,10 +18,6 @@ internal sealed partial class ClanArea
         SearchById = 1,
         SearchByName = 2;
 
-    private sealed record RankPage(int TYPE, int START_ID, int COUNT);
-
-    private sealed record SearchOrder(int TYPE, JsonElement? VALUE = null);
-
     /// <summary>Every clan in ranking order: most points first, the older clan first among equals.</summary>
     private static List<Clan> Ranked(ApiCall call, RankType type) =>
         [.. call.Store.Clans.All().OrderByDescending(clan => PointsOf(clan, type)).ThenBy(clan => clan.Id)];
@@ -48,9 +44,8 @@ internal sealed partial class ClanArea
     /// One page of a ranking. An entry's ID is its place, from which the next page starts; past the last clan the
     /// page is empty, which ends the list.
     /// </summary>
-    private object RankList(ApiCall call)
+    private object RankList(ApiCall call, ClanRankList page)
     {
-        var page = call.Body<RankPage>();
         if (!Enum.IsDefined((RankType)page.TYPE) || page.START_ID < 1 || page.COUNT < 1)
             throw Refusal.BadRequest();
         Roll(call);
@@ -66,9 +61,9 @@ internal sealed partial class ClanArea
     }
 
     /// <summary>The own clan's entry in each ranking, with the stamps that tell the client whether its lists are old.</summary>
-    private object OwnRank(ApiCall call)
+    private object OwnRank(ApiCall call, ClanRank request)
     {
-        var id = call.Body<ById>().ID;
+        var id = request.ID;
         Roll(call);
         if (call.Store.Clans.Of(call.AccountId)?.Id != id)
             throw ClanRefusals.NotMember();
@@ -110,11 +105,10 @@ internal sealed partial class ClanArea
         };
 
     /// <summary>All clans by their points, one clan by its id, or the clans whose names hold the text.</summary>
-    private object Search(ApiCall call)
+    private object Search(ApiCall call, SearchClans order)
     {
-        var order = call.Body<SearchOrder>();
         Roll(call);
-        var value = order.VALUE is { ValueKind: JsonValueKind.String or JsonValueKind.Number } given
+        var value = order.VALUE is JsonElement { ValueKind: JsonValueKind.String or JsonValueKind.Number } given
             ? given.ToString().Trim()
             : "";
         var clans = order.TYPE switch

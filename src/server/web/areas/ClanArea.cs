@@ -15,27 +15,23 @@ internal sealed partial class ClanArea(DesignTables tables, ServerOptions option
 
     private ClanRules Rules => options.ClanRules;
 
-    private sealed record ById(int ID);
-
-    private sealed record Paged(int ID, int OFFSET);
-
     public void MapTo(WebApi api)
     {
-        api.Map("clan_info", Info);
-        api.Map("clan_members", Members);
-        api.Map("clan_week_reward", WeekReward);
-        api.Map("unique_clan_mark", UniqueMarks);
-        api.Map("clan_search", Search);
-        api.Map("clan_rank", OwnRank);
-        api.Map("clan_rank_list", RankList);
+        api.Map<ClanInfo>(Info);
+        api.Map<ClanMembers>(Members);
+        api.Map<ClaimClanWeekReward>(WeekReward);
+        api.Map<EarnClanMarks>(UniqueMarks);
+        api.Map<SearchClans>(Search);
+        api.Map<ClanRank>(OwnRank);
+        api.Map<ClanRankList>(RankList);
         MapManagement(api);
         MapBoard(api);
     }
 
     /// <summary>Any clan, as its card and its information show it; the caller's grade when it is the caller's.</summary>
-    private object Info(ApiCall call)
+    private object Info(ApiCall call, ClanInfo request)
     {
-        var clan = Open(call, call.Body<ById>().ID);
+        var clan = Open(call, request.ID);
         var own = call.Store.Clans.Of(call.AccountId);
         return Describe(call, clan, own?.Id == clan.Id ? own.Grade : 0);
     }
@@ -44,9 +40,9 @@ internal sealed partial class ClanArea(DesignTables tables, ServerOptions option
     /// Only a member sees the member list; somebody who is no longer in the clan is told so with its own number, on
     /// which the client forgets the clan.
     /// </summary>
-    private object Members(ApiCall call)
+    private object Members(ApiCall call, ClanMembers request)
     {
-        var id = call.Body<ById>().ID;
+        var id = request.ID;
         Roll(call);
         if (call.Store.Clans.Of(call.AccountId)?.Id != id)
             throw ClanRefusals.NotMember();
@@ -86,9 +82,8 @@ internal sealed partial class ClanArea(DesignTables tables, ServerOptions option
     /// The master's clan earns the locked designs whose condition it meets today; the reply names all it owns when
     /// asked, and those it has not yet been told of as new.
     /// </summary>
-    private object UniqueMarks(ApiCall call)
+    private object UniqueMarks(ApiCall call, EarnClanMarks body)
     {
-        var body = call.Body<UniqueMarkOrder>();
         var clan = Managed(call, body.ID, Clans.Master);
         var day = DateOnly.FromDateTime(call.Now.UtcDateTime);
         var weekPlace = Places(call, clan.Id, RankType.LastWeek);
@@ -111,8 +106,6 @@ internal sealed partial class ClanArea(DesignTables tables, ServerOptions option
             NEW = ByLayer(earned.Where(mark => !mark.Told)),
         };
     }
-
-    private sealed record UniqueMarkOrder(int ID, int ALL);
 
     private static Dictionary<string, int[]> ByLayer(IEnumerable<EarnedMark> marks) =>
         marks

@@ -9,12 +9,10 @@ internal sealed class DayMissionArea(DesignTables tables)
     /// <summary>The statistic of the missions that count every match played, whatever its outcome.</summary>
     private const string Played = "PLAY";
 
-    private sealed record Claim(int CHALLENGE);
-
     public void MapTo(WebApi api)
     {
-        api.MapRead("challenge_goal", Missions);
-        api.Map("challenge_reward", TakeReward);
+        api.MapRead<ListDayMissions>(Missions);
+        api.Map<ClaimDayMission>(TakeReward);
     }
 
     /// <summary>Adds a paid match's figures to the day's.</summary>
@@ -51,9 +49,9 @@ internal sealed class DayMissionArea(DesignTables tables)
     }
 
     /// <summary>1 and on claim the day's missions in order, and 0 the reward for taking all of theirs.</summary>
-    private object TakeReward(ApiCall call)
+    private object TakeReward(ApiCall call, ClaimDayMission request)
     {
-        var index = call.Body<Claim>().CHALLENGE;
+        var index = request.CHALLENGE;
         var day = Today(call);
         var missions = tables.MissionsOf(DateOnly.FromDateTime(call.Now.UtcDateTime));
         if (missions.Count == 0 || index < 0 || index > missions.Count)

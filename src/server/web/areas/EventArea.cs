@@ -9,16 +9,14 @@ internal sealed class EventArea(DesignTables tables)
     /// <summary>The achievements that count every match played, whatever its outcome.</summary>
     private const string Played = "PLAY";
 
-    private sealed record Progress(int ID, int CUR);
-
     public void MapTo(WebApi api)
     {
-        api.MapRead("mission", ReportProgress);
-        api.MapRead("mission_list", Missions);
+        api.MapRead<ReportAchievement>((call, report) => ReportProgress(call, report.ID));
+        api.MapRead<ListAchievements>(Missions);
         // Progress is the server's count, so setting it is only asking for it.
-        api.MapRead("mission_set", ReportProgress);
+        api.MapRead<SetAchievement>((call, report) => ReportProgress(call, report.ID));
         // The tables hold no dated event, so there is nothing to pay.
-        api.MapRead("event_20150925", _ => throw Refusal.EventOver());
+        api.MapRead<ClaimDatedEvent>(_ => throw Refusal.EventOver());
     }
 
     /// <summary>Pays the achievements that the caller's statistics have completed and that have not paid yet.</summary>
@@ -49,10 +47,9 @@ internal sealed class EventArea(DesignTables tables)
     }
 
     /// <summary>The client's figure is not taken: the answer is the progress the server counted.</summary>
-    private object ReportProgress(ApiCall call)
+    private object ReportProgress(ApiCall call, int id)
     {
-        var report = call.Body<Progress>();
-        var mission = tables.Missions.FirstOrDefault(row => row.Id == report.ID) ?? throw Refusal.BadRequest();
+        var mission = tables.Missions.FirstOrDefault(row => row.Id == id) ?? throw Refusal.BadRequest();
         return View(mission, call.Store.Records.Statistics(call.AccountId));
     }
 

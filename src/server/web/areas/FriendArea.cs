@@ -18,59 +18,50 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
     private const int Unfriend = 0,
         Refuse = 1;
 
-    private sealed record Target(int GUID = 0, int TYPE = 0, string? NAME = null);
-
-    private sealed record Serials(long[]? QUORBSN_LIST);
-
-    private sealed record Denials(int FRIEND_DENY, int CLAN_DENY);
-
     /// <summary>The client asks for ten at a time.</summary>
     private const int LongestSerialList = 50;
 
     public void MapTo(WebApi api)
     {
-        api.Map("friend_list", call => call.Store.Friends.Of(call.AccountId).Select(tie => Entry(call, tie)).ToList());
-        api.Map(
-            "friend_new",
-            call => new
-            {
-                NEW_COUNT = call
-                    .Store.Friends.Count(call.AccountId, Relation.Requested)
-                    .ToString(CultureInfo.InvariantCulture),
-            }
-        );
-        api.Map("friend_add", Add);
-        api.Map("friend_del", Delete);
-        api.Map("friend_bookmark", Bookmark);
-        api.Map("user_info", UserInfo);
-        api.MapRead("user_for_quorbsn_list", BySerials);
-        api.Map("user_for_MyClan_list", ClanMembers);
-        api.Map("deny_invite", Deny);
-        api.Map("clan_invite", InviteToClan);
+        api.Map<ListFriends>(call => call.Store.Friends.Of(call.AccountId).Select(tie => Entry(call, tie)).ToList());
+        api.Map<CountFriendRequests>(call => new
+        {
+            NEW_COUNT = call
+                .Store.Friends.Count(call.AccountId, Relation.Requested)
+                .ToString(CultureInfo.InvariantCulture),
+        });
+        api.Map<AddFriend>(Add);
+        api.Map<RemoveFriend>(Delete);
+        api.Map<BookmarkFriend>(Bookmark);
+        api.Map<PlayerCard>(UserInfo);
+        api.MapRead<PlayersBySerials>(BySerials);
+        api.Map<ListClanFriends>(ClanMembers);
+        api.Map<DenyInvitations>(Deny);
+        api.Map<InviteToClan>(InviteToClan);
     }
 
-    private object Add(ApiCall call)
+    private object Add(ApiCall call, AddFriend target)
     {
-        var target = call.Body<Target>();
+        var (guid, type) = (target.GUID ?? 0, target.TYPE ?? AskById);
         var friends = call.Store.Friends;
         var me = call.AccountId;
         var limit = options.FriendLimits;
-        if (target.TYPE == Accept)
+        if (type == Accept)
         {
-            if (friends.Between(me, target.GUID) != Relation.Requested)
+            if (friends.Between(me, guid) != Relation.Requested)
                 throw Refusal.NoSuchRequest();
             if (FriendCount(call, me) >= limit.Friends)
                 throw Refusal.FriendListFull();
-            if (FriendCount(call, target.GUID) >= limit.Friends)
+            if (FriendCount(call, guid) >= limit.Friends)
                 throw Refusal.TheirFriendListFull();
-            friends.Befriend(me, target.GUID, call.Now.ToUnixTimeSeconds());
-            call.Store.Mailbox.Withdraw(me, LetterKind.Friend, target.GUID);
+            friends.Befriend(me, guid, call.Now.ToUnixTimeSeconds());
+            call.Store.Mailbox.Withdraw(me, LetterKind.Friend, guid);
             return new { };
         }
 
-        var other = target.TYPE switch
+        var other = type switch
         {
-            AskById => call.Store.Friends.IsAccount(target.GUID) ? target.GUID : throw Refusal.NoSuchPlayer(),
+            AskById => call.Store.Friends.IsAccount(guid) ? guid : throw Refusal.NoSuchPlayer(),
             AskByName => call.Store.Accounts.ByName(target.NAME?.Trim() ?? "")?.Id ?? throw Refusal.NameNotFound(),
             _ => throw Refusal.BadRequest(),
         };
@@ -100,18 +91,17 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
         return new { };
     }
 
-    private static object Delete(ApiCall call)
+    private static object Delete(ApiCall call, RemoveFriend target)
     {
-        var target = call.Body<Target>();
         var relation = call.Store.Friends.Between(call.AccountId, target.GUID);
-        var isExpected = target.TYPE switch
+        var isExpected = (target.TYPE ?? Unfriend) switch
         {
             Unfriend => relation is Relation.Friend or Relation.Bookmark,
             Refuse => relation == Relation.Requested,
             _ => throw Refusal.BadRequest(),
         };
         if (!isExpected)
-            throw target.TYPE == Refuse ? Refusal.NoSuchRequest() : Refusal.NoSuchFriend();
+            throw (target.TYPE ?? Unfriend) == Refuse ? Refusal.NoSuchRequest() : Refusal.NoSuchFriend();
         call.Store.Friends.End(call.AccountId, target.GUID);
         // Either side's request letter goes with the relation.
         call.Store.Mailbox.Withdraw(call.AccountId, LetterKind.Friend, target.GUID);
@@ -120,9 +110,8 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
     }
 
     /// <summary>TYPE 0 stars a friend and 1 takes the star away.</summary>
-    private static object Bookmark(ApiCall call)
+    private static object Bookmark(ApiCall call, BookmarkFriend target)
     {
-        var target = call.Body<Target>();
         if (target.TYPE is not (0 or 1))
             throw Refusal.BadRequest();
         if (call.Store.Friends.Between(call.AccountId, target.GUID) is not (Relation.Friend or Relation.Bookmark))
@@ -132,9 +121,9 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
     }
 
     /// <summary>Anybody's card: what they have equipped, their record and clan, and whether they take invitations.</summary>
-    private static object UserInfo(ApiCall call)
+    private static object UserInfo(ApiCall call, PlayerCard card)
     {
-        var id = call.Body<Target>().GUID;
+        var id = card.GUID;
         if (!call.Store.Friends.IsAccount(id))
             throw Refusal.NoSuchPlayer();
         var settings = call.Store.Friends.Settings(id);
@@ -151,9 +140,9 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
     }
 
     /// <summary>The accounts of the platform's serials, in the order asked, as friend-list entries; others are left out.</summary>
-    private object BySerials(ApiCall call)
+    private object BySerials(ApiCall call, PlayersBySerials asked)
     {
-        var serials = call.Body<Serials>().QUORBSN_LIST ?? [];
+        var serials = asked.QUORBSN_LIST ?? [];
         if (serials.Length > LongestSerialList)
             throw Refusal.TooManySerials();
         var entries = new List<object>();
@@ -194,9 +183,8 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
             .ToList();
     }
 
-    private static object Deny(ApiCall call)
+    private static object Deny(ApiCall call, DenyInvitations denials)
     {
-        var denials = call.Body<Denials>();
         if (denials.FRIEND_DENY is not (0 or 1) || denials.CLAN_DENY is not (0 or 1))
             throw Refusal.BadRequest();
         call.Store.Friends.SetDenials(call.AccountId, denials.FRIEND_DENY == 1, denials.CLAN_DENY == 1);
@@ -204,9 +192,9 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
     }
 
     /// <summary>The master and staff invite a player who is in no clan. The invitation arrives as a letter.</summary>
-    private object InviteToClan(ApiCall call)
+    private object InviteToClan(ApiCall call, InviteToClan invitation)
     {
-        var id = call.Body<Target>().GUID;
+        var id = invitation.GUID;
         var clan = call.Store.Clans.Of(call.AccountId) ?? throw Refusal.NoClan();
         if (clan.Grade < Store.Clans.Staff)
             throw Refusal.NoClanRight();

@@ -11,15 +11,14 @@ internal sealed class InventoryArea(DesignTables tables)
 
     public void MapTo(WebApi api)
     {
-        api.MapRead("inventory", Inventory);
-        api.Map("equip", Equip);
+        api.MapRead<OwnInventory>(Inventory);
+        api.Map<Equip>(Equip);
     }
 
     private static object Inventory(ApiCall call) => new { M_INVEN = call.Inventory() };
 
-    private object Equip(ApiCall call)
+    private object Equip(ApiCall call, Equip request)
     {
-        var request = call.Body<EquipRequest>();
         if (request.CHARACTER is { } character)
             CharacterArea.RequireOwned(call, character);
         var held = call.Account.Loadout;

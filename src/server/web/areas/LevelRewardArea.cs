@@ -8,13 +8,11 @@ namespace Zarn.Server.Web.Areas;
 /// </summary>
 internal sealed class LevelRewardArea(DesignTables tables)
 {
-    private sealed record Query(int GUID);
+    public void MapTo(WebApi api) => api.Map<ClaimLevelRewards>(Answer);
 
-    public void MapTo(WebApi api) => api.Map("level_reward", Answer);
-
-    private object Answer(ApiCall call)
+    private object Answer(ApiCall call, ClaimLevelRewards request)
     {
-        if (call.Body<Query>().GUID != call.AccountId)
+        if (request.GUID != call.AccountId)
             throw Refusal.BadRequest();
         PayReached(call, tables);
         return new

@@ -10,22 +10,17 @@ internal sealed class MailArea(DesignTables tables, ServerOptions options, ClanM
 {
     private const int Accept = 1;
 
-    private sealed record Answer(long ID, int RES);
-
     public void MapTo(WebApi api)
     {
-        api.Map("msg_list", List);
-        api.Map("msg_read", Read);
-        api.MapRead(
-            "msg_new",
-            call => new
-            {
-                NOF_MSG = call.Store.Mailbox.Unread(call.AccountId, call.Now),
-                NOF_ADS = 0,
-                NOW_TIC = call.Now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture),
-                M_TIME_EVENT = Array.Empty<object>(),
-            }
-        );
+        api.Map<ListLetters>(List);
+        api.Map<AnswerLetter>(Read);
+        api.MapRead<CountNewLetters>(call => new
+        {
+            NOF_MSG = call.Store.Mailbox.Unread(call.AccountId, call.Now),
+            NOF_ADS = 0,
+            NOW_TIC = call.Now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture),
+            M_TIME_EVENT = Array.Empty<object>(),
+        });
     }
 
     /// <summary>Listing the letters reads them, so the badge of new letters goes out.</summary>
@@ -36,9 +31,8 @@ internal sealed class MailArea(DesignTables tables, ServerOptions options, ClanM
         return letters.Select(View).ToList();
     }
 
-    private object Read(ApiCall call)
+    private object Read(ApiCall call, AnswerLetter answer)
     {
-        var answer = call.Body<Answer>();
         if (answer.RES is not (0 or Accept))
             throw Refusal.BadRequest();
         var letter = call.Store.Mailbox.Take(call.AccountId, answer.ID, call.Now) ?? throw Refusal.NoSuchLetter();

@@ -14,25 +14,18 @@ internal sealed class PlatformArea(Bulletins bulletins, SupportDesk desk, Server
     /// <summary>Accounts in one page of the social network.</summary>
     public const int NetworkPage = 20;
 
-    private sealed record Placement(string PLACEMENT);
-
-    private sealed record Page(int PAGE);
-
-    private sealed record Message(string TEXT, string? INFO = null);
-
     private sealed record Member(long Serial, string Name);
 
     public void MapTo(WebApi api)
     {
-        api.MapBeforeSignIn("platform_enter", _ => new { MAINTENANCE = bulletins.IsInMaintenance ? 1 : 0 });
-        api.MapBeforeSignIn("promotion_get", Promotion);
-        api.MapBeforeSignIn("offer_get", Offer);
-        api.MapBeforeSignIn(
-            "notice_list",
-            _ => bulletins.Own(Bulletins.Notices).Where(row => row["ID"].Length > 0).Select(Notice).ToList()
+        api.MapBeforeSignIn<EnterPlatform>(_ => new { MAINTENANCE = bulletins.IsInMaintenance ? 1 : 0 });
+        api.MapBeforeSignIn<Promotion>(Promote);
+        api.MapBeforeSignIn<Offer>(Offer);
+        api.MapBeforeSignIn<ListNotices>(_ =>
+            bulletins.Own(Bulletins.Notices).Where(row => row["ID"].Length > 0).Select(Notice).ToList()
         );
-        api.MapRead("support_send", Send);
-        api.MapRead("network_friends", Network);
+        api.MapRead<SendToSupport>(Send);
+        api.MapRead<NetworkFriends>(Network);
     }
 
     private static object Notice(Bulletins.Row row) =>
@@ -44,9 +37,9 @@ internal sealed class PlatformArea(Bulletins bulletins, SupportDesk desk, Server
             TEXT = row["TEXT"],
         };
 
-    private object Promotion(ApiCall call)
+    private object Promote(ApiCall call, Promotion asked)
     {
-        var name = call.Body<Placement>().PLACEMENT;
+        var name = asked.PLACEMENT;
         var row = bulletins.Own(Bulletins.Promotions).FirstOrDefault(row => row["PLACEMENT"] == name);
         return row is null
             ? new { }
@@ -60,9 +53,9 @@ internal sealed class PlatformArea(Bulletins bulletins, SupportDesk desk, Server
     }
 
     /// <summary>The server's own row for a placement wins over the content's.</summary>
-    private object Offer(ApiCall call)
+    private object Offer(ApiCall call, Offer asked)
     {
-        var name = call.Body<Placement>().PLACEMENT;
+        var name = asked.PLACEMENT;
         var row =
             bulletins.Own(Bulletins.Offers).FirstOrDefault(row => row["PLACEMENT"] == name)
             ?? (
@@ -82,9 +75,8 @@ internal sealed class PlatformArea(Bulletins bulletins, SupportDesk desk, Server
             };
     }
 
-    private object Send(ApiCall call)
+    private object Send(ApiCall call, SendToSupport message)
     {
-        var message = call.Body<Message>();
         var text = message.TEXT.Trim();
         if (text.Length == 0 || text.Length > SupportDesk.LongestMessage)
             throw Refusal.SupportMessageLength();
@@ -114,9 +106,9 @@ internal sealed class PlatformArea(Bulletins bulletins, SupportDesk desk, Server
     }
 
     /// <summary>The newest accounts first, so that those who joined lately lead; NEXT is 0 after the last page.</summary>
-    private static object Network(ApiCall call)
+    private static object Network(ApiCall call, NetworkFriends asked)
     {
-        var page = Math.Max(0, call.Body<Page>().PAGE);
+        var page = Math.Max(0, asked.PAGE);
         var accounts = call.Store.All<Member>(
             "SELECT serial, name FROM accounts WHERE id <> @me ORDER BY id DESC LIMIT @take OFFSET @skip",
             new

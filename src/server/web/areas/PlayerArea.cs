@@ -5,39 +5,35 @@ internal static class PlayerArea
     /// <summary>The longest report of the client's own log that the server's log takes in.</summary>
     private const int LongestClientLog = 2000;
 
-    private sealed record PushSetting(int DENY);
-
-    private sealed record ClientLog(string LOG);
-
-    private sealed record Installed(string APK);
-
     public static void MapTo(WebApi api, ServerOptions options)
     {
         var reports = new Allowance<int>(options.ClientLogRate, options.Time);
-        api.MapRead("myinfo", call => call.Player());
-        api.MapRead("money", call => new { M_MONEY = call.Money() });
-        api.Map("deny_push", DenyPush);
-        api.MapRead("save_log", call => reports.TrySpend(call.AccountId) ? SaveLog(call) : throw Refusal.TooFast());
+        api.MapRead<OwnInfo>(call => call.Player());
+        api.MapRead<OwnMoney>(call => new { M_MONEY = call.Money() });
+        api.Map<DenyPush>(Deny);
+        api.MapRead<SaveLog>(
+            (call, log) => reports.TrySpend(call.AccountId) ? Save(call, log) : throw Refusal.TooFast()
+        );
         // A partner's app that the player installed earns nothing here; the server only takes note of the name.
-        api.MapRead("app_down", call => new { call.Body<Installed>().APK });
+        api.MapRead<AppInstalled>((_, installed) => new { installed.APK });
     }
 
     /// <summary>0 allows push messages and 1 denies them; any other value only asks.</summary>
-    private static object DenyPush(ApiCall call)
+    private static object Deny(ApiCall call, DenyPush setting)
     {
-        var deny = call.Body<PushSetting>().DENY;
+        var deny = setting.DENY;
         if (deny is 0 or 1)
             call.Store.Accounts.SetDeniesPush(call.AccountId, deny == 1);
-        return new PushSetting(call.Account.DeniesPush ? 1 : 0);
+        return new { DENY = call.Account.DeniesPush ? 1 : 0 };
     }
 
     /// <summary>
     /// Keeps what the client reports of its own log in the server's log, on one line and cut short, so that with the
     /// reports' rate no account can write more than a few lines a minute into it.
     /// </summary>
-    private static object SaveLog(ApiCall call)
+    private static object Save(ApiCall call, SaveLog log)
     {
-        var text = call.Body<ClientLog>().LOG;
+        var text = log.LOG;
         var line = new string([.. text.Take(LongestClientLog).Select(c => char.IsControl(c) ? ' ' : c)]);
         call.Options.Logs.CreateLogger("ClientLog")
             .LogInformation("Account {Account} reports: {Text}", call.AccountId, line);

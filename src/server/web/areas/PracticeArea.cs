@@ -13,20 +13,15 @@ internal sealed class PracticeArea(DesignTables tables)
     private const int HighestWeaponType = 9;
     private const int HighestGrade = 5;
 
-    private sealed record Query(int WEAPON_TYPE);
-
-    private sealed record Run(int RECORD_TIME, int WEAPON_INDEX, int WEAPON_TYPE, int WEAPON_GRADE);
-
     public void MapTo(WebApi api)
     {
-        api.Map("practice_record", Record);
-        api.Map("practice_record_get", OwnBest);
-        api.Map("practice_rank", Ranking);
+        api.Map<ReportPracticeRun>(Record);
+        api.Map<OwnPracticeRecord>(OwnBest);
+        api.Map<PracticeRanking>(Ranking);
     }
 
-    private object Record(ApiCall call)
+    private object Record(ApiCall call, ReportPracticeRun run)
     {
-        var run = call.Body<Run>();
         var isSound =
             run
                 is {
@@ -47,12 +42,12 @@ internal sealed class PracticeArea(DesignTables tables)
             run.WEAPON_INDEX,
             run.WEAPON_GRADE
         );
-        return OwnBest(call);
+        return OwnBest(call, new OwnPracticeRecord(run.WEAPON_TYPE));
     }
 
-    private static object OwnBest(ApiCall call)
+    private static object OwnBest(ApiCall call, OwnPracticeRecord request)
     {
-        var best = call.Store.PracticeTimes.Best(call.AccountId, call.Body<Query>().WEAPON_TYPE) ?? new PracticeTime();
+        var best = call.Store.PracticeTimes.Best(call.AccountId, request.WEAPON_TYPE) ?? new PracticeTime();
         return new
         {
             BEST_TIME = best.Milliseconds,
@@ -61,9 +56,9 @@ internal sealed class PracticeArea(DesignTables tables)
         };
     }
 
-    private static object Ranking(ApiCall call) =>
+    private static object Ranking(ApiCall call, PracticeRanking request) =>
         call
-            .Store.PracticeTimes.Fastest(call.Body<Query>().WEAPON_TYPE, RankingLength)
+            .Store.PracticeTimes.Fastest(request.WEAPON_TYPE, RankingLength)
             .Select(
                 (time, index) =>
                     new

@@ -20,19 +20,15 @@ internal sealed class RankingArea(ServerOptions options)
         (Rankings.WeekWinRate, "USER_WEEK_WR_RANK"),
     ];
 
-    private sealed record OwnQuery(int GUID);
-
-    private sealed record PageQuery(int TYPE, int GUID, int START_ID, int COUNT);
-
     public void MapTo(WebApi api)
     {
-        api.Map("user_rank", OwnRanks);
-        api.Map("user_rank_list", Page);
+        api.Map<PlayerRank>(OwnRanks);
+        api.Map<PlayerRankList>(Page);
     }
 
-    private object OwnRanks(ApiCall call)
+    private object OwnRanks(ApiCall call, PlayerRank request)
     {
-        var account = call.Body<OwnQuery>().GUID;
+        var account = request.GUID;
         var stamp = Renewed(call);
         var reply = new Dictionary<string, object?>();
         foreach (var (type, name) in OwnEntries)
@@ -45,9 +41,8 @@ internal sealed class RankingArea(ServerOptions options)
         return reply;
     }
 
-    private object Page(ApiCall call)
+    private object Page(ApiCall call, PlayerRankList query)
     {
-        var query = call.Body<PageQuery>();
         if (query is not { TYPE: >= Rankings.Level and <= Rankings.WeekWinRate, START_ID: >= 1, COUNT: >= 1 })
             throw Refusal.BadRequest();
         var stamp = Renewed(call);

@@ -5,10 +5,11 @@ namespace Zarn.Server.Web.Areas;
 /// <summary>Pays each player of a match once, and keeps the statistics.</summary>
 internal sealed class ResultArea(DesignTables tables, ServerOptions options)
 {
-    public void MapTo(WebApi api) => api.Map("battle_result", BattleResult);
+    public void MapTo(WebApi api) => api.Map<ReportMatch>(BattleResult);
 
     private object BattleResult(ApiCall call)
     {
+        // The figures are read as they came, so that each is capped by its name whatever its kind of value.
         var claimed = new MatchReport(call.Body<Dictionary<string, JsonElement>>());
         var matches = call.Store.Matches;
         if (!matches.TookPart(claimed.Match, call.AccountId))

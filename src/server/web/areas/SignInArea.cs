@@ -9,8 +9,6 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
     private readonly Allowance<IPAddress> newAccountsFromAddress = new(options.NewAccountsPerAddress, options.Time);
     private readonly AttendanceArea attendance = new(tables);
 
-    private sealed record Credentials(long QUORBSN, string QUORBTOKEN);
-
     /// <summary>What a check of the secret found, against the account as it was when checked.</summary>
     /// <param name="Checked">The stored hash that the secret matched, or null for an account yet to be made.</param>
     /// <param name="NewHash">The hash to store: the first one, or a stronger one than <paramref name="Checked"/>.</param>
@@ -22,30 +20,34 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
 
     public void MapTo(WebApi api)
     {
-        api.MapBeforeSignIn("prelogin", _ => new { });
+        api.MapBeforeSignIn<PrepareSignIn>(_ => new { });
         // The hashing is slow on purpose, so it runs on a snapshot and holds up no other request's transaction.
-        api.MapBeforeSignIn("login", call => Check(call, call.Store.Accounts.BySerial(Read(call).Serial)), Login);
+        api.MapBeforeSignIn<LogIn>(
+            (call, credentials) => Check(call, credentials, call.Store.Accounts.BySerial(Read(credentials).Serial)),
+            Login
+        );
         // Only the first sign-in, with its serial number and secret, may make an account: one made from a bare
         // device id would be anybody's.
-        api.MapBeforeSignIn("create", _ => throw Refusal.AccountsMadeAtSignIn());
+        api.MapBeforeSignIn<CreateAccount>(_ => throw Refusal.AccountsMadeAtSignIn());
         // Accounts here are known by their serial number alone, and link to no other service.
-        api.MapRead("platform_list", _ => new { GPLUS = "", FACEBOOK = "" });
-        api.MapRead("platform_link", _ => throw Refusal.NoPlatformLink());
+        api.MapRead<ListPlatforms>(_ => new { GPLUS = "", FACEBOOK = "" });
+        api.MapRead<LinkPlatform>(_ => throw Refusal.NoPlatformLink());
     }
 
-    private static (long Serial, string Secret) Read(ApiCall call)
+    private static (long Serial, string Secret) Read(LogIn credentials)
     {
-        var (serial, secret) = call.Body<Credentials>();
+        var (serial, secret) = (credentials.QUORBSN, credentials.QUORBTOKEN ?? "");
         return serial == 0 || secret.Length == 0 ? throw Refusal.BadRequest() : (serial, secret);
     }
 
     /// <summary>The first sign-in with a serial number creates its account and fixes its secret.</summary>
-    private object Login(ApiCall call)
+    private object Login(ApiCall call, LogIn credentials)
     {
-        var serial = Read(call).Serial;
+        var serial = Read(credentials).Serial;
         var known = call.Store.Accounts.BySerial(serial);
         // Another sign-in may have made the account, or changed its hash, since the check.
-        var verdict = call.Prepared is Verdict prepared && prepared.Holds(known) ? prepared : Check(call, known);
+        var verdict =
+            call.Prepared is Verdict prepared && prepared.Holds(known) ? prepared : Check(call, credentials, known);
 
         if (known != null && verdict.NewHash is { } stronger)
             call.Store.Accounts.SetSecretHash(known.Id, stronger);
@@ -75,9 +77,9 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
     }
 
     /// <exception cref="Refusal">The secret is wrong, or too many wrong ones came lately.</exception>
-    private Verdict Check(ApiCall call, Account? known)
+    private Verdict Check(ApiCall call, LogIn credentials, Account? known)
     {
-        var (serial, secret) = Read(call);
+        var (serial, secret) = Read(credentials);
 
         // Once either is used up even the right secret is refused, or the answers would go on telling a guesser.
         var address = call.CallerAddress.MapToIPv6();

@@ -6,16 +6,13 @@ internal static class SocialArea
     private const int FindUser = 0;
     private const int FindClan = 1;
 
-    private sealed record Search(int TYPE, string NAME);
-
     public static void MapTo(WebApi api)
     {
-        api.Map("find", Find);
+        api.Map<FindByName>(Find);
     }
 
-    private static object Find(ApiCall call)
+    private static object Find(ApiCall call, FindByName search)
     {
-        var search = call.Body<Search>();
         var name = search.NAME?.Trim() ?? "";
         return search.TYPE switch
         {

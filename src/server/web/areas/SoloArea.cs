@@ -18,8 +18,6 @@ internal sealed class SoloArea(DesignTables tables, ServerOptions options)
     // The client's numbers of the reward kinds.
     private static readonly string[] RewardKinds = ["GOLD", "CASH", "EXP", "BOX", "WEAPON", "GRENADE", "HEART"];
 
-    private sealed record Result(int SCORE);
-
     private SoloChallengeOptions Settings => options.SoloChallenge;
 
     private IEnumerable<(int Index, SoloRewardRow Row)> Rewards(bool weekly) =>
@@ -27,14 +25,14 @@ internal sealed class SoloArea(DesignTables tables, ServerOptions options)
 
     public void MapTo(WebApi api)
     {
-        api.Map("sd_game_info", Info);
-        api.Map("sd_game_join", Join);
-        api.Map("sd_game_buy", Buy);
-        api.Map("sd_game_result", Report);
-        api.MapRead("sd_reward_list", RewardList);
-        api.MapRead("sd_rank_daily", DailyRanking);
-        api.Map("sd_reward_daily_receive", call => Claim(call, weekly: false));
-        api.Map("sd_reward_weekly_receive", call => Claim(call, weekly: true));
+        api.Map<SoloInfo>(Info);
+        api.Map<JoinSolo>(Join);
+        api.Map<BuySoloEntry>(Buy);
+        api.Map<ReportSolo>(Report);
+        api.MapRead<SoloRewards>(RewardList);
+        api.MapRead<SoloDailyRanking>(DailyRanking);
+        api.Map<ClaimSoloDailyReward>(call => Claim(call, weekly: false));
+        api.Map<ClaimSoloWeeklyReward>(call => Claim(call, weekly: true));
     }
 
     public static string DayOf(DateTimeOffset moment) =>
@@ -99,9 +97,9 @@ internal sealed class SoloArea(DesignTables tables, ServerOptions options)
     }
 
     /// <summary>Counts the score of the run that the caller started, cut to what its length allows.</summary>
-    private object Report(ApiCall call)
+    private object Report(ApiCall call, ReportSolo request)
     {
-        var score = call.Body<Result>().SCORE;
+        var score = request.SCORE;
         if (score < 0)
             throw Refusal.BadRequest();
         var started = call.Store.Solo.Finish(call.AccountId) ?? throw Refusal.NoSoloRun();

@@ -33,32 +33,24 @@ internal sealed class StoreArea(DesignTables tables)
     private static readonly (string, Func<ApiCall, object>) Inventory = ("M_INVEN", read => read.Inventory());
     private static readonly (string, Func<ApiCall, object>) Record = ("RECORD", read => read.Record());
 
-    private sealed record BoxOrder(string SHOP_ID, int BOX_ID, string? STAMP_TOKEN = null);
-
-    private sealed record PeriodOrder(string SHOP_ID, int PERIOD_ID, string? STAMP_TOKEN = null);
-
-    private sealed record CodeOrder(string ID);
-
-    private sealed record RenameOrder(string NAME, string? ID = null);
-
-    private sealed record GrowthOrder(long GUID, string PID, string? STAMP_TOKEN = null);
-
-    private sealed record CouponOrder(string COUPON_NUM, string? QUORBTOKEN = null);
-
     public void MapTo(WebApi api)
     {
-        api.MapRead("shop_list", Catalogue);
-        api.Map("buy_random", call => BuyBox(call, "BOX", product => product.RandomBox));
-        api.Map("buy_multibox", call => BuyBox(call, "MBOX", product => product.MultiBox));
-        api.Map("buy_multibox_promotion", call => BuyBox(call, "MBOX_PROMOTION", product => product.MultiBox));
-        api.Map("buy_grenade", BuyGrenade);
-        api.Map("buy_gold", BuyGold);
-        api.Map("buy_period", BuyPeriod);
-        api.Map("buy_rename", Rename);
-        api.Map("buy_reset", ResetRecord);
-        api.Map("buy_character", BuyCharacter);
-        api.Map("buy_gradeup", BuyGrowth);
-        api.Map("coupon_use", UseCoupon);
+        api.MapRead<ListProducts>(Catalogue);
+        api.Map<BuyBox>((call, order) => Box(call, "BOX", order.SHOP_ID, order.BOX_ID, product => product.RandomBox));
+        api.Map<BuyMultiBox>(
+            (call, order) => Box(call, "MBOX", order.SHOP_ID, order.BOX_ID, product => product.MultiBox)
+        );
+        api.Map<BuyPromotionBox>(
+            (call, order) => Box(call, "MBOX_PROMOTION", order.SHOP_ID, order.BOX_ID, product => product.MultiBox)
+        );
+        api.Map<BuyGrenade>(BuyGrenade);
+        api.Map<BuyGold>(BuyGold);
+        api.Map<BuyPeriod>(BuyPeriod);
+        api.Map<BuyRename>(Rename);
+        api.Map<BuyReset>(ResetRecord);
+        api.Map<BuyCharacter>(BuyCharacter);
+        api.Map<BuyGrowth>(BuyGrowth);
+        api.Map<UseCoupon>(UseCoupon);
     }
 
     private object Catalogue(ApiCall call)
@@ -126,21 +118,20 @@ internal sealed class StoreArea(DesignTables tables)
         };
     }
 
-    private object BuyBox(ApiCall call, string type, Func<StoreRow, int> boxOf)
+    private object Box(ApiCall call, string type, string code, int boxId, Func<StoreRow, int> boxOf)
     {
-        var order = call.Body<BoxOrder>();
-        var product = Product(order.SHOP_ID, type);
-        if (order.BOX_ID != boxOf(product))
+        var product = Product(code, type);
+        if (boxId != boxOf(product))
             throw Refusal.BadRequest();
-        var box = tables.StoreBoxes.FirstOrDefault(row => row.Id == order.BOX_ID) ?? throw Refusal.NoSuchProduct();
+        var box = tables.StoreBoxes.FirstOrDefault(row => row.Id == boxId) ?? throw Refusal.NoSuchProduct();
         Pay(call, product);
         var rewards = Open(call, box);
         return Reply(new { M_REWARD = rewards, BONUS_START = box.BonusDraws > 0 ? box.Draws + 1 : -1 }, Inventory);
     }
 
-    private object BuyGrenade(ApiCall call)
+    private object BuyGrenade(ApiCall call, BuyGrenade order)
     {
-        var product = Product(call.Body<CodeOrder>().ID, "GRENADE");
+        var product = Product(order.ID, "GRENADE");
         Pay(call, product);
         var purchases = call.Store.Purchases;
         var now = call.Now.ToUnixTimeSeconds();
@@ -151,9 +142,9 @@ internal sealed class StoreArea(DesignTables tables)
         return Reply(new { }, Inventory);
     }
 
-    private object BuyGold(ApiCall call)
+    private object BuyGold(ApiCall call, BuyGold order)
     {
-        var product = Product(call.Body<CodeOrder>().ID, "GOLD");
+        var product = Product(order.ID, "GOLD");
         Pay(call, product);
         call.Store.Accounts.ChangeMoney(call.AccountId, GoldProductGives(product));
         return Reply(new { });
@@ -165,9 +156,8 @@ internal sealed class StoreArea(DesignTables tables)
         + (product.Cells["BT"] == "CASH" ? new Money(0, product.Bonus) : new Money(product.Bonus, 0));
 
     /// <summary>A period product can be bought once a day.</summary>
-    private object BuyPeriod(ApiCall call)
+    private object BuyPeriod(ApiCall call, BuyPeriod order)
     {
-        var order = call.Body<PeriodOrder>();
         var product = Product(order.SHOP_ID, "PERIOD");
         if (order.PERIOD_ID != product.PeriodBox)
             throw Refusal.BadRequest();
@@ -185,9 +175,8 @@ internal sealed class StoreArea(DesignTables tables)
     private static readonly string[] ServersOwnNames = [Accounts.GivenNamePrefix, Population.NamePrefix];
 
     /// <summary>The name that the server gave is replaced for free; any later name costs the rename's price.</summary>
-    private object Rename(ApiCall call)
+    private object Rename(ApiCall call, BuyRename order)
     {
-        var order = call.Body<RenameOrder>();
         var name = ChatText.Clean(order.NAME);
         // Compared as a reader sees them, so that no look-alike letter passes for a name that the server gives or
         // another player holds.
@@ -239,9 +228,9 @@ internal sealed class StoreArea(DesignTables tables)
     /// A character sold for gold or gems costs its own price. One sold by rank costs its product's price, and only
     /// once the buyer has the rank.
     /// </summary>
-    private object BuyCharacter(ApiCall call)
+    private object BuyCharacter(ApiCall call, BuyCharacter order)
     {
-        var product = Product(call.Body<CodeOrder>().ID, "CHARACTER");
+        var product = Product(order.ID, "CHARACTER");
         if (tables.Characters.FirstOrDefault(row => row.Id == product.Data) is not { } character)
             throw Refusal.NoSuchProduct();
         if (call.Store.Purchases.HasCharacter(call.AccountId, product.Data))
@@ -256,9 +245,8 @@ internal sealed class StoreArea(DesignTables tables)
     }
 
     /// <summary>A growth package gives experience. It names its buyer, who must be the one who signed the request.</summary>
-    private object BuyGrowth(ApiCall call)
+    private object BuyGrowth(ApiCall call, BuyGrowth order)
     {
-        var order = call.Body<GrowthOrder>();
         if (order.GUID != call.AccountId)
             throw Refusal.BadRequest();
         var product = Product(order.PID, "GROWTH");
@@ -267,9 +255,9 @@ internal sealed class StoreArea(DesignTables tables)
         return Reply(new { M_REWARD = Reward("EXP", product.Data, 0, "RBOX_NORMAL") }, Record);
     }
 
-    private object UseCoupon(ApiCall call)
+    private object UseCoupon(ApiCall call, UseCoupon coupon)
     {
-        var code = call.Body<CouponOrder>().COUPON_NUM.Trim();
+        var code = coupon.COUPON_NUM.Trim();
         var purchases = call.Store.Purchases;
         var money = purchases.Coupon(code) ?? throw Refusal.NoSuchCoupon();
         if (!purchases.Redeem(call.AccountId, code))

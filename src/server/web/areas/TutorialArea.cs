@@ -9,13 +9,10 @@ internal sealed class TutorialArea(DesignTables tables)
     private const int Parts = 4;
     private const int AllParts = Records.WholeTutorial;
 
-    private sealed record Completion(int VALUE, int REWARD);
+    public void MapTo(WebApi api) => api.Map<CompleteTutorial>(Complete);
 
-    public void MapTo(WebApi api) => api.Map("tutorial", Complete);
-
-    private object Complete(ApiCall call)
+    private object Complete(ApiCall call, CompleteTutorial report)
     {
-        var report = call.Body<Completion>();
         var part = 1 << (report.REWARD - 1);
         if (report.VALUE is < 0 or > AllParts || report.REWARD is < 1 or > Parts || (report.VALUE & part) == 0)
             throw Refusal.BadRequest();

@@ -9,25 +9,19 @@ internal sealed class WeaponRankingArea(DesignTables tables)
     /// <summary>More than one player can score with one weapon in a match.</summary>
     private const int MaxCountInMatch = 200;
 
-    private sealed record WeaponUsage(int ID, float KILL, float DEATH);
-
-    private sealed record WeaponReport(WeaponUsage?[] WEAPON_KD_LIST);
-
-    private sealed record Query(string SEASON, string WEAPON_TYPE);
-
     public void MapTo(WebApi api)
     {
-        api.Map("weapon_kd_report", Report);
-        api.Map("weapon_kd_list", List);
+        api.Map<ReportWeaponKills>(Report);
+        api.Map<WeaponRanking>(List);
     }
 
     /// <summary>
     /// Takes one report for each match that the player took part in; any further one is refused. The client sends it
     /// as its match ends, which is often before the server has seen the end, so it is held until the match is paid.
     /// </summary>
-    private object Report(ApiCall call)
+    private object Report(ApiCall call, ReportWeaponKills request)
     {
-        var usages = call.Body<WeaponReport>().WEAPON_KD_LIST;
+        var usages = request.WEAPON_KD_LIST;
         var matches = call.Store.Matches;
         if (matches.ClaimWeaponReport(call.AccountId) is not { } match)
             throw Refusal.NotInMatch();
@@ -63,9 +57,8 @@ internal sealed class WeaponRankingArea(DesignTables tables)
     }
 
     /// <summary>Every weapon of the season and type, with what has been counted for it; a new server has counted nothing.</summary>
-    private object List(ApiCall call)
+    private object List(ApiCall call, WeaponRanking query)
     {
-        var query = call.Body<Query>();
         var usage = call.Store.Records.WeaponUsage();
         var weapons = tables
             .Weapons.Where(row => row.IsSeasonal && row.Season == query.SEASON && row.Type == query.WEAPON_TYPE)

@@ -6,15 +6,13 @@ namespace Zarn.Server.Web.Areas;
 /// </summary>
 internal static class ZombieArea
 {
-    private sealed record Result(int RESULT);
-
     public static void MapTo(WebApi api)
     {
-        api.MapRead("zb_game_info", _ => new { INFO = (object?)null });
-        api.MapRead("zb_reward_list", _ => new { REWARD = Array.Empty<object>() });
-        api.MapRead("zb_game_result", Report);
+        api.MapRead<ZombieInfo>(_ => new { INFO = (object?)null });
+        api.MapRead<ZombieRewards>(_ => new { REWARD = Array.Empty<object>() });
+        api.MapRead<ReportZombie>(Report);
     }
 
-    private static object Report(ApiCall call) =>
-        call.Body<Result>().RESULT is < 0 or > 2 ? throw Refusal.BadRequest() : throw Refusal.NotInMatch();
+    private static object Report(ApiCall call, ReportZombie result) =>
+        result.RESULT is < 0 or > 2 ? throw Refusal.BadRequest() : throw Refusal.NotInMatch();
 }

@@ -11,7 +11,7 @@ public sealed class Grenade(int throwerId, T_WEAPON_DATA row) : Component
     public static void Throw(PlayerCommon thrower, T_WEAPON_DATA row)
     {
         var tuning = InGameMananger.Inst;
-        var entity = new Entity("Grenade", GameManager.instance.MyTransform)
+        var entity = new Entity("Grenade", BattleServices.Root.Holder)
         {
             Position = thrower.GetBulletFirePos(),
             Layer = Layers.Default,

@@ -83,7 +83,7 @@ public sealed partial class U_Game_Top : Piece
 
     private IEnumerator set_Time()
     {
-        if (GameManager.instance.GetPlayTime() < 1)
+        if (PlayedMode.PlayTime() < 1)
             yield break;
         while (Game.GetBattleMode is { } mode)
         {
@@ -95,7 +95,7 @@ public sealed partial class U_Game_Top : Piece
     /// <summary>Bomb clear races against the room's own clock, down to hundredths.</summary>
     private IEnumerator set_MicroTime()
     {
-        int length = (int)GameManager.instance.GetPlayTime();
+        int length = PlayedMode.PlayTime();
         while (true)
         {
             var left = Room.RemainFinishTime();

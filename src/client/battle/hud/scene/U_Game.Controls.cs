@@ -35,7 +35,7 @@ public sealed partial class U_Game
 
         if (!IsDemolition && !player.isZombie())
             ApplyBonuses();
-        if (GameManager.instance.CurrentModeInfo?.Limit is { } limit)
+        if (PlayedMode.Info?.Limit is { } limit)
             EquipWeapon(limit.UseWeaponSlot);
         else
             btn_Weapon1();

@@ -129,7 +129,7 @@ public sealed partial class U_Game
         if (Entity.ActiveSelf)
             GameUIManager.instance.InactiveAllPanel();
         View(false);
-        GameManager.instance.audio_listener.Enabled = true;
+        BattleServices.Root.Ear.Enabled = true;
         setGameScore(false, false);
         U_Game_Respawn.instance.View(false);
         U_Game_Boost.instance.View(false, false);
@@ -246,7 +246,7 @@ public sealed partial class U_Game
         {
             record.set();
             if (!IsClanMatch && record.WIN == 0 && !U_Game_Result.instance.IsBonusMode())
-                GameManager.instance.AddDefeatCount();
+                DefeatCount.Add();
         }
         if (Room.IsMaster())
             ReopenRoom();

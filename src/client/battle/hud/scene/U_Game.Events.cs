@@ -101,7 +101,7 @@ public sealed partial class U_Game
     private void RestartRound()
     {
         OnRespawn();
-        Room.SetTimeFinishGame(GameManager.instance.GetPlayTime());
+        Room.SetTimeFinishGame(PlayedMode.PlayTime());
         foreach (var player in ListPlayer)
         {
             if (player.GetCurWeaponData() is { } weapon)

@@ -39,7 +39,7 @@ public sealed partial class U_Game
     public PlayerCommon? UIPlayer => CurPlayer;
 
     /// <summary>Everything that lives for one battle hangs under this.</summary>
-    private static Entity BattleHolder => GameManager.instance.MyTransform;
+    private static Entity BattleHolder => BattleServices.Root.Holder;
 
     public PlayerCommon? getPlayer(int _id)
     {
@@ -71,8 +71,17 @@ public sealed partial class U_Game
     public bool CanCreatePlayer(int _nID) => m_BattleMode?.CanCreatePlayer(_nID) == true;
 
     /// <summary>Creates a room member's player when it is first heard of. Only the bot manager creates bots.</summary>
-    public PlayerCommon? CheckRoomAndGetPlayerCommon(int id) =>
-        getPlayer(id) ?? (BotManager.IsBotID(id) ? null : setCreatePlayer(id));
+    public PlayerCommon? CheckRoomAndGetPlayerCommon(int id)
+    {
+        if (getPlayer(id) is { } player)
+            return player;
+        if (Room.GetPlayer(id) is null)
+        {
+            Log.Warning($"### ERROR 룸에 존재하지 않는 유저 정보 수신 ### ID={id}");
+            return null;
+        }
+        return BotManager.IsBotID(id) ? null : setCreatePlayer(id);
+    }
 
     /// <summary>None when the user is not in the room or has a player already.</summary>
     public PlayerCommon? setCreatePlayer(int _uid)
@@ -92,7 +101,7 @@ public sealed partial class U_Game
 
         if (U_Game_FollowTargetInfo.IsAlly(_uid))
             AddTargetItem(player);
-        if (Room.RemainFinishTime().TotalSeconds < GameManager.instance.GetPlayTime())
+        if (Room.RemainFinishTime().TotalSeconds < PlayedMode.PlayTime())
             WelcomeLateJoiner(member);
         return player;
     }

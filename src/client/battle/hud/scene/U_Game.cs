@@ -266,7 +266,7 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
 
     private void AskForRunningScore(TYPE_ROOM mode)
     {
-        if (GameManager.instance.CurrentModeInfo is { } modeInfo)
+        if (PlayedMode.Info is { } modeInfo)
             modeInfo.JoinBattleSyncInfo();
         else if (mode is TYPE_ROOM.MODE_EMBLEM or TYPE_ROOM.MODE_HARDPOINT or TYPE_ROOM.MODE_CHICKEN_PHOBIA)
         {
@@ -291,9 +291,11 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
         int seconds = GetRemainGameStartTime();
         float delay = seconds < 0 ? 0.1f : MathF.Min(seconds, LongestCountdown);
         Invoke(BattleStart, delay);
-        // Chicken phobia counts down on its own selection screen.
+        // Chicken phobia counts down on its own selection screen; practice and demolition rounds start at once.
         if (delay >= 1 && !IsChickenPhobia)
             countdown.Run(delay);
+        else if (!IsChickenPhobia && !IsDemolition && !Room.IsModePractice(false))
+            countdown.Run(delay, counts: false);
     }
 
     private IEnumerator setSyncPlayer()

@@ -105,7 +105,7 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
         Me.MONEY.GOLD -= price.GOLD;
         Me.MONEY.CASH -= price.CASH;
         Me.BOOSTER.RemoveAll(boost => boost.TYPE == TYPE_BOOST.RESPAWN);
-        HttpManager.WWW_RequetBuff(TYPE_IAP.BOOST, new { ID = ids }, (err, json) => CB_BOOST(err, json, price));
+        HttpManager.WWW_BuyBoosts([.. ids], (err, json) => CB_BOOST(err, json, price));
     }
 
     private static void CB_BOOST(M_ERROR? err, string? json, M_MONEY deducted)

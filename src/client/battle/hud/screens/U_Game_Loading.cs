@@ -72,7 +72,7 @@ public sealed partial class U_Game_Loading : Screen<U_Game_Loading>
             // Everything in a map comes from its pack, so its scene is only a name.
             Scenes.Register(map.GetSceneName(), () => { });
             yield return Scenes.LoadAsync(map.GetSceneName());
-            ResourceMgr.Inst.LoadMap(false, map.MAP_GROUP, map.NAME, GameManager.instance.MyTransform);
+            ResourceMgr.Inst.LoadMap(false, map.MAP_GROUP, map.NAME, BattleServices.Root.Holder);
         }
         if (!Map.isActive())
         {

@@ -14,6 +14,9 @@ public sealed partial class U_Game_Result
         yield return fsm.Report(set_Request);
         set_Init(battle_Result!, battle_Result!.RECORD_BATTLE!);
         yield return fsm.Repeat(set_Point);
+        // The way on shows only once it takes a click, so that a click on it is never lost.
+        while (HasJustOpened)
+            yield return null;
         set_End();
         UpdateAchieve();
     }

@@ -36,19 +36,20 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
         }
     }
 
-    /// <summary>Closes the result, unless a run of defeats has earned a bonus stage, which is offered first.</summary>
+    /// <summary>
+    /// Closes the result, unless a run of defeats has earned a bonus stage, which is offered first and at once: the
+    /// offer dismisses nothing, so it needs no guard against a click that was meant for the match.
+    /// </summary>
     public void SetExit()
     {
-        if (HasJustOpened)
-            return;
         if (IsBonusStageDue)
             BonusStage.Offer();
-        else
+        else if (!HasJustOpened)
             BattleServices.Exits.Back();
     }
 
     /// <summary>A run of defeats has earned the bonus stage, and it has not been offered yet.</summary>
-    private bool IsBonusStageDue => !BonusStage.Offered && !IsBonusMode() && GameManager.instance.CheckDefeatCount();
+    private bool IsBonusStageDue => !BonusStage.Offered && !IsBonusMode() && DefeatCount.Reached();
 
     public override void btn_Exit() => SetExit();
 
@@ -66,7 +67,7 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
         // The bonus stage's room has been asked for, and opens its waiting room when it is entered.
         if (BonusStage.Entering)
             return;
-        if (GameManager.instance.CurrentModeInfo is { } mode)
+        if (PlayedMode.Info is { } mode)
             mode.ResultAfterPage();
         else
             OpenNextScreen(Data.room.MODE);

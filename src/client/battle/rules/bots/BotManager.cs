@@ -10,8 +10,7 @@ public sealed partial class BotManager : ComponentSingleton<BotManager>
         CUSTOM,
     }
 
-    /// <summary>A bot's id is this plus its slot.</summary>
-    public const int BOT_ID = 90_000_000;
+    public const int BOT_ID = M_ROOM.FirstBotId;
 
     private const int TutorialBotMatchMap = 6;
 

@@ -4,7 +4,7 @@ namespace Zarn.Client.Battle.Rules.Chicken;
 public sealed class BattleModeChickenPhobia : BattleModeBase
 {
     private readonly ChickenPhobiaModeInfo settings =
-        GameManager.instance.CurrentModeInfo as ChickenPhobiaModeInfo ?? new() { MissionTime = 180 };
+        PlayedMode.Info as ChickenPhobiaModeInfo ?? new() { MissionTime = 180 };
 
     public int StartSelectCount => settings.StartSelectCount;
 

@@ -75,8 +75,7 @@ public sealed class BattleModeBombClear : BattleModeBase
             && Bomb != null
             && InGameMananger.Inst.CurAimPlayerHit == Bomb.HitBox;
         var isPublic =
-            Room.IsMaster()
-            && GameManager.instance.GetPlayTime() - GetCurrentPlayTime >= GlobalConst.BombClear_BombPosPublicTime;
+            Room.IsMaster() && PlayedMode.PlayTime() - GetCurrentPlayTime >= GlobalConst.BombClear_BombPosPublicTime;
         if (isAimedAt || isPublic)
             Report(found: true, damage: 0);
     }

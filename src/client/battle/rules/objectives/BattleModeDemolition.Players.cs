@@ -52,7 +52,7 @@ public sealed partial class BattleModeDemolition
     /// <summary>The master never has: the rounds wait for it, however long it loads.</summary>
     private static bool HasMissedTheStart()
     {
-        var missed = MathF.Min(LatestEntry, GameManager.instance.GetPlayTime() - 10);
+        var missed = MathF.Min(LatestEntry, PlayedMode.PlayTime() - 10);
         return !Game.IsObserverSlot() && !Room.IsMaster() && Room.RemainFinishTime().TotalSeconds < missed;
     }
 

@@ -153,7 +153,7 @@ public sealed partial class BattleModeDemolition : BattleModeBase
         hasRoundStarted = true;
         if (Game.CurBattleProcess == BattleProcess.Start)
             Game.OnEvent(UIMsg.INGAME_BATTLE_PROCESS, BattleProcess.Play);
-        Room.SetTimeFinishGame(GameManager.instance.GetPlayTime());
+        Room.SetTimeFinishGame(PlayedMode.PlayTime());
         if (Room.IsMaster())
             Network.SendToBattle(new DemRoundStartNotify { RoundNo = GetRound, RoundStartTicks = NowTicks });
     }

@@ -76,7 +76,7 @@ public static class ObjectiveEffects
     ];
 
     /// <summary>Where objectives live, so that the end of the battle removes them.</summary>
-    public static Entity Holder => GameManager.instance.MyTransform;
+    public static Entity Holder => BattleServices.Root.Holder;
 
     public static void Explode(Vector3 position)
     {

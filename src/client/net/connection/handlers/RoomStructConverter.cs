@@ -65,7 +65,7 @@ public static class RoomStructConverter
         );
 
     public static int[] MakeM_ROOM_SLOT(int[] slots) =>
-        PerSlot(slot => slots[slot] == Bot ? BotManager.BOT_ID + slot : slots[slot]);
+        PerSlot(slot => slots[slot] == Bot ? M_ROOM.FirstBotId + slot : slots[slot]);
 
     public static int[] MakeM_ROOM_AI_Info(int[] slots) => PerSlot(slot => slots[slot] == Bot ? 1 : 0);
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Newtonsoft.Json.Linq;
 
 namespace Zarn.Client.Ui.Lobby.Rooms;
 
@@ -61,17 +60,17 @@ public sealed partial class U_Lobby_Search : Screen<U_Lobby_Search>
 
     private static void btn_ClanName(string name) => HttpManager.WWW_FIND(TYPE_FIND.CLAN, name, CB_RES_FIND);
 
-    private static void CB_RES_FIND(TYPE_FIND kind, M_ERROR? error, string? json)
+    private static void CB_RES_FIND(TYPE_FIND kind, M_ERROR? error, int? id)
     {
         U_LoadingBar.instance.View(false);
         if (error is not null)
             U_Message.instance.View(error.ToString());
-        else if (MyJson.TryDeserialize<JObject>(json)?["ID"] is not { Type: JTokenType.Integer } id)
+        else if (id is not { } found)
             return;
         else if (kind == TYPE_FIND.CLAN)
-            U_ClanCard.instance.View((int)id);
+            U_ClanCard.instance.View(found);
         else
-            U_PlayerCard.instance.View((int)id);
+            U_PlayerCard.instance.View(found);
     }
 
     private static void btn_ClanId(string text)

@@ -1,4 +1,4 @@
-namespace Zarn.Guests;
+namespace Zarn.Guests.Piloting;
 
 /// <summary>
 /// As a human it keeps away from the flock, firing as it goes, and turns and runs from a chicken that comes close. Then

@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Layouts;
 
 /// <summary>Sizes, places and paints whatever a layout has just added. Each returns its target, so they chain.</summary>
 public static class LayoutModifiers

@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Layouts;
 
 /// <summary>Children lie on top of each other: containers fill the room, the rest keep their size and position.</summary>
 internal sealed class Overlay : Arrangement

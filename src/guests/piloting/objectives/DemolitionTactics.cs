@@ -1,4 +1,4 @@
-namespace Zarn.Guests;
+namespace Zarn.Guests.Piloting.Objectives;
 
 /// <summary>Red goes for one site together and then guards the charge. Blue splits between the sites, and runs to defuse.</summary>
 internal sealed class DemolitionTactics : ObjectiveTactics

@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Layouts;
 
 /// <summary>A component that builds its own widgets: a list row, a slot, an emblem. It is its own template.</summary>
 public abstract class Piece : Component, IHasWidget

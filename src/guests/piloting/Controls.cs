@@ -1,4 +1,4 @@
-namespace Zarn.Guests;
+namespace Zarn.Guests.Piloting;
 
 /// <summary>Keys and the mouse for code that runs inside a frame, and so cannot wait as a <see cref="Driver"/> does.</summary>
 public sealed class Controls

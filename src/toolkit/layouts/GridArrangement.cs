@@ -1,11 +1,21 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Layouts;
 
 /// <summary>Children fill equally wide columns, row by row from the top left.</summary>
 /// <param name="rowHeight">None makes every row as high as the highest child.</param>
 /// <param name="leastColumnWidth">
 /// Where the width would make columns narrower than this, there are fewer of them, down to one.
 /// </param>
-public sealed class GridArrangement(int columns, float gap, float? rowHeight, float leastColumnWidth = 0) : Arrangement
+/// <param name="widestColumnWidth">
+/// Columns are no wider than this; the columns that the children fill then sit in the middle, so that a first row
+/// with fewer children than columns is centred.
+/// </param>
+public sealed class GridArrangement(
+    int columns,
+    float gap,
+    float? rowHeight,
+    float leastColumnWidth = 0,
+    float widestColumnWidth = float.PositiveInfinity
+) : Arrangement
 {
     protected internal override Vector2 Measure(List<Widget> children, float maxWidth)
     {
@@ -20,9 +30,17 @@ public sealed class GridArrangement(int columns, float gap, float? rowHeight, fl
         var across = ColumnsIn(size.X);
         var width = CellWidth(size.X, across);
         var cell = new Vector2(width, LargestChild(children, width).Y);
+        var indent = 0f;
+        if (float.IsFinite(widestColumnWidth))
+        {
+            var filled = Math.Clamp(children.Count, 1, across);
+            cell.X = Math.Min(width, widestColumnWidth);
+            indent = (size.X - filled * cell.X - (filled - 1) * gap) / 2;
+        }
         for (var i = 0; i < children.Count; i++)
         {
-            var fromTopLeft = new Vector2(i % across, i / across) * (cell + new Vector2(gap)) + cell / 2;
+            var fromTopLeft =
+                new Vector2(indent, 0) + new Vector2(i % across, i / across) * (cell + new Vector2(gap)) + cell / 2;
             var child = children[i];
             child.Place(
                 center + (fromTopLeft - size / 2) * new Vector2(1, -1),

@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Layouts;
 
 /// <summary>A place in the widget tree at which children are added, in reading order.</summary>
 public class Layout(Widget widget) : IHasWidget
@@ -29,10 +29,17 @@ public class Layout(Widget widget) : IHasWidget
         Group("column").AsColumn(gap).With(build);
 
     /// <param name="leastColumnWidth">Below this, a narrower grid has fewer columns.</param>
-    public Layout Grid(int columns, float gap = DefaultGap, float? rowHeight = null, float leastColumnWidth = 0)
+    /// <param name="widestColumnWidth">Columns are no wider than this, and those filled sit in the middle.</param>
+    public Layout Grid(
+        int columns,
+        float gap = DefaultGap,
+        float? rowHeight = null,
+        float leastColumnWidth = 0,
+        float widestColumnWidth = float.PositiveInfinity
+    )
     {
         var grid = Group("grid");
-        grid.Widget.Arrangement = new GridArrangement(columns, gap, rowHeight, leastColumnWidth);
+        grid.Widget.Arrangement = new GridArrangement(columns, gap, rowHeight, leastColumnWidth, widestColumnWidth);
         return grid;
     }
 

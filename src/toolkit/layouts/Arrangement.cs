@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Layouts;
 
 /// <summary>
 /// A rule by which a widget places those of its children that are neither docked nor put at a point.

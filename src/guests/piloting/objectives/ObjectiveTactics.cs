@@ -1,4 +1,4 @@
-namespace Zarn.Guests;
+namespace Zarn.Guests.Piloting.Objectives;
 
 /// <summary>Tactics that send the player to a place. The brain still fights whoever it meets on the way.</summary>
 internal abstract class ObjectiveTactics : Tactics

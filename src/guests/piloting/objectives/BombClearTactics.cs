@@ -1,4 +1,4 @@
-namespace Zarn.Guests;
+namespace Zarn.Guests.Piloting.Objectives;
 
 /// <summary>Red searches the sites and shoots the bomb, blue guards it, and both revive their fallen. Enemies in sight come first.</summary>
 internal sealed class BombClearTactics : ObjectiveTactics

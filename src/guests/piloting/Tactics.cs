@@ -1,4 +1,4 @@
-namespace Zarn.Guests;
+namespace Zarn.Guests.Piloting;
 
 /// <summary>What an autopilot does about the objective of a mode. By itself it only hunts enemies.</summary>
 public class Tactics

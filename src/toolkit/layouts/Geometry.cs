@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Layouts;
 
 /// <summary>Where something sits along one axis of the room it is given. Start is left or top.</summary>
 public enum Align

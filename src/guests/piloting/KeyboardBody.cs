@@ -1,4 +1,4 @@
-namespace Zarn.Guests;
+namespace Zarn.Guests.Piloting;
 
 /// <summary>Carries out a brain's commands as a person would: with W, A, S, D and the mouse.</summary>
 internal sealed class KeyboardBody(PlayerMain player, Controls controls, float aimHeight) : IBotBody

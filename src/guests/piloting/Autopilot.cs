@@ -1,4 +1,4 @@
-namespace Zarn.Guests;
+namespace Zarn.Guests.Piloting;
 
 /// <summary>
 /// Plays the own player in every match from now on, with the bots' brain at the keyboard and the mouse. It leaves the

@@ -1,4 +1,4 @@
-namespace Zarn.Toolkit;
+namespace Zarn.Toolkit.Layouts;
 
 /// <summary>Children follow each other in a row or a column. Those that grow share what the others leave.</summary>
 public sealed class StackArrangement(bool horizontal, float gap) : Arrangement
