@@ -44,8 +44,7 @@ public static class RecordSteps
         /// <summary>From the waiting room by the top bar's back button, through the mode select.</summary>
         public void BackToLobby()
         {
-            // A room for one has a bar of its own.
-            game.Click(game.CanClick("U_TopRoom/btn_exit") ? "U_TopRoom/btn_exit" : "U_Top/exit");
+            game.Click("U_Top/exit");
             game.Until(() => U_RoomMake_Quick.isActive() && !U_Room.isActive());
             game.Click("U_Top/exit");
             game.Until(U_Lobby.isActive);
