@@ -182,6 +182,7 @@ public class EveryScreenTests
     {
         foreach (var type in audit.Unseen.Where(chosen))
         {
+            var stacked = GameUIManager.instance.GetStackUICount();
             var screen = ScreenAudit.InstanceOf(type);
             var view = type.GetMethods()
                 .FirstOrDefault(method =>
@@ -204,6 +205,10 @@ public class EveryScreenTests
             GameUIManager.instance.RemovePanel(screen.Entity);
             screen.Entity.SetActive(false);
             U_Popup.instance.UnView();
+            // A screen may lead to another as it closes (the solo challenge to the choice of modes); the next one
+            // opens where this one was opened.
+            while (GameUIManager.instance.GetStackUICount() > stacked)
+                GameUIManager.instance.RemovePanel();
             game.Frames(1);
         }
 

@@ -30,6 +30,14 @@ public class TextOverlapTests
             Assert.Contains("\"SPILLING\"", overlap);
             Assert.Contains("\"BELOW\"", overlap);
 
+            // A screen opened over the lobby hides what its card covers wholly, whatever the card's own texts.
+            list.Entity.Destroy();
+            U_Lobby.instance.Panel.Inside().Group("under").At(-470, -140).Value("HIDDEN", TextStyle.Heading);
+            U_Lobby_SideMenu.instance.View(true);
+            game.Play(0.5f);
+            Assert.Empty(TextOverlaps.Visible());
+            U_Lobby_SideMenu.instance.View(false);
+
             U_Popup.instance.Confirm("MSG_TITLE_NOTICE", Localization.Get("TIP_1_TEXT"));
             game.Play(0.5f);
             Assert.Empty(TextOverlaps.Visible());

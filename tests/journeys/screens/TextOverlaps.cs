@@ -35,12 +35,13 @@ internal static class TextOverlaps
             if (Holds(below.Label, above.Label) || Holds(above.Label, below.Label))
                 continue;
             // Something drawn after the lower text hides it there: between the two, or over both, as a popup does.
-            // The upper text's own background does not count: it would only cut off the lower text instead.
+            // The upper text's own background does not count: within a screen it would only cut off the lower text
+            // instead. A panel of another screen laid over the whole of the lower text does hide it, as a menu
+            // opened over the lobby hides what it covers.
+            var after = drawn.Skip(below.Order + 1).ToList();
             if (
-                drawn
-                    .Skip(below.Order + 1)
-                    .Where(widget => !IsIn(above.Label.Entity, widget.Entity))
-                    .Any(widget => Hides(widget, shared))
+                after.Where(widget => !IsIn(above.Label.Entity, widget.Entity)).Any(widget => Hides(widget, shared))
+                || after.Any(widget => PanelOf(widget) != PanelOf(below.Label) && Hides(widget, below.Bounds))
             )
                 continue;
             yield return $"{below.Label.Entity.Path} \"{below.Label.Text}\" and {above.Label.Entity.Path} "
@@ -69,6 +70,15 @@ internal static class TextOverlaps
             if (entity.Get<Widget>() is { Clips: true } clipping)
                 box = box.Intersect(new Box(clipping.DrawnBounds.Min, clipping.DrawnBounds.Max));
         return box;
+    }
+
+    /// <summary>The panel that a widget is drawn with, which is its screen's own or a part of it.</summary>
+    private static Entity? PanelOf(Widget widget)
+    {
+        for (var at = widget.Entity; at is not null; at = at.Parent)
+            if (at.Get<Panel>() is not null)
+                return at;
+        return null;
     }
 
     private static bool Holds(Widget outer, Widget inner) =>

@@ -103,13 +103,13 @@ public sealed class U_Lobby_Info_Item : Piece
         ui.AsColumn(Space.XS).Round(Metrics.Radius).Pad(12, Space.S, 12, 12);
         button = ui.Tile("loadout", OnClick).Fill();
         sprSkinSet = ui.Box(Palette.Text, 2).Named("skinset").Height(3).Dock(Anchor.Top).Hidden();
-        var caption = ui.Row();
-        txtSlot = caption.Caption().Grow();
-        lblInfo = caption.Caption();
+        txtSlot = ui.Caption();
         frame = ui.Group("picture");
         image_weaponGradation = frame.Sprite("glow", SpriteMode.Stretch).Fill();
         sprIcon = frame.Sprite().Fill();
         image_weaponSkin = frame.Icon("").Dock(Anchor.TopRight);
+        // The level sits in the picture's corner, so that a slot's name keeps the tile's whole width.
+        lblInfo = frame.Caption().Dock(Anchor.BottomRight);
         lblName = ui.Heading();
         var stars = ui.Row(2);
         image_star = [.. Enumerable.Range(0, GradeCount).Select(_ => stars.Icon("icon_star", 14))];
