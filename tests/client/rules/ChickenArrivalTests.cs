@@ -7,6 +7,21 @@ public sealed class ChickenArrivalTests : Arena
 {
     private const int MissionTime = 180;
 
+    [Fact]
+    public void A_late_joiner_judges_the_match_over_only_once_it_has_heard_who_has_turned()
+    {
+        StartChickenMatch(secondsPlayed: 30);
+        foreach (var other in new[] { Mate, Enemy })
+            ((FeatureChickenPhobia)other.Feature!).IsChicken = true;
+        Game.chicken_ui.CHICKEN_PHOBIA_MANAGER.ReceiveOwnerChickenUID(Enemy.UID);
+
+        Until(Own.isChicken);
+        Play(2);
+        Assert.Equal(BattleProcess.Play, Game.CurBattleProcess);
+        Until(() => Game.CurBattleProcess == BattleProcess.End, seconds: 10);
+        Assert.InRange(Clock.Time - Game.LastInTime, 10, 11);
+    }
+
     [Theory]
     [InlineData(0, ChickenType.NONE)]
     [InlineData(4, ChickenType.NONE)]
@@ -16,17 +31,24 @@ public sealed class ChickenArrivalTests : Arena
         ChickenType expected
     )
     {
-        PlayedMode.Info = new ChickenPhobiaModeInfo
-        {
-            RoomTypeMode = TYPE_ROOM.MODE_CHICKEN_PHOBIA,
-            MissionTime = MissionTime,
-        };
-        Start(mode: TYPE_ROOM.MODE_CHICKEN_PHOBIA, timeLeft: MissionTime - secondsPlayed);
+        StartChickenMatch(secondsPlayed);
         var rules = Game.chicken_ui.CHICKEN_PHOBIA_MANAGER;
         Until(() => rules.StartCircleGauge.Entity.ActiveSelf || Own.isChicken());
         Play(1);
 
         Assert.Equal(expected, Own.getChickenType());
         Assert.Equal(expected != ChickenType.NONE, rules.bIsLateIn);
+    }
+
+    private void StartChickenMatch(int secondsPlayed)
+    {
+        PlayedMode.Info = new ChickenPhobiaModeInfo
+        {
+            RoomTypeMode = TYPE_ROOM.MODE_CHICKEN_PHOBIA,
+            MissionTime = MissionTime,
+        };
+        // A clock that still stands at zero would mark nobody as having come in late.
+        Frame();
+        Start(mode: TYPE_ROOM.MODE_CHICKEN_PHOBIA, timeLeft: MissionTime - secondsPlayed);
     }
 }
