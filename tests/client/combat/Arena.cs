@@ -24,8 +24,11 @@ public abstract class Arena : FreshWorld
     protected PlayerCommon Mate { get; private set; } = null!;
     protected int Dealt => Tough - Enemy.info.HP;
 
-    /// <summary>The weapon is put in hand without spread, recoil or luck, and deals <see cref="Damage"/>.</summary>
-    protected void Start(int weapon = Rifle, TYPE_ROOM mode = TYPE_ROOM.TEAM, int? map = null)
+    /// <summary>
+    /// The weapon is put in hand without spread, recoil or luck, and deals <see cref="Damage"/>. The room's clock has
+    /// <paramref name="timeLeft"/> seconds to run when the scene opens.
+    /// </summary>
+    protected void Start(int weapon = Rifle, TYPE_ROOM mode = TYPE_ROOM.TEAM, int? map = null, int timeLeft = 600)
     {
         Log.ErrorLogged += errors.Add;
         World.Resetting += StopListening;
@@ -60,7 +63,7 @@ public abstract class Arena : FreshWorld
         Block(new(0, -0.5f, 0), new(200, 1, 200));
         if (map is { } id)
             LoadMap(room.MAP = id);
-        room.SetTimeFinishGame(600);
+        room.SetTimeFinishGame(timeLeft);
         Game.View(true);
         Mate = Game.setCreatePlayer(Seat(new M_PLAYER(), slot: 1).ID)!;
         Enemy = Game.setCreatePlayer(Seat(new M_PLAYER(), slot: 8).ID)!;

@@ -86,9 +86,8 @@ public sealed partial class U_Game
 
         float played = mode.MisstionTime() - (float)Room.RemainFinishTime().TotalSeconds;
         yield return Wait.Seconds(ChickenGraceTime - played);
-        while (!mode.IsGameOverCondition())
-            yield return null;
-        if (LastInTime != 0 && Clock.Time < LastInTime + LateJoinGraceTime)
+        // A late joiner learns who has turned only from the others' answers, so it judges nothing until they are in.
+        while (!mode.IsGameOverCondition() || (LastInTime != 0 && Clock.Time < LastInTime + LateJoinGraceTime))
             yield return null;
         BattleEnd();
     }

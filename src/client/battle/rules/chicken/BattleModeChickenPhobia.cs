@@ -42,6 +42,9 @@ public sealed class ChickenPhobiaModeInfo : ModeInfoBase
     {
         RequestPlayerScore.Broadcast();
         U_Game.instance.LastInTime = Clock.Time;
+        // Who arrives during the humans' head start, before anyone has turned, starts as a human like the rest.
+        if (MissionTime - Room.RemainFinishTime().TotalSeconds < StartSelectCount)
+            return;
         var rules = U_Game.instance.chicken_ui.CHICKEN_PHOBIA_MANAGER;
         (rules.bIsLateIn, rules.bWasLateInChanged, rules.bIsLateInForMessage) = (true, false, true);
     }
