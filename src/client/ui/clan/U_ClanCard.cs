@@ -64,8 +64,6 @@ public partial class U_ClanCard : Screen<U_ClanCard>
         Entity.SetActive(false);
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public void set_Request(int _id)
     {
         U_LoadingBar.instance.View(true, 10);

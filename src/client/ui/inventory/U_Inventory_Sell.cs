@@ -37,8 +37,7 @@ public sealed class U_Inventory_Sell : Screen<U_Inventory_Sell>, IInvenItemOwner
             Entity.SetActive(false);
             return;
         }
-        Entity.SetActive(true);
-        GameUIManager.instance.AddPanel(Entity);
+        ShowOnStack();
         Init();
     }
 
@@ -48,8 +47,6 @@ public sealed class U_Inventory_Sell : Screen<U_Inventory_Sell>, IInvenItemOwner
         RefeshWeaponList();
         SetLabelPrice();
     }
-
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
 
     public override void UI_Exit() => View(false);
 

@@ -52,8 +52,7 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
 
         U_Lobby.instance.View(false);
         U_Back.instance.View(false);
-        Entity.SetActive(true);
-        GameUIManager.instance.AddPanel(Entity);
+        ShowOnStack();
         // Back from a practice match, the screen is still behind the fade that ended it.
         if (U_Fade.instance.IsFading() && !U_Fade.instance.IsPlaying())
             U_Fade.instance.View(false);
@@ -78,8 +77,6 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
         uiScrollview.OnUpdateItems(false);
         return true;
     }
-
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
 
     public override void UI_Exit()
     {

@@ -34,15 +34,12 @@ public sealed partial class U_WeaponRank : Screen<U_WeaponRank>
         }
         U_Lobby.instance.View(false);
         U_Back.instance.View(false);
-        Entity.SetActive(true);
-        GameUIManager.instance.AddPanel(Entity);
+        ShowOnStack();
         // The screen has its own way back, so the whole bar goes.
         U_Top.instance.View(false);
         seasonTabs.Choose(curSeasonIndex);
         ShowScrollView();
     }
-
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
 
     public override void UI_Exit()
     {

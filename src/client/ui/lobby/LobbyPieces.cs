@@ -21,13 +21,4 @@ internal static class LobbyPieces
         header.Heading(key).Tint(color).Grow();
         return (card, header);
     }
-
-    /// <summary>Shows the screen over the dimmed backdrop and pushes it on the panel stack.</summary>
-    public static void OpenDimmed<T>(this Screen<T> screen)
-        where T : Screen<T>, new()
-    {
-        screen.Entity.SetActive(true);
-        U_PopupBack.instance.View(screen.Panel);
-        GameUIManager.instance.AddPanel(screen.Entity);
-    }
 }

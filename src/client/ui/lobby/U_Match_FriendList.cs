@@ -28,8 +28,6 @@ public sealed partial class U_Match_FriendList : Screen<U_Match_FriendList>
         WWW_ClanMemberList();
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => View(false);
 
     public void WWW_ClanMemberList()

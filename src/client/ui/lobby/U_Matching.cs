@@ -148,8 +148,6 @@ public sealed partial class U_Matching : Screen<U_Matching>
 
     public void btn_Invite() => U_Match_FriendList.instance.View(true);
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     /// <summary>Leaves the party. Hiding the screen for a match keeps it.</summary>
     public override void UI_Exit()
     {

@@ -33,8 +33,7 @@ public sealed partial class U_SingleModeMapSelect : Screen<U_SingleModeMapSelect
         MyJson.UpdateSinglemodeReward(json);
         if (!Entity.ActiveSelf)
         {
-            Entity.SetActive(true);
-            GameUIManager.instance.AddPanel(Entity);
+            ShowOnStack();
         }
         Init();
         OnTopPanel();
@@ -70,8 +69,6 @@ public sealed partial class U_SingleModeMapSelect : Screen<U_SingleModeMapSelect
 
     public override void OnTopPanel() =>
         U_Top.instance.View(true, [Localization.Get("TITLE_MODE_SINGLE"), "exit", "title"]);
-
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
 
     public override void UI_Exit() => View(false);
 

@@ -65,8 +65,6 @@ public partial class U_Friend : Screen<U_Friend>, IUIBase
 
     public override void UI_Exit() => View(false);
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public bool CanAddFriend() => m_nFriendCount < Limits.FRIEND_MAX;
 
     public static bool CanRequestFriendList() => TimeManager.instance.FriendUpdateTime <= 0;

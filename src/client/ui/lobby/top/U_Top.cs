@@ -89,8 +89,6 @@ public sealed partial class U_Top : Screen<U_Top>
         btnExit.Entity.SetActive(true);
     }
 
-    public override void btn_Exit() => GameUIManager.instance.RemovePanel();
-
     public void btn_Option() => U_Option.instance.View(true);
 
     public void btn_Chat() => U_Chat_Main.instance.View(true, U_Chat_Main.eMode.NONE);
