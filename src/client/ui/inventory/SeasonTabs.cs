@@ -104,6 +104,9 @@ public sealed class SeasonTabs : Piece
         uiPopupListBySeason.Value = uiPopupListBySeason.Items[index];
     }
 
+    /// <summary>Shows the chosen season afresh, if one is chosen.</summary>
+    public void ChooseAgain() => Choose(SeasonIndex);
+
     public void SwitchOff(TYPE_WEAPON type) => Tab(type)?.Set(false, notify: true);
 
     /// <summary>Shows the tabs of a season's types in the season's order, and switches one of them on.</summary>

@@ -129,11 +129,7 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
     }
 
     /// <summary>Shows the chosen season again whenever the screen comes back, keeping the selection.</summary>
-    protected override void OnEnable()
-    {
-        if (seasonTabs.uiPopupListBySeason.Items.Count > 0 && seasonTabs.SeasonIndex >= 0)
-            seasonTabs.Choose(seasonTabs.SeasonIndex);
-    }
+    protected override void OnEnable() => seasonTabs.ChooseAgain();
 
     /// <summary>The model is drawn over this screen's backdrop, and under whatever opens above it.</summary>
     private void ShowStage()

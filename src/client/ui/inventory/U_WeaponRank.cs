@@ -74,11 +74,7 @@ public sealed partial class U_WeaponRank : Screen<U_WeaponRank>
         Entity.LocalPosition = Vector3.Zero;
     }
 
-    protected override void OnEnable()
-    {
-        if (seasonTabs.uiPopupListBySeason.Items.Count > 0 && seasonTabs.SeasonIndex >= 0)
-            seasonTabs.Choose(seasonTabs.SeasonIndex);
-    }
+    protected override void OnEnable() => seasonTabs.ChooseAgain();
 
     private void OnChangePopupListBySeason()
     {

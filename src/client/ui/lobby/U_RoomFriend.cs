@@ -180,25 +180,13 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>, IUIBase
         };
     }
 
-    private void ClearRows()
-    {
-        foreach (var item in m_listItem)
-        {
-            var row = item.GetRoot;
-            item.Terminate();
-            row?.DestroyNow();
-        }
-        m_listItem.Clear();
-        table.Entity.DestroyChildrenNow();
-    }
+    private void ClearRows() => U_FriendBaseItem.ClearAll(m_listItem, table);
 
-    protected override void OnUpdate()
-    {
-        var wait = TimeManager.instance.FriendUpdateTime;
-        m_txtFriendListCoolTime.Entity.SetActive(wait > 0);
-        if (wait > 0)
-            m_txtFriendListCoolTime.Text = Localization.Format("FRIEND_UI_031", (int)MathF.Round(wait));
-        foreach (var item in m_listItem)
-            item.OnUpdate(Clock.Delta);
-    }
+    protected override void OnUpdate() =>
+        U_FriendBaseItem.Tick(
+            m_listItem,
+            m_txtFriendListCoolTime,
+            TimeManager.instance.FriendUpdateTime,
+            "FRIEND_UI_031"
+        );
 }

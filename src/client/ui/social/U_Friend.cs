@@ -232,15 +232,11 @@ public partial class U_Friend : Screen<U_Friend>, IUIBase
         return isEmpty;
     }
 
-    protected override void OnUpdate()
-    {
-        var wait = TimeManager.instance.FriendUpdateTime;
-        var counting = wait > 0;
-        if (m_txtFriendListCoolTime.Entity.ActiveSelf != counting)
-            m_txtFriendListCoolTime.Entity.SetActive(counting);
-        if (counting)
-            m_txtFriendListCoolTime.Text = Localization.Format("FRIEND_UI_031", (int)MathF.Round(wait));
-        foreach (var item in m_listItem)
-            item.OnUpdate(Clock.Delta);
-    }
+    protected override void OnUpdate() =>
+        U_FriendBaseItem.Tick(
+            m_listItem,
+            m_txtFriendListCoolTime,
+            TimeManager.instance.FriendUpdateTime,
+            "FRIEND_UI_031"
+        );
 }

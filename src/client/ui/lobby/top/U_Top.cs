@@ -36,6 +36,18 @@ public sealed partial class U_Top : Screen<U_Top>
     public static void SetCash(int amount) => instance.lblCash.Show(curCash = amount);
 
     /// <param name="args">The title, then the names of the boxes to show. None shows the usual boxes.</param>
+    /// <summary>Shows the bar with the waiting room's title and buttons.</summary>
+    public void ViewRoom() =>
+        View(
+            true,
+            Localization.Get("WAITING_ROOM_TITLE"),
+            "exit",
+            "title",
+            "chat_right",
+            "option_right",
+            "friend_right"
+        );
+
     public void View(bool isView, params string[] args)
     {
         Entity.SetActive(isView);

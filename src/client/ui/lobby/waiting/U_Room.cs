@@ -141,16 +141,7 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
     /// The room's own buttons of the top bar. A screen that the room opens over itself sets others, and must give
     /// these back when it closes: the shop's, for one, would close the room.
     /// </summary>
-    public void ShowTopBar() =>
-        U_Top.instance.View(
-            true,
-            Localization.Get("WAITING_ROOM_TITLE"),
-            "exit",
-            "title",
-            "chat_right",
-            "option_right",
-            "friend_right"
-        );
+    public void ShowTopBar() => U_Top.instance.ViewRoom();
 
     private void UpdateCharacterSwitchTeam() =>
         U_Back.instance.SetRoomCharacterSwitchTeam(
