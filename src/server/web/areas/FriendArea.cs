@@ -94,14 +94,15 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
     private static object Delete(ApiCall call, RemoveFriend target)
     {
         var relation = call.Store.Friends.Between(call.AccountId, target.GUID);
-        var isExpected = (target.TYPE ?? Unfriend) switch
+        var type = target.TYPE ?? Unfriend;
+        var isExpected = type switch
         {
             Unfriend => relation is Relation.Friend or Relation.Bookmark,
             Refuse => relation == Relation.Requested,
             _ => throw Refusal.BadRequest(),
         };
         if (!isExpected)
-            throw (target.TYPE ?? Unfriend) == Refuse ? Refusal.NoSuchRequest() : Refusal.NoSuchFriend();
+            throw type == Refuse ? Refusal.NoSuchRequest() : Refusal.NoSuchFriend();
         call.Store.Friends.End(call.AccountId, target.GUID);
         // Either side's request letter goes with the relation.
         call.Store.Mailbox.Withdraw(call.AccountId, LetterKind.Friend, target.GUID);
