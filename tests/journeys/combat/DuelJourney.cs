@@ -88,7 +88,7 @@ public class DuelJourney
         {
             game.AimAt(() => Own.Entity.ToWorld(new(0, 0, 0.35f)));
             game.Press(Key.G);
-            game.Until(() => Other.info.HP < Other.HP_MAX);
+            game.UntilOthers(() => Other.info.HP < Other.HP_MAX);
             game.AwaitPlay();
         });
         blue.Do(game => game.AwaitPlay());

@@ -199,7 +199,7 @@ public class ChickenJourneys
         players[0]
             .Do(game =>
             {
-                game.Until(() => DataManager.instance.room.GetReadyPlayers() >= 3);
+                game.UntilOthers(() => DataManager.instance.room.GetReadyPlayers() >= 3);
                 game.StartMatch();
                 game.Until(() => game.Shows("sprout feathers"));
                 game.Play(0.6f);
