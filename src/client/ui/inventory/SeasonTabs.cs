@@ -85,11 +85,13 @@ public sealed class SeasonTabs : Piece
         return this;
     }
 
-    public void SetSeasons(IEnumerable<string> seasons)
+    /// <summary>Lists the seasons to choose from. False when there is none.</summary>
+    public bool SetSeasons(IEnumerable<string> seasons)
     {
         uiPopupListBySeason.Clear();
         foreach (var season in seasons)
             uiPopupListBySeason.AddItem(season);
+        return uiPopupListBySeason.Items.Count > 0;
     }
 
     /// <summary>The position of the chosen season among the items, or -1.</summary>

@@ -118,8 +118,7 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
             list.Clear();
             list.AddRange(sorted);
         }
-        seasonTabs.SetSeasons(listSeason);
-        return dicWeapon.Count > 0 && seasonTabs.uiPopupListBySeason.Items.Count > 0;
+        return seasonTabs.SetSeasons(listSeason) && dicWeapon.Count > 0;
     }
 
     protected override void OnCreate()

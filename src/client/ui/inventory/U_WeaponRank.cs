@@ -64,8 +64,7 @@ public sealed partial class U_WeaponRank : Screen<U_WeaponRank>
             dicRankUIData[season] = [.. types.Keys];
         listSeason.Clear();
         listSeason.AddRange(dicRankUIData.Keys);
-        seasonTabs.SetSeasons(listSeason);
-        return dicRankUIData.Count > 0 && seasonTabs.uiPopupListBySeason.Items.Count > 0;
+        return seasonTabs.SetSeasons(listSeason) && dicRankUIData.Count > 0;
     }
 
     protected override void OnCreate()

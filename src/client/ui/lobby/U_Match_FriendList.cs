@@ -22,9 +22,7 @@ public sealed partial class U_Match_FriendList : Screen<U_Match_FriendList>
             Entity.SetActive(false);
             return;
         }
-        Entity.SetActive(true);
-        U_PopupBack.instance.View(Panel);
-        GameUIManager.instance.AddPanel(Entity);
+        OpenDimmed();
         WWW_ClanMemberList();
     }
 

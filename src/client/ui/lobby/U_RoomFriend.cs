@@ -37,9 +37,7 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>, IUIBase
             Entity.SetActive(false);
             return;
         }
-        Entity.SetActive(true);
-        U_PopupBack.instance.View(Panel);
-        GameUIManager.instance.AddPanel(Entity);
+        OpenDimmed();
         WWW_FriendList();
     }
 

@@ -55,9 +55,7 @@ public partial class U_Friend : Screen<U_Friend>, IUIBase
             Entity.SetActive(false);
             return;
         }
-        Entity.SetActive(true);
-        U_PopupBack.instance.View(Panel);
-        GameUIManager.instance.AddPanel(Entity);
+        OpenDimmed();
         tabs.Show(0);
         m_objRequestNew.SetActive(Data.IsFriendNew);
         WWW_FriendList();
