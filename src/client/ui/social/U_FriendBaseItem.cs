@@ -298,7 +298,7 @@ public sealed class U_FriendRoomStatus : U_Friendly_Room_Item
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        line ??= Entity.FindDeep("room_status");
+        line ??= Entity.Get<U_FriendSlot>()?.room_status;
         line?.SetActive(location >= STATE_PLAYER_LOCATION.ROOM);
     }
 
