@@ -180,11 +180,5 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>, IUIBase
 
     private void ClearRows() => U_FriendBaseItem.ClearAll(m_listItem, table);
 
-    protected override void OnUpdate() =>
-        U_FriendBaseItem.Tick(
-            m_listItem,
-            m_txtFriendListCoolTime,
-            TimeManager.instance.FriendUpdateTime,
-            "FRIEND_UI_031"
-        );
+    protected override void OnUpdate() => U_FriendBaseItem.TickFriends(m_listItem, m_txtFriendListCoolTime);
 }

@@ -230,11 +230,5 @@ public partial class U_Friend : Screen<U_Friend>, IUIBase
         return isEmpty;
     }
 
-    protected override void OnUpdate() =>
-        U_FriendBaseItem.Tick(
-            m_listItem,
-            m_txtFriendListCoolTime,
-            TimeManager.instance.FriendUpdateTime,
-            "FRIEND_UI_031"
-        );
+    protected override void OnUpdate() => U_FriendBaseItem.TickFriends(m_listItem, m_txtFriendListCoolTime);
 }

@@ -137,6 +137,10 @@ public abstract class U_FriendBaseItem : iClass
             item.OnUpdate(Clock.Delta);
     }
 
+    /// <summary>The same, for the friend lists, whose wait the friends window and the room's invitations share.</summary>
+    public static void TickFriends(List<U_FriendBaseItem> rows, Label tip) =>
+        Tick(rows, tip, TimeManager.instance.FriendUpdateTime, "FRIEND_UI_031");
+
     public virtual void BindData()
     {
         if (m_Root is null || Data is null)
