@@ -21,6 +21,7 @@ public class LayerTests
         ["Web"] = ["Ui", "Battle", "App"],
         ["Net"] = ["Ui", "Battle", "App"],
         ["Battle"] = ["Ui", "App"],
+        ["Ui"] = ["App"],
     };
 
     /// <summary>The parts of a forbidden folder that a folder may still name: the hud is built from the toolkit of

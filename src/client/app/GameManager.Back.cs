@@ -2,19 +2,13 @@ namespace Zarn.Client.App;
 
 public partial class GameManager
 {
-    /// <summary>Handlers of the back key, the most recent last. Each stays until its owner removes it.</summary>
-    private readonly List<Action> back = [];
     private bool isBackHeld;
 
-    public void AddBack(Action handler)
-    {
-        back.Remove(handler);
-        back.Add(handler);
-    }
+    public void AddBack(Action handler) => BackKey.Add(handler);
 
-    public void RemoveBack(Action handler) => back.Remove(handler);
+    public void RemoveBack(Action handler) => BackKey.Remove(handler);
 
-    public void ClearBack() => back.Clear();
+    public void ClearBack() => BackKey.Clear();
 
     // Late, so that a text field or an open list has had its chance to take the press for itself.
     protected override void OnLateUpdate()
@@ -63,7 +57,7 @@ public partial class GameManager
             U_PlayerCard.instance.btn_Exit();
         else if (U_Lobby.isActive() && U_Lobby.instance.IsOpenSideMenu())
             U_Lobby.instance.HideSideMenu();
-        else if (back is [.., var latest])
+        else if (BackKey.Latest is { } latest)
             latest();
         else if (IsInGame())
             GoBackInBattle(GameUIManager.instance);

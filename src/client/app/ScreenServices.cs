@@ -26,6 +26,10 @@ internal sealed class ScreenServices : INotices, INavigation, IPlatform, ISessio
         BattleServices.Chat = battleScreens;
         BattleServices.BonusStage = battleScreens;
         BattleServices.Cards = battleScreens;
+        var menuBridges = new MenuBridges();
+        MenuServices.Root = menuBridges;
+        MenuServices.Platform = menuBridges;
+        MenuServices.Marketing = menuBridges;
         VoskNetworkManager.Screens = screens;
         foreach (var handlerSet in HandlerSets)
             VoskNetworkManager.AddHandlers(handlerSet);

@@ -10,7 +10,7 @@ internal sealed class GlRenderer
     private const int CornersPerFlush = 9000;
 
     // What the interface's sprite pages may take on the device: those of the lobby and of any one screen.
-    private const long ReleasableBudget = 48 << 20;
+    private const long ReleasableBudget = 32 << 20;
 
     private readonly GL gl;
     private readonly bool isSoftware;

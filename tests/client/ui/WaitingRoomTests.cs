@@ -58,6 +58,15 @@ public class WaitingRoomTests : LobbyWorld
             name => Assert.Equal(isOffered, Screen.Entity.FindDeep(name) is { ActiveInTree: true })
         );
         Assert.Equal(mode == TYPE_ROOM.MODE_SINGLE, Shows(Localization.Get("STAGE_DESC_01")));
+
+        // Nor its chat: its own bar says so, and leaves the room as the shared one does.
+        Play(0.5f);
+        Assert.Equal(isOffered, U_Top.isActive());
+        Assert.Equal(!isOffered, Screen.Entity.GetInChildren<U_TopRoom>() is { Entity.ActiveInTree: true });
+        var chat = ControlProbe.Find(isOffered ? "chat_right" : "U_TopRoom/btn_chat");
+        Assert.True(chat.IsReachable, chat.Obstacle);
+        Click(isOffered ? "exit" : "U_TopRoom/btn_exit");
+        Assert.False(U_Room.isActive());
     }
 
     [Theory]

@@ -43,6 +43,9 @@ public sealed class ObserverJourneys
             Assert.False(game.CanClick("btn_RedTeam2"));
 
             game.Until(U_Room.isActive, limit: 40);
+            // The room fades away the cover from the match's end a second after it opens. A cover it left up would
+            // stay black until the fade's own watchdog clears it, seconds past this limit.
+            game.Until(() => !U_Fade.instance.IsFading(), limit: 3);
             Assert.False(U_Game.isActive() || U_Game_Result.isActive());
             Assert.Equal(0, DataManager.instance.player.RECORD.EXP);
         });

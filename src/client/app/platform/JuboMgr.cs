@@ -1,14 +1,5 @@
 namespace Zarn.Client.App.Platform;
 
-public enum LOGIN_TYPE
-{
-    None = 0,
-    OMBREL = 1,
-    Facebook = 101,
-    GoogleSignIn = 103,
-    Guest = 9999,
-}
-
 /// <summary>The game's one entry to the publisher's platform, and the listener of every call that it makes.</summary>
 public partial class JuboMgr : PersistentComponentSingleton<JuboMgr>
 {

@@ -1,21 +1,5 @@
 namespace Zarn.Client.App.Services;
 
-public enum eAttributionEvent
-{
-    OPEN,
-    ContentsDLStart,
-    Login,
-    TutorialStart,
-    TutorialComplete,
-    Private,
-    Sergeant,
-    StaffSergeant,
-    SergeantFirstClass,
-    Lieutenant,
-    Major,
-    End = 12,
-}
-
 /// <summary>Tells the attribution service of milestones, each by the token that the service knows it by.</summary>
 public class AttributionMgr : PersistentComponentSingleton<AttributionMgr>
 {

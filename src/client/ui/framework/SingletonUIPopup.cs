@@ -23,7 +23,7 @@ public abstract class SingletonUIPopup<T> : Screen<T>
         if (!isView)
         {
             if (isEscapeKey)
-                GameManager.instance.RemoveBack(btn_Exit);
+                BackKey.Remove(btn_Exit);
             return;
         }
 
@@ -33,7 +33,7 @@ public abstract class SingletonUIPopup<T> : Screen<T>
         if (isFrontTopUI)
             U_Top.instance.setExit(btn_Exit);
         if (isEscapeKey)
-            GameManager.instance.AddBack(btn_Exit);
+            BackKey.Add(btn_Exit);
     }
 
     public virtual void ShowMainUI()

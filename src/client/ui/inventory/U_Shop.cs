@@ -35,7 +35,7 @@ public sealed partial class U_Shop : Screen<U_Shop>
     public void callbackCheckShopList(bool isSuccess)
     {
         InitScreen();
-        OfferwallMgr.Inst.CreatePlacementByList(StorePlacements);
+        MenuServices.Marketing.CreatePlacementByList(StorePlacements);
     }
 
     public void InitScreen()
@@ -49,7 +49,7 @@ public sealed partial class U_Shop : Screen<U_Shop>
     public void OnTab(SHOP_TAB tab)
     {
         if (tab == SHOP_TAB.SHOP_TAB_PACKAGE)
-            OfferwallMgr.Inst.CreatePlacement(PackagePlacement);
+            MenuServices.Marketing.CreatePlacement(PackagePlacement);
         if (Data.ListProduct.Count == 0)
             return;
         start_tab = tab;

@@ -228,11 +228,11 @@ public sealed partial class U_Shop_Item : Piece
         var wait = (int)MathF.Ceiling(taken.FreeItemNextTime.Remain);
         if (wait <= 0 || !DataManager.instance.option.PUSH)
             return;
-        JuboMgr.Inst.LocalPushByAfter(
+        MenuServices.Platform.LocalPushByAfter(
             FreeAgainPushId(taken),
             Localization.Format("PUSH_FREE_AGAIN", taken.NAME),
             taken.CODE,
-            new QuorbNotificationTime(0, 0, 0, 0, 0, wait)
+            wait
         );
     }
 

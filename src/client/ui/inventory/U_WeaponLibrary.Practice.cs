@@ -58,7 +58,7 @@ public sealed partial class U_WeaponLibrary
 
         // The mode decides the length of the match, so it comes first.
         room.MODE = TYPE_ROOM.MODE_TRAINING_SINGLE;
-        room.SetTimeFinishGame(GameManager.instance.GetPlayTime() + 5);
+        room.SetTimeFinishGame(PlayedMode.PlayTime() + 5);
         room.ListMPlayer.Clear();
         room.ListMPlayer.Add(me);
         room.SLOT = new int[M_ROOM.SlotCount];

@@ -39,7 +39,7 @@ public static class MatchMakeHandleable
             BattleServerPort = notify.BattleServerPort,
             Token = notify.Token ?? "",
         };
-        if (U_Title.isActive())
+        if (MenuServices.Root.TitleShown)
         {
             // The title screen makes the offer when it closes.
             Data.ReJoinRoom = offer;

@@ -60,7 +60,7 @@ public sealed partial class U_Clan_Match : Screen<U_Clan_Match>
         if (!Room.IsMaster() || Room.TickFinishGame > 0 || isStartTime)
             return;
         isStartTime = true;
-        Room.SetTimeFinishGame(GameManager.instance.GetPlayTime() + FinishMarginSeconds);
+        Room.SetTimeFinishGame(PlayedMode.PlayTime() + FinishMarginSeconds);
         VoskNetworkManager.Inst.SendToBattle(
             new ChangeRoomOptionNotify
             {

@@ -55,7 +55,7 @@ public sealed partial class U_Lobby
         header.Heading("LOBBY_PLACES").Muted().Grow();
         header
             .IconButton("btn_community", "icon_globe", "LOBBY_COMMUNITY", btn_FacebookUrl, Tone.Quiet)
-            .Entity.SetActive(GameClient.Settings.CommunityAddress.Length > 0);
+            .Entity.SetActive(MenuServices.Root.CommunityAddress.Length > 0);
         var grid = places.Grid(2, rowHeight: 72);
         Entry("btn_inventory", "icon_rifle", "LOBBY_ARMORY", () => btn_Inventory(TYPE_SLOT.PRIMARY));
         Entry("btn_team_select", "icon_users", "LOBBY_SQUAD", btn_TeamSelect);

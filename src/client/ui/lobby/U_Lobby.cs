@@ -48,7 +48,7 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
         if (TutorialManager.instance.IsProgress())
             TutorialManager.instance.EndSequence();
         Invoke(InvokeCheckTutorial, 0.3f);
-        if (U_Title.isActive())
+        if (MenuServices.Root.TitleShown)
             Invoke(InvokeTitleOff, 1);
     }
 
@@ -97,11 +97,7 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
         if (Entity.ActiveSelf)
             U_Popup.instance.View(
                 ePopupKind.NORMAL_2,
-                new PopupData(
-                    "MSG_TITLE_QUIT",
-                    Localization.Get("MSG_TEXT_QUIT"),
-                    GameManager.instance.GameQuitAfterOneSecond
-                )
+                new PopupData("MSG_TITLE_QUIT", Localization.Get("MSG_TEXT_QUIT"), MenuServices.Root.Quit)
             );
     }
 
@@ -163,7 +159,7 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
             TutorialManager.instance.IsStartTutorial();
     }
 
-    private void InvokeTitleOff() => U_Title.instance.View(false);
+    private void InvokeTitleOff() => MenuServices.Root.HideTitle();
 
     private void btn_SwitchTeam()
     {

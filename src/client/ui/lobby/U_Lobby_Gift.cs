@@ -60,9 +60,9 @@ public sealed partial class U_Lobby_Gift : Screen<U_Lobby_Gift>
             btn_Exit();
     }
 
-    protected override void OnEnable() => GameManager.instance.AddBack(OnBack);
+    protected override void OnEnable() => BackKey.Add(OnBack);
 
-    protected override void OnDisable() => GameManager.instance.OrNull()?.RemoveBack(OnBack);
+    protected override void OnDisable() => BackKey.Remove(OnBack);
 
     public override void UI_Exit() => View(false);
 }

@@ -53,7 +53,7 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
         index = checkSideBtn(index, null, "SIDEMENU_DAILY_MISSION", "daymission", btn_DailyMission, false, "");
         index = checkSideBtn(index, U_Lobby_Gift.instance.Entity, "SIDEMENU_GIFT", "gift", btn_Gift, false, "");
         index = checkSideBtn(index, null, "SIDEMENU_SOLO", "solo", btn_Solo, false, SoloChallengeHours.NextStartText());
-        if (GameClient.Settings.VideoChannelAddress.Length > 0)
+        if (MenuServices.Root.VideoChannelAddress.Length > 0)
             index = checkSideBtn(index, null, "SIDEMENU_YOUTUBE", "video", btn_Youtube, false, "");
         foreach (var spare in listBtnUISlotSideMenu.Skip(index))
             spare.Entity.SetActive(false);
@@ -120,7 +120,7 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
     {
         SetMenuOn(index);
         btn_Exit();
-        JuboMgr.Inst.ShowNotice();
+        MenuServices.Platform.ShowNotice();
     }
 
     /// <summary>The lobby's community button: the menu closes and the community page opens in the browser.</summary>
@@ -128,7 +128,7 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
     {
         InactiveAllPopup();
         Entity.SetActive(false);
-        Application.OpenAddress(GameClient.Settings.CommunityAddress);
+        Application.OpenAddress(MenuServices.Root.CommunityAddress);
     }
 
     /// <summary>Asks before the game's video channel opens in the browser.</summary>
@@ -147,7 +147,7 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
 
     public void CB_YOUTUBE_GO()
     {
-        if (Application.OpenAddress(GameClient.Settings.VideoChannelAddress))
+        if (Application.OpenAddress(MenuServices.Root.VideoChannelAddress))
             Invoke(Invoke_Youtube, 1);
     }
 

@@ -229,7 +229,7 @@ public partial class TutorialManager : ComponentSingleton<TutorialManager>
 
     // One greeting at a time: the days in a row, when they are shown, come first.
     private static bool IsLobbyCovered =>
-        U_Title.isActive() || U_Fade.instance.IsFading() || U_ContinueAttend.isActive();
+        MenuServices.Root.TitleShown || U_Fade.instance.IsFading() || U_ContinueAttend.isActive();
 
     private void Offer(int sequence, DefaultDelegate onOk)
     {
@@ -264,7 +264,7 @@ public partial class TutorialManager : ComponentSingleton<TutorialManager>
 
     private static void TrackStart(int sequence)
     {
-        var offerwall = OfferwallMgr.Inst;
+        var offerwall = MenuServices.Marketing;
         if (sequence == TeamSequence)
             offerwall.TrackEvent(GlobalConst.KeyOfferwallTutorialTDMStart, 0, true);
         else if (sequence == 1)
@@ -272,17 +272,17 @@ public partial class TutorialManager : ComponentSingleton<TutorialManager>
         else if (sequence == 0)
         {
             offerwall.TrackEvent(GlobalConst.KeyOfferwallTutorialStart, 0, true);
-            AttributionMgr.Inst.TrackEvent(eAttributionEvent.TutorialStart, true, 0);
+            MenuServices.Marketing.TrackEvent(eAttributionEvent.TutorialStart, true, 0);
         }
     }
 
     private static void TrackEnd(int sequence)
     {
         if (sequence == TeamSequence)
-            AttributionMgr.Inst.TrackEvent(eAttributionEvent.TutorialComplete, true, 0);
+            MenuServices.Marketing.TrackEvent(eAttributionEvent.TutorialComplete, true, 0);
         else if (sequence == 1)
-            OfferwallMgr.Inst.TrackEvent(GlobalConst.KeyOfferwallTutorialAIEnd, 0, true);
+            MenuServices.Marketing.TrackEvent(GlobalConst.KeyOfferwallTutorialAIEnd, 0, true);
         else if (sequence == 0)
-            OfferwallMgr.Inst.TrackEvent(GlobalConst.KeyOfferwallTutorialEnd, 0, true);
+            MenuServices.Marketing.TrackEvent(GlobalConst.KeyOfferwallTutorialEnd, 0, true);
     }
 }

@@ -15,21 +15,21 @@ public sealed partial class U_Option
     /// <summary>A guest is offered the account menu, anyone else the way out.</summary>
     internal static string LogoutKey => IsGuest ? "OPTION_SOCIAL" : "OPTION_LOGOUT";
 
-    private static bool IsGuest => GameManager.instance.LoginType == LOGIN_TYPE.Guest;
+    private static bool IsGuest => MenuServices.Platform.LoginType == LOGIN_TYPE.Guest;
 
     /// <summary>Shows or clears the line with the build and the account, for support.</summary>
     public void ShowBuildInfo()
     {
-        var (show, jubo) = (txtBuildInfo.Text.Length == 0, JuboMgr.Inst);
+        var (show, jubo) = (txtBuildInfo.Text.Length == 0, MenuServices.Platform);
         txtBuildInfo.Text = show ? GlobalFunction.GetBuildInfo() : "";
         txtAccountInfo.Text = show
-            ? $"QUORBSN : {jubo.GetQUORBSN()}, QuorbACode : {jubo.GetQuorbACode()}, Account Type{GameManager.instance.LoginType}"
+            ? $"QUORBSN : {jubo.GetQUORBSN()}, QuorbACode : {jubo.GetQuorbACode()}, Account Type{MenuServices.Platform.LoginType}"
             : "";
     }
 
     private void ShowAccount()
     {
-        var (nameKey, icon) = GameManager.instance.LoginType switch
+        var (nameKey, icon) = MenuServices.Platform.LoginType switch
         {
             LOGIN_TYPE.Facebook => ("OPTION_FACEBOOK", "icon_account_facebook"),
             LOGIN_TYPE.GoogleSignIn => ("OPTION_GOOGLE", "icon_account_google"),
@@ -41,27 +41,27 @@ public sealed partial class U_Option
             ? Localization.Get("OPTION_GUEST_INFO_01")
             : Localization.Format("OPTION_ACCOUNT_CONNECT", Localization.Get(nameKey));
         btnUnregisterService.Entity.SetActive(!IsGuest);
-        var email = JuboMgr.Inst.GetEMail();
-        txtUserInfo.Text = (string.IsNullOrEmpty(email) ? "" : $"{email}\n") + JuboMgr.Inst.GetQuorbACode();
+        var email = MenuServices.Platform.GetEMail();
+        txtUserInfo.Text = (string.IsNullOrEmpty(email) ? "" : $"{email}\n") + MenuServices.Platform.GetQuorbACode();
     }
 
     private void btn_Logout()
     {
         if (IsGuest)
-            JuboMgr.Inst.ShowAccountMenu();
+            MenuServices.Platform.ShowAccountMenu();
         else
-            Ask("MSG_TITLE_LOGOUT", "LOGIN_OUT_TEXT", GameManager.instance.Logout);
+            Ask("MSG_TITLE_LOGOUT", "LOGIN_OUT_TEXT", MenuServices.Root.Logout);
     }
 
     private void btn_UnregisterService() =>
-        Ask("MSG_TITLE_UNREGISTER", "LOGIN_UNREGISTER_TEXT", JuboMgr.Inst.UnregisterService);
+        Ask("MSG_TITLE_UNREGISTER", "LOGIN_UNREGISTER_TEXT", MenuServices.Platform.UnregisterService);
 
     private static void Ask(string titleKey, string textKey, DefaultDelegate onYes) =>
         U_Popup.instance.View(ePopupKind.NORMAL_2, new PopupData(titleKey, Localization.Get(textKey), onYes));
 
-    private void btn_ServiceCenter() => JuboMgr.Inst.BasePlate();
+    private void btn_ServiceCenter() => MenuServices.Platform.BasePlate();
 
-    private void btn_AllowPush() => JuboMgr.Inst.ShowPushNSms();
+    private void btn_AllowPush() => MenuServices.Platform.ShowPushNSms();
 
     private void btn_Coupon()
     {
@@ -75,7 +75,7 @@ public sealed partial class U_Option
     private void SendCouponNumber(string text) =>
         HttpManager.WWW_CouponUse(
             text,
-            JuboMgr.Inst.GetQuorbToken(),
+            MenuServices.Platform.GetQuorbToken(),
             error =>
             {
                 if (error is not null)
@@ -106,13 +106,13 @@ public sealed partial class U_Option
             return;
         }
         m_objLanguagePopup.SetActive(true);
-        GameManager.instance.AddBack(HideLanguagePopup);
+        BackKey.Add(HideLanguagePopup);
     }
 
     private void HideLanguagePopup()
     {
         m_objLanguagePopup.SetActive(false);
-        GameManager.instance.OrNull()?.RemoveBack(HideLanguagePopup);
+        BackKey.Remove(HideLanguagePopup);
     }
 
     private void ChangeLanguage(GameLanguage language)

@@ -90,7 +90,7 @@ public sealed partial class U_Option : Screen<U_Option>
     private static void ApplyQuality()
     {
         if (!U_Lobby.isActive())
-            foreach (var player in GameManager.instance.Entity.GetAllInChildren<PlayerBase>())
+            foreach (var player in BattleServices.Root.Holder.GetAllInChildren<PlayerBase>())
                 player.changeShader(Option.LOW_QUALITY);
         if (Option.LOW_QUALITY == (Display.Quality == Quality.Low))
             return;
@@ -160,7 +160,7 @@ public sealed partial class U_Option : Screen<U_Option>
     private void Btn_NoticeOff_Off()
     {
         Option.PUSH = false;
-        JuboMgr.Inst.CancelAllLocalPush();
+        MenuServices.Platform.CancelAllLocalPush();
     }
 
     private void Btn_QualityStandard_Off() => isQuailityLow = false;

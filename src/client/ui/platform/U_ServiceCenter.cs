@@ -68,9 +68,9 @@ public sealed partial class U_ServiceCenter : Screen<U_ServiceCenter>
             btn_Exit();
     }
 
-    protected override void OnEnable() => GameManager.instance.AddBack(OnBack);
+    protected override void OnEnable() => BackKey.Add(OnBack);
 
-    protected override void OnDisable() => GameManager.instance.OrNull()?.RemoveBack(OnBack);
+    protected override void OnDisable() => BackKey.Remove(OnBack);
 
     public override void UI_Exit() => Entity.SetActive(false);
 }

@@ -75,13 +75,13 @@ public sealed partial class U_Achieve : Screen<U_Achieve>
     public void btn_Google()
     {
         U_LoadingBar.instance.View(true, 10);
-        if (!JuboMgr.Inst.IsEnableGamePlatform())
+        if (!MenuServices.Platform.IsEnableGamePlatform())
         {
-            JuboMgr.Inst.ConnectGamePlatform();
+            MenuServices.Platform.ConnectGamePlatform();
             return;
         }
         DataManager.instance.SyncPlatformServices(true);
-        JuboMgr.Inst.showAchievement();
+        MenuServices.Platform.showAchievement();
     }
 
     public override void UI_Exit() => View(false);

@@ -225,7 +225,7 @@ public partial class U_Friend
     private void ChangeFriendFacebookTab()
     {
         m_btnConnectNetwork.SetActive(false);
-        if (GameManager.instance.LoginType == LOGIN_TYPE.Facebook || Data.IsConnectedFacebook)
+        if (MenuServices.Platform.LoginType == LOGIN_TYPE.Facebook || Data.IsConnectedFacebook)
         {
             if (Data.friendsByFacebook.Count == 0)
                 AddSlotFacebookFriend();
@@ -235,7 +235,7 @@ public partial class U_Friend
                 ShowFacebookRows();
             }
         }
-        else if (GameManager.instance.LoginType == LOGIN_TYPE.Guest)
+        else if (MenuServices.Platform.LoginType == LOGIN_TYPE.Guest)
         {
             // A guest's account can link no social network; the notice says both.
             m_objEmpty.SetActive(true);
@@ -247,7 +247,7 @@ public partial class U_Friend
             m_objEmpty.SetActive(false);
             ShowFacebookRows();
             U_LoadingBar.instance.View(true, 10);
-            JuboMgr.Inst.CheckFBStatus(CheckFBStatus);
+            MenuServices.Platform.CheckFBStatus(CheckFBStatus);
         }
         DumpTip();
     }
@@ -259,7 +259,7 @@ public partial class U_Friend
         if (isConnect)
         {
             U_LoadingBar.instance.View(true, 10);
-            JuboMgr.Inst.GetFBAppFriendList();
+            MenuServices.Platform.GetFBAppFriendList();
             return;
         }
         U_LoadingBar.instance.View(false, 10);
@@ -273,7 +273,7 @@ public partial class U_Friend
     public void btn_ConnectFacebook()
     {
         U_LoadingBar.instance.View(true, 10);
-        JuboMgr.Inst.ConnectFBAppFriendList();
+        MenuServices.Platform.ConnectFBAppFriendList();
     }
 
     /// <summary>Resolves the next ten pending friends, or asks the network for its next page when ten or fewer wait.</summary>
@@ -286,7 +286,7 @@ public partial class U_Friend
             return;
         }
         U_LoadingBar.instance.View(true, 10);
-        JuboMgr.Inst.FBFriendList();
+        MenuServices.Platform.FBFriendList();
     }
 
     /// <summary>The list has been scrolled to its end: one page at a time is loaded.</summary>

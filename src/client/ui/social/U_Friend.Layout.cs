@@ -52,10 +52,15 @@ public partial class U_Friend
         network.Button(
             "btn_network_invite",
             "NETWORK_INVITE",
-            () => JuboMgr.Inst.CheckFBAppInvite(),
+            () => MenuServices.Platform.CheckFBAppInvite(),
             icon: "icon_plus"
         );
-        network.Button("btn_network_share", "NETWORK_SHARE", () => JuboMgr.Inst.CheckFBShare(), icon: "icon_globe");
+        network.Button(
+            "btn_network_share",
+            "NETWORK_SHARE",
+            () => MenuServices.Platform.CheckFBShare(),
+            icon: "icon_globe"
+        );
         m_objNetworkActions = network.Entity;
 
         var lines = dialog.Group("lines").Grow().AlignSelf(Align.Stretch).Plated(Palette.Ink.WithAlpha(0.6f));

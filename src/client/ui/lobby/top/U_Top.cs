@@ -35,11 +35,10 @@ public sealed partial class U_Top : Screen<U_Top>
 
     public static void SetCash(int amount) => instance.lblCash.Show(curCash = amount);
 
-    /// <param name="args">The title, then the names of the boxes to show. None shows the usual boxes.</param>
-    /// <summary>Shows the bar with the waiting room's title and buttons.</summary>
-    public void ViewRoom() =>
+    /// <summary>Shows the bar with the waiting room's title and buttons, or hides it.</summary>
+    public void ViewRoom(bool isView = true) =>
         View(
-            true,
+            isView,
             Localization.Get("WAITING_ROOM_TITLE"),
             "exit",
             "title",
@@ -48,6 +47,7 @@ public sealed partial class U_Top : Screen<U_Top>
             "friend_right"
         );
 
+    /// <param name="args">The title, then the names of the boxes to show. None shows the usual boxes.</param>
     public void View(bool isView, params string[] args)
     {
         Entity.SetActive(isView);

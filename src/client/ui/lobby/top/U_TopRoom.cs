@@ -1,6 +1,9 @@
 namespace Zarn.Client.Ui.Lobby.Top;
 
-/// <summary>A smaller bar for a screen that stands in for the waiting room: its exit leaves the room, and it offers no chat.</summary>
+/// <summary>
+/// The smaller bar of a waiting room for one, a stage or practice: its exit leaves the room, it shows the money to
+/// spend between tries, and it offers no chat.
+/// </summary>
 public sealed class U_TopRoom : Piece
 {
     private Button btn_option = null!;
@@ -31,8 +34,11 @@ public sealed class U_TopRoom : Piece
     protected override void Build(Layout ui)
     {
         var top = U_Top.instance;
-        ui.AsRow().Dock(Anchor.Top).FillWidth(Metrics.ScreenMargin).Height(Metrics.TopBar);
+        ui.AsRow().Dock(Anchor.Top).FillWidth().Height(Metrics.TopBar).Pad(Metrics.ScreenMargin, 0);
+        ui.Gradient(Palette.Panel, Palette.Ink).Blocking();
+        ui.Box(Palette.Line).Height(1).Dock(Anchor.Bottom).FillWidth();
         ui.IconButton("btn_exit", "icon_back", "TOP_BACK", btn_Exit);
+        ui.Title("WAITING_ROOM_TITLE").Named("title").Pad(Space.S, 0);
         ui.Spacer();
         txt_gold = ui.Piece<Balance>("gold").Of(Currency.Gold, top.btn_Gold);
         txt_cash = ui.Piece<Balance>("cash").Of(Currency.Cash, top.btn_Cash);

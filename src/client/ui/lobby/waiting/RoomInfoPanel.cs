@@ -34,7 +34,7 @@ public sealed class RoomInfoPanel : Piece
             : Localization.Get("UNLOCK");
 
         // Nobody else can join a room for one, so it has no code, password, teams or invitations.
-        var hasCompany = room.MODE is not (TYPE_ROOM.TRAINING or TYPE_ROOM.MODE_SINGLE);
+        var hasCompany = room.HasCompany;
         var isMaster = room.IsMaster();
         accessFacts.SetActive(hasCompany);
         m_btnMap.Entity.SetActive(isMaster && hasCompany);

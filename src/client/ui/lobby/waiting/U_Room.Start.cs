@@ -59,7 +59,7 @@ public sealed partial class U_Room
         var number = Prefs.GetInt(key) + 1;
         Prefs.SetInt(key, number);
         if (number <= TrackedMatches)
-            OfferwallMgr.Inst.TrackEvent($"PvP_Game{number}", 0, true);
+            MenuServices.Marketing.TrackEvent($"PvP_Game{number}", 0, true);
     }
 
     private void FadeInDone()
@@ -77,7 +77,7 @@ public sealed partial class U_Room
     private void SetRoomStatePlay()
     {
         RoomRequests.SetOwnState(STATE_PLAYER.READY);
-        SetRoomState(STATE_ROOM.PLAY, GameManager.instance.GetPlayTime() + LoadingAllowanceSeconds);
+        SetRoomState(STATE_ROOM.PLAY, PlayedMode.PlayTime() + LoadingAllowanceSeconds);
         m_isBattleStart = true;
     }
 
@@ -108,7 +108,7 @@ public sealed partial class U_Room
             Toast.Say("ROOM_2");
             return false;
         }
-        if (GameManager.instance.CurrentModeInfo is { } modeInfo)
+        if (PlayedMode.Info is { } modeInfo)
             return modeInfo.IsEnablePlay();
 
         var hasOpponents = Room.MODE switch

@@ -16,9 +16,9 @@ public sealed class U_Room_MapSelect : Screen<U_Room_MapSelect>
 
     public override void UI_Exit() => View(false);
 
-    protected override void OnEnable() => GameManager.instance.AddBack(btn_Exit);
+    protected override void OnEnable() => BackKey.Add(btn_Exit);
 
-    protected override void OnDisable() => GameManager.instance.OrNull()?.RemoveBack(btn_Exit);
+    protected override void OnDisable() => BackKey.Remove(btn_Exit);
 
     protected override void Build(Layout ui) =>
         table = new(

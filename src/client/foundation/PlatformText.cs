@@ -1,4 +1,4 @@
-namespace Zarn.Client.App.Sdk;
+namespace Zarn.Client.Foundation;
 
 /// <summary>
 /// The texts of the server's notices, promotions and offers: the content's are text keys, while whoever runs the

@@ -1,4 +1,4 @@
-namespace Zarn.Client.App.Sdk;
+namespace Zarn.Client.Data;
 
 /// <summary>
 /// The notices of the server's board as last fetched, and which of them this account has read. A notice is read once
