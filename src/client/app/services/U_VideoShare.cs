@@ -89,8 +89,6 @@ public partial class U_VideoShare : Screen<U_VideoShare>
 
     public Texture? GetThumb() => previousThumbnail.Entity.ActiveSelf ? previousThumbnail.Frame?.Texture : null;
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit()
     {
         StopReplay();

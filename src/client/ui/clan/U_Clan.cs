@@ -75,8 +75,7 @@ public partial class U_Clan : Screen<U_Clan>
             Entity.SetActive(false);
             return;
         }
-        Entity.SetActive(true);
-        GameUIManager.instance.AddPanel(Entity);
+        ShowOnStack();
         OnTopPanel();
         Initialize();
     }
@@ -92,8 +91,6 @@ public partial class U_Clan : Screen<U_Clan>
         TableManager.instance.CheckClanMark();
         GetClan();
     }
-
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
 
     public override void UI_Exit()
     {

@@ -44,9 +44,7 @@ public partial class U_ClanCard : Screen<U_ClanCard>
     {
         clan = shown;
         MAIN.SetActive(false);
-        Entity.SetActive(true);
-        U_PopupBack.instance.View(Panel);
-        GameUIManager.instance.AddPanel(Entity);
+        OpenDimmed();
     }
 
     /// <summary>Takes the card off the panel stack as it hides, so that the next exit does not find it there.</summary>
@@ -63,8 +61,6 @@ public partial class U_ClanCard : Screen<U_ClanCard>
         clan = null;
         Entity.SetActive(false);
     }
-
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
 
     public void set_Request(int _id)
     {

@@ -30,16 +30,13 @@ public partial class U_ClanMember_Change : Screen<U_ClanMember_Change>
             return;
         }
         member = _member;
-        Entity.SetActive(true);
-        GameUIManager.instance.AddPanel(Entity);
+        ShowOnStack();
         Init();
     }
 
     public override void UI_Exit() => View(false, null);
 
-    public override void btn_Exit() => btn_Cancel();
-
-    public void btn_Cancel() => U_Top.instance.btn_Exit();
+    public void btn_Cancel() => btn_Exit();
 
     public void Init()
     {

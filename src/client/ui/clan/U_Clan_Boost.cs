@@ -22,7 +22,5 @@ public partial class U_Clan_Boost : Screen<U_Clan_Boost>
         empty.SetActive(boosters.Count == 0);
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => View(false);
 }

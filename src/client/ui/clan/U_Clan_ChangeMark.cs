@@ -19,21 +19,9 @@ public partial class U_Clan_ChangeMark : Screen<U_Clan_ChangeMark>
 
     private static M_CLAN Clan => DataManager.instance.player.CLAN;
 
-    public void View(bool show)
-    {
-        if (!show)
-        {
-            Entity.SetActive(false);
-            return;
-        }
-        Entity.SetActive(true);
-        GameUIManager.instance.AddPanel(Entity);
-        Init();
-    }
+    public void View(bool show) => Show(show, Init);
 
     public override void UI_Exit() => View(false);
-
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
 
     public void Init()
     {

@@ -11,21 +11,9 @@ public partial class U_Clan_Create : Screen<U_Clan_Create>
 
     public U_ClanFlag_Item? selectItem { get; private set; }
 
-    public void View(bool isView)
-    {
-        if (!isView)
-        {
-            Entity.SetActive(false);
-            return;
-        }
-        Entity.SetActive(true);
-        GameUIManager.instance.AddPanel(Entity);
-        Init();
-    }
+    public void View(bool isView) => Show(isView, Init);
 
     public override void UI_Exit() => View(false);
-
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
 
     public void Init()
     {

@@ -140,15 +140,8 @@ public partial class U_Clan_Rank : Piece
 
     public void ReceiveMyClan(M_ERROR? error, string? json)
     {
-        U_LoadingBar.instance.View(false);
-        if (error != null || string.IsNullOrEmpty(json))
-        {
-            if (error != null)
-                U_Popup.instance.Confirm("MSG_TITLE_ERROR", error.ToString(), "OK");
-            Clear();
-            Refresh();
+        if (Failed(error, json))
             return;
-        }
         var reply = MyJson.TryDictionary(json);
         var stamps = TimeKeys.Select(key => Whole(reply?.GetValueOrDefault(key))).ToArray();
         if (Chosen == TypeClanRank.Max)
@@ -175,13 +168,8 @@ public partial class U_Clan_Rank : Piece
 
     public void ReceiveClanList(M_ERROR? error, string? json)
     {
-        U_LoadingBar.instance.View(false);
-        if (error != null || string.IsNullOrEmpty(json))
+        if (Failed(error, json))
         {
-            if (error != null)
-                U_Popup.instance.Confirm("MSG_TITLE_ERROR", error.ToString(), "OK");
-            Clear();
-            Refresh();
             m_IsAddItem = false;
             return;
         }
@@ -298,6 +286,19 @@ public partial class U_Clan_Rank : Piece
             return;
         m_FindClanInfo[(int)type] = null;
         ChosenList?.Clear();
+    }
+
+    /// <summary>Ends the wait for a reply. A failed or empty one is said, if failed, and leaves the rankings empty.</summary>
+    private bool Failed(M_ERROR? error, string? json)
+    {
+        U_LoadingBar.instance.View(false);
+        if (error == null && !string.IsNullOrEmpty(json))
+            return false;
+        if (error != null)
+            U_Popup.instance.Confirm("MSG_TITLE_ERROR", error.ToString(), "OK");
+        Clear();
+        Refresh();
+        return true;
     }
 
     /// <summary>Empties every ranking; the stamps stay, so that an unchanged ranking is known again.</summary>

@@ -5,23 +5,11 @@ public partial class U_Clan_Reward : Screen<U_Clan_Reward>
 {
     private readonly List<U_Clan_Reward_Item> listReward = [];
 
-    public void View(bool show)
-    {
-        if (!show)
-        {
-            Entity.SetActive(false);
-            return;
-        }
-        Entity.SetActive(true);
-        GameUIManager.instance.AddPanel(Entity);
-        Init();
-    }
+    public void View(bool show) => Show(show, Init);
 
     public override void UI_Exit() => View(false);
 
-    public override void btn_Exit() => btn_Close();
-
-    public void btn_Close() => U_Top.instance.btn_Exit();
+    public void btn_Close() => btn_Exit();
 
     public void Init()
     {

@@ -8,23 +8,11 @@ public partial class U_Clan_Search : Screen<U_Clan_Search>
 
     public TYPE_CLAN_SEARCH type { get; private set; } = TYPE_CLAN_SEARCH.CLANNAME;
 
-    public void View(bool isView)
-    {
-        if (!isView)
-        {
-            Entity.SetActive(false);
-            return;
-        }
-        Entity.SetActive(true);
-        GameUIManager.instance.AddPanel(Entity);
-        Init();
-    }
+    public void View(bool isView) => Show(isView, Init);
 
     public override void UI_Exit() => View(false);
 
-    public override void btn_Exit() => btn_cancel();
-
-    public void btn_cancel() => U_Top.instance.btn_Exit();
+    public void btn_cancel() => btn_Exit();
 
     public void Init()
     {

@@ -13,23 +13,11 @@ public partial class U_Clanflag_Change : Screen<U_Clanflag_Change>
 
     private static M_CLAN Clan => DataManager.instance.player.CLAN;
 
-    public void View(bool show)
-    {
-        if (!show)
-        {
-            Entity.SetActive(false);
-            return;
-        }
-        Entity.SetActive(true);
-        GameUIManager.instance.AddPanel(Entity);
-        Init();
-    }
+    public void View(bool show) => Show(show, Init);
 
     public override void UI_Exit() => View(false);
 
-    public override void btn_Exit() => btn_Cancel();
-
-    public void btn_Cancel() => U_Top.instance.btn_Exit();
+    public void btn_Cancel() => btn_Exit();
 
     public void Init()
     {

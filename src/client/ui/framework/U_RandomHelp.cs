@@ -27,8 +27,6 @@ public sealed class U_RandomHelp : Screen<U_RandomHelp>
         GameUIManager.instance.AddPanel(Entity);
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => View(false);
 
     protected override void Build(Layout ui)

@@ -85,11 +85,13 @@ public sealed class SeasonTabs : Piece
         return this;
     }
 
-    public void SetSeasons(IEnumerable<string> seasons)
+    /// <summary>Lists the seasons to choose from. False when there is none.</summary>
+    public bool SetSeasons(IEnumerable<string> seasons)
     {
         uiPopupListBySeason.Clear();
         foreach (var season in seasons)
             uiPopupListBySeason.AddItem(season);
+        return uiPopupListBySeason.Items.Count > 0;
     }
 
     /// <summary>The position of the chosen season among the items, or -1.</summary>
@@ -103,6 +105,9 @@ public sealed class SeasonTabs : Piece
         uiPopupListBySeason.Value = "";
         uiPopupListBySeason.Value = uiPopupListBySeason.Items[index];
     }
+
+    /// <summary>Shows the chosen season afresh, if one is chosen.</summary>
+    public void ChooseAgain() => Choose(SeasonIndex);
 
     public void SwitchOff(TYPE_WEAPON type) => Tab(type)?.Set(false, notify: true);
 

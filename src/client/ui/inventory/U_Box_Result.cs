@@ -238,8 +238,6 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
         ShowResult();
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit()
     {
         SoundMgr.Inst.StopSound(SoundGroup.UI);

@@ -36,8 +36,6 @@ public sealed class U_BreakupReward : Screen<U_BreakupReward>
         cardSet();
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit()
     {
         list.Clear();

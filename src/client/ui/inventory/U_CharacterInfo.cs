@@ -121,8 +121,6 @@ public sealed partial class U_CharacterInfo : Screen<U_CharacterInfo>
         m_BtnPrice.Text = product.GetCost();
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => View(0, null, true);
 
     public override void OnTopPanel() => ShowStage();

@@ -105,8 +105,6 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
         Place(slot, row);
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => View(null);
 
     /// <summary>Back from character info, which has moved the camera back here.</summary>

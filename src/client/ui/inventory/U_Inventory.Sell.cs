@@ -77,17 +77,24 @@ public sealed partial class U_Inventory
         );
     }
 
-    private void CB_REQ_SELL()
+    private void CB_REQ_SELL() => SellWeapons(listSelectItem, () => { }, SetSellLabelPrice);
+
+    /// <summary>
+    /// Sells the weapons for the inventory or the screen that sells many at once, and shows the reply. On a stale
+    /// inventory the asking screen leaves before the inventory is read again; on success it fills itself again.
+    /// </summary>
+    public void SellWeapons(IEnumerable<M_WEAPON> weapons, Action leave, Action refill)
     {
         U_LoadingBar.instance.View(true, 10);
-        HttpManager.WWW_SellWeapon([.. listSelectItem], CB_RES_SELL);
+        HttpManager.WWW_SellWeapon([.. weapons], (error, json) => CB_RES_SELL(error, json, leave, refill));
     }
 
-    private void CB_RES_SELL(M_ERROR? error, string? json)
+    private void CB_RES_SELL(M_ERROR? error, string? json, Action leave, Action refill)
     {
         U_LoadingBar.instance.View(false);
         if (error is { NO: StaleInventory })
         {
+            leave();
             Reload();
             U_Message.instance.View(error.ToString(), ToastSeconds);
         }
@@ -96,7 +103,7 @@ public sealed partial class U_Inventory
         else if (M_UPGRADE_RES.Deserialize(json))
         {
             Refresh();
-            SetSellLabelPrice();
+            refill();
             U_Popup.instance.Confirm(
                 "INVENTORY_43",
                 Localization.Format("GET", M_UPGRADE_RES._this?.M_REWARD?.Named() ?? ""),

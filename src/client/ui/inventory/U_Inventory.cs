@@ -75,8 +75,7 @@ public sealed partial class U_Inventory : Screen<U_Inventory>, IInvenItemOwner
         U_Back.instance.ShowBGBlack(true);
         U_Back.instance.SetCharacter(null, Vector3.Zero);
         (curSlot, this.isEquipItemIndex) = (slot, isEquipItemIndex);
-        Entity.SetActive(true);
-        GameUIManager.instance.AddPanel(Entity);
+        ShowOnStack();
         OnTopPanel();
         Stage.SetCameraLocation(Object3DCameraManager.CAMERALOCATION.INVENTORY);
         FrameWeapon();
@@ -136,8 +135,6 @@ public sealed partial class U_Inventory : Screen<U_Inventory>, IInvenItemOwner
         SetWeaponList(slot);
         SetItemList();
     }
-
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
 
     protected override void OnCreate() =>
         _tempValue = (byte)(UIPANEL_OPTION.BEFORECLOSE | UIPANEL_OPTION.ONTOP | UIPANEL_OPTION.IGNOREDISPOSABLE);

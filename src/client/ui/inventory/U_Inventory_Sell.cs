@@ -4,7 +4,6 @@ namespace Zarn.Client.Ui.Inventory;
 public sealed class U_Inventory_Sell : Screen<U_Inventory_Sell>, IInvenItemOwner
 {
     private const int Orders = 4;
-    private const int StaleInventory = 11001;
 
     private readonly List<U_Slot_InvenItem> listItemIcon = [];
     private readonly List<M_WEAPON> shown = [];
@@ -37,8 +36,7 @@ public sealed class U_Inventory_Sell : Screen<U_Inventory_Sell>, IInvenItemOwner
             Entity.SetActive(false);
             return;
         }
-        Entity.SetActive(true);
-        GameUIManager.instance.AddPanel(Entity);
+        ShowOnStack();
         Init();
     }
 
@@ -48,8 +46,6 @@ public sealed class U_Inventory_Sell : Screen<U_Inventory_Sell>, IInvenItemOwner
         RefeshWeaponList();
         SetLabelPrice();
     }
-
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
 
     public override void UI_Exit() => View(false);
 
@@ -109,34 +105,7 @@ public sealed class U_Inventory_Sell : Screen<U_Inventory_Sell>, IInvenItemOwner
         SetLabelPrice();
     }
 
-    public void CB_REQ_SELL()
-    {
-        U_LoadingBar.instance.View(true, 10);
-        HttpManager.WWW_SellWeapon([.. listSelectItem], CB_RES_SELL);
-    }
-
-    public void CB_RES_SELL(M_ERROR? err, string? json)
-    {
-        U_LoadingBar.instance.View(false);
-        if (err is { NO: StaleInventory })
-        {
-            btn_Exit();
-            U_Inventory.instance.Reload();
-            U_Message.instance.View(err.ToString(), U_Message.DefaultSeconds);
-        }
-        else if (err is not null)
-            U_Popup.instance.Confirm("INVENTORY_42", err.ToString(), "OK");
-        else if (M_UPGRADE_RES.Deserialize(json))
-        {
-            U_Inventory.instance.Refresh();
-            Init();
-            U_Popup.instance.Confirm(
-                "INVENTORY_43",
-                Localization.Format("GET", M_UPGRADE_RES._this?.M_REWARD?.Named() ?? ""),
-                "OK"
-            );
-        }
-    }
+    public void CB_REQ_SELL() => U_Inventory.instance.SellWeapons(listSelectItem, btn_Exit, Init);
 
     private static bool IsEquipped(long uid)
     {

@@ -53,8 +53,6 @@ public sealed class U_MixWeaponResult : Screen<U_MixWeaponResult>
     public void SetWeaponBackGround(T_WEAPON_DATA row) =>
         GradeMarks.SetWeaponBackGround(gradeBg, gradeTxtBg, row.GRADE);
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit()
     {
         U_Inventory.instance.Refresh();

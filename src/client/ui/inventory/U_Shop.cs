@@ -78,8 +78,6 @@ public sealed partial class U_Shop : Screen<U_Shop>
         return rows;
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit()
     {
         View(SHOP_TAB.NONE);

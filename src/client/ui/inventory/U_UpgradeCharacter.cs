@@ -81,8 +81,6 @@ public sealed partial class U_UpgradeCharacter : Screen<U_UpgradeCharacter>
             ? string.Format(CultureInfo.InvariantCulture, "+ {0:f2}", value)
             : string.Format(CultureInfo.InvariantCulture, "{0:f2}", value);
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => View(null);
 
     protected override void OnCreate()

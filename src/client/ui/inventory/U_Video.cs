@@ -25,8 +25,7 @@ public sealed partial class U_Video : Screen<U_Video>
     {
         onResult = result;
         left = Seconds;
-        Entity.SetActive(true);
-        GameUIManager.instance.AddPanel(Entity);
+        ShowOnStack();
         ShowLeft();
         CancelInvoke(Tick);
         InvokeRepeating(Tick, 1, 1);

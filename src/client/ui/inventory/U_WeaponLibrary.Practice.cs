@@ -63,13 +63,7 @@ public sealed partial class U_WeaponLibrary
         room.ListMPlayer.Add(me);
         room.SLOT = new int[M_ROOM.SlotCount];
         room.SLOT[0] = me.ID;
-        room.MAP = stage.MapID;
-        room.AI_Info = new int[M_ROOM.SlotCount];
-        room.MODE_INFO = stage.ID;
-        AIStateManager.instance.adminState = AdminState.MASTER;
-
-        var bots = BotManager.instance;
-        bots.ClearBotList();
+        var bots = U_SingleModeMapSelect.PlaceStage(room, stage);
         foreach (var slot in PartySlots)
             bots.AddBot(slot, BotManager.BOT_TYPE.PARTY);
         foreach (var slot in OpponentSlots)

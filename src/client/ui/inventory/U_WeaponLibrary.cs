@@ -52,8 +52,7 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
 
         U_Lobby.instance.View(false);
         U_Back.instance.View(false);
-        Entity.SetActive(true);
-        GameUIManager.instance.AddPanel(Entity);
+        ShowOnStack();
         // Back from a practice match, the screen is still behind the fade that ended it.
         if (U_Fade.instance.IsFading() && !U_Fade.instance.IsPlaying())
             U_Fade.instance.View(false);
@@ -78,8 +77,6 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
         uiScrollview.OnUpdateItems(false);
         return true;
     }
-
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
 
     public override void UI_Exit()
     {
@@ -121,8 +118,7 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
             list.Clear();
             list.AddRange(sorted);
         }
-        seasonTabs.SetSeasons(listSeason);
-        return dicWeapon.Count > 0 && seasonTabs.uiPopupListBySeason.Items.Count > 0;
+        return seasonTabs.SetSeasons(listSeason) && dicWeapon.Count > 0;
     }
 
     protected override void OnCreate()
@@ -132,11 +128,7 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
     }
 
     /// <summary>Shows the chosen season again whenever the screen comes back, keeping the selection.</summary>
-    protected override void OnEnable()
-    {
-        if (seasonTabs.uiPopupListBySeason.Items.Count > 0 && seasonTabs.SeasonIndex >= 0)
-            seasonTabs.Choose(seasonTabs.SeasonIndex);
-    }
+    protected override void OnEnable() => seasonTabs.ChooseAgain();
 
     /// <summary>The model is drawn over this screen's backdrop, and under whatever opens above it.</summary>
     private void ShowStage()

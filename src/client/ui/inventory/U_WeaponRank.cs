@@ -34,15 +34,12 @@ public sealed partial class U_WeaponRank : Screen<U_WeaponRank>
         }
         U_Lobby.instance.View(false);
         U_Back.instance.View(false);
-        Entity.SetActive(true);
-        GameUIManager.instance.AddPanel(Entity);
+        ShowOnStack();
         // The screen has its own way back, so the whole bar goes.
         U_Top.instance.View(false);
         seasonTabs.Choose(curSeasonIndex);
         ShowScrollView();
     }
-
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
 
     public override void UI_Exit()
     {
@@ -67,8 +64,7 @@ public sealed partial class U_WeaponRank : Screen<U_WeaponRank>
             dicRankUIData[season] = [.. types.Keys];
         listSeason.Clear();
         listSeason.AddRange(dicRankUIData.Keys);
-        seasonTabs.SetSeasons(listSeason);
-        return dicRankUIData.Count > 0 && seasonTabs.uiPopupListBySeason.Items.Count > 0;
+        return seasonTabs.SetSeasons(listSeason) && dicRankUIData.Count > 0;
     }
 
     protected override void OnCreate()
@@ -77,11 +73,7 @@ public sealed partial class U_WeaponRank : Screen<U_WeaponRank>
         Entity.LocalPosition = Vector3.Zero;
     }
 
-    protected override void OnEnable()
-    {
-        if (seasonTabs.uiPopupListBySeason.Items.Count > 0 && seasonTabs.SeasonIndex >= 0)
-            seasonTabs.Choose(seasonTabs.SeasonIndex);
-    }
+    protected override void OnEnable() => seasonTabs.ChooseAgain();
 
     private void OnChangePopupListBySeason()
     {

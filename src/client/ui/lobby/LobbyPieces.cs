@@ -22,12 +22,43 @@ internal static class LobbyPieces
         return (card, header);
     }
 
-    /// <summary>Shows the screen over the dimmed backdrop and pushes it on the panel stack.</summary>
-    public static void OpenDimmed<T>(this Screen<T> screen)
-        where T : Screen<T>, new()
+    /// <summary>
+    /// Adds a slot's two empty faces: open, which the room's master clicks to close it, and closed, which the master
+    /// clicks to open it. Each face's hint, for the master alone, goes in <paramref name="masterHints"/>.
+    /// </summary>
+    public static (Entity Open, Entity Closed) Vacancies(
+        this Layout ui,
+        List<Entity> masterHints,
+        Action onOpen,
+        Action onClosed
+    ) =>
+        (
+            ui.Vacancy("open", "icon_plus", "ROOM_SLOT_OPEN", "ROOM_SLOT_CLOSE_HINT", onOpen, masterHints),
+            ui.Vacancy("close", "icon_lock", "ROOM_SLOT_CLOSED", "ROOM_SLOT_OPEN_HINT", onClosed, masterHints)
+        );
+
+    private static Entity Vacancy(
+        this Layout ui,
+        string name,
+        string icon,
+        string key,
+        string hintKey,
+        Action onClick,
+        List<Entity> masterHints
+    )
     {
-        screen.Entity.SetActive(true);
-        U_PopupBack.instance.View(screen.Panel);
-        GameUIManager.instance.AddPanel(screen.Entity);
+        var button = ui.HitArea(name, onClick).Fill().AsRow(Space.M).Round(Metrics.Radius).Pad(14, 0);
+        var row = button.Inside();
+        row.Icon(icon, 20).Tint(Palette.Line);
+        row.Text(key, TextStyle.Hint).Grow();
+        var hint = row.Caption(hintKey);
+        masterHints.Add(hint.Entity);
+        button.Skin = state =>
+        {
+            var isLit = hint.Entity.ActiveSelf && state != ControlState.Normal;
+            button.Tint(Palette.Ink.WithAlpha(0.55f)).Edge(isLit ? Palette.Muted : Color.Clear);
+            hint.Alpha = isLit ? 1 : 0;
+        };
+        return button.Entity;
     }
 }

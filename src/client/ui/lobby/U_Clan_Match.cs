@@ -35,17 +35,7 @@ public sealed partial class U_Clan_Match : Screen<U_Clan_Match>
 
     protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.DISPOSABLE;
 
-    public void View(bool isView)
-    {
-        if (!isView)
-        {
-            Entity.SetActive(false);
-            return;
-        }
-        Entity.SetActive(true);
-        GameUIManager.instance.AddPanel(Entity);
-        Init();
-    }
+    public void View(bool isView) => Show(isView, Init);
 
     public void Init()
     {
@@ -117,8 +107,6 @@ public sealed partial class U_Clan_Match : Screen<U_Clan_Match>
         if (!isCancelRequest && !isGameStart)
             SendCancel();
     }
-
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
 
     public void SetObjectVisible(Entity view)
     {

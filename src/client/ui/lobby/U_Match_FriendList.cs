@@ -22,13 +22,9 @@ public sealed partial class U_Match_FriendList : Screen<U_Match_FriendList>
             Entity.SetActive(false);
             return;
         }
-        Entity.SetActive(true);
-        U_PopupBack.instance.View(Panel);
-        GameUIManager.instance.AddPanel(Entity);
+        OpenDimmed();
         WWW_ClanMemberList();
     }
-
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
 
     public override void UI_Exit() => View(false);
 
@@ -91,25 +87,8 @@ public sealed partial class U_Match_FriendList : Screen<U_Match_FriendList>
         }
     }
 
-    private void ClearRows()
-    {
-        foreach (var item in m_listItem)
-        {
-            var row = item.GetRoot;
-            item.Terminate();
-            row?.DestroyNow();
-        }
-        m_listItem.Clear();
-        table.Entity.DestroyChildrenNow();
-    }
+    private void ClearRows() => U_FriendBaseItem.ClearAll(m_listItem, table);
 
-    protected override void OnUpdate()
-    {
-        var wait = TimeManager.instance.ClanFriendUpdateTime;
-        txt_tip.Entity.SetActive(wait > 0);
-        if (wait > 0)
-            txt_tip.Text = Localization.Format("CLAN_MEMBER_INVITE_02", (int)MathF.Round(wait));
-        foreach (var item in m_listItem)
-            item.OnUpdate(Clock.Delta);
-    }
+    protected override void OnUpdate() =>
+        U_FriendBaseItem.Tick(m_listItem, txt_tip, TimeManager.instance.ClanFriendUpdateTime, "CLAN_MEMBER_INVITE_02");
 }

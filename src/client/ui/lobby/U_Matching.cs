@@ -46,15 +46,7 @@ public sealed partial class U_Matching : Screen<U_Matching>
 
         Entity.SetActive(true);
         U_Back.instance.View(true, CharacterPlace);
-        U_Top.instance.View(
-            true,
-            Localization.Get("WAITING_ROOM_TITLE"),
-            "exit",
-            "title",
-            "chat_right",
-            "option_right",
-            "friend_right"
-        );
+        U_Top.instance.ViewRoom();
         GameUIManager.instance.AddPanel(Entity);
         InvokeRepeating(InvokeRepeatingByOnSecond, 1, 1);
         DataManager.instance.TypeReMatch = TYPE_REMATCH.None;
@@ -147,8 +139,6 @@ public sealed partial class U_Matching : Screen<U_Matching>
     public void Btn_changeteam() => Toast.Say("TEAM_CHANGE_NOT_USED");
 
     public void btn_Invite() => U_Match_FriendList.instance.View(true);
-
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
 
     /// <summary>Leaves the party. Hiding the screen for a match keeps it.</summary>
     public override void UI_Exit()

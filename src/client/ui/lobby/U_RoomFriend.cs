@@ -37,9 +37,7 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>, IUIBase
             Entity.SetActive(false);
             return;
         }
-        Entity.SetActive(true);
-        U_PopupBack.instance.View(Panel);
-        GameUIManager.instance.AddPanel(Entity);
+        OpenDimmed();
         WWW_FriendList();
     }
 
@@ -180,25 +178,7 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>, IUIBase
         };
     }
 
-    private void ClearRows()
-    {
-        foreach (var item in m_listItem)
-        {
-            var row = item.GetRoot;
-            item.Terminate();
-            row?.DestroyNow();
-        }
-        m_listItem.Clear();
-        table.Entity.DestroyChildrenNow();
-    }
+    private void ClearRows() => U_FriendBaseItem.ClearAll(m_listItem, table);
 
-    protected override void OnUpdate()
-    {
-        var wait = TimeManager.instance.FriendUpdateTime;
-        m_txtFriendListCoolTime.Entity.SetActive(wait > 0);
-        if (wait > 0)
-            m_txtFriendListCoolTime.Text = Localization.Format("FRIEND_UI_031", (int)MathF.Round(wait));
-        foreach (var item in m_listItem)
-            item.OnUpdate(Clock.Delta);
-    }
+    protected override void OnUpdate() => U_FriendBaseItem.TickFriends(m_listItem, m_txtFriendListCoolTime);
 }

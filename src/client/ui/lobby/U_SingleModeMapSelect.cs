@@ -33,8 +33,7 @@ public sealed partial class U_SingleModeMapSelect : Screen<U_SingleModeMapSelect
         MyJson.UpdateSinglemodeReward(json);
         if (!Entity.ActiveSelf)
         {
-            Entity.SetActive(true);
-            GameUIManager.instance.AddPanel(Entity);
+            ShowOnStack();
         }
         Init();
         OnTopPanel();
@@ -71,24 +70,28 @@ public sealed partial class U_SingleModeMapSelect : Screen<U_SingleModeMapSelect
     public override void OnTopPanel() =>
         U_Top.instance.View(true, [Localization.Get("TITLE_MODE_SINGLE"), "exit", "title"]);
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => View(false);
 
     protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.ONTOP;
 
     /// <summary>Turns the room record into a stage's and asks the lobby for the room; the bots come from the stage.</summary>
-    public static void MakeStageRoom(T_SINGLEMODE stage, bool withParty)
+    /// <summary>Gives the room the stage's map and mode, makes this client the bots' master and empties their list.</summary>
+    public static BotManager PlaceStage(M_ROOM room, T_SINGLEMODE stage)
     {
-        var room = Data.room;
-        room.MODE = TYPE_ROOM.MODE_SINGLE;
         room.MAP = stage.MapID;
         room.AI_Info = new int[M_ROOM.SlotCount];
         room.MODE_INFO = stage.ID;
         AIStateManager.instance.adminState = AdminState.MASTER;
-
         var bots = BotManager.instance;
         bots.ClearBotList();
+        return bots;
+    }
+
+    public static void MakeStageRoom(T_SINGLEMODE stage, bool withParty)
+    {
+        var room = Data.room;
+        room.MODE = TYPE_ROOM.MODE_SINGLE;
+        var bots = PlaceStage(room, stage);
         if (withParty)
             for (var slot = 1; slot <= 3; slot++)
                 bots.AddBot(slot, BotManager.BOT_TYPE.PARTY);

@@ -46,8 +46,6 @@ public sealed partial class U_TeamSelect : Screen<U_TeamSelect>
 
     public override void OnTopPanel() => ShowTopBar();
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => View(false);
 
     protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.ONTOP;

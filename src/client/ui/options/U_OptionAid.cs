@@ -21,8 +21,6 @@ public sealed class U_OptionAid : Screen<U_OptionAid>
         GameUIManager.instance.AddPanel(Entity);
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => View(Hidden);
 
     protected override void Build(Layout ui)

@@ -63,8 +63,6 @@ public sealed partial class U_Option_Button : Screen<U_Option_Button>
         GameUIManager.instance.AddPanel(Entity);
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     /// <summary>The edit becomes the active layout. It is kept in a preset only when the player saves it into one.</summary>
     public override void UI_Exit()
     {

@@ -30,8 +30,6 @@ public sealed partial class U_NoticeBoard : Screen<U_NoticeBoard>
             row.Refresh(notice);
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit()
     {
         Entity.SetActive(false);

@@ -37,8 +37,6 @@ public sealed partial class U_OfferCard : Screen<U_OfferCard>
             onPurchase?.Invoke(product);
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit()
     {
         Entity.SetActive(false);

@@ -19,8 +19,6 @@ public sealed partial class U_PlatformAchievements : Screen<U_PlatformAchievemen
 
     public IEnumerable<U_PlatformAchievements_Item> Rows => rows.Shown;
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit()
     {
         Entity.SetActive(false);

@@ -20,7 +20,5 @@ public sealed partial class U_PushSetting : Screen<U_PushSetting>
 
     private void btn_Sms() => onSms?.Invoke(toggle_sms.IsOn);
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => Entity.SetActive(false);
 }

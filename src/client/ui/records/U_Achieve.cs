@@ -84,7 +84,5 @@ public sealed partial class U_Achieve : Screen<U_Achieve>
         MenuServices.Platform.showAchievement();
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => View(false);
 }

@@ -127,20 +127,18 @@ public sealed partial class U_ContinueAttend : Screen<U_ContinueAttend>
                     widget.Alpha = 0.5f;
         img_on_taken[day - 1].SetActive(day <= entry.COUNT);
         img_highlight[day - 1].SetActive(day == entry.COUNT);
-        if (card.FindDeep("icon_item")?.Get<Sprite>() is { } icon)
-        {
-            icon.SpriteName = row.ICON;
-            icon.Entity.LocalScale =
-                Vector3.One
-                * row.REWARD_TYPE switch
-                {
-                    TYPE_REWARD.RBOX or TYPE_REWARD.MBOX => day == DAYCOUNT ? 1 : 0.68f,
-                    TYPE_REWARD.GOLD or TYPE_REWARD.CASH => 1.4f,
-                    _ => 1,
-                };
-        }
-        card.FindDeep("txt_name")?.Get<Label>()?.Text = Localization.Get(row.ITEM_NAME);
-        card.FindDeep("txt_num")?.Get<Label>()?.Text = GetItemNum(row);
+        var icon = icon_item[day - 1];
+        icon.SpriteName = row.ICON;
+        icon.Entity.LocalScale =
+            Vector3.One
+            * row.REWARD_TYPE switch
+            {
+                TYPE_REWARD.RBOX or TYPE_REWARD.MBOX => day == DAYCOUNT ? 1 : 0.68f,
+                TYPE_REWARD.GOLD or TYPE_REWARD.CASH => 1.4f,
+                _ => 1,
+            };
+        txt_name[day - 1].Text = Localization.Get(row.ITEM_NAME);
+        txt_num[day - 1].Text = GetItemNum(row);
     }
 
     private static string DateText(string yyyyMMdd) =>

@@ -145,8 +145,6 @@ public sealed partial class U_DailyAttend : Screen<U_DailyAttend>
         );
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit()
     {
         View(false);

@@ -109,7 +109,5 @@ public sealed partial class U_DailyMission : Screen<U_DailyMission>
         obj_AllClearREWARD?.setREWARD_ATTAIN(ClearCheck_ATTAIN(0));
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => View(false);
 }

@@ -41,8 +41,6 @@ public partial class U_Event_RankUp : Screen<U_Event_RankUp>
         );
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => View(null);
 
     protected override void OnCreate()

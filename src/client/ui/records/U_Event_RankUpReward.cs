@@ -35,8 +35,6 @@ public partial class U_Event_RankUpReward : Screen<U_Event_RankUpReward>
     public override void OnTopPanel() =>
         U_Top.instance.View(true, Localization.Get("GROWTH_UI_004"), "exit", "title", "gold", "cash");
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => View(false, null);
 
     protected override void OnCreate()

@@ -76,8 +76,6 @@ public partial class U_Ranking : Screen<U_Ranking>
         m_txt_popupList.Text = m_uiPopupListByRankType.Value;
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit()
     {
         U_LoadingBar.instance.View(false);

@@ -50,8 +50,6 @@ public sealed class U_ChatSetReservedWord : Screen<U_ChatSetReservedWord>
         }
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => View(false);
 
     public void OnSubmitInput(object input) { }

@@ -97,8 +97,6 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
 
     public override void UI_Exit() => View(false, eMode.NONE);
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public void setChannelName(int channel, int room)
     {
         (this.channel, this.room) = (channel, room);

@@ -55,17 +55,13 @@ public partial class U_Friend : Screen<U_Friend>, IUIBase
             Entity.SetActive(false);
             return;
         }
-        Entity.SetActive(true);
-        U_PopupBack.instance.View(Panel);
-        GameUIManager.instance.AddPanel(Entity);
+        OpenDimmed();
         tabs.Show(0);
         m_objRequestNew.SetActive(Data.IsFriendNew);
         WWW_FriendList();
     }
 
     public override void UI_Exit() => View(false);
-
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
 
     public bool CanAddFriend() => m_nFriendCount < Limits.FRIEND_MAX;
 
@@ -234,15 +230,5 @@ public partial class U_Friend : Screen<U_Friend>, IUIBase
         return isEmpty;
     }
 
-    protected override void OnUpdate()
-    {
-        var wait = TimeManager.instance.FriendUpdateTime;
-        var counting = wait > 0;
-        if (m_txtFriendListCoolTime.Entity.ActiveSelf != counting)
-            m_txtFriendListCoolTime.Entity.SetActive(counting);
-        if (counting)
-            m_txtFriendListCoolTime.Text = Localization.Format("FRIEND_UI_031", (int)MathF.Round(wait));
-        foreach (var item in m_listItem)
-            item.OnUpdate(Clock.Delta);
-    }
+    protected override void OnUpdate() => U_FriendBaseItem.TickFriends(m_listItem, m_txtFriendListCoolTime);
 }

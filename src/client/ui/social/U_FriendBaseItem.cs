@@ -112,6 +112,35 @@ public abstract class U_FriendBaseItem : iClass
 
     public virtual void OnUpdate(float seconds) { }
 
+    /// <summary>Ends every row of a list and destroys them, with whatever else is left in the list's table.</summary>
+    public static void ClearAll(List<U_FriendBaseItem> rows, Layout table)
+    {
+        foreach (var item in rows)
+        {
+            var row = item.GetRoot;
+            item.Terminate();
+            row?.DestroyNow();
+        }
+        rows.Clear();
+        table.Entity.DestroyChildrenNow();
+    }
+
+    /// <summary>Shows how long the list must wait before it may be asked for again, and lets each row count down.</summary>
+    public static void Tick(List<U_FriendBaseItem> rows, Label tip, float wait, string key)
+    {
+        var counting = wait > 0;
+        if (tip.Entity.ActiveSelf != counting)
+            tip.Entity.SetActive(counting);
+        if (counting)
+            tip.Text = Localization.Format(key, (int)MathF.Round(wait));
+        foreach (var item in rows)
+            item.OnUpdate(Clock.Delta);
+    }
+
+    /// <summary>The same, for the friend lists, whose wait the friends window and the room's invitations share.</summary>
+    public static void TickFriends(List<U_FriendBaseItem> rows, Label tip) =>
+        Tick(rows, tip, TimeManager.instance.FriendUpdateTime, "FRIEND_UI_031");
+
     public virtual void BindData()
     {
         if (m_Root is null || Data is null)
@@ -273,7 +302,7 @@ public sealed class U_FriendRoomStatus : U_Friendly_Room_Item
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        line ??= Entity.FindDeep("room_status");
+        line ??= Entity.Get<U_FriendSlot>()?.room_status;
         line?.SetActive(location >= STATE_PLAYER_LOCATION.ROOM);
     }
 

@@ -11,16 +11,25 @@ public sealed class U_FriendSlot : Piece
     /// <summary>Set again each time a controller binds the row.</summary>
     public U_FriendBaseItem? Controller { get; set; }
 
+    public Button row { get; private set; } = null!;
+    public Label txt_nickname { get; private set; } = null!;
+    public Entity room_status { get; private set; } = null!;
+    public Widget img_secret { get; private set; } = null!;
+    public Label txt_room { get; private set; } = null!;
+    public Button btn_chat { get; private set; } = null!;
+    public Button btn_game { get; private set; } = null!;
+
     protected override void Build(Layout ui)
     {
         var tile = ui.Tile("row", null).Height(RowHeight);
+        row = tile;
         tile.Clicked.Set(() => Controller?.OnButtonClick(tile));
-        var row = tile.AsRow(Space.M).Pad(Space.S, 0, Space.M, 0).Inside();
-        row.Piece<Mark>().Named(U_FriendBaseItem.m_strMarkGrade).Size(40);
+        var line = tile.AsRow(Space.M).Pad(Space.S, 0, Space.M, 0).Inside();
+        line.Piece<Mark>().Named(U_FriendBaseItem.m_strMarkGrade).Size(40);
 
-        var texts = row.Column(2).Grow();
+        var texts = line.Column(2).Grow();
         var names = texts.Row(Space.S);
-        names.Heading().Named(U_FriendBaseItem.m_strTextNick).Verbatim();
+        txt_nickname = names.Heading().Named(U_FriendBaseItem.m_strTextNick).Verbatim();
         names.Caption().Named("txt_elapseTime").Muted();
         var facts = texts.Row(Space.S);
         var offline = facts.Group(U_FriendBaseItem.m_strStatusDim);
@@ -30,29 +39,31 @@ public sealed class U_FriendSlot : Piece
         facts.Tag("FRIEND_STATE_GAME", Palette.Red).Named(U_FriendBaseItem.m_strStatusGame);
         facts.Tag("FRIEND_STATE_CLAN_PARTY", Palette.Blue).Named(U_FriendBaseItem.m_strStatusClanParty);
         var room = facts.Row(Space.XS).Named("room_status");
-        room.Icon("icon_lock", 16).Named("img_secret").Tint(Palette.Action).Hidden();
-        room.Caption().Named("txt_room").Verbatim();
+        room_status = room.Entity;
+        img_secret = room.Icon("icon_lock", 16).Named("img_secret").Tint(Palette.Action).Hidden();
+        txt_room = room.Caption().Named("txt_room").Verbatim();
         facts.Caption("FRIEND_NO_CLAN").Named(U_FriendBaseItem.m_strClanNo).Muted();
         var clan = facts.Row(Space.XS).Named(U_FriendBaseItem.m_strClanYes);
         clan.Piece<MarkClan>().Named("U_Icon_Clanmark").Size(20);
         clan.Caption().Named("txt_clanname").Verbatim();
 
-        var gauge = row.Bar(Palette.Action, 6).Named("gauge").Width(80);
+        var gauge = line.Bar(Palette.Action, 6).Named("gauge").Width(80);
         gauge.Entity.SetActive(false);
-        Add(row.IconButton(U_FriendBaseItem.m_strIconStart, "icon_star", "FRIEND_BOOKMARK", null, Tone.Quiet));
-        Add(row.IconButton("btn_chat", "icon_chat", "FRIEND_WHISPER", null, Tone.Quiet));
-        Add(row.Button("btn_game", "FRIEND_JOIN", null, icon: "icon_play"));
-        Add(row.Button("btn_accept", "FRIEND_ACCEPT", null, Tone.Primary));
-        Add(row.Button("btn_refuse", "FRIEND_REFUSE", null, Tone.Quiet));
-        Add(row.Button("btn_delete", "FRIEND_DELETE", null, Tone.Quiet, icon: "icon_close"));
-        Add(row.Button("btn_invite", "FRIEND_INVITE", null, Tone.Primary));
-        Add(row.Button("btn_friend_add", "FRIEND_ADD", null, Tone.Primary));
+        Add(line.IconButton(U_FriendBaseItem.m_strIconStart, "icon_star", "FRIEND_BOOKMARK", null, Tone.Quiet));
+        btn_chat = Add(line.IconButton("btn_chat", "icon_chat", "FRIEND_WHISPER", null, Tone.Quiet));
+        btn_game = Add(line.Button("btn_game", "FRIEND_JOIN", null, icon: "icon_play"));
+        Add(line.Button("btn_accept", "FRIEND_ACCEPT", null, Tone.Primary));
+        Add(line.Button("btn_refuse", "FRIEND_REFUSE", null, Tone.Quiet));
+        Add(line.Button("btn_delete", "FRIEND_DELETE", null, Tone.Quiet, icon: "icon_close"));
+        Add(line.Button("btn_invite", "FRIEND_INVITE", null, Tone.Primary));
+        Add(line.Button("btn_friend_add", "FRIEND_ADD", null, Tone.Primary));
     }
 
-    private void Add(Button button)
+    private Button Add(Button button)
     {
         button.Clicked.Set(() => Controller?.OnButtonClick(button));
         button.Entity.SetActive(false);
+        return button;
     }
 }
 

@@ -164,14 +164,13 @@ public class U_Friendly_Room_Item : Component
         GetPlayerStatus();
     }
 
+    /// <summary>Takes its widgets from the friend row it is added to.</summary>
     protected override void OnCreate()
     {
-        txt_name = Entity.FindDeep(U_FriendBaseItem.m_strTextNick)?.Get<Label>();
-        txt_status = Entity.FindDeep("txt_room")?.Get<Label>();
-        img_secret = Entity.FindDeep("img_secret")?.Get<Widget>();
-        btn_game = Entity.FindDeep("btn_game")?.Get<Button>();
-        btn_chat = Entity.FindDeep("btn_chat")?.Get<Button>();
-        rowButton = Entity.FindDeep("row")?.Get<Button>();
+        if (Entity.Get<U_FriendSlot>() is not { } slot)
+            return;
+        (txt_name, txt_status, img_secret) = (slot.txt_nickname, slot.txt_room, slot.img_secret);
+        (btn_game, btn_chat, rowButton) = (slot.btn_game, slot.btn_chat, slot.row);
     }
 
     protected override void OnDestroy() => ResetCB();

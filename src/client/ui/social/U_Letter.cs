@@ -41,8 +41,6 @@ public partial class U_Letter : Screen<U_Letter>
 
     public override void UI_Exit() => View(false);
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     /// <summary>Fills the tabs from the letters given, or from a new mailbox request when there are none.</summary>
     public void Initialize(List<M_LETTER>? letters)
     {

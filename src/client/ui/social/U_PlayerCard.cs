@@ -274,7 +274,5 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
             instance.btn_Exit();
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => View(0);
 }

@@ -36,7 +36,35 @@ public abstract class Screen<T> : Singleton<T>, IScreen, IHasWidget
 
     public virtual void OnTopPanel() { }
 
-    public virtual void btn_Exit() { }
+    /// <summary>Closes the screen by popping the top panel, which is the screen itself while the player can reach it.</summary>
+    public virtual void btn_Exit() => GameUIManager.instance.RemovePanel();
+
+    /// <summary>Shows the screen and pushes it on the panel stack.</summary>
+    public void ShowOnStack()
+    {
+        Entity.SetActive(true);
+        GameUIManager.instance.AddPanel(Entity);
+    }
+
+    /// <summary>Shows the screen over the dimmed backdrop and pushes it on the panel stack.</summary>
+    public void OpenDimmed()
+    {
+        Entity.SetActive(true);
+        U_PopupBack.instance.View(Panel);
+        GameUIManager.instance.AddPanel(Entity);
+    }
+
+    /// <summary>Opens the screen and then fills it, or hides it.</summary>
+    protected void Show(bool show, Action fill)
+    {
+        if (!show)
+        {
+            Entity.SetActive(false);
+            return;
+        }
+        ShowOnStack();
+        fill();
+    }
 
     /// <summary>Adds the screen's widgets, assigns its fields and binds its controls. It reads no game state.</summary>
     protected abstract void Build(Layout ui);

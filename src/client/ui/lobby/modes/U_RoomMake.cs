@@ -32,8 +32,6 @@ public sealed partial class U_RoomMake : Screen<U_RoomMake>
         RefreshContentList();
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => View(false);
 
     public void SelectMode(BattleModeDetailInfo info)

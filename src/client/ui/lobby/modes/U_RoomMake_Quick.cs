@@ -57,8 +57,6 @@ public sealed partial class U_RoomMake_Quick : Screen<U_RoomMake_Quick>
 
     public override void OnTopPanel() => U_Top.instance.ViewWithMoney("GAME_MODE_SELECT");
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit()
     {
         DataManager.instance.RequestAchieveList(DataManager.instance.SyncPlatformServices);

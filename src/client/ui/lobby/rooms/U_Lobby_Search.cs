@@ -17,8 +17,6 @@ public sealed partial class U_Lobby_Search : Screen<U_Lobby_Search>
         roomInput.Focus();
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => View(false);
 
     /// <summary>Reads a code such as "A-12", ignoring dashes and letter case.</summary>

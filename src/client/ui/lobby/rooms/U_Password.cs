@@ -24,8 +24,6 @@ public sealed class U_Password : Screen<U_Password>
         input.Focus();
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => View(null);
 
     protected override void Build(Layout ui)

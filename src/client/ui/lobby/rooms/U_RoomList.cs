@@ -24,8 +24,6 @@ public sealed partial class U_RoomList : Screen<U_RoomList>, IUIBase
         SendRoomList(TYPE_ROOM.NONE);
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit()
     {
         View(false);

@@ -35,6 +35,18 @@ public sealed partial class U_Top : Screen<U_Top>
 
     public static void SetCash(int amount) => instance.lblCash.Show(curCash = amount);
 
+    /// <summary>Shows the bar with the waiting room's title and buttons, or hides it.</summary>
+    public void ViewRoom(bool isView = true) =>
+        View(
+            isView,
+            Localization.Get("WAITING_ROOM_TITLE"),
+            "exit",
+            "title",
+            "chat_right",
+            "option_right",
+            "friend_right"
+        );
+
     /// <param name="args">The title, then the names of the boxes to show. None shows the usual boxes.</param>
     public void View(bool isView, params string[] args)
     {
@@ -88,8 +100,6 @@ public sealed partial class U_Top : Screen<U_Top>
         btnExit.Clicked.Add(btn_Exit);
         btnExit.Entity.SetActive(true);
     }
-
-    public override void btn_Exit() => GameUIManager.instance.RemovePanel();
 
     public void btn_Option() => U_Option.instance.View(true);
 

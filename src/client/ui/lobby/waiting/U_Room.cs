@@ -145,15 +145,7 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
     public void ShowTopBar()
     {
         roomBar.SetActive(!Room.HasCompany);
-        U_Top.instance.View(
-            Room.HasCompany,
-            Localization.Get("WAITING_ROOM_TITLE"),
-            "exit",
-            "title",
-            "chat_right",
-            "option_right",
-            "friend_right"
-        );
+        U_Top.instance.ViewRoom(Room.HasCompany);
     }
 
     private void UpdateCharacterSwitchTeam() =>

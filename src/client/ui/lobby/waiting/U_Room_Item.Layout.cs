@@ -29,24 +29,6 @@ public sealed partial class U_Room_Item
         img_ping = user.Icon("", 20).Named("img_ping").Hidden();
         user.IconButton("btn_card", "icon_user", "TOP_MY_INFO", btn_Slot_Player, Tone.Quiet).Size(40);
 
-        go_open = Vacancy(ui, "open", "icon_plus", "ROOM_SLOT_OPEN", "ROOM_SLOT_CLOSE_HINT", btn_Slot_Open);
-        go_close = Vacancy(ui, "close", "icon_lock", "ROOM_SLOT_CLOSED", "ROOM_SLOT_OPEN_HINT", btn_Slot_Close);
-    }
-
-    private Entity Vacancy(Layout ui, string name, string icon, string key, string hintKey, Action onClick)
-    {
-        var button = ui.HitArea(name, onClick).Fill().AsRow(Space.M).Round(Metrics.Radius).Pad(14, 0);
-        var row = button.Inside();
-        row.Icon(icon, 20).Tint(Palette.Line);
-        row.Text(key, TextStyle.Hint).Grow();
-        var hint = row.Caption(hintKey);
-        masterHints.Add(hint.Entity);
-        button.Skin = state =>
-        {
-            var isLit = hint.Entity.ActiveSelf && state != ControlState.Normal;
-            button.Tint(Palette.Ink.WithAlpha(0.55f)).Edge(isLit ? Palette.Muted : Color.Clear);
-            hint.Alpha = isLit ? 1 : 0;
-        };
-        return button.Entity;
+        (go_open, go_close) = ui.Vacancies(masterHints, btn_Slot_Open, btn_Slot_Close);
     }
 }

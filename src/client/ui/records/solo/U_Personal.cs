@@ -62,8 +62,6 @@ public sealed partial class U_Personal : Screen<U_Personal>
         Get_SD_INFO();
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit()
     {
         var toLobby = returnsToLobby;

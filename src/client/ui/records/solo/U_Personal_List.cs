@@ -28,8 +28,6 @@ public abstract class U_Personal_List<T> : Screen<T>
         }
     }
 
-    public override void btn_Exit() => U_Top.instance.btn_Exit();
-
     public override void UI_Exit() => View(false);
 
     protected override void OnCreate() => Entity.LocalPosition = Vector3.Zero;
