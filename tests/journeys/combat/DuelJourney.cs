@@ -87,12 +87,11 @@ public class DuelJourney
         red.Do(game =>
         {
             game.AimAt(() => Own.Entity.ToWorld(new(0, 0, 0.35f)));
-            var deaths = Other.info.DeadCount;
             game.Press(Key.G);
             // A wound that kills takes the victim's body away until it comes back.
             game.UntilOthers(() =>
-                U_Game.instance.ListPlayer.Find(player => !player.IsMainPlayer) is { } other
-                && (other.info.HP < other.HP_MAX || other.info.DeadCount > deaths)
+                U_Game.instance.ListPlayer.Find(player => !player.IsMainPlayer) is not { } other
+                || other.info.HP < other.HP_MAX
             );
             game.AwaitPlay();
         });
