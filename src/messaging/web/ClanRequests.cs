@@ -20,10 +20,10 @@ public sealed record ClanWeekReward(int REWARD_LEVEL);
 [WebCode("unique_clan_mark")]
 public sealed record EarnClanMarks(int ID, int ALL) : IWebRequest<EarnedClanMarks>;
 
-/// <summary>The designs newly earned, and with ALL 1 every design the clan owns, by layer.</summary>
+/// <summary>With ALL 1 every design the clan owns, and the designs newly earned, by layer.</summary>
 public sealed record EarnedClanMarks(
-    Dictionary<string, int[]>? NEW = null,
-    Dictionary<string, List<int>>? MARK_INFO = null
+    Dictionary<string, List<int>>? MARK_INFO = null,
+    Dictionary<string, int[]>? NEW = null
 );
 
 /// <summary>TYPE 0 lists every clan by points, 1 finds one by its id, 2 those whose names hold VALUE.</summary>
