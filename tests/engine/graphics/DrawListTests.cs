@@ -136,15 +136,8 @@ public sealed class DrawListTests
         camera.Entity.LookAt(Vector3.Zero);
         new Entity("box").Add(new MeshRenderer { Mesh = mesh });
 
-        list.Collect();
+        var drawn = DrawnCorners(mesh).Select(corner => corner / 3).Order().ToArray();
         var pass = list.Passes[0];
-        var item = pass.Items[0];
-        var drawn = pass
-            .Ranges.Slice(item.FirstRange, item.RangeCount)
-            .ToArray()
-            .SelectMany(range => mesh.Indices.Skip(range.First).Take(range.Count).Chunk(3))
-            .Select(triangle => triangle[0] / 3)
-            .Order();
 
         // What the device would not cull, clockwise on the screen, and the sloping triangle, which is always sent.
         var facing = Enumerable
@@ -191,15 +184,7 @@ public sealed class DrawListTests
         camera.Entity.LookAt(new(0, 0, 100));
         new Entity("walls").Add(new MeshRenderer { Mesh = mesh });
 
-        list.Collect();
-        var pass = list.Passes[0];
-        var item = pass.Items[0];
-        var drawn = pass
-            .Ranges.Slice(item.FirstRange, item.RangeCount)
-            .ToArray()
-            .SelectMany(range => mesh.Indices.Skip(range.First).Take(range.Count).Chunk(3))
-            .Select(triangle => planes[triangle[0] / 6].Name)
-            .Distinct();
+        var drawn = DrawnCorners(mesh).Select(corner => planes[corner / 6].Name).Distinct();
         Assert.Equal(expected, drawn);
     }
 
@@ -353,6 +338,20 @@ public sealed class DrawListTests
             }
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
+    }
+
+    /// <summary>Collects the frame and gives the first corner of each triangle of the first item, in drawing order.</summary>
+    private int[] DrawnCorners(Mesh mesh)
+    {
+        list.Collect();
+        var pass = list.Passes[0];
+        var item = pass.Items[0];
+        return pass
+            .Ranges.Slice(item.FirstRange, item.RangeCount)
+            .ToArray()
+            .SelectMany(range => mesh.Indices.Skip(range.First).Take(range.Count).Chunk(3))
+            .Select(triangle => triangle[0])
+            .ToArray();
     }
 
     private static Vertex Corner(float x, float y) => new(new(x, y, 0), -Vector3.UnitZ, Color.White);
