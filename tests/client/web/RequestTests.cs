@@ -10,7 +10,7 @@ namespace Zarn.Client.Tests.Web;
 
 public class RequestTests : GameWorld
 {
-    private static void Ignore(M_ERROR? error, string? json) { }
+    private static void Ignore<TReply>(M_ERROR? error, TReply? reply) { }
 
     [Fact]
     public void BodiesHaveTheirKeysInOrder()

@@ -28,6 +28,9 @@ public class M_UPGRADE_RES
         return true;
     }
 
+    /// <summary>Applies the reply to the own player, and returns it when it changed the player's items.</summary>
+    public static M_UPGRADE_RES? Apply(string? json) => Deserialize(json) ? _this : null;
+
     private static bool ApplyUpgrade(M_CHARACTER? upgraded, M_INVEN inventory)
     {
         if (upgraded == null || Array.Find(inventory.CHARACTER_LIST, each => each.ID == upgraded.ID) is not { } owned)
@@ -40,18 +43,19 @@ public class M_UPGRADE_RES
 /// <summary>The reply to dismantling a weapon.</summary>
 public class M_BREAKUP_RES
 {
-    /// <summary>The last reply read, from which callers take the rewards.</summary>
-    public static M_BREAKUP_RES? _this { get; private set; }
-
     public M_INVEN? M_INVEN;
     public List<M_REWARD> M_REWARD = [];
 
-    public static bool Deserialize(string? json)
+    /// <summary>Applies the reply's inventory and money to the own player, and returns it when it held an inventory.</summary>
+    public static M_BREAKUP_RES? Apply(string? json)
     {
-        if (MyJson.TryDeserialize<M_BREAKUP_RES>(json) is not { } reply)
-            return false;
-        _this = reply;
-        return reply.M_INVEN != null && MyJson.UpdatePlayerInven(json);
+        if (
+            MyJson.TryDeserialize<M_BREAKUP_RES>(json) is not { M_INVEN: not null } reply
+            || !MyJson.UpdatePlayerInven(json)
+        )
+            return null;
+        MyJson.UpdateFromMember(json, DataManager.instance.player.MONEY);
+        return reply;
     }
 }
 
