@@ -33,15 +33,23 @@ public partial class HttpManager
 
     /// <summary>Calls back with the reply's body as its declared type, or with null after any failure.</summary>
     public static void WWW_Typed<TReply>(IWebRequest<TReply> request, Action<TReply?> cb)
-        where TReply : class => WWW_String(request, json => cb(MyJson.TryDeserialize<TReply>(json)));
+        where TReply : class => WWW_TypedAs(request, cb);
 
     /// <summary>As <see cref="WWW_ISOK(IWebRequest, Action{M_ERROR?, string?}?)"/>, with the body as its declared type.</summary>
     public static void WWW_ISOK<TReply>(IWebRequest<TReply> request, Action<M_ERROR?, TReply?> cb)
+        where TReply : class => WWW_ISOKAs(request, cb);
+
+    /// <summary>
+    /// As <see cref="WWW_ISOK{TReply}"/>, for a reply read as one of the client's own records, whose behaviour keeps
+    /// it out of the shared declaration.
+    /// </summary>
+    private static void WWW_ISOKAs<TReply>(IWebRequest request, Action<M_ERROR?, TReply?> cb)
         where TReply : class =>
-        WWW_ISOK(
-            (IWebRequest)request,
-            (error, json) => cb(error, error == null ? MyJson.TryDeserialize<TReply>(json) : null)
-        );
+        WWW_ISOK(request, (error, json) => cb(error, error == null ? MyJson.TryDeserialize<TReply>(json) : null));
+
+    /// <summary>As <see cref="WWW_Typed{TReply}"/>, for a reply read as one of the client's own records.</summary>
+    private static void WWW_TypedAs<TReply>(IWebRequest request, Action<TReply?> cb)
+        where TReply : class => WWW_String(request, json => cb(MyJson.TryDeserialize<TReply>(json)));
 
     /// <summary>Calls back with the error and the body, unless the error popup takes over a FAIL or an EXIT.</summary>
     public static void WWW_ISOK(IWebRequest request, Action<M_ERROR?, string?>? cb) =>
@@ -99,9 +107,10 @@ public partial class HttpManager
     public static void ResetError() => instance.lstError.Clear();
 
     /// <summary>True, after a toast, when a request failed or its reply is empty.</summary>
-    public static bool IsError(string _type, M_ERROR? _err, [NotNullWhen(false)] string? _json)
+    public static bool IsError<TReply>(string _type, M_ERROR? _err, [NotNullWhen(false)] TReply? _reply)
+        where TReply : class
     {
-        if (_err == null && !string.IsNullOrEmpty(_json))
+        if (_err == null && _reply is not (null or string { Length: 0 }))
             return false;
         GameServices.Notices.Toast(_err?.ToString() ?? "json IsNullOrEmpty");
         return true;
