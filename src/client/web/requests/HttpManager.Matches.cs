@@ -52,7 +52,9 @@ public partial class HttpManager
 
     public static void WWW_SD_JOIN(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new JoinSolo(), cb);
 
-    public static void WWW_SD_BUY(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new BuySoloEntry(), cb);
+    /// <summary>Buys an entry, applies the balance that the reply carries and calls back with the reply or the error.</summary>
+    public static void WWW_SD_BUY(Action<M_ERROR?, M_UPGRADE_RES?> cb) =>
+        WWW_ISOK(new BuySoloEntry(), (error, json) => cb(error, error == null ? M_UPGRADE_RES.Read(json) : null));
 
     public static void WWW_SD_RESULT(int SCORE, Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ReportSolo(SCORE), cb);
 

@@ -139,16 +139,15 @@ public sealed partial class U_Personal
         }
         U_LoadingBar.instance.View(true, 10);
         HttpManager.WWW_SD_BUY(
-            (error, json) =>
+            (error, reply) =>
             {
-                if (HttpManager.IsError("WWW_SD_BUY", error, json))
+                if (HttpManager.IsError("WWW_SD_BUY", error, reply))
                 {
                     SendEvent(Event.ERROR);
                     U_LoadingBar.instance.View(false);
                     return;
                 }
                 U_LoadingBar.instance.View(false);
-                M_UPGRADE_RES.Deserialize(json);
                 U_Message.instance.View(Localization.Get("MSG_TITLE_PURCHASE_SUCCESS"), 1.5f);
                 SendEvent(Event.RECEIVED);
             }
