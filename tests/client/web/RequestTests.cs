@@ -324,8 +324,9 @@ public class RequestTests : GameWorld
                 """{"M_MONEY":{"GOLD":7}}""",
                 """{"M_MONEY":{"GOLD":8},"M_CHARACTER":{"ID":62001,"UPGRADE":12}}""",
                 """{"M_MONEY":{"GOLD":9}}""",
-                """{"RES_DAY_IDX":2,"DAY_IDX":3,"M_MONEY":{"GOLD":10}}""",
-                """{"M_MONEY":{"GOLD":11}}""",
+                """{"INFO":{"DAY_IDX":4},"M_MONEY":{"GOLD":10}}""",
+                """{"RES_DAY_IDX":2,"DAY_IDX":3,"M_MONEY":{"GOLD":11}}""",
+                """{"M_MONEY":{"GOLD":12}}""",
                 "",
                 """{"USER_WEEK_KD_RANK_INFO":{"ID":5},"USER_WEEK_KD_RANK_TIME":"77"}""",
             }
@@ -343,6 +344,7 @@ public class RequestTests : GameWorld
             (_, reply) => Hear($"character {reply?.M_CHARACTER?.UPGRADE}")
         );
         WWW_SD_BUY((_, reply) => Hear($"entry {reply != null}"));
+        WWW_SD_INFO((_, solo) => Hear($"solo {solo?.INFO?.DAY_IDX}"));
         WWW_SD_DAILY_REWARD((_, claim) => Hear($"day {claim?.RES_DAY_IDX} next {claim?.DAY_IDX}"));
         WWW_LevelReward((_, applied) => Hear($"levels {applied}"));
         WWW_LevelReward((_, applied) => Hear($"levels {applied}"));
@@ -355,11 +357,12 @@ public class RequestTests : GameWorld
                 "upgrade False gold 7 cash 20",
                 "character 12 gold 8 cash 20",
                 "entry True gold 9 cash 20",
-                "day 2 next 3 gold 10 cash 20",
-                "levels True gold 11 cash 20",
-                "levels False gold 11 cash 20",
-                "own 77 5 of 1 gold 11 cash 20",
-                "page NOTI -1 True gold 11 cash 20",
+                "solo 4 gold 10 cash 20",
+                "day 2 next 3 gold 11 cash 20",
+                "levels True gold 12 cash 20",
+                "levels False gold 12 cash 20",
+                "own 77 5 of 1 gold 12 cash 20",
+                "page NOTI -1 True gold 12 cash 20",
             ],
             heard
         );

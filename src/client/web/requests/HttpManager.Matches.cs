@@ -48,7 +48,20 @@ public partial class HttpManager
         Action<M_ERROR?, string?>? cb
     ) => WWW_ISOK(new ReportPracticeRun(recordTime, weaponIndex, (int)typeWeapon, (int)weaponGrade), cb);
 
-    public static void WWW_SD_INFO(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new SoloInfo(), cb);
+    /// <summary>
+    /// Asks for the state of the solo challenge and applies the balance that the reply carries. Calls back with the
+    /// state or the error; an empty or unreadable reply gives none.
+    /// </summary>
+    public static void WWW_SD_INFO(Action<M_ERROR?, M_SD_INFO?> cb) =>
+        WWW_ISOK(
+            new SoloInfo(),
+            (error, json) =>
+            {
+                if (error == null)
+                    M_UPGRADE_RES.Read(json);
+                cb(error, error == null ? MyJson.TryDeserialize<M_SD_INFO>(json) : null);
+            }
+        );
 
     public static void WWW_SD_JOIN(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new JoinSolo(), cb);
 

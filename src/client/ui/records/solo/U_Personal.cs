@@ -86,16 +86,15 @@ public sealed partial class U_Personal : Screen<U_Personal>
     {
         U_LoadingBar.instance.View(true, 10);
         HttpManager.WWW_SD_INFO(
-            (error, json) =>
+            (error, info) =>
             {
-                if (HttpManager.IsError("WWW_SD_INFO", error, json))
+                if (HttpManager.IsError("WWW_SD_INFO", error, info))
                 {
                     btn_Exit();
                     U_LoadingBar.instance.View(false);
                     return;
                 }
-                M_UPGRADE_RES.Deserialize(json);
-                M_SD_INFO = MyJson.TryDeserialize<M_SD_INFO>(json) ?? new();
+                M_SD_INFO = info;
                 U_LoadingBar.instance.View(false);
                 SendEvent(Event.END_SD_INFO);
             }
