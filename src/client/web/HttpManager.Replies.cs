@@ -86,6 +86,9 @@ public partial class HttpManager
     private static M_WEB_RESPONSE ReadReply(string protocol, string? text, bool isError)
     {
         var reply = HttpListener.GetResponse(protocol, text, isError);
+        // Requests are answered one at a time; the errors kept are the one being answered's, so that a caller whose
+        // reply shape drops its error never meets an earlier request's.
+        ResetError();
         reply.ERROR = AddError(HttpListener.GetError(reply));
         if (reply.ERROR?.TYPE == M_ERROR.TYPE_ERROR.SESSION && NumberText.TryRead(reply.TIME, out long counter))
             DataManager.instance.configData.TIME = counter + 1;
@@ -99,7 +102,7 @@ public partial class HttpManager
         return error;
     }
 
-    /// <summary>The latest error of the run, for callers whose reply shape drops it.</summary>
+    /// <summary>The error of the latest reply, for callers whose reply shape drops it.</summary>
     public static M_ERROR? GetError() => instance.lstError.LastOrDefault();
 
     public static void RemoveError(M_ERROR error) => instance.lstError.Remove(error);
