@@ -164,9 +164,7 @@ public class DesktopPlatformTests : GameWorld
             var probe = ControlProbe.Find(button);
             Assert.True(probe.IsReachable, probe.Obstacle);
             ((Button)probe.Control!).Click();
-            for (var frame = 0; frame < 4 && !Shows(Localization.Get(said)); frame++)
-                Step(1);
-            Assert.True(Shows(Localization.Get(said)), said);
+            StepUntil(() => Shows(Localization.Get(said)));
         }
 
         Jubo.CheckFBStatus(statuses.Add);
@@ -188,10 +186,15 @@ public class DesktopPlatformTests : GameWorld
         // The network's first page has nobody who plays yet.
         Server.Succeed("""{"NEXT":0,"LIST":[]}""");
         ((Button)ControlProbe.Find("btn_network_invite").Control!).Click();
-        StepUntil(() => Shows(Localization.Get(U_Friend.m_strAddFacebookFriendRequest)));
+        // The toast lasts its seconds of game time, which frames can run through while a reply is on its way.
+        var invited = false;
+        StepUntil(() =>
+            (invited |= Shows(Localization.Get("NETWORK_INVITED")))
+            && Shows(Localization.Get(U_Friend.m_strAddFacebookFriendRequest))
+        );
         AwaitReplies();
 
-        Assert.True(Shows(Localization.Get("NETWORK_INVITED")));
+        Assert.True(invited);
         Assert.False(Shows(Localization.Get("NETWORK_UNLINKED")));
         Assert.False(ControlProbe.Find("btn_connect_network").IsReachable);
         Assert.Contains(Server.Requests, request => request["CODE"] == "network_friends");
