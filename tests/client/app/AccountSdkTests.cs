@@ -82,4 +82,35 @@ public class AccountSdkTests() : GameWorld(FakeAccountSdk.Into), IQuorbListener
         Assert.Equal(91005, Assert.Single(results).errorCode);
         Assert.Equal(["loadLoginType", "loadLoginType", """getFriends [ "101", "0", "friends" ]"""], Sdk.Calls);
     }
+
+    [Fact]
+    public void OptionsAreWrittenAsTheSdkReadsThemAndAnUnreadableTextLeavesThemUnset()
+    {
+        var options = new QuorbOptions();
+        Assert.False(options.isSkipPushAgree() || options.isGoogleSignInInsteadOfGcidLogin());
+        Assert.Equal(
+            "{\n  \"defaultLoginTypeList\": [],\n  \"skipPushAgree\": -1,\n  \"googleSignInInsteadOfGcidLogin\": -1\n}",
+            options.ToString().ReplaceLineEndings("\n")
+        );
+
+        options.setSkipPushAgree(true);
+        options.DefaultLoginTypeList = [QuorbLoginType.QuorbLoginTypeGuest];
+        var read = QuorbOptions.FromJson(options.ToString());
+        Assert.Equal((QuorbOptions.PushAgreeOption)1, read.skipPushAgree);
+        Assert.True(read.isSkipPushAgree());
+        Assert.Equal([QuorbLoginType.QuorbLoginTypeGuest], read.DefaultLoginTypeList!);
+
+        foreach (var text in new[] { null, "", "[1, 2]", "7", "{broken" })
+        {
+            var unset = QuorbOptions.FromJson(text);
+            Assert.Equal(
+                (
+                    QuorbOptions.PushAgreeOption.NOT_INITIALIZED,
+                    QuorbOptions.GoogleSignInInsteadOfGcidLoginOption.NOT_INITIALIZED
+                ),
+                (unset.skipPushAgree, unset.googleSignInInsteadOfGcidLogin)
+            );
+            Assert.Null(unset.DefaultLoginTypeList);
+        }
+    }
 }

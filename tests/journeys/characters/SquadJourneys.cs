@@ -74,6 +74,30 @@ public class SquadJourneys
             game.Until(U_CharacterInfo.isActive);
             game.Play(0.5f);
             game.Screenshot("soldier_info");
+            // However the window is shaped, the soldier stands clear of the buttons: above them, or beside them.
+            foreach (
+                var (width, height) in new[]
+                {
+                    (1280, 960),
+                    (1280, 800),
+                    (1680, 720),
+                    (Display.DefaultLayoutWidth, Display.LayoutHeight),
+                }
+            )
+            {
+                game.Resize(width, height);
+                game.Play(0.3f);
+                game.Screenshot($"soldier_info_{width}x{height}");
+                var feet = Object3DCameraManager.instance.ui3dObjectCamera.WorldToScreen(
+                    Object3DCameraManager.instance.m_CharInfoPos.Position
+                );
+                var (low, high) = U_CharacterInfo.instance.Entity.FindDeep("actions")!.Get<Widget>()!.DrawnBounds;
+                // A soldier reaches some 120 units either side of his feet.
+                Assert.True(
+                    feet.Y > high.Y || feet.X + 120 < low.X,
+                    $"at {width}x{height} the feet at {feet} stand on the buttons {low}..{high}"
+                );
+            }
             game.Click("U_CharacterInfo/btn_upgrade");
             game.Until(U_UpgradeCharacter.isActive);
             game.Play(0.3f);

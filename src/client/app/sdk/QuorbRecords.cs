@@ -69,11 +69,12 @@ public class QuorbOptions
     public void setGoogleSignInInsteadOfGcidLogin(bool enabled) =>
         googleSignInInsteadOfGcidLogin = (GoogleSignInInsteadOfGcidLoginOption)(enabled ? 1 : 0);
 
+    /// <summary>The written form always holds the list of logins: an empty array when none was set.</summary>
     public override string ToString() =>
         JsonConvert.SerializeObject(
             new QuorbOptionSerializableWrapper
             {
-                defaultLoginTypeList = defaultLoginTypeList,
+                defaultLoginTypeList = defaultLoginTypeList ?? [],
                 skipPushAgree = skipPushAgree,
                 googleSignInInsteadOfGcidLogin = googleSignInInsteadOfGcidLogin,
             },

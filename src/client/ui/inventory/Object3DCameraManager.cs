@@ -41,8 +41,8 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
     public Entity m_CharInfoPos { get; private set; } = null!;
     public CAMERALOCATION cameraLocation { get; private set; }
 
-    /// <summary>How far the camera stands back of its set-up for the window's shape, followed as the window changes.</summary>
-    private float m_shift;
+    /// <summary>How far the camera stands off its set-up for the window's shape, followed as the window changes.</summary>
+    private Vector3 m_shift;
 
     private protected override bool OutlivesScenes => true;
 
@@ -77,7 +77,7 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
             {
                 position = GetCameraPositionByScreenRate(info.position),
             };
-        m_shift = info.position == Vector3.Zero ? 0 : Shift();
+        m_shift = info.position == Vector3.Zero ? Vector3.Zero : Shift();
     }
 
     /// <summary>
@@ -90,20 +90,36 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
     {
         if (position == Vector3.Zero)
             return position;
-        return position with { Z = position.Z + Shift() };
+        return position + Shift();
     }
 
-    private float Shift()
+    private Vector3 Shift()
     {
         var height = Math.Max(GameUIManager.DefaultHeight, GameUIManager.DefaultWidth * UiRoot.Height / UiRoot.Width);
         var taller = height - GameUIManager.DefaultHeight;
         return cameraLocation switch
         {
-            CAMERALOCATION.LOBBY => taller / -600 * 1.5f,
-            CAMERALOCATION.CHARACTERSELECT => taller / -290 * 13,
-            CAMERALOCATION.CHARACTERINFO or CAMERALOCATION.GAMERESULT => taller / -600,
-            _ => 0,
+            CAMERALOCATION.LOBBY => new(0, 0, taller / -600 * 1.5f),
+            CAMERALOCATION.CHARACTERSELECT => new(0, 0, taller / -290 * 13),
+            CAMERALOCATION.CHARACTERINFO => CharacterInfoShift(taller),
+            CAMERALOCATION.GAMERESULT => new(0, 0, taller / -600),
+            _ => Vector3.Zero,
         };
+    }
+
+    /// <summary>
+    /// The character screen's buttons come in over the soldier's boots as the window narrows, so beyond pulling back as
+    /// the lobby does its camera steps further back and drops, which raises the soldier above them; it moves aside by as
+    /// much as keeps his feet where they were across the width.
+    /// </summary>
+    private static Vector3 CharacterInfoShift(float taller)
+    {
+        // The buttons reach the boots by a 16:10 window, 80 units taller than the design; by then the step is whole.
+        var step = Math.Min(1, taller / 80);
+        var design = characterInfo.position;
+        var kept = design.Z - taller / 600;
+        var back = kept - 0.85f * step;
+        return new(design.X * (back / kept - 1), -0.2f * step, back - design.Z);
     }
 
     /// <summary>A window reshaped under a set-up moves the camera as the set-up would have been placed in it.</summary>
@@ -113,7 +129,7 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
         if (shift == m_shift || cameraLocation == CAMERALOCATION.INGAME)
             return;
         var camera = ui3dObjectCamera.Entity;
-        camera.LocalPosition = camera.LocalPosition with { Z = camera.LocalPosition.Z + shift - m_shift };
+        camera.LocalPosition += shift - m_shift;
         m_shift = shift;
     }
 
