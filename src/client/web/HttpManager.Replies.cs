@@ -33,15 +33,23 @@ public partial class HttpManager
 
     /// <summary>Calls back with the reply's body as its declared type, or with null after any failure.</summary>
     public static void WWW_Typed<TReply>(IWebRequest<TReply> request, Action<TReply?> cb)
-        where TReply : class => WWW_String(request, json => cb(MyJson.TryDeserialize<TReply>(json)));
+        where TReply : class => WWW_TypedAs(request, cb);
 
     /// <summary>As <see cref="WWW_ISOK(IWebRequest, Action{M_ERROR?, string?}?)"/>, with the body as its declared type.</summary>
     public static void WWW_ISOK<TReply>(IWebRequest<TReply> request, Action<M_ERROR?, TReply?> cb)
+        where TReply : class => WWW_ISOKAs(request, cb);
+
+    /// <summary>
+    /// As <see cref="WWW_ISOK{TReply}"/>, for a reply read as one of the client's own records, whose behaviour keeps
+    /// it out of the shared declaration.
+    /// </summary>
+    private static void WWW_ISOKAs<TReply>(IWebRequest request, Action<M_ERROR?, TReply?> cb)
         where TReply : class =>
-        WWW_ISOK(
-            (IWebRequest)request,
-            (error, json) => cb(error, error == null ? MyJson.TryDeserialize<TReply>(json) : null)
-        );
+        WWW_ISOK(request, (error, json) => cb(error, error == null ? MyJson.TryDeserialize<TReply>(json) : null));
+
+    /// <summary>As <see cref="WWW_Typed{TReply}"/>, for a reply read as one of the client's own records.</summary>
+    private static void WWW_TypedAs<TReply>(IWebRequest request, Action<TReply?> cb)
+        where TReply : class => WWW_String(request, json => cb(MyJson.TryDeserialize<TReply>(json)));
 
     /// <summary>Calls back with the error and the body, unless the error popup takes over a FAIL or an EXIT.</summary>
     public static void WWW_ISOK(IWebRequest request, Action<M_ERROR?, string?>? cb) =>
@@ -78,6 +86,9 @@ public partial class HttpManager
     private static M_WEB_RESPONSE ReadReply(string protocol, string? text, bool isError)
     {
         var reply = HttpListener.GetResponse(protocol, text, isError);
+        // Requests are answered one at a time; the errors kept are the one being answered's, so that a caller whose
+        // reply shape drops its error never meets an earlier request's.
+        ResetError();
         reply.ERROR = AddError(HttpListener.GetError(reply));
         if (reply.ERROR?.TYPE == M_ERROR.TYPE_ERROR.SESSION && NumberText.TryRead(reply.TIME, out long counter))
             DataManager.instance.configData.TIME = counter + 1;
@@ -91,7 +102,7 @@ public partial class HttpManager
         return error;
     }
 
-    /// <summary>The latest error of the run, for callers whose reply shape drops it.</summary>
+    /// <summary>The error of the latest reply, for callers whose reply shape drops it.</summary>
     public static M_ERROR? GetError() => instance.lstError.LastOrDefault();
 
     public static void RemoveError(M_ERROR error) => instance.lstError.Remove(error);

@@ -88,7 +88,12 @@ public class ClanScreenTests : GameWorld
             CLAN_INFO_SUMMARY = { ID = 5, NAME = "Tin Owls" },
         };
         Server.StandingAnswer = MyJson.Serialize(new { RESULT = 1, DATA = """{"RANK_TIME":1,"CLAN_RANK_INFOS":[]}""" });
-        rank.ReceiveMyClan(null, MyJson.Serialize(new { CLAN_ACCUM_RANK_TIME = 1, CLAN_ACCUM_RANK_INFO = own }));
+        rank.ReceiveMyClan(
+            null,
+            MyJson.Deserialize<ClanPlaces>(
+                MyJson.Serialize(new { CLAN_ACCUM_RANK_TIME = 1, CLAN_ACCUM_RANK_INFO = own })
+            )
+        );
         AwaitReplies();
         Assert.True(rank.IsMyClanRow(0, rank.m_AccumulateRankList[0]));
 

@@ -94,6 +94,23 @@ public class TransportTests : GameWorld
         Assert.Single(Server.Requests);
     }
 
+    [Fact]
+    public void TheErrorThatAReplyLeavesIsItsOwn()
+    {
+        // A reply whose shape drops its error leaves it to be asked for; a later reply's caller must not meet it.
+        Server.Answer("<html>");
+        Server.Succeed("");
+        List<(string?, M_ERROR?)> answers = [];
+
+        HttpManager.WWW_String(new Unlisted(), body => answers.Add((body, HttpManager.GetError())));
+        HttpManager.WWW_String(new Unlisted(), body => answers.Add((body, HttpManager.GetError())));
+        AwaitReplies();
+
+        Assert.Equal(2, answers.Count);
+        Assert.Equal((null, TYPE_ERROR.WWW), (answers[0].Item1, answers[0].Item2?.TYPE));
+        Assert.Equal(("", null), (answers[1].Item1, answers[1].Item2));
+    }
+
     [Theory]
     [InlineData(TYPE_ERROR.FAIL, false)]
     [InlineData(TYPE_ERROR.EXIT, false)]

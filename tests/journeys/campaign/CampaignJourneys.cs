@@ -98,9 +98,7 @@ public class CampaignJourneys
             game.StartMatch();
             PlayToTheEnd(game);
             game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage4_1")), limit: 60);
-            game.Click("U_Popup/btn_confirm");
-            while (game.TryUntil(U_ContinueAttend.isActive, limit: 2))
-                game.Click("U_ContinueAttend/btn_ok");
+            game.CloseTheTutorial();
 
             // The practice match counts its own kills, from nothing.
             game.OpenLibrary();

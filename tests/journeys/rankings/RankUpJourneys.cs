@@ -72,8 +72,8 @@ public class RankUpJourneys
             // Buying the package through its shop item reaches level 7, whose package levels pay once, dated.
             var cash = Me.MONEY.CASH;
             game.Click("U_Event_RankUpReward/buy_G100");
-            if (game.TryUntil(() => game.CanClick("U_Popup/btn_ok"), limit: 2))
-                game.Click("U_Popup/btn_ok");
+            // A package costs gems, so it is always asked for first.
+            game.Click("U_Popup/btn_ok");
             game.Until(() => Me.LEVELUP_REWARD_INFO?.Exists(entry => entry.LID == 5) == true, limit: 5);
             game.Play(0.5f);
             game.Screenshot("rank_packages_bought");

@@ -131,8 +131,8 @@ public class TutorialJourneys
     {
         using var journey = new Journey(matchSeconds: 40);
         var newcomer = journey.Launch("newcomer");
-        journey.LaunchGuests(1);
-        newcomer.Do(game =>
+        var guest = journey.LaunchGuests(1)[0];
+        var left = newcomer.Ask(game =>
         {
             game.SignIn(takesTutorial: true);
             var room = DataManager.instance.room;
@@ -143,12 +143,20 @@ public class TutorialJourneys
             game.Click("U_Popup/btn_confirm");
             game.Click("U_RoomMake_Quick/TEAM");
             game.UntilOthers(() => U_Room.isActive() && room.GetReadyPlayers() > 0);
+            var number = room.NO;
             game.Press(Key.Escape);
             game.Click("U_Popup/btn_ok");
             game.Until(() => U_Lobby.isActive() && !U_Room.isActive(), limit: 20);
-            while (game.TryUntil(U_Popup.isActive, limit: 2))
-                game.Press(Key.Escape);
-
+            // The part left counts as done once the server has it; the lobby then offers the last, waved away here.
+            game.Until(() => Me.RECORD.TUTORIAL == 7);
+            game.WaveAwayWhatTheLobbyAsks();
+            return number;
+        });
+        // The guest, freed, leaves the room too, so that the next one is made afresh rather than joined.
+        guest.Do(game => game.Until(() => !U_Room.isActive() || DataManager.instance.room.NO != left));
+        newcomer.Do(game =>
+        {
+            var room = DataManager.instance.room;
             // The next team room is on the tutorial's map, and the guest comes and readies there.
             game.EnterRoom(TYPE_ROOM.TEAM);
             game.UntilOthers(() => room.GetReadyPlayers() > 0);
@@ -208,13 +216,10 @@ public class TutorialJourneys
             game.Until(() => ShownStep == 3);
             game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage4_1")), limit: 90);
             game.Screenshot("tutorial-closing");
-            game.Click("U_Popup/btn_confirm");
-            game.Until(() => Me.RECORD.TUTORIAL == 15 && !HttpManager.instance.IsBusy);
+            game.CloseTheTutorial();
             Assert.False(U_Game_Result.isActive());
             // The lobby holds no seat in the match's room, which would go on telling this client of its next match.
             game.Until(() => !VoskNetworkManager.Inst.BattleReady);
-            while (game.TryUntil(U_ContinueAttend.isActive, limit: 2))
-                game.Click("U_ContinueAttend/btn_ok");
 
             // The first team room after the tutorial is made on its map, whichever map was picked.
             game.Click("U_Lobby/btn_start");
@@ -240,7 +245,8 @@ public class TutorialJourneys
             game.Click("btnTouchToStart", limit: 60);
             game.Until(() => U_Lobby.isActive() && !U_Title.isActive(), limit: 60);
             Assert.Equal(15, Me.RECORD.TUTORIAL);
-            Assert.False(game.TryUntil(U_Popup.isActive, limit: 2));
+            game.Until(() => !U_Lobby.instance.IsTutorialOfferDue);
+            Assert.False(U_Popup.isActive());
             game.Press(Key.Escape);
             // The top bar's mail button is not open yet, so the mailbox is opened as it would open it.
             U_Letter.instance.View(true);
@@ -310,6 +316,26 @@ internal static class TutorialSteps
                 game.Press(Key.Escape);
                 game.Click("U_Popup/btn_ok");
             }
+        }
+
+        /// <summary>Presses Escape on each question the lobby asks, until none shows and no reply or offer is due.</summary>
+        public void WaveAwayWhatTheLobbyAsks()
+        {
+            bool Asks() => U_Popup.isActive() || !HttpManager.instance.IsBusy && !U_Lobby.instance.IsTutorialOfferDue;
+            for (game.Until(Asks); U_Popup.isActive(); game.Until(Asks))
+                game.Press(Key.Escape);
+        }
+
+        /// <summary>
+        /// Confirms the last part's closing words and, once the server holds the tutorial as finished, reads through
+        /// the days in a row, which wait for that.
+        /// </summary>
+        public void CloseTheTutorial()
+        {
+            game.Click("U_Popup/btn_confirm");
+            game.Until(() => DataManager.instance.player.RECORD.TUTORIAL == 15 && !HttpManager.instance.IsBusy);
+            while (U_ContinueAttend.isActive())
+                game.Click("U_ContinueAttend/btn_ok");
         }
     }
 }

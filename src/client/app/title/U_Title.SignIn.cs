@@ -115,14 +115,12 @@ public partial class U_Title
             HttpManager.WWW_UniqueClanMark(clan.ID, 1, OnUniqueClanMarks);
     }
 
-    private static void OnUniqueClanMarks(M_ERROR? error, string? json)
+    private static void OnUniqueClanMarks(M_ERROR? error, EarnedClanMarks? marks)
     {
         if (error != null)
             U_Message.instance.View(error.ToString(), 1.5f);
         else
-            Data.UniqueClanMark = MyJson.TryDeserialize<Dictionary<string, List<int>>>(
-                MyJson.TryDictionary(json)?.GetValueOrDefault("MARK_INFO")
-            );
+            Data.UniqueClanMark = marks?.MARK_INFO;
     }
 
     /// <summary>Opens the lobby, with or without the shop's catalogue. The lobby hides the title.</summary>

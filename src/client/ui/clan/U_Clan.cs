@@ -122,17 +122,17 @@ public partial class U_Clan : Screen<U_Clan>
         HttpManager.WWW_MYCLAN(clan.ID, ReceiveClanInfo);
     }
 
-    public void ReceiveClanInfo(M_ERROR? err, string? json)
+    public void ReceiveClanInfo(M_ERROR? err, M_CLAN? clan)
     {
         if (err != null)
         {
             U_Message.instance.View(err.ToString(), ToastSeconds);
             return;
         }
-        if (string.IsNullOrEmpty(json))
+        if (clan == null)
             return;
-        if (Player.CLAN is { ID: > 0 } clan)
-            myClan = clan;
+        if (Player.CLAN is { ID: > 0 } own)
+            myClan = own;
         GetClanMemeber();
     }
 
@@ -155,10 +155,10 @@ public partial class U_Clan : Screen<U_Clan>
         HttpManager.WWW_ClanMembers(clan.ID, ReciveClanMember);
     }
 
-    public void ReciveClanMember(string? json)
+    public void ReciveClanMember(List<M_CLAN_MEMBER>? members)
     {
         U_LoadingBar.instance.View(false);
-        if (string.IsNullOrEmpty(json))
+        if (members == null)
         {
             if (HttpManager.GetError() is not { } error)
                 return;
@@ -179,7 +179,7 @@ public partial class U_Clan : Screen<U_Clan>
             Close();
             return;
         }
-        Player.CLAN.MEMBER = MyJson.TryDeserialize<List<M_CLAN_MEMBER>>(json) ?? [];
+        Player.CLAN.MEMBER = members;
         SetTabEnable(true);
         m_Clan_Detail.Initialize();
         tab_detail.Set(true, notify: false);
@@ -295,34 +295,29 @@ public partial class U_Clan : Screen<U_Clan>
         m_Clan_List.Entity.SetActive(false);
     }
 
-    public void ReceiveClanRewardLevel(M_ERROR? _err, string? _json)
+    public void ReceiveClanRewardLevel(M_ERROR? _err, ClanWeekReward? reward)
     {
         if (_err != null)
         {
             U_Message.instance.View(_err.ToString(), ToastSeconds);
             return;
         }
-        if (MyJson.TryDictionary(_json)?.GetValueOrDefault("REWARD_LEVEL") is not { } value)
-            return;
-        if (int.TryParse(value.ToString(), out var level) && level >= 1)
+        if (reward is { REWARD_LEVEL: >= 1 and var level })
             U_Message.instance.View(Localization.Format("CLAN_REWARD_INFO_3", level), ToastSeconds);
     }
 
-    public void ReceiveNewUinqueClanMark(M_ERROR? _err, string? _json)
+    public void ReceiveNewUinqueClanMark(M_ERROR? _err, EarnedClanMarks? marks)
     {
         if (_err != null)
         {
             U_Message.instance.View(_err.ToString(), ToastSeconds);
             return;
         }
-        if (MyJson.TryDictionary(_json) is not { } reply)
+        if (marks == null)
             return;
-        var unlocked = MyJson.TryDeserialize<Dictionary<string, int[]>>(reply.GetValueOrDefault("NEW"));
+        var unlocked = marks.NEW;
         var isFirstLoad = DataManager.instance.UniqueClanMark == null;
-        if (
-            isFirstLoad
-            && MyJson.TryDeserialize<Dictionary<string, List<int>>>(reply.GetValueOrDefault("MARK_INFO")) is { } owned
-        )
+        if (isFirstLoad && marks.MARK_INFO is { } owned)
             DataManager.instance.UniqueClanMark = owned;
         if (unlocked == null)
             return;

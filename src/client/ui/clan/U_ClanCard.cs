@@ -67,7 +67,7 @@ public partial class U_ClanCard : Screen<U_ClanCard>
         U_LoadingBar.instance.View(true, 10);
         HttpManager.WWW_Clan(
             _id,
-            (error, json) =>
+            (error, found) =>
             {
                 U_LoadingBar.instance.View(false);
                 if (!Entity.ActiveSelf)
@@ -81,9 +81,9 @@ public partial class U_ClanCard : Screen<U_ClanCard>
                     View(0);
                     return;
                 }
-                if (string.IsNullOrEmpty(json))
+                if (found == null)
                     return;
-                clan = MyJson.TryDeserialize<M_CLAN>(json);
+                clan = found;
                 check_Receive();
             }
         );

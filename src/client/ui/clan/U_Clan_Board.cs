@@ -84,10 +84,10 @@ public partial class U_Clan_Board : Piece
             HttpManager.WWW_ClanLogs(ClanId, logOffset, ReciveClanLog);
     }
 
-    public void ReciveBoard(string? data)
+    public void ReciveBoard(ClanBoardPage? reply)
     {
         isPending = false;
-        if (string.IsNullOrEmpty(data) || MyJson.TryDictionary(data) is not { } reply)
+        if (reply == null)
         {
             U_LoadingBar.instance.View(false);
             boardOffset = -1;
@@ -95,13 +95,13 @@ public partial class U_Clan_Board : Piece
             return;
         }
         boardOffset++;
-        if (reply.TryGetValue("NOTICE", out var notice))
+        if (reply.NOTICE is { } notice)
         {
-            var text = notice?.ToString() is { Length: > 0 } given ? given : Localization.Get("CLAN_INFO_2");
+            var text = notice.Length > 0 ? notice : Localization.Get("CLAN_INFO_2");
             txt_notice.Text = text;
             input_notice.Placeholder.Text = text;
         }
-        if (MyJson.TryDeserialize<List<M_CLAN_BOARD>>(reply.GetValueOrDefault("BOARD")) is { Count: > 0 } posts)
+        if (reply.BOARD is { Count: > 0 } posts)
             msgList.AddRange(posts);
         else
             boardOffset = -1;
@@ -203,9 +203,9 @@ public partial class U_Clan_Board : Piece
         HttpManager.WWW_ClanBoardWrite(
             ClanId,
             text,
-            data =>
+            written =>
             {
-                if (data == null)
+                if (written == null)
                 {
                     if (HttpManager.GetError() is { } error)
                         U_Message.instance.View(error.ToString(), ToastSeconds);
@@ -214,14 +214,13 @@ public partial class U_Clan_Board : Piece
                 U_Message.instance.View(Localization.Get("CLAN_BOARD_7"), ToastSeconds);
                 if (check_Log.IsOn)
                     return;
-                var reply = MyJson.TryDictionary(data);
                 var post = new M_CLAN_BOARD
                 {
-                    UID = int.TryParse(reply?.GetValueOrDefault("UID")?.ToString(), out var uid) ? uid : 0,
+                    UID = written.UID,
                     WRITER_GUID = Player.ID,
                     WRITER_NAME = Player.NAME,
                     TEXT = text,
-                    TIME = reply?.GetValueOrDefault("TIME")?.ToString() ?? "",
+                    TIME = written.TIME,
                 };
                 isMsgChange = true;
                 msgList.Insert(0, post);

@@ -69,19 +69,16 @@ public sealed class U_Clan_Board_Item : U_Date_Item
         HttpManager.WWW_ClanBoard_MSG_Remove(
             Player.CLAN.ID,
             cbUID,
-            data =>
+            removed =>
             {
-                if (data == null)
+                if (removed == null)
                 {
                     if (HttpManager.GetError() is { } error)
                         U_Message.instance.View(error.ToString(), U_Message.DefaultSeconds);
                     return;
                 }
-                if (
-                    MyJson.TryDictionary(data)?.GetValueOrDefault("UID") is { } uid
-                    && int.TryParse(uid.ToString(), out var removed)
-                )
-                    U_Clan.instance.Clan_Board.RemoveMsg(removed);
+                if (removed.UID is { } uid)
+                    U_Clan.instance.Clan_Board.RemoveMsg(uid);
             }
         );
     }

@@ -29,7 +29,7 @@ public partial class U_Clan_Info : Screen<U_Clan_Info>
 
     public void btn_Close() => GameUIManager.instance.RemovePanel(Entity);
 
-    public void ReceiveClanInfo(M_ERROR? err, string? json)
+    public void ReceiveClanInfo(M_ERROR? err, M_CLAN? clan)
     {
         U_LoadingBar.instance.View(false);
         if (err != null)
@@ -38,7 +38,7 @@ public partial class U_Clan_Info : Screen<U_Clan_Info>
             btn_Close();
             return;
         }
-        if (string.IsNullOrEmpty(json) || MyJson.TryDeserialize<M_CLAN>(json) is not { } clan)
+        if (clan == null)
         {
             btn_Close();
             return;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Zarn.Client.Ui.Clan;
 
 /// <summary>
@@ -18,20 +20,6 @@ public partial class U_Clan_Rank : Piece
     public static readonly string[] TypeKeys = ["CLAN_RANK_ACCUMULATED", "CLAN_RANK_WEEK", "CLAN_RANK_LAST_WEEK"];
 
     private static readonly string[] TipKeys = ["RANK_WEEK_RESULT_5", "RANK_WEEK_RESULT_3", "RANK_WEEK_RESULT_6"];
-
-    // Reply keys of the own clan's entry and of the stamp of its ranking, by type.
-    private static readonly string[] TimeKeys =
-    [
-        "CLAN_ACCUM_RANK_TIME",
-        "CLAN_WEEK_RANK_TIME",
-        "CLAN_PREV_WEEK_RANK_TIME",
-    ];
-    private static readonly string[] InfoKeys =
-    [
-        "CLAN_ACCUM_RANK_INFO",
-        "CLAN_WEEK_RANK_INFO",
-        "CLAN_PREV_WEEK_RANK_INFO",
-    ];
 
     public const int m_MaxReceiveCount = 50;
 
@@ -138,12 +126,11 @@ public partial class U_Clan_Rank : Piece
         HttpManager.WWW_ClanRankList(GetSendTypeValue(type), start, m_MaxReceiveCount, ReceiveClanList);
     }
 
-    public void ReceiveMyClan(M_ERROR? error, string? json)
+    public void ReceiveMyClan(M_ERROR? error, ClanPlaces? places)
     {
-        if (Failed(error, json))
+        if (Failed(error, places))
             return;
-        var reply = MyJson.TryDictionary(json);
-        var stamps = TimeKeys.Select(key => Whole(reply?.GetValueOrDefault(key))).ToArray();
+        int[] stamps = [places.CLAN_ACCUM_RANK_TIME, places.CLAN_WEEK_RANK_TIME, places.CLAN_PREV_WEEK_RANK_TIME];
         if (Chosen == TypeClanRank.Max)
             return;
         var type = (int)Chosen;
@@ -157,8 +144,13 @@ public partial class U_Clan_Rank : Piece
         }
         m_ReNewTime[type] = stamps[type];
         Clear();
-        for (var kind = 0; kind < InfoKeys.Length; kind++)
-            m_MyClanInfo[kind] = MyJson.TryDeserialize<M_CLAN_RANK_INFO>(reply?.GetValueOrDefault(InfoKeys[kind]));
+        M_CLAN_RANK_INFO?[] entries =
+        [
+            places.CLAN_ACCUM_RANK_INFO,
+            places.CLAN_WEEK_RANK_INFO,
+            places.CLAN_PREV_WEEK_RANK_INFO,
+        ];
+        entries.CopyTo(m_MyClanInfo, 0);
         U_LoadingBar.instance.View(true, 10);
         RequestPage(Chosen);
         if (m_MyClanInfo[type] is { } own)
@@ -166,15 +158,14 @@ public partial class U_Clan_Rank : Piece
         Refresh();
     }
 
-    public void ReceiveClanList(M_ERROR? error, string? json)
+    public void ReceiveClanList(M_ERROR? error, ClanRankPage? reply)
     {
-        if (Failed(error, json))
+        if (Failed(error, reply))
         {
             m_IsAddItem = false;
             return;
         }
-        var reply = MyJson.TryDictionary(json);
-        var rankTime = Whole(reply?.GetValueOrDefault("RANK_TIME"));
+        var rankTime = reply.RANK_TIME;
         if (ChosenList is not { } list)
             return;
         var type = (int)Chosen;
@@ -191,7 +182,7 @@ public partial class U_Clan_Rank : Piece
             );
             return;
         }
-        if (MyJson.TryDeserialize<List<M_CLAN_RANK_INFO>>(reply?.GetValueOrDefault("CLAN_RANK_INFOS")) is not { } page)
+        if (reply.CLAN_RANK_INFOS is not { } page)
             return;
         if (page.Count == 0)
         {
@@ -289,10 +280,10 @@ public partial class U_Clan_Rank : Piece
     }
 
     /// <summary>Ends the wait for a reply. A failed or empty one is said, if failed, and leaves the rankings empty.</summary>
-    private bool Failed(M_ERROR? error, string? json)
+    private bool Failed(M_ERROR? error, [NotNullWhen(false)] object? reply)
     {
         U_LoadingBar.instance.View(false);
-        if (error == null && !string.IsNullOrEmpty(json))
+        if (error == null && reply != null)
             return false;
         if (error != null)
             U_Popup.instance.Confirm("MSG_TITLE_ERROR", error.ToString(), "OK");
@@ -331,6 +322,4 @@ public partial class U_Clan_Rank : Piece
             < TypeClanRank.Max => Localization.Get(TipKeys[(int)type]),
             _ => "",
         };
-
-    private static int Whole(object? value) => int.TryParse(value?.ToString(), out var number) ? number : 0;
 }

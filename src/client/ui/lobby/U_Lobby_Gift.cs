@@ -27,7 +27,7 @@ public sealed partial class U_Lobby_Gift : Screen<U_Lobby_Gift>
         HttpManager.WWW_GIFT(code, CB_RES_GIFTCODE);
     }
 
-    public void CB_RES_GIFTCODE(M_ERROR? error, string? json, string code)
+    public void CB_RES_GIFTCODE(M_ERROR? error, M_ERROR? answer, string code)
     {
         callback_Input();
         if (error != null)
@@ -35,7 +35,7 @@ public sealed partial class U_Lobby_Gift : Screen<U_Lobby_Gift>
             U_Message.instance.View(error.ToString());
             return;
         }
-        if (MyJson.TryDeserialize<M_ERROR>(json) is not { } answer)
+        if (answer == null)
             return;
         input_code.Text = "";
         callback_Input();

@@ -36,14 +36,14 @@ public sealed class U_Match_Clan_Info : Piece
     /// A party is only for a clan's members, so a clan that cannot be read ends the visit, with a notice that stays
     /// over the mode select it returns to until it is read.
     /// </summary>
-    public void ReceiveClanInfo(M_ERROR? error, string? json)
+    public void ReceiveClanInfo(M_ERROR? error, M_CLAN? clan)
     {
         if (error is not null)
         {
             U_Matching.instance.btn_Exit();
             U_Popup.instance.Confirm("MSG_TITLE_NOTICE", error.ToString());
         }
-        else if (!string.IsNullOrEmpty(json) && DataManager.instance.player.CLAN is { ID: > 0 } clan)
+        else if (clan is { ID: > 0 })
             ShowClan(clan);
         U_LoadingBar.instance.View(false);
     }

@@ -215,7 +215,7 @@ public partial class U_Letter : Screen<U_Letter>
         Check_TxtNotice();
     }
 
-    public static void CB_CLAN_JOIN(M_ERROR? error, string? json) { }
+    public static void CB_CLAN_JOIN(M_ERROR? error, M_CLAN? clan) { }
 
     private static bool IsFriendLetter(M_LETTER letter) => letter.TYPE == TYPE_LETTER.FRIEND;
 

@@ -2,21 +2,23 @@ namespace Zarn.Client.Web;
 
 public partial class HttpManager
 {
-    public static void WWW_Clan(int cid, Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ClanInfo(cid), cb);
+    /// <summary>Calls back with the clan, or with the error; an empty or unreadable reply gives no clan.</summary>
+    public static void WWW_Clan(int cid, Action<M_ERROR?, M_CLAN?> cb) => WWW_ISOKAs(new ClanInfo(cid), cb);
 
     /// <summary>Fetches the own clan and stores it, but only for a caller who gives a callback.</summary>
-    public static void WWW_MYCLAN(int cid, Action<M_ERROR?, string?>? cbClan) =>
+    public static void WWW_MYCLAN(int cid, Action<M_ERROR?, M_CLAN?>? cbClan) =>
         WWW_Clan(
             cid,
-            (error, json) =>
+            (error, clan) =>
             {
-                if (cbClan != null && error == null && MyJson.TryDeserialize<M_CLAN>(json) is { } clan)
+                if (cbClan != null && clan != null)
                     Player.CLAN = clan;
-                cbClan?.Invoke(error, json);
+                cbClan?.Invoke(error, clan);
             }
         );
 
-    public static void WWW_ClanWeekReward(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ClaimClanWeekReward(), cb);
+    public static void WWW_ClanWeekReward(Action<M_ERROR?, ClanWeekReward?> cb) =>
+        WWW_ISOK(new ClaimClanWeekReward(), cb);
 
     public static void WWW_ClanRename(int id, string name, Action<M_ERROR?, string?>? cb) =>
         WWW_ISOK(new RenameClan(id, name), cb);
@@ -24,7 +26,7 @@ public partial class HttpManager
     public static void WWW_ClanReMark(int _id, int[] _mark, Action<M_ERROR?, string?>? cb) =>
         WWW_ISOK(new ChangeClanMark(_id, _mark), cb);
 
-    public static void WWW_UniqueClanMark(int _id, int _All, Action<M_ERROR?, string?>? cb) =>
+    public static void WWW_UniqueClanMark(int _id, int _All, Action<M_ERROR?, EarnedClanMarks?> cb) =>
         WWW_ISOK(new EarnClanMarks(_id, _All), cb);
 
     public static void WWW_ClanReFlag(int _ID, int _NATION, Action<M_ERROR?, string?>? cb) =>
@@ -38,18 +40,16 @@ public partial class HttpManager
     public static void WWW_ClanUnionLog(int _id, int _offset, Action<string?> cb) =>
         WWW_String(new ClanBoardAndLog(_id, _offset), cb);
 
-    public static void WWW_ClanBoards(int _id, int _offset, Action<string?> cb) =>
-        WWW_String(new ClanBoard(_id, _offset), cb);
+    /// <summary>Calls back with the page, or with null after any failure or for an empty reply.</summary>
+    public static void WWW_ClanBoards(int _id, int _offset, Action<ClanBoardPage?> cb) =>
+        WWW_Typed(new ClanBoard(_id, _offset), cb);
 
     public static void WWW_ClanLogs(int _id, int _offset, Action<string?> cbBoard) =>
         WWW_Text(new ClanLog(_id, _offset), cbBoard);
 
     /// <summary>Calls back with the clans found, or with the error; an unreadable reply finds none.</summary>
     public static void WWW_ClanSearch(int _type, object? _value, Action<M_ERROR?, List<M_CLAN_SEARCH>?> cb) =>
-        WWW_ISOK(
-            new SearchClans(_type, _value),
-            (error, json) => cb(error, error == null ? MyJson.TryDeserialize<List<M_CLAN_SEARCH>>(json) : null)
-        );
+        WWW_ISOK(new SearchClans(_type, _value), cb);
 
     public static void WWW_ClanCreate(string name, int _nation, Action<M_ERROR?, string?>? cb) =>
         WWW_ISOK(new FoundClan(name, _nation), cb);
@@ -61,13 +61,17 @@ public partial class HttpManager
 
     public static void WWW_ClanRemove(int _id, Action<bool> cb) => WWW_Bool(new DissolveClan(_id), cb);
 
-    public static void WWW_ClanBoard_MSG_Remove(int _clanID, int _uid, Action<string?> cb_msg_remove) =>
-        WWW_Text(new RemoveClanPost(_clanID, _uid), cb_msg_remove);
+    /// <summary>Calls back with the post removed, or with null after any failure or for an empty reply.</summary>
+    public static void WWW_ClanBoard_MSG_Remove(int _clanID, int _uid, Action<ClanPostRemoved?> cb_msg_remove) =>
+        WWW_Typed(new RemoveClanPost(_clanID, _uid), cb_msg_remove);
 
-    public static void WWW_ClanBoardWrite(int _id, string _text, Action<string?> cb) =>
-        WWW_Text(new WriteClanPost(_id, _text), cb);
+    /// <summary>Calls back with the post written, or with null after any failure or for an empty reply.</summary>
+    public static void WWW_ClanBoardWrite(int _id, string _text, Action<ClanPostWritten?> cb) =>
+        WWW_Typed(new WriteClanPost(_id, _text), cb);
 
-    public static void WWW_ClanMembers(int cid, Action<string?> cb) => WWW_Text(new ClanMembers(cid), cb);
+    /// <summary>Calls back with the members, or with null after any failure or for an empty or unreadable reply.</summary>
+    public static void WWW_ClanMembers(int cid, Action<List<M_CLAN_MEMBER>?> cb) =>
+        WWW_TypedAs(new ClanMembers(cid), cb);
 
     public static void WWW_ClanInvite(int cid, int uid, Action<M_ERROR?, string?> cb) =>
         WWW_ISOK(
@@ -82,9 +86,9 @@ public partial class HttpManager
 
     public static void WWW_ClanJoin(int id, Action<bool> cb) => WWW_Bool(new JoinClan(id), cb);
 
-    public static void WWW_ClanRank(int _Id, Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ClanRank(_Id), cb);
+    public static void WWW_ClanRank(int _Id, Action<M_ERROR?, ClanPlaces?> cb) => WWW_ISOK(new ClanRank(_Id), cb);
 
-    public static void WWW_ClanRankList(int _type, int _startId, int _count, Action<M_ERROR?, string?>? cb) =>
+    public static void WWW_ClanRankList(int _type, int _startId, int _count, Action<M_ERROR?, ClanRankPage?> cb) =>
         WWW_ISOK(new ClanRankList(_type, _startId, _count), cb);
 
     /// <summary>As <see cref="WWW_String"/>, but an empty body counts as none.</summary>

@@ -41,8 +41,9 @@ public partial class HttpManager
     public static void WWW_CouponUse(string couponNum, string quorbToken, Action<M_ERROR?> cb) =>
         WWW_ISOK(new UseCoupon(couponNum, quorbToken), (error, _) => cb(error));
 
-    public static void WWW_GIFT(string code, Action<M_ERROR?, string?, string> cb) =>
-        WWW_ISOK(new RedeemGiftCode(code), (error, json) => cb(error, json, code));
+    /// <summary>Calls back with the error or the server's answer to the code, which is a message of its own.</summary>
+    public static void WWW_GIFT(string code, Action<M_ERROR?, M_ERROR?, string> cb) =>
+        WWW_ISOKAs<M_ERROR>(new RedeemGiftCode(code), (error, answer) => cb(error, answer, code));
 
     public static void WWW_GACHA(
         TYPE_GACHA_REQ type,

@@ -81,12 +81,12 @@ public sealed partial class U_Lobby_Search : Screen<U_Lobby_Search>
         U_LoadingBar.instance.View(true);
         HttpManager.WWW_Clan(
             id,
-            (error, json) =>
+            (error, clan) =>
             {
                 U_LoadingBar.instance.View(false);
                 if (error is not null)
                     Toast.Say("LOBBY_8");
-                else if (MyJson.TryDeserialize<M_CLAN>(json) is { } clan)
+                else if (clan != null)
                     U_ClanCard.instance.View(clan);
             }
         );
