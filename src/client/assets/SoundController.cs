@@ -99,7 +99,8 @@ public sealed class SoundController(Entity holder)
 
     private static float Level(float channel, T_SOUND row) => channel * row.VOLUME * SoundMgr.TestVolume;
 
-    public void OnUpdate()
+    /// <summary>Frees the player once its sound has ended, and keeps a following sound with what it follows.</summary>
+    public void OnUpdate(float fDelta)
     {
         if (!m_isStart)
             return;

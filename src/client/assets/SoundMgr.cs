@@ -92,7 +92,7 @@ public sealed class SoundMgr : PersistentComponentSingleton<SoundMgr>
     protected override void OnUpdate()
     {
         foreach (var player in m_listPool)
-            player.OnUpdate();
+            player.OnUpdate(Clock.Delta);
     }
 
     protected override void DestroyInSingleton() => Terminate();

@@ -110,9 +110,10 @@ public partial class HttpManager
     public static void ResetError() => instance.lstError.Clear();
 
     /// <summary>True, after a toast, when a request failed or its reply is empty.</summary>
-    public static bool IsError(string _type, M_ERROR? _err, [NotNullWhen(false)] string? _json)
+    public static bool IsError<TReply>(string _type, M_ERROR? _err, [NotNullWhen(false)] TReply? _reply)
+        where TReply : class
     {
-        if (_err == null && !string.IsNullOrEmpty(_json))
+        if (_err == null && _reply is not (null or string { Length: 0 }))
             return false;
         GameServices.Notices.Toast(_err?.ToString() ?? "json IsNullOrEmpty");
         return true;

@@ -7,8 +7,11 @@ public readonly record struct IndexRange(int First, int Count);
 /// A mesh's triangles sorted by the way they face and by where they stand, so that those turned away from the eye, out
 /// of view or hidden from its cell need not be sent to be culled one by one. First come those that face along no axis,
 /// which are drawn whenever their cell is; then those that face each of the six axis directions. Within each of these
-/// seven sections the triangles go by cell, and within a cell from the back to the front along the direction: of the
-/// triangles that face one way, an eye sees those whose planes lie behind it, which are the first of them.
+/// seven sections the triangles go by cell, and within a cell in layers from the front to the back along the direction,
+/// so that the depth test spares the pixels of those behind: of the triangles that face one way, an eye sees those
+/// whose planes lie behind it, which are the last of them. Planes closer than a layer's gap share a layer, where they go
+/// from the back to the front, so that paint and trim just in front of a surface still win where depth cannot tell
+/// them apart.
 /// </summary>
 public sealed class FacingOrder
 {
@@ -19,6 +22,12 @@ public sealed class FacingOrder
 
     /// <summary>The least share of its normal along an axis for a triangle to count as facing that way.</summary>
     private const float Square = 0.9999f;
+
+    /// <summary>
+    /// Planes nearer each other than this along their direction keep their order from the back. Farther apart, a 24-bit
+    /// depth buffer tells them apart out to some 500 units from an eye whose near plane is 0.08, beyond any fog's end.
+    /// </summary>
+    private const float LayerGap = 0.25f;
 
     /// <summary>Triangles in no cell, such as the skyline's, are still left out of view by blocks this wide.</summary>
     private const float OutsideBlock = 8;
@@ -66,8 +75,12 @@ public sealed class FacingOrder
         {
             for (int i = 0; i < keys.Length; i++)
             {
-                var run = sorted[keys[i]][s].OrderBy(entry => entry.Depth).ToArray();
-                cells[i].Runs[s] = new Run(order.Count * 3, Array.ConvertAll(run, entry => entry.Depth));
+                var run = InLayers(sorted[keys[i]][s], s == 0);
+                cells[i].Runs[s] = new Run(
+                    order.Count * 3,
+                    Array.ConvertAll(run, entry => entry.Depth),
+                    Array.ConvertAll(run, entry => entry.Layer)
+                );
                 order.AddRange(run.Select(entry => entry.Triangle));
             }
         }
@@ -112,17 +125,67 @@ public sealed class FacingOrder
         {
             for (int i = 0; i < cells.Length; i++)
             {
-                var (first, depths) = cells[i].Runs[s];
-                int count = s == 0 ? depths.Length : CountBelow(depths, Depth(s - 1, eye) + Slack);
-                if (!shown[i] || count == 0)
+                var (first, depths, layers) = cells[i].Runs[s];
+                if (!shown[i] || depths.Length == 0)
                     continue;
-                if (ranges.Count > start && ranges[^1] is var last && last.First + last.Count == first)
-                    ranges[^1] = last with { Count = last.Count + count * 3 };
-                else
-                    ranges.Add(new IndexRange(first, count * 3));
+                if (s == 0)
+                {
+                    Add(ranges, start, first, depths.Length);
+                    continue;
+                }
+
+                // The first layer that begins behind the eye's plane is seen in part, and all after it in full.
+                float limit = Depth(s - 1, eye) + Slack;
+                int layer = CountAtOrAbove(layers, limit);
+                if (layer == depths.Length)
+                    continue;
+                int end = layer + 1;
+                while (end < depths.Length && layers[end] == layers[layer])
+                    end++;
+                int inFront = CountBelow(depths.AsSpan(layer, end - layer), limit);
+                Add(ranges, start, first + layer * 3, inFront);
+                Add(ranges, start, first + end * 3, depths.Length - end);
             }
         }
         return ranges.Count - start;
+    }
+
+    /// <summary>Adds a run of triangles, joining it to the range before when it follows on.</summary>
+    private static void Add(List<IndexRange> ranges, int start, int first, int triangles)
+    {
+        if (triangles == 0)
+            return;
+        if (ranges.Count > start && ranges[^1] is var last && last.First + last.Count == first)
+            ranges[^1] = last with { Count = last.Count + triangles * 3 };
+        else
+            ranges.Add(new IndexRange(first, triangles * 3));
+    }
+
+    /// <summary>
+    /// The triangles of one section and cell in drawing order, each with the depth at which its layer begins: layers
+    /// from the front, and within a layer from the back. Those facing along no axis keep their order in one layer.
+    /// </summary>
+    private static (int Triangle, float Depth, float Layer)[] InLayers(
+        List<(int Triangle, float Depth)> entries,
+        bool isAslant
+    )
+    {
+        if (isAslant)
+            return [.. entries.Select(entry => (entry.Triangle, entry.Depth, 0f))];
+
+        var ascending = entries.OrderBy(entry => entry.Depth).ToArray();
+        var layered = new List<(int, float, float)[]>();
+        for (int from = 0; from < ascending.Length; )
+        {
+            int to = from + 1;
+            while (to < ascending.Length && ascending[to].Depth - ascending[to - 1].Depth < LayerGap)
+                to++;
+            float begins = ascending[from].Depth;
+            layered.Add([.. ascending[from..to].Select(entry => (entry.Triangle, entry.Depth, begins))]);
+            from = to;
+        }
+        layered.Reverse();
+        return [.. layered.SelectMany(layer => layer)];
     }
 
     /// <summary>A number below <see cref="SightGrid.Everywhere"/> for each block around a point.</summary>
@@ -149,7 +212,7 @@ public sealed class FacingOrder
     private static float Depth(int direction, Vector3 point) =>
         direction % 2 == 0 ? point[direction / 2] : -point[direction / 2];
 
-    private static int CountBelow(float[] ascending, float limit)
+    private static int CountBelow(ReadOnlySpan<float> ascending, float limit)
     {
         var (low, high) = (0, ascending.Length);
         while (low < high)
@@ -163,8 +226,26 @@ public sealed class FacingOrder
         return low;
     }
 
-    /// <summary>The triangles of one section and cell, with the depths of their planes when they face along an axis.</summary>
-    private readonly record struct Run(int First, float[] Depths);
+    /// <summary>How many of the first entries, which never rise, are at or above a limit.</summary>
+    private static int CountAtOrAbove(float[] descending, float limit)
+    {
+        var (low, high) = (0, descending.Length);
+        while (low < high)
+        {
+            int middle = (low + high) / 2;
+            if (descending[middle] >= limit)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
+    }
+
+    /// <summary>
+    /// The triangles of one section and cell in drawing order, with the depths of their planes when they face along an
+    /// axis and the depth at which each one's layer begins.
+    /// </summary>
+    private readonly record struct Run(int First, float[] Depths, float[] Layers);
 
     /// <param name="Runs">One for each section.</param>
     private readonly record struct Cell(int Number, Run[] Runs, Bounds Bounds);

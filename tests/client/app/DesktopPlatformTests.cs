@@ -149,6 +149,9 @@ public class DesktopPlatformTests : GameWorld
         Step();
         Assert.Equal([false], statuses);
 
+        // The window asks for the friends, and once the network is linked the platform tab asks for its members.
+        Server.Succeed("[]");
+        Server.Succeed("""{"NEXT":0,"LIST":[]}""");
         U_Friend.instance.View(true);
         U_Friend.instance.ChangeTab(U_Friend.eItemKind.FRIEND_FACEBOOK);
         Step();
@@ -157,6 +160,7 @@ public class DesktopPlatformTests : GameWorld
                 [("btn_network_invite", "NETWORK_INVITED"), ("btn_network_share", "NETWORK_SHARED")]
         )
         {
+            StepUntil(() => !U_LoadingBar.isActive());
             var probe = ControlProbe.Find(button);
             Assert.True(probe.IsReachable, probe.Obstacle);
             ((Button)probe.Control!).Click();
@@ -168,6 +172,29 @@ public class DesktopPlatformTests : GameWorld
         Jubo.CheckFBStatus(statuses.Add);
         Step();
         Assert.Equal([false, true], statuses);
+    }
+
+    [Fact]
+    public void AnInvitationThatLinksTheNetworkLeavesThePlatformTabListingItsMembersInsteadOfOfferingToLinkIt()
+    {
+        Server.Succeed("[]");
+        U_Friend.instance.View(true);
+        U_Friend.instance.ChangeTab(U_Friend.eItemKind.FRIEND_FACEBOOK);
+        StepUntil(() => Shows(Localization.Get("NETWORK_UNLINKED")));
+        AwaitReplies();
+        var link = ControlProbe.Find("btn_connect_network");
+        Assert.True(link.IsReachable, link.Obstacle);
+
+        // The network's first page has nobody who plays yet.
+        Server.Succeed("""{"NEXT":0,"LIST":[]}""");
+        ((Button)ControlProbe.Find("btn_network_invite").Control!).Click();
+        StepUntil(() => Shows(Localization.Get(U_Friend.m_strAddFacebookFriendRequest)));
+        AwaitReplies();
+
+        Assert.True(Shows(Localization.Get("NETWORK_INVITED")));
+        Assert.False(Shows(Localization.Get("NETWORK_UNLINKED")));
+        Assert.False(ControlProbe.Find("btn_connect_network").IsReachable);
+        Assert.Contains(Server.Requests, request => request["CODE"] == "network_friends");
     }
 
     [Fact]

@@ -60,4 +60,43 @@ public class PreviewStageTests : LobbyWorld
         figures.SetInfo(character);
         Assert.Equal($"{Localization.Get("SKILL_LAST_STAND_1")} +10", Texts(figures)[^1]);
     }
+
+    /// <summary>How far from the middle of the window a point of the stage is drawn, as a share of half its width.</summary>
+    private static float Share(Entity point) =>
+        Stage.ui3dObjectCamera.WorldToScreen(point.Position).X / (UiRoot.Width / 2);
+
+    /// <summary>
+    /// A window narrower than 16:9 pulls the camera back until the stage takes the same share of its width, also when
+    /// the window is reshaped under a screen; a wider one leaves the camera where it stands at 16:9.
+    /// </summary>
+    [Theory]
+    [InlineData(CAMERALOCATION.LOBBY)]
+    [InlineData(CAMERALOCATION.CHARACTERSELECT)]
+    [InlineData(CAMERALOCATION.CHARACTERINFO)]
+    public void A_narrow_window_keeps_the_stage_s_share_of_the_width(CAMERALOCATION location)
+    {
+        var point = location switch
+        {
+            CAMERALOCATION.CHARACTERSELECT => Stage.m_CharSelectPos[0],
+            CAMERALOCATION.CHARACTERINFO => Stage.m_CharInfoPos,
+            _ => Stage.lobby_Root_Character,
+        };
+        Stage.SetCameraLocation(location);
+        var (wide, share) = (Stage.ui3dObjectCamera.Entity.LocalPosition, Share(point));
+        Assert.NotEqual(0, share, 0.05f);
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1152, 720), (1280, 720)])
+        {
+            Display.Fit(width, height);
+            Play(0.1f);
+            Assert.Equal(share, Share(point), 0.03f);
+        }
+
+        Display.Fit(2560, 1080);
+        Play(0.1f);
+        Assert.Equal(0, Vector3.Distance(wide, Stage.ui3dObjectCamera.Entity.LocalPosition), 0.0001f);
+        Display.Fit(1024, 768);
+        Stage.SetCameraLocation(location);
+        Assert.Equal(share, Share(point), 0.03f);
+        Assert.Equal(Vector3.Zero, Stage.GetCameraPositionByScreenRate(Vector3.Zero));
+    }
 }

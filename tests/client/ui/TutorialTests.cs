@@ -102,6 +102,20 @@ public class TutorialTests : LobbyWorld
     }
 
     [Fact]
+    public void The_tutorial_loadout_takes_a_copy_of_the_grenade_row()
+    {
+        U_Tutorial.instance.SetWeapon1();
+        var (grenade, table) = (
+            Player.CurBattleEquipWeapons[(int)TYPE_SLOT.THROW]!,
+            TableManager.instance.getGrenade()!
+        );
+        grenade.RESOURCE_NAME = "changed";
+
+        Assert.Equal(table.ID, grenade.ID);
+        Assert.NotEqual("changed", table.RESOURCE_NAME);
+    }
+
+    [Fact]
     public void A_timed_step_advances_unless_another_step_was_shown_first()
     {
         UseSteps(Step(1, end: EndType.time, value: 3), Step(1), Step(1));

@@ -10,7 +10,7 @@ namespace Zarn.Client.Tests.Web;
 
 public class RequestTests : GameWorld
 {
-    private static void Ignore(M_ERROR? error, string? json) { }
+    private static void Ignore<TReply>(M_ERROR? error, TReply? reply) { }
 
     [Fact]
     public void BodiesHaveTheirKeysInOrder()
@@ -313,6 +313,60 @@ public class RequestTests : GameWorld
             ],
             Server.Requests.Select(each => each["CODE"])
         );
+    }
+
+    [Fact]
+    public void RepliesThatChangeTheOwnPlayerAreAppliedBeforeTheirCallersHearOfThem()
+    {
+        foreach (
+            var reply in new[]
+            {
+                """{"M_MONEY":{"GOLD":7}}""",
+                """{"M_MONEY":{"GOLD":8},"M_CHARACTER":{"ID":62001,"UPGRADE":12}}""",
+                """{"M_MONEY":{"GOLD":9}}""",
+                """{"INFO":{"DAY_IDX":4},"M_MONEY":{"GOLD":10}}""",
+                """{"RES_DAY_IDX":2,"DAY_IDX":3,"M_MONEY":{"GOLD":11}}""",
+                """{"M_MONEY":{"GOLD":12}}""",
+                "",
+                """{"USER_WEEK_KD_RANK_INFO":{"ID":5},"USER_WEEK_KD_RANK_TIME":"77"}""",
+            }
+        )
+            Server.Succeed(reply);
+        Server.Refuse(TYPE_ERROR.NOTI);
+        List<string> heard = [];
+        void Hear(string what) => heard.Add($"{what} gold {Player.MONEY.GOLD} cash {Player.MONEY.CASH}");
+
+        var weapons = Player.INVEN.WEAPON_LIST;
+        WWW_UpgradeWeapon(weapons[0], [weapons[1]], false, (_, reply) => Hear($"upgrade {reply != null}"));
+        WWW_UpgradeChar(
+            Player.INVEN.GetEquipCharacter(),
+            true,
+            (_, reply) => Hear($"character {reply?.M_CHARACTER?.UPGRADE}")
+        );
+        WWW_SD_BUY((_, reply) => Hear($"entry {reply != null}"));
+        WWW_SD_INFO((_, solo) => Hear($"solo {solo?.INFO?.DAY_IDX}"));
+        WWW_SD_DAILY_REWARD((_, claim) => Hear($"day {claim?.RES_DAY_IDX} next {claim?.DAY_IDX}"));
+        WWW_LevelReward((_, applied) => Hear($"levels {applied}"));
+        WWW_LevelReward((_, applied) => Hear($"levels {applied}"));
+        WWW_UserRank(Player.ID, (_, own) => Hear($"own {own?[9].RefreshTime} {own?[9].MRank.ID} of {own?.Count}"));
+        WWW_ListRank(1, 1, 30, (error, page) => Hear($"page {error?.TYPE} {page.Stamp} {page.Entries == null}"));
+        AwaitReplies();
+
+        Assert.Equal(
+            [
+                "upgrade False gold 7 cash 20",
+                "character 12 gold 8 cash 20",
+                "entry True gold 9 cash 20",
+                "solo 4 gold 10 cash 20",
+                "day 2 next 3 gold 11 cash 20",
+                "levels True gold 12 cash 20",
+                "levels False gold 12 cash 20",
+                "own 77 5 of 1 gold 12 cash 20",
+                "page NOTI -1 True gold 12 cash 20",
+            ],
+            heard
+        );
+        Assert.Equal(12, Player.INVEN.GetEquipCharacter()!.UPGRADE);
     }
 
     [Fact]

@@ -136,15 +136,8 @@ public sealed class DrawListTests
         camera.Entity.LookAt(Vector3.Zero);
         new Entity("box").Add(new MeshRenderer { Mesh = mesh });
 
-        list.Collect();
+        var drawn = DrawnCorners(mesh).Select(corner => corner / 3).Order().ToArray();
         var pass = list.Passes[0];
-        var item = pass.Items[0];
-        var drawn = pass
-            .Ranges.Slice(item.FirstRange, item.RangeCount)
-            .ToArray()
-            .SelectMany(range => mesh.Indices.Skip(range.First).Take(range.Count).Chunk(3))
-            .Select(triangle => triangle[0] / 3)
-            .Order();
 
         // What the device would not cull, clockwise on the screen, and the sloping triangle, which is always sent.
         var facing = Enumerable
@@ -164,6 +157,35 @@ public sealed class DrawListTests
 
         int Place(int triangle) => Array.IndexOf(mesh.Indices, triangle * 3) / 3;
         Assert.True(Place(12) > Place(8) && Place(12) > Place(9), "a panel is drawn after the side behind it");
+    }
+
+    [Theory]
+    [InlineData(-6, new[] { "wall 2", "wall 4", "wall 3", "paint 3", "wall 6", "paint 6" })] // before them all
+    [InlineData(2.5f, new[] { "wall 4", "wall 3", "paint 3", "wall 6", "paint 6" })] // past the nearest layer
+    [InlineData(3.1f, new[] { "wall 4", "wall 6", "paint 6" })] // inside a layer
+    public void Planes_facing_one_way_are_drawn_from_the_eye_out_with_paint_after_its_wall(float z, string[] expected)
+    {
+        // Walls facing -z, paint just in front of two of them; walls 3 and 4 are close enough to share a layer, which
+        // goes from the back.
+        (string Name, float Z)[] planes =
+        [
+            ("wall 6", 6),
+            ("paint 3", 2.988f),
+            ("wall 2", 2),
+            ("paint 6", 5.988f),
+            ("wall 3", 3),
+            ("wall 4", 3.2f),
+        ];
+        Vertex[] corners = [.. planes.SelectMany(plane => Square(new(0, 0, plane.Z), -Vector3.UnitZ, 0.5f))];
+        var mesh = new Mesh(corners, [.. Enumerable.Range(0, corners.Length)]);
+        mesh.SortByFacing();
+        camera.Far = 100;
+        camera.Entity.Position = new(0, 0, z);
+        camera.Entity.LookAt(new(0, 0, 100));
+        new Entity("walls").Add(new MeshRenderer { Mesh = mesh });
+
+        var drawn = DrawnCorners(mesh).Select(corner => planes[corner / 6].Name).Distinct();
+        Assert.Equal(expected, drawn);
     }
 
     [Fact]
@@ -316,6 +338,20 @@ public sealed class DrawListTests
             }
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
+    }
+
+    /// <summary>Collects the frame and gives the first corner of each triangle of the first item, in drawing order.</summary>
+    private int[] DrawnCorners(Mesh mesh)
+    {
+        list.Collect();
+        var pass = list.Passes[0];
+        var item = pass.Items[0];
+        return pass
+            .Ranges.Slice(item.FirstRange, item.RangeCount)
+            .ToArray()
+            .SelectMany(range => mesh.Indices.Skip(range.First).Take(range.Count).Chunk(3))
+            .Select(triangle => triangle[0])
+            .ToArray();
     }
 
     private static Vertex Corner(float x, float y) => new(new(x, y, 0), -Vector3.UnitZ, Color.White);

@@ -43,16 +43,31 @@ public class SquadJourneys
             game.Play(0.3f);
             game.Screenshot("squad_vanguard_switched");
 
-            // A narrow window widens the view, and the cards keep under their soldiers.
+            // A narrow window pulls the camera back; the cards keep under their soldiers, side by side.
             foreach (var (width, height) in new[] { (1280, 960), (Display.DefaultLayoutWidth, Display.LayoutHeight) })
             {
                 game.Resize(width, height);
+                game.Play(0.3f);
+                game.Screenshot($"squad_vanguard_{width}x{height}");
+                var cards = Enumerable
+                    .Range(0, 4)
+                    .Select(slot => U_CharacterSelect.instance.Entity.FindDeep($"member_{slot}")!.Get<Widget>()!)
+                    .ToList();
+                for (var slot = 0; slot < 4; slot++)
+                {
+                    var feet = Object3DCameraManager.instance.ui3dObjectCamera.WorldToScreen(
+                        U_CharacterSelect.instance.ModelOf(slot)!.Position
+                    );
+                    var (min, max) = cards[slot].DrawnBounds;
+                    Assert.InRange(feet.X, min.X, max.X);
+                    Assert.InRange(max.Y, feet.Y - 12, feet.Y);
+                    if (slot > 0)
+                        Assert.True(cards[slot - 1].DrawnBounds.Max.X < min.X, $"card {slot} overlaps the one before");
+                }
                 game.Click("btn_character_3");
                 game.Until(U_CharacterInfo.isActive);
                 game.Press(Key.Escape);
                 game.Until(U_CharacterSelect.isActive);
-                game.Play(0.3f);
-                game.Screenshot($"squad_vanguard_{width}x{height}");
             }
 
             game.Click("btn_character_0");

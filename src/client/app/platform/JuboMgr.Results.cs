@@ -81,7 +81,7 @@ public partial class JuboMgr : IQuorbListener
                 OnSnsStatus(payload);
                 break;
             case QuorbRequestTypeSNSConnectWithFacebook:
-                CarryOut(snsContentType);
+                OnNetworkLinked();
                 break;
             case QuorbRequestTypeGetPromotion:
                 account.ShowPromotion(placementId, this);

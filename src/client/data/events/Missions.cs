@@ -11,6 +11,14 @@ public class M_MISSION
     public int GIVE;
 }
 
+/// <summary>The day's missions as the server counts them, and the reward for taking every one's.</summary>
+public sealed class M_DAYMISSIONS
+{
+    public List<M_MISSION> DAYMISSION { get; init; } = [];
+    public M_REWARD? ALLCLEAR_REWARD { get; init; }
+    public int ALLCLEAR_GIVE { get; init; }
+}
+
 /// <summary>An achievement with the progress that the server reported for it.</summary>
 public class AchieveData
 {

@@ -3,6 +3,12 @@ using Newtonsoft.Json.Linq;
 
 namespace Zarn.Client.Data.Events;
 
+/// <summary>A page of a ranking and the stamp of the ranking it was taken from, -1 when the reply gave none.</summary>
+public sealed record RankPage(long Stamp, List<M_RANK?>? Entries)
+{
+    public static readonly RankPage None = new(-1, null);
+}
+
 /// <summary>Reads the replies of the ranking requests.</summary>
 public static class RankReplies
 {
@@ -32,13 +38,13 @@ public static class RankReplies
     }
 
     /// <returns>The stamp, and the entries or null when the reply had none.</returns>
-    public static (long Stamp, List<M_RANK?>? Entries) ReadPage(string? json)
+    public static RankPage ReadPage(string? json)
     {
         if (MyJson.TryDeserialize<JObject>(json) is not { } reply)
-            return (-1, null);
+            return RankPage.None;
         var stamp = reply["USER_RANK_TIME"] is { Type: not JTokenType.Null } time ? Stamp(time) : -1;
         var entries = reply["USER_RANK_INFOS"] is JArray list ? list.Select(Entry).ToList() : null;
-        return (stamp, entries);
+        return new(stamp, entries);
 
         static M_RANK? Entry(JToken token) => token is JObject entry ? entry.ToObject<M_RANK>() : null;
     }

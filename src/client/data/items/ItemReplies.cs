@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Zarn.Client.Data.Items;
 
 /// <summary>The reply to an upgrade, a purchase or anything else that changes what the player owns.</summary>
@@ -12,20 +14,31 @@ public class M_UPGRADE_RES
     public M_CHARACTER? M_CHARACTER;
     public M_GACHA? M_GACHA;
 
+    /// <summary>Whether applying the reply changed the player's items.</summary>
+    [JsonIgnore]
+    public bool ChangedItems { get; private set; }
+
     /// <summary>Applies the reply to the own player. True when it changed the inventory.</summary>
-    public static bool Deserialize(string? json)
+    public static bool Deserialize(string? json) => Read(json) is { ChangedItems: true };
+
+    /// <summary>Applies the reply to the own player, and returns it when it changed the player's items.</summary>
+    public static M_UPGRADE_RES? Apply(string? json) => Read(json) is { ChangedItems: true } reply ? reply : null;
+
+    /// <summary>Applies the reply to the own player, and returns it, or null when it cannot be read.</summary>
+    public static M_UPGRADE_RES? Read(string? json)
     {
         if (MyJson.TryDeserialize<M_UPGRADE_RES>(json) is not { } reply)
-            return false;
+            return null;
         _this = reply;
 
         var player = DataManager.instance.player;
         MyJson.UpdateFromMember(json, player.MONEY);
         MyJson.UpdateFromMember(json, player.GACHA);
-        if (!MyJson.UpdateFromMember(json, player.INVEN) && !ApplyUpgrade(reply.M_CHARACTER, player.INVEN))
-            return false;
-        player.INVEN.GetTable();
-        return true;
+        reply.ChangedItems =
+            MyJson.UpdateFromMember(json, player.INVEN) || ApplyUpgrade(reply.M_CHARACTER, player.INVEN);
+        if (reply.ChangedItems)
+            player.INVEN.GetTable();
+        return reply;
     }
 
     private static bool ApplyUpgrade(M_CHARACTER? upgraded, M_INVEN inventory)
@@ -40,18 +53,19 @@ public class M_UPGRADE_RES
 /// <summary>The reply to dismantling a weapon.</summary>
 public class M_BREAKUP_RES
 {
-    /// <summary>The last reply read, from which callers take the rewards.</summary>
-    public static M_BREAKUP_RES? _this { get; private set; }
-
     public M_INVEN? M_INVEN;
     public List<M_REWARD> M_REWARD = [];
 
-    public static bool Deserialize(string? json)
+    /// <summary>Applies the reply's inventory and money to the own player, and returns it when it held an inventory.</summary>
+    public static M_BREAKUP_RES? Apply(string? json)
     {
-        if (MyJson.TryDeserialize<M_BREAKUP_RES>(json) is not { } reply)
-            return false;
-        _this = reply;
-        return reply.M_INVEN != null && MyJson.UpdatePlayerInven(json);
+        if (
+            MyJson.TryDeserialize<M_BREAKUP_RES>(json) is not { M_INVEN: not null } reply
+            || !MyJson.UpdatePlayerInven(json)
+        )
+            return null;
+        MyJson.UpdateFromMember(json, DataManager.instance.player.MONEY);
+        return reply;
     }
 }
 

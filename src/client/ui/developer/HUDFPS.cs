@@ -1,3 +1,4 @@
+using System.Text;
 using Zarn.Client.Ui.Developer.Ryq.Tool;
 
 namespace Zarn.Client.Ui.Developer;
@@ -20,6 +21,9 @@ public sealed class HUDFPS : Screen<HUDFPS>
     private float accum;
     private int frames;
     private float timeleft = UpdateInterval;
+
+    /// <summary>Builds the frame-rate label's text.</summary>
+    private readonly StringBuilder _frame = new();
     private int fps_frame;
 
     /// <summary>Whether the frame rate is counted: only for a developer.</summary>
@@ -70,7 +74,7 @@ public sealed class HUDFPS : Screen<HUDFPS>
             return;
         fps_frame = (int)(accum / frames);
         (timeleft, accum, frames) = (UpdateInterval, 0, 0);
-        txt.Text = $"FRAME : {getFrame()}";
+        txt.Text = _frame.Clear().Append("FRAME : ").Append(getFrame()).ToString();
         tex_latency.Text = addText;
     }
 

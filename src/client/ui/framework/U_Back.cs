@@ -119,7 +119,11 @@ public sealed partial class U_Back : Screen<U_Back>
         var camera = Stage.ui3dObjectCamera.Entity;
         var blend = Math.Min(1, GlideRate * Clock.Delta);
         camera.LocalRotation = Quaternion.Lerp(camera.LocalRotation, target.LocalRotation, blend);
-        camera.LocalPosition = Vector3.Lerp(camera.LocalPosition, target.LocalPosition, blend);
+        camera.LocalPosition = Vector3.Lerp(
+            camera.LocalPosition,
+            Stage.GetCameraPositionByScreenRate(target.LocalPosition),
+            blend
+        );
         PlacePodium();
         Greet();
     }

@@ -41,6 +41,9 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
     public Entity m_CharInfoPos { get; private set; } = null!;
     public CAMERALOCATION cameraLocation { get; private set; }
 
+    /// <summary>How far the camera stands back of its set-up for the window's shape, followed as the window changes.</summary>
+    private float m_shift;
+
     private protected override bool OutlivesScenes => true;
 
     public void SetCameraLocation(CAMERALOCATION location)
@@ -64,17 +67,54 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
         weaponLibray.SetActive(location == CAMERALOCATION.WEAPONLIBRAY);
     }
 
-    /// <summary>
-    /// The interface keeps 720 units of height at every shape of window and widens instead, so a model keeps its size
-    /// beside it without moving the camera; a screen that must fit more across a narrow window widens its own view.
-    /// </summary>
     public void SetCamerInfo(CameraInfo info)
     {
         var camera = ui3dObjectCamera;
         // The lobby turns the camera towards its character; a set-up starts square to the stage.
         camera.Entity.LocalRotation = Quaternion.Identity;
         (camera.Entity.LocalPosition, camera.FieldOfView, camera.Viewport, camera.Near, camera.Far, camera.Depth) =
-            info;
+            info with
+            {
+                position = GetCameraPositionByScreenRate(info.position),
+            };
+        m_shift = info.position == Vector3.Zero ? 0 : Shift();
+    }
+
+    /// <summary>
+    /// Pulls a camera set up for a 16:9 window back in a narrower one, by how much taller the 1280 × 720 design stands
+    /// once it is fitted to the window's width, so that the stage keeps its share of the width. A wider window keeps
+    /// the design's height, and the camera its place. The origin is no set-up, and stays. The armory and the library fit
+    /// their weapon to the gap between their panels themselves, so their cameras stay too.
+    /// </summary>
+    public Vector3 GetCameraPositionByScreenRate(Vector3 position)
+    {
+        if (position == Vector3.Zero)
+            return position;
+        return position with { Z = position.Z + Shift() };
+    }
+
+    private float Shift()
+    {
+        var height = Math.Max(GameUIManager.DefaultHeight, GameUIManager.DefaultWidth * UiRoot.Height / UiRoot.Width);
+        var taller = height - GameUIManager.DefaultHeight;
+        return cameraLocation switch
+        {
+            CAMERALOCATION.LOBBY => taller / -600 * 1.5f,
+            CAMERALOCATION.CHARACTERSELECT => taller / -290 * 13,
+            CAMERALOCATION.CHARACTERINFO or CAMERALOCATION.GAMERESULT => taller / -600,
+            _ => 0,
+        };
+    }
+
+    /// <summary>A window reshaped under a set-up moves the camera as the set-up would have been placed in it.</summary>
+    protected override void OnUpdate()
+    {
+        var shift = Shift();
+        if (shift == m_shift || cameraLocation == CAMERALOCATION.INGAME)
+            return;
+        var camera = ui3dObjectCamera.Entity;
+        camera.LocalPosition = camera.LocalPosition with { Z = camera.LocalPosition.Z + shift - m_shift };
+        m_shift = shift;
     }
 
     /// <summary>

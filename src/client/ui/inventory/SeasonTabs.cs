@@ -75,13 +75,27 @@ public sealed class SeasonTabs : Piece
         return current;
     }
 
-    /// <param name="onSeason">Told whenever the season changes, by the player or by code.</param>
-    /// <param name="onTab">Told of each tab's new state, by the player or by code.</param>
-    public SeasonTabs Bind(Action onSeason, Action<TYPE_WEAPON, bool> onTab)
+    /// <param name="onSeason">
+    /// Told of the season's position whenever one is chosen, by the player or by code, once the tab that was on has
+    /// been switched off.
+    /// </param>
+    /// <param name="onTab">Told of each tab that is switched on, by the player or by code.</param>
+    public SeasonTabs Bind(Action<int> onSeason, Action<TYPE_WEAPON> onTab)
     {
-        uiPopupListBySeason.Changed.Add(onSeason);
+        uiPopupListBySeason.Changed.Add(() =>
+        {
+            if (SeasonIndex < 0)
+                return;
+            foreach (var tab in toggleTabByWeaponType.Where(tab => tab.IsOn))
+                tab.Set(false, notify: true);
+            onSeason(SeasonIndex);
+        });
         foreach (var (tab, type) in toggleTabByWeaponType.Zip(TabTypes))
-            tab.Changed.Add(() => onTab(type, tab.IsOn));
+            tab.Changed.Add(() =>
+            {
+                if (tab.IsOn)
+                    onTab(type);
+            });
         return this;
     }
 
@@ -109,7 +123,8 @@ public sealed class SeasonTabs : Piece
     /// <summary>Shows the chosen season afresh, if one is chosen.</summary>
     public void ChooseAgain() => Choose(SeasonIndex);
 
-    public void SwitchOff(TYPE_WEAPON type) => Tab(type)?.Set(false, notify: true);
+    /// <summary>Whenever its screen comes back, the screen shows the chosen season again, keeping the selection.</summary>
+    protected override void OnEnable() => ChooseAgain();
 
     /// <summary>Shows the tabs of a season's types in the season's order, and switches one of them on.</summary>
     public void ShowTypes(IEnumerable<TYPE_WEAPON> types, TYPE_WEAPON current, Action? beforeSwitch = null)

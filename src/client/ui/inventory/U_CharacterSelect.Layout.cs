@@ -5,6 +5,13 @@ public sealed partial class U_CharacterSelect
     /// <summary>The cards' spacing before the screen places them under the stands, narrow enough for any window.</summary>
     private const float StandSpacing = 230;
     private const float CardWidth = 220;
+    private const float CardHeight = 64;
+
+    /// <summary>Between a soldier's feet and the top of its card.</summary>
+    private const float CardGap = 4;
+
+    /// <summary>How tall, in metres, a soldier's hit area reaches above its stand.</summary>
+    private const float SoldierHeight = 1.87f;
 
     private readonly Label[] m_MemberName = new Label[Members];
     private readonly Entity[] m_MemberLock = new Entity[Members];
@@ -75,7 +82,7 @@ public sealed partial class U_CharacterSelect
             .Named($"member_{slot}")
             .Plated(Palette.Panel.WithAlpha(0.92f))
             .Pad(Space.M, 0, Space.S, 0)
-            .Size(CardWidth, 64)
+            .Size(CardWidth, CardHeight)
             .At(x, -312)
             .Blocking()
             .Hidden();

@@ -12,9 +12,6 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
     /// <summary>A little wider than the stage's own view, so that the squad's skills fit above the soldiers.</summary>
     private static readonly CameraInfo StageCamera = new(new(0, 1.2f, -32), 5.6f, new(0, 0, 1, 1), 0.2f, 70, 6);
 
-    /// <summary>How far from the middle, in metres, a narrow window must still show: the outer stands and their cards.</summary>
-    private const float ShownHalfWidth = 2.3f;
-
     private readonly CharacterHandler?[] m_CharPos = new CharacterHandler?[Members];
     private readonly Entity?[] m_CharList = new Entity?[Members];
     private readonly bool[] IsRedTeam = new bool[Members];
@@ -125,37 +122,38 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
         m_CharList[slot] = model;
     }
 
-    /// <summary>A narrow window widens the view until the four stands fit.</summary>
     private void ShowStage()
     {
-        var distance = -StageCamera.position.Z;
-        var fitting = 2 * MathF.Atan(ShownHalfWidth / (distance * UiRoot.Width / UiRoot.Height)) * 180 / MathF.PI;
-        Object3DCameraManager.instance.SetCamerInfo(
-            StageCamera with
-            {
-                fieldOfView = Math.Max(StageCamera.fieldOfView, fitting),
-            }
-        );
+        Object3DCameraManager.instance.SetCamerInfo(StageCamera);
         Squads.ShowStage(Panel);
     }
 
-    /// <summary>Each member's card and hit area stay under its stand, whatever the window's shape.</summary>
+    /// <summary>
+    /// Each member's hit area covers its soldier and its card lies under the soldier's feet, whatever the window's shape;
+    /// both narrow with the stage when a narrow window draws the soldiers closer together.
+    /// </summary>
     protected override void OnLateUpdate()
     {
         var stage = Object3DCameraManager.instance;
         if (m_Data is null || stage.cameraLocation != Object3DCameraManager.CAMERALOCATION.CHARACTERSELECT)
             return;
-        var (camera, stands) = (
-            Object3DCameraManager.instance.ui3dObjectCamera,
-            Object3DCameraManager.instance.m_CharSelectPos
-        );
-        for (var slot = 0; slot < Math.Min(Members, stands.Length); slot++)
+        var (camera, stands) = (stage.ui3dObjectCamera, stage.m_CharSelectPos);
+        var count = Math.Min(Members, stands.Length);
+        var spacing = count < 2 ? StandSpacing : MathF.Abs(Feet(camera, stands[1]).X - Feet(camera, stands[0]).X);
+        var width = Math.Min(CardWidth, spacing - Space.S);
+        for (var slot = 0; slot < count; slot++)
         {
-            var x = camera.WorldToScreen(stands[slot].Position).X;
-            m_MemberCard[slot].LocalPosition = m_MemberCard[slot].LocalPosition with { X = x };
-            m_MemberHit[slot].LocalPosition = m_MemberHit[slot].LocalPosition with { X = x };
+            var feet = Feet(camera, stands[slot]);
+            var head = camera.WorldToScreen(stands[slot].Position + new Vector3(0, SoldierHeight, 0)).Y;
+            var (card, hit) = (m_MemberCard[slot], m_MemberHit[slot]);
+            card.LocalPosition = card.LocalPosition with { X = feet.X, Y = feet.Y - CardGap - CardHeight / 2 };
+            card.Get<Widget>()!.Size = new Vector2(width, CardHeight);
+            hit.LocalPosition = hit.LocalPosition with { X = feet.X, Y = (feet.Y + head) / 2 };
+            hit.Get<Widget>()!.Size = new Vector2(width, head - feet.Y);
         }
     }
+
+    private static Vector2 Feet(Camera camera, Entity stand) => camera.WorldToScreen(stand.Position).AsVector2();
 
     private void Close()
     {

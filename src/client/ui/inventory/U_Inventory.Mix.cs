@@ -129,7 +129,7 @@ public sealed partial class U_Inventory
         HttpManager.WWW_MixWeapon(m_TargetWeapon, m_SelectUpgradeWeapon, CB_RES_MIX);
     }
 
-    private void CB_RES_MIX(M_ERROR? error, string? json)
+    private void CB_RES_MIX(M_ERROR? error, M_UPGRADE_RES? reply)
     {
         U_LoadingBar.instance.View(false);
         if (error is { NO: StaleInventory })
@@ -139,16 +139,16 @@ public sealed partial class U_Inventory
         }
         else if (error is not null)
             U_Popup.instance.Confirm("INVENTORY_45", error.ToString(), "OK");
-        else if (M_UPGRADE_RES.Deserialize(json))
+        else if (reply != null)
         {
             m_SelectUpgradeWeapon = null;
-            U_FxCommon.instance.PlayUIWeaponMixResult(PlayResultFxCallBack, MixEffectSeconds);
+            U_FxCommon.instance.PlayUIWeaponMixResult(() => ShowMixResult(reply), MixEffectSeconds);
         }
     }
 
-    private void PlayResultFxCallBack()
+    private static void ShowMixResult(M_UPGRADE_RES reply)
     {
-        if (M_UPGRADE_RES._this?.M_REWARD?.GetItem() is M_WEAPON weapon)
+        if (reply.M_REWARD?.GetItem() is M_WEAPON weapon)
             U_MixWeaponResult.instance.View(weapon);
     }
 }

@@ -229,7 +229,7 @@ public sealed partial class U_Inventory
         );
     }
 
-    private void CB_RES_UPGRADE(M_ERROR? error, string? json)
+    private void CB_RES_UPGRADE(M_ERROR? error, M_UPGRADE_RES? reply)
     {
         U_LoadingBar.instance.View(false);
         if (error is { NO: StaleInventory })
@@ -239,7 +239,7 @@ public sealed partial class U_Inventory
         }
         else if (error is not null)
             U_Popup.instance.Confirm("MSG_TITLE_UPGRADE_FAIL", error.ToString(), "OK");
-        else if (M_UPGRADE_RES.Deserialize(json))
+        else if (reply != null)
         {
             Refresh();
             Toast("MSG_TEXT_UPGRADE_SUCCESS");

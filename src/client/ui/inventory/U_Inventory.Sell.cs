@@ -86,10 +86,10 @@ public sealed partial class U_Inventory
     public void SellWeapons(IEnumerable<M_WEAPON> weapons, Action leave, Action refill)
     {
         U_LoadingBar.instance.View(true, 10);
-        HttpManager.WWW_SellWeapon([.. weapons], (error, json) => CB_RES_SELL(error, json, leave, refill));
+        HttpManager.WWW_SellWeapon([.. weapons], (error, reply) => CB_RES_SELL(error, reply, leave, refill));
     }
 
-    private void CB_RES_SELL(M_ERROR? error, string? json, Action leave, Action refill)
+    private void CB_RES_SELL(M_ERROR? error, M_UPGRADE_RES? reply, Action leave, Action refill)
     {
         U_LoadingBar.instance.View(false);
         if (error is { NO: StaleInventory })
@@ -100,15 +100,11 @@ public sealed partial class U_Inventory
         }
         else if (error is not null)
             U_Popup.instance.Confirm("INVENTORY_42", error.ToString(), "OK");
-        else if (M_UPGRADE_RES.Deserialize(json))
+        else if (reply != null)
         {
             Refresh();
             refill();
-            U_Popup.instance.Confirm(
-                "INVENTORY_43",
-                Localization.Format("GET", M_UPGRADE_RES._this?.M_REWARD?.Named() ?? ""),
-                "OK"
-            );
+            U_Popup.instance.Confirm("INVENTORY_43", Localization.Format("GET", reply.M_REWARD?.Named() ?? ""), "OK");
         }
     }
 
@@ -138,7 +134,7 @@ public sealed partial class U_Inventory
         HttpManager.WWW_BreakupWeapon(CurSelectWeapon, CB_RES_BREAKUP);
     }
 
-    private void CB_RES_BREAKUP(M_ERROR? error, string? json)
+    private void CB_RES_BREAKUP(M_ERROR? error, M_BREAKUP_RES? reply)
     {
         U_LoadingBar.instance.View(false);
         if (error is { NO: StaleInventory })
@@ -149,10 +145,9 @@ public sealed partial class U_Inventory
         }
         else if (error is not null)
             U_Popup.instance.Confirm("LOCALIZE_20", error.ToString(), "OK");
-        else if (M_BREAKUP_RES.Deserialize(json))
+        else if (reply != null)
         {
-            MyJson.UpdateFromMember(json, DataManager.instance.player.MONEY);
-            U_BreakupReward.instance.View(M_BREAKUP_RES._this?.M_REWARD, 0);
+            U_BreakupReward.instance.View(reply.M_REWARD, 0);
             Refresh();
         }
     }

@@ -143,7 +143,7 @@ public sealed partial class U_UpgradeCharacter : Screen<U_UpgradeCharacter>
         HttpManager.WWW_UpgradeChar(character, IsGold, CB_RES_UPGRADE);
     }
 
-    private void CB_RES_UPGRADE(M_ERROR? error, string? json)
+    private void CB_RES_UPGRADE(M_ERROR? error, M_UPGRADE_RES? reply)
     {
         if (error != null)
         {
@@ -151,7 +151,7 @@ public sealed partial class U_UpgradeCharacter : Screen<U_UpgradeCharacter>
             U_Popup.instance.Confirm("TEAMMANAGE_UPGRADE_FAIL", error.ToString());
             return;
         }
-        if (M_UPGRADE_RES.Deserialize(json))
+        if (reply != null)
         {
             U_Inventory.instance.Reload();
             if (Squads.Owned(m_char.ID) is { } owned)

@@ -49,7 +49,7 @@ public sealed partial class U_WeaponLibrary
         header.Button("btn_RankInfo", "LIBRARY_RANKING", btn_RankInfo, icon: "icon_trophy");
 
         seasonTabs = ui.Piece<SeasonTabs>()
-            .Bind(OnChangePopupListBySeason, OnTab)
+            .Bind(OnChangePopupListBySeason, Btn_OnTap)
             .Dock(Anchor.TopLeft, margin, margin + HeaderHeight + Space.M)
             .Height(HeaderHeight);
 

@@ -127,9 +127,6 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
         Entity.LocalPosition = Vector3.Zero;
     }
 
-    /// <summary>Shows the chosen season again whenever the screen comes back, keeping the selection.</summary>
-    protected override void OnEnable() => seasonTabs.ChooseAgain();
-
     /// <summary>The model is drawn over this screen's backdrop, and under whatever opens above it.</summary>
     private void ShowStage()
     {
@@ -163,22 +160,12 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
         SetKD(null);
     }
 
-    private void OnChangePopupListBySeason()
+    private void OnChangePopupListBySeason(int index)
     {
-        var index = seasonTabs.SeasonIndex;
-        if (index < 0 || index >= listSeason.Count)
-            return;
         curSeasonIndex = index;
-        seasonTabs.SwitchOff(curWeaponType);
         var types = dicWeapon[GetCurSeason()];
         curWeaponType = SeasonTabs.Settle(curWeaponType, types.Keys);
         seasonTabs.ShowTypes(types.Keys, curWeaponType, () => m_IsKeepData = true);
-    }
-
-    private void OnTab(TYPE_WEAPON type, bool isOn)
-    {
-        if (isOn)
-            Btn_OnTap(type);
     }
 
     private void Btn_OnTap(TYPE_WEAPON type)

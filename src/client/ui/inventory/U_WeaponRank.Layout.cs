@@ -17,7 +17,7 @@ public sealed partial class U_WeaponRank
         header.IconButton("btn_exit", "icon_back", "TOP_BACK", btn_Exit);
         header.Banner("RANKING_WEAPON_TITLE").Grow();
 
-        seasonTabs = page.Piece<SeasonTabs>().Bind(OnChangePopupListBySeason, OnTab).Height(Metrics.Control);
+        seasonTabs = page.Piece<SeasonTabs>().Bind(OnChangePopupListBySeason, Btn_OnTap).Height(Metrics.Control);
 
         var board = page.Column(Space.S).Named("board").Width(ListWidth).AlignSelf(Align.Center).Grow();
         var heads = board.Row(Space.M).Pad(Space.M, 0);

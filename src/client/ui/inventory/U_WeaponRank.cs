@@ -73,24 +73,12 @@ public sealed partial class U_WeaponRank : Screen<U_WeaponRank>
         Entity.LocalPosition = Vector3.Zero;
     }
 
-    protected override void OnEnable() => seasonTabs.ChooseAgain();
-
-    private void OnChangePopupListBySeason()
+    private void OnChangePopupListBySeason(int index)
     {
-        var index = seasonTabs.SeasonIndex;
-        if (index < 0 || index >= listSeason.Count)
-            return;
         curSeasonIndex = index;
-        seasonTabs.SwitchOff(curWeaponType);
         var types = dicRankUIData[Season];
         curWeaponType = SeasonTabs.Settle(curWeaponType, types);
         seasonTabs.ShowTypes(types, curWeaponType);
-    }
-
-    private void OnTab(TYPE_WEAPON type, bool isOn)
-    {
-        if (isOn)
-            Btn_OnTap(type);
     }
 
     /// <summary>

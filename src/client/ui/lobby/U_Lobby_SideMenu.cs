@@ -25,9 +25,9 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
         });
         if (SoloChallengeHours.Known is null)
             HttpManager.WWW_SD_INFO(
-                (error, json) =>
+                (_, solo) =>
                 {
-                    if (error is not null || MyJson.TryDeserialize<M_SD_INFO>(json)?.INFO is not { } info)
+                    if (solo?.INFO is not { } info)
                         return;
                     SoloChallengeHours.Known = info.TIME;
                     if (Entity.ActiveSelf)

@@ -3,15 +3,7 @@ namespace Zarn.Client.Ui.Lobby;
 /// <summary>One of a clan party's four slots: its member, or whether it is open or closed.</summary>
 public sealed class U_Matching_Item : Piece
 {
-    private readonly List<Entity> masterHints = [];
-    private Entity go_user = null!;
-    private Entity go_open = null!;
-    private Entity go_close = null!;
-    private Entity img_master = null!;
-    private Entity img_My = null!;
-    private Mark mark = null!;
-    private Label txt_name = null!;
-    private Label txt_ready = null!;
+    private SlotFaces faces = null!;
     private Entity obj_BanBtn = null!;
 
     public int slot_index { get; set; }
@@ -26,32 +18,26 @@ public sealed class U_Matching_Item : Piece
         if (Party.GetSlotPlayer(slot_index) is { MemberInfo: { } member } slot)
             ShowMember(slot, member);
 
-        var isMaster = Party.IsMaster();
-        foreach (var hint in masterHints)
-            hint.SetActive(isMaster);
+        faces.ShowMasterHints(Party.IsMaster());
         switch (Party.SLOTSTATE[slot_index])
         {
             case ClanPartySlotState.Close:
-                set_Toggle(go_close);
+                set_Toggle(faces.Closed);
                 SetNoUser();
                 break;
             case ClanPartySlotState.Open:
-                set_Toggle(go_open);
+                set_Toggle(faces.Open);
                 SetNoUser();
                 break;
             default:
-                set_Toggle(go_user);
+                set_Toggle(faces.User);
                 break;
         }
     }
 
-    public void SetNoUser() => txt_ready.Alpha = 0;
+    public void SetNoUser() => faces.Ready.Alpha = 0;
 
-    public void set_Toggle(Entity look)
-    {
-        foreach (var other in (ReadOnlySpan<Entity>)[go_user, go_open, go_close])
-            other.SetActive(other == look);
-    }
+    public void set_Toggle(Entity look) => faces.Show(look);
 
     private void ShowMember(ClanPartySlotInfo slot, ClanPartyMemberInfo member)
     {
@@ -59,14 +45,14 @@ public sealed class U_Matching_Item : Piece
         var id = member.UserInfo?.Guid ?? 0;
         var own = DataManager.instance.player.ID;
         var masterId = Party.CLANPARTYINFO?.MasterUserGuid;
-        img_master.SetActive(id == masterId);
-        img_My.SetActive(id == own);
-        mark.set_Exp(member.UserInfo?.Record?.Exp ?? 0);
-        txt_name.Text = member.UserInfo?.CodeName ?? "";
+        faces.Master.SetActive(id == masterId);
+        faces.Own.SetActive(id == own);
+        faces.Mark.set_Exp(member.UserInfo?.Record?.Exp ?? 0);
+        faces.Name.Text = member.UserInfo?.CodeName ?? "";
         slot_index = slot.SlotIndex;
         var isReady = member.MemberState == ClanPartyMemberState.Ready && id != masterId;
-        txt_ready.Alpha = isReady ? 1 : 0;
-        txt_ready.Text = isReady ? Localization.Get("READY") : "";
+        faces.Ready.Alpha = isReady ? 1 : 0;
+        faces.Ready.Text = isReady ? Localization.Get("READY") : "";
         obj_BanBtn.SetActive(Party.IsMaster() && id != own);
     }
 
@@ -101,24 +87,11 @@ public sealed class U_Matching_Item : Piece
     protected override void Build(Layout ui)
     {
         ui.Height(56);
-        var user = ui.Row()
-            .Named("user")
-            .Fill()
-            .Tint(Palette.Raised)
-            .Round(Metrics.Radius)
-            .Pad(Space.S, 0, Space.XS, 0);
-        go_user = user;
-        img_My = user.Group("my").Fill().Round(Metrics.Radius).Edge(Palette.Action, 2);
-        mark = user.Piece<Mark>();
-        txt_name = user.Value().Named("txt_name").Verbatim().AtMost(width: 200);
-        img_master = user.Icon("icon_crown", 20).Tint(Palette.Action).Entity;
-        user.Spacer();
-        txt_ready = user.Tag(null, Palette.Good).Named("txt_ready");
+        faces = new SlotFaces(ui, Space.XS, 200, btn_Slot_Open, btn_Slot_Close);
+        var user = faces.Row;
         user.IconButton("btn_card", "icon_user", "TOP_MY_INFO", btn_Slot_Player, Tone.Quiet).Size(40);
         obj_BanBtn = user.IconButton("btn_ban", "icon_close", "CLAN_MATCH_BAN", btn_Slot_ban, Tone.Quiet)
             .Size(40)
             .Entity;
-
-        (go_open, go_close) = ui.Vacancies(masterHints, btn_Slot_Open, btn_Slot_Close);
     }
 }

@@ -2,7 +2,7 @@ namespace Zarn.Client.Ui.Lobby;
 
 public partial class U_RoomFriend
 {
-    private TabBar tabs = null!;
+    private U_FriendTabs<eItemKind> tab = null!;
     private Layout table = null!;
     private Entity m_objEmpty = null!;
     private Label m_txtEmpty = null!;
@@ -11,7 +11,7 @@ public partial class U_RoomFriend
     protected override void Build(Layout ui)
     {
         var dialog = ui.Dialog("WAITINGROOM_INVITATION_002", OnButtonExit, 720, 600);
-        tabs = dialog.Tabs();
+        tab = new(dialog.Tabs(), eItemKind.NONE, Fill);
         Tab("tab_1", "WAITINGROOM_INVITE_TAB_1", eItemKind.BOOK_MARK, "icon_star");
         Tab("tab_2", "WAITINGROOM_INVITE_TAB_2", eItemKind.FRIEND, "icon_users");
         Tab("tab_3", "WAITINGROOM_INVITE_TAB_3", eItemKind.CLAN, "icon_shield");
@@ -26,6 +26,6 @@ public partial class U_RoomFriend
         m_objEmpty.SetActive(false);
 
         void Tab(string name, string key, eItemKind kind, string icon) =>
-            tabs.Tab(name, key, () => OnTabChange(kind), icon).Grow();
+            tab.Bar.Tab(name, key, () => tab.Tap(kind), icon).Grow();
     }
 }

@@ -18,7 +18,7 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>, IUIBase
     private const int SmallestClanList = 2;
 
     private readonly List<U_FriendBaseItem> m_listItem = [];
-    private eItemKind m_eCurrentItemKind = eItemKind.NONE;
+    private eItemKind m_eCurrentItemKind => tab.Current;
 
     public eItemKind CurrentKind => m_eCurrentItemKind;
 
@@ -33,7 +33,7 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>, IUIBase
         if (!isView)
         {
             ClearRows();
-            m_eCurrentItemKind = eItemKind.NONE;
+            tab.Close();
             Entity.SetActive(false);
             return;
         }
@@ -91,18 +91,11 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>, IUIBase
         : Data.player.IsClan() && Data.friendsByClan.Count >= SmallestClanList ? eItemKind.CLAN
         : eItemKind.RECENT;
 
-    private void OnTabChange(eItemKind kind)
-    {
-        if (m_eCurrentItemKind != eItemKind.NONE)
-            ChangeTab(kind);
-    }
+    public void ChangeTab(eItemKind kind) => tab.Open(kind);
 
-    public void ChangeTab(eItemKind kind)
+    private void Fill()
     {
-        if (kind == m_eCurrentItemKind)
-            return;
-        m_eCurrentItemKind = kind;
-        tabs.Show((int)kind);
+        var kind = m_eCurrentItemKind;
         ClearRows();
         switch (kind)
         {

@@ -153,8 +153,8 @@ public sealed partial class U_Option
         moving.Tab("moving_floating", "OPTION_MOVING_FLOATING", Btn_MovingFloatingType);
 
         page.Section("OPTION_SECTION_FIRING").Pad(0, Space.S, 0, 0);
-        var fireMode = page.Setting("OPTION_SHOOT", "OPTION_SHOOT_HINT");
-        shootingLocked = fireMode.Entity.FindDeep("hint")!;
+        var fireMode = page.Setting("OPTION_SHOOT", "OPTION_SHOOT_HINT", out var lockedHint);
+        shootingLocked = lockedHint!.Entity;
         shooting = fireMode.Tabs();
         shooting.Tab("shoot_auto", "OPTION_SHOOT_AUTO", Btn_ShootingAuto).Tooltip("OPTION_SHOOT_DESC_AUTO");
         shooting.Tab("shoot_button", "OPTION_SHOOT_BUTTON", Btn_ShootingButton).Tooltip("OPTION_SHOOT_DESC_BUTTON");

@@ -70,7 +70,8 @@ public sealed partial class U_Tutorial
         TYPE_SLOT[] slots = [TYPE_SLOT.PRIMARY, TYPE_SLOT.SECOND, TYPE_SLOT.KNIFE];
         for (var i = 0; i < slots.Length; i++)
             player.SetCurBattleEquipWeapon(slots[i], TableManager.instance.GetWeaponData(m_Weapon1[i]));
-        player.SetCurBattleEquipWeapon(TYPE_SLOT.THROW, TableManager.instance.getGrenade());
+        // A copy, so that nothing the battle does to its loadout reaches the table.
+        player.SetCurBattleEquipWeapon(TYPE_SLOT.THROW, TableManager.instance.getGrenade()?.getClone());
     }
 
     public void SetWeapon2()

@@ -9,14 +9,6 @@ public sealed partial class U_DailyMission : Screen<U_DailyMission>
 {
     private const int PlaceholderRows = 3;
 
-    /// <summary>The day's missions as the server sent them.</summary>
-    private sealed class DayMissions
-    {
-        public List<M_MISSION> DAYMISSION { get; init; } = [];
-        public M_REWARD? ALLCLEAR_REWARD { get; init; }
-        public int ALLCLEAR_GIVE { get; init; }
-    }
-
     public List<M_MISSION> DAYMISSION { get; } = [];
     public M_REWARD? AllClear_REWARD { get; set; }
     public int AllClear_GIVE { get; set; }
@@ -38,9 +30,9 @@ public sealed partial class U_DailyMission : Screen<U_DailyMission>
         HttpManager.WWW_DAYMISSION(OnDayMissions);
     }
 
-    private void OnDayMissions(M_ERROR? error, string? json)
+    private void OnDayMissions(M_ERROR? error, M_DAYMISSIONS? day)
     {
-        if (error != null || MyJson.TryDeserialize<DayMissions>(json) is not { } day)
+        if (day == null)
         {
             U_LoadingBar.instance.View(false);
             if (error != null)

@@ -30,15 +30,7 @@ public partial class U_Event_RankUp : Screen<U_Event_RankUp>
         Init();
         GameUIManager.instance.AddPanel(Entity);
         // The server pays the level's rewards once; this brings the balance that they raised.
-        HttpManager.WWW_LevelReward(
-            (error, json) =>
-            {
-                if (error != null || string.IsNullOrEmpty(json))
-                    return;
-                MyJson.UpdatePlayerPurchaseLimit(json);
-                MyJson.UpdateFromMember(json, DataManager.instance.player.MONEY);
-            }
-        );
+        HttpManager.WWW_LevelReward(null);
     }
 
     public override void UI_Exit() => View(null);

@@ -112,13 +112,10 @@ public partial class U_Event_RankUpReward : Screen<U_Event_RankUpReward>
     /// <summary>After the package is bought in the shop, the server grants the rewards that it unlocks.</summary>
     public void requestLevelReward() =>
         HttpManager.WWW_LevelReward(
-            (error, json) =>
+            (_, applied) =>
             {
-                if (error != null || string.IsNullOrEmpty(json))
-                    return;
-                MyJson.UpdatePlayerPurchaseLimit(json);
-                MyJson.UpdateFromMember(json, Data.player.MONEY);
-                InitStore(m_tStoreSelect);
+                if (applied)
+                    InitStore(m_tStoreSelect);
             }
         );
 }

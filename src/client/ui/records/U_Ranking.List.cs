@@ -26,11 +26,11 @@ public partial class U_Ranking
             (int)GetServerRankType(type),
             request.Start,
             m_listRangeCount,
-            (error, json) => OnListReply(request, error, json)
+            (error, page) => OnListReply(request, error, page)
         );
     }
 
-    private void OnListReply(RankPageRequest request, M_ERROR? error, string? json)
+    private void OnListReply(RankPageRequest request, M_ERROR? error, RankPage page)
     {
         if (error != null)
         {
@@ -40,8 +40,7 @@ public partial class U_Ranking
         }
         else
         {
-            var (stamp, entries) = RankReplies.ReadPage(json);
-            if (cache.Merge(request, stamp, entries))
+            if (cache.Merge(request, page.Stamp, page.Entries))
                 WWW_MyReqRankInfo();
             if (request.IsFirstAdd || request.Start == 1)
                 RefreshScroll();

@@ -130,10 +130,12 @@ public partial class U_Ranking : Screen<U_Ranking>
             return;
         HttpManager.WWW_UserRank(
             player.ID,
-            (error, json) =>
+            (_, own) =>
             {
-                if (error != null || !RankReplies.ReadOwn(json, m_dicMyRank))
+                if (own == null)
                     return;
+                foreach (var (type, entry) in own)
+                    m_dicMyRank[type] = entry;
                 ShowDetailUserInfo();
                 m_isMyRankInfo = true;
                 OnChangePopupListByRankType();

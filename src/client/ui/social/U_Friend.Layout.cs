@@ -5,7 +5,7 @@ public partial class U_Friend
     private const float WindowWidth = 820;
     private const float WindowHeight = 640;
 
-    private TabBar tabs = null!;
+    private U_FriendTabs<eItemKind> tab = null!;
     private UIRecycleScrollView uiScrollView = null!;
     private Func<Layout, IHasWidget>[] m_listSlots = [];
     private Toggle[] m_toggleTab = [];
@@ -23,7 +23,7 @@ public partial class U_Friend
     {
         var dialog = ui.Dialog("FRIEND_UI_001", btn_Exit, WindowWidth, WindowHeight);
         var tabRow = dialog.Group("tab_row");
-        tabs = tabRow.Tabs();
+        tab = new(tabRow.Tabs(), eItemKind.NONE, Rebuild);
         m_toggleTab =
         [
             Tab("tab_1", "FRIEND_UI_002", eItemKind.FRIEND, "icon_users"),
@@ -80,6 +80,6 @@ public partial class U_Friend
         m_listSlots = [friendRow, friendRow, friendRow, rows => rows.Piece<U_FriendAddSlot>(), friendRow];
 
         Toggle Tab(string name, string key, eItemKind kind, string icon) =>
-            tabs.Tab(name, key, () => OnTabChange(kind), icon);
+            tab.Bar.Tab(name, key, () => tab.Tap(kind), icon);
     }
 }

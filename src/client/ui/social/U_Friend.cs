@@ -27,7 +27,7 @@ public partial class U_Friend : Screen<U_Friend>, IUIBase
 
     /// <summary>A further page of platform friends is being loaded.</summary>
     private bool isAddSlotFacebookFriend;
-    private eItemKind m_eCurrentItemKind = eItemKind.NONE;
+    private eItemKind m_eCurrentItemKind => tab.Current;
 
     /// <summary>Friends, starred or not, as the last list said. The limit counts them all.</summary>
     public int m_nFriendCount { get; private set; }
@@ -48,7 +48,7 @@ public partial class U_Friend : Screen<U_Friend>, IUIBase
             foreach (var item in m_listItem)
                 item.Terminate();
             m_listItem.Clear();
-            m_eCurrentItemKind = eItemKind.NONE;
+            tab.Close();
             m_objRequestNew.SetActive(false);
             if (VoskNetworkManager.Instanciated)
                 VoskNetworkManager.Inst.ResetCallbackTargetUserInfo();
@@ -56,7 +56,7 @@ public partial class U_Friend : Screen<U_Friend>, IUIBase
             return;
         }
         OpenDimmed();
-        tabs.Show(0);
+        tab.Bar.Show(0);
         m_objRequestNew.SetActive(Data.IsFriendNew);
         WWW_FriendList();
     }
@@ -98,20 +98,7 @@ public partial class U_Friend : Screen<U_Friend>, IUIBase
     private static int CountFriends() =>
         Data.friends.Count(friend => friend.FRIEND_TYPE is FRIEND_TYPE.FRIEND or FRIEND_TYPE.FRIEND_BOOKMARK);
 
-    private void OnTabChange(eItemKind kind)
-    {
-        if (m_eCurrentItemKind != eItemKind.NONE)
-            ChangeTab(kind);
-    }
-
-    public void ChangeTab(eItemKind kind)
-    {
-        if (kind == m_eCurrentItemKind)
-            return;
-        m_eCurrentItemKind = kind;
-        tabs.Show((int)kind);
-        Rebuild();
-    }
+    public void ChangeTab(eItemKind kind) => tab.Open(kind);
 
     private void Rebuild()
     {

@@ -34,6 +34,9 @@ public abstract class U_FriendBaseItem : iClass
     protected Label? m_txtClanName;
     protected Button? m_btnInfo;
 
+    /// <summary>The row bound, while it is.</summary>
+    protected U_FriendSlot? Slot { get; private set; }
+
     public M_FRIEND? Data { get; set; }
 
     public Entity? GetRoot => m_Root;
@@ -46,67 +49,38 @@ public abstract class U_FriendBaseItem : iClass
     /// </summary>
     public virtual bool Initialize(object? obj)
     {
-        if (obj is not Entity row)
+        if (obj is not Entity row || row.Get<U_FriendSlot>() is not { } slot)
             return false;
-        if (row.Get<U_FriendSlot>() is { } slot)
-            slot.Controller = this;
+        slot.Controller = this;
         // Only a friends-tab row follows its friend's room; it starts again when it is filled.
         if (this is not U_FriendItem)
             row.Get<U_FriendRoomStatus>()?.Stop();
         if (m_Root == row)
             return true;
-        m_Root = row;
+        (m_Root, Slot) = (row, slot);
         row.SetActive(true);
-        m_btnInfo = row.Find("row")?.Get<Button>();
-        m_txtNickName = Deep<Label>(m_strTextNick);
-        m_mark = Deep<Mark>(m_strMarkGrade);
-        m_clanMark = Deep<MarkClan>("U_Icon_Clanmark");
-        m_btnStar = Deep<Button>(m_strIconStart);
-        m_objBookMark = m_btnStar?.Icon;
+        m_btnInfo = slot.row;
+        m_txtNickName = slot.txt_nickname;
+        m_mark = slot.mark;
+        m_clanMark = slot.clan_mark;
+        m_btnStar = slot.btn_star;
+        m_objBookMark = m_btnStar.Icon;
         m_listStatus.Clear();
-        foreach (
-            var name in new[]
-            {
-                m_strStatusDim,
-                m_strStatusLobby,
-                m_strStatusRoom,
-                m_strStatusGame,
-                m_strStatusClanParty,
-            }
-        )
-            if (row.FindDeep(name) is { } marker)
-                m_listStatus.Add(marker);
-        m_clanNo = row.FindDeep(m_strClanNo);
-        m_clanYes = row.FindDeep(m_strClanYes);
-        m_txtClanName = Deep<Label>("txt_clanname");
-        foreach (
-            var name in new[]
-            {
-                "btn_chat",
-                "btn_game",
-                "btn_accept",
-                "btn_refuse",
-                "btn_delete",
-                "btn_invite",
-                "btn_friend_add",
-                m_strIconStart,
-                "gauge",
-                "txt_elapseTime",
-            }
-        )
-            row.FindDeep(name)?.SetActive(false);
+        m_listStatus.AddRange(slot.status);
+        (m_clanNo, m_clanYes, m_txtClanName) = (slot.clan_none, slot.clan_full, slot.txt_clanname);
+        slot.HideKindParts();
         OnBind();
         return true;
     }
 
-    /// <summary>Shows and finds what the row's kind adds.</summary>
+    /// <summary>Shows and takes what the row's kind adds; <see cref="Slot"/> is set.</summary>
     protected virtual void OnBind() { }
 
     public virtual void Terminate()
     {
         if (m_Root?.Get<U_FriendSlot>() is { } slot && slot.Controller == this)
             slot.Controller = null;
-        (m_txtNickName, m_btnStar, m_objBookMark, m_mark, m_Root) = (null, null, null, null, null);
+        (m_txtNickName, m_btnStar, m_objBookMark, m_mark, m_Root, Slot) = (null, null, null, null, null, null);
         m_listStatus.Clear();
     }
 
@@ -182,13 +156,9 @@ public abstract class U_FriendBaseItem : iClass
         m_clanMark?.set_Clan(Data.CLAN);
     }
 
-    protected T? Deep<T>(string name)
-        where T : class => m_Root?.FindDeep(name)?.Get<T>();
-
-    protected Button? Show(string name)
+    protected static Button Show(Button button)
     {
-        var button = Deep<Button>(name);
-        button?.Entity.SetActive(true);
+        button.Entity.SetActive(true);
         return button;
     }
 
@@ -232,8 +202,8 @@ public sealed class U_FriendItem : U_FriendBaseItem
     protected override void OnBind()
     {
         m_btnStar?.Entity.SetActive(true);
-        (m_btnChat, m_btnGame) = (Show("btn_chat"), Show("btn_game"));
-        m_txtLogoutTime = Deep<Label>("txt_status");
+        (m_btnChat, m_btnGame) = (Show(Slot!.btn_chat), Show(Slot.btn_game));
+        m_txtLogoutTime = Slot.txt_status;
         m_roomStatus = m_Root!.Get<U_FriendRoomStatus>() ?? m_Root.Add(new U_FriendRoomStatus());
     }
 
@@ -318,8 +288,8 @@ public sealed class U_FriendManageItem : U_FriendBaseItem
     protected override void OnBind()
     {
         m_btnStar?.Entity.SetActive(true);
-        m_btnDelete = Show("btn_delete");
-        m_txtLogoutTime = Deep<Label>("txt_status");
+        m_btnDelete = Show(Slot!.btn_delete);
+        m_txtLogoutTime = Slot.txt_status;
     }
 
     public override void BindData()
@@ -353,8 +323,8 @@ public sealed class U_FriendRequestItem : U_FriendBaseItem
 
     protected override void OnBind()
     {
-        (m_btnAccecpt, m_btnRefuse) = (Show("btn_accept"), Show("btn_refuse"));
-        m_txtElapseTime = Deep<Label>("txt_elapseTime");
+        (m_btnAccecpt, m_btnRefuse) = (Show(Slot!.btn_accept), Show(Slot.btn_refuse));
+        m_txtElapseTime = Slot.txt_elapseTime;
         m_txtElapseTime?.Entity.SetActive(true);
     }
 
@@ -393,7 +363,7 @@ public sealed class U_FriendFacebookItem : U_FriendBaseItem
 {
     private Button? m_btnAdd;
 
-    protected override void OnBind() => m_btnAdd = Show("btn_friend_add");
+    protected override void OnBind() => m_btnAdd = Show(Slot!.btn_friend_add);
 
     public override void BindData()
     {
@@ -444,8 +414,8 @@ public class U_FriendInviteItem : U_FriendBaseItem
 
     protected override void OnBind()
     {
-        m_btnInvite = Show("btn_invite");
-        m_sliderGauge = Deep<ProgressBar>("gauge");
+        m_btnInvite = Show(Slot!.btn_invite);
+        m_sliderGauge = Slot.gauge;
     }
 
     public override void BindData()
@@ -533,8 +503,6 @@ public sealed class U_FriendInviteRecentUser : U_FriendInviteItem
 /// <summary>The add tab: a request by code or by name, checked here before anything is sent.</summary>
 public sealed class U_FriendAddItem : U_FriendBaseItem
 {
-    public const string m_strInputCode = "content/add1";
-    public const string m_strInputNick = "content/add2";
     public const int NickLimit = 12;
 
     private TextInput? m_inputCode;
@@ -545,24 +513,16 @@ public sealed class U_FriendAddItem : U_FriendBaseItem
 
     public override bool Initialize(object? obj)
     {
-        if (obj is not Entity row)
+        if (obj is not Entity row || row.Get<U_FriendAddSlot>() is not { } slot)
             return false;
-        if (row.Get<U_FriendAddSlot>() is { } slot)
-            slot.Controller = this;
+        slot.Controller = this;
         m_Root = row;
         row.SetActive(true);
-        var (code, nick) = (row.Find(m_strInputCode), row.Find(m_strInputNick));
-        (m_inputCode, m_btnCode) = (
-            code?.FindDeep("input")?.Get<TextInput>(),
-            code?.FindDeep("btn_friend_add")?.Get<Button>()
-        );
-        (m_inputNick, m_btnNick) = (
-            nick?.FindDeep("input")?.Get<TextInput>(),
-            nick?.FindDeep("btn_friend_add")?.Get<Button>()
-        );
-        m_txtOwnerCode = row.FindDeep("txt_message")?.Get<Label>();
-        m_inputCode?.Placeholder.Key = "FRIEND_UI_021";
-        m_inputNick?.Placeholder.Key = "FRIEND_UI_006";
+        (m_inputCode, m_btnCode) = (slot.input_code, slot.btn_code);
+        (m_inputNick, m_btnNick) = (slot.input_nick, slot.btn_nick);
+        m_txtOwnerCode = slot.txt_message;
+        m_inputCode.Placeholder.Key = "FRIEND_UI_021";
+        m_inputNick.Placeholder.Key = "FRIEND_UI_006";
         return true;
     }
 

@@ -12,12 +12,51 @@ public sealed class U_FriendSlot : Piece
     public U_FriendBaseItem? Controller { get; set; }
 
     public Button row { get; private set; } = null!;
+    public Mark mark { get; private set; } = null!;
     public Label txt_nickname { get; private set; } = null!;
+    public Label txt_elapseTime { get; private set; } = null!;
+    public Label txt_status { get; private set; } = null!;
+
+    /// <summary>The presence tags, by <see cref="UserState"/>: offline, lobby, room, match, clan party.</summary>
+    public Entity[] status { get; private set; } = [];
+
     public Entity room_status { get; private set; } = null!;
     public Widget img_secret { get; private set; } = null!;
     public Label txt_room { get; private set; } = null!;
+    public Entity clan_none { get; private set; } = null!;
+    public Entity clan_full { get; private set; } = null!;
+    public MarkClan clan_mark { get; private set; } = null!;
+    public Label txt_clanname { get; private set; } = null!;
+    public ProgressBar gauge { get; private set; } = null!;
+    public Button btn_star { get; private set; } = null!;
     public Button btn_chat { get; private set; } = null!;
     public Button btn_game { get; private set; } = null!;
+    public Button btn_accept { get; private set; } = null!;
+    public Button btn_refuse { get; private set; } = null!;
+    public Button btn_delete { get; private set; } = null!;
+    public Button btn_invite { get; private set; } = null!;
+    public Button btn_friend_add { get; private set; } = null!;
+
+    /// <summary>Hides what only some kinds of row show, for the controller that binds the row to show its own.</summary>
+    public void HideKindParts()
+    {
+        foreach (
+            var part in (ReadOnlySpan<Component>)
+                [
+                    btn_chat,
+                    btn_game,
+                    btn_accept,
+                    btn_refuse,
+                    btn_delete,
+                    btn_invite,
+                    btn_friend_add,
+                    btn_star,
+                    gauge,
+                    txt_elapseTime,
+                ]
+        )
+            part.Entity.SetActive(false);
+    }
 
     protected override void Build(Layout ui)
     {
@@ -25,38 +64,45 @@ public sealed class U_FriendSlot : Piece
         row = tile;
         tile.Clicked.Set(() => Controller?.OnButtonClick(tile));
         var line = tile.AsRow(Space.M).Pad(Space.S, 0, Space.M, 0).Inside();
-        line.Piece<Mark>().Named(U_FriendBaseItem.m_strMarkGrade).Size(40);
+        mark = line.Piece<Mark>().Named(U_FriendBaseItem.m_strMarkGrade).Size(40);
 
         var texts = line.Column(2).Grow();
         var names = texts.Row(Space.S);
         txt_nickname = names.Heading().Named(U_FriendBaseItem.m_strTextNick).Verbatim();
-        names.Caption().Named("txt_elapseTime").Muted();
+        txt_elapseTime = names.Caption().Named("txt_elapseTime").Muted();
         var facts = texts.Row(Space.S);
         var offline = facts.Group(U_FriendBaseItem.m_strStatusDim);
-        offline.Caption().Named("txt_status").Muted();
-        facts.Tag("FRIEND_STATE_LOBBY", Palette.Good).Named(U_FriendBaseItem.m_strStatusLobby);
-        facts.Tag("FRIEND_STATE_ROOM", Palette.Action).Named(U_FriendBaseItem.m_strStatusRoom);
-        facts.Tag("FRIEND_STATE_GAME", Palette.Red).Named(U_FriendBaseItem.m_strStatusGame);
-        facts.Tag("FRIEND_STATE_CLAN_PARTY", Palette.Blue).Named(U_FriendBaseItem.m_strStatusClanParty);
+        txt_status = offline.Caption().Named("txt_status").Muted();
+        status =
+        [
+            offline,
+            facts.Tag("FRIEND_STATE_LOBBY", Palette.Good).Named(U_FriendBaseItem.m_strStatusLobby).Entity,
+            facts.Tag("FRIEND_STATE_ROOM", Palette.Action).Named(U_FriendBaseItem.m_strStatusRoom).Entity,
+            facts.Tag("FRIEND_STATE_GAME", Palette.Red).Named(U_FriendBaseItem.m_strStatusGame).Entity,
+            facts.Tag("FRIEND_STATE_CLAN_PARTY", Palette.Blue).Named(U_FriendBaseItem.m_strStatusClanParty).Entity,
+        ];
         var room = facts.Row(Space.XS).Named("room_status");
         room_status = room.Entity;
         img_secret = room.Icon("icon_lock", 16).Named("img_secret").Tint(Palette.Action).Hidden();
         txt_room = room.Caption().Named("txt_room").Verbatim();
-        facts.Caption("FRIEND_NO_CLAN").Named(U_FriendBaseItem.m_strClanNo).Muted();
+        clan_none = facts.Caption("FRIEND_NO_CLAN").Named(U_FriendBaseItem.m_strClanNo).Muted().Entity;
         var clan = facts.Row(Space.XS).Named(U_FriendBaseItem.m_strClanYes);
-        clan.Piece<MarkClan>().Named("U_Icon_Clanmark").Size(20);
-        clan.Caption().Named("txt_clanname").Verbatim();
+        clan_full = clan.Entity;
+        clan_mark = clan.Piece<MarkClan>().Named("U_Icon_Clanmark").Size(20);
+        txt_clanname = clan.Caption().Named("txt_clanname").Verbatim();
 
-        var gauge = line.Bar(Palette.Action, 6).Named("gauge").Width(80);
+        gauge = line.Bar(Palette.Action, 6).Named("gauge").Width(80);
         gauge.Entity.SetActive(false);
-        Add(line.IconButton(U_FriendBaseItem.m_strIconStart, "icon_star", "FRIEND_BOOKMARK", null, Tone.Quiet));
+        btn_star = Add(
+            line.IconButton(U_FriendBaseItem.m_strIconStart, "icon_star", "FRIEND_BOOKMARK", null, Tone.Quiet)
+        );
         btn_chat = Add(line.IconButton("btn_chat", "icon_chat", "FRIEND_WHISPER", null, Tone.Quiet));
         btn_game = Add(line.Button("btn_game", "FRIEND_JOIN", null, icon: "icon_play"));
-        Add(line.Button("btn_accept", "FRIEND_ACCEPT", null, Tone.Primary));
-        Add(line.Button("btn_refuse", "FRIEND_REFUSE", null, Tone.Quiet));
-        Add(line.Button("btn_delete", "FRIEND_DELETE", null, Tone.Quiet, icon: "icon_close"));
-        Add(line.Button("btn_invite", "FRIEND_INVITE", null, Tone.Primary));
-        Add(line.Button("btn_friend_add", "FRIEND_ADD", null, Tone.Primary));
+        btn_accept = Add(line.Button("btn_accept", "FRIEND_ACCEPT", null, Tone.Primary));
+        btn_refuse = Add(line.Button("btn_refuse", "FRIEND_REFUSE", null, Tone.Quiet));
+        btn_delete = Add(line.Button("btn_delete", "FRIEND_DELETE", null, Tone.Quiet, icon: "icon_close"));
+        btn_invite = Add(line.Button("btn_invite", "FRIEND_INVITE", null, Tone.Primary));
+        btn_friend_add = Add(line.Button("btn_friend_add", "FRIEND_ADD", null, Tone.Primary));
     }
 
     private Button Add(Button button)
@@ -74,24 +120,33 @@ public sealed class U_FriendAddSlot : Piece
 
     public U_FriendBaseItem? Controller { get; set; }
 
+    public TextInput input_code { get; private set; } = null!;
+    public Button btn_code { get; private set; } = null!;
+    public TextInput input_nick { get; private set; } = null!;
+    public Button btn_nick { get; private set; } = null!;
+
+    /// <summary>The player's own code, to pass on.</summary>
+    public Label txt_message { get; private set; } = null!;
+
     protected override void Build(Layout ui)
     {
         var content = ui.Column(Space.M).Named("content").Height(RowHeight).Pad(Space.M);
-        Way(content, "add1", "FRIEND_UI_020", 10);
-        Way(content, "add2", "FRIEND_UI_005", 12);
+        (input_code, btn_code) = Way(content, "add1", "FRIEND_UI_020", 10);
+        (input_nick, btn_nick) = Way(content, "add2", "FRIEND_UI_005", 12);
         content.Divider();
         var own = content.Row(Space.S).Named("invite");
         own.Caption("FRIEND_UI_027");
-        own.Value(TextStyle.Heading).Named("txt_message");
+        txt_message = own.Value(TextStyle.Heading).Named("txt_message");
     }
 
-    private void Way(Layout content, string name, string key, int limit)
+    private (TextInput Input, Button Send) Way(Layout content, string name, string key, int limit)
     {
         var way = content.Column(Space.XS).Named(name);
         way.Caption(key);
         var row = way.Row(Space.S);
-        row.Input("input", limit).Grow();
+        var input = row.Input("input", limit).Grow();
         var button = row.Button("btn_friend_add", "FRIEND_UI_028", null, Tone.Primary, icon: "icon_plus");
         button.Clicked.Set(() => Controller?.OnButtonClick(button));
+        return (input, button);
     }
 }

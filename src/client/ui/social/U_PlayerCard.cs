@@ -227,13 +227,11 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
         HttpManager.WWW_LevelReward(LevelRewardRes);
     }
 
-    public void LevelRewardRes(M_ERROR? err, string? json)
+    public void LevelRewardRes(M_ERROR? err, bool applied)
     {
         U_LoadingBar.instance.View(false);
         if (err != null)
             return;
-        MyJson.UpdatePlayerPurchaseLimit(json);
-        MyJson.UpdateFromMember(json, Data.player.MONEY);
         U_Event_RankUpReward.instance.View(true, null);
     }
 

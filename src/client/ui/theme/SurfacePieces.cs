@@ -58,13 +58,15 @@ public static class SurfacePieces
         public Layout ListRow(string name = "row") => ui.Group(name).AsListRow();
 
         /// <summary>A row that names a setting, and explains it if it has a hint. Add its control to it.</summary>
-        public Layout Setting(string key, string? hintKey = null)
+        public Layout Setting(string key, string? hintKey = null) => ui.Setting(key, hintKey, out _);
+
+        /// <summary>The same, also giving the hint, for a setting whose hint comes and goes.</summary>
+        public Layout Setting(string key, string? hintKey, out Label? hint)
         {
             var row = ui.Row(Space.M).Named("setting").AtLeast(height: 48);
             var texts = row.Column(0).Grow();
             texts.Text(key).Wrapped();
-            if (hintKey is not null)
-                texts.Hint(hintKey).Named("hint");
+            hint = hintKey is null ? null : texts.Hint(hintKey).Named("hint");
             return row;
         }
 

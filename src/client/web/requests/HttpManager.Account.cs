@@ -44,7 +44,24 @@ public partial class HttpManager
     public static void WWW_Userinfo(int uid, Action<M_PLAYER?> cb) =>
         WWW_String(new PlayerCard(uid), json => cb(MyJson.TryDeserialize<M_PLAYER>(json)));
 
-    public static void WWW_LevelReward(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ClaimLevelRewards(Player.ID), cb);
+    /// <summary>
+    /// Takes the rewards of the levels reached and applies the purchase limits and the balance that the reply brings.
+    /// Calls back with the error, and with whether a reply was there to apply.
+    /// </summary>
+    public static void WWW_LevelReward(Action<M_ERROR?, bool>? cb) =>
+        WWW_ISOK(
+            new ClaimLevelRewards(Player.ID),
+            (error, json) =>
+            {
+                var applied = error == null && !string.IsNullOrEmpty(json);
+                if (applied)
+                {
+                    MyJson.UpdatePlayerPurchaseLimit(json);
+                    MyJson.UpdateFromMember(json, Player.MONEY);
+                }
+                cb?.Invoke(error, applied);
+            }
+        );
 
     public static void WWW_SinglemodeReward(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ClaimStageRewards(), cb);
 

@@ -66,7 +66,8 @@ public partial class HttpManager
 
     public static void WWW_MISSIONS(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ListAchievements(), cb);
 
-    public static void WWW_DAYMISSION(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ListDayMissions(), cb);
+    /// <summary>Calls back with the day's missions, or with the error; an empty or unreadable reply gives none.</summary>
+    public static void WWW_DAYMISSION(Action<M_ERROR?, M_DAYMISSIONS?> cb) => WWW_ISOKAs(new ListDayMissions(), cb);
 
     public static void WWW_DAYMISSIONCOMPLETE(int CHALLENGE, Action<M_ERROR?, string?>? cb) =>
         WWW_ISOK(new ClaimDayMission(CHALLENGE), cb);

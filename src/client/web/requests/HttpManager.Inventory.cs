@@ -43,40 +43,51 @@ public partial class HttpManager
         static long? Given(long uid) => uid > 0 ? uid : null;
     }
 
-    public static void WWW_SellWeapon(List<M_WEAPON>? target, Action<M_ERROR?, string?> cb)
+    public static void WWW_SellWeapon(List<M_WEAPON>? target, Action<M_ERROR?, M_UPGRADE_RES?> cb)
     {
         if (target != null)
-            WWW_ISOK(new SellWeapons(Uids(target)), cb);
+            WWW_Owned(new SellWeapons(Uids(target)), cb);
     }
 
-    public static void WWW_UpgradeChar(M_CHARACTER? target, bool isGold, Action<M_ERROR?, string?> cb)
+    public static void WWW_UpgradeChar(M_CHARACTER? target, bool isGold, Action<M_ERROR?, M_UPGRADE_RES?> cb)
     {
         if (target != null)
-            WWW_ISOK(new UpgradeCharacter(target.ID, isGold ? 0 : 1), cb);
+            WWW_Owned(new UpgradeCharacter(target.ID, isGold ? 0 : 1), cb);
     }
 
     public static void WWW_UpgradeWeapon(
         M_WEAPON? target,
         List<M_WEAPON>? source,
         bool IsCash,
-        Action<M_ERROR?, string?> cb
+        Action<M_ERROR?, M_UPGRADE_RES?> cb
     )
     {
         if (target != null && source != null)
-            WWW_ISOK(new UpgradeWeapon(target.UID, Uids(source), IsCash ? 1 : 0), cb);
+            WWW_Owned(new UpgradeWeapon(target.UID, Uids(source), IsCash ? 1 : 0), cb);
     }
 
-    public static void WWW_MixWeapon(M_WEAPON? target, M_WEAPON? source, Action<M_ERROR?, string?> cb)
+    public static void WWW_MixWeapon(M_WEAPON? target, M_WEAPON? source, Action<M_ERROR?, M_UPGRADE_RES?> cb)
     {
         if (target != null && source != null)
-            WWW_ISOK(new ClassUpWeapon(target.UID, source.UID), cb);
+            WWW_Owned(new ClassUpWeapon(target.UID, source.UID), cb);
     }
 
-    public static void WWW_BreakupWeapon(M_WEAPON? target, Action<M_ERROR?, string?> cb)
+    /// <summary>Calls back with the error, or with the rewards once the reply has changed the inventory.</summary>
+    public static void WWW_BreakupWeapon(M_WEAPON? target, Action<M_ERROR?, M_BREAKUP_RES?> cb)
     {
         if (target != null)
-            WWW_ISOK(new BreakUpWeapon(target.UID), cb);
+            WWW_ISOK(
+                new BreakUpWeapon(target.UID),
+                (error, json) => cb(error, error == null ? M_BREAKUP_RES.Apply(json) : null)
+            );
     }
+
+    /// <summary>
+    /// Sends a request whose reply changes what the player owns and applies that reply to the own player. Calls back
+    /// with the error, or with the reply once it has changed the player's items (null when it changed none).
+    /// </summary>
+    private static void WWW_Owned(IWebRequest request, Action<M_ERROR?, M_UPGRADE_RES?> cb) =>
+        WWW_ISOK(request, (error, json) => cb(error, error == null ? M_UPGRADE_RES.Apply(json) : null));
 
     private static long[] Uids(List<M_WEAPON> weapons) => [.. weapons.Select(weapon => weapon.UID)];
 }

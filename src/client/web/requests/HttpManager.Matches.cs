@@ -15,10 +15,24 @@ public partial class HttpManager
     public static void WWW_WeaponKDList(string season, TYPE_WEAPON typeWeapon, Action<M_ERROR?, string?> cb) =>
         WWW_ISOK(new WeaponRanking(season, typeWeapon.ToString()), ShowingErrors(cb));
 
-    public static void WWW_UserRank(int guid, Action<M_ERROR?, string?>? cb) => WWW_ISOK(new PlayerRank(guid), cb);
+    /// <summary>Calls back with the own entries, by ranking type, that the reply carries, or with the error.</summary>
+    /// <remarks>An unreadable reply gives no entries, and neither does an error.</remarks>
+    public static void WWW_UserRank(int guid, Action<M_ERROR?, IReadOnlyDictionary<int, UserRankData>?> cb) =>
+        WWW_ISOK(
+            new PlayerRank(guid),
+            (error, json) =>
+            {
+                var own = new Dictionary<int, UserRankData>();
+                cb(error, error == null && RankReplies.ReadOwn(json, own) ? own : null);
+            }
+        );
 
-    public static void WWW_ListRank(int _rankType, int _rankStartIndex, int count, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK(new PlayerRankList(_rankType, Player.ID, _rankStartIndex, count), cb);
+    /// <summary>Calls back with the page, or with the error and no entries.</summary>
+    public static void WWW_ListRank(int _rankType, int _rankStartIndex, int count, Action<M_ERROR?, RankPage>? cb) =>
+        WWW_ISOK(
+            new PlayerRankList(_rankType, Player.ID, _rankStartIndex, count),
+            cb == null ? null : (error, json) => cb(error, error == null ? RankReplies.ReadPage(json) : RankPage.None)
+        );
 
     public static void WWW_PRACTICE_RANK(TYPE_WEAPON typeWeapon, Action<M_ERROR?, string?>? cb) =>
         WWW_ISOK(new PracticeRanking((int)typeWeapon), cb);
@@ -34,21 +48,58 @@ public partial class HttpManager
         Action<M_ERROR?, string?>? cb
     ) => WWW_ISOK(new ReportPracticeRun(recordTime, weaponIndex, (int)typeWeapon, (int)weaponGrade), cb);
 
-    public static void WWW_SD_INFO(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new SoloInfo(), cb);
+    /// <summary>
+    /// Asks for the state of the solo challenge and applies the balance that the reply carries. Calls back with the
+    /// state or the error; an empty or unreadable reply gives none.
+    /// </summary>
+    public static void WWW_SD_INFO(Action<M_ERROR?, M_SD_INFO?> cb) =>
+        WWW_ISOK(
+            new SoloInfo(),
+            (error, json) =>
+            {
+                if (error == null)
+                    M_UPGRADE_RES.Read(json);
+                cb(error, error == null ? MyJson.TryDeserialize<M_SD_INFO>(json) : null);
+            }
+        );
 
     public static void WWW_SD_JOIN(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new JoinSolo(), cb);
 
-    public static void WWW_SD_BUY(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new BuySoloEntry(), cb);
+    /// <summary>Buys an entry, applies the balance that the reply carries and calls back with the reply or the error.</summary>
+    public static void WWW_SD_BUY(Action<M_ERROR?, M_UPGRADE_RES?> cb) =>
+        WWW_ISOK(new BuySoloEntry(), (error, json) => cb(error, error == null ? M_UPGRADE_RES.Read(json) : null));
 
     public static void WWW_SD_RESULT(int SCORE, Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ReportSolo(SCORE), cb);
 
-    public static void WWW_SD_REWARDS(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new SoloRewards(), cb);
+    /// <summary>Calls back with the reward tables, or with the error; an empty or unreadable reply gives none.</summary>
+    public static void WWW_SD_REWARDS(Action<M_ERROR?, M_SD_REWARDS?> cb) => WWW_ISOKAs(new SoloRewards(), cb);
 
-    public static void WWW_SD_DAILY_REWARD(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ClaimSoloDailyReward(), cb);
+    /// <inheritdoc cref="ClaimSoloReward"/>
+    public static void WWW_SD_DAILY_REWARD(Action<M_ERROR?, M_SD_CLAIM?> cb) =>
+        ClaimSoloReward(new ClaimSoloDailyReward(), cb);
 
-    public static void WWW_SD_WEEKLY_REWARD(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ClaimSoloWeeklyReward(), cb);
+    /// <inheritdoc cref="ClaimSoloReward"/>
+    public static void WWW_SD_WEEKLY_REWARD(Action<M_ERROR?, M_SD_CLAIM?> cb) =>
+        ClaimSoloReward(new ClaimSoloWeeklyReward(), cb);
 
-    public static void WWW_SD_RANKING(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new SoloDailyRanking(), cb);
+    /// <summary>Calls back with the day's ranking, or with the error; an empty or unreadable reply gives none.</summary>
+    public static void WWW_SD_RANKING(Action<M_ERROR?, List<M_RANK>?> cb) => WWW_ISOKAs(new SoloDailyRanking(), cb);
+
+    /// <summary>
+    /// Takes a reward of the solo challenge and applies the balance that the reply carries. Calls back with what was
+    /// taken, or with the error; an empty or unreadable reply gives nothing.
+    /// </summary>
+    private static void ClaimSoloReward(IWebRequest request, Action<M_ERROR?, M_SD_CLAIM?> cb) =>
+        WWW_ISOK(
+            request,
+            (error, json) =>
+            {
+                var claim = error == null ? MyJson.TryDeserialize<M_SD_CLAIM>(json) : null;
+                if (claim != null)
+                    MyJson.UpdateFromMember(json, Player.MONEY);
+                cb(error, claim);
+            }
+        );
 
     public static void WWW_ZB_INFO(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ZombieInfo(), cb);
 

@@ -10,7 +10,7 @@ public class U_PopupNickNameInputItem : U_PopupBaseItem
     {
         base.SetData(data);
         m_delInput = data.delInput;
-        m_input = Find<TextInput>("input_message");
+        m_input = Window.Input!;
         m_input.Text = "";
         m_input.Focus();
 

@@ -16,8 +16,8 @@ public class U_PopupFriendInviteItem : U_PopupBaseItem
     public override void SetData(PopupData data)
     {
         base.SetData(data);
-        Find<Label>("txt_message").Text = data.strMessage;
-        (m_txtTime, m_spGauge) = (Find<Label>("txt_time"), Find<Widget>("Foreground"));
+        Window.Message!.Text = data.strMessage;
+        (m_txtTime, m_spGauge) = (Window.Time!, Window.Gauge!);
         (m_fCurTime, shownSeconds) = (m_fTime, -1);
         m_roomNotify = data.value as InviteRoomNotify;
     }

@@ -9,7 +9,7 @@ public sealed class U_PopupNormalBtn2Item : U_PopupBaseItem
     {
         base.SetData(data);
         SetCaptions(data);
-        Find<Label>("txt_info").Text = data.strMessage;
+        Window.Message!.Text = data.strMessage;
         m_joinRoomType = data.value is TargetUserRoomInfoResponse { TargetUserRoomInfo: { } room }
             ? (TYPE_ROOM)room.RoomType
             : TYPE_ROOM.NONE;
@@ -32,10 +32,10 @@ public sealed class U_PopupSceneObjectItem : U_PopupBaseItem
     {
         base.SetData(data);
         SetCaptions(data);
-        Find<Label>("txt_info").Text = data.strMessage;
+        Window.Message!.Text = data.strMessage;
         if (data.value is not (object[] and [Entity shown, Vector3 position, Vector3 angles, Vector3 scale, ..]))
             return;
-        shown.SetParent(Find<Widget>("gameobject_pos").Entity);
+        shown.SetParent(Window.ObjectPlace!);
         (shown.LocalPosition, shown.LocalRotation, shown.LocalScale) = (position, Angles.Euler(angles), scale);
     }
 

@@ -27,9 +27,9 @@ public sealed partial class U_Popup
         if ((m_dicItem.GetValueOrDefault(kind) ?? CreateItem(kind)) is not { } item)
             return;
         m_dicItem[kind] = item;
-        var template = Template(kind);
-        item.Initialize(template);
-        Show(template);
+        var window = Template(kind);
+        item.Initialize(window);
+        Show(window.Root);
         item.SetData(data);
         (shownItem, shownData) = (item, data with { ePopupKind = kind });
     }

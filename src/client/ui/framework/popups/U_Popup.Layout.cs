@@ -5,7 +5,7 @@ public sealed partial class U_Popup
     /// <summary>Wide enough for the countdown gauge of an invitation.</summary>
     private const float WindowWidth = U_PopupFriendInviteItem.GaugeWidth + 2 * Space.L;
 
-    private readonly Dictionary<ePopupKind, Entity> m_objPopup = [];
+    private readonly Dictionary<ePopupKind, PopupWindow> m_objPopup = [];
     private Label txt_title = null!;
     private Label txt_info = null!;
     private Button btn_ok = null!;
@@ -35,39 +35,46 @@ public sealed partial class U_Popup
         Answers(board, "CANCEL", "OK", btn_InputBoardNo, btn_InputBoardYes);
     }
 
-    /// <summary>The window of an item kind, built when it is first needed. The item finds its parts by name.</summary>
-    private Entity Template(ePopupKind kind)
+    /// <summary>The window of an item kind, built when it is first needed.</summary>
+    private PopupWindow Template(ePopupKind kind)
     {
         if (m_objPopup.TryGetValue(kind, out var built))
             return built;
-        (m_objPopup[kind], var window) = Window(kind.ToString());
+        var (root, window) = Window(kind.ToString());
         switch (kind)
         {
             case ePopupKind.INPUT_2 or ePopupKind.INPUT_2_NONCLOSE:
-                window.Input("input_message");
-                Answers(window, "CANCEL", "OK");
+                var input = window.Input("input_message");
+                built = Parts(Answers(window, "CANCEL", "OK")) with { Input = input };
                 break;
             case ePopupKind.FRIEND_INVITE or ePopupKind.FRIEND_CLANPARTY:
-                Message(window, "txt_message");
+                var message = Message(window, "txt_message");
                 var gauge = window.Column(Space.XS).Named("gauge");
-                gauge.Value(TextStyle.Heading).Named("txt_time").RightAligned();
-                gauge
+                var time = gauge.Value(TextStyle.Heading).Named("txt_time").RightAligned();
+                Widget fill = gauge
                     .Box(Palette.Ink, 4)
                     .Height(8)
                     .Box(Palette.Good, 4)
                     .Named("Foreground")
                     .Dock(Anchor.Left)
                     .FillHeight();
-                Answers(window, "POPUP_DECLINE", "POPUP_JOIN");
+                built = Parts(Answers(window, "POPUP_DECLINE", "POPUP_JOIN")) with
+                {
+                    Message = message,
+                    Time = time,
+                    Gauge = fill,
+                };
                 break;
             default:
-                if (kind == ePopupKind.FRIEND_SCENEOBJECT)
-                    window.Group("gameobject_pos").Height(180);
-                Message(window, "txt_info");
-                Answers(window, "NO", "YES");
+                var place = kind == ePopupKind.FRIEND_SCENEOBJECT ? window.Group("gameobject_pos").Height(180) : null;
+                var question = Message(window, "txt_info");
+                built = Parts(Answers(window, "NO", "YES")) with { Message = question, ObjectPlace = place?.Entity };
                 break;
         }
-        return m_objPopup[kind];
+        return m_objPopup[kind] = built;
+
+        PopupWindow Parts((Button Cancel, Button Ok) answers) =>
+            new(root, window.TitleLabel, answers.Ok, answers.Cancel);
     }
 
     private (Entity Root, Dialog Dialog) Window(string name)

@@ -9,15 +9,17 @@ public abstract class U_PopupBaseItem : iClass
     protected DefaultDelegate? m_delOK;
     protected DefaultDelegate? m_delCancel;
 
-    private Entity? m_root;
+    /// <summary>The window this item is bound to.</summary>
+    protected PopupWindow Window { get; private set; } = null!;
+
+    private PopupWindow? bound;
 
     public virtual bool Initialize(object? obj)
     {
-        if (obj is not Entity root)
+        if (obj is not PopupWindow window)
             return false;
-        m_root = root;
-        m_txtTitle = Find<Label>("txt_title");
-        (m_btnOk, m_btnCancel) = (Find<Button>("btn_ok"), Find<Button>("btn_cancel"));
+        Window = bound = window;
+        (m_txtTitle, m_btnOk, m_btnCancel) = (window.Title, window.Ok, window.Cancel);
         m_btnOk.Clicked.Set(() => OnButtonClick(m_btnOk));
         m_btnCancel.Clicked.Set(() => OnButtonClick(m_btnCancel));
         return true;
@@ -25,8 +27,8 @@ public abstract class U_PopupBaseItem : iClass
 
     public virtual void Terminate()
     {
-        m_root?.Destroy();
-        (m_root, m_delOK, m_delCancel) = (null, null, null);
+        bound?.Root.Destroy();
+        (bound, m_delOK, m_delCancel) = (null, null, null);
     }
 
     public virtual void OnUpdate(float seconds) { }
@@ -34,15 +36,12 @@ public abstract class U_PopupBaseItem : iClass
     public virtual void SetData(PopupData data) =>
         (m_txtTitle.Key, m_delOK, m_delCancel) = (data.strTitle, data.delOK, data.delCancel);
 
-    public void SetActive(bool active) => m_root?.SetActive(active);
+    public void SetActive(bool active) => bound?.Root.SetActive(active);
 
     protected abstract void OnButtonClick(Button clicked);
 
     /// <summary>Closing may bring a pending request into this very item, so read what is needed beforehand.</summary>
     protected static void Close() => U_Popup.instance.OnEvent(UIDefine.UIMsg.POPUP_UNVIEW);
-
-    protected T Find<T>(string name)
-        where T : Component => m_root!.FindDeep(name)!.Get<T>()!;
 
     protected void SetCaptions(PopupData data)
     {

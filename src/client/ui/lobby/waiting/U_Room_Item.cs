@@ -22,13 +22,12 @@ public sealed partial class U_Room_Item : Piece
             ShowPlayer(player);
 
         var isClosed = GlobalFunction.IsRoomSlotClose(Room.SLOT[slot_index]);
-        set_Toggle(
-            player is not null ? go_user
-            : isClosed ? go_close
-            : go_open
+        faces.Show(
+            player is not null ? faces.User
+            : isClosed ? faces.Closed
+            : faces.Open
         );
-        foreach (var hint in masterHints)
-            hint.SetActive(Room.IsMaster());
+        faces.ShowMasterHints(Room.IsMaster());
     }
 
     /// <summary>Each bar of the signal stands for one step of round-trip time.</summary>
@@ -45,22 +44,17 @@ public sealed partial class U_Room_Item : Piece
     private void ShowPlayer(M_PLAYER player)
     {
         var isHidden = !Room.IsPassWord() && isClanModeAndEnemyPlayer();
-        txt_name.Text = isHidden ? "UNKNOWN" : player.NAME;
-        mark.set_Exp(isHidden ? -1 : player.RECORD.EXP);
+        faces.Name.Text = isHidden ? "UNKNOWN" : player.NAME;
+        faces.Mark.set_Exp(isHidden ? -1 : player.RECORD.EXP);
         clan_mark.Entity.SetActive(player.IsClan() && !isHidden);
         clan_mark.set_Player(player);
-        img_master.SetActive(player.ID == Room.MASTER);
-        img_My.SetActive(GlobalFunction.IsFirstPlayer(player.ID));
+        faces.Master.SetActive(player.ID == Room.MASTER);
+        faces.Own.SetActive(GlobalFunction.IsFirstPlayer(player.ID));
 
-        txt_ready.Entity.SetActive(player.STATUS is STATE_PLAYER.READY or STATE_PLAYER.PLAY);
-        txt_ready.Text = player.STATUS.ToString();
-        txt_ready.Background = player.STATUS == STATE_PLAYER.READY ? Palette.Good : Palette.Action;
-    }
-
-    private void set_Toggle(Entity look)
-    {
-        foreach (var other in (ReadOnlySpan<Entity>)[go_user, go_open, go_close])
-            other.SetActive(other == look);
+        var ready = faces.Ready;
+        ready.Entity.SetActive(player.STATUS is STATE_PLAYER.READY or STATE_PLAYER.PLAY);
+        ready.Text = player.STATUS.ToString();
+        ready.Background = player.STATUS == STATE_PLAYER.READY ? Palette.Good : Palette.Action;
     }
 
     private void btn_Slot_Player()

@@ -139,16 +139,15 @@ public sealed partial class U_Personal
         }
         U_LoadingBar.instance.View(true, 10);
         HttpManager.WWW_SD_BUY(
-            (error, json) =>
+            (error, reply) =>
             {
-                if (HttpManager.IsError("WWW_SD_BUY", error, json))
+                if (HttpManager.IsError("WWW_SD_BUY", error, reply))
                 {
                     SendEvent(Event.ERROR);
                     U_LoadingBar.instance.View(false);
                     return;
                 }
                 U_LoadingBar.instance.View(false);
-                M_UPGRADE_RES.Deserialize(json);
                 U_Message.instance.View(Localization.Get("MSG_TITLE_PURCHASE_SUCCESS"), 1.5f);
                 SendEvent(Event.RECEIVED);
             }
@@ -173,34 +172,29 @@ public sealed partial class U_Personal
 
     private void Claim(bool isWeekly)
     {
-        Action<Action<M_ERROR?, string?>?> request = isWeekly
+        Action<Action<M_ERROR?, M_SD_CLAIM?>> request = isWeekly
             ? HttpManager.WWW_SD_WEEKLY_REWARD
             : HttpManager.WWW_SD_DAILY_REWARD;
         request(
-            (error, json) =>
+            (error, claim) =>
             {
-                if (HttpManager.IsError(isWeekly ? "WWW_SD_WEEKLY_REWARD" : "WWW_SD_DAILY_REWARD", error, json))
+                if (HttpManager.IsError(isWeekly ? "WWW_SD_WEEKLY_REWARD" : "WWW_SD_DAILY_REWARD", error, claim))
                 {
                     U_LoadingBar.instance.View(false);
                     return;
                 }
-                var reply = MyJson.TryDeserialize<JObject>(json);
                 var table = isWeekly ? WEEK_REWARD : DAY_REWARD;
-                var position = reply?[isWeekly ? "RES_WEEK_IDX" : "RES_DAY_IDX"]?.Value<int>() ?? 0;
-                if (reply?["REWARD"] is JObject reward && reward.ToObject<M_REWARD>() is { } given)
+                var position = (isWeekly ? claim.RES_WEEK_IDX : claim.RES_DAY_IDX) ?? 0;
+                if (claim.REWARD is { } given)
                     setItem(given);
                 else if (position > 0 && table.ElementAtOrDefault(position - 1)?.REWARD is { } listed)
                     setItem(listed);
-                if (reply?[isWeekly ? "WEEK_IDX" : "DAY_IDX"] is { } next)
-                {
-                    if (isWeekly)
-                        INFO.WEEK_IDX = next.Value<int>();
-                    else
-                        INFO.DAY_IDX = next.Value<int>();
-                }
-                // The balance, which the reward may have changed; the grenade time is extended here instead.
-                if (reply?["M_MONEY"] is JObject money)
-                    MyJson.ToUpdate(money.ToString(), Player.MONEY);
+                // The web call has applied the balance, which the reward may have changed; the grenade time is
+                // extended here instead.
+                if (isWeekly && claim.WEEK_IDX is { } nextWeek)
+                    INFO.WEEK_IDX = nextWeek;
+                else if (!isWeekly && claim.DAY_IDX is { } nextDay)
+                    INFO.DAY_IDX = nextDay;
                 U_LoadingBar.instance.View(false);
             }
         );

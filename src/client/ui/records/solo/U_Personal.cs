@@ -86,16 +86,15 @@ public sealed partial class U_Personal : Screen<U_Personal>
     {
         U_LoadingBar.instance.View(true, 10);
         HttpManager.WWW_SD_INFO(
-            (error, json) =>
+            (error, info) =>
             {
-                if (HttpManager.IsError("WWW_SD_INFO", error, json))
+                if (HttpManager.IsError("WWW_SD_INFO", error, info))
                 {
                     btn_Exit();
                     U_LoadingBar.instance.View(false);
                     return;
                 }
-                M_UPGRADE_RES.Deserialize(json);
-                M_SD_INFO = MyJson.TryDeserialize<M_SD_INFO>(json) ?? new();
+                M_SD_INFO = info;
                 U_LoadingBar.instance.View(false);
                 SendEvent(Event.END_SD_INFO);
             }
@@ -112,7 +111,7 @@ public sealed partial class U_Personal : Screen<U_Personal>
         }
         U_LoadingBar.instance.View(true, 10);
         HttpManager.WWW_SD_RANKING(
-            (error, json) =>
+            (error, ranking) =>
             {
                 if (error != null)
                 {
@@ -121,7 +120,7 @@ public sealed partial class U_Personal : Screen<U_Personal>
                     U_LoadingBar.instance.View(false);
                     return;
                 }
-                RANK_LIST = string.IsNullOrEmpty(json) ? [] : MyJson.TryDeserialize<List<M_RANK>>(json) ?? [];
+                RANK_LIST = ranking ?? [];
                 U_LoadingBar.instance.View(false);
                 _time_refresh = Times.CurDateTime();
                 SendEvent(Event.END_SD_RANKING);
@@ -138,19 +137,16 @@ public sealed partial class U_Personal : Screen<U_Personal>
         }
         U_LoadingBar.instance.View(true, 10);
         HttpManager.WWW_SD_REWARDS(
-            (error, json) =>
+            (error, tables) =>
             {
-                if (HttpManager.IsError("WWW_SD_REWARDS", error, json))
+                if (HttpManager.IsError("WWW_SD_REWARDS", error, tables))
                 {
                     btn_Exit();
                     U_LoadingBar.instance.View(false);
                     return;
                 }
-                var tables = MyJson.TryDeserialize<JObject>(json);
-                if (tables?["DAY_REWARD"] is JArray day)
-                    DAY_REWARD = day.ToObject<List<M_SD_REWARD>>() ?? [];
-                if (tables?["WEEK_REWARD"] is JArray week)
-                    WEEK_REWARD = week.ToObject<List<M_SD_REWARD>>() ?? [];
+                DAY_REWARD = tables.DAY_REWARD ?? DAY_REWARD;
+                WEEK_REWARD = tables.WEEK_REWARD ?? WEEK_REWARD;
                 U_LoadingBar.instance.View(false);
                 SendEvent(Event.END_SD_REWARDS);
             }
