@@ -27,7 +27,21 @@ public partial class ResourceMgr
         LoadAtOrigin(isRemove, bundleName, name, parent);
 
     /// <param name="resourceType">0 for the lobby, 1 first person, 2 third person, 3 the training robot.</param>
-    public Entity? LoadChar(bool isRemove, int charID, int resourceType, Entity? parent, bool IsTeamRed)
+    public Entity? LoadChar(bool isRemove, int charID, int resourceType, Entity? parent, bool IsTeamRed) =>
+        CharTemplate(charID, resourceType, IsTeamRed) is (string pack, string name)
+            ? LoadChar(isRemove, pack, name, parent)
+            : null;
+
+    /// <summary>Starts loading a soldier's template in the background, so that placing it later reads no pack.</summary>
+    /// <param name="loaded">Runs once every template asked for in the background is in the cache.</param>
+    /// <inheritdoc cref="LoadChar(bool, int, int, Entity?, bool)"/>
+    public void PreloadChar(int charID, int resourceType, bool IsTeamRed, DefaultDelegate? loaded = null)
+    {
+        if (CharTemplate(charID, resourceType, IsTeamRed) is (string pack, string name))
+            AddListLoadAssetAsync(pack, HeadPath(pack) + name + TemplateExtension, loaded);
+    }
+
+    private static (string Pack, string Name)? CharTemplate(int charID, int resourceType, bool IsTeamRed)
     {
         if (TableManager.instance.GetCharacter(charID) is not { } character)
             return null;
@@ -40,7 +54,7 @@ public partial class ResourceMgr
             3 => "robot",
             _ => resource,
         };
-        return LoadChar(isRemove, $"character_{character.GROUP}", name, parent);
+        return ($"character_{character.GROUP}", name);
     }
 
     public Entity? LoadWeapon(

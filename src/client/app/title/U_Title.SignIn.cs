@@ -134,12 +134,25 @@ public partial class U_Title
         U_LoadingBar.instance.View(false, 10);
         U_Lobby.instance.View(true);
         U_ContinueAttend.View();
+        PreloadSquad();
 
         string key = GlobalFunction.SumGUID(LevelReportedKey);
         if (Prefs.Has(key))
             return;
         OfferwallMgr.Inst.SetUserLevel(TableManager.instance.GetScore(Data.player.RECORD.EXP).LEVEL);
         Prefs.SetInt(key, 1);
+    }
+
+    /// <summary>
+    /// Loads in the background the soldiers that character select first shows, the worn soldier's squad in the colours
+    /// of the lobby's stage, so that its first opening reads no model from the packs.
+    /// </summary>
+    private static void PreloadSquad()
+    {
+        if (Squads.TeamOf(Data.player.INVEN.GetEquipCharacter()?.ID ?? 0) is not { } team)
+            return;
+        foreach (var member in team.Member)
+            ResourceMgr.Inst.PreloadChar(member, 0, U_Back.instance.IsSelectRedTeam);
     }
 
     /// <summary>An error that the web client shows by itself never reaches the step that was waiting for the reply.</summary>
