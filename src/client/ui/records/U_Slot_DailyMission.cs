@@ -215,7 +215,7 @@ public sealed class U_Slot_DailyMission : Piece
         idle.Button("btn_take", "DAYMISSION_TAKE", btn_TakeReward, Tone.Quiet);
         placeholder = idle.Entity;
 
-        var mission = row.Inside().Row(Space.M).Named("mission").Pad(Space.M, Space.S).Fill().Hidden();
+        var mission = row.Inside().Row(Space.M).Named("mission_mode").Pad(Space.M, Space.S).Fill().Hidden();
         img_challenge = mission.Icon("Icon_Challenge", 32).Named("img_challenge").Tint(Palette.Action);
         var goal = mission.Column(Space.XS).Grow();
         txt_goal = goal.Heading().Named("txt_goal").Verbatim();
