@@ -178,10 +178,12 @@ public class DesktopPlatformTests : GameWorld
         Server.Succeed("[]");
         U_Friend.instance.View(true);
         U_Friend.instance.ChangeTab(U_Friend.eItemKind.FRIEND_FACEBOOK);
-        StepUntil(() => Shows(Localization.Get("NETWORK_UNLINKED")));
-        AwaitReplies();
-        var link = ControlProbe.Find("btn_connect_network");
-        Assert.True(link.IsReachable, link.Obstacle);
+        // The window's own friend list, once answered, lays the tab out again, which asks for the network's state again.
+        StepUntil(() =>
+            !HttpManager.instance.IsBusy
+            && Shows(Localization.Get("NETWORK_UNLINKED"))
+            && ControlProbe.Find("btn_connect_network").IsReachable
+        );
 
         // The network's first page has nobody who plays yet.
         Server.Succeed("""{"NEXT":0,"LIST":[]}""");
