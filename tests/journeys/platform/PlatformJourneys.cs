@@ -66,8 +66,8 @@ public class PlatformJourneys
                 game.Click("U_OfferCard/btn_close");
                 game.Until(() => !U_OfferCard.isActive());
                 File.Delete(Path.Combine(data, "offers.csv"));
-                while (!game.TryUntil(() => game.CanClick("U_Lobby/btn_start"), limit: 2))
-                    game.Press(Key.Escape);
+                game.Until(() => !HttpManager.instance.IsBusy && !U_OfferCard.isActive());
+                game.Reach("U_Lobby/btn_start");
 
                 // The board marks the side menu while a notice is unread.
                 Assert.True(IsNoticeMarked(game));
