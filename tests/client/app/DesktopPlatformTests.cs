@@ -105,6 +105,20 @@ public class DesktopPlatformTests : GameWorld
     }
 
     [Fact]
+    public void TheOptionsGivenToTheLayerAreReadBackAndNoneReadAsUnset()
+    {
+        var account = QuorbAccount.Instance;
+        Assert.Equal(QuorbOptions.PushAgreeOption.NOT_INITIALIZED, account.GetOptions().skipPushAgree);
+
+        var options = new QuorbOptions { DefaultLoginTypeList = [QuorbLoginType.QuorbLoginTypeGuest] };
+        options.setSkipPushAgree(true);
+        account.SetOptions(options);
+        var read = account.GetOptions();
+        Assert.True(read.isSkipPushAgree());
+        Assert.Equal([QuorbLoginType.QuorbLoginTypeGuest], read.DefaultLoginTypeList!);
+    }
+
+    [Fact]
     public void ALocalNotificationIsAToastWhenItsTimeComesUnlessCancelled()
     {
         Jubo.LocalPushByAfter(1, "Your hearts are full.", "", new(0, 0, 0, 0, 1, 30));

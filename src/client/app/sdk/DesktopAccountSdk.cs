@@ -123,6 +123,9 @@ public sealed partial class DesktopAccountSdk(QuorbAccountReceiver receiver) : I
             case "setLocale":
                 fields["locale"] = JArray.Parse(args)[0].ToString();
                 break;
+            case "setOptions":
+                fields["quorbOptionJsonStr"] = Argument(args);
+                break;
             case "showWeb":
                 Application.OpenAddress(JArray.Parse(args)[1].ToString());
                 break;
