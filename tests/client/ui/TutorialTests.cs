@@ -177,6 +177,41 @@ public class TutorialTests : LobbyWorld
         Assert.Equal(1, Tutorial.curProgressStep);
     }
 
+    // The tip stands right of the button, 40 units clear; near the right side of the screen, left of it and 20 clear.
+    [Theory]
+    [InlineData(0f, false, 40f)]
+    [InlineData(0.85f, true, 20f)]
+    public void A_tip_beside_a_marked_button_keeps_its_gap_on_the_side_with_room(
+        float towardsEdge,
+        bool isLeft,
+        float gap
+    )
+    {
+        var half = UiRoot.Current!.Widget.Width / 2;
+        var button = Layout
+            .Of(UiRoot.Current.Entity)
+            .Button("marked", "OK", () => { })
+            .At(half * towardsEdge, 0)
+            .Size(120, 60)
+            .Entity;
+        Tutorial.CreateTutorialBtnIndex(button, 77);
+        UseSteps(
+            new T_TUTORIAL_STEP
+            {
+                group = 1,
+                localText = "TUTORIAL_CONTINUE",
+                FuncName = "0",
+                btnIndex = 77,
+            }
+        );
+        Tutorial.StartTutorialSequence(1, 0);
+        Play(0.1f);
+
+        var (buttonMin, buttonMax) = button.Get<Widget>()!.DrawnBounds;
+        var (tipMin, tipMax) = U_Tutorial.instance.Entity.FindDeep("txt_step")!.Parent!.Get<Widget>()!.DrawnBounds;
+        Assert.Equal(gap, isLeft ? buttonMin.X - tipMax.X : tipMin.X - buttonMax.X, 1f);
+    }
+
     [Fact]
     public void A_tip_that_points_at_no_button_is_drawn_above_the_screens_and_clear_of_their_controls()
     {

@@ -11,6 +11,12 @@ public sealed partial class U_Tutorial
     /// <summary>Half the width of the bottom text's room beyond the ring, and the picture's half-height for it.</summary>
     private const float TextGap = 40;
 
+    /// <summary>
+    /// The bottom text's gap to a button that it stands left of, and how far past the right side it may reach before
+    /// it moves there.
+    /// </summary>
+    private const float TextLeftGap = 20;
+
     private Routine? targetCheck;
     private Routine? killCheck;
     private Routine? loadingCheck;
@@ -106,6 +112,10 @@ public sealed partial class U_Tutorial
     /// <summary>Puts the bottom text beside the ring, on whichever side of it the picture has room.</summary>
     private IEnumerator co_SetTextAutoPosition(Entity button)
     {
+        // The screen is laid out after the routines of the frame's end: the step's text is measured, and the ring has
+        // followed the button, by the end of the next frame.
+        yield return Wait.EndOfFrame;
+        yield return null;
         yield return Wait.EndOfFrame;
         var box = textBoxes[0];
         var widget = button.OrNull()?.Get<Widget>();
@@ -118,8 +128,8 @@ public sealed partial class U_Tutorial
         var (textWidth, textHalfHeight) = (text.Size.X, text.Size.Y / 2);
 
         var x = buttonHalf + TextGap + textWidth / 2;
-        if (ring.X + x + textWidth / 2 > halfWidth)
-            x = -x;
+        if (ring.X + x + textWidth / 2 - TextLeftGap > halfWidth)
+            x = -(buttonHalf + TextLeftGap + textWidth / 2);
         var y = Math.Clamp(ring.Y, -halfHeight + textHalfHeight + Space.L, halfHeight - textHalfHeight - Space.L);
         var place = new Vector2(Math.Clamp(ring.X + x, -halfWidth + textWidth / 2, halfWidth - textWidth / 2), y);
         box.LocalPosition = place.AsVector3();
