@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zarn.Server.Web;
 
 namespace Zarn.Server.Diagnostics;
 
@@ -29,9 +30,16 @@ public sealed class WebProbe(string baseAddress)
 
     public async Task<WebReply> SendAsync(string sealedEnvelope)
     {
-        using var reply = JsonDocument.Parse(
-            await Http.GetByteArrayAsync($"{baseAddress}/?a={UserId}&b={Uri.EscapeDataString(sealedEnvelope)}&c=1")
+        using var response = await Http.GetAsync(
+            $"{baseAddress}/?a={UserId}&b={Uri.EscapeDataString(sealedEnvelope)}&c=1",
+            HttpCompletionOption.ResponseHeadersRead
         );
+        response.EnsureSuccessStatusCode();
+        // Read into a borrowed buffer: only the body inside the reply is kept.
+        using var text = new PooledBuffer();
+        await using (var content = await response.Content.ReadAsStreamAsync())
+            await text.ReadFromAsync(content);
+        using var reply = JsonDocument.Parse(text.WrittenMemory);
         var root = reply.RootElement;
         return new WebReply(root.GetProperty("RESULT").GetInt32() == 1, root.GetProperty("DATA").GetString()!);
     }
