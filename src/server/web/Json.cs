@@ -56,9 +56,11 @@ internal static class Json
     public static void WriteReply(IBufferWriter<byte> reply, string? code, bool succeeded, object body, string? time)
     {
         using var data = new PooledBuffer();
-        using (var bodyWriter = new Utf8JsonWriter(data, ReplyWriting))
-            JsonSerializer.Serialize(bodyWriter, body, Reply);
-        using var writer = new Utf8JsonWriter(reply, ReplyWriting);
+        using var writer = new Utf8JsonWriter(data, ReplyWriting);
+        JsonSerializer.Serialize(writer, body, Reply);
+        writer.Flush();
+        // The same writer then writes the reply around the body.
+        writer.Reset(reply);
         writer.WriteStartObject();
         WriteText(writer, "CODE", code);
         writer.WriteNumber("RESULT", succeeded ? 1 : 0);
