@@ -76,6 +76,9 @@ internal sealed record Envelope(string MD5, long TIME, long GUID, int TOKEN, str
         IBufferWriter<byte> output
     )
     {
+        // An empty one would be found everywhere; the replacement of text refuses it too.
+        if (old.IsEmpty)
+            throw new ArgumentException("There is nothing to replace.", nameof(old));
         int found;
         while ((found = text.IndexOf(old)) >= 0)
         {
