@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zarn.Server.Web;
 
 namespace Zarn.Server.Diagnostics;
 
@@ -29,20 +31,76 @@ public sealed class WebProbe(string baseAddress)
 
     public async Task<WebReply> SendAsync(string sealedEnvelope)
     {
-        using var reply = JsonDocument.Parse(
-            await Http.GetByteArrayAsync($"{baseAddress}/?a={UserId}&b={Uri.EscapeDataString(sealedEnvelope)}&c=1")
+        using var response = await Http.GetAsync(Address(sealedEnvelope), HttpCompletionOption.ResponseHeadersRead);
+        response.EnsureSuccessStatusCode();
+        // Read into a borrowed buffer: only the body inside the reply is kept.
+        using var text = new PooledBuffer();
+        await using (var content = await response.Content.ReadAsStreamAsync())
+            await text.ReadFromAsync(content);
+        return Read(text.WrittenSpan);
+    }
+
+    /// <summary>The request's address, its envelope escaped straight into it.</summary>
+    private string Address(string sealedEnvelope)
+    {
+        // A character escapes to nine at most: three bytes of UTF-8, each as %XX.
+        var escaped = ArrayPool<char>.Shared.Rent(sealedEnvelope.Length * 9);
+        try
+        {
+            Uri.TryEscapeDataString(sealedEnvelope, escaped, out var length);
+            return $"{baseAddress}/?a={UserId}&b={escaped.AsSpan(0, length)}&c=1";
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(escaped);
+        }
+    }
+
+    /// <summary>Reads the outcome of a reply, and its body's text unescaped into an array of its own.</summary>
+    private static WebReply Read(ReadOnlySpan<byte> text)
+    {
+        var reader = new Utf8JsonReader(text);
+        int? result = null;
+        byte[]? body = null;
+        reader.Read();
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var (isResult, isData) = (reader.ValueTextEquals("RESULT"u8), reader.ValueTextEquals("DATA"u8));
+            reader.Read();
+            if (isResult)
+                result = reader.GetInt32();
+            else if (isData)
+                body = Unescaped(ref reader);
+            else
+                reader.Skip();
+        }
+        return new WebReply(
+            (result ?? throw new InvalidDataException("The reply has no RESULT.")) == 1,
+            body ?? throw new InvalidDataException("The reply has no DATA.")
         );
-        var root = reply.RootElement;
-        return new WebReply(root.GetProperty("RESULT").GetInt32() == 1, root.GetProperty("DATA").GetString()!);
+    }
+
+    private static byte[] Unescaped(ref Utf8JsonReader reader)
+    {
+        // Unescaping only shortens the text.
+        var unescaped = ArrayPool<byte>.Shared.Rent(reader.ValueSpan.Length);
+        try
+        {
+            return unescaped.AsSpan(0, reader.CopyString(unescaped)).ToArray();
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(unescaped);
+        }
     }
 }
 
-/// <param name="BodyText">The body as the server wrote it, read as JSON only when asked for.</param>
-public sealed record WebReply(bool Succeeded, string BodyText)
+/// <param name="BodyUtf8">The body as the server wrote it, in UTF-8, read as JSON only when asked for.</param>
+public sealed record WebReply(bool Succeeded, byte[] BodyUtf8)
 {
     private JsonNode? body;
 
-    public JsonNode Body => body ??= JsonNode.Parse(BodyText)!;
+    public JsonNode Body => body ??= JsonNode.Parse(BodyUtf8)!;
 
     /// <summary>The text key of the refusal, or null after a success.</summary>
     public string? Error => Succeeded ? null : (string?)Body["TKEY"];

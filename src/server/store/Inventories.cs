@@ -5,9 +5,10 @@ namespace Zarn.Server.Store;
 internal readonly struct Inventories(Transaction store)
 {
     public List<(long Uid, int Design, int Upgrade, string Acquired)> Weapons(int account) =>
-        store.All<(long, int, int, string)>(
+        store.Rows(
             "SELECT uid, design, upgrade, acquired FROM weapons WHERE account = @account ORDER BY uid",
-            new { account }
+            new { account },
+            row => (row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetString(3))
         );
 
     /// <summary>Those of the weapons with these unique ids that the account owns, each once.</summary>

@@ -1,3 +1,4 @@
+using System.Data;
 using Dapper;
 using Microsoft.Data.Sqlite;
 
@@ -33,4 +34,17 @@ internal readonly struct Transaction(SqliteTransaction transaction)
 
     public List<T> All<T>(string sql, object? parameters = null) =>
         Connection.Query<T>(sql, parameters, transaction).AsList();
+
+    /// <summary>
+    /// Like <see cref="All{T}"/>, for the long lists that most requests read: each row is read by
+    /// <paramref name="row"/> with the reader's typed getters, where the general mapping boxes every number and row.
+    /// </summary>
+    public List<T> Rows<T>(string sql, object? parameters, Func<IDataRecord, T> row)
+    {
+        using var reader = Connection.ExecuteReader(sql, parameters, transaction);
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(row(reader));
+        return rows;
+    }
 }

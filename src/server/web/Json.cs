@@ -28,6 +28,19 @@ internal static class Json
         }
     }
 
+    /// <inheritdoc cref="Read{T}(string)"/>
+    public static T Read<T>(ReadOnlySpan<byte> utf8)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(utf8, Strict) ?? throw Refusal.BadRequest();
+        }
+        catch (JsonException)
+        {
+            throw Refusal.BadRequest();
+        }
+    }
+
     public static string Write(object? value) => JsonSerializer.Serialize(value);
 
     // Replies are read by programs, never put in a page, so only what JSON itself requires is escaped: a quote
@@ -39,20 +52,21 @@ internal static class Json
     private static readonly JsonWriterOptions ReplyWriting = new() { Encoder = Reply.Encoder };
 
     /// <summary>A web reply, whose body travels as JSON text inside it, written straight to UTF-8.</summary>
-    public static byte[] WriteReply(string? code, bool succeeded, object body, string? time)
+    /// <remarks>Nothing reaches <paramref name="reply"/> when the body cannot be written.</remarks>
+    public static void WriteReply(IBufferWriter<byte> reply, string? code, bool succeeded, object body, string? time)
     {
-        var data = JsonSerializer.SerializeToUtf8Bytes(body, Reply);
-        var reply = new ArrayBufferWriter<byte>(data.Length + data.Length / 8 + 96);
-        using (var writer = new Utf8JsonWriter(reply, ReplyWriting))
-        {
-            writer.WriteStartObject();
-            WriteText(writer, "CODE", code);
-            writer.WriteNumber("RESULT", succeeded ? 1 : 0);
-            writer.WriteString("DATA", data);
-            WriteText(writer, "TIME", time);
-            writer.WriteEndObject();
-        }
-        return reply.WrittenSpan.ToArray();
+        using var data = new PooledBuffer();
+        using var writer = new Utf8JsonWriter(data, ReplyWriting);
+        JsonSerializer.Serialize(writer, body, Reply);
+        writer.Flush();
+        // The same writer then writes the reply around the body.
+        writer.Reset(reply);
+        writer.WriteStartObject();
+        WriteText(writer, "CODE", code);
+        writer.WriteNumber("RESULT", succeeded ? 1 : 0);
+        writer.WriteString("DATA", data.WrittenSpan);
+        WriteText(writer, "TIME", time);
+        writer.WriteEndObject();
     }
 
     private static void WriteText(Utf8JsonWriter writer, string name, string? text)

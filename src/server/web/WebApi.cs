@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Net;
 
@@ -59,8 +60,13 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
 
     public IReadOnlyCollection<string> Codes => routes.Keys;
 
-    /// <returns>The reply as JSON text in UTF-8.</returns>
-    public async Task<byte[]> AnswerAsync(string? sealedEnvelope, IPAddress serverAddress, IPAddress callerAddress)
+    /// <summary>Writes the reply, as JSON text in UTF-8, to <paramref name="reply"/>.</summary>
+    public async Task AnswerAsync(
+        string? sealedEnvelope,
+        IPAddress serverAddress,
+        IPAddress callerAddress,
+        IBufferWriter<byte> reply
+    )
     {
         Envelope? envelope = null;
         SignIn? signIn = null;
@@ -83,7 +89,7 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
                 tell();
             if (body is ReadAfterCommit after)
                 body = database.Read(store => after.Read(Call(store)));
-            return Reply(succeeded: true, body);
+            Reply(succeeded: true, body);
 
             object Handle(Transaction store) => route.Handler(handled = Call(store) with { Prepared = prepared });
 
@@ -96,16 +102,17 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
         catch (Refusal refusal)
         {
             log.LogDebug("Refused a web request: {Reason}", refusal.Message);
-            return Reply(succeeded: false, refusal.Body);
+            Reply(succeeded: false, refusal.Body);
         }
         catch (Exception fault)
         {
             log.LogError(fault, "The web request {Code} failed", envelope?.CODE);
-            return Reply(succeeded: false, Refusal.Fault().Body);
+            Reply(succeeded: false, Refusal.Fault().Body);
         }
 
-        byte[] Reply(bool succeeded, object body) =>
+        void Reply(bool succeeded, object body) =>
             Json.WriteReply(
+                reply,
                 envelope?.CODE,
                 succeeded,
                 body,

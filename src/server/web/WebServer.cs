@@ -92,10 +92,11 @@ internal sealed class WebServer : IAsyncDisposable
             await NotFound(http);
             return;
         }
-        var reply = await api.AnswerAsync(envelope, http.Connection.LocalIpAddress!, http.Connection.RemoteIpAddress!);
+        using var reply = new PooledBuffer();
+        await api.AnswerAsync(envelope, http.Connection.LocalIpAddress!, http.Connection.RemoteIpAddress!, reply);
         http.Response.ContentType = JsonType;
-        http.Response.ContentLength = reply.Length;
-        await http.Response.Body.WriteAsync(reply, http.RequestAborted);
+        http.Response.ContentLength = reply.WrittenCount;
+        await http.Response.Body.WriteAsync(reply.WrittenMemory, http.RequestAborted);
     }
 
     private static Task Write(HttpContext http, string contentType, string text)
