@@ -21,10 +21,12 @@ public class DuelJourney
         {
             game.UntilOthers(() => DataManager.instance.room.GetReadyPlayers() > 0);
             game.StartMatch();
-            game.Until(() => Other != null && !Other.GetInvincible() && !Own.GetInvincible());
+            game.UntilOthers(() => Other != null && !Other.GetInvincible() && !Own.GetInvincible());
         });
-        blue.Do(game => game.Until(() => Other != null));
+        blue.Do(game => game.UntilOthers(() => Other != null));
 
+        // Each client waits on reports of the other, which travel in real time; meanwhile nobody touches a control,
+        // so a fast clock would soon take them for players who walked away.
         void Agree(Action? meanwhile = null)
         {
             string Views() =>
@@ -34,7 +36,7 @@ public class DuelJourney
             for (int frame = 0; Views().Split('\n') is [var ofRed, var ofBlue] && ofRed != ofBlue; frame++)
             {
                 Assert.True(frame < 3000, Views());
-                red.Do(game => game.Frames(1));
+                red.Do(game => game.FramesAwaitingOthers(1));
                 meanwhile?.Invoke();
             }
         }
@@ -66,16 +68,16 @@ public class DuelJourney
         Agree();
 
         red.Do(game => game.ShootUntil(Other, () => Other.info.HP < Other.HP_MAX));
-        blue.Do(game => game.Until(() => Own.info.HP < Own.HP_MAX));
+        blue.Do(game => game.UntilOthers(() => Own.info.HP < Own.HP_MAX));
         Agree();
         red.Do(game =>
         {
             game.Kill(Other);
-            game.Until(() => U_Game.instance.score.count_red == 1 && U_Game.instance.record.RIFLE == 1);
+            game.UntilOthers(() => U_Game.instance.score.count_red == 1 && U_Game.instance.record.RIFLE == 1);
         });
         blue.Do(game =>
         {
-            game.Until(() => Own.info.DeadCount == 1 && U_Game.instance.score.count_red == 1);
+            game.UntilOthers(() => Own.info.DeadCount == 1 && U_Game.instance.score.count_red == 1);
             game.AwaitPlay();
             game.Until(() => !Own.GetInvincible());
         });

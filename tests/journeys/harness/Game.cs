@@ -53,10 +53,18 @@ public sealed class Game : Driver
         [CallerArgumentExpression(nameof(condition))] string what = ""
     )
     {
+        AwaitingOthers(() => Until(condition, limit, what));
+    }
+
+    /// <summary>Plays frames with the clock at real time, for a script that looks for itself at what others do.</summary>
+    public void FramesAwaitingOthers(int count) => AwaitingOthers(() => Frames(count));
+
+    private void AwaitingOthers(Action wait)
+    {
         isAwaitingOthers = true;
         try
         {
-            Until(condition, limit, what);
+            wait();
         }
         finally
         {

@@ -230,7 +230,7 @@ public class ChickenJourneys
         by.Do(game =>
         {
             var target = Battle.getPlayer(id)!;
-            game.Until(() => Vector3.Distance(target.Entity.Position, spot) < 1 && !target.GetInvincible());
+            game.UntilOthers(() => Vector3.Distance(target.Entity.Position, spot) < 1 && !target.GetInvincible());
             game.AimAt(() => target.ChestPosition);
             game.Screenshot($"chicken-fight-{id}");
             game.Hold(MouseButton.Left);

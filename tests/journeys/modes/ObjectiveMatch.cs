@@ -87,13 +87,13 @@ internal sealed class ObjectiveMatch : IDisposable
         by.Do(game =>
         {
             var target = Battle.getPlayer(id)!;
-            game.Until(() =>
+            game.UntilOthers(() =>
                 !target.info.Dead && !target.GetInvincible() && Vector3.Distance(target.Entity.Position, place) < 0.5f
             );
             Face(game, target.Entity.Position, distance: 3);
             FireUntil(game, () => target.Entity.Position + Vector3.UnitY, () => target.info.Dead);
         });
-        victim.Do(game => game.Until(() => Me.info.Dead));
+        victim.Do(game => game.UntilOthers(() => Me.info.Dead));
     }
 
     /// <summary>Launches one more client, and takes it to the waiting room. Anyone but the master readies up.</summary>
