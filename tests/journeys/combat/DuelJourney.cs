@@ -25,8 +25,9 @@ public class DuelJourney
         });
         blue.Do(game => game.UntilOthers(() => Other != null));
 
-        // Each client waits on reports of the other, which travel in real time; meanwhile nobody touches a control,
-        // so a fast clock would soon take them for players who walked away.
+        // Each client waits on reports of the other, which travel in real time, and on a busy machine a stage with its
+        // wait can take long enough for the battle to take a player who stood still through it for one who walked
+        // away. So each stage ends with both nudging the mouse there and back, as players do while they wait.
         void Agree(Action? meanwhile = null)
         {
             string Views() =>
@@ -39,6 +40,12 @@ public class DuelJourney
                 red.Do(game => game.FramesAwaitingOthers(1));
                 meanwhile?.Invoke();
             }
+            foreach (var player in new[] { red, blue })
+                player.Do(game =>
+                {
+                    game.Look(new(1, 0));
+                    game.Look(new(-1, 0));
+                });
         }
 
         // Blue is put where red can watch it walk by.
