@@ -59,9 +59,6 @@ public sealed record ServerOptions
     /// <summary>Messages to customer service that one account may have filed in the data folder.</summary>
     public Rate SupportMessageRate { get; init; } = new(5, TimeSpan.FromMinutes(10));
 
-    /// <summary>Wrong passwords offered for one private room, by anybody, after which it lets nobody in by password.</summary>
-    public Rate WrongRoomPasswordsPerRoom { get; init; } = new(20, TimeSpan.FromSeconds(30));
-
     /// <summary>Wrong room passwords offered from one address, after which it may enter no private room.</summary>
     public Rate WrongRoomPasswordsPerAddress { get; init; } = new(10, TimeSpan.FromSeconds(30));
 
