@@ -40,7 +40,7 @@ public sealed partial class Guest : Component
         autopilot.Enabled = !U_Popup.isActive();
 
         // The logo, the title and every popup go on with Enter.
-        if (Scenes.Current == GameClient.StartScene || U_Popup.isActive() || U_Title.isActive())
+        if (Scenes.Current == SceneNames.Start || U_Popup.isActive() || U_Title.isActive())
         {
             isInvited |= IsInvitationShown();
             controls.Tap(Key.Enter);

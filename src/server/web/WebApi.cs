@@ -20,12 +20,22 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
     )
     {
         public bool HasBody { get; init; }
+        public Hold? Hold { get; init; }
     }
+
+    /// <summary>Waits, outside any transaction, for what the request needs to have happened elsewhere.</summary>
+    /// <param name="account">The caller.</param>
+    public delegate Task Hold(Envelope envelope, int account);
 
     /// <summary>Answers a request declared in the catalogue with its declared reply, given the request's body.</summary>
     public void Map<TRequest, TReply>(Func<ApiCall, TRequest, TReply> handler)
         where TRequest : IWebRequest<TReply>
         where TReply : notnull => Add<TRequest>(new(Typed(handler), true, false));
+
+    /// <param name="hold">Runs before the transaction is opened; the handler still checks what it waited for.</param>
+    public void Map<TRequest, TReply>(Func<ApiCall, TRequest, TReply> handler, Hold hold)
+        where TRequest : IWebRequest<TReply>
+        where TReply : notnull => Add<TRequest>(new(Typed(handler), true, false) { Hold = hold });
 
     /// <summary>For a request that changes nothing: it runs beside the others, and its handler may not write.</summary>
     public void MapRead<TRequest, TReply>(Func<ApiCall, TRequest, TReply> handler)
@@ -79,6 +89,10 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
     /// <summary>For a request whose handler needs nothing of its body, or reads it only when there is one.</summary>
     public void Map<TRequest>(ApiHandler handler)
         where TRequest : IWebRequest => Add<TRequest>(new(handler, true, false));
+
+    /// <param name="hold">Runs before the transaction is opened; the handler still checks what it waited for.</param>
+    public void Map<TRequest>(ApiHandler handler, Hold hold)
+        where TRequest : IWebRequest => Add<TRequest>(new(handler, true, false) { Hold = hold });
 
     /// <inheritdoc cref="Map{TRequest}(ApiHandler)"/>
     public void MapRead<TRequest>(ApiHandler handler)
@@ -139,6 +153,8 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
                     throw Refusal.Replayed();
             }
 
+            if (route.Hold is { } hold)
+                await hold(envelope, signIn?.Account ?? 0);
             var prepared = route.Prepare is { } prepare ? database.Read(store => prepare(Call(store))) : null;
             ApiCall? handled = null;
             var body = route.OnlyReads ? database.Read(Handle) : await database.TransactAsync(Handle);
