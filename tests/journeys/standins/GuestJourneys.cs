@@ -84,22 +84,27 @@ public class GuestJourneys
     {
         using var journey = new Journey();
         var guest = journey.LaunchGuests(count: 1)[0];
-        var answers = new ConcurrentQueue<string>();
-        var sink = Log.Sink;
-        Log.Sink = new AnswerRecorder(sink, answers);
-        try
+        guest.Do(game =>
         {
-            guest.Do(game =>
+            // Each client has a log of its own, so the recorder goes in this one.
+            var (sink, answers) = (Log.Sink, new ConcurrentQueue<string>());
+            Log.Sink = new AnswerRecorder(sink, answers);
+            try
             {
                 game.Until(U_RoomList.isActive, limit: 60);
                 var (asked, declined) = (0, false);
-                var question = Localization.Format("RETRY", Localization.Get("SERVER_MATCH_NOT_OVER"));
+                var reason = Localization.Get("SERVER_MATCH_NOT_OVER");
                 void Ask()
                 {
                     asked++;
                     U_Popup.instance.View(
                         ePopupKind.NORMAL_2,
-                        new PopupData("MSG_TITLE_ERROR", question, Ask, () => declined = true)
+                        new PopupData(
+                            "MSG_TITLE_ERROR",
+                            Localization.Format("RETRY", reason),
+                            Ask,
+                            () => declined = true
+                        )
                     );
                 }
 
@@ -107,21 +112,18 @@ public class GuestJourneys
                 game.Until(() => declined);
                 Assert.Equal(3, asked);
                 game.Until(() => !U_Popup.isActive() && U_RoomList.isActive());
-            });
-            var mine = answers.Where(line => line.Contains(Localization.Get("SERVER_MATCH_NOT_OVER"))).ToList();
-            Assert.Equal(
-                ["Yes", "Yes", "No"],
-                mine.Select(line =>
-                    line.Contains("answered Yes") ? "Yes"
-                    : line.Contains("answered No") ? "No"
-                    : line
-                )
-            );
-        }
-        finally
-        {
-            Log.Sink = sink;
-        }
+                Assert.Equal(
+                    ["Yes", "Yes", "No"],
+                    answers
+                        .Where(line => line.Contains(reason, StringComparison.Ordinal))
+                        .Select(line => line.Contains("answered No", StringComparison.Ordinal) ? "No" : "Yes")
+                );
+            }
+            finally
+            {
+                Log.Sink = sink;
+            }
+        });
     }
 
     /// <summary>Keeps what guests say they answered, and passes everything on.</summary>
