@@ -32,6 +32,12 @@ public sealed record ServerOptions
     internal TimeSpan ShortestPaidMatch =>
         TimeSpan.FromSeconds(ShortestPaidMatchSeconds ?? Math.Min(60, MatchSeconds / 3));
 
+    /// <summary>
+    /// How long a claim of a match's result, arriving before the battle server has recorded the match's end, waits for
+    /// it before it is refused. The wait is on the wall clock, whatever <see cref="Time"/> is.
+    /// </summary>
+    public TimeSpan MatchEndWait { get; init; } = TimeSpan.FromSeconds(5);
+
     /// <summary>How long a clan party may search for an opponent before the server gives up.</summary>
     public int ClanSearchSeconds { get; init; } = 600;
 
