@@ -301,8 +301,8 @@ public class ArmoryJourneys
             game.Settle();
             game.Click("btn_Breakup");
             game.Click("U_Popup/btn_ok");
-            game.Until(() => game.Shows(Localization.Get("ARMORY_STALE")));
-            Assert.False(U_Inventory.isActive());
+            game.Until(() => !Inventory.Entity.ActiveSelf);
+            Assert.True(game.Shows(Localization.Get("ARMORY_STALE")));
             game.Click("exit");
             game.OpenArmory();
             Assert.True(game.CanClick("btn_Breakup"));
