@@ -71,7 +71,8 @@ public sealed class LocalServer : IAsyncDisposable
         try
         {
             var signIns = new SignIns();
-            var rooms = new RoomDirectory(tables, database, options.Time);
+            var ends = new MatchEnds(database, options);
+            var rooms = new RoomDirectory(tables, database, options.Time, ends);
             battle = new BattleServer(EndPoint(2), rooms, options);
             lobby = new LobbyServer(EndPoint(1), rooms, battle.Port, signIns, database, tables, options);
 
@@ -94,7 +95,7 @@ public sealed class LocalServer : IAsyncDisposable
             new DayMissionArea(tables).MapTo(api);
             new TutorialArea(tables).MapTo(api);
             new CampaignArea(tables, options).MapTo(api);
-            new ResultArea(tables, options).MapTo(api);
+            new ResultArea(tables, options, ends).MapTo(api);
             new PracticeArea(tables).MapTo(api);
             new WeaponRankingArea(tables).MapTo(api);
             new RankingArea(options).MapTo(api);

@@ -32,6 +32,12 @@ public sealed record ServerOptions
     internal TimeSpan ShortestPaidMatch =>
         TimeSpan.FromSeconds(ShortestPaidMatchSeconds ?? Math.Min(60, MatchSeconds / 3));
 
+    /// <summary>
+    /// How long a claim of a match's result, arriving before the battle server has recorded the match's end, waits for
+    /// it before it is refused. The wait is on the wall clock, whatever <see cref="Time"/> is.
+    /// </summary>
+    public TimeSpan MatchEndWait { get; init; } = TimeSpan.FromSeconds(5);
+
     /// <summary>How long a clan party may search for an opponent before the server gives up.</summary>
     public int ClanSearchSeconds { get; init; } = 600;
 
@@ -52,9 +58,6 @@ public sealed record ServerOptions
 
     /// <summary>Messages to customer service that one account may have filed in the data folder.</summary>
     public Rate SupportMessageRate { get; init; } = new(5, TimeSpan.FromMinutes(10));
-
-    /// <summary>Wrong passwords offered for one private room, by anybody, after which it lets nobody in by password.</summary>
-    public Rate WrongRoomPasswordsPerRoom { get; init; } = new(20, TimeSpan.FromSeconds(30));
 
     /// <summary>Wrong room passwords offered from one address, after which it may enter no private room.</summary>
     public Rate WrongRoomPasswordsPerAddress { get; init; } = new(10, TimeSpan.FromSeconds(30));

@@ -10,7 +10,14 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
     private readonly Dictionary<string, Route> routes = [];
     private readonly ILogger log = options.Logs.CreateLogger<WebApi>();
 
-    private sealed record Route(ApiHandler Handler, bool NeedsSignIn, bool OnlyReads, ApiHandler? Prepare = null);
+    private sealed record Route(ApiHandler Handler, bool NeedsSignIn, bool OnlyReads, ApiHandler? Prepare = null)
+    {
+        public Hold? Hold { get; init; }
+    }
+
+    /// <summary>Waits, outside any transaction, for what the request needs to have happened elsewhere.</summary>
+    /// <param name="account">The caller.</param>
+    public delegate Task Hold(Envelope envelope, int account);
 
     /// <summary>Answers a request declared in the catalogue, whose body the handler is given.</summary>
     public void Map<TRequest>(Func<ApiCall, TRequest, object> handler)
@@ -36,6 +43,10 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
     /// <summary>For a request whose handler needs nothing of its body, or reads it only when there is one.</summary>
     public void Map<TRequest>(ApiHandler handler)
         where TRequest : IWebRequest => Add<TRequest>(new(handler, true, false));
+
+    /// <param name="hold">Runs before the transaction is opened; the handler still checks what it waited for.</param>
+    public void Map<TRequest>(ApiHandler handler, Hold hold)
+        where TRequest : IWebRequest => Add<TRequest>(new(handler, true, false) { Hold = hold });
 
     /// <inheritdoc cref="Map{TRequest}(ApiHandler)"/>
     public void MapRead<TRequest>(ApiHandler handler)
@@ -82,6 +93,8 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
                     throw Refusal.Replayed();
             }
 
+            if (route.Hold is { } hold)
+                await hold(envelope, signIn?.Account ?? 0);
             var prepared = route.Prepare is { } prepare ? database.Read(store => prepare(Call(store))) : null;
             ApiCall? handled = null;
             var body = route.OnlyReads ? database.Read(Handle) : await database.TransactAsync(Handle);

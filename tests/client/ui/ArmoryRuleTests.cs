@@ -167,4 +167,20 @@ public class ArmoryRuleTests : LobbyWorld
         Assert.Contains(0.3f, bars);
         Assert.Contains("30/150", Texts(ammo));
     }
+
+    [Fact]
+    public void A_material_that_raises_no_level_leaves_every_figure_and_its_track_as_the_panel_showed_them()
+    {
+        // The harrier's average power has a half: 27.5.
+        var harrier = TableManager.instance.GetWeaponData(80021)!;
+        var shown = U_DetailItemInfo.Figures(ABILITY_WEAPON.AveragePower, harrier, harrier).Figure;
+        var (now, after) = U_Inventory.PowerUpFigures(ABILITY_WEAPON.AveragePower, harrier, harrier);
+        Assert.Equal((27.5f, 27.5f, 27.5f), (shown, now, after));
+
+        var row = UiRoot.Current!.Inside().Column().Piece<U_Slot_ItemAbilityInfo>();
+        row.SetItemAbility(new("INVEN_INFO_AVEPOWER", ABILITY_WEAPON.AveragePower, 100), harrier.TYPE, shown, 0, 100);
+        row.SetItemAbilityByPowerUp(ABILITY_WEAPON.AveragePower, harrier.TYPE, now, after, true);
+        Assert.True(row.Entity.FindDeep("track")!.ActiveInTree);
+        Assert.Contains("27.5", Texts(row));
+    }
 }
