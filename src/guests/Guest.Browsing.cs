@@ -14,6 +14,7 @@ public sealed partial class Guest
     {
         // Back at the list, whatever invitation brought the guest away from it is over.
         isInvited = false;
+        ForgetQuestions();
         // The list that was asked for at the last glance has arrived, or the busy overlay would still be up.
         if (!isListFresh)
         {

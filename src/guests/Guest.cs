@@ -39,12 +39,11 @@ public sealed partial class Guest : Component
         nextGlance = Clock.UnscaledTime + GlanceSeconds;
         autopilot.Enabled = !U_Popup.isActive();
 
-        // The logo, the title and every popup go on with Enter.
-        if (Scenes.Current == GameClient.StartScene || U_Popup.isActive() || U_Title.isActive())
-        {
-            isInvited |= IsInvitationShown();
+        // The logo and the title go on with Enter.
+        if (U_Popup.isActive())
+            Answer();
+        else if (Scenes.Current == SceneNames.Start || U_Title.isActive())
             controls.Tap(Key.Enter);
-        }
         else if (U_Game_Loading.isActive() || U_Fade.instance.IsPlaying() || Chat())
             return;
         else if (U_Game.isActive())
@@ -59,7 +58,10 @@ public sealed partial class Guest : Component
         else if (U_Matching.isActive())
             InParty();
         else if (U_Room.isActive())
+        {
+            ForgetQuestions();
             Wait();
+        }
         else if (!HasGuestName)
             TakeGuestName();
         else if (ReadMail())

@@ -71,7 +71,8 @@ public sealed class LocalServer : IAsyncDisposable
         try
         {
             var signIns = new SignIns();
-            var rooms = new RoomDirectory(tables, database, options.Time);
+            var ends = new MatchEnds(database, options);
+            var rooms = new RoomDirectory(tables, database, options.Time, ends);
             battle = new BattleServer(EndPoint(2), rooms, options);
             lobby = new LobbyServer(EndPoint(1), rooms, battle.Port, signIns, database, tables, options);
 
@@ -86,15 +87,14 @@ public sealed class LocalServer : IAsyncDisposable
             new ClanArea(tables, options, clans).MapTo(api);
             new InventoryArea(tables).MapTo(api);
             new CharacterArea(tables).MapTo(api);
-            var store = new StoreArea(tables);
-            store.MapTo(api);
+            new StoreArea(tables).MapTo(api);
             new ArmoryArea(tables).MapTo(api);
-            new ShopArea(tables, store).MapTo(api);
+            new ShopArea(tables).MapTo(api);
             new EventArea(tables).MapTo(api);
             new DayMissionArea(tables).MapTo(api);
             new TutorialArea(tables).MapTo(api);
             new CampaignArea(tables, options).MapTo(api);
-            new ResultArea(tables, options).MapTo(api);
+            new ResultArea(tables, options, ends).MapTo(api);
             new PracticeArea(tables).MapTo(api);
             new WeaponRankingArea(tables).MapTo(api);
             new RankingArea(options).MapTo(api);

@@ -32,6 +32,12 @@ public sealed record ServerOptions
     internal TimeSpan ShortestPaidMatch =>
         TimeSpan.FromSeconds(ShortestPaidMatchSeconds ?? Math.Min(60, MatchSeconds / 3));
 
+    /// <summary>
+    /// How long a claim of a match's result, arriving before the battle server has recorded the match's end, waits for
+    /// it before it is refused. The wait is on the wall clock, whatever <see cref="Time"/> is.
+    /// </summary>
+    public TimeSpan MatchEndWait { get; init; } = TimeSpan.FromSeconds(5);
+
     /// <summary>How long a clan party may search for an opponent before the server gives up.</summary>
     public int ClanSearchSeconds { get; init; } = 600;
 
@@ -53,9 +59,6 @@ public sealed record ServerOptions
     /// <summary>Messages to customer service that one account may have filed in the data folder.</summary>
     public Rate SupportMessageRate { get; init; } = new(5, TimeSpan.FromMinutes(10));
 
-    /// <summary>Wrong passwords offered for one private room, by anybody, after which it lets nobody in by password.</summary>
-    public Rate WrongRoomPasswordsPerRoom { get; init; } = new(20, TimeSpan.FromSeconds(30));
-
     /// <summary>Wrong room passwords offered from one address, after which it may enter no private room.</summary>
     public Rate WrongRoomPasswordsPerAddress { get; init; } = new(10, TimeSpan.FromSeconds(30));
 
@@ -70,6 +73,12 @@ public sealed record ServerOptions
     /// but a party of players on one network, each making an account or two, stays well within.
     /// </summary>
     public Rate NewAccountsPerAddress { get; init; } = new(20, TimeSpan.FromHours(1));
+
+    /// <summary>
+    /// Accounts that first sign-ins from one network (an IPv4 /24, an IPv6 /64) may make, whatever their addresses
+    /// in it, so that a client with many addresses makes no more than a party of players on one network needs.
+    /// </summary>
+    public Rate NewAccountsPerNetwork { get; init; } = new(40, TimeSpan.FromHours(1));
 
     /// <summary>Clients up to this version are told to update, and go no further.</summary>
     public int RetiredClientVersion { get; init; }

@@ -3,6 +3,8 @@ namespace Zarn.Client.Tests.Fixture.Ui
 {
     internal sealed class Screen
     {
+        public const string Title = "SCREEN";
+
         public int Shown { get; set; }
     }
 }
@@ -11,6 +13,8 @@ namespace Zarn.Client.Tests.Fixture.Ui.Theme
 {
     internal static class Shade
     {
+        public const int Step = 8;
+
         public static int Of(int tone) => tone * 2;
     }
 }
@@ -28,6 +32,11 @@ namespace Zarn.Client.Tests.Fixture.Battle.Hud
         public static int Tint() => Ui.Theme.Shade.Of(3);
 
         public static object Menu() => new Ui.Screen();
+
+        // The compiler copies both constants here: the theme's is allowed, the screen's is not.
+        public static int Gap() => Ui.Theme.Shade.Step;
+
+        public static string Heading() => Ui.Screen.Title;
     }
 }
 

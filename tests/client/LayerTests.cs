@@ -4,6 +4,8 @@ using System.Reflection.Emit;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
+using System.Text.RegularExpressions;
+using Zarn.Tests;
 
 namespace Zarn.Client.Tests;
 
@@ -11,7 +13,7 @@ namespace Zarn.Client.Tests;
 /// The client's folders call one way: the records, the tables, the web and the sessions below, then the battle scene,
 /// then the screens and the start-up. This reads the built client and lists every name that runs the other way.
 /// </summary>
-public class LayerTests
+public partial class LayerTests
 {
     private static readonly Dictionary<string, string[]> Forbidden = new()
     {
@@ -52,6 +54,124 @@ public class LayerTests
             offences.Order()
         );
     }
+
+    [Fact]
+    public void No_folder_names_a_constant_of_a_folder_above_it()
+    {
+        var sources = Directory.EnumerateFiles(
+            Path.Combine(Repository.Root, "src", "client"),
+            "*.cs",
+            SearchOption.AllDirectories
+        );
+        var offences = ConstantOffences(typeof(GameClient).Assembly.Location, sources).Order().ToList();
+
+        Assert.True(offences.Count == 0, "Constants against the direction:\n" + string.Join("\n", offences));
+    }
+
+    [Fact]
+    public void A_constant_is_found_in_the_source_that_the_compiler_copied_it_into()
+    {
+        var fixture = Path.Combine(Repository.Root, "tests", "client", "LayerFixture.cs");
+
+        var offences = ConstantOffences(typeof(LayerTests).Assembly.Location, [fixture], "Zarn.Client.Tests.Fixture.");
+
+        Assert.Equal(
+            ["LayerFixture.cs: Zarn.Client.Tests.Fixture.Battle.Hud -> Zarn.Client.Tests.Fixture.Ui.Screen.Title"],
+            offences.Order()
+        );
+    }
+
+    /// <summary>
+    /// The compiler copies a constant into the code that reads it, so the built assembly no longer names its type:
+    /// the sources are read instead, for each dotted "Type.Constant" whose type declares that constant above.
+    /// </summary>
+    internal static HashSet<string> ConstantOffences(
+        string assemblyPath,
+        IEnumerable<string> sources,
+        string root = "Zarn.Client."
+    )
+    {
+        var constants = Constants(assemblyPath, root);
+        var offences = new HashSet<string>();
+        foreach (var path in sources)
+        {
+            var text = Comment().Replace(File.ReadAllText(path), "");
+            var spaces = NamespaceDeclaration().Matches(text);
+            for (var i = 0; i < spaces.Count; i++)
+            {
+                var space = spaces[i].Groups[1].Value + ".";
+                if (!space.StartsWith(root, StringComparison.Ordinal))
+                    continue;
+                var from = space[root.Length..].Split('.')[0];
+                if (!Forbidden.TryGetValue(from, out var above))
+                    continue;
+                var excepted = Excepted.GetValueOrDefault(from, []);
+                var end = i + 1 < spaces.Count ? spaces[i + 1].Index : text.Length;
+                var body = text[spaces[i].Index..end];
+                foreach (Match chain in DottedChain().Matches(body))
+                {
+                    var parts = chain.Value.Split('.', StringSplitOptions.TrimEntries);
+                    for (var j = 0; j + 1 < parts.Length; j++)
+                    {
+                        if (!constants.TryGetValue((parts[j], parts[j + 1]), out var owners))
+                            continue;
+                        var against = owners.Where(owner =>
+                            above.Any(folder => Within(owner.Folder, folder))
+                            && !excepted.Any(folder => Within(owner.Folder, folder))
+                        );
+                        if (against.Count() == owners.Count)
+                            foreach (var owner in owners)
+                                offences.Add(
+                                    $"{Path.GetFileName(path)}: {space.TrimEnd('.')} -> {owner.FullName}.{parts[j + 1]}"
+                                );
+                    }
+                }
+            }
+        }
+        return offences;
+    }
+
+    /// <summary>Every constant of the assembly below the root, by its type's own name and its name.</summary>
+    private static Dictionary<(string Type, string Name), List<(string Folder, string FullName)>> Constants(
+        string assemblyPath,
+        string root
+    )
+    {
+        using var stream = File.OpenRead(assemblyPath);
+        using var pe = new PEReader(stream);
+        var reader = pe.GetMetadataReader();
+        var constants = new Dictionary<(string, string), List<(string, string)>>();
+        foreach (var handle in reader.TypeDefinitions)
+        {
+            if (Folder(reader, Outermost(reader, handle), root) is not { } folder)
+                continue;
+            var type = reader.GetTypeDefinition(handle);
+            var name = reader.GetString(type.Name);
+            var fullName = FullName(reader, Outermost(reader, handle));
+            if (!type.GetDeclaringType().IsNil)
+                fullName += "." + name;
+            foreach (var field in type.GetFields())
+            {
+                var definition = reader.GetFieldDefinition(field);
+                if ((definition.Attributes & FieldAttributes.Literal) == 0)
+                    continue;
+                var key = (name, reader.GetString(definition.Name));
+                if (!constants.TryGetValue(key, out var owners))
+                    constants[key] = owners = [];
+                owners.Add((folder, fullName));
+            }
+        }
+        return constants;
+    }
+
+    [GeneratedRegex(@"//[^\n]*")]
+    private static partial Regex Comment();
+
+    [GeneratedRegex(@"^\s*namespace\s+([\w.]+)", RegexOptions.Multiline)]
+    private static partial Regex NamespaceDeclaration();
+
+    [GeneratedRegex(@"\b[A-Za-z_]\w*(?:\s*\.\s*[A-Za-z_]\w*)+")]
+    private static partial Regex DottedChain();
 
     /// <summary>Each "referrer -> named" pair, by the outermost types, whose folders run against the direction.</summary>
     internal static HashSet<string> Offences(string assemblyPath, string root = "Zarn.Client.")

@@ -18,6 +18,9 @@ internal sealed class ManualTimer
 
     public VoskTimer Timer { get; }
 
+    /// <summary>Moves the clock on without running a pass.</summary>
+    public void Pass(double milliseconds) => time.Advance(TimeSpan.FromMilliseconds(milliseconds));
+
     public void Advance(double seconds)
     {
         time.Advance(TimeSpan.FromSeconds(seconds));

@@ -23,6 +23,37 @@ public class TimerAndQueueTests
     }
 
     [Fact]
+    public void TheTimerThreadStepsTenMillisecondsAtATimeAndCatchesUpEveryStepThatASlowPassMissed()
+    {
+        var timer = clock.Timer;
+        clock.Pass(3);
+        var start = VoskGlobalTimer.FirstStep(timer.Now);
+        var passes = new List<double>();
+        timer.Add(
+            new PeriodicAlarm(
+                _ => passes.Add((timer.Now.Ticks - start) / (double)TimeSpan.TicksPerMillisecond),
+                timer.Now,
+                TimeSpan.FromMilliseconds(1),
+                executeOnRegister: true
+            )
+        );
+        timer.Add(new OneShotAlarm(_ => clock.Pass(50), new DateTime(start).AddMilliseconds(20)));
+
+        var (next, sleeps) = (start, new List<int>());
+        while (passes.Count < 9)
+        {
+            var sleep = VoskGlobalTimer.Step(timer, ref next, (_, fault) => Assert.Fail(fault.Exception.ToString()));
+            sleeps.Add(sleep);
+            clock.Pass(sleep);
+        }
+
+        // The first pass runs at once, 3 ms into its step, and its sleep ends on the grid. The pass of the 20 ms step
+        // takes 50 ms: the five steps from 30 to 70 follow it without a sleep, and the loop is back on the grid.
+        Assert.Equal([3, 10, 20, 70, 70, 70, 70, 70, 80], passes);
+        Assert.Equal([7, 10, 0, 0, 0, 0, 0, 10, 10], sleeps);
+    }
+
+    [Fact]
     public async Task AFailingAlarmDoesNotStopTheTimerThread()
     {
         var timer = VoskGlobalTimer.Timer;

@@ -3,16 +3,12 @@ namespace Zarn.Client.App;
 /// <summary>Puts the game together. A host opens a profile, calls <see cref="Start"/> and then plays frames.</summary>
 public static class GameClient
 {
-    public const string StartScene = "START";
-    public const string MainScene = "FPS";
-    public const string EmptyScene = "EMPTY";
-
     public static ClientSettings Settings { get; private set; } = new() { ServerAddress = "" };
 
     public static void Start(ClientSettings settings)
     {
         Configure(settings);
-        Scenes.Load(StartScene);
+        Scenes.Load(SceneNames.Start);
     }
 
     /// <summary>Takes the settings and registers the scenes, without loading one.</summary>
@@ -27,9 +23,9 @@ public static class GameClient
         GlobalConst.JUBOPreviewImageUrl = settings.SharePictureAddress;
 
         ContentFormats.Register();
-        Scenes.Register(StartScene, BuildStartScene);
-        Scenes.Register(MainScene, BuildMainScene);
-        Scenes.Register(EmptyScene, () => { });
+        Scenes.Register(SceneNames.Start, BuildStartScene);
+        Scenes.Register(SceneNames.Main, BuildMainScene);
+        Scenes.Register(SceneNames.Empty, () => { });
     }
 
     /// <summary>Creates what every screen relies on: the interface root, the clock, the data store and the web client.</summary>

@@ -29,6 +29,6 @@ public class StartManager : Component
         // Summed frame by frame, because the first frame is as long as the window took to open.
         for (float shown = 0; shown < LogoSeconds && !Inputs.AnyPressed; shown += Clock.Delta)
             yield return null;
-        Scenes.LoadAsync(GameClient.MainScene);
+        Scenes.LoadAsync(SceneNames.Main);
     }
 }

@@ -81,20 +81,11 @@ public sealed class SoundController(Entity holder)
             m_audioSrc.Resume();
     }
 
-    /// <summary>
-    /// Gives a playing sound of the channel the level that it would start at. The row's factor stays applied: without
-    /// it, lowering a slider from the top would make every quieter sound louder until it next started.
-    /// </summary>
+    /// <summary>Gives a playing sound of the channel the slider's level as it stands, without its row's factor.</summary>
     public void SetVolume(float fV, bool isBGM)
     {
-        if (
-            IsValid()
-            && m_soundData is { } row
-            && IsPlaying()
-            && m_audioSrc.Entity.ActiveSelf
-            && IsBGMVolume(Group) == isBGM
-        )
-            m_audioSrc.Volume = Level(fV, row);
+        if (IsValid() && IsPlaying() && m_audioSrc.Entity.ActiveSelf && IsBGMVolume(Group) == isBGM)
+            m_audioSrc.Volume = fV * SoundMgr.TestVolume;
     }
 
     private static float Level(float channel, T_SOUND row) => channel * row.VOLUME * SoundMgr.TestVolume;

@@ -84,6 +84,7 @@ internal partial class Room
                 store.Clans.AddResult(blue, -outcome);
             }
         });
+        ends.Recorded(Match.Index);
     }
 
     /// <summary>

@@ -10,6 +10,7 @@ internal sealed partial class Room
     public DesignTables Tables => tables;
     private readonly Database database;
     private readonly TimeProvider time;
+    private readonly MatchEnds ends;
     private readonly List<Member> members = [];
     private readonly HashSet<int> banned = [];
 
@@ -18,11 +19,20 @@ internal sealed partial class Room
 
     private long finishTicks;
 
-    public Room(int id, GameMode mode, RoomOption option, DesignTables tables, Database database, TimeProvider time)
+    public Room(
+        int id,
+        GameMode mode,
+        RoomOption option,
+        DesignTables tables,
+        Database database,
+        TimeProvider time,
+        MatchEnds ends
+    )
     {
         this.tables = tables;
         this.database = database;
         this.time = time;
+        this.ends = ends;
         Id = id;
         Mode = mode;
         Created = time.GetUtcNow();

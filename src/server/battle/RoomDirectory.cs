@@ -2,7 +2,7 @@ namespace Zarn.Server.Battle;
 
 /// <summary>All rooms, and the tickets with which the lobby server sends users to the battle server.</summary>
 /// <remarks>A room lives while it has a member or a ticket.</remarks>
-internal sealed class RoomDirectory(DesignTables tables, Database database, TimeProvider time)
+internal sealed class RoomDirectory(DesignTables tables, Database database, TimeProvider time, MatchEnds ends)
 {
     private static readonly TimeSpan TicketLifetime = TimeSpan.FromSeconds(30);
 
@@ -35,7 +35,7 @@ internal sealed class RoomDirectory(DesignTables tables, Database database, Time
     /// <summary>Follow at once with <see cref="IssueTicket"/>, or the empty room is swept away.</summary>
     /// <param name="clans">In a clan match, the clan of the red side and that of the blue.</param>
     public Room Open(GameMode mode, RoomOption option, int[]? clans = null) =>
-        rooms[++lastRoomId] = new Room(lastRoomId, mode, option, tables, database, time) { Clans = clans };
+        rooms[++lastRoomId] = new Room(lastRoomId, mode, option, tables, database, time, ends) { Clans = clans };
 
     /// <summary>Gives up the user's seat and ticket: nobody is in two rooms.</summary>
     public void Release(int userId)

@@ -31,9 +31,10 @@ internal sealed class Matchmaker(RoomDirectory rooms, DesignTables tables, Serve
     /// <summary>A password has four digits, which a client could otherwise try out in a second.</summary>
     private readonly Allowance<int> wrongPasswords = new(5, TimeSpan.FromSeconds(30), options.Time);
 
-    /// <summary>Accounts cost nothing, so a room and an address ration the guesses of all accounts together too.</summary>
-    private readonly Allowance<int> wrongPasswordsForRoom = new(options.WrongRoomPasswordsPerRoom, options.Time);
-
+    /// <summary>
+    /// Accounts cost nothing, so an address rations the guesses of all its accounts together too. Nothing rations a
+    /// room's guesses, or outsiders could keep its own friends out.
+    /// </summary>
     private readonly Allowance<IPAddress> wrongPasswordsFromAddress = new(
         options.WrongRoomPasswordsPerAddress,
         options.Time
@@ -69,11 +70,8 @@ internal sealed class Matchmaker(RoomDirectory rooms, DesignTables tables, Serve
         if (rooms.Find(index) is not { } room)
             return new(JoinResult.NoSuchRoom);
         address = address.MapToIPv6();
-        var isUsedUp =
-            wrongPasswords.IsUsedUp(user.Id)
-            || wrongPasswordsForRoom.IsUsedUp(room.Id)
-            || wrongPasswordsFromAddress.IsUsedUp(address);
-        // Once any is used up even the right password is refused, or the answers would go on telling a guesser.
+        var isUsedUp = wrongPasswords.IsUsedUp(user.Id) || wrongPasswordsFromAddress.IsUsedUp(address);
+        // Once either is used up even the right password is refused, or the answers would go on telling a guesser.
         if (room.IsPrivate && isUsedUp)
             return new(JoinResult.TooManyGuesses);
 
@@ -81,7 +79,6 @@ internal sealed class Matchmaker(RoomDirectory rooms, DesignTables tables, Serve
         if (result == JoinResult.WrongPassword)
         {
             wrongPasswords.TrySpend(user.Id);
-            wrongPasswordsForRoom.TrySpend(room.Id);
             wrongPasswordsFromAddress.TrySpend(address);
         }
         return result == JoinResult.Granted ? Admit(user, room) : new(result);

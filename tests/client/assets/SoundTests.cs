@@ -71,7 +71,7 @@ public class SoundTests : FreshWorld
     }
 
     [Fact]
-    public void Moving_a_volume_slider_sets_playing_sounds_to_the_level_of_those_that_start_afterwards()
+    public void Moving_a_volume_slider_sets_playing_sounds_to_its_value_and_later_ones_to_it_times_their_factor()
     {
         var option = DataManager.instance.option;
         (option.BGM_SOUND, option.VOICE_SOUND) = (1, 1);
@@ -84,16 +84,11 @@ public class SoundTests : FreshWorld
         Sounds.SetVolume(option.VOICE_SOUND = 0.6f, isBGM: false);
         var replayed = Sounds.PlaySound(SoundDefine.Click)!;
 
-        var (musicRow, clickRow) = (
-            TableHelper.GetSoundData(SoundDefine.LobbyMusic)!,
-            TableHelper.GetSoundData(SoundDefine.Click)!
-        );
+        var clickRow = TableHelper.GetSoundData(SoundDefine.Click)!;
         var speakers = Sounds.Entity.GetAllInChildren<Speaker>(includeInactive: true).ToList();
         Assert.Equal([music, click, playingClick, replayed], new[] { music, click, playingClick, replayed }.Distinct());
         Assert.Equal(
-            new[] { 0.4f * musicRow.VOLUME, clickRow.VOLUME, 0.6f * clickRow.VOLUME, 0.6f * clickRow.VOLUME }.Select(
-                volume => MathF.Round(volume, 4)
-            ),
+            new[] { 0.4f, clickRow.VOLUME, 0.6f, 0.6f * clickRow.VOLUME }.Select(volume => MathF.Round(volume, 4)),
             speakers.Select(speaker => MathF.Round(speaker.Volume, 4))
         );
     }

@@ -30,7 +30,8 @@ public class RecyclingListTests : InterfaceTest
 
         Drag(new Vector2(0, -100), new Vector2(0, 100));
         Play(2);
-        Assert.InRange(list.m_ListView.GetList()[0].m_Index, 52, 120);
+        // Four pitches on from the row kept above item 48.
+        Assert.InRange(list.m_ListView.GetList()[0].m_Index, 51, 120);
 
         Wheel(-1000);
         AssertTopItem(495);
@@ -38,6 +39,26 @@ public class RecyclingListTests : InterfaceTest
         Wheel(1000);
         AssertTopItem(0);
         Assert.Equal(rows, Rows());
+    }
+
+    // Five rows fit, so seven are made and each goes to the other end once its centre is three and a half pitches
+    // from the view's centre: a spare row stays above the view until it has scrolled one and a half pitches.
+    [Theory]
+    [InlineData(1.25f, 0)]
+    [InlineData(1.45f, 0)]
+    [InlineData(1.55f, 1)]
+    [InlineData(3.25f, 2)]
+    [InlineData(3.55f, 3)]
+    public void The_top_row_moves_to_the_bottom_once_it_is_half_the_rows_from_the_centre(float pitches, int first)
+    {
+        list.m_ListView.m_ScrollView.JumpTo(pitches * Pitch);
+        Play(0.1f);
+        Assert.Equal(Enumerable.Range(first, 7), list.m_ListView.GetList().Select(item => item.m_Index));
+        Assert.Equal($"{first + 6}", list.m_ListView.GetList()[^1].m_RowObject.Name);
+
+        list.m_ListView.m_ScrollView.JumpTo(0);
+        Play(0.1f);
+        Assert.Equal(Enumerable.Range(0, 7), list.m_ListView.GetList().Select(item => item.m_Index));
     }
 
     [Fact]

@@ -132,7 +132,7 @@ public sealed class Game : Driver
     private static bool IsWaitingForServer =>
         U_LoadingBar.isActive()
         || U_Title.isActive()
-        || Scenes.Current != GameClient.StartScene && HttpManager.instance is { IsBusy: true }
+        || Scenes.Current != SceneNames.Start && HttpManager.instance is { IsBusy: true }
         || VoskNetworkManager.Instanciated
             && (VoskNetworkManager.Inst.IsAwaitingResponse || VoskNetworkManager.Inst.NowLobbyConnecting);
 

@@ -128,6 +128,26 @@ public class ShopJourneys
         });
 
     [Fact]
+    public void A_purchase_the_server_refuses_can_be_closed_as_soon_as_it_shows() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn();
+            game.Click("U_Lobby/btn_shop");
+            Buy(game, "buy_M100");
+            game.Until(U_Box_Result.isActive);
+            game.Click("U_Box_Result/btn_skip");
+            game.Click("U_Box_Result/btn_ok");
+            // The client believes it can pay again; the server knows better.
+            Player.MONEY.CASH = 1000;
+            Buy(game, "buy_M100");
+            game.Until(() => game.Shows(Localization.Get("MSG_TITLE_PURCHASE_FAIL")));
+            game.Screenshot("shop_refused");
+            game.Until(() => !GameUIManager.instance.UIRoot.IsInputBlocked, limit: 1);
+            game.Click("U_Popup/btn_confirm", limit: 1);
+            Assert.False(U_Popup.isActive());
+        });
+
+    [Fact]
     public void Too_little_cash_offers_the_gem_tab_and_charges_nothing() =>
         Journey.Alone(game =>
         {

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
+
 namespace Zarn.Journeys.StandIns;
 
 public class GuestJourneys
@@ -74,6 +77,75 @@ public class GuestJourneys
             guest.Do(game =>
                 game.Until(() => U_RoomList.isActive() && game.Shows(Localization.Get("ROOM_LIST_EMPTY")))
             );
+    }
+
+    [Fact]
+    public void A_guest_asked_the_same_question_again_and_again_gives_up_on_it_and_logs_its_answers()
+    {
+        using var journey = new Journey();
+        var guest = journey.LaunchGuests(count: 1)[0];
+        guest.Do(game =>
+        {
+            // Each client has a log of its own, so the recorder goes in this one.
+            var (sink, answers) = (Log.Sink, new ConcurrentQueue<string>());
+            Log.Sink = new AnswerRecorder(sink, answers);
+            try
+            {
+                game.Until(U_RoomList.isActive, limit: 60);
+                var (asked, declined) = (0, false);
+                var reason = Localization.Get("SERVER_MATCH_NOT_OVER");
+                void Ask()
+                {
+                    asked++;
+                    U_Popup.instance.View(
+                        ePopupKind.NORMAL_2,
+                        new PopupData(
+                            "MSG_TITLE_ERROR",
+                            Localization.Format("RETRY", reason),
+                            Ask,
+                            () => declined = true
+                        )
+                    );
+                }
+
+                Ask();
+                game.Until(() => declined);
+                Assert.Equal(3, asked);
+                game.Until(() => !U_Popup.isActive() && U_RoomList.isActive());
+                Assert.Equal(
+                    ["Yes", "Yes", "No"],
+                    answers
+                        .Where(line => line.Contains(reason, StringComparison.Ordinal))
+                        .Select(line => line.Contains("answered No", StringComparison.Ordinal) ? "No" : "Yes")
+                );
+            }
+            finally
+            {
+                Log.Sink = sink;
+            }
+        });
+    }
+
+    /// <summary>Keeps what guests say they answered, and passes everything on.</summary>
+    private sealed class AnswerRecorder(ILogger inner, ConcurrentQueue<string> answers) : ILogger
+    {
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => inner.BeginScope(state);
+
+        public bool IsEnabled(LogLevel level) => true;
+
+        public void Log<TState>(
+            LogLevel level,
+            EventId id,
+            TState state,
+            Exception? exception,
+            Func<TState, Exception?, string> format
+        )
+        {
+            if (format(state, exception) is var line && line.Contains(" answered ", StringComparison.Ordinal))
+                answers.Enqueue(line);
+            inner.Log(level, id, state, exception, format);
+        }
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public class StartupJourneys
             .Do(game =>
             {
                 game.Frames(2);
-                Assert.Equal(GameClient.StartScene, Scenes.Current);
+                Assert.Equal(SceneNames.Start, Scenes.Current);
                 game.Until(() => U_Popup.isActive() && game.Shows(" MB "));
                 game.Press(Key.Enter);
                 game.Until(() => game.Shows($"{Localization.Get("DOWNLOAD")} ("));
@@ -83,11 +83,11 @@ public class StartupJourneys
             {
                 game.Frames(2);
                 game.Play(stillShown);
-                Assert.Equal(GameClient.StartScene, Scenes.Current);
+                Assert.Equal(SceneNames.Start, Scenes.Current);
                 if (click)
                     game.ClickAt(Vector2.Zero);
                 game.Play(gone - stillShown);
-                Assert.NotEqual(GameClient.StartScene, Scenes.Current);
+                Assert.NotEqual(SceneNames.Start, Scenes.Current);
             });
     }
 

@@ -123,7 +123,11 @@ public sealed partial class U_Inventory
         detailItemInfo.UpgradeExpText.Text = Txt.StrDecimalPoint(rate * 100, "%");
     }
 
-    private static (float Now, float After) PowerUpFigures(
+    /// <summary>
+    /// A row's figure now and after. The average power keeps its half, as the panel shows it outside the power-up, so
+    /// that entering the power-up never seems to take power away.
+    /// </summary>
+    internal static (float Now, float After) PowerUpFigures(
         ABILITY_WEAPON ability,
         T_WEAPON_DATA now,
         T_WEAPON_DATA after
@@ -131,8 +135,8 @@ public sealed partial class U_Inventory
         ability switch
         {
             ABILITY_WEAPON.AveragePower => (
-                (now.DAMAGE_MAX + now.DAMAGE_MIN) / 2,
-                (after.DAMAGE_MAX + after.DAMAGE_MIN) / 2
+                (now.DAMAGE_MAX + now.DAMAGE_MIN) * 0.5f,
+                (after.DAMAGE_MAX + after.DAMAGE_MIN) * 0.5f
             ),
             ABILITY_WEAPON.FireRate => (now.SPEED_SHOT, after.SPEED_SHOT),
             ABILITY_WEAPON.FirstAccuracy => (100 - now.AIM_MIN, 100 - after.AIM_MIN),

@@ -10,7 +10,10 @@ public sealed partial class U_Shop_Item : Piece
         BuyPeriod,
     }
 
+    /// <summary>The longest the input waits for a purchase's answer; it is free again as soon as the answer is in.</summary>
     private const float InputBlockSeconds = 3;
+
+    private bool awaitingAnswer;
 
     public T_STORE product { get; private set; } = null!;
     public Price_Type priceType { get; private set; }
@@ -94,13 +97,9 @@ public sealed partial class U_Shop_Item : Piece
         InvokeRepeating(InvokeRepeatRemainTime, 1, 1);
     }
 
-    /// <summary>
-    /// A product bought as many times as its limit allows, or a soldier the player has already, which is shown so and
-    /// takes no press: the server would refuse it.
-    /// </summary>
-    private bool IsSoldOut =>
-        IsOwned
-        || product.isPurchaseLimit() && !Player.IsPurchasedLimitProduct(product.CODE, product.PURCHASE_LIMIT_COUNT);
+    /// <summary>A soldier the player has already, which is shown so and takes no press: the server would refuse it.
+    /// A product at its purchase limit keeps its price, and a press says that the limit is reached.</summary>
+    private bool IsSoldOut => IsOwned;
 
     private bool IsOwned => product.TYPE == TYPE_IAP.CHARACTER && Player.INVEN.HasCharacter(product.DATA);
 
@@ -164,6 +163,16 @@ public sealed partial class U_Shop_Item : Piece
         UiRoot.Current!.IsInputBlocked = true;
         Invoke(UIButtonActive, InputBlockSeconds);
         Send("");
+        awaitingAnswer = true;
+    }
+
+    // A refusal is read and closed at once: the block ends with the answer, whatever the answer is.
+    protected override void OnUpdate()
+    {
+        if (!awaitingAnswer || HttpManager.instance.IsBusy)
+            return;
+        CancelInvoke(UIButtonActive);
+        UIButtonActive();
     }
 
     /// <summary>Whether the money held pays for the product, and a video product's pause is over; else it says why.</summary>
@@ -242,6 +251,7 @@ public sealed partial class U_Shop_Item : Piece
 
     public void UIButtonActive()
     {
+        awaitingAnswer = false;
         if (UiRoot.Current is { } root)
             root.IsInputBlocked = false;
     }

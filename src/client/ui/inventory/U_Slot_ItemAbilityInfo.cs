@@ -25,6 +25,7 @@ public sealed class U_Slot_ItemAbilityInfo : Piece
     private Label txt_NoAddGageValue = null!;
     private Label txt_Upgrade_noGageValue = null!;
     private Entity gageObject = null!;
+    private Entity track = null!;
     private Entity noGageObject = null!;
     private UIProgressBarAnimation? animation;
 
@@ -52,6 +53,7 @@ public sealed class U_Slot_ItemAbilityInfo : Piece
         lblDataValue.Text = text;
         ShowDifference(lblDataAddValue, abilityInfo.Ability, addValue, text, GetAddValue(addValue));
 
+        track.SetActive(true);
         progressbarDataValue.Entity.SetActive(true);
         progressbarAddDataValue.Entity.SetActive(addValue != 0);
         scale = max;
@@ -108,6 +110,7 @@ public sealed class U_Slot_ItemAbilityInfo : Piece
         var text = SetItemValue(type, weaponType, value);
         lblDataValue.Text = text;
         var shown = max != 0 && text != NoFigure;
+        track.SetActive(shown);
         progressbarDataValue.Entity.SetActive(shown);
         progressbarDataValue.Value = max != 0 ? value / max : 0;
 
@@ -203,10 +206,9 @@ public sealed class U_Slot_ItemAbilityInfo : Piece
         var gage = ui.Row(Space.S).Named("gageObject").Grow();
         gageObject = gage.Entity;
         var bars = gage.Group("bars").Height(10).Grow();
-        progressbarAddDataValue = Bar(
-            bars.Box(Palette.Line.WithAlpha(0.55f), 4).Named("progressbarAddDataValue").Fill(),
-            minusColor
-        );
+        // The track stands apart from the bar of the difference, which hides when there is none to show.
+        track = bars.Box(Palette.Line.WithAlpha(0.55f), 4).Named("track").Fill().Entity;
+        progressbarAddDataValue = Bar(bars.Group("progressbarAddDataValue").Fill(), minusColor);
         progressbarDataValue = Bar(bars.Group("progressbarDataValue").Fill(), barColor);
         lblDataValue = gage.Value(TextStyle.Heading).Named("lblDataValue").RightAligned().Width(52);
         lblDataAddValue = gage.Value(TextStyle.Small).Named("lblDataAddValue").Width(52);

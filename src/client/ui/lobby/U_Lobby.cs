@@ -3,8 +3,6 @@ namespace Zarn.Client.Ui.Lobby;
 /// <summary>The hub that lies under the panel stack. Showing it puts the whole client back into a clean state.</summary>
 public sealed partial class U_Lobby : Screen<U_Lobby>
 {
-    private const string EmptyScene = "EMPTY";
-
     private static readonly string[] TopBoxes =
     [
         "userinfo",
@@ -114,8 +112,8 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
         if (U_Game.isActive())
             U_Game.instance.set_End();
         GameUIManager.instance.RemoveAllPanel(false);
-        if (Scenes.Current != EmptyScene)
-            Scenes.Load(EmptyScene);
+        if (Scenes.Current != SceneNames.Empty)
+            Scenes.Load(SceneNames.Empty);
         GameUIManager.instance.UIRoot.IsInputBlocked = false;
     }
 

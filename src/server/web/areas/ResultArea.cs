@@ -3,9 +3,25 @@ using System.Text.Json;
 namespace Zarn.Server.Web.Areas;
 
 /// <summary>Pays each player of a match once, and keeps the statistics.</summary>
-internal sealed class ResultArea(DesignTables tables, ServerOptions options)
+internal sealed class ResultArea(DesignTables tables, ServerOptions options, MatchEnds ends)
 {
-    public void MapTo(WebApi api) => api.Map<ReportMatch>(BattleResult);
+    public void MapTo(WebApi api) => api.Map<ReportMatch>(BattleResult, AwaitEnd);
+
+    /// <summary>A claim that overtook the master's word that the match is over waits for it, rather than fail.</summary>
+    private Task AwaitEnd(Envelope envelope, int account)
+    {
+        int match;
+        try
+        {
+            match = new MatchReport(Json.Read<Dictionary<string, JsonElement>>(envelope.DATA)).Match;
+        }
+        catch (Refusal)
+        {
+            // The handler refuses it as it stands.
+            return Task.CompletedTask;
+        }
+        return ends.AwaitAsync(match, account);
+    }
 
     private object BattleResult(ApiCall call)
     {

@@ -149,7 +149,7 @@ public sealed partial class U_Game
             u_BattleMission.ClearMission();
         ResourceMgr.Inst.ResourceRemoveBySceneChange();
         HideModePanels();
-        Scenes.Load(GameClient.EmptyScene);
+        Scenes.Load(SceneNames.Empty);
 
         var state = new UserStateNotify { UserState = IsInTutorial ? UserState.Lobby : UserState.Room };
         VoskNetworkManager.Inst.SendToLobby(state, typeof(UserStateNotify), false);

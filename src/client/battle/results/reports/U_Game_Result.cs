@@ -104,8 +104,8 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
         Invoke(VisibleTouchText, GuardSeconds);
         if (U_Fade.instance.IsFading())
             U_Fade.instance.View(false);
-        if (Scenes.Current != GameClient.EmptyScene)
-            Scenes.Load(GameClient.EmptyScene);
+        if (Scenes.Current != SceneNames.Empty)
+            Scenes.Load(SceneNames.Empty);
         StopAllRoutines();
         StartRoutine(Sequence);
     }

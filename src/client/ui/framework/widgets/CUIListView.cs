@@ -150,8 +150,14 @@ public sealed class CUIListView
     {
         if (m_listItem.Count == 0)
             return;
-        var lastStart = Math.Max(0, LineCount - m_listItem.Count / PerLine);
-        var line = Math.Clamp((int)(m_ScrollView.Offset / Pitch), 0, lastStart);
+        // A line of rows goes to the other end once its centre is more than half the rows' extent from the view's
+        // centre, which keeps a spare line beyond each edge of the view.
+        var lines = m_listItem.Count / PerLine;
+        var view = m_bHorizontal ? m_ScrollView.Widget.Size.X : m_ScrollView.Widget.Size.Y;
+        var extent = Pitch * lines * 0.5f;
+        var beyond = extent - (view - Pitch) * 0.5f;
+        var lastStart = Math.Max(0, LineCount - lines);
+        var line = Math.Clamp((int)MathF.Ceiling((m_ScrollView.Offset - beyond) / Pitch), 0, lastStart);
         while (m_listItem[0].m_Index < line * PerLine)
             Recycle(from: 0, to: m_listItem.Count - 1, m_listItem[^1].m_Index + 1);
         while (m_listItem[0].m_Index > line * PerLine)
