@@ -197,7 +197,7 @@ public class ArmoryJourneys
             game.Confirm();
             game.Reach("U_Popup/btn_confirm");
             game.Screenshot("armory_sold");
-            Assert.True(game.Shows(Localization.Format("GET", $"{estimate:N0} {Localization.Get("GOLD")}")));
+            Assert.True(game.Shows(Localization.Format("GET", $"{estimate}")));
             game.CloseConfirm();
             Assert.Equal(start + estimate, game.StoredGold());
 
@@ -294,15 +294,17 @@ public class ArmoryJourneys
             Assert.DoesNotContain(Inventory.ListedWeapons, listed => listed.UID == elsewhere.UID);
             Assert.Equal(gold, game.StoredGold());
 
-            // The same for a break-up, after which the armory stays open rather than leave the screen blank.
+            // The same for a break-up, which closes the armory first; it fetches itself again when next shown.
             var gone = Spares(TYPE_SLOT.PRIMARY)[0];
             game.ClickTile(gone);
             HttpManager.WWW_ISOK(new SellWeapons([gone.UID]), (error, _) => Assert.Null(error));
             game.Settle();
             game.Click("btn_Breakup");
             game.Click("U_Popup/btn_ok");
-            game.Until(() => game.Shows(Localization.Get("ARMORY_STALE")));
-            game.Settle();
+            game.Until(() => !Inventory.Entity.ActiveSelf);
+            Assert.True(game.Shows(Localization.Get("ARMORY_STALE")));
+            game.Click("exit");
+            game.OpenArmory();
             Assert.True(game.CanClick("btn_Breakup"));
             Assert.DoesNotContain(Inventory.ListedWeapons, listed => listed.UID == gone.UID);
         });

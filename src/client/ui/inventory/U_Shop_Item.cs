@@ -97,13 +97,9 @@ public sealed partial class U_Shop_Item : Piece
         InvokeRepeating(InvokeRepeatRemainTime, 1, 1);
     }
 
-    /// <summary>
-    /// A product bought as many times as its limit allows, or a soldier the player has already, which is shown so and
-    /// takes no press: the server would refuse it.
-    /// </summary>
-    private bool IsSoldOut =>
-        IsOwned
-        || product.isPurchaseLimit() && !Player.IsPurchasedLimitProduct(product.CODE, product.PURCHASE_LIMIT_COUNT);
+    /// <summary>A soldier the player has already, which is shown so and takes no press: the server would refuse it.
+    /// A product at its purchase limit keeps its price, and a press says that the limit is reached.</summary>
+    private bool IsSoldOut => IsOwned;
 
     private bool IsOwned => product.TYPE == TYPE_IAP.CHARACTER && Player.INVEN.HasCharacter(product.DATA);
 
