@@ -52,8 +52,8 @@ public class FriendTests : GameWorld
         Assert.Equal(2, Window.m_nFriendCount);
         Assert.False(Window.CanAddFriend());
         var before = Sent("friend_add");
-        Window.OnEvent(UIDefine.UIMsg.FRIEND_ADD_REQUEST_NICK, "P-9");
-        Window.OnEvent(UIDefine.UIMsg.FRIEND_ADD_REQUEST, new FriendObject(9, null));
+        Window.AskFriend("P-9");
+        Window.AskFriend(new FriendObject(9, null));
         Play(0.2f);
 
         Assert.Equal(before, Sent("friend_add"));
@@ -74,7 +74,7 @@ public class FriendTests : GameWorld
         shown.BindData();
 
         Server.Succeed();
-        row.Get<U_FriendSlot>()!.Controller!.OnButtonClick(row.FindDeep("btn_delete")!.Get<Button>()!);
+        row.FindDeep("btn_delete")!.Get<Button>()!.Click();
         Click("U_Popup/btn_ok");
         AwaitReplies();
 

@@ -7,68 +7,52 @@ public partial class U_Friend
         Accept = 1,
         AskByName = 2;
 
+    /// <summary>The one numbered event the window still hears: the list is asked for again.</summary>
     public bool OnEvent(UIDefine.UIMsg eMsg, object? obj)
     {
-        if (!UIDefine.IsEqualCategory(eMsg, UIDefine.UIMsg.FRIEND_LIST) || !Enum.IsDefined(eMsg))
+        if (eMsg != UIDefine.UIMsg.FRIEND_LIST)
             return false;
-        switch (eMsg, obj)
-        {
-            case (UIDefine.UIMsg.FRIEND_LIST, _):
-                WWW_FriendList();
-                break;
-            case (UIDefine.UIMsg.FRIEND_ADD_REQUEST, FriendObject request):
-                WWW_FriendAddRequest(request, AskById);
-                break;
-            case (UIDefine.UIMsg.FRIEND_ADD_REQUEST_NICK, string name):
-                WWW_FriendAddRequest(name, AskByName);
-                break;
-            case (UIDefine.UIMsg.FRIEND_ADD_OK, M_FRIEND friend):
-                WWW_FriendAddOK(friend);
-                break;
-            case (UIDefine.UIMsg.FRIEND_DELETE, M_FRIEND friend):
-                WWW_FriendDelete(friend, 0);
-                break;
-            case (UIDefine.UIMsg.FRIEND_DELETE_REQUEST, M_FRIEND friend):
-                WWW_FriendDelete(friend, 1);
-                break;
-            case (UIDefine.UIMsg.FRIEND_BOOK_MARK_ADD, M_FRIEND friend):
-                WWW_FriendBookMark(friend, 0);
-                break;
-            case (UIDefine.UIMsg.FRIEND_BOOK_MARK_DELETE, M_FRIEND friend):
-                WWW_FriendBookMark(friend, 1);
-                break;
-            case (UIDefine.UIMsg.FRIEND_INVITE_POPUP, InviteRoomNotify invitation):
-                ShowInvitation(ePopupKind.FRIEND_INVITE, invitation.InviteUserCodeName, invitation);
-                break;
-            case (UIDefine.UIMsg.FRIEND_CLANPARTY_INVITE_POPUP, InviteClanPartyNotify invitation):
-                ShowInvitation(ePopupKind.FRIEND_CLANPARTY, invitation.InviterCodeName, invitation);
-                break;
-            case (UIDefine.UIMsg.FRIEND_INVITE_ROOM, int id):
-                VoskNetworkManager.Inst.SendToLobby(
-                    new InviteRoomRequest { TargetUserGuid = id },
-                    typeof(InviteRoomNotify),
-                    false
-                );
-                break;
-            case (UIDefine.UIMsg.FRIEND_INVITE_CLAN_PARTY, int id):
-                VoskNetworkManager.Inst.SendToLobby(
-                    new InviteClanPartyRequest { InviteeGuid = id },
-                    typeof(InviteClanPartyNotify),
-                    false
-                );
-                break;
-            case (UIDefine.UIMsg.FRIEND_INFO, M_FRIEND friend):
-                U_PlayerCard.instance.View(friend.ID);
-                break;
-            case (UIDefine.UIMsg.FRIEND_JOIN_GAME, M_FRIEND friend):
-                WWW_FriendJoinGame(friend);
-                break;
-            case (UIDefine.UIMsg.FRIEND_JOIN_CLANPARTY, M_FRIEND friend):
-                WWW_FriendJoinClanParty(friend);
-                break;
-        }
+        WWW_FriendList();
         return true;
     }
+
+    /// <summary>Asks a player by code to be a friend; the request tells when the answer has come.</summary>
+    public void AskFriend(FriendObject request) => WWW_FriendAddRequest(request, AskById);
+
+    /// <summary>Asks a player by name to be a friend.</summary>
+    public void AskFriend(string name) => WWW_FriendAddRequest(name, AskByName);
+
+    public void AcceptFriend(M_FRIEND friend) => WWW_FriendAddOK(friend);
+
+    public void DeleteFriend(M_FRIEND friend) => WWW_FriendDelete(friend, 0);
+
+    /// <summary>Turns down a request received.</summary>
+    public void RefuseFriend(M_FRIEND friend) => WWW_FriendDelete(friend, 1);
+
+    /// <summary>Adds the friend to the favourites, or takes them out.</summary>
+    public void StarFriend(M_FRIEND friend, bool on) => WWW_FriendBookMark(friend, on ? 0 : 1);
+
+    public static void ShowCard(M_FRIEND friend) => U_PlayerCard.instance.View(friend.ID);
+
+    public static void ShowInvitation(InviteRoomNotify invitation) =>
+        ShowInvitation(ePopupKind.FRIEND_INVITE, invitation.InviteUserCodeName, invitation);
+
+    public static void ShowInvitation(InviteClanPartyNotify invitation) =>
+        ShowInvitation(ePopupKind.FRIEND_CLANPARTY, invitation.InviterCodeName, invitation);
+
+    public static void InviteToRoom(int id) =>
+        VoskNetworkManager.Inst.SendToLobby(
+            new InviteRoomRequest { TargetUserGuid = id },
+            typeof(InviteRoomNotify),
+            false
+        );
+
+    public static void InviteToClanParty(int id) =>
+        VoskNetworkManager.Inst.SendToLobby(
+            new InviteClanPartyRequest { InviteeGuid = id },
+            typeof(InviteClanPartyNotify),
+            false
+        );
 
     /// <summary>Invitations that arrive while the player is matching, in a room or in a match are dropped.</summary>
     private static void ShowInvitation(ePopupKind kind, string? inviter, object invitation)

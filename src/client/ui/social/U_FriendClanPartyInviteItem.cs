@@ -1,0 +1,7 @@
+namespace Zarn.Client.Ui.Social;
+
+/// <summary>A clan member of the clan party's list, invited into the party.</summary>
+public sealed class U_FriendClanPartyInviteItem : U_FriendInviteItem
+{
+    protected override void Invite(int id) => U_Friend.InviteToClanParty(id);
+}

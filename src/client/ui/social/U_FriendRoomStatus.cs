@@ -1,0 +1,41 @@
+namespace Zarn.Client.Ui.Social;
+
+/// <summary>
+/// The friends-tab row's room line and join button. A friend's room is entered by following the friend, which asks
+/// for the password that the room's description never carries.
+/// </summary>
+public sealed class U_FriendRoomStatus : U_Friendly_Room_Item
+{
+    private M_FRIEND? friend;
+
+    public void Watch(M_FRIEND shown)
+    {
+        friend = shown;
+        var lastSeen = shown.TIME > 0 ? new DateTimeOffset(shown.TIME, TimeSpan.Zero).ToUnixTimeSeconds() : 0;
+        Watch(
+            new M_ID
+            {
+                ID = shown.ID,
+                NAME = shown.NAME,
+                TIME = lastSeen,
+            },
+            shown.STATE == UserState.Logout ? STATE_PLAYER_LOCATION.OFF : STATE_PLAYER_LOCATION.LOBBY
+        );
+    }
+
+    public override void GoRoom(M_ROOM room)
+    {
+        if (friend is not null)
+            U_Friend.WWW_FriendJoinGame(friend);
+    }
+
+    /// <summary>The row's presence tag already says lobby or offline; the line adds only the mode of a room.</summary>
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        line ??= Entity.Get<U_FriendSlot>()?.room_status;
+        line?.SetActive(location >= STATE_PLAYER_LOCATION.ROOM);
+    }
+
+    private Entity? line;
+}
