@@ -9,7 +9,7 @@ internal static class MemoryMap
     public static long PeakMegabytes =>
         File.Exists("/proc/self/status")
             ? File.ReadLines("/proc/self/status")
-                .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                .Select(line => line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
                 .Where(cells => cells is ["VmHWM:", _, ..])
                 .Select(cells => long.Parse(cells[1]) >> 10)
                 .First()
