@@ -17,6 +17,7 @@ internal static class Relay
                 ContentFolder = BuiltIn.ContentFolder,
                 // Its players all come from this machine.
                 NewAccountsPerAddress = new(int.MaxValue, TimeSpan.FromHours(1)),
+                NewAccountsPerNetwork = new(int.MaxValue, TimeSpan.FromHours(1)),
             }
         );
         var report = await RelayLoad.RunAsync(server.BaseAddress, TimeSpan.FromSeconds(10), flooders);

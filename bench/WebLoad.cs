@@ -28,6 +28,7 @@ internal static class WebLoad
                 ContentFolder = BuiltIn.ContentFolder,
                 // Its players all come from this machine.
                 NewAccountsPerAddress = new(int.MaxValue, TimeSpan.FromHours(1)),
+                NewAccountsPerNetwork = new(int.MaxValue, TimeSpan.FromHours(1)),
             }
         );
         // A server that has run a while has compiled each request's code and queries, and compiled again at full

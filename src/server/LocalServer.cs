@@ -87,10 +87,9 @@ public sealed class LocalServer : IAsyncDisposable
             new ClanArea(tables, options, clans).MapTo(api);
             new InventoryArea(tables).MapTo(api);
             new CharacterArea(tables).MapTo(api);
-            var store = new StoreArea(tables);
-            store.MapTo(api);
+            new StoreArea(tables).MapTo(api);
             new ArmoryArea(tables).MapTo(api);
-            new ShopArea(tables, store).MapTo(api);
+            new ShopArea(tables).MapTo(api);
             new EventArea(tables).MapTo(api);
             new DayMissionArea(tables).MapTo(api);
             new TutorialArea(tables).MapTo(api);

@@ -74,6 +74,12 @@ public sealed record ServerOptions
     /// </summary>
     public Rate NewAccountsPerAddress { get; init; } = new(20, TimeSpan.FromHours(1));
 
+    /// <summary>
+    /// Accounts that first sign-ins from one network (an IPv4 /24, an IPv6 /64) may make, whatever their addresses
+    /// in it, so that a client with many addresses makes no more than a party of players on one network needs.
+    /// </summary>
+    public Rate NewAccountsPerNetwork { get; init; } = new(40, TimeSpan.FromHours(1));
+
     /// <summary>Clients up to this version are told to update, and go no further.</summary>
     public int RetiredClientVersion { get; init; }
 

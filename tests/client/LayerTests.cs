@@ -58,7 +58,11 @@ public partial class LayerTests
     [Fact]
     public void No_folder_names_a_constant_of_a_folder_above_it()
     {
-        var sources = Directory.EnumerateFiles(Path.Combine(Repository.Root, "src", "client"), "*.cs", SearchOption.AllDirectories);
+        var sources = Directory.EnumerateFiles(
+            Path.Combine(Repository.Root, "src", "client"),
+            "*.cs",
+            SearchOption.AllDirectories
+        );
         var offences = ConstantOffences(typeof(GameClient).Assembly.Location, sources).Order().ToList();
 
         Assert.True(offences.Count == 0, "Constants against the direction:\n" + string.Join("\n", offences));

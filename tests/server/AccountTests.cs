@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -77,6 +78,35 @@ public class AccountTests : ServerTest
             (
                 await new WebProbe(Address).CallAsync("login", new { QUORBSN = serial, QUORBTOKEN = $"probe {serial}" })
             ).Error;
+    }
+
+    [Fact]
+    public async Task The_addresses_of_one_network_share_a_ration_of_accounts_that_a_restart_does_not_renew()
+    {
+        var defaults = new ServerOptions { DataFolder = "", ContentFolder = "" };
+        var (perAddress, perNetwork) = (defaults.NewAccountsPerAddress.Count, defaults.NewAccountsPerNetwork.Count);
+        var serial = 0L;
+        async Task<string?> Login(string from) =>
+            (
+                await new WebProbe(Address, IPAddress.Parse(from)).CallAsync(
+                    "login",
+                    new { QUORBSN = ++serial, QUORBTOKEN = "probe" }
+                )
+            ).Error;
+
+        // One network's addresses, each within its own ration, until the network has had its fill.
+        var made = 0;
+        for (var host = 1; made < perNetwork; host++)
+        for (var account = 0; account < perAddress && made < perNetwork; account++, made++)
+            Assert.Null(await Login($"127.0.0.{host}"));
+        Assert.Equal("SERVER_TOO_MANY_ACCOUNTS", await Login("127.0.0.200"));
+        Assert.Null(await Login("127.0.1.1"));
+
+        await Restart();
+        Assert.Equal("SERVER_TOO_MANY_ACCOUNTS", await Login("127.0.0.200"));
+        Assert.Equal("SERVER_TOO_MANY_ACCOUNTS", await Login("127.0.0.1"));
+        Time.Advance(defaults.NewAccountsPerNetwork.Period);
+        Assert.Null(await Login("127.0.0.200"));
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public class ConnectionTests(ITestOutputHelper output) : ServerTest
         base.Options with
         {
             NewAccountsPerAddress = new(int.MaxValue, TimeSpan.FromHours(1)),
+            NewAccountsPerNetwork = new(int.MaxValue, TimeSpan.FromHours(1)),
         };
 
     [Fact]

@@ -93,8 +93,13 @@ internal sealed class ScreenServices : INotices, INavigation, IPlatform, ISessio
 
     public void Restart() => GameManager.instance.ReStart();
 
-    public bool ShowBoxResult(string? json, int value, string title, DefaultDelegate? onClosed) =>
-        U_Box_Result.instance.View(json, value != 0, title, onClosed is null ? null : () => onClosed());
+    public bool ShowBoxResult(
+        string? json,
+        int value,
+        string title,
+        DefaultDelegate? onClosed,
+        string? picture = null
+    ) => U_Box_Result.instance.View(json, value != 0, title, onClosed is null ? null : () => onClosed(), picture);
 
     public void MarkNewLetter() => U_Top.instance.SetNew(1);
 

@@ -57,7 +57,8 @@ public interface INavigation
     void Restart();
 
     /// <summary>Shows what a bought box held, and answers whether it did; it calls back once it is closed.</summary>
-    bool ShowBoxResult(string? json, int value, string title, DefaultDelegate? onClosed);
+    /// <param name="picture">The box as the shop pictures it, which it keeps while it opens.</param>
+    bool ShowBoxResult(string? json, int value, string title, DefaultDelegate? onClosed, string? picture = null);
 
     /// <summary>Shows the top bar's mark of a new letter, as when progress towards an achievement arrives.</summary>
     void MarkNewLetter();

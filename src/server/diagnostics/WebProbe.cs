@@ -1,4 +1,7 @@
 using System.Buffers;
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zarn.Server.Web;
@@ -6,9 +9,11 @@ using Zarn.Server.Web;
 namespace Zarn.Server.Diagnostics;
 
 /// <summary>The least that speaks the web API, for tests and measurements.</summary>
-public sealed class WebProbe(string baseAddress)
+/// <param name="from">The local address to call from, such as another loopback address; by default the system's.</param>
+public sealed class WebProbe(string baseAddress, IPAddress? from = null)
 {
     private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
+    private static readonly ConcurrentDictionary<IPAddress, HttpClient> HttpFrom = new();
 
     public string SigningPlaceholder { get; set; } = ServerOptions.ConfiguredSigningPlaceholder;
     public int UserId { get; set; }
@@ -31,7 +36,8 @@ public sealed class WebProbe(string baseAddress)
 
     public async Task<WebReply> SendAsync(string sealedEnvelope)
     {
-        using var response = await Http.GetAsync(Address(sealedEnvelope), HttpCompletionOption.ResponseHeadersRead);
+        var http = from == null ? Http : HttpFrom.GetOrAdd(from, From);
+        using var response = await http.GetAsync(Address(sealedEnvelope), HttpCompletionOption.ResponseHeadersRead);
         response.EnsureSuccessStatusCode();
         // Read into a borrowed buffer: only the body inside the reply is kept.
         using var text = new PooledBuffer();
@@ -39,6 +45,32 @@ public sealed class WebProbe(string baseAddress)
             await text.ReadFromAsync(content);
         return Read(text.WrittenSpan);
     }
+
+    private static HttpClient From(IPAddress local) =>
+        new(
+            new SocketsHttpHandler
+            {
+                UseProxy = false,
+                ConnectCallback = async (context, cancellation) =>
+                {
+                    var socket = new Socket(local.AddressFamily, SocketType.Stream, ProtocolType.Tcp)
+                    {
+                        NoDelay = true,
+                    };
+                    try
+                    {
+                        socket.Bind(new IPEndPoint(local, 0));
+                        await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                        return new NetworkStream(socket, ownsSocket: true);
+                    }
+                    catch
+                    {
+                        socket.Dispose();
+                        throw;
+                    }
+                },
+            }
+        );
 
     /// <summary>The request's address, its envelope escaped straight into it.</summary>
     private string Address(string sealedEnvelope)

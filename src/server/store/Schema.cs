@@ -360,5 +360,15 @@ internal static class Schema
             CREATE TABLE clan_ids (last INTEGER NOT NULL);
             INSERT INTO clan_ids (last) SELECT coalesce(max(id), 0) FROM clans;
             """,
+        """
+            CREATE TABLE account_origins (
+                account INTEGER PRIMARY KEY REFERENCES accounts,
+                address TEXT NOT NULL,
+                network TEXT NOT NULL,
+                made INTEGER NOT NULL
+            );
+            CREATE INDEX account_origins_by_address ON account_origins (address, made);
+            CREATE INDEX account_origins_by_network ON account_origins (network, made);
+            """,
     ];
 }

@@ -8,6 +8,7 @@ namespace Zarn.Server.Store;
 internal readonly struct Transaction(SqliteTransaction transaction)
 {
     public Accounts Accounts => new(this);
+    public AccountOrigins AccountOrigins => new(this);
     public Inventories Inventories => new(this);
     public Records Records => new(this);
     public Matches Matches => new(this);

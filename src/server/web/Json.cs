@@ -1,8 +1,6 @@
 using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Nodes;
-using System.Text.Json.Serialization;
 
 namespace Zarn.Server.Web;
 
@@ -75,40 +73,5 @@ internal static class Json
             writer.WriteNull(name);
         else
             writer.WriteString(name, text);
-    }
-}
-
-/// <summary>
-/// An object with members set after those of <paramref name="Body"/>, which they replace when named alike. It is
-/// written only with the reply, after the transaction, so its values must hold no open query.
-/// </summary>
-[JsonConverter(typeof(ExtendedConverter))]
-internal sealed record Extended(object Body, IReadOnlyList<KeyValuePair<string, object?>> Members);
-
-internal sealed class ExtendedConverter : JsonConverter<Extended>
-{
-    public override Extended Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-        throw new NotSupportedException();
-
-    /// <summary>A member named like one of the body's takes its place; the others follow the body's.</summary>
-    public override void Write(Utf8JsonWriter writer, Extended value, JsonSerializerOptions options)
-    {
-        var members = value.Members.ToDictionary();
-        writer.WriteStartObject();
-        foreach (var property in JsonSerializer.SerializeToElement(value.Body, options).EnumerateObject())
-        {
-            writer.WritePropertyName(property.Name);
-            if (members.Remove(property.Name, out var member))
-                JsonSerializer.Serialize(writer, member, options);
-            else
-                property.Value.WriteTo(writer);
-        }
-        foreach (var (name, member) in value.Members)
-            if (members.ContainsKey(name))
-            {
-                writer.WritePropertyName(name);
-                JsonSerializer.Serialize(writer, member, options);
-            }
-        writer.WriteEndObject();
     }
 }

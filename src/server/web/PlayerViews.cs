@@ -23,17 +23,10 @@ internal static class PlayerViews
             ? Areas.ClanArea.Describe(call, clan, clan.Grade)
             : new { ID = 0 };
 
-    public static object Money(this ApiCall call)
+    public static Purse Money(this ApiCall call)
     {
         var account = call.Account;
-        return new
-        {
-            GOLD = account.Gold,
-            CASH = account.Cash,
-            CASH_FREE = account.Cash,
-            CASH_PAID = 0,
-            HEART = call.Hearts(),
-        };
+        return new(account.Gold, account.Cash, account.Cash, 0, call.Hearts());
     }
 
     /// <summary>The solo challenge's hearts that the caller holds today.</summary>
@@ -41,7 +34,7 @@ internal static class PlayerViews
         call.Store.Solo.Hearts(call.AccountId, Areas.SoloArea.DayOf(call.Now), call.Options.SoloChallenge.DailyHearts);
 
     /// <summary>The zeros are sent too, since the client merges this into whichever record it held before.</summary>
-    public static object Record(this ApiCall call, int? account = null)
+    public static Dictionary<string, int> Record(this ApiCall call, int? account = null)
     {
         var statistics = call.Store.Records.Statistics(account ?? call.AccountId);
         return MatchReport
@@ -51,54 +44,41 @@ internal static class PlayerViews
     }
 
     /// <param name="account">Another player than the caller, of whom only what is equipped is shown.</param>
-    public static object Inventory(this ApiCall call, int? account = null)
+    public static Holdings Inventory(this ApiCall call, int? account = null)
     {
         var id = account ?? call.AccountId;
         var loadout = call.Store.Accounts.Get(id).Loadout;
         var inventories = call.Store.Inventories;
         long[] equipped = [loadout.PrimaryWeapon, loadout.SecondWeapon, loadout.Knife];
-        // The client links each equipped id as it reads it, so the lists come first.
-        return new
-        {
-            WEAPON_LIST = inventories
-                .Weapons(id)
-                .Where(weapon => account is null || equipped.Contains(weapon.Uid))
-                .Select(weapon => new
-                {
-                    ID = weapon.Design,
-                    UPGRADE = weapon.Upgrade,
-                    REGDATE = weapon.Acquired,
-                    UID = weapon.Uid,
-                    EXPIRE = "",
-                }),
-            CHARACTER_LIST = inventories
-                .Characters(id)
-                .Where(character => account is null || character.Design == loadout.Character)
-                .Select(character => new
-                {
-                    ID = character.Design,
-                    UPGRADE = character.Upgrade,
-                    EXPIRE = "",
-                }),
-            WEAPON_1 = loadout.PrimaryWeapon,
-            WEAPON_2 = loadout.SecondWeapon,
-            WEAPON_3 = loadout.Knife,
-            CHARACTER = loadout.Character,
+        return new(
+            [
+                .. inventories
+                    .Weapons(id)
+                    .Where(weapon => account is null || equipped.Contains(weapon.Uid))
+                    .Select(weapon => new HeldWeapon(weapon.Design, weapon.Upgrade, weapon.Acquired, weapon.Uid, "")),
+            ],
+            [
+                .. inventories
+                    .Characters(id)
+                    .Where(character => account is null || character.Design == loadout.Character)
+                    .Select(character => new HeldCharacter(character.Design, character.Upgrade, "")),
+            ],
+            loadout.PrimaryWeapon,
+            loadout.SecondWeapon,
+            loadout.Knife,
+            loadout.Character,
             // The end of the grenade time bought in the shop, while it lies ahead.
-            GRENADE = call.Store.Purchases.GrenadeUntil(id) is var until && until > call.Now.ToUnixTimeSeconds()
+            call.Store.Purchases.GrenadeUntil(id)
+                is var until
+            && until > call.Now.ToUnixTimeSeconds()
                 ? until.ToString(CultureInfo.InvariantCulture)
-                : "",
-        };
+                : ""
+        );
     }
 
-    public static object HitRewardProgress(this ApiCall call)
+    public static HitRewardProgress HitRewardProgress(this ApiCall call)
     {
         var account = call.Account;
-        return new
-        {
-            HIT_REWARDCON_INDEX = 0,
-            HIT_REWARD_INDEX = account.HitRewardStep,
-            HIT_JEWEL_COUNT = account.HitJewels,
-        };
+        return new(0, account.HitRewardStep, account.HitJewels);
     }
 }

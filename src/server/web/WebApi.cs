@@ -10,14 +10,60 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
     private readonly Dictionary<string, Route> routes = [];
     private readonly ILogger log = options.Logs.CreateLogger<WebApi>();
 
-    private sealed record Route(ApiHandler Handler, bool NeedsSignIn, bool OnlyReads, ApiHandler? Prepare = null)
+    /// <param name="WithoutBody">The route of a request that shares this code and travels without a body.</param>
+    private sealed record Route(
+        ApiHandler Handler,
+        bool NeedsSignIn,
+        bool OnlyReads,
+        ApiHandler? Prepare = null,
+        Route? WithoutBody = null
+    )
     {
+        public bool HasBody { get; init; }
         public Hold? Hold { get; init; }
     }
 
     /// <summary>Waits, outside any transaction, for what the request needs to have happened elsewhere.</summary>
     /// <param name="account">The caller.</param>
     public delegate Task Hold(Envelope envelope, int account);
+
+    /// <summary>Answers a request declared in the catalogue with its declared reply, given the request's body.</summary>
+    public void Map<TRequest, TReply>(Func<ApiCall, TRequest, TReply> handler)
+        where TRequest : IWebRequest<TReply>
+        where TReply : notnull => Add<TRequest>(new(Typed(handler), true, false));
+
+    /// <param name="hold">Runs before the transaction is opened; the handler still checks what it waited for.</param>
+    public void Map<TRequest, TReply>(Func<ApiCall, TRequest, TReply> handler, Hold hold)
+        where TRequest : IWebRequest<TReply>
+        where TReply : notnull => Add<TRequest>(new(Typed(handler), true, false) { Hold = hold });
+
+    /// <summary>For a request that changes nothing: it runs beside the others, and its handler may not write.</summary>
+    public void MapRead<TRequest, TReply>(Func<ApiCall, TRequest, TReply> handler)
+        where TRequest : IWebRequest<TReply>
+        where TReply : notnull => Add<TRequest>(new(Typed(handler), true, true));
+
+    /// <summary>
+    /// For a request whose reply shows what the change left: <paramref name="handler"/> makes the change and hands
+    /// back how to read the reply, which is read once the change is committed, on a snapshot beside the writes, so
+    /// that gathering it does not hold up the changes of others. It sees this request's changes, and any committed
+    /// since.
+    /// </summary>
+    public void MapThenRead<TRequest, TReply>(Func<ApiCall, TRequest, Func<ApiCall, TReply>> handler)
+        where TRequest : IWebRequest<TReply>
+        where TReply : notnull =>
+        Add<TRequest>(
+            new(
+                Typed<TRequest, ReadAfterCommit>(
+                    (call, request) =>
+                    {
+                        var read = handler(call, request);
+                        return new(after => read(after));
+                    }
+                ),
+                true,
+                false
+            )
+        );
 
     /// <summary>Answers a request declared in the catalogue, whose body the handler is given.</summary>
     public void Map<TRequest>(Func<ApiCall, TRequest, object> handler)
@@ -56,12 +102,24 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
     public void MapBeforeSignIn<TRequest>(ApiHandler handler)
         where TRequest : IWebRequest => Add<TRequest>(new(handler, false, false));
 
+    /// <summary>Two requests may share a code when only one of them has a body: the body tells them apart.</summary>
     private void Add<TRequest>(Route route)
-        where TRequest : IWebRequest => routes.Add(WebRoute.Of<TRequest>().Code, route);
+        where TRequest : IWebRequest
+    {
+        var (code, hasBody) = WebRoute.Of<TRequest>();
+        route = route with { HasBody = hasBody };
+        if (!routes.TryGetValue(code, out var other))
+            routes.Add(code, route);
+        else if (hasBody != other.HasBody && other.WithoutBody is null)
+            routes[code] = hasBody ? route with { WithoutBody = other } : other with { WithoutBody = route };
+        else
+            throw new InvalidOperationException($"Two requests answer {code}.");
+    }
 
     /// <summary>A request without a body travels with none, so its handler is given an empty one.</summary>
-    private static ApiHandler Typed<TRequest>(Func<ApiCall, TRequest, object> handler)
+    private static ApiHandler Typed<TRequest, TReply>(Func<ApiCall, TRequest, TReply> handler)
         where TRequest : IWebRequest
+        where TReply : notnull
     {
         if (WebRoute.Of<TRequest>().HasBody)
             return call => handler(call, call.Body<TRequest>());
@@ -86,6 +144,8 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
             envelope = Envelope.Open(sealedEnvelope, options.SigningPlaceholder);
             if (!routes.TryGetValue(envelope.CODE, out var route))
                 throw Refusal.NotAvailable();
+            if (route.WithoutBody is { } bare && envelope.DATA is "" or "null")
+                route = bare;
             if (route.NeedsSignIn)
             {
                 signIn = signIns.Find(envelope.GUID, envelope.TOKEN) ?? throw Refusal.SignedOut();

@@ -158,5 +158,24 @@ public class WeaponTests : Arena
         Trigger(false);
         Hold(Key.C, 1);
         Assert.Equal(8 * 0.7f, Own.cross.GetAimValue());
+        // After the burst the aim comes back down to where it was.
+        Assert.Equal(0, Own.rotSpine, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0)]
+    [InlineData(2, -1)]
+    public void AimPulledDownAgainstTheRecoilComesBackNoLowerThanWhereItWas(float pulledShare, float settlesAtShare)
+    {
+        Start();
+        (Weapon.AIM_MIN, Weapon.AIM_MAX, Weapon.REACTION, Own.rotSpine) = (8, 30, 45, 0);
+        Trigger(true);
+        Play(1);
+        Trigger(false);
+        var climbed = Own.rotSpine;
+        Assert.True(climbed > 5, $"The aim climbed only {climbed} degrees.");
+        Own.Turn(0, -climbed * pulledShare);
+        Play(2);
+        Assert.Equal(climbed * settlesAtShare, Own.rotSpine, 0.01f);
     }
 }

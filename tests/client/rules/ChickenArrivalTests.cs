@@ -40,6 +40,25 @@ public sealed class ChickenArrivalTests : Arena
         Assert.Equal(expected != ChickenType.NONE, rules.bIsLateIn);
     }
 
+    [Fact]
+    public void The_start_gauge_shows_the_count_plus_one_in_its_first_frame_and_then_every_number_down_to_one()
+    {
+        // Play begins a few seconds after the scene opens; the count starts with the room clock.
+        StartChickenMatch(secondsPlayed: -5);
+        var gauge = Game.chicken_ui.CHICKEN_PHOBIA_MANAGER.StartCircleGauge;
+        var number = gauge.Entity.GetAllInChildren<Label>(includeInactive: true).First();
+        Until(() => gauge.Entity.ActiveSelf);
+
+        var shown = new List<string>();
+        while (gauge.Entity.ActiveSelf)
+        {
+            if (shown.LastOrDefault() != number.Text)
+                shown.Add(number.Text);
+            Frame();
+        }
+        Assert.Equal(Enumerable.Range(1, 11).Reverse().Select(n => $"{n}"), shown);
+    }
+
     private void StartChickenMatch(int secondsPlayed)
     {
         PlayedMode.Info = new ChickenPhobiaModeInfo

@@ -29,6 +29,40 @@ public class ArmoryRuleTests : LobbyWorld
         Assert.Contains(warning, U_Inventory.SellQuestion([Owned(Rifle, 0), Owned(Rifle, 2100)]));
     }
 
+    [Fact]
+    public void A_sale_reads_its_gold_as_a_number_and_a_stale_break_up_closes_the_armory_before_reloading()
+    {
+        const string inventory = """
+            {"WEAPON_1":1,"WEAPON_2":2,"WEAPON_3":3,"CHARACTER":62001,"CHARACTER_LIST":[{"ID":62001}],
+             "WEAPON_LIST":[{"ID":80011,"UID":1},{"ID":83011,"UID":2},{"ID":85011,"UID":3},{"ID":80021,"UID":4}]}
+            """;
+        Server.StandingAnswer = MyJson.Serialize(
+            new { RESULT = 1, DATA = $$$"""{"M_INVEN":{{{inventory}}},"M_MONEY":{"GOLD":500,"CASH":20}}""" }
+        );
+        var armory = U_Inventory.instance;
+        armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
+        AwaitReplies();
+
+        Click("btn_Sell");
+        armory.OnEvent(UIDefine.UIMsg.INVENTORY_SELECT_SLOT, new object?[] { 0, TYPE_SLOT.PRIMARY });
+        Click("btn_SellConfirm");
+        Server.Succeed($$$"""{"M_INVEN":{{{inventory}}},"M_REWARD":{"TYPE":0,"ITEM":[150]}}""");
+        Click("U_Popup/btn_ok");
+        AwaitReplies();
+        Assert.True(Shows(Localization.Format("GET", "150")), string.Join(" | ", Texts(U_Popup.instance)));
+        Click("U_Popup/btn_confirm");
+
+        Click("btn_Breakup");
+        Server.Refuse(M_ERROR.TYPE_ERROR.NOTI, 11001);
+        Click("U_Popup/btn_ok");
+        AwaitReplies();
+        var asked = Server.Requests.Length;
+        Play(0.5f);
+        Assert.False(armory.Entity.ActiveSelf);
+        Assert.True(Shows("Refused"));
+        Assert.Equal(asked, Server.Requests.Length);
+    }
+
     [Theory]
     [InlineData(0, 0f)]
     [InlineData(50, 0.5f)]

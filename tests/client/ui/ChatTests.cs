@@ -21,18 +21,16 @@ public class ChatTests : LobbyWorld
             .Entity.Children.Count(child => child.ActiveSelf && child.Get<U_Chat_Item>() is { IsPopup: false });
 
     [Fact]
-    public void A_draft_survives_other_lines_and_goes_with_the_own_echo_or_a_warning()
+    public void Every_filed_line_and_every_hiding_empty_the_input_and_a_line_that_is_not_filed_leaves_it()
     {
         Chat.input_str.Text = "half a thought";
-        Chat.Target = "Guest-Tavu";
+        Chat.set_Receive(Line(PACKET_CHAT.LOGIN, Other));
+        Assert.Equal("half a thought", Chat.input_str.Text);
         Chat.set_Receive(Line(PACKET_CHAT.ALL, Other));
-        Chat.set_Receive(Line(PACKET_CHAT.WHISPER, Other));
-        Assert.Equal(("half a thought", "Guest-Tavu"), (Chat.input_str.Text, Chat.Target));
-
-        Chat.set_Receive(Line(PACKET_CHAT.WHISPER, Own));
         Assert.Equal("", Chat.input_str.Text);
-        Chat.input_str.Text = "again";
-        Chat.set_Receive(new M_CHAT(PACKET_CHAT.SYSTEM, 0, 0, "", "[ff0000]slow down"));
+
+        Chat.input_str.Text = "another";
+        Chat.View(false, U_Chat_Main.eMode.NONE);
         Assert.Equal("", Chat.input_str.Text);
     }
 
@@ -59,15 +57,35 @@ public class ChatTests : LobbyWorld
     }
 
     [Fact]
-    public void Every_table_keeps_as_many_lines_as_it_shows_also_while_hidden()
+    public void Only_the_shown_table_is_trimmed_and_by_its_oldest_line_at_a_time()
     {
-        for (var i = 0; i < 130; i++)
-            Chat.set_Receive(Line(i % 2 == 0 ? PACKET_CHAT.CLAN : PACKET_CHAT.WHISPER, Other, $"line {i}"));
-        Assert.All(
-            new[] { U_Chat_Main.eMode.ALL, U_Chat_Main.eMode.CLAN, U_Chat_Main.eMode.WHISPER },
-            table => Assert.Equal(U_Chat_Main.m_nChatLineLimit, LinesIn(table))
-        );
-        Assert.Equal("line 129", Chat.m_table[0].Entity.Children[^1].Get<U_Chat_Item>()!.m_chat!.str_info);
+        for (var i = 0; i < 52; i++)
+            Chat.set_Receive(Line(PACKET_CHAT.CLAN, Other, $"line {i}"));
+        Assert.Equal((50, 52), (LinesIn(U_Chat_Main.eMode.ALL), LinesIn(U_Chat_Main.eMode.CLAN)));
+        Assert.Equal("line 2", Oldest(U_Chat_Main.eMode.ALL));
+
+        Chat.SetToggle(U_Chat_Main.eMode.CLAN);
+        Chat.OnChangeChatToggle();
+        Assert.Equal(51, LinesIn(U_Chat_Main.eMode.CLAN));
+        Chat.OnChangeChatToggle();
+        Chat.OnChangeChatToggle();
+        Assert.Equal((50, 50), (LinesIn(U_Chat_Main.eMode.CLAN), LinesIn(U_Chat_Main.eMode.ALL)));
+        Assert.Equal("line 2", Oldest(U_Chat_Main.eMode.CLAN));
+
+        static string Oldest(U_Chat_Main.eMode table) =>
+            Chat.m_table[(int)table]
+                .Entity.Children.First(line => line.ActiveSelf)
+                .Get<U_Chat_Item>()!
+                .m_chat!.str_info;
+    }
+
+    [Fact]
+    public void A_block_lasts_as_long_as_the_window_whoever_signs_in()
+    {
+        Chat.AddBanId(Other);
+        Player.ID = 100_009;
+        Chat.set_Receive(Line(PACKET_CHAT.ALL, Other));
+        Assert.Equal(0, LinesIn(U_Chat_Main.eMode.ALL));
     }
 
     [Theory]
@@ -95,11 +113,15 @@ public class ChatTests : LobbyWorld
     }
 
     [Fact]
-    public void The_fixed_targets_stay_while_the_oldest_names_give_way()
+    public void A_full_target_list_gives_up_its_fourth_entry_even_for_a_name_it_holds()
     {
         Chat.Targets.Insert(0, U_Chat_Main.CHAT_TEAM);
-        foreach (var name in new[] { "A1", "B2", "C3", "D4", "E5", "B2", "F6" })
+        foreach (var name in new[] { "A1", "B2", "C3", "D4" })
             Chat.add_PopupList(name);
+        Chat.add_PopupList("C3");
+        Assert.Equal(["CHAT_19", "CHAT_13", "CHAT_14", "B2", "C3", "D4"], Chat.Targets);
+        Chat.add_PopupList("E5");
+        Chat.add_PopupList("F6");
         Assert.Equal(["CHAT_19", "CHAT_13", "CHAT_14", "C3", "D4", "E5", "F6"], Chat.Targets);
     }
 
@@ -183,23 +205,28 @@ public class ChatTests : LobbyWorld
     }
 
     [Theory]
-    [InlineData("/Guest-Rimo hello there", "Guest-Rimo", "hello there")]
-    [InlineData("/Guest-Rimo", null, null)]
-    [InlineData("/Guest-Rimo   ", null, null)]
-    [InlineData("hello /Guest-Rimo x", null, null)]
-    [InlineData("/ hello", null, null)]
-    public void A_slash_and_a_name_make_a_whisper(string typed, string? name, string? text)
+    [InlineData("CHAT_13", "/Guest-Rimo hello there", "Guest-Rimo")]
+    [InlineData("CHAT_13", "/Guest-Rimo", "CHAT_13")]
+    [InlineData("CHAT_13", "hello /Guest-Rimo x", "CHAT_13")]
+    [InlineData("Guest-Kell", "/Guest-Rimo hello there", "Guest-Kell")]
+    public void A_slash_and_a_name_go_to_the_current_target_and_make_the_name_the_next(
+        string target,
+        string typed,
+        string next
+    )
     {
-        Assert.Equal(name is null ? null : (name, text!), U_Chat_Main.ParseWhisperShortcut(typed));
+        Chat.add_PopupList("Guest-Kell");
+        Chat.Target = target;
         Chat.input_str.Text = typed;
         Chat.cb_Send();
-        Assert.Equal(name ?? U_Chat_Main.CHAT_NORMAL, Chat.Target);
+        Assert.Equal((next, next != target ? "" : typed), (Chat.Target, Chat.input_str.Text));
+        Assert.Equal(next != target, Chat.Targets.Contains("Guest-Rimo"));
         var sent = SentToLobby
             .OfType<ZarnVoskMessage>()
             .Where(message => message is WhisperRequest or ChannelChatRequest);
         StepUntil(sent.Any);
         Assert.Equal(
-            name is null ? $"ChannelChatRequest {typed.Trim()}" : $"WhisperRequest {name} {text}",
+            target == "CHAT_13" ? $"ChannelChatRequest {typed}" : $"WhisperRequest {target} {typed}",
             string.Join(
                 ',',
                 sent.Select(message =>

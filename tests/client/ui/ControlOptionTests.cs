@@ -102,8 +102,11 @@ public class ControlOptionTests : Arena
         Assert.Equal("C", jumpCap.Entity.Get<Label>()!.Text);
 
         Press("mouse_JUMP");
+        Assert.Equal("Click…", CellText("mouse_JUMP"));
         Hold(Key.G);
         Assert.Equal(Localization.Get("OPTION_KEYS_MOUSE_ONLY"), NoteText());
+        // The refusal is told on the waiting button too, which is in sight wherever the list is scrolled.
+        Assert.Equal("Use mouse", CellText("mouse_JUMP"));
         Assert.Equal(Key.C, Option.Bind(PLAY_ACTION.JUMP).KEY);
         Inputs.PostMouseButton(MouseButton.Left, true);
         Frame();
@@ -121,6 +124,8 @@ public class ControlOptionTests : Arena
         Press("btn_keys_reset");
         Assert.Equal(KeyBindings.Defaults(), Option.KEYS);
     }
+
+    private static string CellText(string cell) => U_Option.instance.Entity.FindDeep(cell)!.Get<Button>()!.Label.Text;
 
     private static string NoteText() => U_Option.instance.Entity.FindDeep("txt_keys_note")!.Get<Label>()!.Text;
 

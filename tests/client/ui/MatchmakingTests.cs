@@ -131,6 +131,48 @@ public class MatchmakingTests : LobbyWorld
             };
     }
 
+    [Fact]
+    public void The_notice_shows_only_for_an_empty_answer_and_a_mode_without_a_row_keeps_its_title()
+    {
+        var list = U_RoomList.instance;
+        var filter = (Button)ControlProbe.Find("btn_mode_filter").Control!;
+        var team = UIRoomDefine.GetModeRow(TEAM)!.TEXTKEY_TITLE;
+        list.View(true);
+        list.SetRoom(
+            [
+                new M_ROOM
+                {
+                    NO = 4,
+                    MAP = SnowBase,
+                    MODE = TEAM,
+                },
+            ],
+            TEAM
+        );
+        Assert.Equal(team, filter.Label.Key);
+
+        // Every room found is private: nothing is listed, but the answer was not empty.
+        list.SetRoom(
+            [
+                new M_ROOM
+                {
+                    NO = 3,
+                    MAP = SnowBase,
+                    MODE = TEAM,
+                    PASSWORD = 1234,
+                },
+            ],
+            NONE
+        );
+        list.SetParty([]);
+        Assert.Equal((0, false, team), (Listed<U_RoomList_Item>(list).Count, Notice(), filter.Label.Key));
+
+        list.SetRoom([], NONE);
+        Assert.True(Notice());
+
+        static bool Notice() => Shows(Localization.Get("ROOM_LIST_EMPTY"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -23,14 +23,37 @@ public class RecordsTests : GameWorld
     private static string Days(int count) => $"[{string.Join(',', Enumerable.Range(1, count))}]";
 
     [Theory]
-    [InlineData(9, 0, 0, false)]
-    [InlineData(10, 0, 0, true)]
-    [InlineData(20, 1, 0, true)]
-    [InlineData(25, 1, 1, false)]
-    public void A_reward_for_days_waits_until_it_is_claimed(int days, int ten, int twenty, bool isWaiting)
+    [InlineData(9, 0, 0, false, false, false)]
+    [InlineData(10, 0, 0, true, false, true)]
+    [InlineData(20, 1, 0, false, true, true)]
+    [InlineData(25, 1, 1, false, false, false)]
+    public void A_reward_for_days_is_offered_once_earned_and_waits_until_it_is_claimed(
+        int days,
+        int ten,
+        int twenty,
+        bool offersTen,
+        bool offersTwenty,
+        bool isWaiting
+    )
     {
         SignedIn(Days(days), days, ten, twenty);
         Assert.Equal(isWaiting, U_DailyAttend.Is_Attend());
+
+        Server.Succeed(Board);
+        U_DailyAttend.instance.View(true);
+        AwaitReplies();
+        Assert.Equal(
+            (offersTen, offersTwenty, ten == 1, twenty == 1),
+            (
+                Shown("reward10", "btn_claim"),
+                Shown("reward20", "btn_claim"),
+                Shown("reward10", "taken"),
+                Shown("reward20", "taken")
+            )
+        );
+
+        static bool Shown(string card, string part) =>
+            U_DailyAttend.instance.Entity.FindDeep(card)!.FindDeep(part) is { ActiveInTree: true };
     }
 
     [Fact]

@@ -40,6 +40,32 @@ public class ShopItemTests : LobbyWorld
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_product_at_its_limit_keeps_its_price_and_answers_a_press_with_the_limit_notice(int bought)
+    {
+        Player.PURCHASE_LIMIT_PRODUCT_INFO = [new() { PID = "G7", COUNT = bought }];
+        var item = UiRoot.Current!.Inside().Piece<U_Shop_Item>();
+        item.SetShopItem(
+            new T_STORE
+            {
+                TYPE = TYPE_IAP.GOLD,
+                CODE = "G7",
+                SELL = TYPE_MONEY.CASH,
+                COST = 40,
+                PURCHASE_LIMIT_COUNT = 3,
+            }
+        );
+        var limit = Localization.Format("STORE_PURCHASE_LIMIT", 3 - bought, 3);
+        var isLeft = bought < 3;
+        Assert.Equal((true, isLeft), (Texts(item).Contains("40"), Texts(item).Contains(limit)));
+
+        item.Entity.GetAllInChildren<Button>().Single().Click();
+        Assert.Equal(!isLeft, Shows(Localization.Get("STORE_NOTIFY_001")));
+        Assert.Equal(isLeft, U_Popup.isActive());
+    }
+
+    [Theory]
     [InlineData(true, false)]
     [InlineData(true, true)]
     [InlineData(false, false)]

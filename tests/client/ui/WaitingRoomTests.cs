@@ -121,6 +121,19 @@ public class WaitingRoomTests : LobbyWorld
         Assert.Equal((4, 1), (Room.MODE_INFO, Room.AI_Info[slot]));
     }
 
+    [Fact]
+    public void A_bot_seat_reads_computer_while_seated_and_close_once_emptied()
+    {
+        AIStateManager.instance.adminState = AdminState.MASTER;
+        Open(TYPE_ROOM.MODE_AI);
+        string SeatText() => string.Concat(Texts(ControlProbe.Find("bot_3").Control!));
+
+        Click("bot_3");
+        Assert.Equal(("Computer", 1), (SeatText(), Room.AI_Info[11]));
+        Click("bot_3");
+        Assert.Equal(("Close", 0), (SeatText(), Room.AI_Info[11]));
+    }
+
     [Theory]
     [InlineData(0, AdminState.MASTER)]
     [InlineData(GlobalConst.MaxCountBattlePlayer, AdminState.SLAVE)]

@@ -120,6 +120,7 @@ public class ArmoryJourneys
             Assert.True(game.Shows(Localization.Get("HAVE_MAX_LEVEL")));
             Assert.Equal(2, Inventory.PickedWeapons.Count);
             game.Screenshot("armory_power_up");
+            AssertTheFiguresFitTheDetail();
 
             // No step of this weapon has a price in gems, so there is no currency to choose.
             Assert.False(game.CanClick("btn_ChangeBill"));
@@ -197,7 +198,7 @@ public class ArmoryJourneys
             game.Confirm();
             game.Reach("U_Popup/btn_confirm");
             game.Screenshot("armory_sold");
-            Assert.True(game.Shows(Localization.Format("GET", $"{estimate:N0} {Localization.Get("GOLD")}")));
+            Assert.True(game.Shows(Localization.Format("GET", $"{estimate}")));
             game.CloseConfirm();
             Assert.Equal(start + estimate, game.StoredGold());
 
@@ -294,15 +295,17 @@ public class ArmoryJourneys
             Assert.DoesNotContain(Inventory.ListedWeapons, listed => listed.UID == elsewhere.UID);
             Assert.Equal(gold, game.StoredGold());
 
-            // The same for a break-up, after which the armory stays open rather than leave the screen blank.
+            // The same for a break-up, which closes the armory first; it fetches itself again when next shown.
             var gone = Spares(TYPE_SLOT.PRIMARY)[0];
             game.ClickTile(gone);
             HttpManager.WWW_ISOK(new SellWeapons([gone.UID]), (error, _) => Assert.Null(error));
             game.Settle();
             game.Click("btn_Breakup");
             game.Click("U_Popup/btn_ok");
-            game.Until(() => game.Shows(Localization.Get("ARMORY_STALE")));
-            game.Settle();
+            game.Until(() => !Inventory.Entity.ActiveSelf);
+            Assert.True(game.Shows(Localization.Get("ARMORY_STALE")));
+            game.Click("exit");
+            game.OpenArmory();
             Assert.True(game.CanClick("btn_Breakup"));
             Assert.DoesNotContain(Inventory.ListedWeapons, listed => listed.UID == gone.UID);
         });
@@ -339,6 +342,20 @@ public class ArmoryJourneys
         command.CommandText = "UPDATE accounts SET gold = @gold";
         command.Parameters.AddWithValue("@gold", gold);
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>Every figure of the detail is drawn within its frame, also with the comparison above it.</summary>
+    private static void AssertTheFiguresFitTheDetail()
+    {
+        var frame = Inventory.Entity.FindDeep("goDetailItemInfo")!.Get<Widget>()!.DrawnBounds;
+        foreach (var row in Inventory.Entity.GetAllInChildren<U_Slot_ItemAbilityInfo>())
+        {
+            var (min, max) = row.Entity.Get<Widget>()!.DrawnBounds;
+            Assert.True(
+                min.Y >= frame.Min.Y && max.Y <= frame.Max.Y,
+                $"The row of {row.wtype} spans {min.Y} to {max.Y}, outside the detail's {frame.Min.Y} to {frame.Max.Y}"
+            );
+        }
     }
 
     private static Entity U_DetailItemInfo_Model() =>

@@ -74,6 +74,10 @@ public class MailJourneys
             game.Click("U_Letter/btn_all");
             game.Until(() => Letters(U_Letter.TAB_LETTER.ATTACH).Count == 0 && !HttpManager.instance.IsBusy);
             Assert.Equal(collected, DataManager.instance.player.MONEY.GOLD);
+            // Everything collected is said at once, the gold added up.
+            game.Until(() => game.Shows($"{800:N0} {Localization.Get("GOLD")}"));
+            game.Screenshot("mail-collected");
+            game.Click("U_Popup/btn_confirm");
             Assert.True(game.Shows(Localization.Get("LETTER_EMPTY")));
             game.Click("U_Letter/btn_close");
         });

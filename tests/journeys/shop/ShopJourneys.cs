@@ -23,11 +23,13 @@ public class ShopJourneys
             game.Until(U_Box_Result.isActive);
             game.Play(0.5f);
             game.Screenshot("box_opening");
+            Assert.Equal(DataManager.instance.GetStoreByCode("B100")!.IMAGE, OpenedBox());
             game.Click("U_Box_Result/btn_ok");
             Assert.Equal((startWeapons + 1, startGold - Cost("B100"), startCash), Holdings());
 
             Buy(game, "buy_M100");
             game.Until(U_Box_Result.isActive);
+            Assert.Equal(DataManager.instance.GetStoreByCode("M100")!.IMAGE, OpenedBox());
             game.Play(2.3f);
             game.Screenshot("box_multi_middle");
             game.Click("U_Box_Result/btn_next");
@@ -123,6 +125,26 @@ public class ShopJourneys
             game.Click("U_Top/exit");
             game.Reach("U_Lobby/btn_start");
             Assert.True(game.Shows("Shopper"));
+        });
+
+    [Fact]
+    public void A_purchase_the_server_refuses_can_be_closed_as_soon_as_it_shows() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn();
+            game.Click("U_Lobby/btn_shop");
+            Buy(game, "buy_M100");
+            game.Until(U_Box_Result.isActive);
+            game.Click("U_Box_Result/btn_skip");
+            game.Click("U_Box_Result/btn_ok");
+            // The client believes it can pay again; the server knows better.
+            Player.MONEY.CASH = 1000;
+            Buy(game, "buy_M100");
+            game.Until(() => game.Shows(Localization.Get("MSG_TITLE_PURCHASE_FAIL")));
+            game.Screenshot("shop_refused");
+            game.Until(() => !GameUIManager.instance.UIRoot.IsInputBlocked, limit: 1);
+            game.Click("U_Popup/btn_confirm", limit: 1);
+            Assert.False(U_Popup.isActive());
         });
 
     [Fact]
@@ -227,6 +249,10 @@ public class ShopJourneys
         game.Click(button);
         game.Click("U_Popup/btn_ok");
     }
+
+    /// <summary>The picture of the box that is opening, which is the one the shelf showed.</summary>
+    private static string OpenedBox() =>
+        U_Box_Result.instance.Entity.FindDeep("box_picture")!.Get<Sprite>()!.SpriteName;
 
     private static int Cost(string code) => (int)DataManager.instance.GetStoreByCode(code)!.COST;
 

@@ -95,7 +95,12 @@ public sealed class KeyBindingJourney
             game.Shows(Localization.Get("OPTION_KEYS_PRESS")) || game.Shows(Localization.Get("OPTION_KEYS_CLICK"))
         );
         press();
-        game.Until(() => !game.Shows("…"), what: $"{cell} taking the new one");
+        game.Until(
+            () =>
+                !game.Shows(Localization.Get("OPTION_KEYS_WAIT_KEY"))
+                && !game.Shows(Localization.Get("OPTION_KEYS_WAIT_MOUSE")),
+            what: $"{cell} taking the new one"
+        );
     }
 
     private static string Caption(string button) =>

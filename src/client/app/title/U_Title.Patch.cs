@@ -44,10 +44,7 @@ public partial class U_Title
         download.SetActive(true);
         int failedBefore = failedPacks.Count;
         foreach (var (index, entry) in patch.Entries.Index())
-        {
-            lblProgressCount.Text = $"{Localization.Get("DOWNLOAD")} ({index + 1} / {patch.Entries.Count})";
-            yield return Fetch(entry, patch.AddressOf(entry));
-        }
+            yield return Fetch(entry, patch.AddressOf(entry), index, patch.Entries.Count);
 
         // Little is built in, so a failed pack gets a second try before the game goes on without it.
         if (failedPacks.Count > failedBefore)
@@ -61,15 +58,25 @@ public partial class U_Title
     }
 
     /// <summary>A pack that fails is left out, and its content falls back to what is built in.</summary>
-    private IEnumerator Fetch(M_PATCH_RESOURCE entry, string address)
+    private IEnumerator Fetch(M_PATCH_RESOURCE entry, string address, int index, int count)
     {
         string name = entry.Bundle.ToLowerInvariant();
         var request = new PackDownload(address, name, entry.Ver, entry.crc);
-        while (!request.IsDone)
+        // A pack that the cache holds is only opened; the count says downloading once one is really on its way.
+        bool? downloads = null;
+        do
         {
+            var isDownloading = request.Progress > 0 && !request.WasCached;
+            if (downloads != isDownloading)
+            {
+                downloads = isDownloading;
+                var doing = Localization.Get(isDownloading ? "DOWNLOAD" : "TITLE_OPENING_PACKS");
+                lblProgressCount.Text = $"{doing} ({index + 1} / {count})";
+            }
             progressBar.Value = request.Progress;
-            yield return null;
-        }
+            if (!request.IsDone)
+                yield return null;
+        } while (!request.IsDone);
 
         if (request.Pack == null)
         {

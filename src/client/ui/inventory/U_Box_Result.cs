@@ -30,7 +30,8 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
     public IReadOnlyList<M_REWARD> Rewards => listReward;
 
     /// <summary>Shows the rewards of a reply. False, with nothing shown, when it holds no reward to show.</summary>
-    public bool View(string? json, bool isLetter, string title, Action? finish)
+    /// <param name="picture">The shop's picture of the box bought, if it was bought there.</param>
+    public bool View(string? json, bool isLetter, string title, Action? finish, string? picture = null)
     {
         if (MyJson.TryDeserialize<RewardReply>(json) is not { M_REWARD: { Count: > 0 } rewards } reply)
         {
@@ -38,11 +39,15 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
             return false;
         }
         deleFinish = finish;
-        return View(rewards, isLetter, reply.BONUS_START ?? -1, title);
+        var shelf = picture is { Length: > 0 } && SpriteCatalog.Contains(picture) ? picture : null;
+        return Open(rewards, isLetter, reply.BONUS_START ?? -1, title, shelf);
     }
 
     /// <summary>Shows a list of rewards. An empty list is no list: it shows nothing.</summary>
-    public bool View(List<M_REWARD>? rewards, bool isLetter, int bonus, string title)
+    public bool View(List<M_REWARD>? rewards, bool isLetter, int bonus, string title) =>
+        Open(rewards, isLetter, bonus, title, null);
+
+    private bool Open(List<M_REWARD>? rewards, bool isLetter, int bonus, string title, string? shelf)
     {
         if (rewards is not { Count: > 0 })
         {
@@ -57,6 +62,7 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
         Entity.SetActive(true);
         listReward.Clear();
         listReward.AddRange(rewards);
+        shelfPicture = shelf;
         IsLetter = isLetter;
         Init();
         bonusStart = bonus;

@@ -104,9 +104,18 @@ public sealed partial class U_Inventory
         {
             Refresh();
             refill();
-            U_Popup.instance.Confirm("INVENTORY_43", Localization.Format("GET", reply.M_REWARD?.Named() ?? ""), "OK");
+            U_Popup.instance.Confirm("INVENTORY_43", Localization.Format("GET", SaleText(reply.M_REWARD)), "OK");
         }
     }
+
+    /// <summary>Gold is told by its amount alone, anything else by its own text.</summary>
+    private static string SaleText(M_REWARD? reward) =>
+        reward switch
+        {
+            null => "",
+            { TYPE: TYPE_REWARD.GOLD } => NumberText.Of(reward.ITEM.ElementAtOrDefault(0)),
+            _ => reward.ToString(),
+        };
 
     /// <summary>Asks first, naming what is lost and what it brings, since a broken-up weapon does not come back.</summary>
     private void btn_Breakup()
@@ -139,7 +148,8 @@ public sealed partial class U_Inventory
         U_LoadingBar.instance.View(false);
         if (error is { NO: StaleInventory })
         {
-            // The armory fetches itself again where it stands, rather than leave the screen blank.
+            // Closed first, the armory fetches itself again once it is shown again.
+            View(TYPE_SLOT.NONE, false, m_CurFuntion);
             U_Message.instance.View(error.ToString(), ToastSeconds);
             Reload();
         }

@@ -10,7 +10,10 @@ public sealed partial class U_Shop_Item : Piece
         BuyPeriod,
     }
 
+    /// <summary>The longest the input waits for a purchase's answer; it is free again as soon as the answer is in.</summary>
     private const float InputBlockSeconds = 3;
+
+    private bool awaitingAnswer;
 
     public T_STORE product { get; private set; } = null!;
     public Price_Type priceType { get; private set; }
@@ -48,11 +51,10 @@ public sealed partial class U_Shop_Item : Piece
             : product.CheckIsFreeByFirstRename() ? Price_Type.Free
             : Price_Type.Price;
         var icon = Util.GetStorePriceIconName(product.SELL).ToLowerInvariant();
-        var isPriced = priceType == Price_Type.Price && !IsSoldOut;
+        var isPriced = priceType == Price_Type.Price && !IsOwned;
         img_currency.Entity.SetActive(isPriced && icon.Length > 0 && product.COST > 0);
         txt_price.Entity.SetActive(isPriced);
-        m_labelBought.Entity.SetActive(priceType == Price_Type.Price && IsSoldOut);
-        m_labelBought.Key = IsOwned ? "STORE_OWNED" : "STORE_BOUGHT";
+        m_labelOwned.Entity.SetActive(priceType == Price_Type.Price && IsOwned);
         m_labelFree.Entity.SetActive(priceType == Price_Type.Free);
         m_txtPeriod.Entity.SetActive(priceType == Price_Type.BuyPeriod);
         img_currency.SpriteName = icon.Length > 0 ? icon : "empty";
@@ -95,18 +97,14 @@ public sealed partial class U_Shop_Item : Piece
     }
 
     /// <summary>
-    /// A product bought as many times as its limit allows, or a soldier the player has already, which is shown so and
-    /// takes no press: the server would refuse it.
+    /// A soldier the player has already, which is shown so and takes no press: the server would refuse it. A product at
+    /// its purchase limit keeps its price, and a press says that the limit is reached.
     /// </summary>
-    private bool IsSoldOut =>
-        IsOwned
-        || product.isPurchaseLimit() && !Player.IsPurchasedLimitProduct(product.CODE, product.PURCHASE_LIMIT_COUNT);
-
     private bool IsOwned => product.TYPE == TYPE_IAP.CHARACTER && Player.INVEN.HasCharacter(product.DATA);
 
     public void CheckPurchaseLimit()
     {
-        buy.Interactable = !IsSoldOut;
+        buy.Interactable = !IsOwned;
         var shows =
             product.isPurchaseLimit() && Player.IsPurchasedLimitProduct(product.CODE, product.PURCHASE_LIMIT_COUNT);
         m_labelRemainCount.Entity.SetActive(shows);
@@ -164,6 +162,16 @@ public sealed partial class U_Shop_Item : Piece
         UiRoot.Current!.IsInputBlocked = true;
         Invoke(UIButtonActive, InputBlockSeconds);
         Send("");
+        awaitingAnswer = true;
+    }
+
+    // A refusal is read and closed at once: the block ends with the answer, whatever the answer is.
+    protected override void OnUpdate()
+    {
+        if (!awaitingAnswer || HttpManager.instance.IsBusy)
+            return;
+        CancelInvoke(UIButtonActive);
+        UIButtonActive();
     }
 
     /// <summary>Whether the money held pays for the product, and a video product's pause is over; else it says why.</summary>
@@ -242,6 +250,7 @@ public sealed partial class U_Shop_Item : Piece
 
     public void UIButtonActive()
     {
+        awaitingAnswer = false;
         if (UiRoot.Current is { } root)
             root.IsInputBlocked = false;
     }

@@ -12,6 +12,12 @@ public sealed partial class U_Option
     private readonly List<(PLAY_ACTION Action, Button Key, Button Mouse)> keyRows = [];
     private Label txtKeysNote = null!;
 
+    /// <summary>The heading over the grid's second column, which stands only while the grid has two.</summary>
+    private Entity secondKeysHeading = null!;
+
+    /// <summary>A key pressed while a mouse binding waits, which its button answers until a button is clicked.</summary>
+    private bool keyRefused;
+
     /// <summary>The action waiting for its new key or mouse button, if any.</summary>
     private (PLAY_ACTION Action, bool IsMouse)? awaited;
 
@@ -22,6 +28,16 @@ public sealed partial class U_Option
         var heading = page.Section("OPTION_SECTION_KEYS").Pad(0, Space.S, 0, 0);
         heading.Button("btn_keys_reset", "OPTION_KEYS_RESET", btn_KeysReset, icon: "icon_refresh");
         txtKeysNote = page.Hint("OPTION_KEYS_HINT").Named("txt_keys_note");
+        // The same columns as the grid below, so that each heading stands over the buttons it names.
+        var headings = page.Grid(columns: 2, gap: Space.S, leastColumnWidth: KeyRowLeastWidth).Named("keys_headings");
+        for (var column = 0; column < 2; column++)
+        {
+            var titles = headings.Row(Space.S).Named($"keys_heading_{column + 1}");
+            titles.Group("action").Grow();
+            titles.Caption("OPTION_KEYS_COLUMN_KEY").Centered().Width(136);
+            titles.Caption("OPTION_KEYS_COLUMN_MOUSE").Centered().Width(136);
+            secondKeysHeading = titles.Entity;
+        }
         var grid = page.Grid(columns: 2, gap: Space.S, leastColumnWidth: KeyRowLeastWidth);
         foreach (var action in Enum.GetValues<PLAY_ACTION>())
         {
@@ -36,6 +52,7 @@ public sealed partial class U_Option
     private void AwaitBind(PLAY_ACTION action, bool isMouse)
     {
         awaited = (action, isMouse);
+        keyRefused = false;
         txtKeysNote.Text = Localization.Get(isMouse ? "OPTION_KEYS_CLICK" : "OPTION_KEYS_PRESS");
         // The next press belongs to the binding, not to whatever lies under the pointer.
         GameUIManager.instance.UIRoot.IsInputBlocked = true;
@@ -67,6 +84,7 @@ public sealed partial class U_Option
         // Alt+Enter may switch while the screen is open.
         if (shownFullscreen != Application.Host.IsFullscreen)
             ShowWindowMode();
+        ShowSecondKeysHeading();
         if (awaited is not var (action, isMouse))
             return;
         if (Inputs.Pressed(Key.Escape))
@@ -87,6 +105,8 @@ public sealed partial class U_Option
                 // A key pressed for a mouse binding is not lost in silence: the note says what the column takes.
                 Inputs.Consume(key);
                 txtKeysNote.Text = Localization.Get("OPTION_KEYS_MOUSE_ONLY");
+                keyRefused = true;
+                ShowKeys();
             }
         }
         else if (PressedKey() is { } key)
@@ -146,16 +166,26 @@ public sealed partial class U_Option
             var waitsKey = awaited == (action, false);
             var waitsMouse = awaited == (action, true);
             key.Label.Text =
-                waitsKey ? "…"
+                waitsKey ? Localization.Get("OPTION_KEYS_WAIT_KEY")
                 : Caption(bind.KEY) is { Length: > 0 } name ? name
                 : None;
             mouse.Label.Text =
-                waitsMouse ? "…"
+                waitsMouse ? Localization.Get(keyRefused ? "OPTION_KEYS_WAIT_MOUSE_ONLY" : "OPTION_KEYS_WAIT_MOUSE")
                 : Caption(bind.MOUSE) is { Length: > 0 } click ? click
                 : None;
             key.Selected = waitsKey;
             mouse.Selected = waitsMouse;
         }
+    }
+
+    /// <summary>The rows of the grid fill its second column only when the first two sit side by side.</summary>
+    private void ShowSecondKeysHeading()
+    {
+        if (keyRows is not [var (_, first, _), var (_, second, _), ..])
+            return;
+        var sideBySide = Math.Abs(first.Widget.DrawnCenter.Y - second.Widget.DrawnCenter.Y) < 1;
+        if (secondKeysHeading.ActiveSelf != sideBySide)
+            secondKeysHeading.SetActive(sideBySide);
     }
 
     private static string None => Localization.Get("OPTION_KEYS_NONE");

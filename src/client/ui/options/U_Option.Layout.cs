@@ -246,9 +246,16 @@ public sealed partial class U_Option
         var grid = dialog.Grid(columns: 2);
         foreach (var (index, language) in Languages.Index())
         {
-            var row = grid.RowButton($"btn_Language{index + 1}", () => ChangeLanguage(language)).Inside();
-            row.Text($"OPTION_LANGUAGE_{index + 1}").Grow();
-            m_listFontHint.Add(row.Caption().Named("font").Hidden());
+            var button = grid.RowButton($"btn_Language{index + 1}", () => ChangeLanguage(language))
+                .AtLeast(height: 56)
+                .Pad(Space.M, Space.S);
+            // As high as the hint needs once it wraps.
+            button.Widget.FixedHeight = null;
+            var row = button.Inside();
+            // The language's own name comes first and whole; the font it lacks is told beneath it.
+            var names = row.Column(0).Grow();
+            names.Text($"OPTION_LANGUAGE_{index + 1}");
+            m_listFontHint.Add(names.Caption().Wrapped().Named("font").Hidden());
             m_listLanguageSelect.Add(row.Icon("icon_check").Named("select").Tint(Palette.Action).Entity);
         }
         dialog.Footer.Button("btn_Exit", "OPTION_DONE", HideLanguagePopup, Tone.Primary);

@@ -105,8 +105,7 @@ public sealed partial class U_DailyAttend : Screen<U_DailyAttend>
                 icon.SpriteName = reward.ICON;
         }
         var isTaken = attendInfo.ACC1020[flag] == 1;
-        possible.Entity.SetActive(!isTaken);
-        possible.Interactable = attendInfo.ATTEND.Count >= days && !isTaken;
+        possible.Entity.SetActive(attendInfo.ATTEND.Count >= days && !isTaken);
         taken.SetActive(isTaken);
     }
 

@@ -33,14 +33,6 @@ public partial class U_Chat_Main
         var text = input_str.Text.Trim();
         if (string.IsNullOrEmpty(text) || !isSend(text))
             return;
-        if (ParseWhisperShortcut(text) is { } whisper)
-        {
-            // "/name text" is a whisper to that name from the start, and not first a line for everybody.
-            add_NickSendMessage(text);
-            Send(new WhisperRequest { CodeName = whisper.Name, Text = ChatInfo.ReplaceColorWord(whisper.Text) }, false);
-            return;
-        }
-
         var wire = ChatInfo.ReplaceColorWord(text);
         if (U_Game.isActive() && DataManager.instance.room.MODE == TYPE_ROOM.MODE_DEMOLITION)
         {
@@ -70,11 +62,12 @@ public partial class U_Chat_Main
                 break;
             case CHAT_CLAN:
                 U_Message.instance.View(Localization.Get("WAITINGROOM_INVITE_003"));
-                break;
+                return;
             default:
                 Send(new WhisperRequest { CodeName = Target, Text = wire }, false);
                 break;
         }
+        add_NickSendMessage(text);
     }
 
     /// <summary>Sends a quick phrase as if it had been typed.</summary>
@@ -120,28 +113,24 @@ public partial class U_Chat_Main
         return true;
     }
 
-    /// <summary>Makes the name of a "/name text" line the target, so that the next lines go to it as well.</summary>
+    /// <summary>
+    /// After "/name text" went out to a fixed target, the name becomes the target of the lines that follow. A target
+    /// that is a name already stays.
+    /// </summary>
     public void add_NickSendMessage(string text)
     {
-        if (ParseWhisperShortcut(text) is not { } whisper)
+        if (!text.StartsWith('/') || Targets.IndexOf(Target) > 1)
             return;
-        add_PopupList(whisper.Name);
-        Target = whisper.Name;
+        var pieces = text.Split('/', ' ');
+        // An empty name, as in "/ text", would make a target that no one answers to.
+        if (pieces.Length < 3 || pieces[1].Length == 0)
+            return;
+        add_PopupList(pieces[1]);
+        Target = pieces[1];
+        input_str.Text = "";
     }
 
     public bool isBannedWord(string text) => BanWords.instance?.IsBanWords(text.ToLowerInvariant()) == true;
-
-    /// <summary>"/name text": the name and the text, when both are there.</summary>
-    internal static (string Name, string Text)? ParseWhisperShortcut(string text)
-    {
-        if (text is not ['/', .. var rest])
-            return null;
-        var blank = rest.IndexOf(' ');
-        if (blank <= 0)
-            return null;
-        var (name, line) = (rest[..blank], rest[(blank + 1)..].Trim());
-        return line.Length > 0 && !name.Contains('/') ? (name, line) : null;
-    }
 
     private void SendInDemolition(string wire)
     {

@@ -2,7 +2,7 @@ namespace Zarn.Client.Ui.Social;
 
 /// <summary>
 /// The chat window: four tabs of lines, the target that a typed line goes to, the title of the channel or room,
-/// and the players blocked on this device. Every received line comes in through <see cref="set_Receive"/>.
+/// and the players blocked for this run. Every received line comes in through <see cref="set_Receive"/>.
 /// </summary>
 public partial class U_Chat_Main : Screen<U_Chat_Main>
 {
@@ -33,13 +33,13 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
     /// <summary>The most lines that a table keeps; the oldest goes first.</summary>
     public const int m_nChatLineLimit = 50;
 
-    /// <summary>The fixed targets in front of the names. Names come after them and only names are ever dropped.</summary>
+    /// <summary>The fixed targets in front of the names.</summary>
     private static readonly string[] FixedTargets = [CHAT_NORMAL, CHAT_CLAN];
 
-    /// <summary>Targets at most, the fixed ones and team chat included.</summary>
+    /// <summary>From this many targets on, a new name first takes the place of the one at <see cref="GivenUpTarget"/>.</summary>
     private const int TargetLimit = 7;
 
-    private const string BlockedKey = "ChatBlocked_{0}";
+    private const int GivenUpTarget = 3;
 
     public List<int> chat_banid = [];
     public int count;
@@ -48,7 +48,6 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
     public int channel;
     public int room;
 
-    private int blockedFor;
     private int framesToBottom;
 
     /// <summary>The line whose action popup is open, and the popup itself.</summary>
@@ -71,15 +70,15 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
     {
         if (!isView)
         {
-            // The draft and the target stay for the next time, as do the tabs.
+            // The target stays for the next time, as do the tabs.
             TextInput.Focused?.Blur();
+            input_str.Text = "";
             input_channel.Text = "";
             txt_channelRow.SetActive(false);
             Entity.SetActive(false);
             return;
         }
         _tempValue = (byte)UIPANEL_OPTION.IGNOREDISPOSABLE;
-        LoadBlocked();
         PlaceForScreen();
         Entity.SetActive(true);
         setReposition();
@@ -122,7 +121,6 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
     /// <summary>Files a line in its tab and in the tab of all lines, and shows it as a toast when nothing covers it.</summary>
     public void set_Receive(M_CHAT chat)
     {
-        LoadBlocked();
         if (chat.type is PACKET_CHAT.ALL or PACKET_CHAT.WHISPER)
             chat.str_info = BanWords.instance?.RexExpression(chat.str_info) ?? chat.str_info;
 
@@ -149,15 +147,9 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
         var name = $"{count * 10:000000000}";
         count++;
         foreach (var table in new[] { m_table[(int)to.Table], m_table[(int)eMode.ALL] })
-        {
-            var line = table.Inside().Piece<U_Chat_Item>(name);
-            line.set(chat);
-            Trim(table);
-        }
+            table.Inside().Piece<U_Chat_Item>(name).set(chat);
 
-        // Only the own line coming back, or a warning, empties the input: someone else's line must not eat a draft.
-        if (isOwn || chat.type == PACKET_CHAT.SYSTEM && chat.guid == 0)
-            input_str.Text = "";
+        input_str.Text = "";
         RefreshTable();
         if (CanChatPopupView())
             U_Chat_Popup.instance.View(chat);
@@ -241,6 +233,7 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
             };
         for (var i = 0; i < m_table.Length; i++)
             m_table[i].Entity.SetActive(i == (int)shown);
+        Trim(m_table[(int)shown]);
         setReposition();
     }
 
@@ -255,14 +248,16 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
         m_scrollView.JumpTo(m_scrollView.MaxOffset);
     }
 
-    /// <summary>Adds a code name to the targets. Past the limit, the oldest name goes; the fixed targets stay.</summary>
+    /// <summary>Adds a code name to the targets. A full list first gives up the entry at position 3, even for a name
+    /// it holds already; a name is never listed twice.</summary>
     public void add_PopupList(string? name)
     {
-        if (string.IsNullOrEmpty(name) || Targets.Contains(name))
+        if (string.IsNullOrEmpty(name))
             return;
-        if (Targets.Count >= TargetLimit && Targets.FindIndex(IsName) is >= 0 and var oldest)
-            Targets.RemoveAt(oldest);
-        Targets.Add(name);
+        if (Targets.Count >= TargetLimit)
+            Targets.RemoveAt(GivenUpTarget);
+        if (!Targets.Contains(name))
+            Targets.Add(name);
     }
 
     public void ChatPopupWhisper() => OnEvent(UIDefine.UIMsg.CHAT_POPUP_WHISPER, m_WhisperPlayer);
@@ -286,11 +281,10 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
 
     public bool IsBanId(int id) => chat_banid.Count > 0 && chat_banid.Contains(id);
 
-    /// <summary>Blocks a player's later lines, also after the game is started again.</summary>
+    /// <summary>Blocks a player's later lines for the rest of the run; the lines shown already stay.</summary>
     public bool AddBanId(int id)
     {
         chat_banid.Add(id);
-        Prefs.SetString(string.Format(BlockedKey, blockedFor), string.Join(',', chat_banid));
         return true;
     }
 
@@ -382,34 +376,23 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
         );
     }
 
-    /// <summary>Every table, shown or not, keeps as many lines as it can show.</summary>
+    /// <summary>A shown table past its limit loses its oldest line, one for each time it is shown or refreshed.</summary>
     private void Trim(Widget table)
     {
-        var lines = table
-            .Entity.Children.Where(child => child.ActiveSelf && child.Get<U_Chat_Item>() is { IsPopup: false })
-            .ToList();
-        foreach (var oldest in lines.Take(lines.Count - m_nChatLineLimit))
-        {
-            if (openPopup?.Line.Entity == oldest)
-                ClosePopup();
-            oldest.SetActive(false);
-            oldest.Destroy();
-        }
-    }
-
-    private void LoadBlocked()
-    {
-        var own = DataManager.instance.player.ID;
-        if (own == blockedFor)
+        var lines = 0;
+        Entity? oldest = null;
+        foreach (var child in table.Entity.Children)
+            if (child.ActiveSelf && child.Get<U_Chat_Item>() is { IsPopup: false })
+            {
+                lines++;
+                if (oldest is null || string.CompareOrdinal(child.Name, oldest.Name) < 0)
+                    oldest = child;
+            }
+        if (lines <= m_nChatLineLimit || oldest is null)
             return;
-        blockedFor = own;
-        chat_banid =
-        [
-            .. Prefs
-                .GetString(string.Format(BlockedKey, own))
-                .Split(',', StringSplitOptions.RemoveEmptyEntries)
-                .Select(id => int.TryParse(id, out var number) ? number : 0)
-                .Where(id => id != 0),
-        ];
+        if (openPopup?.Line.Entity == oldest)
+            ClosePopup();
+        oldest.SetActive(false);
+        oldest.Destroy();
     }
 }

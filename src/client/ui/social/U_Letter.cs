@@ -105,13 +105,34 @@ public partial class U_Letter : Screen<U_Letter>
     /// <summary>The empty notice shows only while the open tab has no letter.</summary>
     public void Check_TxtNotice() => txt_notice.SetActive(LiveRows(currentTab).Count == 0);
 
-    public void btn_NormalAll() => RecursiveReadLetter(TAB_LETTER.NORMAL);
+    public void btn_NormalAll() => RemoveAllLetter(TAB_LETTER.NORMAL);
 
-    public void btn_AttachAll() => RecursiveReadLetter(TAB_LETTER.ATTACH);
+    public void btn_AttachAll() => RemoveAllLetter(TAB_LETTER.ATTACH);
 
-    public void btn_AttackCharacterAll() => RecursiveReadLetter(TAB_LETTER.ATTACH_Character);
+    public void btn_AttackCharacterAll() => RemoveAllLetter(TAB_LETTER.ATTACH_Character);
 
-    public void RemoveAllLetter(TAB_LETTER tab) => RecursiveReadLetter(tab);
+    public void RemoveAllLetter(TAB_LETTER tab)
+    {
+        Collected.Clear();
+        RecursiveReadLetter(tab);
+    }
+
+    /// <summary>What the receive-all under way has brought so far.</summary>
+    internal List<M_REWARD> Collected { get; } = [];
+
+    /// <summary>Ends a receive-all by saying everything it brought, all at once.</summary>
+    internal void SayCollected()
+    {
+        if (Collected.Count == 0)
+            return;
+        var lines = M_REWARD.Listed(Collected);
+        Collected.Clear();
+        U_Popup.instance.Confirm(
+            "MAIL_COLLECTED_TITLE",
+            Localization.Get("MAIL_COLLECTED") + "\n" + string.Join('\n', lines),
+            "OK"
+        );
+    }
 
     /// <summary>Answers the tab's letters one request at a time; each answered row starts the next step.</summary>
     public void RecursiveReadLetter(TAB_LETTER tab)
@@ -121,6 +142,7 @@ public partial class U_Letter : Screen<U_Letter>
         {
             Check_TxtNotice();
             SetEndedRemove(true);
+            SayCollected();
             return;
         }
         U_LoadingBar.instance.View(true, 10);
@@ -131,7 +153,10 @@ public partial class U_Letter : Screen<U_Letter>
     {
         yield return GlobalYielders.Get(0.01f);
         if (OnReadLetter(rows))
+        {
             SetEndedRemove(true);
+            SayCollected();
+        }
     }
 
     /// <returns>True when nothing is left that receive-all answers.</returns>

@@ -59,6 +59,8 @@ public class U_Letter_Attach_Item : U_Letter_Item
         {
             SayInventoryFull();
             U_LoadingBar.instance.View(false);
+            if (isAll)
+                Mailbox.SayCollected();
             return;
         }
         U_LoadingBar.instance.View(true);
@@ -67,18 +69,15 @@ public class U_Letter_Attach_Item : U_Letter_Item
             SELECT.OK,
             (error, json) =>
             {
-                if (error != null)
+                if (error != null || string.IsNullOrEmpty(json))
                 {
-                    U_Message.instance.View(error.ToString());
+                    U_Message.instance.View(error?.ToString());
                     U_LoadingBar.instance.View(false);
+                    if (isAll)
+                        Mailbox.SayCollected();
                     return;
                 }
-                if (string.IsNullOrEmpty(json))
-                {
-                    U_LoadingBar.instance.View(false);
-                    return;
-                }
-                SetAttachRecive(json);
+                SetAttachRecive(json, isAll ? Mailbox.Collected : null);
                 Mailbox.Reposition();
                 if (isAll)
                     Mailbox.RecursiveReadLetter(tab);

@@ -77,7 +77,10 @@ public abstract class U_Letter_Item : Piece
     public virtual bool IsReceivedByAll => !IsBox();
 
     /// <summary>Applies a received attachment to the own player.</summary>
-    public bool SetAttachRecive(string? json)
+    /// <param name="collected">
+    /// Where a receive-all gathers what arrived, to say it all at its end; without it each reward says itself.
+    /// </param>
+    public bool SetAttachRecive(string? json, List<M_REWARD>? collected = null)
     {
         if (string.IsNullOrEmpty(json))
             return false;
@@ -88,17 +91,19 @@ public abstract class U_Letter_Item : Piece
         switch (letter.ATTACH?.TYPE)
         {
             case TYPE_REWARD.GOLD or TYPE_REWARD.CASH or TYPE_REWARD.HEART:
-                StandardToast(reward);
+                StandardToast(reward, collected);
                 break;
             case TYPE_REWARD.EXP:
                 player.RECORD.EXP += reward.ITEM.ElementAtOrDefault(0);
-                StandardToast(reward);
+                StandardToast(reward, collected);
                 break;
             case TYPE_REWARD.WEAPON:
                 U_Letter.IS_ITEM = true;
                 if (reward.GetItem() is M_WEAPON weapon)
                 {
-                    if (weapon.GetDATA() != null)
+                    if (collected != null)
+                        collected.Add(reward);
+                    else if (weapon.GetDATA() != null)
                         U_Message.instance.View(Localization.Format("MAIL_GET_EQUIPMENT", reward.ToString()));
                     // A reply that brings the whole inventory holds the weapon already.
                     if (reply.M_INVEN == null)
@@ -107,11 +112,14 @@ public abstract class U_Letter_Item : Piece
                 break;
             case TYPE_REWARD.GRENADE:
                 ExtendGrenade(player.INVEN, reward.ITEM.ElementAtOrDefault(0));
-                StandardToast(reward);
+                StandardToast(reward, collected);
                 break;
             case TYPE_REWARD.CHARACTER:
                 U_Letter.IS_ITEM = true;
-                U_Message.instance.View(Localization.Format("GET", reward.ToString()));
+                if (collected != null)
+                    collected.Add(reward);
+                else
+                    U_Message.instance.View(Localization.Format("GET", reward.ToString()));
                 break;
             case TYPE_REWARD.RBOX or TYPE_REWARD.MBOX:
                 U_Box_Result.instance.View([reward], true, 0, "");
@@ -130,8 +138,13 @@ public abstract class U_Letter_Item : Piece
         );
     }
 
-    private static void StandardToast(M_REWARD reward) =>
-        U_Message.instance.View(Localization.Format("GET", reward.Named()));
+    private static void StandardToast(M_REWARD reward, List<M_REWARD>? collected)
+    {
+        if (collected != null)
+            collected.Add(reward);
+        else
+            U_Message.instance.View(Localization.Format("GET", reward.Named()));
+    }
 
     /// <summary>The row's frame: an icon, the sender, the text and the time left, then the class's own buttons.</summary>
     protected Layout BuildFrame(Layout ui, out Layout icon, out Layout actions)

@@ -28,7 +28,8 @@ public sealed class U_UserInfo : Piece
         mark = ui.Piece<Mark>().Size(48);
         var column = ui.Column(2).AtLeast(176);
         var names = column.Row(12);
-        txtName = names.Heading().Verbatim().Grow();
+        // A long name gives way, so that the rank and the progress beside it stay whole in a narrow window.
+        txtName = names.Heading().Verbatim().Grow().AtMost(width: 96);
         txtRank = names.Caption();
         var progress = column.Row();
         expBar = progress.Bar(Palette.Good, 8).Tint(Palette.Line).Grow();

@@ -26,7 +26,8 @@ public partial class HttpManager
             );
         }
         else if (
-            !GameServices.Navigation.ShowBoxResult(json, 0, product.NAME, deleFinish) && HasSuccessMessage(product.TYPE)
+            !GameServices.Navigation.ShowBoxResult(json, 0, product.NAME, deleFinish, product.IMAGE)
+            && HasSuccessMessage(product.TYPE)
         )
         {
             string message = Localization.Format("MSG_TEXT_PURCHASE_SUCCESS", product.NAME);
@@ -38,7 +39,7 @@ public partial class HttpManager
     {
         var (json, product, deleFinish) = instance.pendingPromotion;
         instance.pendingPromotion = default;
-        GameServices.Navigation.ShowBoxResult(json, 0, product?.NAME ?? "", deleFinish);
+        GameServices.Navigation.ShowBoxResult(json, 0, product?.NAME ?? "", deleFinish, product?.IMAGE);
     }
 
     private static void ApplyPurchase(string? json, T_STORE product)

@@ -6,7 +6,6 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
 {
     private readonly Allowance<long> wrongSecretsForAccount = new(options.WrongSecretsPerAccount, options.Time);
     private readonly Allowance<IPAddress> wrongSecretsFromAddress = new(options.WrongSecretsPerAddress, options.Time);
-    private readonly Allowance<IPAddress> newAccountsFromAddress = new(options.NewAccountsPerAddress, options.Time);
     private readonly AttendanceArea attendance = new(tables);
 
     /// <summary>What a check of the secret found, against the account as it was when checked.</summary>
@@ -51,11 +50,14 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
 
         if (known != null && verdict.NewHash is { } stronger)
             call.Store.Accounts.SetSecretHash(known.Id, stronger);
-        if (known == null && !newAccountsFromAddress.TrySpend(call.CallerAddress.MapToIPv6()))
+        if (known == null && MayMakeNoMore(call))
             throw Refusal.TooManyAccounts();
         var id = known?.Id ?? call.Store.Accounts.Create(serial, verdict.NewHash!);
         if (known == null)
+        {
+            call.Store.AccountOrigins.Record(id, call.CallerAddress, call.Now);
             StarterKit.Grant(call.Store, id, tables, call.Now);
+        }
 
         var attended = attendance.SignIn(call with { AccountId = id });
         var signIn = signIns.Open(id, call.Envelope.TIME);
@@ -77,6 +79,18 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
     }
 
     /// <exception cref="Refusal">The secret is wrong, or too many wrong ones came lately.</exception>
+    /// <summary>
+    /// Whether the caller's address, or its network, has made its ration of accounts. Counted from the accounts
+    /// themselves, so that neither a restart nor a sign-in that fails later renews it.
+    /// </summary>
+    private bool MayMakeNoMore(ApiCall call)
+    {
+        var (perAddress, perNetwork) = (options.NewAccountsPerAddress, options.NewAccountsPerNetwork);
+        var origins = call.Store.AccountOrigins;
+        return origins.FromAddress(call.CallerAddress, call.Now - perAddress.Period) >= perAddress.Count
+            || origins.FromNetwork(call.CallerAddress, call.Now - perNetwork.Period) >= perNetwork.Count;
+    }
+
     private Verdict Check(ApiCall call, LogIn credentials, Account? known)
     {
         var (serial, secret) = Read(credentials);
@@ -87,9 +101,7 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
             throw Refusal.TooManyGuesses();
 
         if (known == null)
-            return newAccountsFromAddress.IsUsedUp(address)
-                ? throw Refusal.TooManyAccounts()
-                : new Verdict(null, Secrets.Hash(secret));
+            return MayMakeNoMore(call) ? throw Refusal.TooManyAccounts() : new Verdict(null, Secrets.Hash(secret));
         if (!Secrets.Match(known.SecretHash, secret, out var isOutdated))
         {
             wrongSecretsForAccount.TrySpend(serial);

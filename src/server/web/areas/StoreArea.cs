@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Security.Cryptography;
-using System.Text.Json;
 
 namespace Zarn.Server.Web.Areas;
 
@@ -10,9 +9,9 @@ namespace Zarn.Server.Web.Areas;
 /// </summary>
 internal sealed class StoreArea(DesignTables tables)
 {
-    // The catalogue's rows are the same for everyone while the server runs, so they are written out once.
-    private readonly Lazy<JsonElement> listed = new(() =>
-        JsonSerializer.SerializeToElement(tables.Store.Select(product => Listed(tables, product)))
+    // The catalogue's rows are the same for everyone while the server runs, so they are made once.
+    private readonly Lazy<ListedProduct[]> listed = new(() =>
+        [.. tables.Store.Select(product => Listed(tables, product))]
     );
 
     // The client's numbers of the reward kinds and box looks.
@@ -26,99 +25,91 @@ internal sealed class StoreArea(DesignTables tables)
         "SPECIAL_SKIN",
         "SPECIAL_NORMAL",
     ];
-    private const int NoReward = -1;
+    private const int NothingToShow = -1;
     private const string NeverTaken = "1970-01-01T00:00:00";
-
-    // What a purchase's reply may carry besides the balance, read after its commit.
-    private static readonly (string, Func<ApiCall, object>) Inventory = ("M_INVEN", read => read.Inventory());
-    private static readonly (string, Func<ApiCall, object>) Record = ("RECORD", read => read.Record());
 
     public void MapTo(WebApi api)
     {
-        api.MapRead<ListProducts>(Catalogue);
-        api.Map<BuyBox>((call, order) => Box(call, "BOX", order.SHOP_ID, order.BOX_ID, product => product.RandomBox));
-        api.Map<BuyMultiBox>(
+        api.MapRead<ListProducts, Catalogue>(Catalogue);
+        api.MapThenRead<BuyBox, BoxBought>(
+            (call, order) => Box(call, "BOX", order.SHOP_ID, order.BOX_ID, product => product.RandomBox)
+        );
+        api.MapThenRead<BuyMultiBox, BoxBought>(
             (call, order) => Box(call, "MBOX", order.SHOP_ID, order.BOX_ID, product => product.MultiBox)
         );
-        api.Map<BuyPromotionBox>(
+        api.MapThenRead<BuyPromotionBox, BoxBought>(
             (call, order) => Box(call, "MBOX_PROMOTION", order.SHOP_ID, order.BOX_ID, product => product.MultiBox)
         );
-        api.Map<BuyGrenade>(BuyGrenade);
-        api.Map<BuyGold>(BuyGold);
-        api.Map<BuyPeriod>(BuyPeriod);
-        api.Map<BuyRename>(Rename);
-        api.Map<BuyReset>(ResetRecord);
-        api.Map<BuyCharacter>(BuyCharacter);
-        api.Map<BuyGrowth>(BuyGrowth);
-        api.Map<UseCoupon>(UseCoupon);
+        api.MapThenRead<BuyGrenade, ItemBought>(BuyGrenade);
+        api.MapThenRead<BuyGold, Paid>(BuyGold);
+        api.MapThenRead<BuyPeriod, PeriodBought>(BuyPeriod);
+        api.MapThenRead<BuyRename, Paid>(Rename);
+        api.MapThenRead<BuyReset, RecordBought<NoReward>>(ResetRecord);
+        api.MapThenRead<BuyBoostProduct, BoostBought>(BuyBoostProduct);
+        api.MapThenRead<BuyCharacter, ItemBought>(BuyCharacter);
+        api.MapThenRead<BuyGrowth, RecordBought<DrawnReward>>(BuyGrowth);
+        api.Map<UseCoupon, Balance>(UseCoupon);
     }
 
-    private object Catalogue(ApiCall call)
+    private Catalogue Catalogue(ApiCall call, ListProducts _)
     {
         var purchases = call.Store.Purchases;
         var takes = purchases.Takes(call.AccountId);
         var periods = purchases.PeriodDays(call.AccountId);
         var today = Today(call);
-        return new
-        {
-            T_STORE = listed.Value,
-            T_FREE_INFO = tables
-                .Store.Where(product => product.IsFree)
-                .Select(product =>
-                {
-                    var taken = takes.GetValueOrDefault(product.Code, new("", 0, NeverTaken));
-                    return new
+        return new(
+            listed.Value,
+            [
+                .. tables
+                    .Store.Where(product => product.IsFree)
+                    .Select(product =>
                     {
-                        CODE = product.Code,
-                        COUNT = taken.Day == today ? taken.Count : 0,
-                        TIME = taken.Last,
-                    };
-                }),
-            T_PERIOD_INFO = tables
-                .Store.Where(product => product.Type == "PERIOD")
-                .Select(product => new
-                {
-                    CODE = product.Code,
-                    CAN_BUY = periods.GetValueOrDefault(product.Code) != today,
-                }),
-            PURCHASE_LIMIT_PRODUCT_INFO = Limits(call),
-        };
+                        var taken = takes.GetValueOrDefault(product.Code, new("", 0, NeverTaken));
+                        return new FreeTakes(product.Code, taken.Day == today ? taken.Count : 0, taken.Last);
+                    }),
+            ],
+            [
+                .. tables
+                    .Store.Where(product => product.Type == "PERIOD")
+                    .Select(product => new PeriodOpen(product.Code, periods.GetValueOrDefault(product.Code) != today)),
+            ],
+            Limits(call)
+        );
     }
 
     /// <summary>A catalogue row as the client reads it. A character's price is the character's own.</summary>
-    private static object Listed(DesignTables tables, StoreRow product)
+    private static ListedProduct Listed(DesignTables tables, StoreRow product)
     {
         var (sell, cost) = (product.Sell, product.Cost);
         if (product.Type == "CHARACTER" && tables.CharacterPrices.TryGetValue(product.Data, out var price))
             (sell, cost) = price.Gold > 0 ? ("GOLD", price.Gold) : ("CASH", price.Cash);
-        return new
-        {
-            TYPE = product.Type,
-            CODE = product.Code,
-            DATA = product.Data,
-            IS_FREE = product.IsFree,
-            SELL = sell,
-            COST = cost,
+        return new(
+            product.Type,
+            product.Code,
+            product.Data,
+            product.IsFree,
+            sell,
+            cost,
             product.P1,
             product.P2,
-            BONUS = product.Bonus,
-            BT = product.Cells["BT"],
-            RBOX_ID = product.RandomBox,
-            MBOX_ID = product.MultiBox,
-            PERIOD_BOX_ID = product.PeriodBox,
-            IMAGE = product.Cells["IMAGE"],
-            SHOP_TAB = product.Cells["SHOP_TAB"],
-            GOODS_ORDER_BY = Number(product.Cells["GOODS_ORDER_BY"]),
-            COUNTRY_RELEASE_GROUP = Number(product.Cells["COUNTRY_RELEASE_GROUP"]),
-            FREETIME = product.FreeTime,
-            FREECOUNT = product.FreeCount,
-            FREECOOL = product.FreeCool,
-            OPEN = product.Open,
-            PURCHASE_LIMIT_COUNT = product.PurchaseLimit,
-        };
+            product.Bonus,
+            product.Cells["BT"],
+            product.RandomBox,
+            product.MultiBox,
+            product.PeriodBox,
+            product.Cells["IMAGE"],
+            product.Cells["SHOP_TAB"],
+            Number(product.Cells["GOODS_ORDER_BY"]),
+            Number(product.Cells["COUNTRY_RELEASE_GROUP"]),
+            product.FreeTime,
+            product.FreeCount,
+            product.FreeCool,
+            product.Open,
+            product.PurchaseLimit
+        );
     }
 
-    private object Box(ApiCall call, string type, string code, int boxId, Func<StoreRow, int> boxOf)
+    private Func<ApiCall, BoxBought> Box(ApiCall call, string type, string code, int boxId, Func<StoreRow, int> boxOf)
     {
         var product = Product(code, type);
         if (boxId != boxOf(product))
@@ -126,10 +117,11 @@ internal sealed class StoreArea(DesignTables tables)
         var box = tables.StoreBoxes.FirstOrDefault(row => row.Id == boxId) ?? throw Refusal.NoSuchProduct();
         Pay(call, product);
         var rewards = Open(call, box);
-        return Reply(new { M_REWARD = rewards, BONUS_START = box.BonusDraws > 0 ? box.Draws + 1 : -1 }, Inventory);
+        var bonusStart = box.BonusDraws > 0 ? box.Draws + 1 : -1;
+        return read => new(rewards, bonusStart, read.Inventory(), read.Money(), Limits(read));
     }
 
-    private object BuyGrenade(ApiCall call, BuyGrenade order)
+    private Func<ApiCall, ItemBought> BuyGrenade(ApiCall call, BuyGrenade order)
     {
         var product = Product(order.ID, "GRENADE");
         Pay(call, product);
@@ -139,15 +131,15 @@ internal sealed class StoreArea(DesignTables tables)
             call.AccountId,
             Math.Max(now, purchases.GrenadeUntil(call.AccountId)) + product.Data * 60L
         );
-        return Reply(new { }, Inventory);
+        return ItemBought;
     }
 
-    private object BuyGold(ApiCall call, BuyGold order)
+    private Func<ApiCall, Paid> BuyGold(ApiCall call, BuyGold order)
     {
         var product = Product(order.ID, "GOLD");
         Pay(call, product);
         call.Store.Accounts.ChangeMoney(call.AccountId, GoldProductGives(product));
-        return Reply(new { });
+        return Paid;
     }
 
     /// <summary>A gold product's gold, with its bonus in gold or in cash.</summary>
@@ -156,7 +148,7 @@ internal sealed class StoreArea(DesignTables tables)
         + (product.Cells["BT"] == "CASH" ? new Money(0, product.Bonus) : new Money(product.Bonus, 0));
 
     /// <summary>A period product can be bought once a day.</summary>
-    private object BuyPeriod(ApiCall call, BuyPeriod order)
+    private Func<ApiCall, PeriodBought> BuyPeriod(ApiCall call, BuyPeriod order)
     {
         var product = Product(order.SHOP_ID, "PERIOD");
         if (order.PERIOD_ID != product.PeriodBox)
@@ -168,28 +160,30 @@ internal sealed class StoreArea(DesignTables tables)
             throw Refusal.NotYet();
         Pay(call, product);
         purchases.BuyForPeriod(call.AccountId, product.Code, today);
-        return Reply(new { M_REWARD = Open(call, box)[0] }, Inventory);
+        var reward = Open(call, box)[0];
+        return read => new(reward, read.Inventory(), read.Money(), Limits(read));
     }
 
     /// <summary>What begins the names that the server gives: to new accounts, and to its stand-ins.</summary>
     private static readonly string[] ServersOwnNames = [Accounts.GivenNamePrefix, Population.NamePrefix];
 
     /// <summary>The name that the server gave is replaced for free; any later name costs the rename's price.</summary>
-    private object Rename(ApiCall call, BuyRename order)
+    private Func<ApiCall, Paid> Rename(ApiCall call, BuyRename order)
     {
         var name = ChatText.Clean(order.NAME);
         // Compared as a reader sees them, so that no look-alike letter passes for a name that the server gives or
-        // another player holds.
-        var key = ChatText.NameKey(name);
+        // another player holds, and no mix of scripts whose letters pass for one another.
         var isFit =
             name.Length is >= 2 and <= ChatText.MaxNameLength
             && name.All(letter => char.IsLetterOrDigit(letter) || letter is '-' or '_')
-            && !ServersOwnNames.Any(prefix => key.Contains(prefix, StringComparison.OrdinalIgnoreCase));
+            && !ServersOwnNames.Any(prefix => ChatText.HoldsLookAlikeOf(name, prefix));
         if (!isFit)
             throw Refusal.NameRefused();
         if (tables.BannedWords.IsIn(name))
             throw Refusal.NameBanned();
-        if (call.Store.Accounts.Names().Any(held => held.Key != call.AccountId && ChatText.NameKey(held.Value) == key))
+        if (!Confusables.HasSafeScripts(name))
+            throw Refusal.NameRefused();
+        if (call.Store.Accounts.Names().Any(held => held.Key != call.AccountId && ChatText.PassesFor(name, held.Value)))
             throw Refusal.NameRefused();
 
         // The free first rename is no purchase, so only a paid one must name a product on sale.
@@ -202,33 +196,33 @@ internal sealed class StoreArea(DesignTables tables)
                         ?? throw Refusal.NoSuchProduct()
             );
         call.Store.Accounts.Rename(call.AccountId, name);
-        return Reply(new { });
+        return Paid;
     }
 
-    private object ResetRecord(ApiCall call)
+    private Func<ApiCall, RecordBought<NoReward>> ResetRecord(ApiCall call, BuyReset _)
     {
         var product = OnlyProduct("INIT_RECODE");
         Pay(call, product);
         call.Store.Purchases.ResetRecord(call.AccountId);
-        return Reply(new { M_REWARD = Nothing }, Record);
+        return read => new(Nothing, read.Record(), read.Money(), Limits(read));
     }
 
     /// <summary>The shop's boost: one more start of play with it.</summary>
-    public object BuyBoostProduct(ApiCall call)
+    private Func<ApiCall, BoostBought> BuyBoostProduct(ApiCall call, BuyBoostProduct _)
     {
         var product = OnlyProduct("BOOST");
         if (tables.Boosts.All(boost => boost.Id != product.Data))
             throw Refusal.NoSuchProduct();
         Pay(call, product);
         call.Store.Inventories.AddBoost(call.AccountId, product.Data);
-        return Reply(new { M_REWARD = Nothing });
+        return read => new(Nothing, read.Money(), Limits(read));
     }
 
     /// <summary>
     /// A character sold for gold or gems costs its own price. One sold by rank costs its product's price, and only
     /// once the buyer has the rank.
     /// </summary>
-    private object BuyCharacter(ApiCall call, BuyCharacter order)
+    private Func<ApiCall, ItemBought> BuyCharacter(ApiCall call, BuyCharacter order)
     {
         var product = Product(order.ID, "CHARACTER");
         if (tables.Characters.FirstOrDefault(row => row.Id == product.Data) is not { } character)
@@ -241,21 +235,22 @@ internal sealed class StoreArea(DesignTables tables)
             throw Refusal.NoSuchProduct();
         Pay(call, product, price, detailed: true);
         call.Store.Inventories.AddCharacter(call.AccountId, product.Data);
-        return Reply(new { }, Inventory);
+        return ItemBought;
     }
 
     /// <summary>A growth package gives experience. It names its buyer, who must be the one who signed the request.</summary>
-    private object BuyGrowth(ApiCall call, BuyGrowth order)
+    private Func<ApiCall, RecordBought<DrawnReward>> BuyGrowth(ApiCall call, BuyGrowth order)
     {
         if (order.GUID != call.AccountId)
             throw Refusal.BadRequest();
         var product = Product(order.PID, "GROWTH");
         Pay(call, product);
         call.Store.Records.Add(call.AccountId, Records.Exp, product.Data);
-        return Reply(new { M_REWARD = Reward("EXP", product.Data, 0, "RBOX_NORMAL") }, Record);
+        var reward = Reward("EXP", product.Data, 0, "RBOX_NORMAL");
+        return read => new(reward, read.Record(), read.Money(), Limits(read));
     }
 
-    private object UseCoupon(ApiCall call, UseCoupon coupon)
+    private static Balance UseCoupon(ApiCall call, UseCoupon coupon)
     {
         var code = coupon.COUPON_NUM.Trim();
         var purchases = call.Store.Purchases;
@@ -263,7 +258,7 @@ internal sealed class StoreArea(DesignTables tables)
         if (!purchases.Redeem(call.AccountId, code))
             throw Refusal.CouponUsed();
         call.Store.Accounts.ChangeMoney(call.AccountId, money);
-        return new { M_MONEY = call.Money() };
+        return new(call.Money());
     }
 
     private StoreRow Product(string code, string type) =>
@@ -316,7 +311,7 @@ internal sealed class StoreArea(DesignTables tables)
     /// Draws every reward of a box and grants it. The draws come from the system's cryptographic source, so no count of
     /// earlier draws or account number tells what the next one gives.
     /// </summary>
-    private List<object> Open(ApiCall call, StoreBoxRow box)
+    private List<DrawnReward> Open(ApiCall call, StoreBoxRow box)
     {
         var rows = tables.BoxDraws.Where(row => row.Box == box.Id).ToList();
         var total = rows.Sum(row => row.Weight);
@@ -329,7 +324,7 @@ internal sealed class StoreArea(DesignTables tables)
         )
             throw Refusal.InventoryFull();
 
-        var rewards = new List<object>(count);
+        var rewards = new List<DrawnReward>(count);
         for (var i = 0; i < count; i++)
         {
             var roll = RandomNumberGenerator.GetInt32(total);
@@ -358,41 +353,32 @@ internal sealed class StoreArea(DesignTables tables)
         }
     }
 
-    private static object Reward(string kind, int item, int box, string look) =>
-        new
-        {
-            TYPE = Array.IndexOf(RewardKinds, kind),
-            ITEM = kind == "WEAPON" ? new[] { item, 0 } : [item],
-            BOXID = box,
-            BOX_ICON = "",
-            BOX_EFFECT = Math.Max(Array.IndexOf(BoxLooks, look), 0),
-        };
+    private static DrawnReward Reward(string kind, int item, int box, string look) =>
+        new(
+            Array.IndexOf(RewardKinds, kind),
+            kind == "WEAPON" ? [item, 0] : [item],
+            box,
+            "",
+            Math.Max(Array.IndexOf(BoxLooks, look), 0)
+        );
 
     /// <summary>The reward of a purchase that gives nothing to show.</summary>
-    private static object Nothing => new { TYPE = NoReward, ITEM = Array.Empty<int>() };
+    private static NoReward Nothing => new(NothingToShow, []);
 
-    /// <summary>
-    /// Every reply to a purchase carries the body, then what the buyer holds after it: what <paramref name="after"/>
-    /// names, the balance and the counts of limited products. Those are read once the purchase is committed.
-    /// </summary>
-    private ReadAfterCommit Reply(object body, params (string Name, Func<ApiCall, object> Read)[] after) =>
-        new(read => new Extended(
-            body,
-            [
-                .. after.Select(member => new KeyValuePair<string, object?>(member.Name, member.Read(read))),
-                new("M_MONEY", read.Money()),
-                new("PURCHASE_LIMIT_PRODUCT_INFO", Limits(read)),
-            ]
-        ));
+    // Every reply to a purchase carries, after what it gave, what the buyer holds after it: the balance and the
+    // counts of limited products, and what else the purchase changed. Those are read once it is committed.
+    private ItemBought ItemBought(ApiCall read) => new(read.Inventory(), read.Money(), Limits(read));
 
-    private List<object> Limits(ApiCall call)
+    private Paid Paid(ApiCall read) => new(read.Money(), Limits(read));
+
+    private List<PurchaseCount> Limits(ApiCall call)
     {
         var counts = call.Store.Purchases.Counts(call.AccountId);
         return
         [
             .. tables
                 .Store.Where(product => product.PurchaseLimit > 0)
-                .Select(product => new { PID = product.Code, COUNT = counts.GetValueOrDefault(product.Code) }),
+                .Select(product => new PurchaseCount(product.Code, counts.GetValueOrDefault(product.Code))),
         ];
     }
 

@@ -66,6 +66,7 @@ public abstract partial class PlayerCommon
         if (respawnInfo != AtBody)
             MoveToSpawnPoint(respawnInfo);
         rotSpine = 0;
+        cross.Settle();
         p_cam.init();
         if (IsOwned && respawnInfo != AtBody)
             invincibility.Start();

@@ -33,6 +33,8 @@ public abstract partial class PlayerCommon
     {
         Entity.Rotation = Angles.Euler(0, Yaw + right, 0);
         rotSpine += up;
+        if (up < 0)
+            cross.Lowered(-up);
     }
 
     /// <summary>Turns the aim towards a point, by no more than an angle.</summary>

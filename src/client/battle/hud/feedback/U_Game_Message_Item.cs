@@ -80,7 +80,7 @@ public sealed class U_Game_Message_Item : Piece
         img_hitReward.SetActive(false);
         teamStripe.Tint(Palette.Muted);
         Widget.EdgeColor = Color.Clear;
-        CancelInvoke();
+        // A row taken again while it shows still goes when its earlier line was due to.
         Invoke(callback_Remove, TIME_ACTIVE);
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class U_Game_Top
         ui.Group("T").Fill().Group("mode_demolition").Fill().Hidden().Piece<HpBarShadow>();
     }
 
-    /// <summary>One side's emblem, name and count. The count pops when it changes.</summary>
+    /// <summary>One side's emblem, name and count, which can pop as it changes.</summary>
     private sealed class Counter
     {
         private readonly Sprite icon;
@@ -45,7 +45,7 @@ public sealed partial class U_Game_Top
             var side = plate.Column(0).AlignItems(Align.Center).AtLeast(44);
             icon = side.Icon("", 22);
             name = side.Heading().FontSize(13);
-            Number = plate.PoppingNumber(40).Named(isLeft ? "txt_red_score" : "txt_blue_score").Grow();
+            Number = plate.PoppingNumber(50).Named(isLeft ? "txt_red_score" : "txt_blue_score").Grow();
             Number.Text = "0";
             if (!isLeft)
                 Number.Entity.SiblingIndex = 0;
@@ -53,16 +53,15 @@ public sealed partial class U_Game_Top
 
         public Label Number { get; }
 
-        public int Count
+        /// <summary>Shows a count, popping when asked and the count differs from the one shown.</summary>
+        public void Show(int count, bool pops = false)
         {
-            get;
-            set
-            {
-                if (field == value)
-                    return;
-                Number.Text = (field = value).ToString();
+            var text = count.ToString();
+            if (text == Number.Text)
+                return;
+            Number.Text = text;
+            if (pops)
                 Tween.RestartAll(Number.Entity);
-            }
         }
 
         public void ShowSide(string sprite, string key) => (icon.SpriteName, name.Key) = (sprite, key);

@@ -58,8 +58,10 @@ public sealed partial class U_Game_Top : Piece
 
     public void set_TeamScore()
     {
-        if (!HasOwnCounts)
-            (red.Count, blue.Count) = (Game.score.count_red, Game.score.count_blue);
+        if (HasOwnCounts)
+            return;
+        red.Show(Game.score.count_red);
+        blue.Show(Game.score.count_blue);
     }
 
     protected override void OnUpdate() => m_Mode?.OnUpdate(Clock.Delta);
@@ -72,11 +74,19 @@ public sealed partial class U_Game_Top : Piece
             _ => side == TYPE_TEAM.RED ? Game.getChickenCount() : Game.getHumanCount(),
         };
 
+    /// <summary>
+    /// Emblem and hard-point counters pop on each change. In chicken phobia only the chickens' count pops: the
+    /// humans' falls with it.
+    /// </summary>
     private IEnumerator PollCounts()
     {
+        red.Show(0);
+        blue.Show(0);
         while (true)
         {
-            (red.Count, blue.Count) = (CountOf(TYPE_TEAM.RED), CountOf(TYPE_TEAM.BLUE));
+            var isChickenPhobia = Room.MODE == TYPE_ROOM.MODE_CHICKEN_PHOBIA;
+            red.Show(CountOf(TYPE_TEAM.RED), pops: true);
+            blue.Show(CountOf(TYPE_TEAM.BLUE), pops: !isChickenPhobia);
             yield return GlobalYielders.Get(0.5f);
         }
     }

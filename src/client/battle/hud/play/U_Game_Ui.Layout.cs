@@ -23,6 +23,7 @@ public sealed partial class U_Game_Ui
     private Layout figuresRow = null!;
     private Entity go_Assist = null!;
     private Entity go_Point = null!;
+    private Label pointCaption = null!;
     private Entity go_Chicken = null!;
     private Entity go_Human = null!;
     private Layout hitIcons = null!;
@@ -103,6 +104,7 @@ public sealed partial class U_Game_Ui
         label_Point = Figure("HUD_POINTS");
         go_Assist = label_Assist.Entity.Parent!;
         go_Point = label_Point.Entity.Parent!;
+        pointCaption = go_Point.Children[0].Get<Label>()!;
         go_Chicken = Side("HUD_CHICKEN", "icon_chicken", Palette.Red);
         go_Human = Side("HUD_HUMAN", "icon_user", Palette.Blue);
     }

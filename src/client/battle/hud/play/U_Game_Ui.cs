@@ -29,7 +29,9 @@ public sealed partial class U_Game_Ui : Piece
         go_Point.SetActive(hasPoints);
         go_Chicken.SetActive(false);
         go_Human.SetActive(isChickenPhobia);
+        // Emblem shows the player's share of the team's points, which its heading says.
         label_Point.Text = _TypeRoom == TYPE_ROOM.MODE_EMBLEM ? "0%" : "0";
+        pointCaption.Key = _TypeRoom == TYPE_ROOM.MODE_EMBLEM ? "HUD_POINTS_SHARE" : "HUD_POINTS";
         StopHitMessageIcon();
         StopHitEffect();
     }

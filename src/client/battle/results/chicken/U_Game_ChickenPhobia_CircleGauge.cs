@@ -20,6 +20,7 @@ public sealed class U_Game_ChickenPhobia_CircleGauge : Piece
         OwnerMgr = manager;
         m_battleModechicken = U_Game.instance.GetBattleMode as BattleModeChickenPhobia;
         PreviousDRemainDelayTime = (m_battleModechicken?.StartSelectCount ?? 0) + 1;
+        textLabel.Text = $"{PreviousDRemainDelayTime}";
     }
 
     protected override void OnUpdate()
@@ -37,10 +38,10 @@ public sealed class U_Game_ChickenPhobia_CircleGauge : Piece
 
         imgGauge.FillAmount = 1 - left % 1;
         var number = (int)left + 1;
+        textLabel.Text = $"{number}";
         if (number == PreviousDRemainDelayTime)
             return;
         PreviousDRemainDelayTime = number;
-        textLabel.Text = $"{number}";
         SoundMgr.Inst.PlaySound(SoundDefine.GetChickenPhobiaCountdown(number), false);
     }
 

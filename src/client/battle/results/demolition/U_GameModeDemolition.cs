@@ -71,6 +71,10 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
     {
         switch (msg, obj)
         {
+            // The scene goes on to end the battle.
+            case (UIMsg.INGAME_BATTLE_END, _):
+                panel.Message.HideRoundStart();
+                return false;
             case (UIMsg.INGAME_TIME, float seconds):
                 top.OnUpdateTime(seconds);
                 break;

@@ -15,6 +15,7 @@ public sealed partial class U_RoomList : Screen<U_RoomList>, IUIBase
     public void View(bool isView)
     {
         Init(TYPE_ROOM.NONE);
+        txtNotice.SetActive(false);
         if (!isView)
         {
             Entity.SetActive(false);
@@ -43,14 +44,21 @@ public sealed partial class U_RoomList : Screen<U_RoomList>, IUIBase
     {
         Init(mode);
         modeCount = Math.Min(rooms.Count, MAXMODECOUNT);
-        var listed = rooms
-            .Take(modeCount)
-            .Where(room => !room.IsPassWord() && TableManager.instance.GetMap(room.MAP) is not null);
-        foreach (var room in listed.OrderByDescending(room => room.NO))
-            table.Piece<U_RoomList_Item>().Set(room);
-        EndListing();
+        if (modeCount == 0)
+            txtNotice.SetActive(true);
+        else
+        {
+            // Private rooms and rooms on an unknown map are counted but not listed.
+            var listed = rooms
+                .Take(modeCount)
+                .Where(room => !room.IsPassWord() && TableManager.instance.GetMap(room.MAP) is not null);
+            foreach (var room in listed.OrderByDescending(room => room.NO))
+                table.Piece<U_RoomList_Item>().Set(room);
+            Listed();
+        }
         if (mode == TYPE_ROOM.NONE)
             RequestParties();
+        U_LoadingBar.instance.View(false);
     }
 
     public void SetParty(List<ClanPartyInfo> parties)
@@ -58,9 +66,20 @@ public sealed partial class U_RoomList : Screen<U_RoomList>, IUIBase
         if (current != TYPE_ROOM.NONE)
             Init(current);
         var limit = current == TYPE_ROOM.NONE ? MaxRoomsAndParties - modeCount : MAXMODECOUNT;
-        foreach (var party in parties.Take(limit).OrderByDescending(party => party.ClanPartyIndex?.ClanPartyId))
-            table.Piece<U_PartyList_Item>().Set(party);
-        EndListing();
+        var shown = parties.Take(limit).ToList();
+        if (shown.Count > 0)
+        {
+            foreach (var party in shown.OrderByDescending(party => party.ClanPartyIndex?.ClanPartyId))
+                table.Piece<U_PartyList_Item>().Set(party);
+            Listed();
+        }
+        // An empty clan-party list says so too; the all-modes list only when no room came either.
+        else if (modeCount == 0 || current != TYPE_ROOM.NONE)
+        {
+            table.Entity.DestroyChildrenNow();
+            txtNotice.SetActive(true);
+        }
+        U_LoadingBar.instance.View(false);
     }
 
     protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.NONPOPUP;
@@ -85,18 +104,20 @@ public sealed partial class U_RoomList : Screen<U_RoomList>, IUIBase
     private void Init(TYPE_ROOM mode)
     {
         table.Entity.DestroyChildrenNow();
-        txtNotice.SetActive(false);
         current = mode;
         SetTitle(mode);
     }
 
-    private void SetTitle(TYPE_ROOM mode) =>
-        m_btntMode.Label.Key = UIRoomDefine.GetModeRow(mode)?.TEXTKEY_TITLE ?? "ALLMODE";
-
-    private void EndListing()
+    /// <summary>A mode without a design row, as all modes, keeps the title shown before.</summary>
+    private void SetTitle(TYPE_ROOM mode)
     {
-        txtNotice.SetActive(table.Entity.Children.Count == 0);
+        if (UIRoomDefine.GetModeRow(mode)?.TEXTKEY_TITLE is { } key)
+            m_btntMode.Label.Key = key;
+    }
+
+    private void Listed()
+    {
+        txtNotice.SetActive(false);
         scroll.JumpTo(0);
-        U_LoadingBar.instance.View(false);
     }
 }

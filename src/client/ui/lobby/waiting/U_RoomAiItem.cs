@@ -98,9 +98,9 @@ public sealed class U_RoomAiItem : U_RoomBaseItem
 
         var seat = m_listAI[slot - FirstBlueSlot];
         seat.Label.Tint(isAdd ? Palette.Text : Palette.Muted).Text = Localization.Get(
-            isAdd ? "ROOM_BOT_SEATED" : "ROOM_BOT_ADD"
+            isAdd ? "ROOM_BOT_SEATED" : "ROOM_BOT_CLOSED"
         );
-        seat.Icon.Tint(isAdd ? Palette.Blue : Palette.Line).SpriteName = isAdd ? "icon_bot" : "icon_plus";
+        seat.Icon.Tint(isAdd ? Palette.Blue : Palette.Line).SpriteName = isAdd ? "icon_bot" : "icon_lock";
     }
 
     private void ToggleBot(int slot)

@@ -1,0 +1,41 @@
+using Zarn.Client.Tests.Combat;
+
+namespace Zarn.Client.Tests.Hud;
+
+public sealed class TopBarTests : Arena
+{
+    private static Label Red => Game.top_ui.txt_red_score;
+    private static Label Blue => Game.top_ui.txt_blue_score;
+
+    private static bool Pops(Label counter) => counter.Entity.GetAllInChildren<Tween>().Any(tween => tween.IsPlaying);
+
+    [Fact]
+    public void The_match_score_shows_plainly_in_counters_of_size_50()
+    {
+        Start();
+        Play(1);
+        Game.score.count_red = 3;
+        Game.score.count_blue = 12;
+        Game.top_ui.set_TeamScore();
+
+        Assert.Equal(("3", "12"), (Red.Text, Blue.Text));
+        Assert.Equal((50, 50), (Red.FontSize, Blue.FontSize));
+        Assert.False(Pops(Red) || Pops(Blue));
+    }
+
+    [Fact]
+    public void In_chicken_phobia_the_chickens_count_pops_as_it_changes_and_the_humans_count_never()
+    {
+        PlayedMode.Info = new ChickenPhobiaModeInfo { RoomTypeMode = TYPE_ROOM.MODE_CHICKEN_PHOBIA, MissionTime = 180 };
+        Frame();
+        Start(mode: TYPE_ROOM.MODE_CHICKEN_PHOBIA, timeLeft: 180);
+        Until(() => (Red.Text, Blue.Text) == ("0", "3"));
+
+        ((FeatureChickenPhobia)Enemy.Feature!).IsChicken = true;
+        Until(() => Red.Text == "1");
+
+        Assert.Equal("2", Blue.Text);
+        Assert.True(Pops(Red));
+        Assert.False(Pops(Blue));
+    }
+}
