@@ -1,4 +1,27 @@
+using System.Text.Json.Serialization;
+
 namespace Zarn.Messaging.Web;
+
+/// <summary>The kind of a shop product, which travels by its name.</summary>
+[JsonConverter(typeof(JsonStringEnumConverter<TYPE_IAP>))]
+public enum TYPE_IAP
+{
+    NONE = -1,
+    BOX = 0,
+    GRENADE = 1,
+    GOLD = 2,
+    CASH = 3,
+    MONTH_CASH = 4,
+    MBOX = 5,
+    MBOX_PROMOTION = 6,
+    PERIOD = 7,
+    RENAME = 8,
+    INIT_RECODE = 9,
+    GOLD_EVENT = 10,
+    BOOST = 11,
+    CHARACTER = 12,
+    GROWTH = 13,
+}
 
 /// <summary>The products on sale, with what the caller has bought of them.</summary>
 [WebCode("shop_list")]
@@ -59,7 +82,7 @@ public sealed record BuyBoostProduct : IWebRequest<BoostBought>;
 public sealed record UseCoupon(string COUPON_NUM, string? QUORBTOKEN = null) : IWebRequest<Balance>;
 
 [WebCode("giftcode")]
-public sealed record RedeemGiftCode(string? CODE) : IWebRequest;
+public sealed record RedeemGiftCode(string? CODE) : IWebRequest<GiftCodePaid>;
 
 /// <summary>Draws TIMES times from the lucky draw.</summary>
 [WebCode("gacha")]
@@ -71,7 +94,7 @@ public sealed record LuckyDrawInfo : IWebRequest<LuckyDrawTimes>;
 
 /// <summary>A product on sale, as the shop lists it.</summary>
 public sealed record ListedProduct(
-    string TYPE,
+    TYPE_IAP TYPE,
     string CODE,
     int DATA,
     bool IS_FREE,
@@ -170,3 +193,6 @@ public sealed record Balance(Purse M_MONEY);
 
 /// <summary>When the lucky draw is free again, and what a draw costs.</summary>
 public sealed record LuckyDrawTimes(string TIME, int CASH);
+
+/// <summary>A gift code's payment, which the client shows as a notice in the shape of an error, and the balance after it.</summary>
+public sealed record GiftCodePaid(int TYPE, int NO, string TKEY, Purse M_MONEY);
