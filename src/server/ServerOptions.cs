@@ -91,6 +91,9 @@ public sealed record ServerOptions
             ? custom
             : DefaultSigningPlaceholder;
 
+    /// <summary>How long the web port waits for a request, and how many connections one address may hold there.</summary>
+    public WebLimits WebLimits { get; init; } = new();
+
     /// <summary>How many friends, sent and received requests a player may have, and what a clan invitation costs.</summary>
     public FriendLimits FriendLimits { get; init; } = new();
 
@@ -144,6 +147,24 @@ public enum HotTimeKind
 /// <param name="Requests">Requests waiting for the player's answer.</param>
 /// <param name="Asked">The player's own requests that wait for an answer.</param>
 /// <param name="ClanInvitePrice">In gold.</param>
+/// <summary>What the web port allows each connection, so that none is held open by a client that sends nothing.</summary>
+public sealed record WebLimits
+{
+    /// <summary>How long a request's line and headers may take to arrive.</summary>
+    public TimeSpan HeadTime { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// How long the largest form may take: past this grace, a body must come at least at the rate that sends one in it.
+    /// </summary>
+    public TimeSpan BodyTime { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a connection may wait, between requests, for the next.</summary>
+    public TimeSpan IdleTime { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>Connections that one address may hold open at once; more are closed as they come.</summary>
+    public int ConnectionsPerAddress { get; init; } = 256;
+}
+
 public sealed record FriendLimits(int Friends = 50, int Requests = 30, int Asked = 30, int ClanInvitePrice = 100);
 
 /// <param name="Hours">

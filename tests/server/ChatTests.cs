@@ -185,13 +185,64 @@ public class ChatTests : ServerTest
             "a fu\u0441k b",
             "a \uFF46\uFF55\uFF43\uFF4B b",
             "a \u0432itch b",
+            // Marks over a letter, a letter with marks, a small capital, and letters split by punctuation.
+            "a fu\u0336ck b",
+            "a fu\u0308ck b",
+            "a f\u00FCck b",
+            "a f\u1D1Cck b",
+            "a f.u.c.k b",
+            // Characters that take no room, which also never reach the reader.
+            "a fu\u061Cck b",
+            "a fu\U000E0020ck b",
+            "a fu\u180Bck b",
+            "a fu\u2028ck b",
+            "a fu\uFFF9ck b",
         ];
-        foreach (var text in disguised)
+        var lines = new List<string?>();
+        foreach (var batch in disguised.Chunk(8))
+        {
+            foreach (var text in batch)
+                speaker.Lobby.Send(new ChannelChatRequest { Text = text });
+            await speaker.Lobby.DrainAsync();
+            lines.AddRange((await listener.Lobby.DrainAsync()).Cast<ChatNotify>().Select(chat => chat.ChatInfo!.Text));
+            // Within what one speaker may say in a while.
+            Time.Advance(TimeSpan.FromSeconds(5));
+        }
+
+        Assert.Equal(
+            [
+                .. Enumerable.Repeat("a #### b", 5),
+                "a ##### b",
+                "a ##### b",
+                "a ##### b",
+                "a #### b",
+                "a #### b",
+                "a ####### b",
+                .. Enumerable.Repeat("a #### b", 5),
+            ],
+            lines
+        );
+    }
+
+    [Fact]
+    public async Task Honest_lines_of_every_language_of_the_game_arrive_as_sent()
+    {
+        var (speaker, listener) = (await SignIn(), await SignIn());
+        string[] honest =
+        [
+            "Nice shot, well played! Let's go again: 3-2.",
+            "안녕하세요, 반갑습니다. 한 판 더 할까요?",
+            "Selamat pagi, apa kabar? Ayo main lagi.",
+            "สวัสดีครับ ยินดีต้อนรับ เล่นอีกรอบไหม",
+            "Xin chào, chúc mừng bạn đã thắng trận!",
+            "你好，很高兴见到你。我们再来一局吧！",
+        ];
+        foreach (var text in honest)
             speaker.Lobby.Send(new ChannelChatRequest { Text = text });
         await speaker.Lobby.DrainAsync();
 
         var lines = (await listener.Lobby.DrainAsync()).Cast<ChatNotify>().Select(chat => chat.ChatInfo!.Text);
-        Assert.Equal(["a #### b", "a #### b", "a #### b", "a #### b", "a #### b", "a ##### b"], lines);
+        Assert.Equal(honest, lines);
     }
 
     [Fact]

@@ -289,9 +289,10 @@ public class ClanPartyTests : ServerTest
         for (var kill = 0; kill < Math.Max(ourKills, theirKills); kill++)
         {
             if (kill < ourKills)
-                await KillOn(blue[kill % 2], meeting.Ours[0].Id, meeting.Theirs[kill % 2].Id);
+                await KillOn(red[0], blue[kill % 2], meeting.Ours[0].Id, meeting.Theirs[kill % 2].Id);
             if (kill < theirKills)
-                await KillOn(red[kill % 2], meeting.Theirs[0].Id, meeting.Ours[kill % 2].Id);
+                await KillOn(blue[0], red[kill % 2], meeting.Theirs[0].Id, meeting.Ours[kill % 2].Id);
+            Time.Advance(RespawnTime);
         }
         // The end reported twice counts once.
         master.Send(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
@@ -303,8 +304,10 @@ public class ClanPartyTests : ServerTest
         meeting.Seats.ForEach(seat => seat.Dispose());
     }
 
-    private static async Task KillOn(RealtimeProbe victimSeat, int killer, int victim)
+    private static async Task KillOn(RealtimeProbe killerSeat, RealtimeProbe victimSeat, int killer, int victim)
     {
+        killerSeat.Send(Shot(killer));
+        await killerSeat.DrainAsync();
         victimSeat.Send(new KillNotify { KillUserGuid = killer, DeadUserGuid = victim });
         await victimSeat.DrainAsync();
     }

@@ -104,6 +104,8 @@ public class ClanTests : ServerTest
     [InlineData("Guest Owls", "CLAN_SERVER_NAME_TAKEN")]
     [InlineData("guest owls", "CLAN_SERVER_NAME_TAKEN")]
     [InlineData("Gu\u0435st Owls", "CLAN_SERVER_NAME_TAKEN")]
+    [InlineData("fu\u0336ckers", "SERVER_NAME_BANNED")]
+    [InlineData("f\u00FCckers", "SERVER_NAME_BANNED")]
     [InlineData("X", "CLAN_SERVER_NAME_LENGTH")]
     [InlineData("Elevenchars", "CLAN_SERVER_NAME_LENGTH")]
     public async Task A_name_that_is_taken_or_of_the_wrong_length_founds_nothing_and_costs_nothing(
@@ -377,7 +379,7 @@ public class ClanTests : ServerTest
     public async Task Clan_names_intros_notices_and_posts_lose_what_cannot_be_seen_and_have_banned_words_masked()
     {
         var master = await SignIn();
-        var id = await Found(master, "Red\u202EOwls\u200D");
+        var id = await Found(master, "Red\u202EOwls\u200D\u061C");
         Assert.Equal(
             "CLAN_SERVER_SAME_NAME",
             (await master.Web.CallAsync("clan_rename", new { ID = id, NAME = "RedOwls\u200B" })).Error
@@ -391,13 +393,13 @@ public class ClanTests : ServerTest
                         {
                             ID = id,
                             TYPE = type,
-                            TEXT = "we f\u200Duck \u202Eall",
+                            TEXT = "we f\u200Duck \u202Eall\U000E0020",
                         }
                     )
                 ).Error
             );
         Assert.Null(
-            (await master.Web.CallAsync("clan_msg_write", new { ID = id, TEXT = "sh\u00ADit, b\u0456tch" })).Error
+            (await master.Web.CallAsync("clan_msg_write", new { ID = id, TEXT = "sh\u00ADit, b\u0456tch\u061C" })).Error
         );
 
         var info = (await master.Web.CallAsync("clan_info", new { ID = id })).Data;

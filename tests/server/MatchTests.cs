@@ -117,6 +117,8 @@ public class MatchTests : ServerTest
     {
         var room = await RoomOf(RoomType.Team, 3, playing: true);
         var (red, blue, otherRed) = (room[0], room[1], room[2]);
+        foreach (var shooter in room)
+            await Heard<object>([], shooter, Shot(shooter.Id));
         foreach (
             var (reporter, killer, victim) in new[]
             {
@@ -126,7 +128,10 @@ public class MatchTests : ServerTest
                 (blue, blue, red),
             }
         )
+        {
             await Heard<object>([], reporter, new KillNotify { KillUserGuid = killer.Id, DeadUserGuid = victim.Id });
+            Time.Advance(RespawnTime);
+        }
 
         var totals = await otherRed.Battle.AskAsync<KillDeathRecordNotify>(new KillNotify());
         Assert.Equal([1, 0], totals.TeamKillRecord!.Values);
@@ -141,10 +146,118 @@ public class MatchTests : ServerTest
         Assert.True(next.BattleIndex > ended.BattleIndex);
     }
 
+    /// <summary>
+    /// An accomplice's hundred reports of its own death at once, after each of which the killer's share of the match is
+    /// what the server lets through.
+    /// </summary>
+    [Fact]
+    public async Task A_death_counts_for_its_killer_only_where_the_server_saw_a_way_for_it()
+    {
+        var room = await RoomOf(RoomType.Team, 3, playing: true);
+        var (killer, accomplice, bystander) = (room[0], room[1], room[2]);
+        const byte Held = 1,
+            Released = 0;
+        var hundredDeaths = Enumerable
+            .Repeat<IMessage>(new KillNotify { KillUserGuid = killer.Id, DeadUserGuid = accomplice.Id }, 100)
+            .ToArray();
+        foreach (
+            var (shooter, trigger, wait, kills, deaths) in new (PlayerProbe?, byte, double, int, int)[]
+            {
+                // No shot at all.
+                (null, Held, 0, 0, 1),
+                // A shot that only the accomplice tells of.
+                (accomplice, Held, 4, 0, 2),
+                // The killer's trigger released as long ago as the victim's countdown.
+                (killer, Released, 4, 0, 3),
+                // The killer firing: the first report pays and the other 99 find the victim already down.
+                (killer, Held, 4, 1, 4),
+                // A second after that death the victim is still down.
+                (killer, Held, 1, 1, 4),
+            }
+        )
+        {
+            if (shooter != null)
+                await Heard<object>([], shooter, Shot(killer.Id, trigger));
+            Time.Advance(TimeSpan.FromSeconds(wait));
+            await Heard<object>([], accomplice, hundredDeaths);
+
+            var totals = await bystander.Battle.AskAsync<KillDeathRecordNotify>(new KillNotify());
+            var records = totals.UserKillDeathRecord!;
+            Assert.Equal(
+                (kills, deaths),
+                (records.GetValueOrDefault(killer.Id)?.Kill ?? 0, records[accomplice.Id]!.Death)
+            );
+            Assert.Equal(kills, totals.TeamKillRecord![RoomTeamType.Red]);
+        }
+
+        // A killer who has died since its last shot is back, but has not fired again.
+        await Heard<object>([], killer, new KillNotify { DeadUserGuid = killer.Id });
+        Time.Advance(RespawnTime);
+        await Heard<object>([], accomplice, hundredDeaths);
+        Assert.Equal(1, await ClaimedKills(killer, killer));
+    }
+
+    [Fact]
+    public async Task The_stage_masters_word_kills_no_bot_that_is_down_and_no_faster_than_weapons_fire()
+    {
+        var master = await SignIn();
+        await master.EnterAsync(
+            new CreateRoomRequest
+            {
+                RoomType = RoomType.ModeSingle,
+                RoomOption = new() { MapId = 1, AiGrade = 2 },
+            }
+        );
+        var bots = Enumerable.Range(0, master.Room.Slot!.Length).Where(slot => master.Room.Slot[slot] == 2).ToArray();
+        Assert.Equal(11, bots.Length);
+        await master.PlayAsync();
+        await Heard<object>([], master, Shot(master.Id));
+
+        // Each bot killed twenty times at once; then again once the bots are back.
+        for (var wave = 0; wave < 2; wave++)
+        {
+            var kills = Enumerable
+                .Range(0, 20)
+                .SelectMany(_ => bots)
+                .Select(bot => new BotKillRequest
+                {
+                    KillUserSlotIndex = 0,
+                    DeadUserSlotIndex = bot,
+                    KillScore = 1,
+                });
+            var notices = (await Heard<BotKillNotify>([master], master, [.. kills]))[0];
+            Assert.Equal(bots, notices.Select(notice => notice.DeadUserSlotIndex).Order());
+            Assert.Equal(3 * (wave + 1), notices[^1].KillUserAiKillDeathRecord!.Kill);
+            Time.Advance(RespawnTime);
+        }
+        Assert.Equal(6, await ClaimedKills(master, master));
+    }
+
+    /// <summary>Ends the master's match a minute on, and has the claimant claim a hundred kills of it.</summary>
+    /// <returns>The kills that the claim was paid for.</returns>
+    private async Task<int> ClaimedKills(PlayerProbe master, PlayerProbe claimant)
+    {
+        Time.Advance(TimeSpan.FromSeconds(61));
+        var match = (await master.RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready })).BattleIndex;
+        var reply = await claimant.Web.CallAsync(
+            "battle_result",
+            new
+            {
+                BATTLE_INDEX = match,
+                WIN = 2,
+                COUNT_TIME = 60,
+                RIFLE = 100,
+            }
+        );
+        Assert.True(reply.Succeeded, reply.Error);
+        return (int)reply.Data["M_RECORD_PLAYER"]!["KILL"]!;
+    }
+
     [Fact]
     public async Task Bot_kills_score_by_slot()
     {
         var room = await RoomOf(RoomType.ModeAi, 2, playing: true);
+        await Heard<object>([], room[1], Shot(room[1].Id));
         var botKilled = new BotKillRequest
         {
             KillUserSlotIndex = 1,

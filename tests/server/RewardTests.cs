@@ -30,12 +30,13 @@ public class RewardTests : ServerTest
     private async Task<int> Play(PlayerProbe master, int seconds = 60, PlayerProbe? opponent = null, int kills = 0)
     {
         var match = (await master.PlayAsync()).BattleIndex;
+        var fought = TimeSpan.Zero;
         if (opponent != null)
         {
             await opponent.PlayAsync();
-            await Kill(master, opponent, kills);
+            fought = await Kill(master, opponent, kills);
         }
-        Time.Advance(TimeSpan.FromSeconds(seconds));
+        Time.Advance(TimeSpan.FromSeconds(seconds) - fought);
         await master.RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
         return match;
     }
@@ -139,6 +140,7 @@ public class RewardTests : ServerTest
     {
         var room = await RoomOf(RoomType.ModeAi, 2, playing: true);
         var (master, player) = (room[0], room[1]);
+        await Heard<object>([], player, Shot(player.Id));
         foreach (var bot in new[] { 8, 9 })
             await Heard<object>(
                 [],
@@ -195,11 +197,11 @@ public class RewardTests : ServerTest
         Assert.Equal(before, await Money(master));
 
         await master.RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
-        boast["BATTLE_INDEX"] = await Play(master, 15, opponent, kills: 9);
+        boast["BATTLE_INDEX"] = await Play(master, 15, opponent, kills: 4);
         var paid = (await master.Web.CallAsync("battle_result", boast)).Data["M_RECORD_BATTLE"]!;
 
-        // Fifteen seconds give at most five kills, of the nine seen, and five assists.
-        Assert.Equal(40 + 15 / 3 + 5 * 5 + 2 * 5 + 25 * 2, (int)paid["GOLD"]!);
+        // Fifteen seconds give at most five kills and five assists, and four kills were seen.
+        Assert.Equal(40 + 15 / 3 + 5 * 4 + 2 * 5 + 25 * 2, (int)paid["GOLD"]!);
         Assert.Equal(before.Gold + (int)paid["GOLD"]! + (int)paid["HIT_GOLD"]!, (await Money(master)).Gold);
     }
 

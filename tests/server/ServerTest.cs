@@ -107,17 +107,37 @@ public abstract class ServerTest : IAsyncLifetime
         );
     }
 
-    /// <summary>Has the victim's client tell the battle server of each death at the killer's hand, as between people.</summary>
-    protected static Task Kill(PlayerProbe killer, PlayerProbe victim, int times = 1) =>
-        Heard<object>(
-            [],
-            victim,
-            [
-                .. Enumerable
-                    .Range(0, times)
-                    .Select(_ => new KillNotify { KillUserGuid = killer.Id, DeadUserGuid = victim.Id }),
-            ]
-        );
+    /// <summary>How long a player who died stays down, by the tables.</summary>
+    protected static readonly TimeSpan RespawnTime = TimeSpan.FromSeconds(4);
+
+    /// <summary>
+    /// As between people: for each death at the killer's hand, once the victim is back from the last, the killer's
+    /// client tells of its shot and the victim's of the death.
+    /// </summary>
+    /// <returns>The time that the kills took.</returns>
+    protected async Task<TimeSpan> Kill(PlayerProbe killer, PlayerProbe victim, int times = 1)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            if (i > 0)
+                Time.Advance(RespawnTime);
+            await Heard<object>([], killer, Shot(killer.Id));
+            await Heard<object>([], victim, new KillNotify { KillUserGuid = killer.Id, DeadUserGuid = victim.Id });
+        }
+        return RespawnTime * Math.Max(0, times - 1);
+    }
+
+    /// <summary>The relayed sub-packet of a player or bot who pulls the trigger and holds it.</summary>
+    protected static BattleBroadcast Shot(int shooter, byte type = 1)
+    {
+        var bytes = new MemoryStream();
+        MessageSerializer.Serialize(false, bytes);
+        MessageSerializer.Serialize(MessageSerializer.GetStringHashCode("Fire"), bytes);
+        MessageSerializer.Serialize(shooter, bytes);
+        MessageSerializer.Serialize(type, bytes);
+        MessageSerializer.Serialize(0, bytes);
+        return new BattleBroadcast { SubPacketData = bytes.ToArray() };
+    }
 
     protected static IMessage Create(RoomType type, short password = 0, LevelLimitType band = default) =>
         new CreateRoomRequest

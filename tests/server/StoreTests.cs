@@ -226,7 +226,22 @@ public class StoreTests : ServerTest
             }
         )
             Assert.Equal(error, (await web.CallAsync("buy_rename", new { NAME = name })).Error);
-        Assert.True((await web.CallAsync("buy_rename", new { NAME = "\u0410dam" })).Succeeded);
+        Assert.True((await web.CallAsync("buy_rename", new { NAME = "Adam" })).Succeeded);
+    }
+
+    [Fact]
+    public async Task A_name_whose_skeleton_is_another_players_or_a_given_names_or_that_mixes_scripts_is_refused()
+    {
+        foreach (var held in new[] { "Alice7", "Moon7" })
+            Assert.True((await (await SignIn()).Web.CallAsync("buy_rename", new { NAME = held })).Succeeded);
+
+        var web = (await SignIn()).Web;
+        foreach (var name in new[] { "AIice7", "Rnoon7", "M0on7", "\u1D18-100001", "\u0262uest-Zed", "\u0410dam" })
+            Assert.Equal("SERVER_NAME_REFUSED", (await web.CallAsync("buy_rename", new { NAME = name })).Error);
+
+        // Honest names of the game's languages, and a Latin one beside Hangul or Han, are taken.
+        foreach (var name in new[] { "김민준", "Budi_88", "สมชาย", "Nguyễn", "王小明", "Kim민준", "Li王" })
+            Assert.True((await (await SignIn()).Web.CallAsync("buy_rename", new { NAME = name })).Succeeded, name);
     }
 
     [Fact]

@@ -35,12 +35,15 @@ public partial class HttpManager
     public static void WWW_Typed<TReply>(IWebRequest<TReply> request, Action<TReply?> cb)
         where TReply : class => WWW_TypedAs(request, cb);
 
-    /// <summary>As <see cref="WWW_ISOK(IWebRequest, Action{M_ERROR?, string?}?)"/>, with the body as its declared type.</summary>
-    public static void WWW_ISOK<TReply>(IWebRequest<TReply> request, Action<M_ERROR?, TReply?> cb)
+    /// <summary>
+    /// As <see cref="WWW_ISOK(IWebRequest, Action{M_ERROR?, string?}?)"/>, with the body as its declared type. It has
+    /// a name of its own, so that a caller that reads the text never finds itself handed the record instead.
+    /// </summary>
+    public static void WWW_Reply<TReply>(IWebRequest<TReply> request, Action<M_ERROR?, TReply?> cb)
         where TReply : class => WWW_ISOKAs(request, cb);
 
     /// <summary>
-    /// As <see cref="WWW_ISOK{TReply}"/>, for a reply read as one of the client's own records, whose behaviour keeps
+    /// As <see cref="WWW_Reply{TReply}"/>, for a reply read as one of the client's own records, whose behaviour keeps
     /// it out of the shared declaration.
     /// </summary>
     private static void WWW_ISOKAs<TReply>(IWebRequest request, Action<M_ERROR?, TReply?> cb)

@@ -46,28 +46,58 @@ public sealed record ListPlatforms : IWebRequest;
 public sealed record OwnInfo : IWebRequest;
 
 [WebCode("money")]
-public sealed record OwnMoney : IWebRequest;
+public sealed record OwnMoney : IWebRequest<Balance>;
 
 /// <summary>Pays the rewards of the levels reached, for the caller GUID.</summary>
 [WebCode("level_reward")]
-public sealed record ClaimLevelRewards(int GUID) : IWebRequest;
+public sealed record ClaimLevelRewards(int GUID) : IWebRequest<LevelRewardsPaid>;
 
 /// <summary>Pays the rewards of the stages cleared.</summary>
 [WebCode("single_mode_reward")]
-public sealed record ClaimStageRewards : IWebRequest;
+public sealed record ClaimStageRewards : IWebRequest<StageRewards>;
 
 /// <summary>Marks the parts of the tutorial in VALUE as done and asks for the reward of REWARD.</summary>
 [WebCode("tutorial")]
-public sealed record CompleteTutorial(int VALUE, int REWARD) : IWebRequest;
+public sealed record CompleteTutorial(int VALUE, int REWARD) : IWebRequest<TutorialDone>;
 
 /// <summary>Refuses (1) or allows (0) push messages, or only asks (-1).</summary>
 [WebCode("deny_push")]
-public sealed record DenyPush(int DENY) : IWebRequest;
+public sealed record DenyPush(int DENY) : IWebRequest<PushDenied>;
 
 /// <summary>Writes the client's report into the server's log.</summary>
 [WebCode("save_log")]
-public sealed record SaveLog(string LOG) : IWebRequest;
+public sealed record SaveLog(string LOG) : IWebRequest<LogSaved>;
 
 /// <summary>Tells that another application was installed from an offer.</summary>
 [WebCode("app_down")]
-public sealed record AppInstalled(string APK) : IWebRequest;
+public sealed record AppInstalled(string APK) : IWebRequest<AppNoted>;
+
+/// <summary>Every part of the tutorial finished so far, as bits.</summary>
+public sealed record TutorialDone(int TUTORIAL);
+
+/// <summary>1 when push messages are denied, 0 when allowed.</summary>
+public sealed record PushDenied(int DENY);
+
+/// <summary>Always 1: the report was taken.</summary>
+public sealed record LogSaved(int RESULT);
+
+/// <summary>The application whose installation was noted.</summary>
+public sealed record AppNoted(string APK);
+
+/// <summary>What the caller holds after the rewards of the levels reached were paid.</summary>
+/// <param name="REWARD_INFO">The premium rewards received, by level.</param>
+public sealed record LevelRewardsPaid(
+    IReadOnlyList<PurchaseCount> PURCHASE_LIMIT_PRODUCT_INFO,
+    IReadOnlyList<PremiumReceived> REWARD_INFO,
+    Purse M_MONEY
+);
+
+/// <summary>The day, as text, that the premium reward of level LID was received.</summary>
+public sealed record PremiumReceived(int LID, string DATE);
+
+/// <summary>A stage whose first clear was rewarded, and the day, as text, it was.</summary>
+/// <param name="REWARD">Always 1: the reward was paid.</param>
+public sealed record StageRewarded(int MAP_ID, string REWARD_DATE, int REWARD);
+
+/// <summary>The stages whose first clear was rewarded.</summary>
+public sealed record StageRewards(IReadOnlyList<StageRewarded> SINGLE_MODE_REWARD_INFO);

@@ -59,7 +59,7 @@ public sealed record BuyBoostProduct : IWebRequest<BoostBought>;
 public sealed record UseCoupon(string COUPON_NUM, string? QUORBTOKEN = null) : IWebRequest<Balance>;
 
 [WebCode("giftcode")]
-public sealed record RedeemGiftCode(string? CODE) : IWebRequest;
+public sealed record RedeemGiftCode(string? CODE) : IWebRequest<GiftCodePaid>;
 
 /// <summary>Draws TIMES times from the lucky draw.</summary>
 [WebCode("gacha")]
@@ -170,3 +170,6 @@ public sealed record Balance(Purse M_MONEY);
 
 /// <summary>When the lucky draw is free again, and what a draw costs.</summary>
 public sealed record LuckyDrawTimes(string TIME, int CASH);
+
+/// <summary>A gift code's payment, which the client shows as a notice in the shape of an error, and the balance after it.</summary>
+public sealed record GiftCodePaid(int TYPE, int NO, string TKEY, Purse M_MONEY);

@@ -97,6 +97,7 @@ internal sealed class BattleServer(IPEndPoint endPoint, RoomDirectory rooms, Ser
         switch (message)
         {
             case BattleBroadcast { SubPacketData.Length: <= MaxRelayBytes } relay:
+                room.Match.Fighters.Relayed(member, relay.SubPacketData);
                 Session.Send(room.Members.Where(other => other != member || relay.IncludesSelfBroadcast), relay);
                 break;
             case BattleUserToUserRelay { SubPacketData.Length: <= MaxRelayBytes } relay:

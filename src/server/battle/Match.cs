@@ -5,6 +5,7 @@ internal sealed class Match(Room room, int index)
 {
     public int Index => index;
     public Scores Scores { get; } = new(room);
+    public Fighters Fighters => Scores.Fighters;
     public Snapshots Snapshots { get; } = new(room);
     public Bomb? Bomb { get; } = room.Mode.Type == RoomType.ModeBombClear ? new(room) : null;
     public Rounds? Rounds { get; } = room.Mode.Type == RoomType.ModeDemolition ? new(room) : null;

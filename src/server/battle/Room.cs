@@ -10,6 +10,8 @@ internal sealed partial class Room
     public DesignTables Tables => tables;
     private readonly Database database;
     private readonly TimeProvider time;
+
+    public TimeProvider Time => time;
     private readonly MatchEnds ends;
     private readonly List<Member> members = [];
     private readonly HashSet<int> banned = [];
@@ -76,6 +78,10 @@ internal sealed partial class Room
     public bool HasBanned(int userId) => banned.Contains(userId);
 
     public bool HasBotIn(int slot) => slot is >= 0 and < Slots.Count && slots[slot] == Slots.Bot;
+
+    /// <summary>Whether the member tells of that player or bot: its own player, or as the master a bot of the room.</summary>
+    public bool SpeaksFor(Member sender, int id) =>
+        id == sender.UserId ? !sender.IsObserver : sender.IsMaster && HasBotIn(id - Slots.BotIdBase);
 
     public bool IsTaken(int slot) => slot is >= 0 and < Slots.Count && slots[slot] is not (Slots.Open or Slots.Closed);
 

@@ -12,7 +12,7 @@ internal sealed class Snapshots(Room room)
     /// <returns>False when the sender does not speak for that player.</returns>
     public bool Begin(Member sender, BattleData data)
     {
-        if (!SpeaksFor(sender, data.UserGuid))
+        if (!room.SpeaksFor(sender, data.UserGuid))
             return false;
         latest[data.UserGuid] = (data, sender);
         room.SendToOthers(sender, new InitializeBattleDataNotify { BattleData = data });
@@ -65,12 +65,9 @@ internal sealed class Snapshots(Room room)
     /// <returns>The snapshot to bring up to date, if there is one.</returns>
     private BattleData? Forward(Member sender, BattleDataSync sync)
     {
-        if (!SpeaksFor(sender, sync.UserGuid))
+        if (!room.SpeaksFor(sender, sync.UserGuid))
             return null;
         room.SendToOthers(sender, sync);
         return latest.GetValueOrDefault(sync.UserGuid).Data;
     }
-
-    private bool SpeaksFor(Member sender, int id) =>
-        id == sender.UserId ? !sender.IsObserver : sender.IsMaster && room.HasBotIn(id - Slots.BotIdBase);
 }

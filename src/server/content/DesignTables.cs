@@ -63,6 +63,7 @@ internal sealed partial class DesignTables
         ReadDayMissions();
         ReadClans();
         ReadSoloAndLevels();
+        ReadBattle();
     }
 
     public ChatFilter BannedWords { get; }

@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Net;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
@@ -18,6 +20,7 @@ internal sealed class WebServer : IAsyncDisposable
     private readonly PackCatalog catalog;
     private readonly string versionFile;
     private readonly Lazy<string> configuration;
+    private readonly ConcurrentDictionary<IPAddress, int> connectionsByAddress = new();
 
     public WebServer(ServerOptions options, WebApi api, DesignTables tables, PackCatalog catalog)
     {
@@ -33,15 +36,57 @@ internal sealed class WebServer : IAsyncDisposable
             .WebHost.UseKestrelCore()
             .ConfigureKestrel(kestrel =>
             {
+                var limits = options.WebLimits;
                 kestrel.AddServerHeader = false;
                 kestrel.Limits.MaxRequestBodySize = MaxFormBytes;
-                kestrel.Listen(options.Address, options.Port);
+                kestrel.Limits.RequestHeadersTimeout = limits.HeadTime;
+                kestrel.Limits.MinRequestBodyDataRate = new(
+                    MaxFormBytes / limits.BodyTime.TotalSeconds,
+                    limits.BodyTime
+                );
+                kestrel.Limits.KeepAliveTimeout = limits.IdleTime;
+                kestrel.Listen(
+                    options.Address,
+                    options.Port,
+                    listen => listen.Use(next => connection => AdmitAsync(connection, next, limits))
+                );
             });
         host = builder.Build();
         host.Run(Serve);
     }
 
     public int Port => new Uri(host.Urls.Single()).Port;
+
+    /// <summary>Closes a connection at once when its address already holds as many as it may.</summary>
+    private async Task AdmitAsync(ConnectionContext connection, ConnectionDelegate next, WebLimits limits)
+    {
+        if (connection.RemoteEndPoint is not IPEndPoint { Address: var remote })
+        {
+            await next(connection);
+            return;
+        }
+        var address = remote.MapToIPv6();
+        if (connectionsByAddress.AddOrUpdate(address, 1, (_, held) => held + 1) > limits.ConnectionsPerAddress)
+        {
+            Release(address);
+            connection.Abort();
+            return;
+        }
+        try
+        {
+            await next(connection);
+        }
+        finally
+        {
+            Release(address);
+        }
+    }
+
+    private void Release(IPAddress address)
+    {
+        if (connectionsByAddress.AddOrUpdate(address, 0, (_, held) => held - 1) == 0)
+            connectionsByAddress.TryRemove(new KeyValuePair<IPAddress, int>(address, 0));
+    }
 
     public Task StartAsync() => host.StartAsync();
 

@@ -26,6 +26,28 @@ public sealed class RosterTests : Arena
     }
 
     [Theory]
+    [InlineData(6, 0.7f)]
+    [InlineData(12, 0.4f)]
+    [InlineData(15, 0.4f)]
+    public void A_plate_shrinks_by_a_twentieth_for_each_unit_of_distance_down_to_0_4(float distance, float scale)
+    {
+        Game.ui_TargetInfo.Init(Game.ListPlayer);
+        Enemy.Teleport(new(30, 0, -30), 0);
+        // The distance runs from the viewer's camera to the mate's head.
+        U_Game_FollowTargetInfoItem? plate = null;
+        for (var (z, tries) = (distance, 0); tries < 3; tries++, z += distance - plate!.Distance)
+        {
+            Mate.Teleport(new(0, 0, z), 180);
+            Own.LookAt(Mate.ChestPosition);
+            Play(0.1f);
+            plate = Game.Entity.GetAllInChildren<U_Game_FollowTargetInfoItem>().Single(tag => tag.GetPlayer() == Mate);
+        }
+
+        Assert.Equal(distance, plate!.Distance, 0.05f);
+        Assert.Equal(scale, plate.Entity.LocalScale.X, 0.01f);
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     public void Plates_of_mates_who_stand_together_do_not_lie_on_each_other_and_keep_their_scale(int style)
@@ -34,7 +56,7 @@ public sealed class RosterTests : Arena
         var second = Game.setCreatePlayer(Seat(new M_PLAYER(), slot: 2).ID)!;
         var third = Game.setCreatePlayer(Seat(new M_PLAYER(), slot: 3).ID)!;
         Game.ui_TargetInfo.Init(Game.ListPlayer);
-        // Near enough that each plate's scale follows its distance, above the floor that keeps names legible.
+        // Near enough that each plate's scale still follows its distance, above its floor of 0.4.
         Mate.Teleport(new(1.5f, 0, 3.2f), 180);
         second.Teleport(new(1.9f, 0, 3.8f), 180);
         third.Teleport(new(1.2f, 0, 4.4f), 180);

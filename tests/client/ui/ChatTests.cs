@@ -21,12 +21,16 @@ public class ChatTests : LobbyWorld
             .Entity.Children.Count(child => child.ActiveSelf && child.Get<U_Chat_Item>() is { IsPopup: false });
 
     [Fact]
-    public void Every_filed_line_empties_the_input_and_a_line_that_is_not_filed_leaves_it()
+    public void Every_filed_line_and_every_hiding_empty_the_input_and_a_line_that_is_not_filed_leaves_it()
     {
         Chat.input_str.Text = "half a thought";
         Chat.set_Receive(Line(PACKET_CHAT.LOGIN, Other));
         Assert.Equal("half a thought", Chat.input_str.Text);
         Chat.set_Receive(Line(PACKET_CHAT.ALL, Other));
+        Assert.Equal("", Chat.input_str.Text);
+
+        Chat.input_str.Text = "another";
+        Chat.View(false, U_Chat_Main.eMode.NONE);
         Assert.Equal("", Chat.input_str.Text);
     }
 

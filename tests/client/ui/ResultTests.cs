@@ -39,6 +39,35 @@ public class ResultTests : GameWorld
         AwaitReplies();
     }
 
+    [Theory]
+    [InlineData(TYPE_ROOM.MODE_SINGLE, """[{"TYPE":0,"ITEM":[500]}]""", 0, "Stage reward: 500 Gold")]
+    [InlineData(TYPE_ROOM.TEAM, """[{"TYPE":1,"ITEM":[3]}]""", 2, "Reward: 3 Gems")]
+    [InlineData(TYPE_ROOM.TEAM, "[]", 2, "")]
+    public void Everything_the_match_paid_is_listed_under_a_name_and_a_hit_reward_only_when_there_is_one(
+        TYPE_ROOM mode,
+        string paid,
+        int hitJewels,
+        string listed
+    )
+    {
+        Store.room.MODE = mode;
+        Server.Succeed(
+            $$$"""{"M_RECORD_BATTLE":{"EXP":7,"GOLD":150,"HIT_JEWEL":{{{hitJewels}}},"REWARD":{{{paid}}}}}"""
+        );
+        Result.View(true);
+        StepUntil(() => Figure("txt_gold") != "0");
+
+        var rows = Result
+            .Entity.FindDeep("rewards")!
+            .Children.Select(row => string.Join(": ", row.GetAllInChildren<Label>().Select(label => label.Text)));
+        Assert.Equal(listed, string.Join("\n", rows));
+        Assert.Equal(hitJewels > 0, Result.Entity.FindDeep("hit_rewards")!.ActiveInTree);
+        Assert.Equal(paid == "[]", Shows(Localization.Get("RESULT_NO_BOX")));
+        Server.Succeed();
+        Result.SetExit();
+        AwaitReplies();
+    }
+
     [Fact]
     public void An_empty_reply_can_be_retried()
     {

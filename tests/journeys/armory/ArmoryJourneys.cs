@@ -120,6 +120,7 @@ public class ArmoryJourneys
             Assert.True(game.Shows(Localization.Get("HAVE_MAX_LEVEL")));
             Assert.Equal(2, Inventory.PickedWeapons.Count);
             game.Screenshot("armory_power_up");
+            AssertTheFiguresFitTheDetail();
 
             // No step of this weapon has a price in gems, so there is no currency to choose.
             Assert.False(game.CanClick("btn_ChangeBill"));
@@ -341,6 +342,20 @@ public class ArmoryJourneys
         command.CommandText = "UPDATE accounts SET gold = @gold";
         command.Parameters.AddWithValue("@gold", gold);
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>Every figure of the detail is drawn within its frame, also with the comparison above it.</summary>
+    private static void AssertTheFiguresFitTheDetail()
+    {
+        var frame = Inventory.Entity.FindDeep("goDetailItemInfo")!.Get<Widget>()!.DrawnBounds;
+        foreach (var row in Inventory.Entity.GetAllInChildren<U_Slot_ItemAbilityInfo>())
+        {
+            var (min, max) = row.Entity.Get<Widget>()!.DrawnBounds;
+            Assert.True(
+                min.Y >= frame.Min.Y && max.Y <= frame.Max.Y,
+                $"The row of {row.wtype} spans {min.Y} to {max.Y}, outside the detail's {frame.Min.Y} to {frame.Max.Y}"
+            );
+        }
     }
 
     private static Entity U_DetailItemInfo_Model() =>

@@ -109,10 +109,10 @@ public class MatchChatJourneys
             Assert.Empty(ChatSteps.Window.send_list);
             Assert.Empty(Lines(Tab.ALL));
 
-            // The draft waits for the next time; Enter sends it and goes back to the fight.
+            // Hiding the window emptied the input; Enter opens it again, then sends and goes back to the fight.
             game.Press(Key.Enter);
-            Assert.Equal("w cr2go4", ChatSteps.Window.input_str.Text);
-            game.Type(" and go");
+            Assert.Equal("", ChatSteps.Window.input_str.Text);
+            game.Type("w cr2go4 and go");
             game.Press(Key.Enter);
             Assert.False(U_Chat_Main.isActive() || Inputs.IsTyping);
             game.AwaitLine(Tab.NORMAL, "w cr2go4 and go");

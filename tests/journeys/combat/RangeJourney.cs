@@ -20,6 +20,16 @@ public class RangeJourney
             game.Press(Key.Digit2);
             Assert.Equal(TYPE_SLOT.PRIMARY, U_Game.instance.MainPlayer!.GetSelectedEquipWeapon());
             game.Press(U_Input.RangeKey);
+            // The notice that ends the run says what it came to, and its clock stands still behind it.
+            game.Until(() =>
+                game.Shows(
+                    Localization.Format("RANGE_RUN_SO_FAR", 0, 20, Text("U_Drill_Field_TopInfo", "txt_timeAttackTime"))
+                )
+            );
+            var shown = Text("U_Drill_Field_TopInfo", "txt_timeAttackTime");
+            game.Frames(30);
+            Assert.Equal(shown, Text("U_Drill_Field_TopInfo", "txt_timeAttackTime"));
+            game.Screenshot("range-end-notice");
             game.Click("U_Popup/btn_confirm");
             game.Until(Range.IsIdleState);
 

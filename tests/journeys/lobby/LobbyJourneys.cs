@@ -137,6 +137,7 @@ public class LobbyJourneys
                 game.Click($"bot_{seat}");
                 game.Until(() => GlobalFunction.IsRoomSlotClose(Room.SLOT[8 + seat]));
             }
+            game.Screenshot("room_ai_closed");
             game.Click("btn_start_no");
             Assert.True(game.Shows(Localization.Get("TEAM_RULE")));
             Assert.Equal(STATE_ROOM.READY, Room.STATE);

@@ -80,9 +80,10 @@ public class RankUpJourneys
             // Level 6 gives 15 gems to all, and the package 15 more at level 5.
             Assert.Equal(cash + 15 + 15, Me.MONEY.CASH);
             Assert.True(game.Shows(Localization.Format("RANKUP_DATE_01", Me.LEVELUP_REWARD_INFO![0].DATE)));
-            // It is sold once: its button now says so and takes no press.
-            Assert.True(game.Shows(Localization.Get("STORE_BOUGHT")));
-            Assert.False(game.CanClick("U_Event_RankUpReward/buy_G100"));
+            // It is sold once: a second press says that its limit is reached.
+            game.Click("U_Event_RankUpReward/buy_G100");
+            game.Until(() => game.Shows(Localization.Get("STORE_NOTIFY_001")));
+            Assert.False(U_Popup.isActive());
 
             game.Click("U_Event_RankUpReward/m_TabTable/1");
             game.Until(() => U_Event_RankUpReward.instance.m_tStoreSelect?.CODE == "G110");

@@ -28,6 +28,12 @@ public class DeveloperOverlayTests
                 .Select(widget => widget.Entity.Path);
             Assert.Empty(covered);
 
+            game.Press(HUDFPS.HttpPanelKey);
+            game.Until(HttpGUISample.isActive, what: "F7 showing the web test panel");
+            game.Screenshot("developer_test_panel");
+            game.Press(HUDFPS.HttpPanelKey);
+            game.Until(() => !HttpGUISample.isActive());
+
             game.Press(Key.F1);
             game.Until(U_Game_Aid.isActive, what: "F1 showing the controls in the lobby");
             game.Press(Key.Escape);

@@ -4,11 +4,14 @@ using Zarn.Client.Ui.Developer.Ryq.Tool;
 namespace Zarn.Client.Ui.Developer;
 
 /// <summary>
-/// The developers' overlay. F3 switches it between the frame rate and the latest notes with the volume test; it carries
-/// the sound finder.
+/// The developers' overlay. F3 switches it between the frame rate and the latest notes with the volume test; F7 and F8
+/// show the web and memory test panels; it carries the sound finder.
 /// </summary>
 public sealed class HUDFPS : Screen<HUDFPS>
 {
+    public const Key HttpPanelKey = Key.F7;
+    public const Key MemoryPanelKey = Key.F8;
+
     private const float UpdateInterval = 0.5f;
     private const int NotesKept = 10;
 
@@ -64,6 +67,10 @@ public sealed class HUDFPS : Screen<HUDFPS>
     {
         if (Inputs.Pressed(Key.F3))
             ToggleText();
+        if (!Inputs.IsTyping && Inputs.Pressed(HttpPanelKey))
+            HttpGUISample.Toggle();
+        if (!Inputs.IsTyping && Inputs.Pressed(MemoryPanelKey))
+            MemoryGUISample.Toggle();
         if (!_showFPS || Clock.Delta <= 0)
             return;
 

@@ -11,6 +11,9 @@ public sealed class Player_Test(CharacterIdle ani) : Component
     private bool bSitdown;
     private float fAngle;
 
+    /// <summary>The facing the character started with: its first two local angles, in degrees.</summary>
+    private Vector2 targetDirection;
+
     // The walk, eased towards the arrows held rather than jumping to them.
     private float x_pos;
     private float y_pos;
@@ -24,6 +27,10 @@ public sealed class Player_Test(CharacterIdle ani) : Component
         var chest = new Entity("effects", model) { LocalPosition = Vector3.UnitY };
         model.Add(new UITest([CombatEffects.AddStars(chest), CombatEffects.AddImpact(chest)]));
     }
+
+    public Vector2 StartDirection => targetDirection;
+
+    protected override void OnStart() => targetDirection = new(Entity.LocalEuler.X, Entity.LocalEuler.Y);
 
     protected override void OnUpdate()
     {

@@ -220,7 +220,7 @@ public sealed class U_DetailItemInfo : Piece
         turner.Dragged += pointer => weaponHandeler?.Turn(SpinWithMouse.DegreesPerUnit * pointer.Delta.X);
         model.Entity.Add<ModelWheel>().Area = turner;
         model.Icon("icon_swap", 20).Tint(Palette.Muted.WithAlpha(0.6f)).Dock(Anchor.BottomRight, Space.S, Space.S);
-        gridAbilityWeapon = ui.Column(2).Named("gridAbilityWeapon");
+        gridAbilityWeapon = ui.Column(0).Named("gridAbilityWeapon");
     }
 
     /// <summary>The room left for the weapon's model, which the preview camera draws there.</summary>

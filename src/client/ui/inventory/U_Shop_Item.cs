@@ -51,11 +51,10 @@ public sealed partial class U_Shop_Item : Piece
             : product.CheckIsFreeByFirstRename() ? Price_Type.Free
             : Price_Type.Price;
         var icon = Util.GetStorePriceIconName(product.SELL).ToLowerInvariant();
-        var isPriced = priceType == Price_Type.Price && !IsSoldOut;
+        var isPriced = priceType == Price_Type.Price && !IsOwned;
         img_currency.Entity.SetActive(isPriced && icon.Length > 0 && product.COST > 0);
         txt_price.Entity.SetActive(isPriced);
-        m_labelBought.Entity.SetActive(priceType == Price_Type.Price && IsSoldOut);
-        m_labelBought.Key = IsOwned ? "STORE_OWNED" : "STORE_BOUGHT";
+        m_labelOwned.Entity.SetActive(priceType == Price_Type.Price && IsOwned);
         m_labelFree.Entity.SetActive(priceType == Price_Type.Free);
         m_txtPeriod.Entity.SetActive(priceType == Price_Type.BuyPeriod);
         img_currency.SpriteName = icon.Length > 0 ? icon : "empty";
@@ -97,15 +96,15 @@ public sealed partial class U_Shop_Item : Piece
         InvokeRepeating(InvokeRepeatRemainTime, 1, 1);
     }
 
-    /// <summary>A soldier the player has already, which is shown so and takes no press: the server would refuse it.
-    /// A product at its purchase limit keeps its price, and a press says that the limit is reached.</summary>
-    private bool IsSoldOut => IsOwned;
-
+    /// <summary>
+    /// A soldier the player has already, which is shown so and takes no press: the server would refuse it. A product at
+    /// its purchase limit keeps its price, and a press says that the limit is reached.
+    /// </summary>
     private bool IsOwned => product.TYPE == TYPE_IAP.CHARACTER && Player.INVEN.HasCharacter(product.DATA);
 
     public void CheckPurchaseLimit()
     {
-        buy.Interactable = !IsSoldOut;
+        buy.Interactable = !IsOwned;
         var shows =
             product.isPurchaseLimit() && Player.IsPurchasedLimitProduct(product.CODE, product.PURCHASE_LIMIT_COUNT);
         m_labelRemainCount.Entity.SetActive(shows);

@@ -70,8 +70,9 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
     {
         if (!isView)
         {
-            // The draft and the target stay for the next time, as do the tabs.
+            // The target stays for the next time, as do the tabs.
             TextInput.Focused?.Blur();
+            input_str.Text = "";
             input_channel.Text = "";
             txt_channelRow.SetActive(false);
             Entity.SetActive(false);

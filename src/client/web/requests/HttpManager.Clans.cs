@@ -18,7 +18,7 @@ public partial class HttpManager
         );
 
     public static void WWW_ClanWeekReward(Action<M_ERROR?, ClanWeekReward?> cb) =>
-        WWW_ISOK(new ClaimClanWeekReward(), cb);
+        WWW_Reply(new ClaimClanWeekReward(), cb);
 
     public static void WWW_ClanRename(int id, string name, Action<M_ERROR?, string?>? cb) =>
         WWW_ISOK(new RenameClan(id, name), cb);
@@ -27,7 +27,7 @@ public partial class HttpManager
         WWW_ISOK(new ChangeClanMark(_id, _mark), cb);
 
     public static void WWW_UniqueClanMark(int _id, int _All, Action<M_ERROR?, EarnedClanMarks?> cb) =>
-        WWW_ISOK(new EarnClanMarks(_id, _All), cb);
+        WWW_Reply(new EarnClanMarks(_id, _All), cb);
 
     public static void WWW_ClanReFlag(int _ID, int _NATION, Action<M_ERROR?, string?>? cb) =>
         WWW_ISOK(new ChangeClanFlag(_ID, _NATION), cb);
@@ -49,7 +49,7 @@ public partial class HttpManager
 
     /// <summary>Calls back with the clans found, or with the error; an unreadable reply finds none.</summary>
     public static void WWW_ClanSearch(int _type, object? _value, Action<M_ERROR?, List<M_CLAN_SEARCH>?> cb) =>
-        WWW_ISOK(new SearchClans(_type, _value), cb);
+        WWW_Reply(new SearchClans(_type, _value), cb);
 
     public static void WWW_ClanCreate(string name, int _nation, Action<M_ERROR?, string?>? cb) =>
         WWW_ISOK(new FoundClan(name, _nation), cb);
@@ -86,10 +86,10 @@ public partial class HttpManager
 
     public static void WWW_ClanJoin(int id, Action<bool> cb) => WWW_Bool(new JoinClan(id), cb);
 
-    public static void WWW_ClanRank(int _Id, Action<M_ERROR?, ClanPlaces?> cb) => WWW_ISOK(new ClanRank(_Id), cb);
+    public static void WWW_ClanRank(int _Id, Action<M_ERROR?, ClanPlaces?> cb) => WWW_Reply(new ClanRank(_Id), cb);
 
     public static void WWW_ClanRankList(int _type, int _startId, int _count, Action<M_ERROR?, ClanRankPage?> cb) =>
-        WWW_ISOK(new ClanRankList(_type, _startId, _count), cb);
+        WWW_Reply(new ClanRankList(_type, _startId, _count), cb);
 
     /// <summary>As <see cref="WWW_String"/>, but an empty body counts as none.</summary>
     private static void WWW_Text(IWebRequest request, Action<string?> cb) =>

@@ -98,7 +98,7 @@ public partial class HttpManager
 
     /// <summary>Calls back with the id found, or null when the reply names none.</summary>
     public static void WWW_FIND(TYPE_FIND find, string name, Action<TYPE_FIND, M_ERROR?, int?> cb) =>
-        WWW_ISOK(new FindByName((int)find, name), (error, found) => cb(find, error, found?.ID));
+        WWW_Reply(new FindByName((int)find, name), (error, found) => cb(find, error, found?.ID));
 
     public static void WWW_INVITE_DENY(int friend, int clan, Action<M_ERROR?, string?>? cb) =>
         WWW_ISOK(new DenyInvitations(friend, clan), cb);

@@ -18,14 +18,14 @@ internal sealed class ArmoryArea(DesignTables tables)
 
     public void MapTo(WebApi api)
     {
-        api.Map<UpgradeWeapon>(Upgrade);
-        api.Map<ClassUpWeapon>(ClassUp);
-        api.Map<SellWeapons>(Sell);
-        api.Map<BreakUpWeapon>(Disjoin);
+        api.Map<UpgradeWeapon, WeaponPowered>(Upgrade);
+        api.Map<ClassUpWeapon, WeaponsTraded<ArmoryReward>>(ClassUp);
+        api.Map<SellWeapons, WeaponsTraded<ArmoryReward>>(Sell);
+        api.Map<BreakUpWeapon, WeaponsTraded<IReadOnlyList<ArmoryReward>>>(Disjoin);
     }
 
     /// <summary>Adds the materials' worth to the target, up to the top of its grade, and uses the materials up.</summary>
-    private object Upgrade(ApiCall call, UpgradeWeapon request)
+    private WeaponPowered Upgrade(ApiCall call, UpgradeWeapon request)
     {
         if (request.SOURCE.Length == 0)
             throw Refuse.NoMaterial();
@@ -46,11 +46,11 @@ internal sealed class ArmoryArea(DesignTables tables)
         Charge(call, byCash ? new Money(0, price.Cash) : new Money(price.Gold, 0));
         call.Store.Inventories.SetUpgrade(target.Uid, Math.Min(target.Upgrade + gained, top.Exp1));
         UseUp(call, materials);
-        return new { M_MONEY = call.Money(), M_INVEN = call.Inventory() };
+        return new(call.Money(), call.Inventory());
     }
 
     /// <summary>Mixes a weapon at its grade's threshold with another of that grade into the first step of the next.</summary>
-    private object ClassUp(ApiCall call, ClassUpWeapon request)
+    private WeaponsTraded<ArmoryReward> ClassUp(ApiCall call, ClassUpWeapon request)
     {
         if (request.SOURCE == request.TARGET)
             throw Refuse.TargetAsMaterial();
@@ -67,15 +67,10 @@ internal sealed class ArmoryArea(DesignTables tables)
         Charge(call, rule.Cost);
         call.Store.Inventories.SetUpgrade(target.Uid, next.Exp1);
         UseUp(call, [material]);
-        return new
-        {
-            M_MONEY = call.Money(),
-            M_INVEN = call.Inventory(),
-            M_REWARD = new { TYPE = WeaponReward, ITEM = new[] { target.Design, next.Exp1, 0 } },
-        };
+        return new(call.Money(), call.Inventory(), new(WeaponReward, [target.Design, next.Exp1, 0]));
     }
 
-    private object Sell(ApiCall call, SellWeapons request)
+    private WeaponsTraded<ArmoryReward> Sell(ApiCall call, SellWeapons request)
     {
         if (request.ID.Length == 0)
             throw Refuse.NothingToSell();
@@ -83,15 +78,10 @@ internal sealed class ArmoryArea(DesignTables tables)
         var gold = sold.Sum(weapon => SalePrice(weapon.Step));
         UseUp(call, sold);
         call.Store.Accounts.ChangeMoney(call.AccountId, new Money(gold, 0));
-        return new
-        {
-            M_MONEY = call.Money(),
-            M_INVEN = call.Inventory(),
-            M_REWARD = new { TYPE = Array.IndexOf(RewardTypes, "GOLD"), ITEM = new[] { gold } },
-        };
+        return new(call.Money(), call.Inventory(), new(Array.IndexOf(RewardTypes, "GOLD"), [gold]));
     }
 
-    private object Disjoin(ApiCall call, BreakUpWeapon request)
+    private WeaponsTraded<IReadOnlyList<ArmoryReward>> Disjoin(ApiCall call, BreakUpWeapon request)
     {
         var weapon = Owned(call, [request.TARGET], asMaterial: true)[0];
         var rewards = tables.DisjoinRewardsOf(weapon.Step.Grade).ToList();
@@ -101,16 +91,11 @@ internal sealed class ArmoryArea(DesignTables tables)
                 call.AccountId,
                 reward.Type == "CASH" ? new Money(0, reward.Value) : new Money(reward.Value, 0)
             );
-        return new
-        {
-            M_MONEY = call.Money(),
-            M_INVEN = call.Inventory(),
-            M_REWARD = rewards.Select(reward => new
-            {
-                TYPE = Array.IndexOf(RewardTypes, reward.Type),
-                ITEM = new[] { reward.Value },
-            }),
-        };
+        return new(
+            call.Money(),
+            call.Inventory(),
+            [.. rewards.Select(reward => new ArmoryReward(Array.IndexOf(RewardTypes, reward.Type), [reward.Value]))]
+        );
     }
 
     /// <summary>What a weapon at this step sells for, in gold: a tenth of the step's price, rounded down.</summary>

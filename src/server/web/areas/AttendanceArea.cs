@@ -8,8 +8,6 @@ namespace Zarn.Server.Web.Areas;
 /// <param name="ACC1020">1 for each of the rewards for 10 and 20 days taken in this round.</param>
 /// <param name="COUNT">Days attended ever.</param>
 /// <param name="ATTEND_SERIAL">For each event of days in a row that is on, the day reached; on the day's first sign-in only.</param>
-internal sealed record AttendanceView(int[] ATTEND, int TODAY, int[] ACC1020, int COUNT, object[] ATTEND_SERIAL);
-
 /// <summary>
 /// Attendance. The first sign-in of each calendar day marks the next day of the board and of the days in a row, and
 /// sends their rewards by mail; the rewards for 10 and 20 days of a round are claimed, once each.
@@ -18,23 +16,24 @@ internal sealed class AttendanceArea(DesignTables tables)
 {
     public void MapTo(WebApi api)
     {
-        api.MapRead<AttendanceBoard>(_ => new
-        {
-            M_DAYLY_REWARD = tables.AttendDays.Select(row => new
-            {
-                DAY = row.Day,
-                TYPE = (int)row.Reward.Kind,
-                ITEM = row.Reward.Items,
-                ICON = row.Icon,
-            }),
-        });
-        api.MapRead<AttendanceInARow>(_ => new { ATTEND_SERIAL_INFO = tables.AttendSerial.Select(SerialView) });
-        api.Map<ClaimAttendanceDays>(ClaimDays);
+        api.MapRead<AttendanceBoard, AttendanceDays>(
+            (_, _) =>
+                new([
+                    .. tables.AttendDays.Select(row => new AttendanceDay(
+                        row.Day,
+                        (int)row.Reward.Kind,
+                        row.Reward.Items,
+                        row.Icon
+                    )),
+                ])
+        );
+        api.MapRead<AttendanceInARow, AttendanceInARowDays>((_, _) => new([.. tables.AttendSerial.Select(SerialView)]));
+        api.Map<ClaimAttendanceDays, Claimed>(ClaimDays);
         // A client that stayed signed in past midnight marks the new day as a sign-in would; a day is counted once.
-        api.Map<Attend>(call => SignIn(call));
+        api.Map<Attend, AttendanceView>((call, _) => SignIn(call));
         // The tables hold no reward for players who come back after a while, so there is none to list or take.
-        api.MapRead<ComebackRewards>(_ => new { M_DAYLY_REWARD = Array.Empty<object>() });
-        api.MapRead<ClaimComebackReward>(_ => throw Refusal.NoComebackReward());
+        api.MapRead<ComebackRewards, ComebackDays>((_, _) => new([]));
+        api.MapRead<ClaimComebackReward, Done>((_, _) => throw Refusal.NoComebackReward());
     }
 
     /// <summary>Counts the day once, and answers what the sign-in tells.</summary>
@@ -78,7 +77,7 @@ internal sealed class AttendanceArea(DesignTables tables)
             mailbox.SendReward(call.AccountId, "LETTER_ATTEND_SERIAL", [NumberText(row.Day)], row.Reward, call.Now);
     }
 
-    private object ClaimDays(ApiCall call, ClaimAttendanceDays request)
+    private Claimed ClaimDays(ApiCall call, ClaimAttendanceDays request)
     {
         var days = request.DAY;
         var (bit, rewardDay) = days switch
@@ -95,7 +94,7 @@ internal sealed class AttendanceArea(DesignTables tables)
         var reward =
             tables.AttendDays.FirstOrDefault(row => row.Day == rewardDay)?.Reward ?? throw Refusal.NotAvailable();
         call.Store.Mailbox.SendReward(call.AccountId, "LETTER_ATTEND_DAYS", [NumberText(days)], reward, call.Now);
-        return new { RESULT = 1 };
+        return new(1);
     }
 
     /// <param name="isNewDay">The days in a row greet only the first sign-in of a day, which their reward is for.</param>
@@ -110,7 +109,7 @@ internal sealed class AttendanceArea(DesignTables tables)
             isCounted ? state.BoardDays : attended + 1,
             isNewRound ? [0, 0] : [state.HasClaimed(1) ? 1 : 0, state.HasClaimed(2) ? 1 : 0],
             state.Total,
-            isNewDay ? [.. SerialEvents(today).Select(id => new { ID = id, COUNT = SerialDay(state) })] : []
+            isNewDay ? [.. SerialEvents(today).Select(id => new InARowReached(id, SerialDay(state)))] : []
         );
     }
 
@@ -131,21 +130,20 @@ internal sealed class AttendanceArea(DesignTables tables)
         return tables.AttendSerial.Where(row => events.Contains(row.Id) && row.Day == day);
     }
 
-    private static object SerialView(AttendSerialRow row) =>
-        new
-        {
-            ID = row.Id,
-            START_DATE = row.StartDate,
-            END_DATE = row.EndDate,
-            TITLE = row.Title,
-            ITEM_NAME = row.ItemName,
-            COUNT = row.Day,
-            REWARD_TYPE = (int)row.Reward.Kind,
-            REWARD_ID = row.Reward.Amount,
-            REWARD_PARAM_1 = row.Reward.Items.ElementAtOrDefault(1),
-            REWARD_PARAM_2 = row.Reward.Items.ElementAtOrDefault(2),
-            ICON = row.Icon,
-        };
+    private static InARowDay SerialView(AttendSerialRow row) =>
+        new(
+            row.Id,
+            row.StartDate,
+            row.EndDate,
+            row.Title,
+            row.ItemName,
+            row.Day,
+            (int)row.Reward.Kind,
+            row.Reward.Amount,
+            row.Reward.Items.ElementAtOrDefault(1),
+            row.Reward.Items.ElementAtOrDefault(2),
+            row.Icon
+        );
 
     public static string Day(DateTimeOffset now) => now.UtcDateTime.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
 

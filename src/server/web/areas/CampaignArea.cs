@@ -15,10 +15,10 @@ internal sealed class CampaignArea(DesignTables tables, ServerOptions options)
 
     public void MapTo(WebApi api)
     {
-        api.Map<ClaimStageRewards>(StageRewards);
-        api.Map<RedeemGiftCode>(RedeemGiftCode);
-        api.Map<HotTimes>(HotTimes);
-        api.Map<CheckEventTime>(_ => new { });
+        api.Map<ClaimStageRewards, StageRewards>(StageRewards);
+        api.Map<RedeemGiftCode, GiftCodePaid>(RedeemGiftCode);
+        api.Map<HotTimes, HotTimeEvents>(HotTimes);
+        api.Map<CheckEventTime, Done>((_, _) => new());
     }
 
     /// <summary>
@@ -49,26 +49,20 @@ internal sealed class CampaignArea(DesignTables tables, ServerOptions options)
     }
 
     /// <returns>The stage reward that the match earned, in the shape of the result's rewards; empty when none.</returns>
-    public static object[] RewardsOf(ApiCall call, DesignTables tables, int match) =>
+    public static RewardView[] RewardsOf(ApiCall call, DesignTables tables, int match) =>
         call.Store.Campaign.RewardedBy(call.AccountId, match) is { } id && tables.Stage(id) is { } stage
-            ? [new { TYPE = RewardNumbers.IndexOf(stage.RewardType), ITEM = new[] { stage.RewardValue } }]
+            ? [new(RewardNumbers.IndexOf(stage.RewardType), [stage.RewardValue])]
             : [];
 
-    private object StageRewards(ApiCall call) =>
-        new
-        {
-            SINGLE_MODE_REWARD_INFO = call
+    private StageRewards StageRewards(ApiCall call, ClaimStageRewards _) =>
+        new([
+            .. call
                 .Store.Campaign.Rewards(call.AccountId)
                 .Where(reward => tables.Stage(reward.Stage) is not null)
-                .Select(reward => new
-                {
-                    MAP_ID = reward.Stage,
-                    REWARD_DATE = reward.Day,
-                    REWARD = 1,
-                }),
-        };
+                .Select(reward => new StageRewarded(reward.Stage, reward.Day, 1)),
+        ]);
 
-    private object RedeemGiftCode(ApiCall call, RedeemGiftCode request)
+    private static GiftCodePaid RedeemGiftCode(ApiCall call, RedeemGiftCode request)
     {
         var code = request.CODE?.Trim() ?? "";
         if (code.Length is 0 or > LongestCode)
@@ -79,29 +73,23 @@ internal sealed class CampaignArea(DesignTables tables, ServerOptions options)
             throw Refusal.GiftCodeUsed();
         call.Store.Accounts.ChangeMoney(call.AccountId, money);
         // The client shows the reply as a notice, in the shape of an error.
-        return new
-        {
-            TYPE = 0,
-            NO = Unnumbered,
-            TKEY = "SERVER_GIFT_CODE_PAID",
-            M_MONEY = call.Money(),
-        };
+        return new(0, Unnumbered, "SERVER_GIFT_CODE_PAID", call.Money());
     }
 
-    private object HotTimes(ApiCall call) =>
-        new
-        {
-            HOT_TIME_EVENT = options
-                .HotTimes.Where(period => period.End > call.Now)
-                .Select(period => new
-                {
-                    TYPE = (int)period.Kind,
-                    START_TIME = Moment(period.Start),
-                    END_TIME = Moment(period.End),
-                    RATE = period.Percent,
-                }),
-            NOW_TIC = call.Now.ToUnixTimeSeconds(),
-        };
+    private HotTimeEvents HotTimes(ApiCall call, HotTimes _) =>
+        new(
+            [
+                .. options
+                    .HotTimes.Where(period => period.End > call.Now)
+                    .Select(period => new HotTimeEvent(
+                        (int)period.Kind,
+                        Moment(period.Start),
+                        Moment(period.End),
+                        period.Percent
+                    )),
+            ],
+            call.Now.ToUnixTimeSeconds()
+        );
 
     private static string Day(DateTimeOffset now) =>
         now.UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);

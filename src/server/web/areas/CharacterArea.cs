@@ -8,7 +8,7 @@ internal sealed class CharacterArea(DesignTables tables)
 {
     private const int StepsPerLevel = 10;
 
-    public void MapTo(WebApi api) => api.Map<UpgradeCharacter>(Upgrade);
+    public void MapTo(WebApi api) => api.Map<UpgradeCharacter, CharacterRaised>(Upgrade);
 
     /// <summary>Refuses a soldier that the account does not own. A loadout names a soldier by its design.</summary>
     public static void RequireOwned(ApiCall call, long design)
@@ -27,7 +27,7 @@ internal sealed class CharacterArea(DesignTables tables)
             throw Refusal.RankNeeded(tables.LevelOf(row.Cost));
     }
 
-    private object Upgrade(ApiCall call, UpgradeCharacter order)
+    private CharacterRaised Upgrade(ApiCall call, UpgradeCharacter order)
     {
         if (order.BYCASH is not (0 or 1))
             throw Refusal.BadRequest();
@@ -53,6 +53,6 @@ internal sealed class CharacterArea(DesignTables tables)
         if (!accounts.ChangeMoney(call.AccountId, -price))
             throw Refusal.ShortOf(price, new Money(call.Account.Gold, call.Account.Cash));
         inventories.SetCharacterUpgrade(call.AccountId, row.Id, next);
-        return new { M_CHARACTER = new { ID = row.Id, UPGRADE = next }, M_MONEY = call.Money() };
+        return new(new(row.Id, next), call.Money());
     }
 }

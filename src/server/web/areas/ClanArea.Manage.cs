@@ -232,8 +232,7 @@ internal sealed partial class ClanArea
         if (tables.BannedWords.IsIn(name))
             throw Refusal.NameBanned();
         // A look-alike of another clan's name would pass for that clan on every list and card.
-        var key = ChatText.NameKey(name);
-        if (call.Store.Clans.All().Any(held => held.Id != own && ChatText.NameKey(held.Name) == key))
+        if (call.Store.Clans.All().Any(held => held.Id != own && ChatText.PassesFor(name, held.Name)))
             throw ClanRefusals.NameTaken();
         return name;
     }

@@ -11,8 +11,8 @@ internal sealed class DayMissionArea(DesignTables tables)
 
     public void MapTo(WebApi api)
     {
-        api.MapRead<ListDayMissions>(Missions);
-        api.Map<ClaimDayMission>(TakeReward);
+        api.MapRead<ListDayMissions, DayMissionBoard>(Missions);
+        api.Map<ClaimDayMission, DayMissionClaimed>(TakeReward);
     }
 
     /// <summary>Adds a paid match's figures to the day's.</summary>
@@ -23,33 +23,33 @@ internal sealed class DayMissionArea(DesignTables tables)
             call.Store.DayMissions.Add(call.AccountId, day, name, amount);
     }
 
-    private object Missions(ApiCall call)
+    private DayMissionBoard Missions(ApiCall call, ListDayMissions _)
     {
         var day = Today(call);
         var figures = call.Store.DayMissions.Figures(call.AccountId, day);
         var taken = call.Store.DayMissions.Taken(call.AccountId, day);
         var missions = tables.MissionsOf(DateOnly.FromDateTime(call.Now.UtcDateTime));
-        return new
-        {
-            DAYMISSION = missions.Select(
-                (mission, index) =>
-                    new
-                    {
-                        GOAL = mission.Goal,
-                        CODE = mission.Code,
-                        COUNT = mission.Count,
-                        ATTAIN = Math.Min(Reached(mission, figures), mission.Count),
-                        REWARD = View(mission.Reward),
-                        GIVE = taken.Contains(index + 1) ? 1 : 0,
-                    }
-            ),
-            ALLCLEAR_REWARD = missions.Count > 0 && tables.AllClear is { } allClear ? View(allClear.Reward) : null,
-            ALLCLEAR_GIVE = taken.Contains(0) ? 1 : 0,
-        };
+        return new(
+            [
+                .. missions.Select(
+                    (mission, index) =>
+                        new DayMission(
+                            mission.Goal,
+                            mission.Code,
+                            mission.Count,
+                            Math.Min(Reached(mission, figures), mission.Count),
+                            View(mission.Reward),
+                            taken.Contains(index + 1) ? 1 : 0
+                        )
+                ),
+            ],
+            missions.Count > 0 && tables.AllClear is { } allClear ? View(allClear.Reward) : null,
+            taken.Contains(0) ? 1 : 0
+        );
     }
 
     /// <summary>1 and on claim the day's missions in order, and 0 the reward for taking all of theirs.</summary>
-    private object TakeReward(ApiCall call, ClaimDayMission request)
+    private DayMissionClaimed TakeReward(ApiCall call, ClaimDayMission request)
     {
         var index = request.CHALLENGE;
         var day = Today(call);
@@ -71,7 +71,7 @@ internal sealed class DayMissionArea(DesignTables tables)
         if (!call.Store.DayMissions.Take(call.AccountId, day, index))
             throw Refusal.DayMissionTaken();
         call.Store.Mailbox.SendReward(call.AccountId, "LETTER_DAYMISSION", [], reward, call.Now);
-        return new { CHALLENGE = index };
+        return new(index);
     }
 
     private static string Today(ApiCall call) => AttendanceArea.Day(call.Now);
@@ -81,5 +81,5 @@ internal sealed class DayMissionArea(DesignTables tables)
             ? MatchReport.Outcomes.Sum(figures.GetValueOrDefault)
             : figures.GetValueOrDefault(mission.Statistic);
 
-    private static object View(Reward reward) => new { TYPE = (int)reward.Kind, ITEM = reward.Items };
+    private static RewardView View(Reward reward) => new((int)reward.Kind, reward.Items);
 }

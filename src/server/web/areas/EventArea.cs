@@ -11,12 +11,12 @@ internal sealed class EventArea(DesignTables tables)
 
     public void MapTo(WebApi api)
     {
-        api.MapRead<ReportAchievement>((call, report) => ReportProgress(call, report.ID));
-        api.MapRead<ListAchievements>(Missions);
+        api.MapRead<ReportAchievement, AchievementProgress>((call, report) => ReportProgress(call, report.ID));
+        api.MapRead<ListAchievements, Achievements>(Missions);
         // Progress is the server's count, so setting it is only asking for it.
-        api.MapRead<SetAchievement>((call, report) => ReportProgress(call, report.ID));
+        api.MapRead<SetAchievement, AchievementProgress>((call, report) => ReportProgress(call, report.ID));
         // The tables hold no dated event, so there is nothing to pay.
-        api.MapRead<ClaimDatedEvent>(_ => throw Refusal.EventOver());
+        api.MapRead<ClaimDatedEvent, Done>((_, _) => throw Refusal.EventOver());
     }
 
     /// <summary>Pays the achievements that the caller's statistics have completed and that have not paid yet.</summary>
@@ -47,16 +47,16 @@ internal sealed class EventArea(DesignTables tables)
     }
 
     /// <summary>The client's figure is not taken: the answer is the progress the server counted.</summary>
-    private object ReportProgress(ApiCall call, int id)
+    private AchievementProgress ReportProgress(ApiCall call, int id)
     {
         var mission = tables.Missions.FirstOrDefault(row => row.Id == id) ?? throw Refusal.BadRequest();
         return View(mission, call.Store.Records.Statistics(call.AccountId));
     }
 
-    private object Missions(ApiCall call)
+    private Achievements Missions(ApiCall call, ListAchievements _)
     {
         var statistics = call.Store.Records.Statistics(call.AccountId);
-        return new { MISSION = tables.Missions.Select(mission => View(mission, statistics)) };
+        return new([.. tables.Missions.Select(mission => View(mission, statistics))]);
     }
 
     private static int Reached(MissionRow mission, Dictionary<string, int> statistics) =>
@@ -64,15 +64,9 @@ internal sealed class EventArea(DesignTables tables)
             ? MatchReport.Outcomes.Sum(statistics.GetValueOrDefault)
             : statistics.GetValueOrDefault(mission.Type);
 
-    private static object View(MissionRow mission, Dictionary<string, int> statistics)
+    private static AchievementProgress View(MissionRow mission, Dictionary<string, int> statistics)
     {
         var reached = Math.Min(Reached(mission, statistics), mission.Goal);
-        return new
-        {
-            ID = mission.Id,
-            CUR = reached,
-            MAX = mission.Goal,
-            COMPLETE = reached >= mission.Goal ? 1 : 0,
-        };
+        return new(mission.Id, reached, mission.Goal, reached >= mission.Goal ? 1 : 0);
     }
 }

@@ -11,13 +11,13 @@ internal sealed class InventoryArea(DesignTables tables)
 
     public void MapTo(WebApi api)
     {
-        api.MapRead<OwnInventory>(Inventory);
-        api.Map<Equip>(Equip);
+        api.MapRead<OwnInventory, InventoryHeld>((call, _) => Inventory(call));
+        api.Map<Equip, InventoryHeld>(Equip);
     }
 
-    private static object Inventory(ApiCall call) => new { M_INVEN = call.Inventory() };
+    private static InventoryHeld Inventory(ApiCall call) => new(call.Inventory());
 
-    private object Equip(ApiCall call, Equip request)
+    private InventoryHeld Equip(ApiCall call, Equip request)
     {
         if (request.CHARACTER is { } character)
             CharacterArea.RequireOwned(call, character);

@@ -8,29 +8,27 @@ namespace Zarn.Server.Web.Areas;
 /// </summary>
 internal sealed class LevelRewardArea(DesignTables tables)
 {
-    public void MapTo(WebApi api) => api.Map<ClaimLevelRewards>(Answer);
+    public void MapTo(WebApi api) => api.Map<ClaimLevelRewards, LevelRewardsPaid>(Answer);
 
-    private object Answer(ApiCall call, ClaimLevelRewards request)
+    private LevelRewardsPaid Answer(ApiCall call, ClaimLevelRewards request)
     {
         if (request.GUID != call.AccountId)
             throw Refusal.BadRequest();
         PayReached(call, tables);
-        return new
-        {
-            PURCHASE_LIMIT_PRODUCT_INFO = tables
-                .Store.Where(product => product.PurchaseLimit > 0)
-                .Select(product => new
-                {
-                    PID = product.Code,
-                    COUNT = call.Store.Purchases.Counts(call.AccountId).GetValueOrDefault(product.Code),
-                })
-                .ToList(),
-            REWARD_INFO = call
-                .Store.LevelRewards.Premium(call.AccountId)
-                .Select(entry => new { LID = entry.Level, DATE = entry.Received })
-                .ToList(),
-            M_MONEY = call.Money(),
-        };
+        var counts = call.Store.Purchases.Counts(call.AccountId);
+        return new(
+            [
+                .. tables
+                    .Store.Where(product => product.PurchaseLimit > 0)
+                    .Select(product => new PurchaseCount(product.Code, counts.GetValueOrDefault(product.Code))),
+            ],
+            [
+                .. call
+                    .Store.LevelRewards.Premium(call.AccountId)
+                    .Select(entry => new PremiumReceived(entry.Level, entry.Received)),
+            ],
+            call.Money()
+        );
     }
 
     /// <summary>Pays every reward of the levels the caller has reached that it has not received yet.</summary>

@@ -9,34 +9,34 @@ internal static class PlayerArea
     {
         var reports = new Allowance<int>(options.ClientLogRate, options.Time);
         api.MapRead<OwnInfo>(call => call.Player());
-        api.MapRead<OwnMoney>(call => new { M_MONEY = call.Money() });
-        api.Map<DenyPush>(Deny);
-        api.MapRead<SaveLog>(
+        api.MapRead<OwnMoney, Balance>((call, _) => new(call.Money()));
+        api.Map<DenyPush, PushDenied>(Deny);
+        api.MapRead<SaveLog, LogSaved>(
             (call, log) => reports.TrySpend(call.AccountId) ? Save(call, log) : throw Refusal.TooFast()
         );
         // A partner's app that the player installed earns nothing here; the server only takes note of the name.
-        api.MapRead<AppInstalled>((_, installed) => new { installed.APK });
+        api.MapRead<AppInstalled, AppNoted>((_, installed) => new(installed.APK));
     }
 
     /// <summary>0 allows push messages and 1 denies them; any other value only asks.</summary>
-    private static object Deny(ApiCall call, DenyPush setting)
+    private static PushDenied Deny(ApiCall call, DenyPush setting)
     {
         var deny = setting.DENY;
         if (deny is 0 or 1)
             call.Store.Accounts.SetDeniesPush(call.AccountId, deny == 1);
-        return new { DENY = call.Account.DeniesPush ? 1 : 0 };
+        return new(call.Account.DeniesPush ? 1 : 0);
     }
 
     /// <summary>
     /// Keeps what the client reports of its own log in the server's log, on one line and cut short, so that with the
     /// reports' rate no account can write more than a few lines a minute into it.
     /// </summary>
-    private static object Save(ApiCall call, SaveLog log)
+    private static LogSaved Save(ApiCall call, SaveLog log)
     {
         var text = log.LOG;
         var line = new string([.. text.Take(LongestClientLog).Select(c => char.IsControl(c) ? ' ' : c)]);
         call.Options.Logs.CreateLogger("ClientLog")
             .LogInformation("Account {Account} reports: {Text}", call.AccountId, line);
-        return new { RESULT = 1 };
+        return new(1);
     }
 }

@@ -15,12 +15,12 @@ internal sealed class PracticeArea(DesignTables tables)
 
     public void MapTo(WebApi api)
     {
-        api.Map<ReportPracticeRun>(Record);
-        api.Map<OwnPracticeRecord>(OwnBest);
-        api.Map<PracticeRanking>(Ranking);
+        api.Map<ReportPracticeRun, PracticeBest>(Record);
+        api.Map<OwnPracticeRecord, PracticeBest>(OwnBest);
+        api.Map<PracticeRanking, IReadOnlyList<PracticeRankEntry>>(Ranking);
     }
 
-    private object Record(ApiCall call, ReportPracticeRun run)
+    private PracticeBest Record(ApiCall call, ReportPracticeRun run)
     {
         var isSound =
             run
@@ -45,32 +45,26 @@ internal sealed class PracticeArea(DesignTables tables)
         return OwnBest(call, new OwnPracticeRecord(run.WEAPON_TYPE));
     }
 
-    private static object OwnBest(ApiCall call, OwnPracticeRecord request)
+    private static PracticeBest OwnBest(ApiCall call, OwnPracticeRecord request)
     {
         var best = call.Store.PracticeTimes.Best(call.AccountId, request.WEAPON_TYPE) ?? new PracticeTime();
-        return new
-        {
-            BEST_TIME = best.Milliseconds,
-            WEAPON_INDEX = best.Weapon,
-            WEAPON_GRADE = best.Grade,
-        };
+        return new(best.Milliseconds, best.Weapon, best.Grade);
     }
 
-    private static object Ranking(ApiCall call, PracticeRanking request) =>
+    private static IReadOnlyList<PracticeRankEntry> Ranking(ApiCall call, PracticeRanking request) =>
         call
             .Store.PracticeTimes.Fastest(request.WEAPON_TYPE, RankingLength)
             .Select(
                 (time, index) =>
-                    new
-                    {
-                        RANK = index + 1,
-                        ID = time.Account,
-                        NAME = time.Name,
-                        EXP = call.Store.Records.ExpOf(time.Account),
-                        BEST_TIME = time.Milliseconds,
-                        WEAPON_INDEX = time.Weapon,
-                        WEAPON_GRADE = time.Grade,
-                    }
+                    new PracticeRankEntry(
+                        index + 1,
+                        time.Account,
+                        time.Name,
+                        call.Store.Records.ExpOf(time.Account),
+                        time.Milliseconds,
+                        time.Weapon,
+                        time.Grade
+                    )
             )
             .ToList();
 }

@@ -8,16 +8,16 @@ internal static class SocialArea
 
     public static void MapTo(WebApi api)
     {
-        api.Map<FindByName>(Find);
+        api.Map<FindByName, Found>(Find);
     }
 
-    private static object Find(ApiCall call, FindByName search)
+    private static Found Find(ApiCall call, FindByName search)
     {
         var name = search.NAME?.Trim() ?? "";
         return search.TYPE switch
         {
-            FindUser => new { ID = call.Store.Accounts.ByName(name)?.Id ?? throw Refusal.NameNotFound() },
-            FindClan => new { ID = call.Store.Clans.Named(name)?.Id ?? throw ClanRefusals.NoClanNamed() },
+            FindUser => new(call.Store.Accounts.ByName(name)?.Id ?? throw Refusal.NameNotFound()),
+            FindClan => new(call.Store.Clans.Named(name)?.Id ?? throw ClanRefusals.NoClanNamed()),
             _ => throw Refusal.BadRequest(),
         };
     }

@@ -172,17 +172,18 @@ internal sealed class StoreArea(DesignTables tables)
     {
         var name = ChatText.Clean(order.NAME);
         // Compared as a reader sees them, so that no look-alike letter passes for a name that the server gives or
-        // another player holds.
-        var key = ChatText.NameKey(name);
+        // another player holds, and no mix of scripts whose letters pass for one another.
         var isFit =
             name.Length is >= 2 and <= ChatText.MaxNameLength
             && name.All(letter => char.IsLetterOrDigit(letter) || letter is '-' or '_')
-            && !ServersOwnNames.Any(prefix => key.Contains(prefix, StringComparison.OrdinalIgnoreCase));
+            && !ServersOwnNames.Any(prefix => ChatText.HoldsLookAlikeOf(name, prefix));
         if (!isFit)
             throw Refusal.NameRefused();
         if (tables.BannedWords.IsIn(name))
             throw Refusal.NameBanned();
-        if (call.Store.Accounts.Names().Any(held => held.Key != call.AccountId && ChatText.NameKey(held.Value) == key))
+        if (!Confusables.HasSafeScripts(name))
+            throw Refusal.NameRefused();
+        if (call.Store.Accounts.Names().Any(held => held.Key != call.AccountId && ChatText.PassesFor(name, held.Value)))
             throw Refusal.NameRefused();
 
         // The free first rename is no purchase, so only a paid one must name a product on sale.

@@ -9,9 +9,9 @@ internal sealed class TutorialArea(DesignTables tables)
     private const int Parts = 4;
     private const int AllParts = Records.WholeTutorial;
 
-    public void MapTo(WebApi api) => api.Map<CompleteTutorial>(Complete);
+    public void MapTo(WebApi api) => api.Map<CompleteTutorial, TutorialDone>(Complete);
 
-    private object Complete(ApiCall call, CompleteTutorial report)
+    private TutorialDone Complete(ApiCall call, CompleteTutorial report)
     {
         var part = 1 << (report.REWARD - 1);
         if (report.VALUE is < 0 or > AllParts || report.REWARD is < 1 or > Parts || (report.VALUE & part) == 0)
@@ -28,7 +28,7 @@ internal sealed class TutorialArea(DesignTables tables)
             records.Add(call.AccountId, Records.TutorialPaid, part);
             Pay(call, report.REWARD);
         }
-        return new { TUTORIAL = finished | report.VALUE };
+        return new(finished | report.VALUE);
     }
 
     /// <summary>The reward comes by mail, to be taken when the player opens the letter.</summary>

@@ -11,15 +11,15 @@ internal sealed class WeaponRankingArea(DesignTables tables)
 
     public void MapTo(WebApi api)
     {
-        api.Map<ReportWeaponKills>(Report);
-        api.Map<WeaponRanking>(List);
+        api.Map<ReportWeaponKills, Done>(Report);
+        api.Map<WeaponRanking, WeaponRankingPage>(List);
     }
 
     /// <summary>
     /// Takes one report for each match that the player took part in; any further one is refused. The client sends it
     /// as its match ends, which is often before the server has seen the end, so it is held until the match is paid.
     /// </summary>
-    private object Report(ApiCall call, ReportWeaponKills request)
+    private Done Report(ApiCall call, ReportWeaponKills request)
     {
         var usages = request.WEAPON_KD_LIST;
         var matches = call.Store.Matches;
@@ -36,7 +36,7 @@ internal sealed class WeaponRankingArea(DesignTables tables)
         }
         if (matches.PaymentOf(match, call.AccountId) is not null)
             CountHeld(call, match);
-        return new { };
+        return new();
 
         static int Count(float value) => float.IsNaN(value) ? 0 : (int)Math.Clamp(value, 0, MaxCountInMatch);
     }
@@ -57,7 +57,7 @@ internal sealed class WeaponRankingArea(DesignTables tables)
     }
 
     /// <summary>Every weapon of the season and type, with what has been counted for it; a new server has counted nothing.</summary>
-    private object List(ApiCall call, WeaponRanking query)
+    private WeaponRankingPage List(ApiCall call, WeaponRanking query)
     {
         var usage = call.Store.Records.WeaponUsage();
         var weapons = tables
@@ -65,19 +65,9 @@ internal sealed class WeaponRankingArea(DesignTables tables)
             .Select(row =>
             {
                 var (kills, deaths) = usage.GetValueOrDefault(row.Id);
-                return new
-                {
-                    ID = row.Id,
-                    KILL = (float)kills,
-                    DEATH = (float)deaths,
-                };
+                return new WeaponUsage(row.Id, kills, deaths);
             })
             .ToList();
-        return new
-        {
-            query.SEASON,
-            query.WEAPON_TYPE,
-            WEAPON_KD_LIST = weapons,
-        };
+        return new(query.SEASON, query.WEAPON_TYPE, weapons);
     }
 }

@@ -8,11 +8,11 @@ internal static class ZombieArea
 {
     public static void MapTo(WebApi api)
     {
-        api.MapRead<ZombieInfo>(_ => new { INFO = (object?)null });
-        api.MapRead<ZombieRewards>(_ => new { REWARD = Array.Empty<object>() });
-        api.MapRead<ReportZombie>(Report);
+        api.MapRead<ZombieInfo, ZombieSeason>((_, _) => new(null));
+        api.MapRead<ZombieRewards, ZombieRewardList>((_, _) => new([]));
+        api.MapRead<ReportZombie, Done>(Report);
     }
 
-    private static object Report(ApiCall call, ReportZombie result) =>
+    private static Done Report(ApiCall call, ReportZombie result) =>
         result.RESULT is < 0 or > 2 ? throw Refusal.BadRequest() : throw Refusal.NotInMatch();
 }

@@ -95,7 +95,7 @@ public sealed partial class U_Game_HitReward : Piece
         {
             TYPE_REWARD.GOLD => "icon_common_gold_00",
             TYPE_REWARD.CASH => "icon_common_cash_00",
-            _ => "icon_check",
+            _ => "button",
         };
 
     private static string getContentByRewardType(TYPE_REWARD type) =>

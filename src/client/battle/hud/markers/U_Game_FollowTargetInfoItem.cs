@@ -147,8 +147,7 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
         var top = target.Entity.Position + Vector3.UnitY * (target.controller.Height + headroom);
         float distance = Distance = Vector3.Distance(viewer.p_cam.MyTransform.Position, target.t_head.Position);
         Entity.LocalPosition = new Vector3(Placement(GlobalFunction.WorldToScreenPoint(top, 0), magnet), 0);
-        // Far plates shrink, but never so far that the name becomes too small to read.
-        var smallest = Label.MinFontSize / txtPlayerName.FontSize;
-        Entity.LocalScale = new Vector3(MathF.Max(smallest, (20 - distance) * 0.05f));
+        // Full size at the camera, shrinking to 0.4 at 12 units and beyond.
+        Entity.LocalScale = new Vector3(MathF.Max(0.4f, (20 - distance) * 0.05f));
     }
 }

@@ -42,10 +42,15 @@ public sealed class Drill_Field_Record : Piece
         markClan.set_Mark(clanMark is [] ? null : clanMark);
     }
 
-    public void ShowRun(int milliseconds, int grade, T_WEAPON_DATA? weapon)
+    public void ShowTime(int milliseconds)
     {
         Occupy(true);
         txt_time.Text = U_Drill_Field_TopInfo.TimeText(milliseconds);
+    }
+
+    public void ShowRun(int milliseconds, int grade, T_WEAPON_DATA? weapon)
+    {
+        ShowTime(milliseconds);
         (txt_gunName.Text, img_weapon.SpriteName) = (weapon?.DISPLAY_NAME ?? "", weapon?.RESOURCE_NAME ?? "");
         img_weaponGrade.SpriteName =
             weapon != null && Enum.IsDefined((TYPE_WEAPON_GRADE)grade)

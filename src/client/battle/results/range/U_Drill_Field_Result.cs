@@ -30,11 +30,16 @@ public sealed class U_Drill_Field_Result : Piece
 
     public void UpdateRecordMark(int rank) => RowOf(rank)?.IsOwn = true;
 
+    /// <summary>A weapon that the tables do not know leaves the row's weapon as it was.</summary>
     public void UpdateRankerRecord(M_PRACTICE_RANK entry)
     {
-        RowOf(entry.RANK)?.ShowPlayer(entry.NAME, entry.EXP, entry.CLAN_MARK);
-        RowOf(entry.RANK)
-            ?.ShowRun(entry.BEST_TIME, entry.WEAPON_GRADE, TableManager.instance.GetWeaponData(entry.WEAPON_INDEX));
+        if (RowOf(entry.RANK) is not { } row)
+            return;
+        row.ShowPlayer(entry.NAME, entry.EXP, entry.CLAN_MARK);
+        if (TableManager.instance.GetWeaponData(entry.WEAPON_INDEX) is { } weapon)
+            row.ShowRun(entry.BEST_TIME, entry.WEAPON_GRADE, weapon);
+        else
+            row.ShowTime(entry.BEST_TIME);
     }
 
     public void UpdateCurMyRecord(int time, M_PLAYER player, T_WEAPON_DATA weapon, bool bNew)

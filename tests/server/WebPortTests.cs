@@ -1,0 +1,112 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Zarn.Server.Tests;
+
+/// <summary>Clients that hold the web port's connections open without sending whole requests.</summary>
+public class WebPortTests : ServerTest
+{
+    protected override ServerOptions Options =>
+        base.Options with
+        {
+            WebLimits = new()
+            {
+                HeadTime = TimeSpan.FromSeconds(2),
+                BodyTime = TimeSpan.FromSeconds(2),
+                IdleTime = TimeSpan.FromSeconds(2),
+            },
+        };
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("GET /?a=1&b=")]
+    [InlineData(
+        "POST / HTTP/1.1\r\nHost: zarn\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: 900\r\n\r\nb="
+    )]
+    [InlineData("GET /version.txt HTTP/1.1\r\nHost: zarn\r\n\r\n")]
+    public async Task A_connection_without_a_whole_request_in_time_is_closed(string sent)
+    {
+        using var peer = await Connect(Address, IPAddress.Loopback);
+        await peer.GetStream().WriteAsync(Encoding.ASCII.GetBytes(sent));
+        await ReadToEnd(peer).WaitAsync(Patience);
+    }
+
+    internal static async Task<TcpClient> Connect(string address, IPAddress from)
+    {
+        var peer = new TcpClient(new IPEndPoint(from, 0));
+        var server = new Uri(address);
+        await peer.ConnectAsync(IPAddress.Parse(server.Host), server.Port);
+        return peer;
+    }
+
+    /// <returns>What the server sent before it closed the connection.</returns>
+    internal static async Task<string> ReadToEnd(TcpClient peer)
+    {
+        var received = new MemoryStream();
+        try
+        {
+            await peer.GetStream().CopyToAsync(received);
+        }
+        catch (IOException) { }
+        return Encoding.ASCII.GetString(received.ToArray());
+    }
+}
+
+/// <summary>Many connections from one address to the web port.</summary>
+public class WebPortConnectionsTests : ServerTest
+{
+    private const int PerAddress = 4;
+    private const string Request = "GET /version.txt HTTP/1.1\r\nHost: zarn\r\n\r\n";
+    private const string LastRequest = "GET /version.txt HTTP/1.1\r\nHost: zarn\r\nConnection: close\r\n\r\n";
+
+    protected override ServerOptions Options =>
+        base.Options with
+        {
+            WebLimits = new() { IdleTime = TimeSpan.FromMinutes(5), ConnectionsPerAddress = PerAddress },
+        };
+
+    [Fact]
+    public async Task An_address_holds_only_so_many_connections_and_others_are_served_meanwhile()
+    {
+        var held = new List<TcpClient>();
+        for (var connection = 0; connection < PerAddress; connection++)
+        {
+            held.Add(await WebPortTests.Connect(Address, IPAddress.Loopback));
+            Assert.StartsWith("HTTP/1.1 200", await Answer(held[^1]));
+        }
+
+        using (var extra = await WebPortTests.Connect(Address, IPAddress.Loopback))
+        {
+            await extra.GetStream().WriteAsync(Encoding.ASCII.GetBytes(LastRequest));
+            Assert.Equal("", await WebPortTests.ReadToEnd(extra).WaitAsync(Patience));
+        }
+        using (var neighbour = await WebPortTests.Connect(Address, IPAddress.Parse("127.0.0.2")))
+            Assert.StartsWith("HTTP/1.1 200", await Answer(neighbour));
+
+        // A connection that closes makes room for another, once the server has seen it go.
+        held[0].Dispose();
+        var deadline = DateTime.UtcNow + Patience;
+        while (true)
+        {
+            using var again = await WebPortTests.Connect(Address, IPAddress.Loopback);
+            await again.GetStream().WriteAsync(Encoding.ASCII.GetBytes(LastRequest));
+            var answer = await WebPortTests.ReadToEnd(again).WaitAsync(Patience);
+            if (answer.StartsWith("HTTP/1.1 200", StringComparison.Ordinal) || DateTime.UtcNow > deadline)
+            {
+                Assert.StartsWith("HTTP/1.1 200", answer);
+                break;
+            }
+        }
+        held.ForEach(connection => connection.Dispose());
+    }
+
+    /// <summary>Sends the request and reads its answer's first line, leaving the connection open.</summary>
+    private static async Task<string> Answer(TcpClient peer)
+    {
+        await peer.GetStream().WriteAsync(Encoding.ASCII.GetBytes(Request));
+        var buffer = new byte[64];
+        var length = await peer.GetStream().ReadAtLeastAsync(buffer, 12).AsTask().WaitAsync(Patience);
+        return Encoding.ASCII.GetString(buffer, 0, length);
+    }
+}
