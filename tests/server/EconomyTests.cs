@@ -1,4 +1,5 @@
 using Dapper;
+using Zarn.Messaging.Web;
 using Zarn.Server.Content;
 using Zarn.Server.Store;
 using Zarn.Server.Web.Areas;
@@ -27,7 +28,7 @@ public class EconomyTests : ServerTest
     private static readonly double CashRate = Repeatable
         .Where(product => product.Price.Cash > 0)
         .Select(product =>
-            (product.Type == "GOLD" ? Value(StoreArea.GoldProductGives(product), 0) : BestMoneyDraws(product))
+            (product.Type == TYPE_IAP.GOLD ? Value(StoreArea.GoldProductGives(product), 0) : BestMoneyDraws(product))
             / product.Price.Cash
         )
         .Max();
@@ -127,7 +128,7 @@ public class EconomyTests : ServerTest
         foreach (var product in Repeatable)
         {
             var price = Value(product.Price);
-            if (product.Type == "GOLD" && Value(StoreArea.GoldProductGives(product)) > price)
+            if (product.Type == TYPE_IAP.GOLD && Value(StoreArea.GoldProductGives(product)) > price)
                 gains.Add($"{product.Code} gives more than its price of {price}");
             if (BoxOf(product) is { } box)
             {

@@ -27,26 +27,6 @@ public enum TYPE_REWARD
     MBOX = 9,
 }
 
-/// <summary>The kind of a shop product.</summary>
-public enum TYPE_IAP
-{
-    NONE = -1,
-    BOX = 0,
-    GRENADE = 1,
-    GOLD = 2,
-    CASH = 3,
-    MONTH_CASH = 4,
-    MBOX = 5,
-    MBOX_PROMOTION = 6,
-    PERIOD = 7,
-    RENAME = 8,
-    INIT_RECODE = 9,
-    GOLD_EVENT = 10,
-    BOOST = 11,
-    CHARACTER = 12,
-    GROWTH = 13,
-}
-
 public enum TYPE_SHOP_SHOW
 {
     CLOSE = 0,

@@ -1,4 +1,27 @@
+using System.Text.Json.Serialization;
+
 namespace Zarn.Messaging.Web;
+
+/// <summary>The kind of a shop product, which travels by its name.</summary>
+[JsonConverter(typeof(JsonStringEnumConverter<TYPE_IAP>))]
+public enum TYPE_IAP
+{
+    NONE = -1,
+    BOX = 0,
+    GRENADE = 1,
+    GOLD = 2,
+    CASH = 3,
+    MONTH_CASH = 4,
+    MBOX = 5,
+    MBOX_PROMOTION = 6,
+    PERIOD = 7,
+    RENAME = 8,
+    INIT_RECODE = 9,
+    GOLD_EVENT = 10,
+    BOOST = 11,
+    CHARACTER = 12,
+    GROWTH = 13,
+}
 
 /// <summary>The products on sale, with what the caller has bought of them.</summary>
 [WebCode("shop_list")]
@@ -71,7 +94,7 @@ public sealed record LuckyDrawInfo : IWebRequest<LuckyDrawTimes>;
 
 /// <summary>A product on sale, as the shop lists it.</summary>
 public sealed record ListedProduct(
-    string TYPE,
+    TYPE_IAP TYPE,
     string CODE,
     int DATA,
     bool IS_FREE,

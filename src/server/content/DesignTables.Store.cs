@@ -20,7 +20,7 @@ internal sealed partial class DesignTables
             "store",
             row => new StoreRow(
                 row["CODE"],
-                row["TYPE"],
+                Enum.Parse<TYPE_IAP>(row["TYPE"]),
                 Number(row, "DATA"),
                 bool.Parse(row["IS_FREE"]),
                 row["SELL"],

@@ -3,7 +3,7 @@ namespace Zarn.Server.Content;
 /// <summary>A product of the shop, as the client's catalogue row names its columns.</summary>
 internal sealed record StoreRow(
     string Code,
-    string Type,
+    TYPE_IAP Type,
     int Data,
     bool IsFree,
     string Sell,

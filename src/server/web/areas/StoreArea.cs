@@ -32,13 +32,14 @@ internal sealed class StoreArea(DesignTables tables)
     {
         api.MapRead<ListProducts, Catalogue>(Catalogue);
         api.MapThenRead<BuyBox, BoxBought>(
-            (call, order) => Box(call, "BOX", order.SHOP_ID, order.BOX_ID, product => product.RandomBox)
+            (call, order) => Box(call, TYPE_IAP.BOX, order.SHOP_ID, order.BOX_ID, product => product.RandomBox)
         );
         api.MapThenRead<BuyMultiBox, BoxBought>(
-            (call, order) => Box(call, "MBOX", order.SHOP_ID, order.BOX_ID, product => product.MultiBox)
+            (call, order) => Box(call, TYPE_IAP.MBOX, order.SHOP_ID, order.BOX_ID, product => product.MultiBox)
         );
         api.MapThenRead<BuyPromotionBox, BoxBought>(
-            (call, order) => Box(call, "MBOX_PROMOTION", order.SHOP_ID, order.BOX_ID, product => product.MultiBox)
+            (call, order) =>
+                Box(call, TYPE_IAP.MBOX_PROMOTION, order.SHOP_ID, order.BOX_ID, product => product.MultiBox)
         );
         api.MapThenRead<BuyGrenade, ItemBought>(BuyGrenade);
         api.MapThenRead<BuyGold, Paid>(BuyGold);
@@ -70,7 +71,7 @@ internal sealed class StoreArea(DesignTables tables)
             ],
             [
                 .. tables
-                    .Store.Where(product => product.Type == "PERIOD")
+                    .Store.Where(product => product.Type == TYPE_IAP.PERIOD)
                     .Select(product => new PeriodOpen(product.Code, periods.GetValueOrDefault(product.Code) != today)),
             ],
             Limits(call)
@@ -81,7 +82,7 @@ internal sealed class StoreArea(DesignTables tables)
     private static ListedProduct Listed(DesignTables tables, StoreRow product)
     {
         var (sell, cost) = (product.Sell, product.Cost);
-        if (product.Type == "CHARACTER" && tables.CharacterPrices.TryGetValue(product.Data, out var price))
+        if (product.Type == TYPE_IAP.CHARACTER && tables.CharacterPrices.TryGetValue(product.Data, out var price))
             (sell, cost) = price.Gold > 0 ? ("GOLD", price.Gold) : ("CASH", price.Cash);
         return new(
             product.Type,
@@ -109,7 +110,7 @@ internal sealed class StoreArea(DesignTables tables)
         );
     }
 
-    private Func<ApiCall, BoxBought> Box(ApiCall call, string type, string code, int boxId, Func<StoreRow, int> boxOf)
+    private Func<ApiCall, BoxBought> Box(ApiCall call, TYPE_IAP type, string code, int boxId, Func<StoreRow, int> boxOf)
     {
         var product = Product(code, type);
         if (boxId != boxOf(product))
@@ -123,7 +124,7 @@ internal sealed class StoreArea(DesignTables tables)
 
     private Func<ApiCall, ItemBought> BuyGrenade(ApiCall call, BuyGrenade order)
     {
-        var product = Product(order.ID, "GRENADE");
+        var product = Product(order.ID, TYPE_IAP.GRENADE);
         Pay(call, product);
         var purchases = call.Store.Purchases;
         var now = call.Now.ToUnixTimeSeconds();
@@ -136,7 +137,7 @@ internal sealed class StoreArea(DesignTables tables)
 
     private Func<ApiCall, Paid> BuyGold(ApiCall call, BuyGold order)
     {
-        var product = Product(order.ID, "GOLD");
+        var product = Product(order.ID, TYPE_IAP.GOLD);
         Pay(call, product);
         call.Store.Accounts.ChangeMoney(call.AccountId, GoldProductGives(product));
         return Paid;
@@ -150,7 +151,7 @@ internal sealed class StoreArea(DesignTables tables)
     /// <summary>A period product can be bought once a day.</summary>
     private Func<ApiCall, PeriodBought> BuyPeriod(ApiCall call, BuyPeriod order)
     {
-        var product = Product(order.SHOP_ID, "PERIOD");
+        var product = Product(order.SHOP_ID, TYPE_IAP.PERIOD);
         if (order.PERIOD_ID != product.PeriodBox)
             throw Refusal.BadRequest();
         var box = tables.StoreBoxes.FirstOrDefault(row => row.Id == product.PeriodBox) ?? throw Refusal.NoSuchProduct();
@@ -191,8 +192,8 @@ internal sealed class StoreArea(DesignTables tables)
             Pay(
                 call,
                 order.ID is { } code
-                    ? Product(code, "RENAME")
-                    : tables.Store.FirstOrDefault(row => row.Type == "RENAME" && row.IsOnSale)
+                    ? Product(code, TYPE_IAP.RENAME)
+                    : tables.Store.FirstOrDefault(row => row.Type == TYPE_IAP.RENAME && row.IsOnSale)
                         ?? throw Refusal.NoSuchProduct()
             );
         call.Store.Accounts.Rename(call.AccountId, name);
@@ -201,7 +202,7 @@ internal sealed class StoreArea(DesignTables tables)
 
     private Func<ApiCall, RecordBought<NoReward>> ResetRecord(ApiCall call, BuyReset _)
     {
-        var product = OnlyProduct("INIT_RECODE");
+        var product = OnlyProduct(TYPE_IAP.INIT_RECODE);
         Pay(call, product);
         call.Store.Purchases.ResetRecord(call.AccountId);
         return read => new(Nothing, read.Record(), read.Money(), Limits(read));
@@ -210,7 +211,7 @@ internal sealed class StoreArea(DesignTables tables)
     /// <summary>The shop's boost: one more start of play with it.</summary>
     private Func<ApiCall, BoostBought> BuyBoostProduct(ApiCall call, BuyBoostProduct _)
     {
-        var product = OnlyProduct("BOOST");
+        var product = OnlyProduct(TYPE_IAP.BOOST);
         if (tables.Boosts.All(boost => boost.Id != product.Data))
             throw Refusal.NoSuchProduct();
         Pay(call, product);
@@ -224,7 +225,7 @@ internal sealed class StoreArea(DesignTables tables)
     /// </summary>
     private Func<ApiCall, ItemBought> BuyCharacter(ApiCall call, BuyCharacter order)
     {
-        var product = Product(order.ID, "CHARACTER");
+        var product = Product(order.ID, TYPE_IAP.CHARACTER);
         if (tables.Characters.FirstOrDefault(row => row.Id == product.Data) is not { } character)
             throw Refusal.NoSuchProduct();
         if (call.Store.Purchases.HasCharacter(call.AccountId, product.Data))
@@ -243,7 +244,7 @@ internal sealed class StoreArea(DesignTables tables)
     {
         if (order.GUID != call.AccountId)
             throw Refusal.BadRequest();
-        var product = Product(order.PID, "GROWTH");
+        var product = Product(order.PID, TYPE_IAP.GROWTH);
         Pay(call, product);
         call.Store.Records.Add(call.AccountId, Records.Exp, product.Data);
         var reward = Reward("EXP", product.Data, 0, "RBOX_NORMAL");
@@ -261,12 +262,12 @@ internal sealed class StoreArea(DesignTables tables)
         return new(call.Money());
     }
 
-    private StoreRow Product(string code, string type) =>
+    private StoreRow Product(string code, TYPE_IAP type) =>
         tables.Store.FirstOrDefault(row => row.Code == code && row.Type == type && row.IsOnSale)
         ?? throw Refusal.NoSuchProduct();
 
     /// <summary>The product of a kind whose request names none.</summary>
-    private StoreRow OnlyProduct(string type) =>
+    private StoreRow OnlyProduct(TYPE_IAP type) =>
         tables.Store.FirstOrDefault(row => row.Type == type && row.IsOnSale) ?? throw Refusal.NoSuchProduct();
 
     /// <summary>Checks the limit, then takes one free use of a free product, or its price.</summary>
