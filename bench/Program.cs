@@ -69,7 +69,7 @@ if (args is ["screens"])
         var screens = ScreenOpen.Measure(bed);
         MemoryMap.Print("screens");
         Print("screen_open_ms_max", screens.SlowestMs, "0");
-        Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20, "0");
+        PrintPeak();
         PrintEachScreen(screens);
     }
     finally
@@ -99,15 +99,15 @@ try
         var match = MatchRun.Measure(bed);
         MemoryMap.Print("match");
         double growth = MatchRun.HeapGrowthMegabytes(bed);
-        long peak = Process.GetCurrentProcess().PeakWorkingSet64;
+        var otherMaps = MatchRun.MeasureOtherMaps(bed);
+        MemoryMap.Print("maps");
 
-        PrintFrames(match, MatchRun.MeasureOtherMaps(bed), FloorPass.FramesPerSecond(bed));
+        PrintFrames(match, otherMaps, FloorPass.FramesPerSecond(bed));
         Print("update_ms_p99", match.UpdateMsP99, "0.00");
         Print("alloc_bytes_per_frame", match.BytesPerFrame, "0");
         Print("draw_calls", match.DrawCalls, "0");
         Print("start_to_lobby_s", startToLobby, "0.00");
         Print("match_load_s", match.LoadSeconds, "0.00");
-        Print("peak_mb", peak >> 20, "0");
         Print("growth_mb", growth, "0.0");
         Print("shop_open_ms", shopOpen, "0");
         Print("inventory_open_ms", armory.OpenMs, "0");
@@ -118,10 +118,19 @@ try
     }
     await PrintRelay(scratch.FullName);
     Print("web_p99_ms", await WebLoad.P99Ms(Path.Combine(scratch.FullName, "web")), "0.00");
+    MemoryMap.Print("end");
+    PrintPeak();
 }
 finally
 {
     scratch.Delete(recursive: true);
+}
+
+/// <summary>The whole run's peak, read at its end, and the most of it that was the game's own.</summary>
+static void PrintPeak()
+{
+    Print("peak_mb", MemoryMap.PeakMegabytes, "0");
+    Print("peak_own_mb", MemoryMap.MostOwnMegabytes, "0");
 }
 
 static async Task PrintRelay(string scratch)

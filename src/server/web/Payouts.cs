@@ -41,5 +41,5 @@ internal static class Payouts
     }
 
     /// <summary>A reward as the client reads it.</summary>
-    public static object View(Reward reward) => new { TYPE = (int)reward.Kind, ITEM = reward.Items };
+    public static RewardView View(Reward reward) => new((int)reward.Kind, reward.Items);
 }

@@ -32,4 +32,45 @@ public class CrampedTextTests
             );
             Assert.DoesNotContain(found, fault => fault.Contains("\"Fits\""));
         });
+
+    /// <summary>
+    /// A text wider than the list that clips it loses an end with no dots to tell, and a row that its
+    /// column lays out below the panel's frame hangs under it: both are found, and the other rows are not.
+    /// </summary>
+    [Fact]
+    public void A_text_cut_at_either_end_and_a_row_below_its_panel_are_found() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn();
+            game.OpenOptions();
+            game.Click("tab_operation");
+            game.Play(0.5f);
+            Assert.Empty(ScreenFaults.OutsideFrames());
+
+            var list = U_Option
+                .instance.Entity.GetAllInChildren<ScrollView>()
+                .First(view => view.Entity.Name == "content_operation")
+                .Content.Inside();
+            var wide = list.Value(string.Join(' ', Enumerable.Repeat("Runs past both sides", 8)), TextStyle.Heading);
+            (wide.Fit, wide.TextAlign) = (TextFit.Overrun, Align.Center);
+            var panel = ((IHasWidget)U_Option.instance)
+                .Widget.Inside()
+                .Box(Palette.Panel)
+                .Dock(Anchor.Center)
+                .Size(240, 100);
+            panel.AsColumn(0);
+            foreach (var index in new[] { 1, 2, 3 })
+                panel.Row().Named($"row_{index}").Height(40).Text("OPTION_KEYS_NONE");
+            game.Frames(2);
+
+            var cut = ScreenFaults.Cramped().ToList();
+            Assert.Single(cut);
+            Assert.True(cut[0].Contains(" is cut at its ") && cut[0].Contains(": \"Runs past both sides"), cut[0]);
+            var outside = ScreenFaults.OutsideFrames().ToList();
+            Assert.Single(outside);
+            Assert.True(
+                outside[0].Contains("row_3 is drawn outside the frame of") && outside[0].Contains("20 below"),
+                outside[0]
+            );
+        });
 }

@@ -40,6 +40,7 @@ public class EveryScreenTests
                 Assert.True(audit.ShapeFaults.Count == 0, string.Join('\n', audit.ShapeFaults));
                 Assert.True(audit.Overlaps.Count == 0, string.Join('\n', audit.Overlaps));
                 Assert.True(audit.Cramped.Count == 0, string.Join('\n', audit.Cramped));
+                Assert.True(audit.OutsideFrames.Count == 0, string.Join('\n', audit.OutsideFrames));
                 Assert.Empty(
                     ScreenAudit.AllScreens.SelectMany(screen =>
                         ScreenFaults.Dangling(ScreenAudit.InstanceOf(screen).Entity)

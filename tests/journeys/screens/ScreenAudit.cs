@@ -17,6 +17,9 @@ internal sealed class ScreenAudit(Game game, string prefix = "")
     /// <summary>Texts cut short or shrunk to fit, on any shape of window.</summary>
     public List<string> Cramped { get; } = [];
 
+    /// <summary>Rows and other parts laid out past the frame of the panel that holds them, on any shape of window.</summary>
+    public List<string> OutsideFrames { get; } = [];
+
     public IEnumerable<Type> Unseen => AllScreens.Where(type => !seen.Contains(type));
 
     public static Component InstanceOf(Type screen) =>
@@ -24,7 +27,7 @@ internal sealed class ScreenAudit(Game game, string prefix = "")
 
     /// <summary>
     /// Pictures a screen at 16:9 and then in the other shapes of window, which must keep its layout to the sides and
-    /// draw no text over another nor cut or shrink one; with <paramref name="within"/>, only the texts of that screen are compared.
+    /// draw no text over another nor cut or shrink one, nor lay a part out past its panel's frame; with <paramref name="within"/>, only the texts of that screen are compared.
     /// </summary>
     public void Look(string name, float settleSeconds = 0.5f, Entity? within = null)
     {
@@ -32,6 +35,7 @@ internal sealed class ScreenAudit(Game game, string prefix = "")
         game.Screenshot($"screen_{prefix}{name}");
         Overlaps.AddRange(TextOverlaps.Visible(within).Select(overlap => $"{name}: {overlap}"));
         Cramped.AddRange(ScreenFaults.Cramped().Select(fault => $"{name}: {fault}"));
+        OutsideFrames.AddRange(ScreenFaults.OutsideFrames().Select(fault => $"{name}: {fault}"));
         var wide = WindowShapes.Measure();
         foreach (var (width, height) in WindowShapes.Others)
         {
@@ -45,6 +49,9 @@ internal sealed class ScreenAudit(Game game, string prefix = "")
             );
             Overlaps.AddRange(TextOverlaps.Visible(within).Select(overlap => $"{name} at {width}x{height}: {overlap}"));
             Cramped.AddRange(ScreenFaults.Cramped().Select(fault => $"{name} at {width}x{height}: {fault}"));
+            OutsideFrames.AddRange(
+                ScreenFaults.OutsideFrames().Select(fault => $"{name} at {width}x{height}: {fault}")
+            );
         }
         game.Resize(Display.DefaultLayoutWidth, Display.LayoutHeight);
         game.Frames(2);

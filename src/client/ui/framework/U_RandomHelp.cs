@@ -5,12 +5,22 @@ public sealed class U_RandomHelp : Screen<U_RandomHelp>
 {
     private static readonly string[] TipIcons = ["icon_mode_headshot", "icon_bolt", "icon_bomb", "icon_swap"];
 
+    /// <summary>The slots that each tip speaks of, which the match must fill for the tip to fit it.</summary>
+    private static readonly TYPE_SLOT[][] TipNeeds =
+    [
+        [],
+        [],
+        [TYPE_SLOT.THROW],
+        [TYPE_SLOT.PRIMARY, TYPE_SLOT.SECOND],
+    ];
+
     private Entity[] m_tab = [];
     private EndCallback? endCallback;
 
     public delegate void EndCallback();
 
-    public void View(bool isView, EndCallback? callback = null)
+    /// <param name="weapons">What the player holds in the match, by slot; a tip about a weapon not held is not shown.</param>
+    public void View(bool isView, EndCallback? callback = null, IReadOnlyList<T_WEAPON_DATA?>? weapons = null)
     {
         Entity.SetActive(isView);
         if (!isView)
@@ -21,13 +31,17 @@ public sealed class U_RandomHelp : Screen<U_RandomHelp>
         }
 
         endCallback = callback;
-        var chosen = Rng.Range(0, m_tab.Length);
+        var fitting = Enumerable.Range(0, m_tab.Length).Where(tip => Fits(tip, weapons)).ToList();
+        var chosen = fitting[Rng.Range(0, fitting.Count)];
         foreach (var (index, tab) in m_tab.Index())
             tab.SetActive(index == chosen);
         GameUIManager.instance.AddPanel(Entity);
     }
 
     public override void UI_Exit() => View(false);
+
+    private static bool Fits(int tip, IReadOnlyList<T_WEAPON_DATA?>? weapons) =>
+        weapons is null || Array.TrueForAll(TipNeeds[tip], slot => weapons.ElementAtOrDefault((int)slot) is not null);
 
     protected override void Build(Layout ui)
     {

@@ -202,7 +202,7 @@ public sealed class U_Slot_ItemAbilityInfo : Piece
     protected override void Build(Layout ui)
     {
         ui.AsRow(Space.M).Height(24);
-        lblDataTitle = ui.Value(TextStyle.Small).Named("lblDataTitle").Muted().Width(112);
+        lblDataTitle = ui.Value(TextStyle.Small).Named("lblDataTitle").Muted().Width(124);
         var gage = ui.Row(Space.S).Named("gageObject").Grow();
         gageObject = gage.Entity;
         var bars = gage.Group("bars").Height(10).Grow();

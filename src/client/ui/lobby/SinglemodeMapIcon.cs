@@ -58,7 +58,8 @@ public sealed class SinglemodeMapIcon : Piece
         m_objComplete = frame
             .Box(Palette.Good, Metrics.Radius)
             .Named("received")
-            .Dock(Anchor.TopRight, Space.XS, Space.XS)
+            // In the corner across from the stage's number, which a long word would otherwise reach.
+            .Dock(Anchor.BottomRight, Space.XS, Space.XS)
             .AsRow(Space.XS)
             .Pad(Space.S, 2)
             .With(mark =>

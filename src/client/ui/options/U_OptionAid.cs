@@ -25,7 +25,10 @@ public sealed class U_OptionAid : Screen<U_OptionAid>
 
     protected override void Build(Layout ui)
     {
-        var body = ui.Dialog("OPTION_HELP", btn_Exit, width: 1200).Row(Space.XL).AlignItems(Align.Start);
+        var body = ui.Dialog("OPTION_HELP", btn_Exit, width: 1200, height: 624)
+            .Row(Space.XL)
+            .AlignItems(Align.Start)
+            .Grow();
         // The help gives up width to the controls in a narrow window, where a row of key caps would squeeze its name.
         var pages = body.Group("pages").Grow(1);
         var general = Page(pages, "OPTION_TAB_GENERAL", "OPTION_SOUND", "OPTION_NOTICE", "GIFT_TITLE");
@@ -37,9 +40,12 @@ public sealed class U_OptionAid : Screen<U_OptionAid>
         txtLogout = Topic(display, "OPTION_SOCIAL");
         tab = [general, operation, aim, display];
 
-        var keyboard = body.Column(Space.M).Grow(2.5f);
+        var keyboard = body.Column(Space.M).Grow(2.5f).AlignSelf(Align.Stretch);
         keyboard.Section("OPTION_KEYS");
-        U_Game_Aid.ListControls(keyboard);
+        // In a narrow window the list takes one column, which grows taller than the window has room for.
+        var list = keyboard.Scroll("keys");
+        list.Widget.Grow();
+        U_Game_Aid.ListControls(list.Content.Inside(), leastColumnWidth: 340);
     }
 
     private static Layout Page(Layout pages, string titleKey, params ReadOnlySpan<string> topics)

@@ -11,7 +11,8 @@ public sealed partial class U_OfferCard
     {
         var dialog = ui.Dialog("OFFER_TITLE", btn_Exit, 520);
         txt_title = dialog.TitleLabel;
-        var stage = dialog.Group("stage").Height(220).AlignSelf(Align.Stretch).Plated(Palette.Raised);
+        // The rays are wider than the stage, which frames them.
+        var stage = dialog.Group("stage").Height(220).AlignSelf(Align.Stretch).Plated(Palette.Raised).Clipped();
         stage.Inside().Sprite("fx_rays").Size(360).Tint(Palette.Action.WithAlpha(0.25f));
         spr_picture = stage.Inside().Sprite("shop_box_offer").Size(180).Named("spr_picture");
         txt_text = dialog.Paragraph().Named("txt_text").Centered().Muted().Verbatim();

@@ -12,26 +12,28 @@ internal sealed class MailArea(DesignTables tables, ServerOptions options, ClanM
 
     public void MapTo(WebApi api)
     {
-        api.Map<ListLetters>(List);
-        api.Map<AnswerLetter>(Read);
-        api.MapRead<CountNewLetters>(call => new
-        {
-            NOF_MSG = call.Store.Mailbox.Unread(call.AccountId, call.Now),
-            NOF_ADS = 0,
-            NOW_TIC = call.Now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture),
-            M_TIME_EVENT = Array.Empty<object>(),
-        });
+        api.Map<ListLetters, IReadOnlyList<Letter>>(List);
+        api.Map<AnswerLetter, LetterAnswered>(Read);
+        api.MapRead<CountNewLetters, NewLetters>(
+            (call, _) =>
+                new(
+                    call.Store.Mailbox.Unread(call.AccountId, call.Now),
+                    0,
+                    call.Now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture),
+                    []
+                )
+        );
     }
 
     /// <summary>Listing the letters reads them, so the badge of new letters goes out.</summary>
-    private static object List(ApiCall call)
+    private static IReadOnlyList<Letter> List(ApiCall call, ListLetters _)
     {
         var letters = call.Store.Mailbox.Of(call.AccountId, call.Now);
         call.Store.Mailbox.MarkRead(call.AccountId);
-        return letters.Select(View).ToList();
+        return [.. letters.Select(View)];
     }
 
-    private object Read(ApiCall call, AnswerLetter answer)
+    private LetterAnswered Read(ApiCall call, AnswerLetter answer)
     {
         if (answer.RES is not (0 or Accept))
             throw Refusal.BadRequest();
@@ -46,25 +48,18 @@ internal sealed class MailArea(DesignTables tables, ServerOptions options, ClanM
             case LetterKind.ClanJoin:
                 if (isAccepted)
                     clans.Admit(call, letter.Invite, appliedTo: letter.Clan);
-                return new { };
+                return new();
         }
         if (!isAccepted || letter.Reward is not { } reward)
-            return new { };
+            return new();
 
         Payouts.Pay(call, tables, reward);
         // The client adds a weapon itself from the reward, so it is left out of the inventory here.
-        return reward.Kind == RewardKind.Character
-            ? new
-            {
-                M_REWARD = Payouts.View(reward),
-                M_MONEY = call.Money(),
-                M_INVEN = call.Inventory(),
-            }
-            : new { M_REWARD = Payouts.View(reward), M_MONEY = call.Money() };
+        return new(Payouts.View(reward), call.Money(), reward.Kind == RewardKind.Character ? call.Inventory() : null);
     }
 
     /// <summary>Accepting or refusing by letter is the same as from the friends screen.</summary>
-    private object AnswerFriend(ApiCall call, int asker, bool isAccepted)
+    private LetterAnswered AnswerFriend(ApiCall call, int asker, bool isAccepted)
     {
         var friends = call.Store.Friends;
         var me = call.AccountId;
@@ -73,13 +68,13 @@ internal sealed class MailArea(DesignTables tables, ServerOptions options, ClanM
         {
             // Answered already from the friends screen, or withdrawn: only an acceptance of nothing is refused.
             return !isAccepted || relation is Relation.Friend or Relation.Bookmark
-                ? new { }
+                ? new()
                 : throw Refusal.NoSuchRequest();
         }
         if (!isAccepted)
         {
             friends.End(me, asker);
-            return new { };
+            return new();
         }
         var limit = options.FriendLimits.Friends;
         if (friends.Count(me, Relation.Friend, Relation.Bookmark) >= limit)
@@ -87,38 +82,37 @@ internal sealed class MailArea(DesignTables tables, ServerOptions options, ClanM
         if (friends.Count(asker, Relation.Friend, Relation.Bookmark) >= limit)
             throw Refusal.TheirFriendListFull();
         friends.Befriend(me, asker, call.Now.ToUnixTimeSeconds());
-        return new { };
+        return new();
     }
 
     /// <summary>The letter names the clan it was made for, and who sent it.</summary>
-    private object JoinClan(ApiCall call, StoredLetter invitation)
+    private LetterAnswered JoinClan(ApiCall call, StoredLetter invitation)
     {
         if (invitation.Clan != invitation.Invite)
             throw Refusal.LetterVoid();
         clans.AcceptInvitation(call, invitation.Clan, invitation.FromAccount);
-        return new { };
+        return new();
     }
 
-    private static object DeclineClan(ApiCall call, int clan)
+    private static LetterAnswered DeclineClan(ApiCall call, int clan)
     {
         call.Store.Friends.DropClanInvitation(clan, call.AccountId);
-        return new { };
+        return new();
     }
 
     /// <summary>A letter as the client reads it.</summary>
-    private static object View(StoredLetter letter)
+    private static Letter View(StoredLetter letter)
     {
         var expires = letter.Expires.ToString(CultureInfo.InvariantCulture);
-        return new
-        {
-            ID = letter.Id,
-            TYPE = (int)letter.Kind,
-            CONTEXT = new { K = letter.TextKey, P = letter.Parameters },
-            ATTACH = letter.Reward is { } reward ? Payouts.View(reward) : new { TYPE = -1, ITEM = Array.Empty<int>() },
-            INVITE = letter.Invite,
-            DELETE_TIME = expires,
-            DELETE_TIME_CHARACTER = expires,
-            SENDER = letter.Sender,
-        };
+        return new(
+            letter.Id,
+            (int)letter.Kind,
+            new(letter.TextKey, letter.Parameters),
+            letter.Reward is { } reward ? Payouts.View(reward) : new(-1, []),
+            letter.Invite,
+            expires,
+            expires,
+            letter.Sender
+        );
     }
 }

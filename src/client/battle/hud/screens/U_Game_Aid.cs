@@ -46,9 +46,10 @@ public sealed class U_Game_Aid : Screen<U_Game_Aid>
     }
 
     /// <summary>Adds the keyboard and mouse controls, which the help of the options shows too.</summary>
-    public static void ListControls(Layout ui)
+    /// <param name="leastColumnWidth">Narrower than this, the list takes one column, so that no name wraps.</param>
+    public static void ListControls(Layout ui, float leastColumnWidth = 0)
     {
-        var grid = ui.Grid(2);
+        var grid = ui.Grid(2, leastColumnWidth: leastColumnWidth);
         foreach (var (icon, action, bound, keys) in Controls)
         {
             var row = grid.ListRow();
