@@ -53,7 +53,10 @@ internal static partial class ScreenFaults
         {
             Label { Text: "" } => null,
             Label { FontSize: < Label.MinFontSize } => "is too small to read",
-            Label label when label.FontSize * DrawnScale(label) < Label.MinFontSize - 0.5f =>
+            // The plates over other players shrink with their distance, as the world around them does.
+            Label label
+                when label.FontSize * DrawnScale(label) < Label.MinFontSize - 0.5f
+                    && label.Entity.GetInParent<U_Game_FollowTargetInfo>() is null =>
                 $"is drawn at {label.FontSize * DrawnScale(label):0.#} units, too small to read",
 
             // What players write may be anything and of any length.

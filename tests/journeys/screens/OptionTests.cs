@@ -18,7 +18,7 @@ public class OptionTests
                 game.SignIn();
                 game.OpenOptions();
                 game.Slide("slider_bgm", 0.2f);
-                AssertMusicLevel();
+                AssertMusicLevel(playing: true);
                 game.Click("tab_aim");
                 game.Slide("slider_touch", 0.9f);
                 game.Slide("slider_aim_x", 0.7f);
@@ -44,7 +44,7 @@ public class OptionTests
             .Do(game =>
             {
                 game.SignIn();
-                AssertMusicLevel();
+                AssertMusicLevel(playing: false);
                 game.StartAiMatch();
                 AssertSettings(game);
                 var fastTurn = TurnOfASwipe(game);
@@ -126,11 +126,15 @@ public class OptionTests
         return Angles.Delta(yaw, U_Game.instance.MainPlayer.Yaw);
     }
 
-    private static void AssertMusicLevel()
+    /// <summary>
+    /// A slider moved while the music plays sets it to the slider's level as it stands; music that starts afterwards
+    /// plays at that level times its row's factor.
+    /// </summary>
+    private static void AssertMusicLevel(bool playing)
     {
         var music = TableHelper.GetSoundData(SoundDefine.LobbyMusic)!;
-        var speaker = SoundMgr.Inst.Entity.GetAllInChildren<Speaker>().Single(playing => playing.Loop);
-        Assert.Equal(0.2f * music.VOLUME, speaker.Volume, 0.01f);
+        var speaker = SoundMgr.Inst.Entity.GetAllInChildren<Speaker>().Single(sound => sound.Loop);
+        Assert.Equal(playing ? 0.2f : 0.2f * music.VOLUME, speaker.Volume, 0.01f);
     }
 
     private static void AssertSettings(Game game)
