@@ -27,15 +27,27 @@ public static class ChatSteps
             game.Until(U_Chat_Main.isActive);
         }
 
+        /// <summary>
+        /// Types a line and sends it. Every line filed empties the input, so one that arrives between the typing and
+        /// the Enter takes the typed line with it: then, as a person would, this types it again.
+        /// </summary>
         public void Say(string text)
         {
-            game.OpenChat();
-            if (!Inputs.IsTyping)
-                game.Click("U_Chat_Main/input_str");
-            game.Type(text);
-            game.Press(Key.Enter);
-            // As a person waits to see the line go out, or held back for a while, before typing the next.
-            game.Until(() => Window.input_str.Text == "" || Window.time_block > Clock.Time);
+            const int Tries = 3;
+            for (var tried = 1; ; tried++)
+            {
+                game.OpenChat();
+                if (!Inputs.IsTyping)
+                    game.Click("U_Chat_Main/input_str");
+                var typedAt = Clock.Time;
+                game.Type(text);
+                game.Press(Key.Enter);
+                // As a person waits to see the line go out, or held back for a while, before typing the next.
+                game.Until(() => Window.input_str.Text == "" || Window.time_block > Clock.Time);
+                var isSent = Window.send_list.Exists(sent => sent.msg == text.Trim() && sent.time_send >= typedAt);
+                if (isSent || Window.time_block > Clock.Time || tried == Tries)
+                    return;
+            }
         }
 
         public void Tab(U_Chat_Main.eMode mode) => game.Click($"U_Chat_Main/tab_{mode.ToString().ToLowerInvariant()}");
