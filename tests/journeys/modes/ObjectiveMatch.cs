@@ -65,10 +65,14 @@ internal sealed class ObjectiveMatch : IDisposable
     }
 
     /// <summary>Holds the trigger, and the aim against the recoil.</summary>
+    /// <remarks>
+    /// The end is another client's report, so the clock keeps to real time meanwhile: the server credits a kill only
+    /// to a shot of the last few seconds, and game time that outran the reports would make every shot old.
+    /// </remarks>
     public static void FireUntil(Game game, Func<Vector3> point, Func<bool> isDone, float limit = 30)
     {
         game.Hold(MouseButton.Left);
-        game.Until(
+        game.UntilOthers(
             () =>
             {
                 if (!isDone())
