@@ -81,17 +81,7 @@ internal sealed class Monkey(Game game, int seed)
     /// <param name="keepsOffer">Stops at an offer of the tutorial instead of waving it away.</param>
     public void ReturnToLobby(bool keepsOffer)
     {
-        for (
-            var presses = 0;
-            presses < 60
-                && !game.TryUntil(
-                    () =>
-                        !HttpManager.instance.IsBusy
-                        && (game.CanClick("U_Lobby/btn_start") || keepsOffer && IsOffering(game)),
-                    limit: 1
-                );
-            presses++
-        )
+        for (var presses = 0; presses < 60 && !IsSettled(keepsOffer); presses++)
             Press(IsAskedToConfirm && !IsOffering(game) ? Key.Enter : Key.Escape);
         game.Until(() => !U_Lobby.instance.IsTutorialOfferDue);
         if (keepsOffer == IsOffering(game))
@@ -99,6 +89,17 @@ internal sealed class Monkey(Game game, int seed)
         if (!keepsOffer)
             Press(Key.Escape);
         game.Reach("U_Lobby/btn_start", limit: 1);
+    }
+
+    /// <summary>How long the lobby must stay clear to count as found: a popup that a reply or a delay brings may follow.</summary>
+    private const float SettleSeconds = 1;
+
+    /// <summary>Whether the lobby shows with no reply on its way, and still does a moment later.</summary>
+    private bool IsSettled(bool keepsOffer)
+    {
+        bool IsThere() =>
+            !HttpManager.instance.IsBusy && (game.CanClick("U_Lobby/btn_start") || keepsOffer && IsOffering(game));
+        return game.TryUntil(IsThere, limit: 1) && !game.TryUntil(() => !IsThere(), limit: SettleSeconds);
     }
 
     private void Act()

@@ -27,6 +27,9 @@ public class MonkeyFindings
             game.Click("U_TopRoom/btn_exit");
             // The back key waits, as every control does, while the server is asked to let the player go.
             game.Until(() => !U_Room.isActive() && U_SingleModeMapSelect.isActive() && !U_LoadingBar.isActive());
+            // As a person waits for the stages to stand still before going back from them.
+            game.Reach("Map_01");
+            game.Until(() => !HttpManager.instance.IsBusy);
             game.Press(Key.Escape);
             game.Reach("U_Lobby/btn_start");
         });
