@@ -76,11 +76,7 @@ public class WebPortConnectionsTests : ServerTest
             Assert.StartsWith("HTTP/1.1 200", await Answer(held[^1]));
         }
 
-        using (var extra = await WebPortTests.Connect(Address, IPAddress.Loopback))
-        {
-            await extra.GetStream().WriteAsync(Encoding.ASCII.GetBytes(LastRequest));
-            Assert.Equal("", await WebPortTests.ReadToEnd(extra).WaitAsync(Patience));
-        }
+        Assert.Equal("", await AnswerOnANewConnection(IPAddress.Loopback));
         using (var neighbour = await WebPortTests.Connect(Address, IPAddress.Parse("127.0.0.2")))
             Assert.StartsWith("HTTP/1.1 200", await Answer(neighbour));
 
@@ -89,9 +85,7 @@ public class WebPortConnectionsTests : ServerTest
         var deadline = DateTime.UtcNow + Patience;
         while (true)
         {
-            using var again = await WebPortTests.Connect(Address, IPAddress.Loopback);
-            await again.GetStream().WriteAsync(Encoding.ASCII.GetBytes(LastRequest));
-            var answer = await WebPortTests.ReadToEnd(again).WaitAsync(Patience);
+            var answer = await AnswerOnANewConnection(IPAddress.Loopback);
             if (answer.StartsWith("HTTP/1.1 200", StringComparison.Ordinal) || DateTime.UtcNow > deadline)
             {
                 Assert.StartsWith("HTTP/1.1 200", answer);
@@ -99,6 +93,24 @@ public class WebPortConnectionsTests : ServerTest
             }
         }
         held.ForEach(connection => connection.Dispose());
+    }
+
+    /// <summary>
+    /// What a whole request on a connection of its own is answered, or "" where the server closes the connection: it
+    /// may do so before the connection is even made on this side, which then sees it reset.
+    /// </summary>
+    private async Task<string> AnswerOnANewConnection(IPAddress from)
+    {
+        try
+        {
+            using var peer = await WebPortTests.Connect(Address, from);
+            await peer.GetStream().WriteAsync(Encoding.ASCII.GetBytes(LastRequest));
+            return await WebPortTests.ReadToEnd(peer).WaitAsync(Patience);
+        }
+        catch (Exception closed) when (closed is SocketException or IOException)
+        {
+            return "";
+        }
     }
 
     /// <summary>Sends the request and reads its answer's first line, leaving the connection open.</summary>
