@@ -44,6 +44,45 @@ public class PlatformTests : ServerTest
     }
 
     [Fact]
+    public async Task The_replies_keep_their_shape_and_a_placement_carries_only_what_its_kind_has()
+    {
+        var caller = (await SignIn()).Web;
+        (string Code, object? Body)[] calls =
+        [
+            ("platform_enter", null),
+            ("notice_list", null),
+            ("promotion_get", new { PLACEMENT = "2" }),
+            ("promotion_get", new { PLACEMENT = "9" }),
+            ("offer_get", new { PLACEMENT = "AtLobby1" }),
+            ("offer_get", new { PLACEMENT = "Nowhere" }),
+            ("support_send", new { TEXT = "Hello" }),
+            ("network_friends", new { PAGE = 0 }),
+        ];
+        await SignIn();
+        var shapes = new System.Text.StringBuilder();
+        foreach (var (code, body) in calls)
+        {
+            var reply = await caller.CallAsync(code, body);
+            Assert.True(reply.Succeeded, $"{code} was refused with {reply.Error}");
+            shapes.Append(code).Append(' ').AppendLine(ReplyShapeTests.Shape(reply.BodyUtf8));
+        }
+
+        Assert.Equal(
+            """
+            platform_enter {MAINTENANCE:int}
+            notice_list [{ID:text,DATE:text,TITLE:text,TEXT:text}]
+            promotion_get {PLACEMENT:text,TITLE:text,TEXT:text,META:text}
+            promotion_get {}
+            offer_get {PLACEMENT:text,TITLE:text,TEXT:text,PICTURE:text,PRODUCT:text}
+            offer_get {}
+            support_send {}
+            network_friends {NEXT:int,LIST:[{QUORBSN:int,NAME:text}]}
+            """,
+            shapes.ToString().TrimEnd()
+        );
+    }
+
+    [Fact]
     public async Task The_servers_own_offer_for_a_placement_wins_over_the_contents()
     {
         var caller = new WebProbe(Address);

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Zarn.Server.Tests;
@@ -101,6 +102,46 @@ public class SoloChallengeTests : ServerTest
         var tables = (await player.Web.CallAsync("sd_reward_list")).Data;
         Assert.Equal([0, 5], tables["DAY_REWARD"]![0]!["RANK"]!.AsArray().Select(value => (int)value!));
         Assert.Equal(1, (int)tables["WEEK_REWARD"]![0]!["TYPE"]!);
+    }
+
+    [Fact]
+    public async Task The_replies_keep_their_shape()
+    {
+        var player = await SignIn();
+        var shapes = new StringBuilder();
+        async Task Call(string code, object? body = null)
+        {
+            var reply = await player.Web.CallAsync(code, body);
+            Assert.True(reply.Succeeded, $"{code} was refused with {reply.Error}");
+            shapes.Append(code).Append(' ').AppendLine(ReplyShapeTests.Shape(reply.BodyUtf8));
+        }
+
+        await Call("sd_game_info");
+        await Call("sd_game_join");
+        Time.Advance(TimeSpan.FromMinutes(3));
+        await Call("sd_game_result", new { SCORE = 40 });
+        await Call("sd_game_buy");
+        await Call("sd_rank_daily");
+        await Call("sd_reward_list");
+        await Call("sd_reward_daily_receive");
+        Time.Advance(TimeSpan.FromDays(7));
+        await Call("sd_game_info");
+        await Call("sd_reward_weekly_receive");
+
+        Assert.Equal(
+            """
+            sd_game_info {INFO:{DAY_SCORE:int,DAY_IDX:int,WEEK_TIME:int,WEEK_IDX:int,TIME:[int]},NOW_RANK:{SCORE:int,RANK:int,RATIO:text},WEEKLY_RANK:{SCORE:int,RANK:int,RATIO:text},M_MONEY:{GOLD:int,CASH:int,CASH_FREE:int,CASH_PAID:int,HEART:int}}
+            sd_game_join {M_MONEY:{GOLD:int,CASH:int,CASH_FREE:int,CASH_PAID:int,HEART:int}}
+            sd_game_result {SCORE:int,M_MONEY:{GOLD:int,CASH:int,CASH_FREE:int,CASH_PAID:int,HEART:int}}
+            sd_game_buy {M_MONEY:{GOLD:int,CASH:int,CASH_FREE:int,CASH_PAID:int,HEART:int}}
+            sd_rank_daily [{ID:int,RANK:int,TOTAL:int,SCORE:int,USER_INFO_SUMMARY:{USER_GUID:int,NAME:text,EXP:int}}]
+            sd_reward_list {DAY_REWARD:[{REWARD:{TYPE:int,ITEM:[int]},TYPE:int,RANK:[int]}],WEEK_REWARD:[{REWARD:{TYPE:int,ITEM:[int]},TYPE:int,RANK:[int]}]}
+            sd_reward_daily_receive {REWARD:{TYPE:int,ITEM:[int]},RES_DAY_IDX:int,DAY_IDX:int,M_MONEY:{GOLD:int,CASH:int,CASH_FREE:int,CASH_PAID:int,HEART:int}}
+            sd_game_info {INFO:{DAY_SCORE:int,DAY_IDX:int,WEEK_TIME:int,WEEK_IDX:int,TIME:[int]},NOW_RANK:{SCORE:int,RANK:int,RATIO:text},WEEKLY_RANK:{SCORE:int,RANK:int,RATIO:text},M_MONEY:{GOLD:int,CASH:int,CASH_FREE:int,CASH_PAID:int,HEART:int}}
+            sd_reward_weekly_receive {REWARD:{TYPE:int,ITEM:[int]},RES_WEEK_IDX:int,WEEK_IDX:int,M_MONEY:{GOLD:int,CASH:int,CASH_FREE:int,CASH_PAID:int,HEART:int}}
+            """,
+            shapes.ToString().TrimEnd()
+        );
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Zarn.Messaging.Web;
 
 /// <summary>Asked before signing in, to learn that the web API answers.</summary>
 [WebCode("prelogin")]
-public sealed record PrepareSignIn : IWebRequest;
+public sealed record PrepareSignIn : IWebRequest<Done>;
 
 /// <summary>Signs in with the platform's serial number and secret; the first sign-in makes the account.</summary>
 [WebCode("login")]
@@ -20,7 +20,7 @@ public sealed record LogIn(
     string? UDID = null,
     string? COUNTRY = null,
     int COUNTRY_CODE = 0
-) : IWebRequest;
+) : IWebRequest<SignInOpened>;
 
 /// <summary>An account from a device id and a linked service, which the server refuses.</summary>
 [WebCode("create")]
@@ -31,19 +31,20 @@ public sealed record CreateAccount(
     string? FACEBOOK = null,
     string? EMAIL = null,
     string? KAKAO = null
-) : IWebRequest;
+) : IWebRequest<Done>;
 
 /// <summary>Links the account to another service, which the server refuses.</summary>
 [WebCode("platform_link")]
-public sealed record LinkPlatform(string? GPLUS = null, string? FACEBOOK = null, string? EMAIL = null) : IWebRequest;
+public sealed record LinkPlatform(string? GPLUS = null, string? FACEBOOK = null, string? EMAIL = null)
+    : IWebRequest<Done>;
 
 /// <summary>The services that the account is linked to.</summary>
 [WebCode("platform_list")]
-public sealed record ListPlatforms : IWebRequest;
+public sealed record ListPlatforms : IWebRequest<LinkedPlatforms>;
 
 /// <summary>The caller's whole record.</summary>
 [WebCode("myinfo")]
-public sealed record OwnInfo : IWebRequest;
+public sealed record OwnInfo : IWebRequest<PlayerState>;
 
 [WebCode("money")]
 public sealed record OwnMoney : IWebRequest<Balance>;
@@ -101,3 +102,40 @@ public sealed record StageRewarded(int MAP_ID, string REWARD_DATE, int REWARD);
 
 /// <summary>The stages whose first clear was rewarded.</summary>
 public sealed record StageRewards(IReadOnlyList<StageRewarded> SINGLE_MODE_REWARD_INFO);
+
+/// <summary>
+/// A sign-in: the account, the tokens of the web API and of the lobby, where the lobby listens, the server's clock,
+/// and the attendance that the sign-in counted.
+/// </summary>
+/// <param name="TOKEN">The token of the web requests that follow.</param>
+/// <param name="LOBBY_SERVER_AUTHENTICATE_TOKEN">The token that the lobby asks for.</param>
+/// <param name="NOW_TIC">The server's clock, in Unix seconds.</param>
+public sealed record SignInOpened(
+    int GUID,
+    int TOKEN,
+    string LOBBY_SERVER_IP,
+    int LOBBY_SERVER_PORT,
+    string LOBBY_SERVER_AUTHENTICATE_TOKEN,
+    string REGION,
+    long NOW_TIC,
+    int[] ATTEND,
+    int TODAY,
+    int[] ACC1020,
+    int COUNT,
+    InARowReached[] ATTEND_SERIAL
+);
+
+/// <summary>The services that the account is linked to, each empty: none is.</summary>
+public sealed record LinkedPlatforms(string GPLUS, string FACEBOOK);
+
+/// <summary>The caller's whole stored state.</summary>
+/// <param name="RECORD">Every statistic by name, the zeros too.</param>
+public sealed record PlayerState(
+    int ID,
+    string NAME,
+    Purse MONEY,
+    IReadOnlyDictionary<string, int> RECORD,
+    Holdings INVEN,
+    PlayerClan CLAN,
+    HitRewardProgress M_HIT_REWARD
+);

@@ -4,7 +4,7 @@ namespace Zarn.Messaging.Web;
 /// The own player's figures of a match, by name, as the client counted them; the server caps each by its name.
 /// </summary>
 [WebCode("battle_result")]
-public sealed class ReportMatch : Dictionary<string, object?>, IWebRequest;
+public sealed class ReportMatch : Dictionary<string, object?>, IWebRequest<MatchPaid>;
 
 /// <summary>A weapon's kills and deaths in a match.</summary>
 public sealed record WeaponUsage(int ID, float KILL, float DEATH);
@@ -39,30 +39,30 @@ public sealed record ReportPracticeRun(int RECORD_TIME, int WEAPON_INDEX, int WE
     : IWebRequest<PracticeBest>;
 
 [WebCode("sd_game_info")]
-public sealed record SoloInfo : IWebRequest;
+public sealed record SoloInfo : IWebRequest<SoloStatus>;
 
 /// <summary>Spends one of the day's entries of the solo challenge.</summary>
 [WebCode("sd_game_join")]
-public sealed record JoinSolo : IWebRequest;
+public sealed record JoinSolo : IWebRequest<Balance>;
 
 /// <summary>Buys another entry of the solo challenge.</summary>
 [WebCode("sd_game_buy")]
-public sealed record BuySoloEntry : IWebRequest;
+public sealed record BuySoloEntry : IWebRequest<Balance>;
 
 [WebCode("sd_game_result")]
-public sealed record ReportSolo(int SCORE) : IWebRequest;
+public sealed record ReportSolo(int SCORE) : IWebRequest<SoloScored>;
 
 [WebCode("sd_reward_list")]
-public sealed record SoloRewards : IWebRequest;
+public sealed record SoloRewards : IWebRequest<SoloRewardList>;
 
 [WebCode("sd_reward_daily_receive")]
-public sealed record ClaimSoloDailyReward : IWebRequest;
+public sealed record ClaimSoloDailyReward : IWebRequest<SoloDailyClaimed>;
 
 [WebCode("sd_reward_weekly_receive")]
-public sealed record ClaimSoloWeeklyReward : IWebRequest;
+public sealed record ClaimSoloWeeklyReward : IWebRequest<SoloWeeklyClaimed>;
 
 [WebCode("sd_rank_daily")]
-public sealed record SoloDailyRanking : IWebRequest;
+public sealed record SoloDailyRanking : IWebRequest<List<SoloRankEntry>>;
 
 [WebCode("zb_game_info")]
 public sealed record ZombieInfo : IWebRequest<ZombieSeason>;
@@ -135,4 +135,68 @@ public sealed record PracticeRankEntry(
     int BEST_TIME,
     int WEAPON_INDEX,
     int WEAPON_GRADE
+);
+
+/// <summary>The caller's day and week of the solo challenge, and the balance with its hearts.</summary>
+public sealed record SoloStatus(SoloDay INFO, SoloStanding NOW_RANK, SoloStanding WEEKLY_RANK, Purse M_MONEY);
+
+/// <param name="DAY_IDX">The first daily reward that may be claimed, or 0.</param>
+/// <param name="WEEK_TIME">When this week ends, in Unix seconds.</param>
+/// <param name="WEEK_IDX">The weekly reward for last week's rank that may be claimed, or 0.</param>
+/// <param name="TIME">The play hours, as pairs of UTC hours.</param>
+public sealed record SoloDay(int DAY_SCORE, int DAY_IDX, long WEEK_TIME, int WEEK_IDX, IReadOnlyList<int> TIME);
+
+/// <summary>A score and its place; RATIO is the place as a share of the players, empty while unranked.</summary>
+public sealed record SoloStanding(int SCORE, int RANK, string RATIO);
+
+/// <summary>The score that a run counted, cut to what its length allows, and the balance.</summary>
+public sealed record SoloScored(int SCORE, Purse M_MONEY);
+
+/// <summary>The rewards of a day's score and of a week's rank.</summary>
+public sealed record SoloRewardList(
+    IReadOnlyList<SoloListedReward> DAY_REWARD,
+    IReadOnlyList<SoloListedReward> WEEK_REWARD
+);
+
+/// <summary>A reward and what earns it: a score (TYPE 0) or a rank (1) from RANK's first to its second.</summary>
+public sealed record SoloListedReward(RewardView REWARD, int TYPE, int[] RANK);
+
+/// <summary>A place in the day's ranking; ID and RANK are both the place.</summary>
+public sealed record SoloRankEntry(int ID, int RANK, int TOTAL, int SCORE, SoloRanked USER_INFO_SUMMARY);
+
+public sealed record SoloRanked(int USER_GUID, string NAME, int EXP);
+
+/// <summary>The daily reward claimed, the next one that may be, and the balance after it.</summary>
+public sealed record SoloDailyClaimed(RewardView REWARD, int RES_DAY_IDX, int DAY_IDX, Purse M_MONEY);
+
+/// <summary>The weekly reward claimed, the next one that may be, and the balance after it.</summary>
+public sealed record SoloWeeklyClaimed(RewardView REWARD, int RES_WEEK_IDX, int WEEK_IDX, Purse M_MONEY);
+
+/// <summary>What a match paid the player, and the player's record and balance after it.</summary>
+/// <param name="M_RECORD_PLAYER">Every statistic by name, the zeros too.</param>
+/// <param name="M_TIME_EVENT">Always empty: no timed event is held.</param>
+/// <param name="HOT_TIME_EVENT">Always empty: the hot times show in the payment itself.</param>
+public sealed record MatchPaid(
+    MatchPayment M_RECORD_BATTLE,
+    IReadOnlyDictionary<string, int> M_RECORD_PLAYER,
+    HitRewardProgress M_HIT_REWARD,
+    Purse M_MONEY,
+    int[] M_TIME_EVENT,
+    int[] HOT_TIME_EVENT
+);
+
+/// <summary>A match's payment to one player.</summary>
+/// <param name="WIN">The outcome: 0 lost, 1 drawn, 2 won.</param>
+/// <param name="BATTLE">The match.</param>
+/// <param name="CLAN">The points that the match earned the player's clan.</param>
+/// <param name="REWARD">The campaign stage's reward when the match first cleared it.</param>
+public sealed record MatchPayment(
+    int WIN,
+    int BATTLE,
+    int EXP,
+    int GOLD,
+    int HIT_GOLD,
+    int HIT_JEWEL,
+    int CLAN,
+    IReadOnlyList<RewardView> REWARD
 );

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Text.Json.Serialization;
 
 namespace Zarn.Messaging.Web;
 
@@ -11,6 +12,15 @@ public interface IWebRequest;
 
 /// <summary>A request whose reply's body is a <typeparamref name="TReply"/>.</summary>
 public interface IWebRequest<TReply> : IWebRequest;
+
+/// <summary>The body of a refused request: the refusal's kind, its number and its text's key.</summary>
+/// <param name="PARAM">The values put into the text, absent when it takes none.</param>
+public sealed record ErrorReply(
+    int TYPE,
+    int NO,
+    string TKEY,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] string[]? PARAM = null
+);
 
 /// <summary>The code under which a request travels.</summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]

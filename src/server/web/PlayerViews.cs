@@ -5,23 +5,22 @@ namespace Zarn.Server.Web;
 /// <summary>The caller's stored state in the shapes of the client's records.</summary>
 internal static class PlayerViews
 {
-    public static object Player(this ApiCall call) =>
-        new
-        {
-            ID = call.AccountId,
-            NAME = call.Account.Name,
-            MONEY = call.Money(),
-            RECORD = call.Record(),
-            INVEN = call.Inventory(),
-            CLAN = call.Clan(),
-            M_HIT_REWARD = call.HitRewardProgress(),
-        };
+    public static PlayerState Player(this ApiCall call) =>
+        new(
+            ID: call.AccountId,
+            NAME: call.Account.Name,
+            MONEY: call.Money(),
+            RECORD: call.Record(),
+            INVEN: call.Inventory(),
+            CLAN: call.Clan(),
+            M_HIT_REWARD: call.HitRewardProgress()
+        );
 
     /// <param name="account">Another player than the caller, for the player card.</param>
-    public static object Clan(this ApiCall call, int? account = null) =>
+    public static PlayerClan Clan(this ApiCall call, int? account = null) =>
         call.Store.Clans.Of(account ?? call.AccountId) is { } clan
             ? Areas.ClanArea.Describe(call, clan, clan.Grade)
-            : new { ID = 0 };
+            : new NoClan(0);
 
     public static Purse Money(this ApiCall call)
     {

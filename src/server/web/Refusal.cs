@@ -13,21 +13,7 @@ internal sealed partial class Refusal(int number, string textKey, int type = Ref
     // Makes the client adopt the counter in the reply.
     private const int Session = 3;
 
-    public object Body =>
-        parameters.Length == 0
-            ? new
-            {
-                TYPE = type,
-                NO = number,
-                TKEY = Message,
-            }
-            : new
-            {
-                TYPE = type,
-                NO = number,
-                TKEY = Message,
-                PARAM = parameters,
-            };
+    public ErrorReply Body => new(type, number, Message, parameters.Length == 0 ? null : parameters);
 
     public static Refusal BadRequest() => new(100, "SERVER_BAD_REQUEST");
 

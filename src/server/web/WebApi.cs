@@ -65,42 +65,32 @@ internal sealed class WebApi(ServerOptions options, Database database, SignIns s
             )
         );
 
-    /// <summary>Answers a request declared in the catalogue, whose body the handler is given.</summary>
-    public void Map<TRequest>(Func<ApiCall, TRequest, object> handler)
-        where TRequest : IWebRequest => Add<TRequest>(new(Typed(handler), true, false));
-
-    /// <summary>For a request that changes nothing: it runs beside the others, and its handler may not write.</summary>
-    public void MapRead<TRequest>(Func<ApiCall, TRequest, object> handler)
-        where TRequest : IWebRequest => Add<TRequest>(new(Typed(handler), true, true));
-
-    public void MapBeforeSignIn<TRequest>(Func<ApiCall, TRequest, object> handler)
-        where TRequest : IWebRequest => Add<TRequest>(new(Typed(handler), false, false));
+    /// <summary>For a request that comes before the caller has signed in, answered with its declared reply.</summary>
+    public void MapBeforeSignIn<TRequest, TReply>(Func<ApiCall, TRequest, TReply> handler)
+        where TRequest : IWebRequest<TReply>
+        where TReply : notnull => Add<TRequest>(new(Typed(handler), false, false));
 
     /// <param name="prepare">
     /// Does the slow part first, on a snapshot beside other requests; <paramref name="handler"/> finds its result in
     /// <see cref="ApiCall.Prepared"/>, and must check that what it relied on still holds.
     /// </param>
-    public void MapBeforeSignIn<TRequest>(
-        Func<ApiCall, TRequest, object> prepare,
-        Func<ApiCall, TRequest, object> handler
+    public void MapBeforeSignIn<TRequest, TPrepared, TReply>(
+        Func<ApiCall, TRequest, TPrepared> prepare,
+        Func<ApiCall, TRequest, TReply> handler
     )
-        where TRequest : IWebRequest => Add<TRequest>(new(Typed(handler), false, false, Typed(prepare)));
+        where TRequest : IWebRequest<TReply>
+        where TPrepared : notnull
+        where TReply : notnull => Add<TRequest>(new(Typed(handler), false, false, Typed(prepare)));
 
-    /// <summary>For a request whose handler needs nothing of its body, or reads it only when there is one.</summary>
-    public void Map<TRequest>(ApiHandler handler)
-        where TRequest : IWebRequest => Add<TRequest>(new(handler, true, false));
+    /// <summary>For a request whose handler needs nothing of its body, which is then not read at all.</summary>
+    public void MapRead<TRequest, TReply>(Func<ApiCall, TReply> handler)
+        where TRequest : IWebRequest<TReply>
+        where TReply : notnull => Add<TRequest>(new(call => handler(call), true, true));
 
-    /// <param name="hold">Runs before the transaction is opened; the handler still checks what it waited for.</param>
-    public void Map<TRequest>(ApiHandler handler, Hold hold)
-        where TRequest : IWebRequest => Add<TRequest>(new(handler, true, false) { Hold = hold });
-
-    /// <inheritdoc cref="Map{TRequest}(ApiHandler)"/>
-    public void MapRead<TRequest>(ApiHandler handler)
-        where TRequest : IWebRequest => Add<TRequest>(new(handler, true, true));
-
-    /// <inheritdoc cref="Map{TRequest}(ApiHandler)"/>
-    public void MapBeforeSignIn<TRequest>(ApiHandler handler)
-        where TRequest : IWebRequest => Add<TRequest>(new(handler, false, false));
+    /// <inheritdoc cref="MapRead{TRequest, TReply}(Func{ApiCall, TReply})"/>
+    public void MapBeforeSignIn<TRequest, TReply>(Func<ApiCall, TReply> handler)
+        where TRequest : IWebRequest<TReply>
+        where TReply : notnull => Add<TRequest>(new(call => handler(call), false, false));
 
     /// <summary>Two requests may share a code when only one of them has a body: the body tells them apart.</summary>
     private void Add<TRequest>(Route route)

@@ -10,19 +10,19 @@ internal sealed partial class ClanArea
 
     private void MapManagement(WebApi api)
     {
-        api.Map<FoundClan>(Make);
-        api.Map<RenameClan>(Rename);
-        api.Map<ChangeClanMark>(Remark);
-        api.Map<ChangeClanFlag>(ChangeFlag);
-        api.Map<ExpandClan>(AddPlace);
-        api.Map<SetClanNotice>(SetNotice);
-        api.Map<ChangeClanGrade>(ChangeGrade);
-        api.Map<LeaveClan>(Leave);
-        api.Map<DissolveClan>(Dissolve);
-        api.Map<JoinClan>(Apply);
+        api.Map<FoundClan, ClanFounded>(Make);
+        api.Map<RenameClan, Balance>(Rename);
+        api.Map<ChangeClanMark, Balance>(Remark);
+        api.Map<ChangeClanFlag, Balance>(ChangeFlag);
+        api.Map<ExpandClan, ClanExpanded>(AddPlace);
+        api.Map<SetClanNotice, Done>(SetNotice);
+        api.Map<ChangeClanGrade, Done>(ChangeGrade);
+        api.Map<LeaveClan, Done>(Leave);
+        api.Map<DissolveClan, Done>(Dissolve);
+        api.Map<JoinClan, Balance>(Apply);
     }
 
-    private object Make(ApiCall call, FoundClan order)
+    private ClanFounded Make(ApiCall call, FoundClan order)
     {
         Roll(call);
         if (call.Store.Clans.Of(call.AccountId) is not null)
@@ -40,10 +40,10 @@ internal sealed partial class ClanArea
         call.Store.ClanBoards.ForgetApplications(call.AccountId);
         call.Store.ClanBoards.Record(id, TimeText(call), "CLAN_LOG_FOUNDED", call.Account.Name);
         membership.TellClanChanged(call, call.AccountId, id);
-        return new { M_CLAN = Describe(call, call.Store.Clans.Get(id)!, Clans.Master), M_MONEY = call.Money() };
+        return new(Describe(call, call.Store.Clans.Get(id)!, Clans.Master), call.Money());
     }
 
-    private object Rename(ApiCall call, RenameClan order)
+    private Balance Rename(ApiCall call, RenameClan order)
     {
         var clan = Managed(call, order.ID, Clans.Master);
         var name = CheckName(call, order.NAME, clan.Id);
@@ -52,11 +52,11 @@ internal sealed partial class ClanArea
         Pay(call, Rules.Rename);
         call.Store.Clans.Rename(clan.Id, name);
         call.Store.ClanBoards.Record(clan.Id, TimeText(call), "CLAN_LOG_RENAMED", name);
-        return new { M_MONEY = call.Money() };
+        return new(call.Money());
     }
 
     /// <summary>Each layer must be a design of the tables; an earned design only once the clan has earned it.</summary>
-    private object Remark(ApiCall call, ChangeClanMark order)
+    private Balance Remark(ApiCall call, ChangeClanMark order)
     {
         var clan = Managed(call, order.ID, Clans.Master);
         if (order.MARK.Length != MarkLayers.Length)
@@ -77,10 +77,10 @@ internal sealed partial class ClanArea
         Pay(call, Rules.Mark);
         call.Store.Clans.SetMark(clan.Id, mark);
         call.Store.ClanBoards.Record(clan.Id, TimeText(call), "CLAN_LOG_MARK", call.Account.Name);
-        return new { M_MONEY = call.Money() };
+        return new(call.Money());
     }
 
-    private object ChangeFlag(ApiCall call, ChangeClanFlag order)
+    private Balance ChangeFlag(ApiCall call, ChangeClanFlag order)
     {
         var clan = Managed(call, order.ID, Clans.Master);
         CheckFlag(order.NATION);
@@ -89,11 +89,11 @@ internal sealed partial class ClanArea
         Pay(call, Rules.Flag);
         call.Store.Clans.SetNation(clan.Id, order.NATION);
         call.Store.ClanBoards.Record(clan.Id, TimeText(call), "CLAN_LOG_FLAG", call.Account.Name);
-        return new { M_MONEY = call.Money() };
+        return new(call.Money());
     }
 
     /// <summary>Any member may buy the clan its next place, at the price of the expansion row of that size.</summary>
-    private object AddPlace(ApiCall call, ExpandClan request)
+    private ClanExpanded AddPlace(ApiCall call, ExpandClan request)
     {
         var clan = Managed(call, request.ID, Clans.Member);
         var step =
@@ -108,10 +108,10 @@ internal sealed partial class ClanArea
             call.Account.Name,
             step.MaxMember.ToString(CultureInfo.InvariantCulture)
         );
-        return new { M_CLAN = new { MAX_MEMBER = step.MaxMember }, M_MONEY = call.Money() };
+        return new(new(step.MaxMember), call.Money());
     }
 
-    private object SetNotice(ApiCall call, SetClanNotice order)
+    private Done SetNotice(ApiCall call, SetClanNotice order)
     {
         var clan = Managed(call, order.ID, Clans.Staff);
         var text = CheckText(order.TEXT);
@@ -126,14 +126,14 @@ internal sealed partial class ClanArea
             default:
                 throw Refusal.BadRequest();
         }
-        return new { };
+        return new();
     }
 
     /// <summary>
     /// The master gives another member any grade, handing the mastership over with MASTER, and expels anybody else
     /// with 0; staff may only expel members of the lowest grade.
     /// </summary>
-    private object ChangeGrade(ApiCall call, ChangeClanGrade order)
+    private Done ChangeGrade(ApiCall call, ChangeClanGrade order)
     {
         if (order.TYPE is < 0 or > Clans.Master)
             throw Refusal.BadRequest();
@@ -148,7 +148,7 @@ internal sealed partial class ClanArea
         if (!mayChange)
             throw ClanRefusals.GradeTooLow();
         if (order.TYPE == target.Grade)
-            return new { };
+            return new();
 
         var time = TimeText(call);
         var name = call.Store.Accounts.Get(order.GUID).Name;
@@ -157,7 +157,7 @@ internal sealed partial class ClanArea
             call.Store.Clans.Leave(order.GUID, call.Now.ToUnixTimeSeconds());
             call.Store.ClanBoards.Record(own.Id, time, "CLAN_LOG_EXPELLED", name, call.Account.Name);
             membership.TellClanChanged(call, order.GUID, 0);
-            return new { };
+            return new();
         }
         if (order.TYPE == Clans.Master)
         {
@@ -172,11 +172,11 @@ internal sealed partial class ClanArea
                 name
             );
         call.Store.Clans.SetGrade(order.GUID, order.TYPE);
-        return new { };
+        return new();
     }
 
     /// <summary>The master cannot leave: a master hands the clan over first, or dissolves it once alone.</summary>
-    private object Leave(ApiCall call, LeaveClan request)
+    private Done Leave(ApiCall call, LeaveClan request)
     {
         var clan = Managed(call, request.ID, Clans.Member);
         if (clan.Grade == Clans.Master)
@@ -184,10 +184,10 @@ internal sealed partial class ClanArea
         call.Store.Clans.Leave(call.AccountId, call.Now.ToUnixTimeSeconds());
         call.Store.ClanBoards.Record(clan.Id, TimeText(call), "CLAN_LOG_LEFT", call.Account.Name);
         membership.TellClanChanged(call, call.AccountId, 0);
-        return new { };
+        return new();
     }
 
-    private object Dissolve(ApiCall call, DissolveClan request)
+    private Done Dissolve(ApiCall call, DissolveClan request)
     {
         var clan = Managed(call, request.ID, Clans.Master);
         if (call.Store.Clans.MemberCount(clan.Id) > 1)
@@ -195,14 +195,14 @@ internal sealed partial class ClanArea
         call.Store.Clans.Leave(call.AccountId, call.Now.ToUnixTimeSeconds());
         call.Store.Clans.Dissolve(clan.Id);
         membership.TellClanChanged(call, call.AccountId, 0);
-        return new { };
+        return new();
     }
 
     /// <summary>
     /// An application costs the one join price, whichever screen sends it. It waits for the master or staff, who are
     /// told by mail; a player who left a clan waits out the rules' time before applying anywhere.
     /// </summary>
-    private object Apply(ApiCall call, JoinClan request)
+    private Balance Apply(ApiCall call, JoinClan request)
     {
         var clan = Open(call, request.ID);
         if (call.Store.Clans.Of(call.AccountId) is not null)
@@ -218,7 +218,7 @@ internal sealed partial class ClanArea
         Pay(call, Rules.Join);
         call.Store.ClanBoards.Apply(clan.Id, call.AccountId, call.Now.ToUnixTimeSeconds());
         membership.TellStaff(call, clan.Id, call.AccountId);
-        return new { M_MONEY = call.Money() };
+        return new(call.Money());
     }
 
     /// <summary>Without what cannot be seen, as chat lines are, and told apart from the others' as player names are.</summary>

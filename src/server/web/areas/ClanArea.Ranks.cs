@@ -44,7 +44,7 @@ internal sealed partial class ClanArea
     /// One page of a ranking. An entry's ID is its place, from which the next page starts; past the last clan the
     /// page is empty, which ends the list.
     /// </summary>
-    private object RankList(ApiCall call, ClanRankList page)
+    private ClanRankPage RankList(ApiCall call, ClanRankList page)
     {
         if (!Enum.IsDefined((RankType)page.TYPE) || page.START_ID < 1 || page.COUNT < 1)
             throw Refusal.BadRequest();
@@ -57,11 +57,11 @@ internal sealed partial class ClanArea
             .Take(Math.Min(page.COUNT, LongestPage))
             .Select((clan, index) => Entry(clan, page.START_ID + index, ranked.Count, type, counts))
             .ToList();
-        return new { RANK_TIME = RankTime(call), CLAN_RANK_INFOS = entries };
+        return new(RankTime(call), entries);
     }
 
     /// <summary>The own clan's entry in each ranking, with the stamps that tell the client whether its lists are old.</summary>
-    private object OwnRank(ApiCall call, ClanRank request)
+    private ClanPlaces OwnRank(ApiCall call, ClanRank request)
     {
         var id = request.ID;
         Roll(call);
@@ -69,30 +69,35 @@ internal sealed partial class ClanArea
             throw ClanRefusals.NotMember();
         var counts = call.Store.Clans.MemberCounts();
         var time = RankTime(call);
-        object EntryOf(RankType type)
+        M_CLAN_RANK_INFO EntryOf(RankType type)
         {
             var ranked = Ranked(call, type);
             var place = ranked.FindIndex(clan => clan.Id == id);
             return Entry(ranked[place], place + 1, ranked.Count, type, counts);
         }
-        return new
-        {
-            CLAN_ACCUM_RANK_TIME = time,
-            CLAN_ACCUM_RANK_INFO = EntryOf(RankType.Accumulated),
-            CLAN_WEEK_RANK_TIME = time,
-            CLAN_WEEK_RANK_INFO = EntryOf(RankType.Week),
-            CLAN_PREV_WEEK_RANK_TIME = time,
-            CLAN_PREV_WEEK_RANK_INFO = EntryOf(RankType.LastWeek),
-        };
+        return new(
+            CLAN_ACCUM_RANK_TIME: time,
+            CLAN_ACCUM_RANK_INFO: EntryOf(RankType.Accumulated),
+            CLAN_WEEK_RANK_TIME: time,
+            CLAN_WEEK_RANK_INFO: EntryOf(RankType.Week),
+            CLAN_PREV_WEEK_RANK_TIME: time,
+            CLAN_PREV_WEEK_RANK_INFO: EntryOf(RankType.LastWeek)
+        );
     }
 
-    private static object Entry(Clan clan, int place, int total, RankType type, Dictionary<int, int> counts) =>
-        new
+    private static M_CLAN_RANK_INFO Entry(
+        Clan clan,
+        int place,
+        int total,
+        RankType type,
+        Dictionary<int, int> counts
+    ) =>
+        new()
         {
             ID = place,
             RANK = place,
             TOTAL = total,
-            CLAN_INFO_SUMMARY = new
+            CLAN_INFO_SUMMARY = new()
             {
                 ID = clan.Id,
                 NAME = clan.Name,
@@ -105,7 +110,7 @@ internal sealed partial class ClanArea
         };
 
     /// <summary>All clans by their points, one clan by its id, or the clans whose names hold the text.</summary>
-    private object Search(ApiCall call, SearchClans order)
+    private List<M_CLAN_SEARCH> Search(ApiCall call, SearchClans order)
     {
         Roll(call);
         var value = order.VALUE is JsonElement { ValueKind: JsonValueKind.String or JsonValueKind.Number } given
@@ -129,7 +134,7 @@ internal sealed partial class ClanArea
         );
         int PlaceIn(RankType type, int id) => rankings[type].IndexOf(id) + 1;
         return clans
-            .Select(clan => new
+            .Select(clan => new M_CLAN_SEARCH
             {
                 NAME = clan.Name,
                 CLAN_ID = clan.Id,

@@ -17,19 +17,19 @@ internal sealed partial class ClanArea(DesignTables tables, ServerOptions option
 
     public void MapTo(WebApi api)
     {
-        api.Map<ClanInfo>(Info);
-        api.Map<ClanMembers>(Members);
-        api.Map<ClaimClanWeekReward>(WeekReward);
-        api.Map<EarnClanMarks>(UniqueMarks);
-        api.Map<SearchClans>(Search);
-        api.Map<ClanRank>(OwnRank);
-        api.Map<ClanRankList>(RankList);
+        api.Map<ClanInfo, ClanCard>(Info);
+        api.Map<ClanMembers, List<ListedClanMember>>(Members);
+        api.Map<ClaimClanWeekReward, ClanWeekReward>(WeekReward);
+        api.Map<EarnClanMarks, EarnedClanMarks>(UniqueMarks);
+        api.Map<SearchClans, List<M_CLAN_SEARCH>>(Search);
+        api.Map<ClanRank, ClanPlaces>(OwnRank);
+        api.Map<ClanRankList, ClanRankPage>(RankList);
         MapManagement(api);
         MapBoard(api);
     }
 
     /// <summary>Any clan, as its card and its information show it; the caller's grade when it is the caller's.</summary>
-    private object Info(ApiCall call, ClanInfo request)
+    private ClanCard Info(ApiCall call, ClanInfo request)
     {
         var clan = Open(call, request.ID);
         var own = call.Store.Clans.Of(call.AccountId);
@@ -40,7 +40,7 @@ internal sealed partial class ClanArea(DesignTables tables, ServerOptions option
     /// Only a member sees the member list; somebody who is no longer in the clan is told so with its own number, on
     /// which the client forgets the clan.
     /// </summary>
-    private object Members(ApiCall call, ClanMembers request)
+    private List<ListedClanMember> Members(ApiCall call, ClanMembers request)
     {
         var id = request.ID;
         Roll(call);
@@ -48,16 +48,15 @@ internal sealed partial class ClanArea(DesignTables tables, ServerOptions option
             throw ClanRefusals.NotMember();
         return call
             .Store.Clans.Roster(id)
-            .Select(member => new
-            {
-                ID = member.Account,
-                NAME = call.Store.Accounts.Get(member.Account).Name,
-                GUID = member.Account,
-                EXP = call.Store.Records.ExpOf(member.Account),
-                LEVEL = member.Grade,
-                POINTS_ACCUM = member.PointsAccum,
-                POINTS_WEEK = member.PointsWeek,
-            })
+            .Select(member => new ListedClanMember(
+                ID: member.Account,
+                NAME: call.Store.Accounts.Get(member.Account).Name,
+                GUID: member.Account,
+                EXP: call.Store.Records.ExpOf(member.Account),
+                LEVEL: member.Grade,
+                POINTS_ACCUM: member.PointsAccum,
+                POINTS_WEEK: member.PointsWeek
+            ))
             .ToList();
     }
 
@@ -65,7 +64,7 @@ internal sealed partial class ClanArea(DesignTables tables, ServerOptions option
     /// Once a week each member who was in the clan when the week began takes the box that the clan's points of that
     /// week reached: the level is how many steps they filled, and the last of them is paid.
     /// </summary>
-    private object WeekReward(ApiCall call)
+    private ClanWeekReward WeekReward(ApiCall call, ClaimClanWeekReward request)
     {
         Roll(call);
         var clan = call.Store.Clans.Of(call.AccountId) ?? throw Refusal.NoClan();
@@ -73,16 +72,16 @@ internal sealed partial class ClanArea(DesignTables tables, ServerOptions option
         var reached = tables.ClanBoxes.Where(box => box.Exp <= clan.PointsPrevWeek).ToList();
         var joined = call.Store.Clans.Roster(clan.Id).First(member => member.Account == call.AccountId).Joined;
         if (reached.Count == 0 || joined >= week || !call.Store.ClanBoards.TakeWeekReward(call.AccountId, week))
-            return new { REWARD_LEVEL = 0 };
+            return new(REWARD_LEVEL: 0);
         call.Store.Accounts.ChangeMoney(call.AccountId, reached[^1].Reward);
-        return new { REWARD_LEVEL = reached.Count, M_MONEY = call.Money() };
+        return new(reached.Count, call.Money());
     }
 
     /// <summary>
     /// The master's clan earns the locked designs whose condition it meets today; the reply names all it owns when
     /// asked, and those it has not yet been told of as new.
     /// </summary>
-    private object UniqueMarks(ApiCall call, EarnClanMarks body)
+    private EarnedClanMarks UniqueMarks(ApiCall call, EarnClanMarks body)
     {
         var clan = Managed(call, body.ID, Clans.Master);
         var day = DateOnly.FromDateTime(call.Now.UtcDateTime);
@@ -100,11 +99,12 @@ internal sealed partial class ClanArea(DesignTables tables, ServerOptions option
         }
         var earned = call.Store.ClanBoards.UniqueMarks(clan.Id);
         call.Store.ClanBoards.MarksTold(clan.Id);
-        return new
-        {
-            MARK_INFO = body.ALL == 1 ? ByLayer(earned) : null,
-            NEW = ByLayer(earned.Where(mark => !mark.Told)),
-        };
+        return new(
+            MARK_INFO: body.ALL == 1
+                ? ByLayer(earned).ToDictionary(layer => layer.Key, layer => layer.Value.ToList())
+                : null,
+            NEW: ByLayer(earned.Where(mark => !mark.Told))
+        );
     }
 
     private static Dictionary<string, int[]> ByLayer(IEnumerable<EarnedMark> marks) =>
@@ -117,39 +117,37 @@ internal sealed partial class ClanArea(DesignTables tables, ServerOptions option
 
     /// <summary>The clan as <c>M_CLAN</c>, with its places in the rankings.</summary>
     /// <param name="grade">The grade of the player whose clan it is, or 0.</param>
-    internal static object Describe(ApiCall call, Clan clan, int grade)
+    internal static ClanCard Describe(ApiCall call, Clan clan, int grade)
     {
         var master = call.Store.Clans.MasterOf(clan.Id);
         var accum = Places(call, clan.Id, RankType.Accumulated);
         var week = Places(call, clan.Id, RankType.Week);
-        return new
-        {
-            ID = clan.Id,
-            NAME = clan.Name,
-            MARK = clan.MarkLayers,
-            LEVEL = grade,
-            POINTS_ACCUM = clan.PointsAccum,
-            POINTS_WEEK = clan.PointsWeek,
-            MASTER_NAME = master == 0 ? "" : call.Store.Accounts.Get(master).Name,
-            MASTER_EXP = master == 0 ? 0 : call.Store.Records.ExpOf(master),
-            INTRO = clan.Intro,
-            MEMBERS = call.Store.Clans.MemberCount(clan.Id),
-            MAX_MEMBER = clan.MaxMember,
-            NATION = clan.Nation,
-            RECORD = new
-            {
-                WIN = clan.Wins,
-                LOSE = clan.Loses,
-                DRAW = clan.Draws,
-                RANK = week.Rank,
-                POINTS_ACCUM = clan.PointsAccum,
-                POINTS_WEEK = clan.PointsWeek,
-            },
-            ACCUM_RANK = accum.Rank,
-            ACCUM_TOTAL = accum.Total,
-            WEEK_RANK = week.Rank,
-            WEEK_TOTAL = week.Total,
-        };
+        return new(
+            ID: clan.Id,
+            NAME: clan.Name,
+            MARK: clan.MarkLayers,
+            LEVEL: grade,
+            POINTS_ACCUM: clan.PointsAccum,
+            POINTS_WEEK: clan.PointsWeek,
+            MASTER_NAME: master == 0 ? "" : call.Store.Accounts.Get(master).Name,
+            MASTER_EXP: master == 0 ? 0 : call.Store.Records.ExpOf(master),
+            INTRO: clan.Intro,
+            MEMBERS: call.Store.Clans.MemberCount(clan.Id),
+            MAX_MEMBER: clan.MaxMember,
+            NATION: clan.Nation,
+            RECORD: new(
+                WIN: clan.Wins,
+                LOSE: clan.Loses,
+                DRAW: clan.Draws,
+                RANK: week.Rank,
+                POINTS_ACCUM: clan.PointsAccum,
+                POINTS_WEEK: clan.PointsWeek
+            ),
+            ACCUM_RANK: accum.Rank,
+            ACCUM_TOTAL: accum.Total,
+            WEEK_RANK: week.Rank,
+            WEEK_TOTAL: week.Total
+        );
     }
 
     /// <summary>Reads a clan after its week has been brought up to date; refuses one that does not exist.</summary>

@@ -23,24 +23,24 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
 
     public void MapTo(WebApi api)
     {
-        api.Map<ListFriends>(call => call.Store.Friends.Of(call.AccountId).Select(tie => Entry(call, tie)).ToList());
-        api.Map<CountFriendRequests>(call => new
-        {
-            NEW_COUNT = call
-                .Store.Friends.Count(call.AccountId, Relation.Requested)
-                .ToString(CultureInfo.InvariantCulture),
-        });
-        api.Map<AddFriend>(Add);
-        api.Map<RemoveFriend>(Delete);
-        api.Map<BookmarkFriend>(Bookmark);
-        api.Map<PlayerCard>(UserInfo);
-        api.MapRead<PlayersBySerials>(BySerials);
-        api.Map<ListClanFriends>(ClanMembers);
-        api.Map<DenyInvitations>(Deny);
-        api.Map<InviteToClan>(InviteToClan);
+        api.Map<ListFriends, List<FriendRow>>(
+            (call, _) => call.Store.Friends.Of(call.AccountId).Select(tie => Entry(call, tie)).ToList()
+        );
+        api.Map<CountFriendRequests, FriendRequestCount>(
+            (call, _) =>
+                new(call.Store.Friends.Count(call.AccountId, Relation.Requested).ToString(CultureInfo.InvariantCulture))
+        );
+        api.Map<AddFriend, Done>(Add);
+        api.Map<RemoveFriend, Done>(Delete);
+        api.Map<BookmarkFriend, Done>(Bookmark);
+        api.Map<PlayerCard, CardShown>(UserInfo);
+        api.MapRead<PlayersBySerials, List<FriendRow>>(BySerials);
+        api.Map<ListClanFriends, List<FriendRow>>(ClanMembers);
+        api.Map<DenyInvitations, Done>(Deny);
+        api.Map<InviteToClan, Balance>(InviteToClan);
     }
 
-    private object Add(ApiCall call, AddFriend target)
+    private Done Add(ApiCall call, AddFriend target)
     {
         var (guid, type) = (target.GUID ?? 0, target.TYPE ?? AskById);
         var friends = call.Store.Friends;
@@ -56,7 +56,7 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
                 throw Refusal.TheirFriendListFull();
             friends.Befriend(me, guid, call.Now.ToUnixTimeSeconds());
             call.Store.Mailbox.Withdraw(me, LetterKind.Friend, guid);
-            return new { };
+            return new();
         }
 
         var other = type switch
@@ -88,10 +88,10 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
             throw Refusal.TheyHaveTooManyRequests();
         friends.Ask(me, other, call.Now.ToUnixTimeSeconds());
         call.Store.Mailbox.SendFriendRequest(other, me, call.Account.Name, call.Now);
-        return new { };
+        return new();
     }
 
-    private static object Delete(ApiCall call, RemoveFriend target)
+    private static Done Delete(ApiCall call, RemoveFriend target)
     {
         var relation = call.Store.Friends.Between(call.AccountId, target.GUID);
         var type = target.TYPE ?? Unfriend;
@@ -107,46 +107,45 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
         // Either side's request letter goes with the relation.
         call.Store.Mailbox.Withdraw(call.AccountId, LetterKind.Friend, target.GUID);
         call.Store.Mailbox.Withdraw(target.GUID, LetterKind.Friend, call.AccountId);
-        return new { };
+        return new();
     }
 
     /// <summary>TYPE 0 stars a friend and 1 takes the star away.</summary>
-    private static object Bookmark(ApiCall call, BookmarkFriend target)
+    private static Done Bookmark(ApiCall call, BookmarkFriend target)
     {
         if (target.TYPE is not (0 or 1))
             throw Refusal.BadRequest();
         if (call.Store.Friends.Between(call.AccountId, target.GUID) is not (Relation.Friend or Relation.Bookmark))
             throw Refusal.NoSuchFriend();
         call.Store.Friends.Mark(call.AccountId, target.GUID, marked: target.TYPE == 0);
-        return new { };
+        return new();
     }
 
     /// <summary>Anybody's card: what they have equipped, their record and clan, and whether they take invitations.</summary>
-    private static object UserInfo(ApiCall call, PlayerCard card)
+    private static CardShown UserInfo(ApiCall call, PlayerCard card)
     {
         var id = card.GUID;
         if (!call.Store.Friends.IsAccount(id))
             throw Refusal.NoSuchPlayer();
         var settings = call.Store.Friends.Settings(id);
-        return new
-        {
-            ID = id,
-            NAME = call.Store.Accounts.Get(id).Name,
-            RECORD = call.Record(id),
-            INVEN = call.Inventory(id),
-            CLAN = call.Clan(id),
-            FRIEND_DENY = settings.FriendDeny,
-            CLAN_DENY = settings.ClanDeny,
-        };
+        return new(
+            ID: id,
+            NAME: call.Store.Accounts.Get(id).Name,
+            RECORD: call.Record(id),
+            INVEN: call.Inventory(id),
+            CLAN: call.Clan(id),
+            FRIEND_DENY: settings.FriendDeny,
+            CLAN_DENY: settings.ClanDeny
+        );
     }
 
     /// <summary>The accounts of the platform's serials, in the order asked, as friend-list entries; others are left out.</summary>
-    private object BySerials(ApiCall call, PlayersBySerials asked)
+    private List<FriendRow> BySerials(ApiCall call, PlayersBySerials asked)
     {
         var serials = asked.QUORBSN_LIST ?? [];
         if (serials.Length > LongestSerialList)
             throw Refusal.TooManySerials();
-        var entries = new List<object>();
+        var entries = new List<FriendRow>();
         foreach (var serial in serials.Distinct())
             if (call.Store.Accounts.BySerial(serial) is { } account && account.Id != call.AccountId)
                 entries.Add(
@@ -164,10 +163,10 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
         return entries;
     }
 
-    private object ClanMembers(ApiCall call)
+    private List<FriendRow> ClanMembers(ApiCall call, ListClanFriends request)
     {
         if (call.Store.Clans.Of(call.AccountId) is not { } clan)
-            return Array.Empty<object>();
+            return [];
         return call
             .Store.Clans.Members(clan.Id)
             .Select(member =>
@@ -184,16 +183,16 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
             .ToList();
     }
 
-    private static object Deny(ApiCall call, DenyInvitations denials)
+    private static Done Deny(ApiCall call, DenyInvitations denials)
     {
         if (denials.FRIEND_DENY is not (0 or 1) || denials.CLAN_DENY is not (0 or 1))
             throw Refusal.BadRequest();
         call.Store.Friends.SetDenials(call.AccountId, denials.FRIEND_DENY == 1, denials.CLAN_DENY == 1);
-        return new { };
+        return new();
     }
 
     /// <summary>The master and staff invite a player who is in no clan. The invitation arrives as a letter.</summary>
-    private object InviteToClan(ApiCall call, InviteToClan invitation)
+    private Balance InviteToClan(ApiCall call, InviteToClan invitation)
     {
         var id = invitation.GUID;
         var clan = call.Store.Clans.Of(call.AccountId) ?? throw Refusal.NoClan();
@@ -210,36 +209,32 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
         if (!call.Store.Accounts.ChangeMoney(call.AccountId, new(-options.FriendLimits.ClanInvitePrice, 0)))
             throw Refusal.CannotAfford();
         call.Store.Mailbox.SendClanInvitation(id, clan.Id, clan.Name, call.AccountId, call.Account.Name, call.Now);
-        return new { M_MONEY = call.Money() };
+        return new(call.Money());
     }
 
     private static int FriendCount(ApiCall call, int account) =>
         call.Store.Friends.Count(account, Relation.Friend, Relation.Bookmark);
 
-    /// <summary>
-    /// A relation as both of the client's readers take it: one knows GUID and TYPE, the other ID and FRIEND_TYPE.
-    /// TIME is when the other was last online, in ticks.
-    /// </summary>
-    private object Entry(ApiCall call, Tie tie, long serial = 0)
+    /// <summary>The relation with the other player as a row of the friends screen.</summary>
+    private FriendRow Entry(ApiCall call, Tie tie, long serial = 0)
     {
         var account = call.Store.Accounts.Get(tie.Other);
         var state = presence.StateOf(tie.Other);
         var regdate = DateTimeOffset
             .FromUnixTimeSeconds(tie.Since)
             .UtcDateTime.ToString("o", CultureInfo.InvariantCulture);
-        return new
-        {
-            GUID = tie.Other,
-            ID = tie.Other,
-            NAME = account.Name,
-            TIME = call.Store.Friends.Settings(tie.Other).LastSeen,
-            TYPE = (int)tie.Type,
-            FRIEND_TYPE = (int)tie.Type,
-            EXP = call.Store.Records.ExpOf(tie.Other),
-            STATE = (int)state,
-            QUORBSN = serial,
-            CLAN = call.Clan(tie.Other),
-            REGDATE = regdate,
-        };
+        return new(
+            GUID: tie.Other,
+            ID: tie.Other,
+            NAME: account.Name,
+            TIME: call.Store.Friends.Settings(tie.Other).LastSeen,
+            TYPE: (int)tie.Type,
+            FRIEND_TYPE: (int)tie.Type,
+            EXP: call.Store.Records.ExpOf(tie.Other),
+            STATE: (int)state,
+            QUORBSN: serial,
+            CLAN: call.Clan(tie.Other),
+            REGDATE: regdate
+        );
     }
 }

@@ -18,42 +18,27 @@ internal sealed class PlatformArea(Bulletins bulletins, SupportDesk desk, Server
 
     public void MapTo(WebApi api)
     {
-        api.MapBeforeSignIn<EnterPlatform>(_ => new { MAINTENANCE = bulletins.IsInMaintenance ? 1 : 0 });
-        api.MapBeforeSignIn<Promotion>(Promote);
-        api.MapBeforeSignIn<Offer>(Offer);
-        api.MapBeforeSignIn<ListNotices>(_ =>
-            bulletins.Own(Bulletins.Notices).Where(row => row["ID"].Length > 0).Select(Notice).ToList()
+        api.MapBeforeSignIn<EnterPlatform, MaintenanceState>((_, _) => new(bulletins.IsInMaintenance ? 1 : 0));
+        api.MapBeforeSignIn<Promotion, M_PLACEMENT>(Promote);
+        api.MapBeforeSignIn<Offer, M_PLACEMENT>(Offer);
+        api.MapBeforeSignIn<ListNotices, List<M_NOTICE>>(
+            (_, _) => [.. bulletins.Own(Bulletins.Notices).Where(row => row["ID"].Length > 0).Select(Notice)]
         );
-        api.MapRead<SendToSupport>(Send);
-        api.MapRead<NetworkFriends>(Network);
+        api.MapRead<SendToSupport, Done>(Send);
+        api.MapRead<NetworkFriends, M_NETWORK_PAGE>(Network);
     }
 
-    private static object Notice(Bulletins.Row row) =>
-        new
-        {
-            ID = row["ID"],
-            DATE = row["DATE"],
-            TITLE = row["TITLE"],
-            TEXT = row["TEXT"],
-        };
+    private static M_NOTICE Notice(Bulletins.Row row) => new(row["ID"], row["DATE"], row["TITLE"], row["TEXT"]);
 
-    private object Promote(ApiCall call, Promotion asked)
+    private M_PLACEMENT Promote(ApiCall call, Promotion asked)
     {
         var name = asked.PLACEMENT;
         var row = bulletins.Own(Bulletins.Promotions).FirstOrDefault(row => row["PLACEMENT"] == name);
-        return row is null
-            ? new { }
-            : new
-            {
-                PLACEMENT = name,
-                TITLE = row["TITLE"],
-                TEXT = row["TEXT"],
-                META = row["META"],
-            };
+        return row is null ? new() : new(PLACEMENT: name, TITLE: row["TITLE"], TEXT: row["TEXT"], META: row["META"]);
     }
 
     /// <summary>The server's own row for a placement wins over the content's.</summary>
-    private object Offer(ApiCall call, Offer asked)
+    private M_PLACEMENT Offer(ApiCall call, Offer asked)
     {
         var name = asked.PLACEMENT;
         var row =
@@ -64,18 +49,17 @@ internal sealed class PlatformArea(Bulletins bulletins, SupportDesk desk, Server
                     : null
             );
         return row is null
-            ? new { }
-            : new
-            {
-                PLACEMENT = name,
-                TITLE = row["TITLE"],
-                TEXT = row["TEXT"],
-                PICTURE = row["PICTURE"],
-                PRODUCT = row["PRODUCT"],
-            };
+            ? new()
+            : new(
+                PLACEMENT: name,
+                TITLE: row["TITLE"],
+                TEXT: row["TEXT"],
+                PICTURE: row["PICTURE"],
+                PRODUCT: row["PRODUCT"]
+            );
     }
 
-    private object Send(ApiCall call, SendToSupport message)
+    private Done Send(ApiCall call, SendToSupport message)
     {
         var text = message.TEXT.Trim();
         if (text.Length == 0 || text.Length > SupportDesk.LongestMessage)
@@ -83,7 +67,7 @@ internal sealed class PlatformArea(Bulletins bulletins, SupportDesk desk, Server
         if (!messages.TrySpend(call.AccountId))
             throw Refusal.TooFast();
         desk.File(call.Now, call.AccountId, call.Account.Name, Details(message.INFO), text);
-        return new { };
+        return new();
     }
 
     /// <summary>The client's customer-service record as "key: value" pairs; anything else is filed as it came.</summary>
@@ -106,7 +90,7 @@ internal sealed class PlatformArea(Bulletins bulletins, SupportDesk desk, Server
     }
 
     /// <summary>The newest accounts first, so that those who joined lately lead; NEXT is 0 after the last page.</summary>
-    private static object Network(ApiCall call, NetworkFriends asked)
+    private static M_NETWORK_PAGE Network(ApiCall call, NetworkFriends asked)
     {
         var page = Math.Max(0, asked.PAGE);
         var accounts = call.Store.All<Member>(
@@ -118,10 +102,9 @@ internal sealed class PlatformArea(Bulletins bulletins, SupportDesk desk, Server
                 skip = page * NetworkPage,
             }
         );
-        return new
-        {
-            NEXT = accounts.Count > NetworkPage ? page + 1 : 0,
-            LIST = accounts.Take(NetworkPage).Select(account => new { QUORBSN = account.Serial, NAME = account.Name }),
-        };
+        return new(
+            NEXT: accounts.Count > NetworkPage ? page + 1 : 0,
+            LIST: [.. accounts.Take(NetworkPage).Select(account => new M_NETWORK_FRIEND(account.Serial, account.Name))]
+        );
     }
 }

@@ -8,7 +8,7 @@ internal static class PlayerArea
     public static void MapTo(WebApi api, ServerOptions options)
     {
         var reports = new Allowance<int>(options.ClientLogRate, options.Time);
-        api.MapRead<OwnInfo>(call => call.Player());
+        api.MapRead<OwnInfo, PlayerState>((call, _) => call.Player());
         api.MapRead<OwnMoney, Balance>((call, _) => new(call.Money()));
         api.Map<DenyPush, PushDenied>(Deny);
         api.MapRead<SaveLog, LogSaved>(

@@ -5,7 +5,7 @@ namespace Zarn.Server.Web.Areas;
 /// <summary>Pays each player of a match once, and keeps the statistics.</summary>
 internal sealed class ResultArea(DesignTables tables, ServerOptions options, MatchEnds ends)
 {
-    public void MapTo(WebApi api) => api.Map<ReportMatch>(BattleResult, AwaitEnd);
+    public void MapTo(WebApi api) => api.Map<ReportMatch, MatchPaid>(BattleResult, AwaitEnd);
 
     /// <summary>A claim that overtook the master's word that the match is over waits for it, rather than fail.</summary>
     private Task AwaitEnd(Envelope envelope, int account)
@@ -23,10 +23,15 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options, Mat
         return ends.AwaitAsync(match, account);
     }
 
-    private object BattleResult(ApiCall call)
+    private MatchPaid BattleResult(ApiCall call, ReportMatch request)
     {
         // The figures are read as they came, so that each is capped by its name whatever its kind of value.
-        var claimed = new MatchReport(call.Body<Dictionary<string, JsonElement>>());
+        var claimed = new MatchReport(
+            request.ToDictionary(
+                figure => figure.Key,
+                figure => figure.Value as JsonElement? ?? JsonSerializer.SerializeToElement(figure.Value)
+            )
+        );
         var matches = call.Store.Matches;
         if (!matches.TookPart(claimed.Match, call.AccountId))
             throw Refusal.NotInMatch();
@@ -39,26 +44,23 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options, Mat
         );
 
         var payment = matches.PaymentOf(report.Match, call.AccountId) ?? PayAsPlayed(call, report, length);
-        object[] none = [];
-        return new
-        {
-            M_RECORD_BATTLE = new
-            {
-                WIN = report.Outcome,
-                BATTLE = report.Match,
-                EXP = payment.Exp,
-                GOLD = payment.Gold,
-                HIT_GOLD = payment.HitGold,
-                HIT_JEWEL = payment.HitJewels,
-                CLAN = ClanPointsOf(call, report),
-                REWARD = CampaignArea.RewardsOf(call, tables, report.Match),
-            },
-            M_RECORD_PLAYER = call.Record(),
-            M_HIT_REWARD = call.HitRewardProgress(),
-            M_MONEY = call.Money(),
-            M_TIME_EVENT = none,
-            HOT_TIME_EVENT = none,
-        };
+        return new(
+            M_RECORD_BATTLE: new(
+                WIN: report.Outcome,
+                BATTLE: report.Match,
+                EXP: payment.Exp,
+                GOLD: payment.Gold,
+                HIT_GOLD: payment.HitGold,
+                HIT_JEWEL: payment.HitJewels,
+                CLAN: ClanPointsOf(call, report),
+                REWARD: CampaignArea.RewardsOf(call, tables, report.Match)
+            ),
+            M_RECORD_PLAYER: call.Record(),
+            M_HIT_REWARD: call.HitRewardProgress(),
+            M_MONEY: call.Money(),
+            M_TIME_EVENT: [],
+            HOT_TIME_EVENT: []
+        );
     }
 
     /// <summary>

@@ -19,18 +19,18 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
 
     public void MapTo(WebApi api)
     {
-        api.MapBeforeSignIn<PrepareSignIn>(_ => new { });
+        api.MapBeforeSignIn<PrepareSignIn, Done>((_, _) => new());
         // The hashing is slow on purpose, so it runs on a snapshot and holds up no other request's transaction.
-        api.MapBeforeSignIn<LogIn>(
+        api.MapBeforeSignIn<LogIn, Verdict, SignInOpened>(
             (call, credentials) => Check(call, credentials, call.Store.Accounts.BySerial(Read(credentials).Serial)),
             Login
         );
         // Only the first sign-in, with its serial number and secret, may make an account: one made from a bare
         // device id would be anybody's.
-        api.MapBeforeSignIn<CreateAccount>(_ => throw Refusal.AccountsMadeAtSignIn());
+        api.MapBeforeSignIn<CreateAccount, Done>(_ => throw Refusal.AccountsMadeAtSignIn());
         // Accounts here are known by their serial number alone, and link to no other service.
-        api.MapRead<ListPlatforms>(_ => new { GPLUS = "", FACEBOOK = "" });
-        api.MapRead<LinkPlatform>(_ => throw Refusal.NoPlatformLink());
+        api.MapRead<ListPlatforms, LinkedPlatforms>((_, _) => new("", ""));
+        api.MapRead<LinkPlatform, Done>(_ => throw Refusal.NoPlatformLink());
     }
 
     private static (long Serial, string Secret) Read(LogIn credentials)
@@ -40,7 +40,7 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
     }
 
     /// <summary>The first sign-in with a serial number creates its account and fixes its secret.</summary>
-    private object Login(ApiCall call, LogIn credentials)
+    private SignInOpened Login(ApiCall call, LogIn credentials)
     {
         var serial = Read(credentials).Serial;
         var known = call.Store.Accounts.BySerial(serial);
@@ -61,21 +61,20 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
 
         var attended = attendance.SignIn(call with { AccountId = id });
         var signIn = signIns.Open(id, call.Envelope.TIME);
-        return new
-        {
-            GUID = id,
-            TOKEN = signIn.WebToken,
-            LOBBY_SERVER_IP = call.ServerAddress.ToString(),
-            LOBBY_SERVER_PORT = lobbyPort,
-            LOBBY_SERVER_AUTHENTICATE_TOKEN = signIn.LobbyToken,
-            REGION = "Local",
-            NOW_TIC = call.Now.ToUnixTimeSeconds(),
+        return new(
+            GUID: id,
+            TOKEN: signIn.WebToken,
+            LOBBY_SERVER_IP: call.ServerAddress.ToString(),
+            LOBBY_SERVER_PORT: lobbyPort,
+            LOBBY_SERVER_AUTHENTICATE_TOKEN: signIn.LobbyToken,
+            REGION: "Local",
+            NOW_TIC: call.Now.ToUnixTimeSeconds(),
             attended.ATTEND,
             attended.TODAY,
             attended.ACC1020,
             attended.COUNT,
-            attended.ATTEND_SERIAL,
-        };
+            attended.ATTEND_SERIAL
+        );
     }
 
     /// <exception cref="Refusal">The secret is wrong, or too many wrong ones came lately.</exception>

@@ -25,14 +25,14 @@ internal sealed class SoloArea(DesignTables tables, ServerOptions options)
 
     public void MapTo(WebApi api)
     {
-        api.Map<SoloInfo>(Info);
-        api.Map<JoinSolo>(Join);
-        api.Map<BuySoloEntry>(Buy);
-        api.Map<ReportSolo>(Report);
-        api.MapRead<SoloRewards>(RewardList);
-        api.MapRead<SoloDailyRanking>(DailyRanking);
-        api.Map<ClaimSoloDailyReward>(call => Claim(call, weekly: false));
-        api.Map<ClaimSoloWeeklyReward>(call => Claim(call, weekly: true));
+        api.Map<SoloInfo, SoloStatus>(Info);
+        api.Map<JoinSolo, Balance>(Join);
+        api.Map<BuySoloEntry, Balance>(Buy);
+        api.Map<ReportSolo, SoloScored>(Report);
+        api.MapRead<SoloRewards, SoloRewardList>(RewardList);
+        api.MapRead<SoloDailyRanking, List<SoloRankEntry>>(DailyRanking);
+        api.Map<ClaimSoloDailyReward, SoloDailyClaimed>(ClaimDaily);
+        api.Map<ClaimSoloWeeklyReward, SoloWeeklyClaimed>(ClaimWeekly);
     }
 
     public static string DayOf(DateTimeOffset moment) =>
@@ -46,36 +46,33 @@ internal sealed class SoloArea(DesignTables tables, ServerOptions options)
             DateTimeStyles.AssumeUniversal
         );
 
-    private object Info(ApiCall call)
+    private SoloStatus Info(ApiCall call, SoloInfo request)
     {
         var (day, week) = (DayOf(call.Now), Rankings.WeekOf(call.Now));
         var today = call.Store.Solo.Day(call.AccountId, day);
         var thisWeek = call.Store.Solo.Week(call.AccountId, week);
-        return new
-        {
-            INFO = new
-            {
-                DAY_SCORE = today.Score,
-                DAY_IDX = ReadyDaily(call),
-                WEEK_TIME = WeekStart(call.Now).AddDays(7).ToUnixTimeSeconds(),
-                WEEK_IDX = ReadyWeekly(call)?.Index ?? 0,
-                TIME = Settings.Hours,
-            },
-            NOW_RANK = Rank(today),
-            WEEKLY_RANK = Rank(thisWeek),
-            M_MONEY = call.Money(),
-        };
+        return new(
+            INFO: new(
+                DAY_SCORE: today.Score,
+                DAY_IDX: ReadyDaily(call),
+                WEEK_TIME: WeekStart(call.Now).AddDays(7).ToUnixTimeSeconds(),
+                WEEK_IDX: ReadyWeekly(call)?.Index ?? 0,
+                TIME: Settings.Hours
+            ),
+            NOW_RANK: Rank(today),
+            WEEKLY_RANK: Rank(thisWeek),
+            M_MONEY: call.Money()
+        );
 
-        static object Rank((int Score, int Rank, int Total) standing) =>
-            new
-            {
-                SCORE = standing.Score,
-                RANK = standing.Rank,
-                RATIO = standing.Rank > 0 ? $"{Math.Max(1, standing.Rank * 100 / Math.Max(standing.Total, 1))}%" : "",
-            };
+        static SoloStanding Rank((int Score, int Rank, int Total) standing) =>
+            new(
+                SCORE: standing.Score,
+                RANK: standing.Rank,
+                RATIO: standing.Rank > 0 ? $"{Math.Max(1, standing.Rank * 100 / Math.Max(standing.Total, 1))}%" : ""
+            );
     }
 
-    private object Join(ApiCall call)
+    private Balance Join(ApiCall call, JoinSolo request)
     {
         if (!Settings.IsOpen(call.Now))
             throw Refusal.SoloClosed();
@@ -84,20 +81,20 @@ internal sealed class SoloArea(DesignTables tables, ServerOptions options)
             throw Refusal.NoHearts();
         call.Store.Solo.SetHearts(call.AccountId, DayOf(call.Now), hearts - 1);
         call.Store.Solo.Start(call.AccountId, call.Now.ToUnixTimeSeconds());
-        return new { M_MONEY = call.Money() };
+        return new(call.Money());
     }
 
-    private object Buy(ApiCall call)
+    private Balance Buy(ApiCall call, BuySoloEntry request)
     {
         var hearts = call.Hearts();
         if (!call.Store.Accounts.ChangeMoney(call.AccountId, new Money(0, -Settings.HeartPrice)))
             throw Refusal.CannotAfford();
         call.Store.Solo.SetHearts(call.AccountId, DayOf(call.Now), hearts + Settings.HeartsPerPurchase);
-        return new { M_MONEY = call.Money() };
+        return new(call.Money());
     }
 
     /// <summary>Counts the score of the run that the caller started, cut to what its length allows.</summary>
-    private object Report(ApiCall call, ReportSolo request)
+    private SoloScored Report(ApiCall call, ReportSolo request)
     {
         var score = request.SCORE;
         if (score < 0)
@@ -106,47 +103,34 @@ internal sealed class SoloArea(DesignTables tables, ServerOptions options)
         var minutes = Math.Max(1, (int)Math.Ceiling((call.Now.ToUnixTimeSeconds() - started) / 60.0));
         var counted = Math.Min(score, minutes * options.MostCountsPerMinute * MostPointsPerCount);
         call.Store.Solo.AddScore(call.AccountId, DayOf(call.Now), Rankings.WeekOf(call.Now), counted);
-        return new { SCORE = counted, M_MONEY = call.Money() };
+        return new(counted, call.Money());
     }
 
-    private object RewardList(ApiCall call) =>
-        new
-        {
-            DAY_REWARD = Rewards(weekly: false).Select(reward => Listed(reward.Row, ScoreKind)).ToList(),
-            WEEK_REWARD = Rewards(weekly: true).Select(reward => Listed(reward.Row, RankKind)).ToList(),
-        };
+    private SoloRewardList RewardList(ApiCall call, SoloRewards request) =>
+        new(
+            DAY_REWARD: [.. Rewards(weekly: false).Select(reward => Listed(reward.Row, ScoreKind))],
+            WEEK_REWARD: [.. Rewards(weekly: true).Select(reward => Listed(reward.Row, RankKind))]
+        );
 
-    private static object Listed(SoloRewardRow row, int kind) =>
-        new
-        {
-            REWARD = Reward(row),
-            TYPE = kind,
-            RANK = new[] { row.Lower, row.Upper },
-        };
+    private static SoloListedReward Listed(SoloRewardRow row, int kind) =>
+        new(Reward(row), kind, [row.Lower, row.Upper]);
 
-    private static object Reward(SoloRewardRow row) =>
-        new { TYPE = Array.IndexOf(RewardKinds, row.Reward), ITEM = new[] { row.Value } };
+    private static RewardView Reward(SoloRewardRow row) => new(Array.IndexOf(RewardKinds, row.Reward), [row.Value]);
 
-    private object DailyRanking(ApiCall call)
+    private List<SoloRankEntry> DailyRanking(ApiCall call, SoloDailyRanking request)
     {
         var day = DayOf(call.Now);
         var best = call.Store.Solo.DayRanking(day, DailyRankingLength);
         var total = call.Store.Solo.Day(call.AccountId, day).Total;
         return best.Select(
                 (entry, index) =>
-                    new
-                    {
-                        ID = index + 1,
-                        RANK = index + 1,
-                        TOTAL = total,
-                        SCORE = entry.Score,
-                        USER_INFO_SUMMARY = new
-                        {
-                            USER_GUID = entry.Account,
-                            NAME = entry.Name,
-                            EXP = call.Store.Records.ExpOf(entry.Account),
-                        },
-                    }
+                    new SoloRankEntry(
+                        ID: index + 1,
+                        RANK: index + 1,
+                        TOTAL: total,
+                        SCORE: entry.Score,
+                        USER_INFO_SUMMARY: new(entry.Account, entry.Name, call.Store.Records.ExpOf(entry.Account))
+                    )
             )
             .ToList();
     }
@@ -178,32 +162,23 @@ internal sealed class SoloArea(DesignTables tables, ServerOptions options)
         return null;
     }
 
-    private object Claim(ApiCall call, bool weekly)
+    private SoloWeeklyClaimed ClaimWeekly(ApiCall call, ClaimSoloWeeklyReward request)
     {
-        SoloRewardRow row;
-        int index;
-        if (weekly)
-        {
-            (index, row, var week) = ReadyWeekly(call) ?? throw Refusal.NothingToClaim();
-            call.Store.Solo.Claim(call.AccountId, SoloChallenge.Weekly, week, index);
-        }
-        else
-        {
-            index = ReadyDaily(call);
-            if (index == 0)
-                throw Refusal.NothingToClaim();
-            row = Rewards(weekly: false).First(reward => reward.Index == index).Row;
-            call.Store.Solo.Claim(call.AccountId, SoloChallenge.Daily, DayOf(call.Now), index);
-        }
+        var (index, row, week) = ReadyWeekly(call) ?? throw Refusal.NothingToClaim();
+        call.Store.Solo.Claim(call.AccountId, SoloChallenge.Weekly, week, index);
         Grant(call, row);
-        var reply = new Dictionary<string, object>
-        {
-            ["REWARD"] = Reward(row),
-            [weekly ? "RES_WEEK_IDX" : "RES_DAY_IDX"] = index,
-            [weekly ? "WEEK_IDX" : "DAY_IDX"] = weekly ? ReadyWeekly(call)?.Index ?? 0 : ReadyDaily(call),
-            ["M_MONEY"] = call.Money(),
-        };
-        return reply;
+        return new(Reward(row), index, ReadyWeekly(call)?.Index ?? 0, call.Money());
+    }
+
+    private SoloDailyClaimed ClaimDaily(ApiCall call, ClaimSoloDailyReward request)
+    {
+        var index = ReadyDaily(call);
+        if (index == 0)
+            throw Refusal.NothingToClaim();
+        var row = Rewards(weekly: false).First(reward => reward.Index == index).Row;
+        call.Store.Solo.Claim(call.AccountId, SoloChallenge.Daily, DayOf(call.Now), index);
+        Grant(call, row);
+        return new(Reward(row), index, ReadyDaily(call), call.Money());
     }
 
     private void Grant(ApiCall call, SoloRewardRow row)
