@@ -29,8 +29,14 @@ public class WebPortTests : ServerTest
     {
         using var peer = await Connect(Address, IPAddress.Loopback);
         await peer.GetStream().WriteAsync(Encoding.ASCII.GetBytes(sent));
-        await ReadToEnd(peer).WaitAsync(Patience);
+        await ReadToEnd(peer).WaitAsync(WellBeforeTheWebServersOwnLimits);
     }
+
+    /// <summary>
+    /// Far more than the 2 s these tests set, and well short of what the web server would allow by itself: 30 s for a
+    /// request's head and 130 s of keep-alive, which are what keep a connection open where the settings do not reach.
+    /// </summary>
+    private static readonly TimeSpan WellBeforeTheWebServersOwnLimits = TimeSpan.FromSeconds(15);
 
     internal static async Task<TcpClient> Connect(string address, IPAddress from)
     {

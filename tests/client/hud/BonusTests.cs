@@ -70,6 +70,21 @@ public sealed class BonusTests : Arena
         Assert.Equal((72, 90, 180, 180), (Weapon.DAMAGE_MIN, Weapon.DAMAGE_MAX, Own.HP_MAX, Own.info.HP));
     }
 
+    /// <summary>Rage begins at a deficit of two deaths and adds 10%.</summary>
+    [Theory]
+    [InlineData(0, 100, false)]
+    [InlineData(2, 110, true)]
+    public void A_life_that_rage_raises_starts_with_the_rage_announcement(int deaths, int health, bool announced)
+    {
+        DataManager.instance.configData.BATTLE_BALANCE = [2, 10, 0, 10];
+        Game.getScorePlayer(Me.ID).death = deaths;
+
+        NextLife();
+
+        var banner = Game.effect_ui.Entity.Find(nameof(U_Game_Effect.EFFECT.RAGE))!;
+        Assert.Equal((health, health, announced), (Own.HP_MAX, Own.info.HP, banner.ActiveSelf));
+    }
+
     [Fact]
     public void The_shield_stops_only_a_mates_grenade_and_a_strong_thrower_adds_a_fifth()
     {

@@ -38,4 +38,38 @@ public sealed class TopBarTests : Arena
         Assert.True(Pops(Red));
         Assert.False(Pops(Blue));
     }
+
+    [Theory]
+    [InlineData(TYPE_ROOM.MODE_EMBLEM)]
+    [InlineData(TYPE_ROOM.MODE_HARDPOINT)]
+    public void A_polled_total_pops_once_for_each_change_but_not_once_the_room_has_changed_mode(TYPE_ROOM mode)
+    {
+        Start(mode: mode);
+        SetRedTotal(5);
+        Until(() => Red.Text == "5");
+        Assert.True(Pops(Red));
+        Assert.False(Pops(Blue));
+
+        Until(() => !Pops(Red));
+        Play(1.1f);
+        Assert.False(Pops(Red));
+
+        DataManager.instance.room.MODE = TYPE_ROOM.TEAM;
+        SetRedTotal(9);
+        Until(() => Red.Text == "9");
+        Assert.False(Pops(Red));
+    }
+
+    private static void SetRedTotal(int total)
+    {
+        switch (Game.GetBattleMode)
+        {
+            case BattleModeEmblem emblem:
+                emblem.GetEmblemPointMgr().UpdateTeamEmblemPoint(TYPE_TEAM.RED, total);
+                break;
+            case BattleModeHardPoint hardPoint:
+                hardPoint.GetHardPointScoreMgr().UpdateTeamScore(TYPE_TEAM.RED, total);
+                break;
+        }
+    }
 }

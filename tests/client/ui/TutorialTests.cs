@@ -177,6 +177,23 @@ public class TutorialTests : LobbyWorld
         Assert.Equal(1, Tutorial.curProgressStep);
     }
 
+    // Two buttons side by side, 10 apart, near the bottom right of a screen that the beacon keeps 600 by 320 within;
+    // the beacon is 60 by 50 and stands 4 clear of what it moves off.
+    [Theory]
+    [InlineData(300, -100, 300, -100)]
+    [InlineData(565, -270, 565, -211)]
+    [InlineData(565, -320, 466, -320)]
+    public void The_distance_beacon_moves_the_least_way_that_leaves_every_button_uncovered_on_screen(
+        float x,
+        float y,
+        float clearX,
+        float clearY
+    )
+    {
+        (Vector2, Vector2)[] buttons = [(new(500, -300), new(560, -240)), (new(570, -300), new(630, -240))];
+        Assert.Equal(new Vector2(clearX, clearY), U_Tutorial.ClearOf(buttons, new(x, y), new(30, 25), new(600, 320)));
+    }
+
     // The tip stands right of the button, 40 units clear; near the right side of the screen, left of it and 20 clear.
     [Theory]
     [InlineData(0f, false, 40f)]

@@ -82,6 +82,63 @@ public class TutorialJourneys
             );
         });
 
+    [Fact]
+    public void The_distance_beacon_stands_clear_of_the_buttons_and_the_own_figures_at_every_window_shape_and_heading() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn(takesTutorial: true);
+            game.Click("U_Popup/btn_confirm");
+            game.AwaitPlay();
+            game.Until(() => ShownStep == 6, limit: 30);
+            var beacon = U_Tutorial.instance.Entity.FindDeep("waypoint")!;
+            var hud = U_Game.instance;
+            var buttons = hud.play_ui.ui_button;
+            Widget[] covered =
+            [
+                .. new[]
+                {
+                    buttons.btn_run,
+                    buttons.btn_reload,
+                    buttons.btn_jump,
+                    buttons.btn_updown,
+                    buttons.btn_w1,
+                    buttons.btn_w2,
+                    buttons.btn_w3,
+                    buttons.btn_throw,
+                }.Select(button => button.Widget),
+                hud.top_ui.m_HpBarShadow.Entity.Get<Widget>()!,
+                hud.play_ui.Entity.FindDeep("figures")!.Get<Widget>()!,
+            ];
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)
+                    [(800, 600), (1024, 768), (1280, 720), (1280, 800), (2560, 1080)]
+            )
+            {
+                game.Resize(width, height);
+                for (var heading = 0; heading < 360; heading += 30)
+                {
+                    game.Look(new Vector2(30, 0) * MatchSteps.CountsPerDegree);
+                    game.Play(0.1f);
+                    Assert.True(beacon.ActiveInTree);
+                    var (min, max) = beacon.Get<Widget>()!.DrawnBounds;
+                    foreach (var widget in covered)
+                    {
+                        var (low, high) = widget.DrawnBounds;
+                        Assert.False(
+                            widget.Entity.ActiveInTree
+                                && low.X < max.X
+                                && high.X > min.X
+                                && low.Y < max.Y
+                                && high.Y > min.Y,
+                            $"At {width}x{height}, turned {heading + 30}°, the beacon covers {widget.Entity.Name}."
+                        );
+                    }
+                    if (heading % 90 == 60)
+                        game.Screenshot($"tutorial-beacon-{width}x{height}-{heading + 30}");
+                }
+            }
+        });
+
     /// <param name="onLoadingScreen">Whether the player waits past the fade, until the match's loading screen.</param>
     [Theory]
     [InlineData(false)]

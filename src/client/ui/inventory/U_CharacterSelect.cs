@@ -9,8 +9,11 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
     private const int Members = 4;
     private const string DefaultBackground = "bg_team_a";
 
-    /// <summary>A little wider than the stage's own view, so that the squad's skills fit above the soldiers.</summary>
-    private static readonly CameraInfo StageCamera = new(new(0, 1.2f, -32), 5.6f, new(0, 0, 1, 1), 0.2f, 70, 6);
+    /// <summary>
+    /// A little wider than the stage's own view, so that the squad's skills fit above the soldiers with all they wear
+    /// on their heads, and the cards under their feet.
+    /// </summary>
+    private static readonly CameraInfo StageCamera = new(new(0, 1.32f, -32), 6.2f, new(0, 0, 1, 1), 0.2f, 70, 6);
 
     private readonly CharacterHandler?[] m_CharPos = new CharacterHandler?[Members];
     private readonly Entity?[] m_CharList = new Entity?[Members];

@@ -107,6 +107,17 @@ public sealed class U_DetailItemInfo : Piece
         }
         for (var i = counter; i < listSlotAbilityWeapon.Count; i++)
             listSlotAbilityWeapon[i].Entity.SetActive(false);
+        AlignTitles(counter);
+    }
+
+    /// <summary>One column of titles, as wide as the widest in this language, and the bars beside it.</summary>
+    private void AlignTitles(int count)
+    {
+        var widest = 0f;
+        for (var i = 0; i < count; i++)
+            widest = Math.Max(widest, listSlotAbilityWeapon[i].TitleWidth);
+        for (var i = 0; i < count; i++)
+            listSlotAbilityWeapon[i].AlignTitle(MathF.Ceiling(widest) + 1);
     }
 
     public void DisabelItem()
@@ -180,8 +191,14 @@ public sealed class U_DetailItemInfo : Piece
 
         static (float, float, string, string) Text(float figure, float difference) => (figure, difference, "-", "");
 
+        // Each part carries its sign, so that an equal magazine reads as no change rather than as an empty one.
         static string Signed(int difference) =>
-            difference >= 1 ? $"[46D109FF]+{difference}" : $"[C4C4C4FF]{difference}";
+            difference switch
+            {
+                >= 1 => $"[46D109FF]+{difference}",
+                0 => "[C4C4C4FF]\u00B10",
+                _ => $"[C4C4C4FF]{difference}",
+            };
     }
 
     private void ShowModel(T_WEAPON_DATA row)

@@ -63,6 +63,9 @@ public sealed partial class U_Inventory
         var isNarrow = UiRoot.Width < NarrowestWithWideCards;
         foreach (var card in mixCards)
             card.Width = isNarrow ? 150 : 236;
+        // A narrow card would leave its name no room beside the picture.
+        compareCard.ShowsPicture = detailColumn.Width >= DetailWidth;
+        objUpgradeSlotBedore.ShowsPicture = objUpgradeSlotAfter.ShowsPicture = !isNarrow;
     }
 
     /// <summary>Keeps the weapon's picture in the middle of the detail, however wide that is.</summary>
@@ -72,7 +75,7 @@ public sealed partial class U_Inventory
     {
         var compare = column.Row(Space.S).Named("compareObj");
         compareObj = compare.Entity;
-        compare.Caption("INVENTORY_COMPARE").Width(88);
+        compare.Caption("INVENTORY_COMPARE");
         compareCard = compare.Piece<WeaponCard>("compareCard").Grow();
         compare.IconButton(
             "btn_CompareSlotClose",
@@ -174,7 +177,8 @@ public sealed partial class U_Inventory
         var price = mix.Price();
         (objUpgradePrice, img_UpgradePrice) = (price.Entity, price.Icon);
         upgradePriceLabel = price.Label;
-        txtUpgradeNotice = mix.Value(TextStyle.Small).Named("txtUpgradeNotice").Muted().AtMost(200);
+        // The question wraps onto a second line rather than losing its end.
+        txtUpgradeNotice = mix.Value(TextStyle.Small).Named("txtUpgradeNotice").Muted().Wrapped().AtMost(200);
         mix.Button("btn_Mix", "INVENTORY_CLASS_UP", btn_Mix, Tone.Primary, "icon_star").AtLeast(168);
 
         Panel(TYPE_INVENTORY_FUNTION.SPLIT);

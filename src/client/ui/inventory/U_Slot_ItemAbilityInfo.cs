@@ -7,6 +7,7 @@ namespace Zarn.Client.Ui.Inventory;
 public sealed class U_Slot_ItemAbilityInfo : Piece
 {
     private const string NoFigure = "-";
+    private const float TitleLeastWidth = 64;
 
     private readonly Color addColor = new(0.31764707f, 0.65882355f, 0.14509805f, 1);
     private readonly Color minusColor = new(0.5411765f, 0.5411765f, 0.5411765f, 1);
@@ -199,10 +200,17 @@ public sealed class U_Slot_ItemAbilityInfo : Piece
 
     private static void Show(Label label, bool shown) => label.Entity.SetActive(shown);
 
+    /// <summary>The width that the row's title takes at its full size, in units.</summary>
+    public float TitleWidth => lblDataTitle.PrintedSize.X;
+
+    /// <summary>Gives the title a column as wide as the widest title of the panel, so that the bars line up.</summary>
+    public void AlignTitle(float width) => lblDataTitle.Width = Math.Max(width, TitleLeastWidth);
+
     protected override void Build(Layout ui)
     {
-        ui.AsRow(Space.M).Height(24);
-        lblDataTitle = ui.Value(TextStyle.Small).Named("lblDataTitle").Muted().Width(124);
+        // The title and the numbers take only the room they need, which leaves the bar most of a narrow panel.
+        ui.AsRow(Space.S).Height(24);
+        lblDataTitle = ui.Value(TextStyle.Small).Named("lblDataTitle").Muted().Width(TitleLeastWidth);
         var gage = ui.Row(Space.S).Named("gageObject").Grow();
         gageObject = gage.Entity;
         var bars = gage.Group("bars").Height(10).Grow();
@@ -210,9 +218,9 @@ public sealed class U_Slot_ItemAbilityInfo : Piece
         track = bars.Box(Palette.Line.WithAlpha(0.55f), 4).Named("track").Fill().Entity;
         progressbarAddDataValue = Bar(bars.Group("progressbarAddDataValue").Fill(), minusColor);
         progressbarDataValue = Bar(bars.Group("progressbarDataValue").Fill(), barColor);
-        lblDataValue = gage.Value(TextStyle.Heading).Named("lblDataValue").RightAligned().Width(52);
-        lblDataAddValue = gage.Value(TextStyle.Small).Named("lblDataAddValue").Width(52);
-        textUpgrade = gage.Value(TextStyle.Heading).Named("textUpgrade").Tint(powerUpColor).Width(52);
+        lblDataValue = gage.Value(TextStyle.Heading).Named("lblDataValue").RightAligned().Width(48);
+        lblDataAddValue = gage.Value(TextStyle.Small).Named("lblDataAddValue").Width(44);
+        textUpgrade = gage.Value(TextStyle.Heading).Named("textUpgrade").Tint(powerUpColor).Width(48);
 
         var plain = ui.Row(Space.S).Named("noGageObject").Grow();
         noGageObject = plain.Entity;

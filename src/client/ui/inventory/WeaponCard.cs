@@ -8,8 +8,23 @@ public sealed class WeaponCard : Piece
     private Layout stars = null!;
     private Label name = null!;
     private Label level = null!;
+    private Entity picture = null!;
 
     public Sprite Picture => weapon;
+
+    /// <summary>
+    /// Without its picture the card gives the whole of its width to the name, which a narrow card needs: the same
+    /// weapon's picture is in view beside it.
+    /// </summary>
+    public bool ShowsPicture
+    {
+        get => picture.ActiveSelf;
+        set
+        {
+            picture.SetActive(value);
+            Widget.Padding = new Insets(value ? Space.M : Space.S, Space.S);
+        }
+    }
 
     public void SetWeaponUI(T_WEAPON_DATA row)
     {
@@ -24,9 +39,10 @@ public sealed class WeaponCard : Piece
     protected override void Build(Layout ui)
     {
         ui.AsRow(Space.M).Plated(Palette.Raised).Pad(Space.M, Space.S).Height(72);
-        var picture = ui.Group("picture").Size(112, 56);
-        weapon = picture.Sprite().Named("weapon").Fill();
-        skin = picture.Icon("", 24).Named("skin").Dock(Anchor.TopRight);
+        var frame = ui.Group("picture").Size(112, 56);
+        picture = frame.Entity;
+        weapon = frame.Sprite().Named("weapon").Fill();
+        skin = frame.Icon("", 24).Named("skin").Dock(Anchor.TopRight);
         var texts = ui.Column(2).Grow();
         name = texts.Value(TextStyle.Heading).Named("name");
         var line = texts.Row(Space.S);

@@ -35,6 +35,7 @@ public sealed partial class U_Tutorial
     private Entity waypoint = null!;
     private Label waypointDistance = null!;
     private int shownDistance = -1;
+    private readonly List<(Vector2 Min, Vector2 Max)> hudInView = [];
     private bool? isWayOutInBattle;
 
     protected override void Build(Layout ui)
@@ -170,15 +171,81 @@ public sealed partial class U_Tutorial
             return;
         var root = UiRoot.Current!.Widget;
         var above = marker!.Position + Vector3.UnitY * WaypointLift;
-        waypoint.LocalPosition = GlobalFunction.WorldToScreenPointExtend(
-            above,
-            0,
-            root.Width / 2 - Space.XL * 2,
-            root.Height / 2 - Space.XL * 2
-        );
+        var reach = new Vector2(root.Width / 2 - Space.XL * 2, root.Height / 2 - Space.XL * 2);
+        var place = GlobalFunction.WorldToScreenPointExtend(above, 0, reach.X, reach.Y).AsVector2();
+        // The beacon keeps off the controls, the health and the own figures, which it would otherwise hide.
+        var game = U_Game.instance;
+        hudInView.Clear();
+        foreach (var button in game.play_ui.ui_button.btns)
+            if (button.Entity.ActiveInTree && button.Opacity > 0 && DrawsAnything(button))
+                hudInView.Add(button.DrawnBounds);
+        Widget?[] plates =
+        [
+            game.top_ui.m_HpBarShadow.Entity.Get<Widget>(),
+            game.play_ui.Entity.FindDeep("figures")?.Get<Widget>(),
+        ];
+        foreach (var plate in plates)
+            if (plate is { Entity.ActiveInTree: true, Opacity: > 0 })
+                hudInView.Add(plate.DrawnBounds);
+        waypoint.LocalPosition = ClearOf(hudInView, place, waypoint.Get<Widget>()!.Size / 2, reach).AsVector3();
         var metres = (int)MathF.Round(Vector3.Distance(player!.Entity.Position, marker.Position));
         if (metres != shownDistance)
             waypointDistance.Text = $"{shownDistance = metres} M";
+    }
+
+    /// <summary>
+    /// The place nearest <paramref name="place"/>, within <paramref name="reach"/> of the middle, where a box of
+    /// <paramref name="half"/> its size covers none of <paramref name="buttons"/>; the place itself where none is.
+    /// </summary>
+    public static Vector2 ClearOf(
+        IReadOnlyList<(Vector2 Min, Vector2 Max)> buttons,
+        Vector2 place,
+        Vector2 half,
+        Vector2 reach
+    )
+    {
+        if (!Covers(buttons, place, half))
+            return place;
+        // The nearest clear place lies beside an edge of some button, along one axis or both.
+        List<float> xs = [place.X];
+        List<float> ys = [place.Y];
+        foreach (var (min, max) in buttons)
+        {
+            xs.AddRange([min.X - half.X - Space.XS, max.X + half.X + Space.XS]);
+            ys.AddRange([min.Y - half.Y - Space.XS, max.Y + half.Y + Space.XS]);
+        }
+        var (best, nearest) = (place, float.MaxValue);
+        foreach (var x in xs)
+        foreach (var y in ys)
+        {
+            var candidate = Vector2.Clamp(new(x, y), -reach, reach);
+            var distance = Vector2.DistanceSquared(candidate, place);
+            if (distance < nearest && !Covers(buttons, candidate, half))
+                (best, nearest) = (candidate, distance);
+        }
+        return best;
+    }
+
+    private static bool Covers(IReadOnlyList<(Vector2 Min, Vector2 Max)> buttons, Vector2 centre, Vector2 half)
+    {
+        foreach (var (min, max) in buttons)
+            if (
+                min.X < centre.X + half.X
+                && max.X > centre.X - half.X
+                && min.Y < centre.Y + half.Y
+                && max.Y > centre.Y - half.Y
+            )
+                return true;
+        return false;
+    }
+
+    /// <summary>A touch control that a keyboard has no use for is left in place but draws nothing.</summary>
+    private static bool DrawsAnything(Widget button)
+    {
+        foreach (var part in button.Entity.GetAllInChildren<Widget>())
+            if (part != button && part.Opacity > 0)
+                return true;
+        return false;
     }
 
     private void Shade(int index, Vector2 min, Vector2 max)

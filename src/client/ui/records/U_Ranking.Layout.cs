@@ -26,9 +26,12 @@ public partial class U_Ranking
     private UIRecycleScrollView m_uiScrollview = null!;
     private Label m_txt_noRank = null!;
 
+    /// <summary>A wide window gives the names of players and clans its room; a narrow one keeps the dialog inside.</summary>
+    private const float DialogWidth = 1180;
+
     protected override void Build(Layout ui)
     {
-        var dialog = ui.Dialog("RANK_TITLE", btn_Exit, 940, 640);
+        var dialog = ui.Dialog("RANK_TITLE", btn_Exit, DialogWidth, 640);
         var body = dialog.Row(Space.L).AlignItems(Align.Stretch).Grow();
 
         var own = body.Column(Space.S).Named("own").Width(280);
@@ -69,9 +72,11 @@ public partial class U_Ranking
             .Width(220);
         m_txt_popupList = m_uiPopupListByRankType.Label;
         var heads = board.Row(Space.M).Pad(Space.M, 0);
-        heads.Caption("RANK_PLACE").Width(56 + Space.M);
+        // The heads share the room as the rows below them do, so that each stands over its column.
+        heads.Caption("RANK_PLACE").Width(U_Slot_Ranking.PlaceWidth);
+        heads.Group("mark").Width(U_Slot_Ranking.MarkWidth);
         heads.Caption("RANK_PLAYER").Grow();
-        heads.Caption("RANK_CLAN").Width(U_Slot_Ranking.ClanWidth);
+        heads.Caption("RANK_CLAN").Grow(U_Slot_Ranking.ClanShare);
         heads.Caption("RANK_FIGURE").RightAligned().Width(U_Slot_Ranking.FigureWidth);
         var list = board.Group("list").Grow().AlignSelf(Align.Stretch);
         m_uiScrollview = list.Piece<UIRecycleScrollView>().Rows(rows => rows.Piece<U_Slot_Ranking>(), Space.XS);

@@ -6,8 +6,14 @@ namespace Zarn.Client.Ui.Records;
 public sealed class U_Slot_Ranking : Piece
 {
     public const float RowHeight = 56;
-    public const float ClanWidth = 150;
-    public const float FigureWidth = 152;
+    public const float FigureWidth = 128;
+
+    /// <summary>The clan's share of the room that the player's name takes one of: a clan has a mark and a flag too.</summary>
+    public const float ClanShare = 1.3f;
+
+    /// <summary>The place and the player's insignia, before the name.</summary>
+    public const float PlaceWidth = 56;
+    public const float MarkWidth = 40;
 
     private Button row = null!;
     private Label m_txt_ranking = null!;
@@ -64,10 +70,10 @@ public sealed class U_Slot_Ranking : Piece
     {
         row = ui.AsColumn().RowButton("row", Btn_OnClick).Height(RowHeight);
         var line = row.Inside();
-        m_txt_ranking = line.Value(TextStyle.Title).Named("m_txt_ranking").Centered().Width(56);
-        m_mark = line.Piece<Mark>().Size(40);
+        m_txt_ranking = line.Value(TextStyle.Title).Named("m_txt_ranking").Centered().Width(PlaceWidth);
+        m_mark = line.Piece<Mark>().Size(MarkWidth);
         m_txt_name = line.Value(TextStyle.Heading).Named("m_txt_name").Verbatim().Grow();
-        var clan = line.Row(Space.S).Named("clan").Width(ClanWidth);
+        var clan = line.Row(Space.S).Named("clan").Grow(ClanShare);
         m_markClan = clan.Piece<MarkClan>().Size(32);
         m_img_region = clan.Sprite("", SpriteMode.Fit).Named("m_img_region").Size(24, 16);
         m_txt_clanName = clan.Value(TextStyle.Caption).Named("m_txt_clanName").Verbatim().Grow();

@@ -53,15 +53,13 @@ public sealed partial class U_Game_Top
 
         public Label Number { get; }
 
-        /// <summary>Shows a count, popping when asked and the count differs from the one shown.</summary>
-        public void Show(int count, bool pops = false)
+        public void Show(int count) => Number.Text = count.ToString();
+
+        /// <summary>Shows a count and pops it, whatever was shown before.</summary>
+        public void Pop(int count)
         {
-            var text = count.ToString();
-            if (text == Number.Text)
-                return;
-            Number.Text = text;
-            if (pops)
-                Tween.RestartAll(Number.Entity);
+            Show(count);
+            Tween.RestartAll(Number.Entity);
         }
 
         public void ShowSide(string sprite, string key) => (icon.SpriteName, name.Key) = (sprite, key);

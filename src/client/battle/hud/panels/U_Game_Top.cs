@@ -39,12 +39,23 @@ public sealed partial class U_Game_Top : Piece
         blue.ShowSide(isChickenPhobia ? "icon_user" : "icon_shield", isChickenPhobia ? "HUD_HUMANS" : "HUD_BLUE");
         shownSeconds = -1;
         txt_time.Text = "";
+        txt_microTimeSub.Text = "";
         txt_microTimeSub.SetActive(_room.MODE == TYPE_ROOM.MODE_BOMBCLEAR);
         StartRoutine(_room.MODE == TYPE_ROOM.MODE_BOMBCLEAR ? set_MicroTime() : set_Time());
-        if (HasOwnCounts)
-            StartRoutine(PollCounts());
         set_TeamScore();
         SetMainCharacterHp();
+        switch (_room.MODE)
+        {
+            case TYPE_ROOM.MODE_EMBLEM:
+                StartRoutine(set_Emblem());
+                break;
+            case TYPE_ROOM.MODE_HARDPOINT:
+                StartRoutine(set_HardPoint());
+                break;
+            case TYPE_ROOM.MODE_CHICKEN_PHOBIA:
+                StartRoutine(set_ChickenPhobia());
+                break;
+        }
     }
 
     public void setEnd()
@@ -66,27 +77,60 @@ public sealed partial class U_Game_Top : Piece
 
     protected override void OnUpdate() => m_Mode?.OnUpdate(Clock.Delta);
 
-    private static int CountOf(TYPE_TEAM side) =>
-        Game.GetBattleMode switch
-        {
-            BattleModeEmblem emblem => emblem.GetEmblemPointMgr().GetAllEmblemPoint(side),
-            BattleModeHardPoint hardPoint => hardPoint.GetHardPointScoreMgr().GetAllScore(side),
-            _ => side == TYPE_TEAM.RED ? Game.getChickenCount() : Game.getHumanCount(),
-        };
+    private IEnumerator set_Emblem() =>
+        PollTotals(
+            TYPE_ROOM.MODE_EMBLEM,
+            mode => mode is BattleModeEmblem emblem ? emblem.GetEmblemPointMgr().GetAllEmblemPoint : null
+        );
+
+    private IEnumerator set_HardPoint() =>
+        PollTotals(
+            TYPE_ROOM.MODE_HARDPOINT,
+            mode => mode is BattleModeHardPoint hardPoint ? hardPoint.GetHardPointScoreMgr().GetAllScore : null
+        );
 
     /// <summary>
-    /// Emblem and hard-point counters pop on each change. In chicken phobia only the chickens' count pops: the
-    /// humans' falls with it.
+    /// Follows the two sides' totals of one mode, each counter popping once for each change of its total. Should the
+    /// room leave that mode within the match, the counters are only set to the totals.
     /// </summary>
-    private IEnumerator PollCounts()
+    private IEnumerator PollTotals(TYPE_ROOM own, Func<BattleModeBase?, Func<TYPE_TEAM, int>?> source)
     {
+        int lastRed = 0;
+        int lastBlue = 0;
         red.Show(0);
         blue.Show(0);
+        Func<TYPE_TEAM, int>? totalOf;
+        while ((totalOf = source(Game.GetBattleMode)) is null)
+            yield return GlobalYielders.Get(0.5f);
         while (true)
         {
-            var isChickenPhobia = Room.MODE == TYPE_ROOM.MODE_CHICKEN_PHOBIA;
-            red.Show(CountOf(TYPE_TEAM.RED), pops: true);
-            blue.Show(CountOf(TYPE_TEAM.BLUE), pops: !isChickenPhobia);
+            int redTotal = totalOf(TYPE_TEAM.RED);
+            int blueTotal = totalOf(TYPE_TEAM.BLUE);
+            if (Room.MODE != own)
+            {
+                red.Show(redTotal);
+                blue.Show(blueTotal);
+            }
+            else
+            {
+                if (redTotal != lastRed)
+                    red.Pop(lastRed = redTotal);
+                if (blueTotal != lastBlue)
+                    blue.Pop(lastBlue = blueTotal);
+            }
+            yield return GlobalYielders.Get(0.5f);
+        }
+    }
+
+    /// <summary>Chickens against humans. Only the chickens' count pops: the humans' falls with it.</summary>
+    private IEnumerator set_ChickenPhobia()
+    {
+        while (true)
+        {
+            int chickens = Game.getChickenCount();
+            if (red.Number.Text != chickens.ToString())
+                red.Pop(chickens);
+            blue.Show(Game.ListPlayer.Count - chickens);
             yield return GlobalYielders.Get(0.5f);
         }
     }

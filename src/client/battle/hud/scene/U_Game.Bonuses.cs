@@ -93,6 +93,8 @@ public sealed partial class U_Game
         foreach (var weapon in player.ListWeaponData.OfType<T_WEAPON_DATA>())
             weapon.RaiseDamage(percent);
         RaiseHealth(player, percent);
+        // Says why the life starts with more health than the character has.
+        effect_ui.set_Effect(U_Game_Effect.EFFECT.RAGE);
     }
 
     private static T_BOOST? BoostOf(TYPE_BOOST type) => Me.BOOSTER.Find(boost => boost.TYPE == type);
