@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
 namespace Zarn.Client.App;
 
 /// <summary>What differs between deployments of the client.</summary>
@@ -45,7 +48,7 @@ public sealed record ClientSettings
             : "ZarnSigningPlaceholder7c41e09b52d8a36f";
     public string SignatureByteFormat { get; init; } = "x2";
 
-    /// <summary>A JSON object from web request code to path.</summary>
+    /// <summary>A JSON object from web request code to path; by default each declared request's code under "/api/".</summary>
     public string ProtocolTable { get; init; } = BuiltInProtocolTable();
 
     // What the publisher's services know this game by.
@@ -64,11 +67,13 @@ public sealed record ClientSettings
     public IVideoRecorder? VideoRecorder { get; init; } =
         Application.Host.DrawsPictures ? new FrameVideoRecorder() : null;
 
-    private static string BuiltInProtocolTable()
-    {
-        using var reader = new StreamReader(
-            typeof(ClientSettings).Assembly.GetManifestResourceStream("protocols.json")!
-        );
-        return reader.ReadToEnd();
-    }
+    // Two requests may share a code, and so one path.
+    private static string BuiltInProtocolTable() =>
+        new JObject(
+            WebRoute
+                .Declared.Select(request => WebRoute.Of(request).Code)
+                .Distinct()
+                .Order(StringComparer.Ordinal)
+                .Select(code => new JProperty(code, "/api/" + code))
+        ).ToString(Formatting.None);
 }

@@ -94,12 +94,12 @@ internal sealed class ScreenServices : INotices, INavigation, IPlatform, ISessio
     public void Restart() => GameManager.instance.ReStart();
 
     public bool ShowBoxResult(
-        string? json,
-        int value,
+        List<M_REWARD>? rewards,
+        int bonusStart,
         string title,
         DefaultDelegate? onClosed,
         string? picture = null
-    ) => U_Box_Result.instance.View(json, value != 0, title, onClosed is null ? null : () => onClosed(), picture);
+    ) => U_Box_Result.instance.View(rewards, bonusStart, title, onClosed is null ? null : () => onClosed(), picture);
 
     public void MarkNewLetter() => U_Top.instance.SetNew(1);
 

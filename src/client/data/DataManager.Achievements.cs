@@ -10,15 +10,15 @@ public partial class DataManager
     {
         ListAchieveData ??= TableManager.instance.achieves.ConvertAll(row => new AchieveData { TableData = row });
         HttpManager.WWW_MISSIONS(
-            (error, json) =>
+            (error, missions) =>
             {
-                if (error != null || MyJson.TryDeserialize<MissionList>(json) is not { } reply)
+                if (error != null || missions == null)
                 {
                     callback(false);
                 }
-                else if (reply.MISSION != null)
+                else
                 {
-                    reply.MISSION.ForEach(StoreProgress);
+                    missions.ForEach(StoreProgress);
                     callback(true);
                 }
             }
@@ -47,14 +47,14 @@ public partial class DataManager
         HttpManager.WWW_MISSION(body, attemptsLeft - 1, OnUploaded);
     }
 
-    private void OnUploaded(ReportAchievement body, int attemptsLeft, M_ERROR? error, string? json)
+    private void OnUploaded(ReportAchievement body, int attemptsLeft, M_ERROR? error, T_ACHIEVE_CP? progress)
     {
         if (error != null)
         {
             if (error.IsRetry() && attemptsLeft > 0)
                 StartRoutine(Upload(body, attemptsLeft));
         }
-        else if (MyJson.TryDeserialize<T_ACHIEVE_CP>(json) is { } progress)
+        else if (progress != null)
         {
             GameServices.Navigation.MarkNewLetter();
             StoreProgress(progress);
@@ -64,6 +64,4 @@ public partial class DataManager
 
     private void StoreProgress(T_ACHIEVE_CP progress) =>
         ListAchieveData?.Find(entry => entry.TableData.ID == progress.ID)?.ServerData = progress;
-
-    private sealed record MissionList(List<T_ACHIEVE_CP>? MISSION);
 }

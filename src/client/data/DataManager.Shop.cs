@@ -21,9 +21,9 @@ public partial class DataManager
 
         GameServices.Notices.Busy(true);
         HttpManager.WWW_ShopList(
-            (error, json) =>
+            (error, catalogue) =>
             {
-                bool loaded = error == null && ApplyShopList(json);
+                bool loaded = error == null && ApplyShopList(catalogue);
                 GameServices.Notices.Busy(false);
                 HttpManager.ShowInRed(error);
                 callback(loaded);
@@ -32,9 +32,9 @@ public partial class DataManager
         return true;
     }
 
-    private bool ApplyShopList(string? json)
+    private bool ApplyShopList(ShopCatalogue? reply)
     {
-        if (MyJson.TryDeserialize<ShopList>(string.IsNullOrEmpty(json) ? "{}" : json) is not { } reply)
+        if (reply == null)
             return false;
 
         if (reply.T_FREE_INFO != null)
@@ -49,7 +49,8 @@ public partial class DataManager
         }
         ListProduct = reply.T_STORE ?? ListProduct;
         // Without the counts, a product bought up to its limit would be offered again after a restart.
-        MyJson.UpdatePlayerPurchaseLimit(json);
+        if (reply.PURCHASE_LIMIT_PRODUCT_INFO is { } limits)
+            player.PURCHASE_LIMIT_PRODUCT_INFO = limits;
 
         foreach (var product in ListProduct)
         {
@@ -58,10 +59,4 @@ public partial class DataManager
         }
         return true;
     }
-
-    private sealed record ShopList(
-        List<T_FREE_INFO>? T_FREE_INFO,
-        List<T_PERIOD_INFO>? T_PERIOD_INFO,
-        List<T_STORE>? T_STORE
-    );
 }

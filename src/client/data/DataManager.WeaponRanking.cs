@@ -15,9 +15,9 @@ public partial class DataManager
         HttpManager.WWW_WeaponKDList(
             season,
             typeWeapon,
-            (error, json) =>
+            (error, ranking) =>
             {
-                if (error == null && MyJson.TryDeserialize<M_WEAPON_KD_LIST>(json) is { } ranking)
+                if (error == null && ranking != null)
                     StoreRanking(season, ranking);
                 callback?.Invoke();
                 GameServices.Notices.Busy(false);

@@ -58,7 +58,14 @@ public interface INavigation
 
     /// <summary>Shows what a bought box held, and answers whether it did; it calls back once it is closed.</summary>
     /// <param name="picture">The box as the shop pictures it, which it keeps while it opens.</param>
-    bool ShowBoxResult(string? json, int value, string title, DefaultDelegate? onClosed, string? picture = null);
+    /// <param name="bonusStart">The place of the first bonus draw among the rewards, or -1 when there is none.</param>
+    bool ShowBoxResult(
+        List<M_REWARD>? rewards,
+        int bonusStart,
+        string title,
+        DefaultDelegate? onClosed,
+        string? picture = null
+    );
 
     /// <summary>Shows the top bar's mark of a new letter, as when progress towards an achievement arrives.</summary>
     void MarkNewLetter();

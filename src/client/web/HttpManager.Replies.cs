@@ -39,16 +39,19 @@ public partial class HttpManager
     /// As <see cref="WWW_ISOK(IWebRequest, Action{M_ERROR?, string?}?)"/>, with the body as its declared type. It has
     /// a name of its own, so that a caller that reads the text never finds itself handed the record instead.
     /// </summary>
-    public static void WWW_Reply<TReply>(IWebRequest<TReply> request, Action<M_ERROR?, TReply?> cb)
+    public static void WWW_Reply<TReply>(IWebRequest<TReply> request, Action<M_ERROR?, TReply?>? cb)
         where TReply : class => WWW_ISOKAs(request, cb);
 
     /// <summary>
     /// As <see cref="WWW_Reply{TReply}"/>, for a reply read as one of the client's own records, whose behaviour keeps
-    /// it out of the shared declaration.
+    /// it out of the shared declaration. Without a callback, as with <see cref="WWW_ISOK"/>, no error is shown.
     /// </summary>
-    private static void WWW_ISOKAs<TReply>(IWebRequest request, Action<M_ERROR?, TReply?> cb)
+    private static void WWW_ISOKAs<TReply>(IWebRequest request, Action<M_ERROR?, TReply?>? cb)
         where TReply : class =>
-        WWW_ISOK(request, (error, json) => cb(error, error == null ? MyJson.TryDeserialize<TReply>(json) : null));
+        WWW_ISOK(
+            request,
+            cb == null ? null : (error, json) => cb(error, error == null ? MyJson.TryDeserialize<TReply>(json) : null)
+        );
 
     /// <summary>As <see cref="WWW_Typed{TReply}"/>, for a reply read as one of the client's own records.</summary>
     private static void WWW_TypedAs<TReply>(IWebRequest request, Action<TReply?> cb)

@@ -49,7 +49,7 @@ public class RequestTests : GameWorld
                 () => WWW_ListRank(1, 31, 30, null),
                 """user_rank_list {"TYPE":1,"GUID":100007,"START_ID":31,"COUNT":30}"""
             ),
-            (() => WWW_ClanInvite(7, 42, Ignore), """clan_invite {"GUID":42}"""),
+            (() => WWW_ClanInvite(7, 42, _ => { }), """clan_invite {"GUID":42}"""),
             (() => WWW_ClanSearch(0, null, (_, _) => { }), """clan_search {"TYPE":0,"VALUE":null}"""),
             (() => Buy(TYPE_IAP.MBOX), """buy_multibox {"SHOP_ID":"C1","BOX_ID":8,"STAMP_TOKEN":"abc"}"""),
             (() => Buy(TYPE_IAP.RENAME), """buy_rename {"ID":"C1","NAME":"abc"}"""),
@@ -288,13 +288,13 @@ public class RequestTests : GameWorld
         Server.Succeed("""{"ID":5}""");
         Server.Succeed("");
         List<bool> news = [];
-        string? logs = "unread";
+        List<M_CLAN_LOG>? logs = [];
 
         for (var i = 0; i < 5; i++)
             WWWFriendNew(news.Add);
         WWW_MYCLAN(6, (_, _) => { });
         WWW_MYCLAN(5, null);
-        WWW_ClanLogs(6, 0, text => logs = text);
+        WWW_ClanLogs(6, 0, page => logs = page);
         AwaitReplies();
 
         Assert.Equal([true, false, false, false, false], news);
@@ -414,8 +414,8 @@ public class RequestTests : GameWorld
         WWW_HotTimeEvent(() => hotTimes++);
         for (var i = 0; i < 5; i++)
             WWW_ATTEND1020(i, "day", (_, isDone, name) => attended.Add(isDone && name == "day"));
-        WWW_AttendList((error, value) => rewards.Add(error ?? value));
-        WWW_AttendList((error, value) => rewards.Add(error ?? value));
+        WWW_AttendList((error, value) => rewards.Add((object?)error ?? value));
+        WWW_AttendList((error, value) => rewards.Add((object?)error ?? value));
         WWW_MISSION(null, 0, (_, _, _, _) => Assert.Fail());
         AwaitReplies();
         Play(5);
@@ -424,7 +424,7 @@ public class RequestTests : GameWorld
         Assert.Equal(2, hotTimes);
         Assert.False(HttpManager.instance.IsBusy);
         Assert.Equal([true, true, false, false, false], attended);
-        Assert.Equal("""[{"DAY":1}]""", MyJson.Serialize(rewards[0]));
+        Assert.Equal(1, Assert.Single(Assert.IsType<List<M_DAYLY_REWARD>>(rewards[0])).DAY);
         Assert.Null(rewards[1]);
         Assert.Equal(
             """event {"VERSION":190}""",
@@ -461,6 +461,29 @@ public class RequestTests : GameWorld
         Assert.True(Shows("A grenade is yours."));
         U_Popup.instance.btn_Confirm();
         Assert.True(isFinished);
+    }
+
+    [Fact]
+    public void ABoxShowsWhatItDrewWithTheInventoryAndBalanceThatItLeft()
+    {
+        Localization.Load("KEY,English\nSTORE_NAME_B1,A chest");
+        var box = new T_STORE { TYPE = TYPE_IAP.BOX, CODE = "B1" };
+        Server.Succeed(
+            """{"M_REWARD":[{"TYPE":0,"ITEM":[300]},{"TYPE":1,"ITEM":[5]}],"BONUS_START":1,"M_INVEN":{"GRENADE":"77"},"M_MONEY":{"GOLD":9},"PURCHASE_LIMIT_PRODUCT_INFO":[{"PID":"B1","COUNT":1}]}"""
+        );
+
+        WWW_BuyProduct(box, (_, _, _) => { }, "", null);
+        AwaitReplies();
+
+        // What the reply leaves out is kept: the gems, and the weapons owned.
+        Assert.Equal((9, 20, "77"), (Player.MONEY.GOLD, Player.MONEY.CASH, Player.INVEN.GRENADE));
+        Assert.NotEmpty(Player.INVEN.WEAPON_LIST);
+        Assert.False(Player.IsPurchasedLimitProduct("B1", 1));
+        Assert.Equal(
+            [(TYPE_REWARD.GOLD, 300), (TYPE_REWARD.CASH, 5)],
+            U_Box_Result.instance.Rewards.Select(reward => (reward.TYPE, reward.ITEM[0]))
+        );
+        Assert.False(U_Popup.isActive());
     }
 
     [Fact]

@@ -58,9 +58,9 @@ public partial class U_Title
             CreateAccount();
     }
 
-    private void OnPrelogin(M_ERROR? error, string? json)
+    private void OnPrelogin(M_ERROR? error, bool answered)
     {
-        if (error == null && MyJson.TryDictionary(json) != null)
+        if (error == null && answered)
             HttpManager.WWW_Login(OnLogin);
         else
             setFail("ERROR_PRELOGIN_FAIL");

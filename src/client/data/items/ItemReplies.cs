@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Zarn.Client.Data.Items;
 
@@ -25,17 +26,20 @@ public class M_UPGRADE_RES
     public static M_UPGRADE_RES? Apply(string? json) => Read(json) is { ChangedItems: true } reply ? reply : null;
 
     /// <summary>Applies the reply to the own player, and returns it, or null when it cannot be read.</summary>
-    public static M_UPGRADE_RES? Read(string? json)
+    public static M_UPGRADE_RES? Read(string? json) => Read(MyJson.TryObject(json));
+
+    /// <inheritdoc cref="Read(string?)"/>
+    public static M_UPGRADE_RES? Read(JObject? body)
     {
-        if (MyJson.TryDeserialize<M_UPGRADE_RES>(json) is not { } reply)
+        if (MyJson.TryRead<M_UPGRADE_RES>(body) is not { } reply)
             return null;
         _this = reply;
 
         var player = DataManager.instance.player;
-        MyJson.UpdateFromMember(json, player.MONEY);
-        MyJson.UpdateFromMember(json, player.GACHA);
+        MyJson.UpdateFromMember(body, player.MONEY);
+        MyJson.UpdateFromMember(body, player.GACHA);
         reply.ChangedItems =
-            MyJson.UpdateFromMember(json, player.INVEN) || ApplyUpgrade(reply.M_CHARACTER, player.INVEN);
+            MyJson.UpdateFromMember(body, player.INVEN) || ApplyUpgrade(reply.M_CHARACTER, player.INVEN);
         if (reply.ChangedItems)
             player.INVEN.GetTable();
         return reply;
@@ -59,12 +63,10 @@ public class M_BREAKUP_RES
     /// <summary>Applies the reply's inventory and money to the own player, and returns it when it held an inventory.</summary>
     public static M_BREAKUP_RES? Apply(string? json)
     {
-        if (
-            MyJson.TryDeserialize<M_BREAKUP_RES>(json) is not { M_INVEN: not null } reply
-            || !MyJson.UpdatePlayerInven(json)
-        )
+        var body = MyJson.TryObject(json);
+        if (MyJson.TryRead<M_BREAKUP_RES>(body) is not { M_INVEN: not null } reply || !MyJson.UpdatePlayerInven(body))
             return null;
-        MyJson.UpdateFromMember(json, DataManager.instance.player.MONEY);
+        MyJson.UpdateFromMember(body, DataManager.instance.player.MONEY);
         return reply;
     }
 }

@@ -7,10 +7,14 @@ public class M_BATTLE_RESULT
     public M_RECORD_PLAYER? RECORD_PLAYER;
     public List<M_TIME_EVENT> TIME_EVENT = [];
 
+    /// <summary>The hot times that the reply brings along.</summary>
+    public M_EVENT_HOTTIME? HotTime;
+
     /// <summary>Reads the reply and gives the own player their new statistics and hit-reward progress.</summary>
     public static M_BATTLE_RESULT? Deserialize(string? json)
     {
-        if (MyJson.TryDeserialize<Reply>(json) is not { } reply)
+        var body = MyJson.TryObject(json);
+        if (MyJson.TryRead<Reply>(body) is not { } reply)
             return null;
 
         var player = DataManager.instance.player;
@@ -21,6 +25,7 @@ public class M_BATTLE_RESULT
             RECORD_BATTLE = reply.M_RECORD_BATTLE,
             RECORD_PLAYER = reply.M_RECORD_PLAYER,
             TIME_EVENT = reply.M_TIME_EVENT ?? [],
+            HotTime = MyJson.TryRead<M_EVENT_HOTTIME>(body),
         };
     }
 

@@ -108,10 +108,10 @@ public partial class U_Clan_Board : Piece
         SetBoard();
     }
 
-    public void ReciveClanLog(string? data)
+    public void ReciveClanLog(List<M_CLAN_LOG>? lines)
     {
         isPending = false;
-        if (MyJson.TryDeserialize<List<M_CLAN_LOG>>(data) is not { } lines)
+        if (lines == null)
         {
             U_LoadingBar.instance.View(false);
             logOffset = -1;

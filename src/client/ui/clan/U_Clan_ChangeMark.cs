@@ -105,7 +105,7 @@ public partial class U_Clan_ChangeMark : Screen<U_Clan_ChangeMark>
         HttpManager.WWW_ClanReMark(
             Clan.ID,
             sent,
-            (error, json) =>
+            error =>
             {
                 U_LoadingBar.instance.View(false);
                 if (error != null)
@@ -113,7 +113,6 @@ public partial class U_Clan_ChangeMark : Screen<U_Clan_ChangeMark>
                     U_Message.instance.View(error.ToString(), ToastSeconds);
                     return;
                 }
-                MyJson.UpdatePlayerMoney(json);
                 Clan.MARK = sent;
                 U_Message.instance.View(Localization.Get("CLAN_MARK_CHANGE_3"), ToastSeconds);
                 U_Clan.instance.Clan_Detail.SetMark();

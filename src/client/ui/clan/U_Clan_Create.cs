@@ -55,19 +55,15 @@ public partial class U_Clan_Create : Screen<U_Clan_Create>
         HttpManager.WWW_ClanCreate(name, selectItem.GetFlagID(), ReciveCreateClan);
     }
 
-    public void ReciveCreateClan(M_ERROR? _err, string? json)
+    public void ReciveCreateClan(M_ERROR? _err, M_CLAN? clan)
     {
         if (_err != null)
         {
             U_Message.instance.View(_err.ToString(), ToastSeconds);
             return;
         }
-        if (string.IsNullOrEmpty(json))
+        if (clan == null)
             return;
-        MyJson.UpdatePlayerMoney(json);
-        var player = DataManager.instance.player;
-        player.CLAN ??= new();
-        MyJson.ToUpdateDictionary(json, player.CLAN);
         U_Clan.instance.Initialize();
         btn_Exit();
     }

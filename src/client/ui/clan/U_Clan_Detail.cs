@@ -156,7 +156,7 @@ public partial class U_Clan_Detail : Piece
         HttpManager.WWW_ClanRename(
             myClan.ID,
             _str,
-            (error, json) =>
+            error =>
             {
                 if (error != null)
                 {
@@ -164,7 +164,6 @@ public partial class U_Clan_Detail : Piece
                     return;
                 }
                 U_Message.instance.View(Localization.Get("CLAN_RENAME_SUCCESS"), ToastSeconds);
-                MyJson.UpdatePlayerMoney(json);
                 txt_ClanName.Text = _str;
                 myClan.NAME = _str;
             }
@@ -203,7 +202,7 @@ public partial class U_Clan_Detail : Piece
         HttpManager.WWW_ClanExpand(myClan.ID, CB_RES_CLANEXPAND);
     }
 
-    public void CB_RES_CLANEXPAND(M_ERROR? err, string? json)
+    public void CB_RES_CLANEXPAND(M_ERROR? err, M_CLAN? grown)
     {
         if (err != null)
         {
@@ -211,16 +210,14 @@ public partial class U_Clan_Detail : Piece
             return;
         }
         U_LoadingBar.instance.View(false);
-        if (string.IsNullOrEmpty(json) || myClan == null)
+        if (grown == null || myClan == null)
             return;
-        var grown = MyJson.DeserializeDictionary<M_CLAN>(json);
-        if (grown == null || grown.MAX_MEMBER < myClan.MAX_MEMBER)
+        if (grown.MAX_MEMBER < myClan.MAX_MEMBER)
         {
             U_Message.instance.View(Localization.Get("CLAN_EXPAND_4"), ToastSeconds);
             return;
         }
         myClan.MAX_MEMBER = grown.MAX_MEMBER;
-        MyJson.UpdatePlayerMoney(json);
         U_Message.instance.View(Localization.Get("CLAN_EXPAND_SUCCESS"), ToastSeconds);
         txt_memberNum.Text = myClan.GetMaxNMembers();
     }

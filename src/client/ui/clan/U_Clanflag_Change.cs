@@ -67,7 +67,7 @@ public partial class U_Clanflag_Change : Screen<U_Clanflag_Change>
         HttpManager.WWW_ClanReFlag(
             Clan.ID,
             nation,
-            (error, json) =>
+            error =>
             {
                 U_LoadingBar.instance.View(false);
                 if (error != null)
@@ -75,7 +75,6 @@ public partial class U_Clanflag_Change : Screen<U_Clanflag_Change>
                     U_Message.instance.View(Localization.Get("MSG_TEXT_ERROR_SERVER") + error, ToastSeconds);
                     return;
                 }
-                MyJson.UpdatePlayerMoney(json);
                 Clan.NATION = nation;
                 U_Clan.instance.Clan_Detail.SetFlag(nation);
                 U_Message.instance.View(Localization.Get("CLAN_FLAG_SUCCESS"), ToastSeconds);

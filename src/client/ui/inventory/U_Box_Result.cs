@@ -29,18 +29,19 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
     /// <summary>The rewards shown, in the order of their boxes.</summary>
     public IReadOnlyList<M_REWARD> Rewards => listReward;
 
-    /// <summary>Shows the rewards of a reply. False, with nothing shown, when it holds no reward to show.</summary>
+    /// <summary>Shows what a purchase drew. False, with nothing shown, when it drew no reward to show.</summary>
+    /// <param name="bonus">The place of the first bonus draw among the rewards, or -1 when there is none.</param>
     /// <param name="picture">The shop's picture of the box bought, if it was bought there.</param>
-    public bool View(string? json, bool isLetter, string title, Action? finish, string? picture = null)
+    public bool View(List<M_REWARD>? rewards, int bonus, string title, Action? finish, string? picture = null)
     {
-        if (MyJson.TryDeserialize<RewardReply>(json) is not { M_REWARD: { Count: > 0 } rewards } reply)
+        if (rewards is not { Count: > 0 })
         {
             Entity.SetActive(false);
             return false;
         }
         deleFinish = finish;
         var shelf = picture is { Length: > 0 } && SpriteCatalog.Contains(picture) ? picture : null;
-        return Open(rewards, isLetter, reply.BONUS_START ?? -1, title, shelf);
+        return Open(rewards, false, bonus, title, shelf);
     }
 
     /// <summary>Shows a list of rewards. An empty list is no list: it shows nothing.</summary>
@@ -279,6 +280,4 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
             TYPE_REWARD.CASH => 1,
             _ => -1,
         };
-
-    private sealed record RewardReply(List<M_REWARD>? M_REWARD, int? BONUS_START);
 }

@@ -50,7 +50,7 @@ public sealed partial class U_Inventory
 
     /// <summary>Replaces in one request every equipped weapon and character whose time is up with one that is not.</summary>
     /// <returns>False, with nothing sent, when there is nothing to replace.</returns>
-    public bool OnExpiredEquipChange(Action<M_ERROR?, string?> callback)
+    public bool OnExpiredEquipChange(Action<M_ERROR?, InventoryHeld?> callback)
     {
         var inventory = Inven;
         long primary = 0,

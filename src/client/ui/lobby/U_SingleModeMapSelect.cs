@@ -21,7 +21,7 @@ public sealed partial class U_SingleModeMapSelect : Screen<U_SingleModeMapSelect
         HttpManager.WWW_SinglemodeReward(SinglemodeRewardRes);
     }
 
-    public void SinglemodeRewardRes(M_ERROR? err, string? json)
+    public void SinglemodeRewardRes(M_ERROR? err, List<M_SINGLEMODE_REWARD_INFO>? rewards)
     {
         U_LoadingBar.instance.View(false);
         if (err != null)
@@ -30,7 +30,8 @@ public sealed partial class U_SingleModeMapSelect : Screen<U_SingleModeMapSelect
             U_Message.instance.View(err.ToString());
             return;
         }
-        MyJson.UpdateSinglemodeReward(json);
+        if (rewards != null)
+            DataManager.instance.SINGLEMODE_REWARD_INFO = rewards;
         if (!Entity.ActiveSelf)
         {
             ShowOnStack();

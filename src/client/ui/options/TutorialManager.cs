@@ -188,7 +188,7 @@ public partial class TutorialManager : ComponentSingleton<TutorialManager>
         curProgressSequence = 0;
     }
 
-    public void EndSequenceRes(M_ERROR? err, string? json)
+    public void EndSequenceRes(M_ERROR? err, TutorialDone? done)
     {
         if (err is null && U_Lobby.isActive())
             IsStartTutorial();

@@ -54,9 +54,9 @@ public sealed partial class U_ContinueAttend : Screen<U_ContinueAttend>
         }
         U_LoadingBar.instance.View(true, 10);
         HttpManager.WWW_ContinueAttendList(
-            (error, member) =>
+            (error, rows) =>
             {
-                if (error == null && MyJson.TryDeserialize<List<M_CONTINUEATTEND_DATA>>(member) is { } rows)
+                if (error == null && rows != null)
                 {
                     attendData = rows;
                     if (attendInfo != null)

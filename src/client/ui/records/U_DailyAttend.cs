@@ -54,7 +54,7 @@ public sealed partial class U_DailyAttend : Screen<U_DailyAttend>
         HttpManager.WWW_AttendList(OnAttendList);
     }
 
-    private void OnAttendList(M_ERROR? error, object? member)
+    private void OnAttendList(M_ERROR? error, List<M_DAYLY_REWARD>? rewards)
     {
         U_LoadingBar.instance.View(false);
         if (error != null)
@@ -63,7 +63,7 @@ public sealed partial class U_DailyAttend : Screen<U_DailyAttend>
             btn_Exit();
             return;
         }
-        if (MyJson.TryDeserialize<List<M_DAYLY_REWARD>>(member) is not { } rewards)
+        if (rewards == null)
         {
             btn_Exit();
             return;

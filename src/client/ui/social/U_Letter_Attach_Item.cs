@@ -67,9 +67,9 @@ public class U_Letter_Attach_Item : U_Letter_Item
         var tab = Tab;
         Remove(
             SELECT.OK,
-            (error, json) =>
+            (error, reply) =>
             {
-                if (error != null || string.IsNullOrEmpty(json))
+                if (error != null || reply == null)
                 {
                     U_Message.instance.View(error?.ToString());
                     U_LoadingBar.instance.View(false);
@@ -77,7 +77,7 @@ public class U_Letter_Attach_Item : U_Letter_Item
                         Mailbox.SayCollected();
                     return;
                 }
-                SetAttachRecive(json, isAll ? Mailbox.Collected : null);
+                SetAttachRecive(reply, isAll ? Mailbox.Collected : null);
                 Mailbox.Reposition();
                 if (isAll)
                     Mailbox.RecursiveReadLetter(tab);

@@ -53,18 +53,18 @@ public abstract class U_Letter_Item : Piece
     public virtual void Remove(bool isAll) { }
 
     /// <summary>Answers the letter. On success the letter leaves the mailbox and the row is destroyed at once.</summary>
-    public void Remove(SELECT res, Action<M_ERROR?, string?> callback) =>
+    public void Remove(SELECT res, Action<M_ERROR?, M_UPGRADE_RES?> callback) =>
         HttpManager.WWW_LetterRead(
             letter.ID,
             (int)res,
-            (error, json) =>
+            (error, reply) =>
             {
                 if (error == null)
                 {
                     DataManager.instance.RemoveLetter(letter);
                     Entity.DestroyNow();
                 }
-                callback(error, json);
+                callback(error, reply);
             }
         );
 
@@ -80,12 +80,9 @@ public abstract class U_Letter_Item : Piece
     /// <param name="collected">
     /// Where a receive-all gathers what arrived, to say it all at its end; without it each reward says itself.
     /// </param>
-    public bool SetAttachRecive(string? json, List<M_REWARD>? collected = null)
+    public bool SetAttachRecive(M_UPGRADE_RES? reply, List<M_REWARD>? collected = null)
     {
-        if (string.IsNullOrEmpty(json))
-            return false;
-        M_UPGRADE_RES.Deserialize(json);
-        if (M_UPGRADE_RES._this is not { M_REWARD: { } reward } reply)
+        if (reply is not { M_REWARD: { } reward })
             return false;
         var player = DataManager.instance.player;
         switch (letter.ATTACH?.TYPE)

@@ -154,7 +154,7 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
                 HttpManager.WWW_INVITE_DENY(
                     friendOn ? 0 : 1,
                     clanOn ? 0 : 1,
-                    (error, _) =>
+                    error =>
                     {
                         if (error is not null)
                             U_Message.instance.View(
@@ -197,7 +197,7 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
         HttpManager.WWW_ClanInvite(
             Data.player.CLAN.ID,
             shown.ID,
-            (error, json) =>
+            error =>
             {
                 if (error is not null)
                 {
@@ -205,7 +205,6 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
                     return;
                 }
                 U_Message.instance.View(Localization.Get("CLAN_CARD_10"), ToastSeconds);
-                MyJson.UpdatePlayerMoney(json);
             }
         );
     }

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Zarn.Client.Web.Json;
 
 // Each of these applies a reply to the own player, in place. An empty or unreadable reply changes nothing.
@@ -7,39 +9,39 @@ public partial class MyJson
 
     public static bool UpdatePlayer(string? json) => TryUpdate(json, Player) && RebindInventory();
 
-    public static bool UpdatePlayerInven(string? json) =>
-        TryUpdate(MemberOrWhole<M_INVEN>(json), Player.INVEN) && RebindInventory();
+    public static bool UpdatePlayerInven(string? json) => UpdatePlayerInven(TryObject(json));
+
+    public static bool UpdatePlayerInven(JObject? reply) =>
+        TryFill(MemberOrWhole<M_INVEN>(reply), Player.INVEN) && RebindInventory();
 
     public static bool UpdatePlayerRecord(string? json) =>
-        TryUpdate(MemberOrWhole<M_RECORD_PLAYER>(json), Player.RECORD);
+        TryFill(MemberOrWhole<M_RECORD_PLAYER>(TryObject(json)), Player.RECORD);
 
-    public static bool UpdatePlayerMoney(string? json)
+    public static bool UpdatePlayerMoney(string? json) => UpdatePlayerMoney(TryObject(json));
+
+    /// <summary>Applies the balance, and the lists of products bought once that come with it.</summary>
+    public static bool UpdatePlayerMoney(JObject? reply)
     {
-        if (!TryUpdate(MemberOrWhole<M_MONEY>(json), Player.MONEY))
+        if (!TryFill(MemberOrWhole<M_MONEY>(reply), Player.MONEY))
             return false;
-        Player.FIRST = ListIn<string>(json, "FIRST") ?? Player.FIRST;
-        Player.EVENT = ListIn<string>(json, "EVENT") ?? Player.EVENT;
-        Player.ONEYEAR = ListIn<string>(json, "ONEYEAR") ?? Player.ONEYEAR;
-        Player.MONTH = ListIn<string>(json, "MONTH") ?? Player.MONTH;
+        Player.FIRST = ListIn<string>(reply, "FIRST") ?? Player.FIRST;
+        Player.EVENT = ListIn<string>(reply, "EVENT") ?? Player.EVENT;
+        Player.ONEYEAR = ListIn<string>(reply, "ONEYEAR") ?? Player.ONEYEAR;
+        Player.MONTH = ListIn<string>(reply, "MONTH") ?? Player.MONTH;
         return true;
     }
 
-    public static void UpdatePlayerPurchaseLimit(string? json)
+    public static void UpdatePlayerPurchaseLimit(string? json) => UpdatePlayerPurchaseLimit(TryObject(json));
+
+    public static void UpdatePlayerPurchaseLimit(JObject? reply)
     {
-        if (ListIn<M_PURCHASE_LIMIT>(json, "PURCHASE_LIMIT_PRODUCT_INFO") is { } limits)
+        if (ListIn<M_PURCHASE_LIMIT>(reply, "PURCHASE_LIMIT_PRODUCT_INFO") is { } limits)
             Player.PURCHASE_LIMIT_PRODUCT_INFO = limits;
-        if (ListIn<M_LEVELUP_REWARDINFO>(json, "REWARD_INFO") is { } rewards)
+        if (ListIn<M_LEVELUP_REWARDINFO>(reply, "REWARD_INFO") is { } rewards)
             Player.LEVELUP_REWARD_INFO = rewards;
     }
 
-    public static void UpdateSinglemodeReward(string? json)
-    {
-        if (ListIn<M_SINGLEMODE_REWARD_INFO>(json, "SINGLE_MODE_REWARD_INFO") is { } rewards)
-            DataManager.instance.SINGLEMODE_REWARD_INFO = rewards;
-    }
-
-    private static List<T>? ListIn<T>(string? json, string key) =>
-        TryDeserialize<List<T>>(TryDictionary(json)?.GetValueOrDefault(key));
+    private static List<T>? ListIn<T>(JObject? reply, string key) => TryRead<List<T>>(reply?[key]);
 
     private static bool RebindInventory()
     {

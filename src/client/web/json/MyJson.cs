@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Zarn.Client.Web.Json;
 
@@ -16,6 +17,7 @@ public partial class MyJson
     {
         NullValueHandling = NullValueHandling.Ignore,
     };
+    private static readonly JsonSerializer Serializer = JsonSerializer.Create(Settings);
 
     // A reply is often read several times in a row, so the last dictionary is kept.
     private static string? _json;
@@ -38,6 +40,46 @@ public partial class MyJson
     /// <summary>For text from outside: null when it is empty or cannot be read.</summary>
     public static T? TryDeserialize<T>(object? json)
         where T : class => json is null or "" ? null : Attempt(() => Deserialize<T>(json));
+
+    /// <summary>
+    /// For text from outside: the object that it holds, read once so that its members can be taken from it one by
+    /// one; null when it is empty, no object or cannot be read.
+    /// </summary>
+    public static JObject? TryObject(string? json) =>
+        string.IsNullOrEmpty(json) ? null : Attempt(() => ReadObject(json));
+
+    /// <summary>As <see cref="TryDeserialize{T}"/>, for a part of a reply that has been read already.</summary>
+    public static T? TryRead<T>(JToken? part)
+        where T : class =>
+        part is null or { Type: JTokenType.Null } or JValue { Value: "" }
+            ? null
+            : Attempt(() => part.ToObject<T>(Serializer));
+
+    /// <summary>
+    /// As <see cref="TryUpdate{T}(object?, T)"/>, for a part of a reply that has been read already. It has a name of
+    /// its own, since a text converts to a token by itself and would then be taken for one.
+    /// </summary>
+    public static bool TryFill<T>(JToken? part, T obj)
+        where T : class
+    {
+        if (TryRead<T>(part) == null)
+            return false;
+        using var reader = part!.CreateReader();
+        Serializer.Populate(reader, obj);
+        return true;
+    }
+
+    /// <summary>Reads the member named after <typeparamref name="T"/>, or without one the whole reply.</summary>
+    public static T? TryReadMemberOrWhole<T>(JObject? reply)
+        where T : class => TryRead<T>(MemberOrWhole<T>(reply));
+
+    /// <summary>Fills a record from the member named after its type, or without one from the whole reply.</summary>
+    public static bool TryUpdateMemberOrWhole<T>(JObject? reply, T obj)
+        where T : class => TryFill(MemberOrWhole<T>(reply), obj);
+
+    /// <summary>As <see cref="UpdateFromMember{T}(string?, T)"/>, for a reply that has been read already.</summary>
+    public static bool UpdateFromMember<T>(JObject? reply, T obj)
+        where T : class => TryFill(reply?[typeof(T).Name], obj);
 
     public static Dictionary<string, object?>? ToDictionary(string json)
     {
@@ -89,6 +131,18 @@ public partial class MyJson
 
     private static object? MemberOrWhole<T>(string? json) =>
         TryDictionary(json) is { } reply ? reply.GetValueOrDefault(typeof(T).Name, json) : null;
+
+    private static JToken? MemberOrWhole<T>(JObject? reply) =>
+        reply == null ? null
+        : reply.TryGetValue(typeof(T).Name, out var member) ? member
+        : reply;
+
+    private static JObject ReadObject(string json)
+    {
+        using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
+        var read = JObject.Load(reader);
+        return reader.Read() ? throw new JsonReaderException("The text goes on after its object.") : read;
+    }
 
     private static string TextOf(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 

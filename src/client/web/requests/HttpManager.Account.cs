@@ -5,7 +5,9 @@ public partial class HttpManager
 {
     private static M_PLAYER Player => DataManager.instance.player;
 
-    public static void WWW_PRELOGIN(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new PrepareSignIn(), cb);
+    /// <summary>Calls back with the error, and with whether the web API answered with an object.</summary>
+    public static void WWW_PRELOGIN(Action<M_ERROR?, bool>? cb) =>
+        WWW_ISOK(new PrepareSignIn(), cb == null ? null : (error, json) => cb(error, MyJson.TryObject(json) != null));
 
     public static void WWW_Login(Action<M_ERROR?, string?>? cb) => WWW_ISOK(HTTP_Query.Login(), cb);
 
@@ -56,35 +58,46 @@ public partial class HttpManager
                 var applied = error == null && !string.IsNullOrEmpty(json);
                 if (applied)
                 {
-                    MyJson.UpdatePlayerPurchaseLimit(json);
-                    MyJson.UpdateFromMember(json, Player.MONEY);
+                    var reply = MyJson.TryObject(json);
+                    MyJson.UpdatePlayerPurchaseLimit(reply);
+                    MyJson.UpdateFromMember(reply, Player.MONEY);
                 }
                 cb?.Invoke(error, applied);
             }
         );
 
-    public static void WWW_SinglemodeReward(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ClaimStageRewards(), cb);
+    /// <summary>Calls back with the stages whose first clear was rewarded, or with the error; an unreadable reply gives none.</summary>
+    public static void WWW_SinglemodeReward(Action<M_ERROR?, List<M_SINGLEMODE_REWARD_INFO>?> cb) =>
+        WWW_ISOKAs<StagesRewarded>(
+            new ClaimStageRewards(),
+            (error, reply) => cb(error, reply?.SINGLE_MODE_REWARD_INFO)
+        );
 
-    public static void WWW_TutorialComplete(int flag, int reward, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK(new CompleteTutorial(flag, reward), cb);
+    public static void WWW_TutorialComplete(int flag, int reward, Action<M_ERROR?, TutorialDone?>? cb) =>
+        WWW_Reply(new CompleteTutorial(flag, reward), cb);
 
     /// <summary>Refuses (1) or allows (0) push messages, or only asks (-1). Calls back with whether they are allowed.</summary>
     public static void WWW_PushSetting(int type, Action<bool>? cb) =>
-        WWW_ISOK(
+        WWW_ISOKAs<PushAnswer>(
             new DenyPush(type),
-            (error, json) =>
+            (error, reply) =>
             {
                 if (error != null)
                     cb?.Invoke(false);
-                else if (NumberText.TryRead(Member(json, "DENY"), out long deny))
+                else if (reply?.DENY is { } deny)
                     cb?.Invoke(deny == 0);
             }
         );
 
-    public static void WWW_SAVE_LOG(string text, Action<M_ERROR?, string?>? cb) => WWW_ISOK(new SaveLog(text), cb);
+    public static void WWW_SAVE_LOG(string text, Action<M_ERROR?, LogSaved?>? cb) => WWW_Reply(new SaveLog(text), cb);
 
-    public static void WWW_INSTALLPACKAGE(string appName, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK(new AppInstalled(appName), cb);
+    public static void WWW_INSTALLPACKAGE(string appName, Action<M_ERROR?, AppNoted?>? cb) =>
+        WWW_Reply(new AppInstalled(appName), cb);
+
+    // A reply without the member says nothing either way.
+    private sealed record PushAnswer(long? DENY);
+
+    private sealed record StagesRewarded(List<M_SINGLEMODE_REWARD_INFO>? SINGLE_MODE_REWARD_INFO);
 
     private static object? Member(string? json, string key) => MyJson.TryDictionary(json)?.GetValueOrDefault(key);
 }

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Zarn.Client.Web;
 
 public partial class HttpManager
@@ -20,39 +22,74 @@ public partial class HttpManager
     public static void WWW_ClanWeekReward(Action<M_ERROR?, ClanWeekReward?> cb) =>
         WWW_Reply(new ClaimClanWeekReward(), cb);
 
-    public static void WWW_ClanRename(int id, string name, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK(new RenameClan(id, name), cb);
+    /// <summary>Renames the clan and applies the balance that the reply carries; calls back with the error or none.</summary>
+    public static void WWW_ClanRename(int id, string name, Action<M_ERROR?>? cb) =>
+        WWW_ISOK(new RenameClan(id, name), Paying(cb));
 
-    public static void WWW_ClanReMark(int _id, int[] _mark, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK(new ChangeClanMark(_id, _mark), cb);
+    /// <summary>Changes the clan's mark and applies the balance that the reply carries; calls back with the error or none.</summary>
+    public static void WWW_ClanReMark(int _id, int[] _mark, Action<M_ERROR?>? cb) =>
+        WWW_ISOK(new ChangeClanMark(_id, _mark), Paying(cb));
 
     public static void WWW_UniqueClanMark(int _id, int _All, Action<M_ERROR?, EarnedClanMarks?> cb) =>
         WWW_Reply(new EarnClanMarks(_id, _All), cb);
 
-    public static void WWW_ClanReFlag(int _ID, int _NATION, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK(new ChangeClanFlag(_ID, _NATION), cb);
+    /// <summary>Changes the clan's flag and applies the balance that the reply carries; calls back with the error or none.</summary>
+    public static void WWW_ClanReFlag(int _ID, int _NATION, Action<M_ERROR?>? cb) =>
+        WWW_ISOK(new ChangeClanFlag(_ID, _NATION), Paying(cb));
 
-    public static void WWW_ClanExpand(int id, Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ExpandClan(id), cb);
+    /// <summary>
+    /// Makes room for another member. Calls back with the error, or with the clan as the reply has it (null when the
+    /// reply is empty or unreadable); the balance that the reply carries is applied only with a clan.
+    /// </summary>
+    public static void WWW_ClanExpand(int id, Action<M_ERROR?, M_CLAN?> cb) =>
+        WWW_ISOK(
+            new ExpandClan(id),
+            (error, json) =>
+            {
+                var grown = error == null && MyJson.TryObject(json) is { } reply ? ClanIn(reply) : null;
+                cb(error, grown);
+            }
+        );
 
     public static void WWW_ClanNotice(int _id, int _type, string _text, Action<bool> cb) =>
         WWW_Bool(new SetClanNotice(_id, _type, _text), cb);
 
-    public static void WWW_ClanUnionLog(int _id, int _offset, Action<string?> cb) =>
-        WWW_String(new ClanBoardAndLog(_id, _offset), cb);
+    /// <summary>Calls back with the posts and the log lines, or with null after any failure or for an unreadable reply.</summary>
+    public static void WWW_ClanUnionLog(int _id, int _offset, Action<M_CLAN_BOARD_AND_LOG?> cb) =>
+        WWW_TypedAs(new ClanBoardAndLog(_id, _offset), cb);
 
     /// <summary>Calls back with the page, or with null after any failure or for an empty reply.</summary>
     public static void WWW_ClanBoards(int _id, int _offset, Action<ClanBoardPage?> cb) =>
         WWW_Typed(new ClanBoard(_id, _offset), cb);
 
-    public static void WWW_ClanLogs(int _id, int _offset, Action<string?> cbBoard) =>
-        WWW_Text(new ClanLog(_id, _offset), cbBoard);
+    /// <summary>Calls back with the page of log lines, or with null after any failure or for an empty or unreadable reply.</summary>
+    public static void WWW_ClanLogs(int _id, int _offset, Action<List<M_CLAN_LOG>?> cbBoard) =>
+        WWW_TypedAs(new ClanLog(_id, _offset), cbBoard);
 
     /// <summary>Calls back with the clans found, or with the error; an unreadable reply finds none.</summary>
     public static void WWW_ClanSearch(int _type, object? _value, Action<M_ERROR?, List<M_CLAN_SEARCH>?> cb) =>
         WWW_Reply(new SearchClans(_type, _value), cb);
 
-    public static void WWW_ClanCreate(string name, int _nation, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK(new FoundClan(name, _nation), cb);
+    /// <summary>
+    /// Founds a clan, and applies the balance and the clan that the reply carries to the own player. Calls back with
+    /// the error, or with the own clan once the reply is applied (null for an empty or unreadable reply).
+    /// </summary>
+    public static void WWW_ClanCreate(string name, int _nation, Action<M_ERROR?, M_CLAN?> cb) =>
+        WWW_ISOK(
+            new FoundClan(name, _nation),
+            (error, json) =>
+            {
+                if (error != null || MyJson.TryObject(json) is not { } reply)
+                {
+                    cb(error, null);
+                    return;
+                }
+                MyJson.UpdatePlayerMoney(reply);
+                Player.CLAN ??= new();
+                MyJson.TryUpdateMemberOrWhole(reply, Player.CLAN);
+                cb(null, Player.CLAN);
+            }
+        );
 
     public static void WWW_ClanMemberGradeChange(M_CLAN_MEMBER member, TYPE_CLAN_MEMBER type, Action<bool> cb) =>
         WWW_Bool(new ChangeClanGrade(member.ID, member.GUID, (int)type), cb);
@@ -73,14 +110,18 @@ public partial class HttpManager
     public static void WWW_ClanMembers(int cid, Action<List<M_CLAN_MEMBER>?> cb) =>
         WWW_TypedAs(new ClanMembers(cid), cb);
 
-    public static void WWW_ClanInvite(int cid, int uid, Action<M_ERROR?, string?> cb) =>
+    /// <summary>Invites a player and applies the balance that the reply carries; calls back with the error or none.</summary>
+    public static void WWW_ClanInvite(int cid, int uid, Action<M_ERROR?> cb) =>
         WWW_ISOK(
             new InviteToClan(uid),
             (error, json) =>
             {
                 if (error == null)
+                {
                     FriendHelper.ADD_CLAN_TIME = InSeconds(DataManager.instance.DEV.CK_CLAN_INVITE_TIME);
-                cb(error, json);
+                    MyJson.UpdatePlayerMoney(json);
+                }
+                cb(error);
             }
         );
 
@@ -91,7 +132,23 @@ public partial class HttpManager
     public static void WWW_ClanRankList(int _type, int _startId, int _count, Action<M_ERROR?, ClanRankPage?> cb) =>
         WWW_Reply(new ClanRankList(_type, _startId, _count), cb);
 
-    /// <summary>As <see cref="WWW_String"/>, but an empty body counts as none.</summary>
-    private static void WWW_Text(IWebRequest request, Action<string?> cb) =>
-        WWW_String(request, text => cb(text is "" ? null : text));
+    /// <summary>A clan's price paid: the balance that the reply carries is applied once the request is done.</summary>
+    private static Action<M_ERROR?, string?>? Paying(Action<M_ERROR?>? cb) =>
+        cb == null
+            ? null
+            : (error, json) =>
+            {
+                if (error == null)
+                    MyJson.UpdatePlayerMoney(json);
+                cb(error);
+            };
+
+    /// <summary>The clan in a reply, which then carries the balance that is applied too; null when there is none.</summary>
+    private static M_CLAN? ClanIn(JObject reply)
+    {
+        if (MyJson.TryReadMemberOrWhole<M_CLAN>(reply) is not { } clan)
+            return null;
+        MyJson.UpdatePlayerMoney(reply);
+        return clan;
+    }
 }

@@ -28,52 +28,59 @@ public partial class HttpManager
         );
     }
 
-    public static void WWW_EVENT_20150925(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ClaimDatedEvent(), cb);
+    public static void WWW_EVENT_20150925(Action<M_ERROR?, Done?> cb) => WWW_Reply(new ClaimDatedEvent(), cb);
 
-    public static void WWW_EVENT_ON_TIME_CHECK(int id, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK(new CheckEventTime(id), cb);
+    public static void WWW_EVENT_ON_TIME_CHECK(int id, Action<M_ERROR?, Done?>? cb) =>
+        WWW_Reply(new CheckEventTime(id), cb);
 
-    public static void WWW_AttendList(Action<M_ERROR?, object?> cb) =>
-        RequestMember(new AttendanceBoard(), "M_DAYLY_REWARD", cb);
+    /// <summary>Calls back with the board's days, or with the error; an empty or unreadable reply gives none.</summary>
+    public static void WWW_AttendList(Action<M_ERROR?, List<M_DAYLY_REWARD>?> cb) =>
+        WWW_ISOKAs<DailyRewards>(new AttendanceBoard(), (error, reply) => cb(error, reply?.M_DAYLY_REWARD));
 
-    public static void WWW_ATTEND(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new Attend(), cb);
+    public static void WWW_ATTEND(Action<M_ERROR?, AttendanceView?> cb) => WWW_Reply(new Attend(), cb);
 
     public static void WWW_ATTEND1020(int days, string objName, Action<M_ERROR?, bool, string>? cb) =>
-        WWW_ISOK(
-            new ClaimAttendanceDays(days),
-            (error, json) => cb?.Invoke(error, NumberText.Read(Member(json, "RESULT")) == 1, objName)
-        );
+        WWW_Reply(new ClaimAttendanceDays(days), (error, claimed) => cb?.Invoke(error, claimed?.RESULT == 1, objName));
 
-    public static void WWW_ContinueAttendList(Action<M_ERROR?, object?> cb) =>
-        RequestMember(new AttendanceInARow(), "ATTEND_SERIAL_INFO", cb);
+    /// <summary>Calls back with the rows of the events of days in a row, or with the error; an unreadable reply gives none.</summary>
+    public static void WWW_ContinueAttendList(Action<M_ERROR?, List<M_CONTINUEATTEND_DATA>?> cb) =>
+        WWW_ISOKAs<InARowRewards>(new AttendanceInARow(), (error, reply) => cb(error, reply?.ATTEND_SERIAL_INFO));
 
-    public static void WWW_ComebackRewardList(Action<M_ERROR?, object?> cb) =>
-        RequestMember(new ComebackRewards(), "M_DAYLY_REWARD", cb);
+    /// <inheritdoc cref="WWW_AttendList"/>
+    public static void WWW_ComebackRewardList(Action<M_ERROR?, List<M_DAYLY_REWARD>?> cb) =>
+        WWW_ISOKAs<DailyRewards>(new ComebackRewards(), (error, reply) => cb(error, reply?.M_DAYLY_REWARD));
 
-    public static void WWW_AttendComebackUser(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ClaimComebackReward(), cb);
+    public static void WWW_AttendComebackUser(Action<M_ERROR?, Done?> cb) => WWW_Reply(new ClaimComebackReward(), cb);
 
+    /// <summary>Reports an achievement's progress, and calls back with the progress that the server counted.</summary>
     public static void WWW_MISSION(
         ReportAchievement? data,
         int retry,
-        Action<ReportAchievement, int, M_ERROR?, string?> cb
+        Action<ReportAchievement, int, M_ERROR?, T_ACHIEVE_CP?> cb
     )
     {
         if (data != null)
-            WWW_ISOK(data, (error, json) => cb(data, retry, error, json));
+            WWW_ISOKAs<T_ACHIEVE_CP>(data, (error, progress) => cb(data, retry, error, progress));
     }
 
     public static void WWW_MISSION_SYNC(int ID, int CUR) => WWW_ISOK(new SetAchievement(ID, CUR), null);
 
-    public static void WWW_MISSIONS(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ListAchievements(), cb);
+    /// <summary>Calls back with every achievement's progress, or with the error; an unreadable reply gives none.</summary>
+    public static void WWW_MISSIONS(Action<M_ERROR?, List<T_ACHIEVE_CP>?> cb) =>
+        WWW_ISOKAs<MissionList>(new ListAchievements(), (error, reply) => cb(error, reply?.MISSION));
 
     /// <summary>Calls back with the day's missions, or with the error; an empty or unreadable reply gives none.</summary>
     public static void WWW_DAYMISSION(Action<M_ERROR?, M_DAYMISSIONS?> cb) => WWW_ISOKAs(new ListDayMissions(), cb);
 
-    public static void WWW_DAYMISSIONCOMPLETE(int CHALLENGE, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK(new ClaimDayMission(CHALLENGE), cb);
+    public static void WWW_DAYMISSIONCOMPLETE(int CHALLENGE, Action<M_ERROR?, DayMissionClaimed?> cb) =>
+        WWW_Reply(new ClaimDayMission(CHALLENGE), cb);
 
-    private static void RequestMember(IWebRequest request, string key, Action<M_ERROR?, object?> cb) =>
-        WWW_ISOK(request, (error, json) => cb(error, error == null ? Member(json, key) : null));
+    // The replies above, read as the client's own rows.
+    private sealed record DailyRewards(List<M_DAYLY_REWARD>? M_DAYLY_REWARD);
+
+    private sealed record InARowRewards(List<M_CONTINUEATTEND_DATA>? ATTEND_SERIAL_INFO);
+
+    private sealed record MissionList(List<T_ACHIEVE_CP>? MISSION);
 
     /// <summary>Starts the wait before the request is sent, so that a poll that fails blocks the next one too.</summary>
     private static bool MayPoll(RemainTime wait)

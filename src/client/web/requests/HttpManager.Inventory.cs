@@ -12,7 +12,7 @@ public partial class HttpManager
             }
         );
 
-    public static void WWW_Equip(TYPE_SLOT slot, long UID, Action<M_ERROR?, string?> cb)
+    public static void WWW_Equip(TYPE_SLOT slot, long UID, Action<M_ERROR?, InventoryHeld?> cb)
     {
         if (UID > 0)
             SendEquip(In(TYPE_SLOT.PRIMARY), In(TYPE_SLOT.SECOND), In(TYPE_SLOT.KNIFE), In(TYPE_SLOT.CHARACTER), cb);
@@ -27,7 +27,7 @@ public partial class HttpManager
         long SECOND_UID,
         long KNIFE_UID,
         long CHARACTER_UID,
-        Action<M_ERROR?, string?> cb
+        Action<M_ERROR?, InventoryHeld?> cb
     )
     {
         if (PRIMARY_UID > 0 || SECOND_UID > 0 || KNIFE_UID > 0 || CHARACTER_UID > 0)
@@ -36,9 +36,15 @@ public partial class HttpManager
             cb(null, null);
     }
 
-    private static void SendEquip(long primary, long second, long knife, long character, Action<M_ERROR?, string?> cb)
+    private static void SendEquip(
+        long primary,
+        long second,
+        long knife,
+        long character,
+        Action<M_ERROR?, InventoryHeld?> cb
+    )
     {
-        WWW_ISOK(new Equip(Given(primary), Given(second), Given(knife), Given(character)), cb);
+        WWW_Reply(new Equip(Given(primary), Given(second), Given(knife), Given(character)), cb);
 
         static long? Given(long uid) => uid > 0 ? uid : null;
     }

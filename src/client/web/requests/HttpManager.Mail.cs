@@ -21,7 +21,14 @@ public partial class HttpManager
     private static M_ERROR Unreadable() =>
         new() { TYPE = M_ERROR.TYPE_ERROR.DATA, MSG = Localization.Get("LETTER_LOAD_FAILED") };
 
+    /// <summary>
+    /// Answers a letter and applies what the answer gave to the own player. Calls back with the error, or with the
+    /// reply once applied (null when it cannot be read).
+    /// </summary>
     /// <param name="res">1 to accept or receive, 0 to decline or delete.</param>
-    public static void WWW_LetterRead(long id, int res, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK(new AnswerLetter(id, res), cb);
+    public static void WWW_LetterRead(long id, int res, Action<M_ERROR?, M_UPGRADE_RES?>? cb) =>
+        WWW_ISOK(
+            new AnswerLetter(id, res),
+            cb == null ? null : (error, json) => cb(error, error == null ? M_UPGRADE_RES.Read(json) : null)
+        );
 }

@@ -2,9 +2,15 @@ namespace Zarn.Client.Web;
 
 public partial class HttpManager
 {
-    /// <summary>The record's fields travel as the match's figures, by name and in their order.</summary>
-    public static void WWW_BattleResult(M_PLAY_RECORD record, Action<M_ERROR?, string?> cb) =>
-        WWW_ISOK(MyJson.Deserialize<ReportMatch>(MyJson.SerializeBody(record))!, ShowingErrors(cb));
+    /// <summary>
+    /// The record's fields travel as the match's figures, by name and in their order. Calls back with the error, which
+    /// is shown, or with the result once it is applied to the own player (null for an empty or unreadable reply).
+    /// </summary>
+    public static void WWW_BattleResult(M_PLAY_RECORD record, Action<M_ERROR?, M_BATTLE_RESULT?> cb) =>
+        WWW_ISOK(
+            MyJson.Deserialize<ReportMatch>(MyJson.SerializeBody(record))!,
+            ShowingErrors((error, json) => cb(error, error is null ? M_BATTLE_RESULT.Deserialize(json) : null))
+        );
 
     public static void WWW_WeaponKDReport(M_WEAPON_KD_REPORT record) =>
         WWW_ISOK(
@@ -12,8 +18,20 @@ public partial class HttpManager
             ShowingErrors(null)
         );
 
-    public static void WWW_WeaponKDList(string season, TYPE_WEAPON typeWeapon, Action<M_ERROR?, string?> cb) =>
-        WWW_ISOK(new WeaponRanking(season, typeWeapon.ToString()), ShowingErrors(cb));
+    /// <summary>Calls back with the ranking, or with the error, which is shown; an unreadable reply gives none.</summary>
+    public static void WWW_WeaponKDList(
+        string season,
+        TYPE_WEAPON typeWeapon,
+        Action<M_ERROR?, M_WEAPON_KD_LIST?> cb
+    ) =>
+        WWW_ISOKAs<M_WEAPON_KD_LIST>(
+            new WeaponRanking(season, typeWeapon.ToString()),
+            (error, ranking) =>
+            {
+                ShowInRed(error);
+                cb(error, ranking);
+            }
+        );
 
     /// <summary>Calls back with the own entries, by ranking type, that the reply carries, or with the error.</summary>
     /// <remarks>An unreadable reply gives no entries, and neither does an error.</remarks>
@@ -34,19 +52,21 @@ public partial class HttpManager
             cb == null ? null : (error, json) => cb(error, error == null ? RankReplies.ReadPage(json) : RankPage.None)
         );
 
-    public static void WWW_PRACTICE_RANK(TYPE_WEAPON typeWeapon, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK(new PracticeRanking((int)typeWeapon), cb);
+    /// <summary>Calls back with the ranking of the weapon type, or with the error; an unreadable reply gives none.</summary>
+    public static void WWW_PRACTICE_RANK(TYPE_WEAPON typeWeapon, Action<M_ERROR?, List<M_PRACTICE_RANK>?>? cb) =>
+        WWW_ISOKAs(new PracticeRanking((int)typeWeapon), cb);
 
-    public static void WWW_PRACTICE_RECORD_GET(TYPE_WEAPON typeWeapon, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK(new OwnPracticeRecord((int)typeWeapon), cb);
+    /// <summary>Calls back with the own best run, or with the error; an unreadable reply gives none.</summary>
+    public static void WWW_PRACTICE_RECORD_GET(TYPE_WEAPON typeWeapon, Action<M_ERROR?, M_PRACTICE_RANK_GET?>? cb) =>
+        WWW_ISOKAs(new OwnPracticeRecord((int)typeWeapon), cb);
 
     public static void WWW_PRACTICE_RECORD(
         int recordTime,
         int weaponIndex,
         TYPE_WEAPON typeWeapon,
         TYPE_WEAPON_GRADE weaponGrade,
-        Action<M_ERROR?, string?>? cb
-    ) => WWW_ISOK(new ReportPracticeRun(recordTime, weaponIndex, (int)typeWeapon, (int)weaponGrade), cb);
+        Action<M_ERROR?, PracticeBest?>? cb
+    ) => WWW_Reply(new ReportPracticeRun(recordTime, weaponIndex, (int)typeWeapon, (int)weaponGrade), cb);
 
     /// <summary>
     /// Asks for the state of the solo challenge and applies the balance that the reply carries. Calls back with the
@@ -57,19 +77,26 @@ public partial class HttpManager
             new SoloInfo(),
             (error, json) =>
             {
-                if (error == null)
-                    M_UPGRADE_RES.Read(json);
-                cb(error, error == null ? MyJson.TryDeserialize<M_SD_INFO>(json) : null);
+                var reply = error == null ? MyJson.TryObject(json) : null;
+                M_UPGRADE_RES.Read(reply);
+                cb(error, MyJson.TryRead<M_SD_INFO>(reply));
             }
         );
 
-    public static void WWW_SD_JOIN(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new JoinSolo(), cb);
+    /// <summary>
+    /// Pays for a run and applies the balance that the reply carries. Calls back with the error, or with the reply
+    /// (null when it is empty or unreadable).
+    /// </summary>
+    public static void WWW_SD_JOIN(Action<M_ERROR?, M_UPGRADE_RES?> cb) =>
+        WWW_ISOK(new JoinSolo(), (error, json) => cb(error, error == null ? M_UPGRADE_RES.Read(json) : null));
 
     /// <summary>Buys an entry, applies the balance that the reply carries and calls back with the reply or the error.</summary>
     public static void WWW_SD_BUY(Action<M_ERROR?, M_UPGRADE_RES?> cb) =>
         WWW_ISOK(new BuySoloEntry(), (error, json) => cb(error, error == null ? M_UPGRADE_RES.Read(json) : null));
 
-    public static void WWW_SD_RESULT(int SCORE, Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ReportSolo(SCORE), cb);
+    /// <summary>Calls back with the score that was counted, or with the error; an empty or unreadable reply gives none.</summary>
+    public static void WWW_SD_RESULT(int SCORE, Action<M_ERROR?, M_SD_RESULT?>? cb) =>
+        WWW_ISOKAs(new ReportSolo(SCORE), cb);
 
     /// <summary>Calls back with the reward tables, or with the error; an empty or unreadable reply gives none.</summary>
     public static void WWW_SD_REWARDS(Action<M_ERROR?, M_SD_REWARDS?> cb) => WWW_ISOKAs(new SoloRewards(), cb);
@@ -94,19 +121,21 @@ public partial class HttpManager
             request,
             (error, json) =>
             {
-                var claim = error == null ? MyJson.TryDeserialize<M_SD_CLAIM>(json) : null;
+                var reply = error == null ? MyJson.TryObject(json) : null;
+                var claim = MyJson.TryRead<M_SD_CLAIM>(reply);
                 if (claim != null)
-                    MyJson.UpdateFromMember(json, Player.MONEY);
+                    MyJson.UpdateFromMember(reply, Player.MONEY);
                 cb(error, claim);
             }
         );
 
-    public static void WWW_ZB_INFO(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ZombieInfo(), cb);
+    public static void WWW_ZB_INFO(Action<M_ERROR?, ZombieSeason?>? cb) => WWW_Reply(new ZombieInfo(), cb);
 
-    public static void WWW_ZB_REWARDS(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ZombieRewards(), cb);
+    public static void WWW_ZB_REWARDS(Action<M_ERROR?, ZombieRewardList?>? cb) => WWW_Reply(new ZombieRewards(), cb);
 
-    public static void WWW_ZB_RESULT(int RESULT, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK(new ReportZombie(RESULT), cb);
+    /// <summary>Calls back with what the match paid, or with the error; an empty or unreadable reply gives nothing.</summary>
+    public static void WWW_ZB_RESULT(int RESULT, Action<M_ERROR?, M_ZB_RESULT?>? cb) =>
+        WWW_ISOKAs(new ReportZombie(RESULT), cb);
 
     private static Action<M_ERROR?, string?> ShowingErrors(Action<M_ERROR?, string?>? cb) =>
         (error, json) =>

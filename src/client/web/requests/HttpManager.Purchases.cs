@@ -3,10 +3,15 @@ namespace Zarn.Client.Web;
 public partial class HttpManager
 {
     /// <summary>The latest promotion bought, whose box opens once its notice has been confirmed.</summary>
-    private (string? jsonByBuyProduct, T_STORE? storeByBuyProduct, Action? deleFinishByBuyProduct) pendingPromotion;
+    private (
+        PurchaseReply? replyByBuyProduct,
+        T_STORE? storeByBuyProduct,
+        Action? deleFinishByBuyProduct
+    ) pendingPromotion;
 
     /// <summary>Applies the reply to a purchase and shows its outcome.</summary>
-    public static void CallbackBuyProduct(M_ERROR? error, string? json, T_STORE product, Action? deleFinish)
+    /// <param name="reply">Null when the reply is empty or cannot be read, which changes nothing and shows no box.</param>
+    public static void CallbackBuyProduct(M_ERROR? error, PurchaseReply? reply, T_STORE product, Action? deleFinish)
     {
         if (error != null)
         {
@@ -14,10 +19,10 @@ public partial class HttpManager
             return;
         }
 
-        ApplyPurchase(json, product);
+        ApplyPurchase(reply, product);
         if (product.TYPE == TYPE_IAP.MBOX_PROMOTION)
         {
-            instance.pendingPromotion = (json, product, deleFinish);
+            instance.pendingPromotion = (reply, product, deleFinish);
             GameServices.Notices.Confirm(
                 "MSG_TITLE_NOTICE",
                 Localization.Format("GET", product.NAME),
@@ -25,10 +30,7 @@ public partial class HttpManager
                 CallBackPromotion
             );
         }
-        else if (
-            !GameServices.Navigation.ShowBoxResult(json, 0, product.NAME, deleFinish, product.IMAGE)
-            && HasSuccessMessage(product.TYPE)
-        )
+        else if (!ShowDrawn(reply, product.NAME, deleFinish, product.IMAGE) && HasSuccessMessage(product.TYPE))
         {
             string message = Localization.Format("MSG_TEXT_PURCHASE_SUCCESS", product.NAME);
             GameServices.Notices.Confirm("MSG_TITLE_PURCHASE_SUCCESS", message, "OK", deleFinish);
@@ -37,24 +39,26 @@ public partial class HttpManager
 
     public static void CallBackPromotion()
     {
-        var (json, product, deleFinish) = instance.pendingPromotion;
+        var (reply, product, deleFinish) = instance.pendingPromotion;
         instance.pendingPromotion = default;
-        GameServices.Navigation.ShowBoxResult(json, 0, product?.NAME ?? "", deleFinish, product?.IMAGE);
+        ShowDrawn(reply, product?.NAME ?? "", deleFinish, product?.IMAGE);
     }
 
-    private static void ApplyPurchase(string? json, T_STORE product)
+    private static bool ShowDrawn(PurchaseReply? reply, string title, Action? deleFinish, string? picture) =>
+        GameServices.Navigation.ShowBoxResult(reply?.Drawn, reply?.BonusStart ?? -1, title, deleFinish, picture);
+
+    private static void ApplyPurchase(PurchaseReply? reply, T_STORE product)
     {
         if (product.TYPE is TYPE_IAP.GRENADE or TYPE_IAP.CHARACTER)
-            M_UPGRADE_RES.Deserialize(json);
+            reply?.ApplyOwned();
         // What a box drew is in the inventory at once, not only after the next fetch of it.
         else if (product.TYPE is TYPE_IAP.BOX or TYPE_IAP.MBOX or TYPE_IAP.MBOX_PROMOTION or TYPE_IAP.PERIOD)
-            MyJson.UpdatePlayerInven(json);
+            reply?.ApplyInventory();
         if (product is { TYPE: TYPE_IAP.GRENADE, SELL: TYPE_MONEY.ADS })
             Prefs.SetString($"{TYPE_MONEY.ADS}_{product.CODE}", NumberText.Of(InSeconds(product.P1 * 60)));
         if (product.TYPE == TYPE_IAP.PERIOD)
             product.PeriodItemCanBuy = false;
-        MyJson.UpdatePlayerMoney(json);
-        MyJson.UpdatePlayerPurchaseLimit(json);
+        reply?.ApplyBalance();
     }
 
     // A boost shows nothing else, so it says so too.

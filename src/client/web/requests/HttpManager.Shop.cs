@@ -2,15 +2,26 @@ namespace Zarn.Client.Web;
 
 public partial class HttpManager
 {
-    public static void WWW_ShopList(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ListProducts(), cb);
+    /// <summary>
+    /// Calls back with the catalogue, or with the error; an empty reply is an empty catalogue, and an unreadable one
+    /// gives none.
+    /// </summary>
+    public static void WWW_ShopList(Action<M_ERROR?, ShopCatalogue?> cb) =>
+        WWW_ISOK(
+            new ListProducts(),
+            (error, json) =>
+                cb(error, error == null ? MyJson.TryDeserialize<ShopCatalogue>(json is null or "" ? "{}" : json) : null)
+        );
 
     /// <summary>Buys a product. A failure is shown here; the caller hears only of a purchase that was made.</summary>
-    /// <param name="onBought">Hears the reply, the product and <paramref name="senderValue"/>.</param>
+    /// <param name="onBought">
+    /// Hears the reply, once it has been applied to the own player, the product and <paramref name="senderValue"/>.
+    /// </param>
     /// <param name="senderValue">What the user typed for the purchase, such as a new name.</param>
     /// <param name="deleFinish">Runs when the user has closed whatever shows the outcome.</param>
     public static void WWW_BuyProduct(
         T_STORE? product,
-        Action<string?, T_STORE, string> onBought,
+        Action<PurchaseReply?, T_STORE, string> onBought,
         string senderValue,
         Action? deleFinish
     )
@@ -19,24 +30,28 @@ public partial class HttpManager
             return;
         WWW_RequetBuff(
             OrderOf(product, senderValue),
-            (error, json) =>
+            (error, reply) =>
             {
-                CallbackBuyProduct(error, json, product, deleFinish);
+                CallbackBuyProduct(error, reply, product, deleFinish);
                 if (error == null)
-                    onBought(json, product, senderValue);
+                    onBought(reply, product, senderValue);
             }
         );
     }
 
-    /// <summary>Sends a purchase, unless nothing can be asked for.</summary>
-    public static void WWW_RequetBuff(IWebRequest? order, Action<M_ERROR?, string?> cb)
+    /// <summary>
+    /// Sends a purchase, unless nothing can be asked for. Calls back with the error, or with the reply read once
+    /// (null when it is empty or cannot be read), which is not yet applied.
+    /// </summary>
+    public static void WWW_RequetBuff(IWebRequest? order, Action<M_ERROR?, PurchaseReply?> cb)
     {
         if (order != null)
-            WWW_ISOK(order, cb);
+            WWW_ISOK(order, (error, json) => cb(error, error == null ? PurchaseReply.Read(json) : null));
     }
 
     /// <summary>Buys the battle boosts of the ids.</summary>
-    public static void WWW_BuyBoosts(int[] ids, Action<M_ERROR?, string?> cb) => WWW_ISOK(new BuyBoosts(ids), cb);
+    public static void WWW_BuyBoosts(int[] ids, Action<M_ERROR?, Zarn.Messaging.Web.Balance?> cb) =>
+        WWW_Reply(new BuyBoosts(ids), cb);
 
     public static void WWW_CouponUse(string couponNum, string quorbToken, Action<M_ERROR?> cb) =>
         WWW_ISOK(new UseCoupon(couponNum, quorbToken), (error, _) => cb(error));
@@ -49,8 +64,8 @@ public partial class HttpManager
         TYPE_GACHA_REQ type,
         int count,
         int retry,
-        Action<M_ERROR?, string?, TYPE_GACHA_REQ, int> cb
-    ) => WWW_ISOK(new LuckyDraw((int)type, count), (error, json) => cb(error, json, type, retry));
+        Action<M_ERROR?, Done?, TYPE_GACHA_REQ, int> cb
+    ) => WWW_Reply(new LuckyDraw((int)type, count), (error, done) => cb(error, done, type, retry));
 
     public static void WWW_GACHA_INFO(TYPE_GACHA_REQ type, Action<M_ERROR?> cb) =>
         WWW_ISOK(

@@ -100,8 +100,8 @@ public partial class HttpManager
     public static void WWW_FIND(TYPE_FIND find, string name, Action<TYPE_FIND, M_ERROR?, int?> cb) =>
         WWW_Reply(new FindByName((int)find, name), (error, found) => cb(find, error, found?.ID));
 
-    public static void WWW_INVITE_DENY(int friend, int clan, Action<M_ERROR?, string?>? cb) =>
-        WWW_ISOK(new DenyInvitations(friend, clan), cb);
+    public static void WWW_INVITE_DENY(int friend, int clan, Action<M_ERROR?>? cb) =>
+        WWW_ISOK(new DenyInvitations(friend, clan), cb == null ? null : (error, _) => cb(error));
 
     /// <summary>The Unix time that many seconds from now.</summary>
     private static long InSeconds(int seconds) => TimeManager.instance.getUnixTime() + seconds;

@@ -105,17 +105,17 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
         Me.MONEY.GOLD -= price.GOLD;
         Me.MONEY.CASH -= price.CASH;
         Me.BOOSTER.RemoveAll(boost => boost.TYPE == TYPE_BOOST.RESPAWN);
-        HttpManager.WWW_BuyBoosts([.. ids], (err, json) => CB_BOOST(err, json, price));
+        HttpManager.WWW_BuyBoosts([.. ids], (err, balance) => CB_BOOST(err, balance, price));
     }
 
-    private static void CB_BOOST(M_ERROR? err, string? json, M_MONEY deducted)
+    private static void CB_BOOST(M_ERROR? err, Zarn.Messaging.Web.Balance? balance, M_MONEY deducted)
     {
         if (err is not null)
         {
             Me.MONEY.GOLD += deducted.GOLD;
             Me.MONEY.CASH += deducted.CASH;
         }
-        else if (!string.IsNullOrEmpty(json))
-            MyJson.UpdatePlayerMoney(json);
+        else if (balance?.M_MONEY is { } purse)
+            Me.MONEY.Set(purse);
     }
 }

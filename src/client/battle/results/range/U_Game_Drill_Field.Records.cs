@@ -11,9 +11,9 @@ public sealed partial class U_Game_Drill_Field
             return;
         HttpManager.WWW_PRACTICE_RECORD_GET(
             weapon.TYPE,
-            WhileWaiting(json =>
+            WhileWaiting<M_PRACTICE_RANK_GET>(best =>
             {
-                if (MyJson.TryDeserialize<M_PRACTICE_RANK_GET>(json) is not { } best)
+                if (best is null)
                     return;
                 if (best.BEST_TIME != 0 && (Milliseconds < 1 || Milliseconds >= best.BEST_TIME))
                     Update_RankingList(weapon, best);
@@ -23,7 +23,7 @@ public sealed partial class U_Game_Drill_Field
                         weapon.ID,
                         weapon.TYPE,
                         weapon.GRADE,
-                        WhileWaiting(_ => Update_RankingList(weapon, null))
+                        WhileWaiting<PracticeBest>(_ => Update_RankingList(weapon, null))
                     );
             })
         );
@@ -33,15 +33,13 @@ public sealed partial class U_Game_Drill_Field
     private void Update_RankingList(T_WEAPON_DATA weapon, M_PRACTICE_RANK_GET? best) =>
         HttpManager.WWW_PRACTICE_RANK(
             weapon.TYPE,
-            WhileWaiting(json =>
+            WhileWaiting<List<M_PRACTICE_RANK>>(ranking =>
             {
                 var own = DataManager.instance.player;
                 // Not before: after a failed request, the bar's end button is the way back to free practice.
                 topInfo.SetVisible(false);
                 result.SetVisible(true);
-                foreach (
-                    var entry in MyJson.TryDeserialize<List<M_PRACTICE_RANK?>>(json)?.OfType<M_PRACTICE_RANK>() ?? []
-                )
+                foreach (var entry in ranking ?? [])
                 {
                     if (entry.ID == own.ID)
                         result.UpdateRecordMark(entry.RANK);
@@ -60,10 +58,11 @@ public sealed partial class U_Game_Drill_Field
         );
 
     /// <summary>Drops an error, and a reply that comes after the player has moved on.</summary>
-    private Action<M_ERROR?, string?> WhileWaiting(Action<string?> next) =>
-        (error, json) =>
+    private Action<M_ERROR?, TReply?> WhileWaiting<TReply>(Action<TReply?> next)
+        where TReply : class =>
+        (error, reply) =>
         {
             if (error is null && eGameState == TYPE_STATE.TIMEATTACK_WAIT && Entity.ActiveInTree)
-                next(json);
+                next(reply);
         };
 }

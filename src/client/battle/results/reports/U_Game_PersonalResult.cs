@@ -69,10 +69,10 @@ public sealed class U_Game_PersonalResult : Screen<U_Game_PersonalResult>
         U_LoadingBar.instance.View(true);
         HttpManager.WWW_SD_RESULT(
             Points.point_total,
-            (error, json) =>
+            (error, counted) =>
             {
                 U_LoadingBar.instance.View(false);
-                if (HttpManager.IsError(RequestName, error, json))
+                if (HttpManager.IsError(RequestName, error, counted))
                     fsm.OfferRetry(RequestName, SetExit);
                 else
                     fsm.SendEvent(ResultEvent.RECEIVED);

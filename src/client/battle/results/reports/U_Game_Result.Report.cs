@@ -32,10 +32,10 @@ public sealed partial class U_Game_Result
         HttpManager.WWW_BattleResult(record, OnReply);
     }
 
-    private void OnReply(M_ERROR? error, string? json)
+    private void OnReply(M_ERROR? error, M_BATTLE_RESULT? result)
     {
         U_LoadingBar.instance.View(false);
-        battle_Result = error is null ? M_BATTLE_RESULT.Deserialize(json) : null;
+        battle_Result = result;
 
         // The busy overlay gives up after a while, and the player may have left since.
         if (!Entity.ActiveSelf)
@@ -43,7 +43,7 @@ public sealed partial class U_Game_Result
         Character?.SetActive(true);
         if (battle_Result?.RECORD_BATTLE is not null)
         {
-            checkHotTimeEvent(json!);
+            checkHotTimeEvent(battle_Result.HotTime);
             fsm.SendEvent(ResultEvent.RECEIVED);
         }
         else if (error is null || error.IsRetry())
@@ -55,9 +55,9 @@ public sealed partial class U_Game_Result
         }
     }
 
-    private void checkHotTimeEvent(string json)
+    private void checkHotTimeEvent(M_EVENT_HOTTIME? hotTime)
     {
-        Data.EventHotTime = MyJson.TryDeserialize<M_EVENT_HOTTIME>(json);
+        Data.EventHotTime = hotTime;
         Show(txtHotTimeEventRate_Exp, TYPE_HOTTIME_EVENT.EXP);
         Show(txtHotTimeEventRate_Gold, TYPE_HOTTIME_EVENT.GOLD);
 

@@ -79,13 +79,10 @@ public sealed class U_Zombie_Result : Screen<U_Zombie_Result>
                 GAME_RESULT.ZOMBIE_WIN => 2,
                 _ => 0,
             },
-            (error, json) =>
+            (error, outcome) =>
             {
                 U_LoadingBar.instance.View(false);
-                if (
-                    !HttpManager.IsError("WWW_ZB_REWARDS", error, json)
-                    && MyJson.TryDeserialize<Reply>(json)?.REWARD is { } won
-                )
+                if (!HttpManager.IsError("WWW_ZB_REWARDS", error, outcome) && outcome.REWARD is { } won)
                     U_Message.instance.View(
                         won.TYPE is 0 or 1
                             ? Localization.Format($"ZB_RESULT_TYPE_{won.TYPE}", won.COUNT, won.REWARD?.MakeItem())
@@ -100,6 +97,4 @@ public sealed class U_Zombie_Result : Screen<U_Zombie_Result>
         View(false);
         BattleServices.Exits.BackFromRoom();
     }
-
-    private sealed record Reply(M_ZB_REWARD? REWARD);
 }

@@ -37,15 +37,14 @@ public sealed partial class U_Room
     {
         U_LoadingBar.instance.View(true);
         HttpManager.WWW_SD_JOIN(
-            (error, json) =>
+            (error, reply) =>
             {
                 U_LoadingBar.instance.View(false);
-                if (HttpManager.IsError("WWW_SD_JOIN", error, json))
+                if (HttpManager.IsError("WWW_SD_JOIN", error, reply))
                 {
                     set_Exit();
                     return;
                 }
-                M_UPGRADE_RES.Deserialize(json);
                 SetRoomStatePlay();
             }
         );
