@@ -23,6 +23,9 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>The web request codes that the server answers.</summary>
     public IReadOnlyCollection<string> WebCodes { get; private set; } = [];
 
+    /// <summary>The gate of the rooms, which the lobby and the battle server take for every message they handle.</summary>
+    internal Lock? RoomGate { get; private set; }
+
     /// <exception cref="ServerStartException">A port is taken, or a folder cannot be used.</exception>
     public static async Task<LocalServer> StartAsync(ServerOptions options)
     {
@@ -73,6 +76,7 @@ public sealed class LocalServer : IAsyncDisposable
             var signIns = new SignIns();
             var ends = new MatchEnds(database, options);
             var rooms = new RoomDirectory(tables, database, options.Time, ends);
+            RoomGate = rooms.Gate;
             battle = new BattleServer(EndPoint(2), rooms, options);
             lobby = new LobbyServer(EndPoint(1), rooms, battle.Port, signIns, database, tables, options);
 

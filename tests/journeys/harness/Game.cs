@@ -129,12 +129,15 @@ public sealed class Game : Driver
         return base.Failure(message);
     }
 
+    // The busy overlay hides itself after a while, and nothing waits for a battle connection but the overlay, so a
+    // seat that is slow to come would otherwise be awaited on the fast clock, past the ticket's life on the server.
     private static bool IsWaitingForServer =>
         U_LoadingBar.isActive()
         || U_Title.isActive()
         || Scenes.Current != SceneNames.Start && HttpManager.instance is { IsBusy: true }
         || VoskNetworkManager.Instanciated
-            && (VoskNetworkManager.Inst.IsAwaitingResponse || VoskNetworkManager.Inst.NowLobbyConnecting);
+            && VoskNetworkManager.Inst is var network
+            && (network.IsAwaitingResponse || network.NowLobbyConnecting || network.Battle is { NetworkReady: false });
 
     private void Draw(int width, int height) =>
         Application.Host = screen = new DesktopHost(

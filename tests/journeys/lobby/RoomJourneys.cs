@@ -319,6 +319,38 @@ public class RoomJourneys
         });
 
     [Fact]
+    public void A_quick_match_reaches_its_room_when_the_battle_server_seats_the_player_after_the_busy_overlay_is_gone()
+    {
+        using var journey = new Journey();
+        var rooms = journey.Server!.RoomGate!;
+        journey
+            .Launch()
+            .Do(game =>
+            {
+                game.SignIn();
+                game.OpenModeSelect();
+                game.Click("U_RoomMake_Quick/MODE_AI");
+
+                // A busy server: the lobby has given the ticket, and the battle server takes longer to seat the
+                // player than the overlay stays.
+                game.Until(() => VoskNetworkManager.Inst.Battle is not null);
+                var held = System.Diagnostics.Stopwatch.StartNew();
+                rooms.Enter();
+                try
+                {
+                    game.TryUntil(() => held.Elapsed.TotalSeconds > 12, limit: 60);
+                    Assert.False(U_LoadingBar.isActive());
+                }
+                finally
+                {
+                    rooms.Exit();
+                }
+
+                game.Until(U_Room.isActive);
+            });
+    }
+
+    [Fact]
     public void A_room_whose_clock_is_broken_says_so_and_is_left() =>
         Journey.Alone(game =>
         {

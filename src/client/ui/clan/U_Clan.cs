@@ -70,12 +70,11 @@ public partial class U_Clan : Screen<U_Clan>
     {
         if (VoskNetworkManager.Instanciated)
             VoskNetworkManager.Inst.ResetCallbackTargetUserInfo();
-        if (!isView)
-        {
-            Entity.SetActive(false);
-            return;
-        }
-        ShowOnStack();
+        Show(isView);
+    }
+
+    protected override void OnOpen()
+    {
         OnTopPanel();
         Initialize();
     }
@@ -99,7 +98,7 @@ public partial class U_Clan : Screen<U_Clan>
     }
 
     /// <summary>Leaves the window for the lobby, taking it off the panel stack so that no later exit finds it.</summary>
-    public void Close()
+    public void Leave()
     {
         if (GameUIManager.instance.GetStackUICount() > 0 && Entity.ActiveSelf)
             GameUIManager.instance.RemovePanel(Entity);
@@ -176,7 +175,7 @@ public partial class U_Clan : Screen<U_Clan>
         if (!Player.IsClan())
         {
             U_Message.instance.View(Localization.Get("CLAN_NOT_FOUND"), ToastSeconds);
-            Close();
+            Leave();
             return;
         }
         Player.CLAN.MEMBER = members;

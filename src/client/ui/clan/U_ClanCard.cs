@@ -22,10 +22,10 @@ public partial class U_ClanCard : Screen<U_ClanCard>
     {
         if (_id == 0)
         {
-            Close();
+            Dismiss();
             return;
         }
-        Open(null);
+        OpenOn(null);
         set_Request(_id);
     }
 
@@ -33,22 +33,24 @@ public partial class U_ClanCard : Screen<U_ClanCard>
     {
         if (_clan == null)
         {
-            Close();
+            Dismiss();
             return;
         }
-        Open(_clan);
+        OpenOn(_clan);
         set_Screen();
     }
 
-    private void Open(M_CLAN? shown)
+    protected override Showing ShownAs => Showing.Dimmed;
+
+    private void OpenOn(M_CLAN? shown)
     {
         clan = shown;
         MAIN.SetActive(false);
-        OpenDimmed();
+        Open();
     }
 
     /// <summary>Takes the card off the panel stack as it hides, so that the next exit does not find it there.</summary>
-    private void Close()
+    private void Dismiss()
     {
         clan = null;
         if (Entity.ActiveSelf)
@@ -56,11 +58,7 @@ public partial class U_ClanCard : Screen<U_ClanCard>
         Entity.SetActive(false);
     }
 
-    public override void UI_Exit()
-    {
-        clan = null;
-        Entity.SetActive(false);
-    }
+    protected override void OnClose() => clan = null;
 
     public void set_Request(int _id)
     {

@@ -12,7 +12,7 @@ public sealed class U_Clan_Member_Type
 /// Gives another member a grade, hands the mastership over, or expels. The master may do all of it to anybody but
 /// himself; staff may only expel members of the lowest grade.
 /// </summary>
-public partial class U_ClanMember_Change : Screen<U_ClanMember_Change>
+public partial class U_ClanMember_Change : Screen<U_ClanMember_Change, M_CLAN_MEMBER>
 {
     private const float ToastSeconds = 1.5f;
 
@@ -25,16 +25,16 @@ public partial class U_ClanMember_Change : Screen<U_ClanMember_Change>
     public void View(bool isView, M_CLAN_MEMBER? _member)
     {
         if (!isView || _member == null)
-        {
-            Entity.SetActive(false);
-            return;
-        }
-        member = _member;
-        ShowOnStack();
-        Init();
+            Close();
+        else
+            Open(_member);
     }
 
-    public override void UI_Exit() => View(false, null);
+    protected override void OnOpen(M_CLAN_MEMBER _member)
+    {
+        member = _member;
+        Init();
+    }
 
     public void btn_Cancel() => btn_Exit();
 

@@ -5,12 +5,10 @@ public partial class U_Clan_Boost : Screen<U_Clan_Boost>
 {
     private readonly List<U_ClanBuff_Item> rows = [];
 
-    public void View(bool show)
+    public void View(bool show) => Show(show);
+
+    protected override void OnOpen()
     {
-        Entity.SetActive(show);
-        if (!show)
-            return;
-        GameUIManager.instance.AddPanel(Entity);
         var boosters = TableManager.instance.boosters;
         for (var i = 0; i < boosters.Count; i++)
         {
@@ -21,6 +19,4 @@ public partial class U_Clan_Boost : Screen<U_Clan_Boost>
         }
         empty.SetActive(boosters.Count == 0);
     }
-
-    public override void UI_Exit() => View(false);
 }

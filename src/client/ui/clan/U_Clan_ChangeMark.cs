@@ -19,9 +19,9 @@ public partial class U_Clan_ChangeMark : Screen<U_Clan_ChangeMark>
 
     private static M_CLAN Clan => DataManager.instance.player.CLAN;
 
-    public void View(bool show) => Show(show, Init);
+    public void View(bool show) => Show(show);
 
-    public override void UI_Exit() => View(false);
+    protected override void OnOpen() => Init();
 
     public void Init()
     {

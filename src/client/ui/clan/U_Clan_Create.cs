@@ -11,9 +11,9 @@ public partial class U_Clan_Create : Screen<U_Clan_Create>
 
     public U_ClanFlag_Item? selectItem { get; private set; }
 
-    public void View(bool isView) => Show(isView, Init);
+    public void View(bool isView) => Show(isView);
 
-    public override void UI_Exit() => View(false);
+    protected override void OnOpen() => Init();
 
     public void Init()
     {

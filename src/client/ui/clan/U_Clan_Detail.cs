@@ -30,7 +30,7 @@ public partial class U_Clan_Detail : Piece
         if (myClan is not { } clan)
         {
             U_Message.instance.View(Localization.Get("CLAN_NOT_FOUND"), ToastSeconds);
-            U_Clan.instance.Close();
+            U_Clan.instance.Leave();
             return;
         }
         txt_ClanId.Text = Localization.Format("CLAN_UI_ID", clan.ID);
@@ -313,7 +313,7 @@ public partial class U_Clan_Detail : Piece
         U_Message.instance.View(Localization.Get(key), ToastSeconds);
         Player.CLAN = new();
         myClan = null;
-        U_Clan.instance.Close();
+        U_Clan.instance.Leave();
     }
 
     public void btnClanMarkChange()

@@ -5,9 +5,9 @@ public partial class U_Clan_Reward : Screen<U_Clan_Reward>
 {
     private readonly List<U_Clan_Reward_Item> listReward = [];
 
-    public void View(bool show) => Show(show, Init);
+    public void View(bool show) => Show(show);
 
-    public override void UI_Exit() => View(false);
+    protected override void OnOpen() => Init();
 
     public void btn_Close() => btn_Exit();
 

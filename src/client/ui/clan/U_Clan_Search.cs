@@ -8,9 +8,9 @@ public partial class U_Clan_Search : Screen<U_Clan_Search>
 
     public TYPE_CLAN_SEARCH type { get; private set; } = TYPE_CLAN_SEARCH.CLANNAME;
 
-    public void View(bool isView) => Show(isView, Init);
+    public void View(bool isView) => Show(isView);
 
-    public override void UI_Exit() => View(false);
+    protected override void OnOpen() => Init();
 
     public void btn_cancel() => btn_Exit();
 

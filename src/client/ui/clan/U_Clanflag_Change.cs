@@ -13,9 +13,9 @@ public partial class U_Clanflag_Change : Screen<U_Clanflag_Change>
 
     private static M_CLAN Clan => DataManager.instance.player.CLAN;
 
-    public void View(bool show) => Show(show, Init);
+    public void View(bool show) => Show(show);
 
-    public override void UI_Exit() => View(false);
+    protected override void OnOpen() => Init();
 
     public void btn_Cancel() => btn_Exit();
 

@@ -22,11 +22,9 @@ public sealed class U_RandomHelp : Screen<U_RandomHelp>
     /// <param name="weapons">What the player holds in the match, by slot; a tip about a weapon not held is not shown.</param>
     public void View(bool isView, EndCallback? callback = null, IReadOnlyList<T_WEAPON_DATA?>? weapons = null)
     {
-        Entity.SetActive(isView);
         if (!isView)
         {
-            (var ended, endCallback) = (endCallback, null);
-            ended?.Invoke();
+            Close();
             return;
         }
 
@@ -35,10 +33,14 @@ public sealed class U_RandomHelp : Screen<U_RandomHelp>
         var chosen = fitting[Rng.Range(0, fitting.Count)];
         foreach (var (index, tab) in m_tab.Index())
             tab.SetActive(index == chosen);
-        GameUIManager.instance.AddPanel(Entity);
+        Open();
     }
 
-    public override void UI_Exit() => View(false);
+    protected override void OnClose()
+    {
+        (var ended, endCallback) = (endCallback, null);
+        ended?.Invoke();
+    }
 
     private static bool Fits(int tip, IReadOnlyList<T_WEAPON_DATA?>? weapons) =>
         weapons is null || Array.TrueForAll(TipNeeds[tip], slot => weapons.ElementAtOrDefault((int)slot) is not null);

@@ -127,9 +127,8 @@ public sealed partial class U_CharacterInfo : Screen<U_CharacterInfo>
 
     protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.ONTOP;
 
-    private void Close()
+    protected override void OnClose()
     {
-        Entity.SetActive(false);
         Object3DCameraManager.instance.SetCameraLocation(Object3DCameraManager.CAMERALOCATION.CHARACTERSELECT);
         if (IsUpdateCharacterSelect && U_CharacterSelect.instance.Entity.ActiveSelf is false)
             U_CharacterSelect.instance.Init();

@@ -158,14 +158,13 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
 
     private static Vector2 Feet(Camera camera, Entity stand) => camera.WorldToScreen(stand.Position).AsVector2();
 
-    private void Close()
+    protected override void OnClose()
     {
         for (var slot = 0; slot < Members; slot++)
         {
             m_CharList[slot]?.DestroyNow();
             m_CharList[slot] = null;
         }
-        Entity.SetActive(false);
         U_TeamSelect.ShowTopBar();
         if (isOverTeamSelect)
             U_TeamSelect.instance.Init();

@@ -166,10 +166,9 @@ public sealed partial class U_Inventory : Screen<U_Inventory>, IInvenItemOwner
         Reload();
     }
 
-    private void Close()
+    protected override void OnClose()
     {
         U_Back.instance.ShowBGBlack(false);
-        Entity.SetActive(false);
         U_Back.instance.Set_BackEffectPosition(Entity, Panel, null, false);
     }
 

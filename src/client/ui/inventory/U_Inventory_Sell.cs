@@ -28,17 +28,11 @@ public sealed class U_Inventory_Sell : Screen<U_Inventory_Sell>, IInvenItemOwner
 
     private static M_INVEN Inven => DataManager.instance.player.INVEN;
 
-    public void View(bool isView)
-    {
-        if (!isView)
-        {
-            OnClickBtnReset();
-            Entity.SetActive(false);
-            return;
-        }
-        ShowOnStack();
-        Init();
-    }
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen() => Init();
+
+    protected override void OnClose() => OnClickBtnReset();
 
     public void Init()
     {
@@ -46,8 +40,6 @@ public sealed class U_Inventory_Sell : Screen<U_Inventory_Sell>, IInvenItemOwner
         RefeshWeaponList();
         SetLabelPrice();
     }
-
-    public override void UI_Exit() => View(false);
 
     public bool OnEvent(UIDefine.UIMsg msg, object arg)
     {

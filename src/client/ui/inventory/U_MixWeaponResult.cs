@@ -1,7 +1,7 @@
 namespace Zarn.Client.Ui.Inventory;
 
 /// <summary>The weapon that a class-up made. Closing it brings the armory back to its basic mode.</summary>
-public sealed class U_MixWeaponResult : Screen<U_MixWeaponResult>
+public sealed class U_MixWeaponResult : Screen<U_MixWeaponResult, M_WEAPON>
 {
     private Label m_LabelName = null!;
     private Label m_Level = null!;
@@ -25,13 +25,14 @@ public sealed class U_MixWeaponResult : Screen<U_MixWeaponResult>
     {
         weapon ??= m_SelectWeapon;
         if (weapon is null)
-        {
-            Entity.SetActive(false);
-            return;
-        }
-        Entity.SetActive(true);
+            Close();
+        else
+            Open(weapon);
+    }
+
+    protected override void OnOpen(M_WEAPON weapon)
+    {
         init(weapon);
-        GameUIManager.instance.AddPanel(Entity);
         m_SelectWeapon = null;
     }
 

@@ -146,9 +146,8 @@ public sealed partial class U_Shop : Screen<U_Shop>
 
     protected override void OnCreate() => _tempValue = (byte)(UIPANEL_OPTION.NONPOPUP | UIPANEL_OPTION.ONTOP);
 
-    private void Close()
+    protected override void OnClose()
     {
-        Entity.SetActive(false);
         Object3DCameraManager.instance.ui3dObjectCamera.Entity.SetActive(true);
         U_Back.instance.Set_BackEffectPosition(Entity, Panel, null, false);
     }

@@ -25,7 +25,11 @@ public sealed partial class U_Video : Screen<U_Video>
     {
         onResult = result;
         left = Seconds;
-        ShowOnStack();
+        Open();
+    }
+
+    protected override void OnOpen()
+    {
         ShowLeft();
         CancelInvoke(Tick);
         InvokeRepeating(Tick, 1, 1);
@@ -37,7 +41,7 @@ public sealed partial class U_Video : Screen<U_Video>
     public override void UI_Exit()
     {
         Report(VideoResult.Skipped);
-        Entity.SetActive(false);
+        Close();
     }
 
     private void Tick()

@@ -29,12 +29,16 @@ public sealed partial class U_WeaponRank : Screen<U_WeaponRank>
         if (!isView || !CheckRankUIData())
         {
             U_Back.instance.ShowBGBlack(false);
-            Entity.SetActive(false);
+            Close();
             return;
         }
         U_Lobby.instance.View(false);
         U_Back.instance.View(false);
-        ShowOnStack();
+        Open();
+    }
+
+    protected override void OnOpen()
+    {
         // The screen has its own way back, so the whole bar goes.
         U_Top.instance.View(false);
         seasonTabs.Choose(curSeasonIndex);

@@ -18,17 +18,12 @@ public sealed partial class U_BonusMode : Screen<U_BonusMode>
     /// <summary>The bonus room has just been asked for, and the result screen is closing for it.</summary>
     public bool IsEntering { get; private set; }
 
-    public void View(bool isView)
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen()
     {
-        if (!isView)
-        {
-            Entity.SetActive(false);
-            return;
-        }
         DefeatCount.Reset();
-        Entity.SetActive(true);
         Init();
-        GameUIManager.instance.AddPanel(Entity);
     }
 
     /// <summary>Draws one of the stages that the bonus row of the player's level enters.</summary>
@@ -87,6 +82,4 @@ public sealed partial class U_BonusMode : Screen<U_BonusMode>
     public bool IsBonusMode() => m_data is not null && IsStart;
 
     public void Clear() => (m_data, IsStart) = (null, false);
-
-    public override void UI_Exit() => View(false);
 }

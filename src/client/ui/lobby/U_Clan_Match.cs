@@ -35,7 +35,9 @@ public sealed partial class U_Clan_Match : Screen<U_Clan_Match>
 
     protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.DISPOSABLE;
 
-    public void View(bool isView) => Show(isView, Init);
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen() => Init();
 
     public void Init()
     {
@@ -103,7 +105,7 @@ public sealed partial class U_Clan_Match : Screen<U_Clan_Match>
     /// <summary>Leaving the search, by the back key or the top bar, cancels it for the whole party.</summary>
     public override void UI_Exit()
     {
-        View(false);
+        Close();
         if (!isCancelRequest && !isGameStart)
             SendCancel();
     }

@@ -3,16 +3,14 @@ namespace Zarn.Client.Ui.Lobby;
 /// <summary>Takes a gift code to the server; the server's answer, a gift or a refusal, is shown as a notice.</summary>
 public sealed partial class U_Lobby_Gift : Screen<U_Lobby_Gift>
 {
-    public void View(bool isView)
+    protected override Showing ShownAs => Showing.Dimmed;
+
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen()
     {
-        if (!isView)
-        {
-            Entity.SetActive(false);
-            return;
-        }
         input_code.Text = "";
         btn_send.Interactable = false;
-        this.OpenDimmed();
         input_code.Focus();
     }
 
@@ -63,6 +61,4 @@ public sealed partial class U_Lobby_Gift : Screen<U_Lobby_Gift>
     protected override void OnEnable() => BackKey.Add(OnBack);
 
     protected override void OnDisable() => BackKey.Remove(OnBack);
-
-    public override void UI_Exit() => View(false);
 }

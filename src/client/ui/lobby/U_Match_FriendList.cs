@@ -14,19 +14,13 @@ public sealed partial class U_Match_FriendList : Screen<U_Match_FriendList>
 
     protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.IGNOREDISPOSABLE;
 
-    public void View(bool isView)
-    {
-        if (!isView)
-        {
-            ClearRows();
-            Entity.SetActive(false);
-            return;
-        }
-        OpenDimmed();
-        WWW_ClanMemberList();
-    }
+    protected override Showing ShownAs => Showing.Dimmed;
 
-    public override void UI_Exit() => View(false);
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen() => WWW_ClanMemberList();
+
+    protected override void OnClose() => ClearRows();
 
     public void WWW_ClanMemberList()
     {

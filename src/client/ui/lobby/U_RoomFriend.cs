@@ -28,24 +28,21 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>, IUIBase
 
     protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.IGNOREDISPOSABLE;
 
-    public void View(bool isView)
+    protected override Showing ShownAs => Showing.Dimmed;
+
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen() => WWW_FriendList();
+
+    protected override void OnClose()
     {
-        if (!isView)
-        {
-            ClearRows();
-            tab.Close();
-            Entity.SetActive(false);
-            return;
-        }
-        OpenDimmed();
-        WWW_FriendList();
+        ClearRows();
+        tab.Close();
     }
 
     public void OnButtonExit() => GameUIManager.instance.RemovePanel(Entity);
 
     public override void btn_Exit() => OnButtonExit();
-
-    public override void UI_Exit() => View(false);
 
     public bool OnEvent(UIDefine.UIMsg eMsg, object? obj) => false;
 

@@ -14,7 +14,7 @@ public sealed partial class U_SingleModeMapSelect : Screen<U_SingleModeMapSelect
     {
         if (!isView)
         {
-            Entity.SetActive(false);
+            Close();
             return;
         }
         U_LoadingBar.instance.View(true);
@@ -33,9 +33,7 @@ public sealed partial class U_SingleModeMapSelect : Screen<U_SingleModeMapSelect
         if (rewards != null)
             DataManager.instance.SINGLEMODE_REWARD_INFO = rewards;
         if (!Entity.ActiveSelf)
-        {
-            ShowOnStack();
-        }
+            Open();
         Init();
         OnTopPanel();
     }
@@ -70,8 +68,6 @@ public sealed partial class U_SingleModeMapSelect : Screen<U_SingleModeMapSelect
 
     public override void OnTopPanel() =>
         U_Top.instance.View(true, [Localization.Get("TITLE_MODE_SINGLE"), "exit", "title"]);
-
-    public override void UI_Exit() => View(false);
 
     protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.ONTOP;
 

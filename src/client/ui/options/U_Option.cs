@@ -1,7 +1,7 @@
 namespace Zarn.Client.Ui.Options;
 
 /// <summary>The options screen. Some edits act at once; the rest are applied and saved when it leaves the stack.</summary>
-public sealed partial class U_Option : Screen<U_Option>
+public sealed partial class U_Option : Screen<U_Option, U_Option.TapType>
 {
     private const int TopBarDepthWhileOpen = 5;
 
@@ -20,24 +20,24 @@ public sealed partial class U_Option : Screen<U_Option>
 
     private static M_OPTION Option => DataManager.instance.option;
 
-    public void View(bool isView, TapType tapType = TapType.General)
-    {
-        Entity.SetActive(isView);
-        if (!isView)
-        {
-            ApplyOptionByData();
-            U_OptionAid.instance.View(U_OptionAid.Hidden);
-            U_OptionPopup.instance.View(false);
-            U_Option_Button.instance.View(false);
-            U_Option_Gyro.instance.View(false);
-            U_Top.instance.SetDepthByOrigin();
-            return;
-        }
+    protected override Showing ShownAs => Showing.Dimmed;
 
+    public void View(bool isView, TapType tapType = TapType.General) => Show(isView, tapType);
+
+    protected override void OnClose()
+    {
+        ApplyOptionByData();
+        U_OptionAid.instance.View(U_OptionAid.Hidden);
+        U_OptionPopup.instance.View(false);
+        U_Option_Button.instance.View(false);
+        U_Option_Gyro.instance.View(false);
+        U_Top.instance.SetDepthByOrigin();
+    }
+
+    protected override void OnOpen(TapType tapType)
+    {
         Option.LoadCtrlPreset();
         Init(tapType);
-        GameUIManager.instance.AddPanel(Entity);
-        U_PopupBack.instance.View(Panel);
         txtBuildInfo.Text = txtAccountInfo.Text = "";
         U_Top.instance.SetDepth(TopBarDepthWhileOpen);
     }
@@ -51,7 +51,7 @@ public sealed partial class U_Option : Screen<U_Option>
 
     public override void UI_Exit()
     {
-        View(false);
+        Close();
         HttpManager.WWW_PushSetting(Option.PUSH ? 0 : 1, null);
         UpdateCtrlPresetByUI();
         (Option.BGM_SOUND, Option.VOICE_SOUND) = (sliderBGM.Value, sliderVoice.Value);

@@ -1,7 +1,8 @@
 namespace Zarn.Client.Ui.Options;
 
 /// <summary>The help of the options: a page for each of its tabs, beside the keyboard and mouse controls.</summary>
-public sealed class U_OptionAid : Screen<U_OptionAid>
+/// <remarks>It opens on the index of an options tab.</remarks>
+public sealed class U_OptionAid : Screen<U_OptionAid, int>
 {
     public const int Hidden = -1;
 
@@ -11,17 +12,19 @@ public sealed class U_OptionAid : Screen<U_OptionAid>
     /// <param name="page">The index of an options tab, or <see cref="Hidden"/>.</param>
     public void View(int page)
     {
-        Entity.SetActive(page != Hidden);
         if (page == Hidden)
-            return;
+            Close();
+        else
+            Open(page);
+    }
+
+    protected override void OnOpen(int page)
+    {
         foreach (var (index, content) in tab.Index())
             content.SetActive(index == page);
         if (page == (int)U_Option.TapType.Display)
             txtLogout.Key = U_Option.LogoutKey;
-        GameUIManager.instance.AddPanel(Entity);
     }
-
-    public override void UI_Exit() => View(Hidden);
 
     protected override void Build(Layout ui)
     {

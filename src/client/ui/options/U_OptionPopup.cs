@@ -8,18 +8,11 @@ public sealed class U_OptionPopup : Screen<U_OptionPopup>
             ? $"Option_Preset_Name_D{(int)preset + 1}"
             : $"Option_Preset_Name_C{preset - M_OPTION.CTRL_PRESET.CUSTOM1 + 1}";
 
-    public void View(bool isView)
-    {
-        Entity.SetActive(isView);
-        if (isView)
-            GameUIManager.instance.AddPanel(Entity);
-    }
+    public void View(bool isView) => Show(isView);
 
     public void set_Exit() => U_Top.instance.btn_Exit();
 
     public override void btn_Exit() => set_Exit();
-
-    public override void UI_Exit() => View(false);
 
     protected override void Build(Layout ui)
     {

@@ -53,21 +53,19 @@ public sealed partial class U_Option_Button : Screen<U_Option_Button>
     private static Vector2 ToLayout(Vector2 place) =>
         new(MathF.CopySign(Math.Max(0, Math.Abs(place.X) - gapX), place.X), place.Y);
 
-    public void View(bool isView)
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen()
     {
-        Entity.SetActive(isView);
-        if (!isView)
-            return;
         InitDefaultBtnOption();
         init();
-        GameUIManager.instance.AddPanel(Entity);
     }
 
     /// <summary>The edit becomes the active layout. It is kept in a preset only when the player saves it into one.</summary>
     public override void UI_Exit()
     {
         setData(DataManager.instance.option.BTN_DATA = getData(), U_Game.instance.play_ui.ui_button.btns);
-        View(false);
+        Close();
     }
 
     private void init() => setData(DataManager.instance.option.BTN_DATA, btns);

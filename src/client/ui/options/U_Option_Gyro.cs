@@ -14,11 +14,12 @@ public sealed class U_Option_Gyro : Screen<U_Option_Gyro>
     /// <summary>The first frame whose reading counts; none until the sensor has been started.</summary>
     private int? enable_count;
 
-    public void View(bool isView)
+    protected override Showing ShownAs => Showing.Overlay;
+
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen()
     {
-        Entity.SetActive(isView);
-        if (!isView)
-            return;
         (add, count) = (Vector2.Zero, 0);
         U_Popup.instance.View(
             ePopupKind.NORMAL_2,

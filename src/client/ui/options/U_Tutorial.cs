@@ -45,20 +45,22 @@ public sealed partial class U_Tutorial : Screen<U_Tutorial>
     public bool HoldsPointer =>
         Entity.ActiveSelf && (isAskingToQuit || EndsByTouch || m_TutorialStep is { background: 1 });
 
-    public void View(bool isview)
+    protected override Showing ShownAs => Showing.Overlay;
+
+    public void View(bool isview) => Show(isview);
+
+    protected override void OnOpen()
     {
-        if (isview)
-        {
-            Entity.SetActive(true);
-            m_objPause.SetActive(true);
-            StayAboveScreens();
-            return;
-        }
+        m_objPause.SetActive(true);
+        StayAboveScreens();
+    }
+
+    protected override void OnClose()
+    {
         StopChecks();
         ResetStep();
         m_TutorialStep = null;
         isAskingToQuit = false;
-        Entity.SetActive(false);
         // Built again from the inventory: refilling only the slots it holds would keep the tutorial's grenade.
         DataManager.instance.player.CurBattleEquipWeapons = null;
         RestoreShootMode();

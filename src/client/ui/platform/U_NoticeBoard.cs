@@ -5,6 +5,8 @@ public sealed partial class U_NoticeBoard : Screen<U_NoticeBoard>
 {
     private Action? onClose;
 
+    protected override Showing ShownAs => Showing.Dimmed;
+
     /// <param name="closed">Told once the board has been closed.</param>
     public void View(Action closed)
     {
@@ -15,7 +17,7 @@ public sealed partial class U_NoticeBoard : Screen<U_NoticeBoard>
         reading.SetActive(notices.Count > 0);
         if ((notices.FirstOrDefault(notice => !NoticeBoard.IsRead(notice)) ?? notices.FirstOrDefault()) is { } first)
             Choose(first);
-        this.OpenDimmed();
+        Open();
     }
 
     public IEnumerable<U_NoticeBoard_Item> Rows => rows.Shown;
@@ -30,11 +32,7 @@ public sealed partial class U_NoticeBoard : Screen<U_NoticeBoard>
             row.Refresh(notice);
     }
 
-    public override void UI_Exit()
-    {
-        Entity.SetActive(false);
-        Interlocked.Exchange(ref onClose, null)?.Invoke();
-    }
+    protected override void OnClose() => Interlocked.Exchange(ref onClose, null)?.Invoke();
 }
 
 /// <summary>A notice's title and date in the board's list, marked while it is unread.</summary>

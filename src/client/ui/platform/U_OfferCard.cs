@@ -15,6 +15,8 @@ public sealed partial class U_OfferCard : Screen<U_OfferCard>
     // Placements may come while the lobby is still being built, and stay above it.
     protected override int InitialDepth => Depths.Popup - 20;
 
+    protected override Showing ShownAs => Showing.Dimmed;
+
     public void View(M_PLACEMENT offer, Action dismissed, Action<string> purchase)
     {
         (card, onDismiss, onPurchase) = (offer, dismissed, purchase);
@@ -22,7 +24,7 @@ public sealed partial class U_OfferCard : Screen<U_OfferCard>
         txt_title.Text = PlatformText.Of(offer.TITLE);
         txt_text.Text = PlatformText.Of(offer.TEXT);
         btn_open.Entity.SetActive(offer.PRODUCT.Length > 0);
-        this.OpenDimmed();
+        Open();
     }
 
     private void btn_Open()
@@ -37,9 +39,5 @@ public sealed partial class U_OfferCard : Screen<U_OfferCard>
             onPurchase?.Invoke(product);
     }
 
-    public override void UI_Exit()
-    {
-        Entity.SetActive(false);
-        Interlocked.Exchange(ref onDismiss, null)?.Invoke();
-    }
+    protected override void OnClose() => Interlocked.Exchange(ref onDismiss, null)?.Invoke();
 }

@@ -7,6 +7,8 @@ public sealed partial class U_PlatformAchievements : Screen<U_PlatformAchievemen
 {
     private Action? onClose;
 
+    protected override Showing ShownAs => Showing.Dimmed;
+
     public void View(IReadOnlyList<(string Id, DateTimeOffset When)> unlocked, Action closed)
     {
         onClose = closed;
@@ -14,16 +16,12 @@ public sealed partial class U_PlatformAchievements : Screen<U_PlatformAchievemen
         rows.Show(shown, (row, achievement) => row.Show(achievement.Id, achievement.When));
         empty.SetActive(shown.Count == 0);
         txt_count.Text = Localization.Format("PLATFORM_ACHIEVE_COUNT", shown.Count);
-        this.OpenDimmed();
+        Open();
     }
 
     public IEnumerable<U_PlatformAchievements_Item> Rows => rows.Shown;
 
-    public override void UI_Exit()
-    {
-        Entity.SetActive(false);
-        Interlocked.Exchange(ref onClose, null)?.Invoke();
-    }
+    protected override void OnClose() => Interlocked.Exchange(ref onClose, null)?.Invoke();
 }
 
 /// <summary>An unlocked achievement: its name and description from the design table, and when it was unlocked.</summary>

@@ -8,17 +8,17 @@ public sealed partial class U_PushSetting : Screen<U_PushSetting>
 
     public bool IsPushOn => toggle_push.IsOn;
 
+    protected override Showing ShownAs => Showing.Dimmed;
+
     public void View(bool push, bool sms, Action<bool> pushChanged, Action<bool> smsChanged)
     {
         (onPush, onSms) = (pushChanged, smsChanged);
         toggle_push.Set(push, notify: false);
         toggle_sms.Set(sms, notify: false);
-        this.OpenDimmed();
+        Open();
     }
 
     private void btn_Push() => onPush?.Invoke(toggle_push.IsOn);
 
     private void btn_Sms() => onSms?.Invoke(toggle_sms.IsOn);
-
-    public override void UI_Exit() => Entity.SetActive(false);
 }

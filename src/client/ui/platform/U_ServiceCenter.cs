@@ -10,6 +10,8 @@ public sealed partial class U_ServiceCenter : Screen<U_ServiceCenter>
     private Action? backUp;
     private Action? restore;
 
+    protected override Showing ShownAs => Showing.Dimmed;
+
     /// <param name="info">What customer service is told, by name; <paramref name="infoText"/> is the same as JSON.</param>
     public void View(IReadOnlyDictionary<string, string> info, string infoText, Action backUp, Action restore)
     {
@@ -19,7 +21,7 @@ public sealed partial class U_ServiceCenter : Screen<U_ServiceCenter>
         txt_version.Text = info.GetValueOrDefault("GameVersion", "");
         input_message.Text = "";
         callback_Input();
-        this.OpenDimmed();
+        Open();
     }
 
     public void callback_Input() => btn_send.Interactable = input_message.Text.Trim().Length > 0;
@@ -71,6 +73,4 @@ public sealed partial class U_ServiceCenter : Screen<U_ServiceCenter>
     protected override void OnEnable() => BackKey.Add(OnBack);
 
     protected override void OnDisable() => BackKey.Remove(OnBack);
-
-    public override void UI_Exit() => Entity.SetActive(false);
 }

@@ -6,15 +6,13 @@ namespace Zarn.Client.Ui.Records;
 /// </summary>
 public sealed partial class U_Achieve : Screen<U_Achieve>
 {
-    public void View(bool isView)
+    protected override Showing ShownAs => Showing.Dimmed;
+
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen()
     {
-        if (!isView)
-        {
-            Entity.SetActive(false);
-            return;
-        }
         U_LoadingBar.instance.View(true, 10);
-        this.OpenDimmed();
         DataManager.instance.RequestAchieveList(CB_MISSION);
     }
 
@@ -83,6 +81,4 @@ public sealed partial class U_Achieve : Screen<U_Achieve>
         DataManager.instance.SyncPlatformServices(true);
         MenuServices.Platform.showAchievement();
     }
-
-    public override void UI_Exit() => View(false);
 }

@@ -34,12 +34,15 @@ public sealed partial class U_ContinueAttend : Screen<U_ContinueAttend>
             || !TutorialManager.instance.IsEndTutorial()
         )
         {
-            popup.Entity.SetActive(false);
+            popup.Close();
             return;
         }
-        popup.OpenDimmed();
-        popup.RequestAttendData();
+        popup.Open();
     }
+
+    protected override Showing ShownAs => Showing.Dimmed;
+
+    protected override void OnOpen() => RequestAttendData();
 
     public IReadOnlyList<Entity> DayCards => dayIcon;
 
@@ -154,6 +157,4 @@ public sealed partial class U_ContinueAttend : Screen<U_ContinueAttend>
         else
             U_Top.instance.btn_Exit();
     }
-
-    public override void UI_Exit() => Entity.SetActive(false);
 }

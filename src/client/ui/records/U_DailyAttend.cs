@@ -36,15 +36,13 @@ public sealed partial class U_DailyAttend : Screen<U_DailyAttend>
         instance.attendInfo is { } info
         && (info.ATTEND.Count >= 10 && info.ACC1020[0] == 0 || info.ATTEND.Count >= 20 && info.ACC1020[1] == 0);
 
-    public void View(bool isView)
+    protected override Showing ShownAs => Showing.Dimmed;
+
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen()
     {
-        if (!isView)
-        {
-            Entity.SetActive(false);
-            return;
-        }
         goUIFrame.SetActive(false);
-        this.OpenDimmed();
         if (calendarData.Count > 0)
         {
             RefreshUI();
@@ -146,7 +144,7 @@ public sealed partial class U_DailyAttend : Screen<U_DailyAttend>
 
     public override void UI_Exit()
     {
-        View(false);
+        Close();
         U_LoadingBar.instance.View(false);
     }
 }

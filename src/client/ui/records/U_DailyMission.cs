@@ -18,14 +18,12 @@ public sealed partial class U_DailyMission : Screen<U_DailyMission>
     /// <summary>The row of the reward for taking every mission's, while the day has missions.</summary>
     public U_Slot_DailyMission? obj_AllClearREWARD { get; private set; }
 
-    public void View(bool isView)
+    protected override Showing ShownAs => Showing.Dimmed;
+
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen()
     {
-        if (!isView)
-        {
-            Entity.SetActive(false);
-            return;
-        }
-        this.OpenDimmed();
         U_LoadingBar.instance.View(true, 10);
         HttpManager.WWW_DAYMISSION(OnDayMissions);
     }
@@ -100,6 +98,4 @@ public sealed partial class U_DailyMission : Screen<U_DailyMission>
             DAYMISSION[i_index - 1].GIVE = 1;
         obj_AllClearREWARD?.setREWARD_ATTAIN(ClearCheck_ATTAIN(0));
     }
-
-    public override void UI_Exit() => View(false);
 }

@@ -1,7 +1,7 @@
 namespace Zarn.Client.Ui.Records;
 
 /// <summary>The popup of a new rank: its insignia and name, its free and premium rewards, and its package.</summary>
-public partial class U_Event_RankUp : Screen<U_Event_RankUp>
+public partial class U_Event_RankUp : Screen<U_Event_RankUp, T_SCORE>
 {
     private static readonly Color Bought = new(145 / 255f, 145 / 255f, 145 / 255f, 1);
     private static readonly Color Offered = new(1, 193 / 255f, 0, 1);
@@ -21,19 +21,18 @@ public partial class U_Event_RankUp : Screen<U_Event_RankUp>
     public void View(T_SCORE? score)
     {
         if (score is null)
-        {
-            Entity.SetActive(false);
-            return;
-        }
+            Close();
+        else
+            Open(score);
+    }
+
+    protected override void OnOpen(T_SCORE score)
+    {
         m_dataScore = score;
-        Entity.SetActive(true);
         Init();
-        GameUIManager.instance.AddPanel(Entity);
         // The server pays the level's rewards once; this brings the balance that they raised.
         HttpManager.WWW_LevelReward(null);
     }
-
-    public override void UI_Exit() => View(null);
 
     protected override void OnCreate()
     {

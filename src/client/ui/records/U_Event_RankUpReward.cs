@@ -1,7 +1,7 @@
 namespace Zarn.Client.Ui.Records;
 
 /// <summary>The rank-up packages: one tab each, the levels that the chosen one rewards, and its product.</summary>
-public partial class U_Event_RankUpReward : Screen<U_Event_RankUpReward>
+public partial class U_Event_RankUpReward : Screen<U_Event_RankUpReward, T_SCORE?>
 {
     private readonly List<string> m_RewardPackageList = [];
     private readonly List<Button> m_PackageTabList = [];
@@ -12,13 +12,11 @@ public partial class U_Event_RankUpReward : Screen<U_Event_RankUpReward>
     private static DataManager Data => DataManager.instance;
     private static List<T_SCORE> Levels => TableManager.instance.scores;
 
-    public void View(bool IsView, T_SCORE? tScore)
+    public void View(bool IsView, T_SCORE? tScore) => Show(IsView, tScore);
+
+    protected override void OnOpen(T_SCORE? tScore)
     {
-        Entity.SetActive(IsView);
-        if (!IsView)
-            return;
         Init(tScore);
-        GameUIManager.instance.AddPanel(Entity);
         OnTopPanel();
         // The packages' products come with the shop's catalogue, which may not have been fetched yet.
         if (Data.ListProduct.Count == 0)
@@ -34,8 +32,6 @@ public partial class U_Event_RankUpReward : Screen<U_Event_RankUpReward>
 
     public override void OnTopPanel() =>
         U_Top.instance.View(true, Localization.Get("GROWTH_UI_004"), "exit", "title", "gold", "cash");
-
-    public override void UI_Exit() => View(false, null);
 
     protected override void OnCreate()
     {

@@ -58,13 +58,12 @@ public partial class U_Ranking : Screen<U_Ranking>
 
     private static M_PLAYER? Player => DataManager.isActive() ? DataManager.instance.player : null;
 
-    public void View(bool isView)
+    protected override Showing ShownAs => Showing.Dimmed;
+
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen()
     {
-        Entity.SetActive(isView);
-        if (!isView)
-            return;
-        GameUIManager.instance.AddPanel(Entity);
-        U_PopupBack.instance.View(Panel);
         WWW_MyReqRankInfo();
         m_txt_ranklist_title.Text = "";
         m_txt_noRank.Entity.SetActive(false);
@@ -79,7 +78,7 @@ public partial class U_Ranking : Screen<U_Ranking>
     public override void UI_Exit()
     {
         U_LoadingBar.instance.View(false);
-        View(false);
+        Close();
         U_Lobby.instance.View(true);
     }
 

@@ -41,27 +41,27 @@ public partial class U_Friend : Screen<U_Friend>, IUIBase
 
     protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.IGNOREDISPOSABLE;
 
-    public void View(bool isView)
+    protected override Showing ShownAs => Showing.Dimmed;
+
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen()
     {
-        if (!isView)
-        {
-            foreach (var item in m_listItem)
-                item.Terminate();
-            m_listItem.Clear();
-            tab.Close();
-            m_objRequestNew.SetActive(false);
-            if (VoskNetworkManager.Instanciated)
-                VoskNetworkManager.Inst.ResetCallbackTargetUserInfo();
-            Entity.SetActive(false);
-            return;
-        }
-        OpenDimmed();
         tab.Bar.Show(0);
         m_objRequestNew.SetActive(Data.IsFriendNew);
         WWW_FriendList();
     }
 
-    public override void UI_Exit() => View(false);
+    protected override void OnClose()
+    {
+        foreach (var item in m_listItem)
+            item.Terminate();
+        m_listItem.Clear();
+        tab.Close();
+        m_objRequestNew.SetActive(false);
+        if (VoskNetworkManager.Instanciated)
+            VoskNetworkManager.Inst.ResetCallbackTargetUserInfo();
+    }
 
     public bool CanAddFriend() => m_nFriendCount < Limits.FRIEND_MAX;
 

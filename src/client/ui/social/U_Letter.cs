@@ -20,26 +20,24 @@ public partial class U_Letter : Screen<U_Letter>
 
     public TAB_LETTER CurrentTab => currentTab;
 
-    public void View(bool isView)
+    protected override Showing ShownAs => Showing.Dimmed;
+
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen()
     {
-        if (!isView)
-        {
-            Entity.SetActive(false);
-            if (U_Game_Loading.isActive())
-                return;
-            U_Top.instance.SetNew(0);
-            if (IS_ITEM)
-                U_Inventory.instance.Reload();
-            return;
-        }
         U_Top.instance.SetNewLetterVisible(false);
-        Entity.SetActive(true);
         Initialize(null);
-        U_PopupBack.instance.View(Panel);
-        GameUIManager.instance.AddPanel(Entity);
     }
 
-    public override void UI_Exit() => View(false);
+    protected override void OnClose()
+    {
+        if (U_Game_Loading.isActive())
+            return;
+        U_Top.instance.SetNew(0);
+        if (IS_ITEM)
+            U_Inventory.instance.Reload();
+    }
 
     /// <summary>Fills the tabs from the letters given, or from a new mailbox request when there are none.</summary>
     public void Initialize(List<M_LETTER>? letters)

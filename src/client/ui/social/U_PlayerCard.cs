@@ -29,7 +29,7 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
     {
         if (id == 0)
         {
-            Close();
+            SaveDenials();
             return;
         }
         player = null;
@@ -145,7 +145,7 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
     public static bool isRoomBanPlayer() => U_Room.isActive() && Data.room.IsMaster();
 
     /// <summary>The own settings go to the server only when they changed; a refusal is shown.</summary>
-    private void Close()
+    private void SaveDenials()
     {
         if (player is { } shown && IsOwn(shown) && denials.ActiveSelf)
         {

@@ -16,6 +16,19 @@ public interface IScreen
     void btn_Exit();
 }
 
+/// <summary>How a screen is shown when it opens.</summary>
+public enum Showing
+{
+    /// <summary>Pushed on the panel stack, whose back button closes it.</summary>
+    Stacked,
+
+    /// <summary>Pushed on the panel stack over the dimmed backdrop, as a popup.</summary>
+    Dimmed,
+
+    /// <summary>Shown over the rest, off the stack: it closes only when told.</summary>
+    Overlay,
+}
+
 /// <summary>
 /// The base of every screen. The first read of <c>instance</c> builds it, inactive, under the interface
 /// root, so that its fields are set before anything can call it and an unopened screen costs nothing.
@@ -32,38 +45,70 @@ public abstract class Screen<T> : Singleton<T>, IScreen, IHasWidget
     /// <summary>The depth of the screen's panel until the stack renumbers it.</summary>
     protected virtual int InitialDepth => 0;
 
-    public virtual void UI_Exit() { }
+    /// <summary>How the screen is shown when it opens.</summary>
+    protected virtual Showing ShownAs => Showing.Stacked;
+
+    /// <summary>Hides the screen once the stack has taken it off.</summary>
+    public virtual void UI_Exit() => Close();
 
     public virtual void OnTopPanel() { }
 
     /// <summary>Closes the screen by popping the top panel, which is the screen itself while the player can reach it.</summary>
     public virtual void btn_Exit() => GameUIManager.instance.RemovePanel();
 
-    /// <summary>Shows the screen and pushes it on the panel stack.</summary>
+    /// <summary>Shows the screen as it is declared to be shown, then lets it fill itself.</summary>
+    public void Open()
+    {
+        switch (ShownAs)
+        {
+            case Showing.Stacked:
+                ShowOnStack();
+                break;
+            case Showing.Dimmed:
+                OpenDimmed();
+                break;
+            case Showing.Overlay:
+                Entity.SetActive(true);
+                break;
+        }
+        OnOpen();
+    }
+
+    /// <summary>Hides the screen, then lets it let go of what it holds. Closing leaves the stack as it is.</summary>
+    public void Close()
+    {
+        Entity.SetActive(false);
+        OnClose();
+    }
+
+    /// <summary>Fills the screen, which is shown and, unless it is an overlay, on top of the stack.</summary>
+    protected virtual void OnOpen() { }
+
+    /// <summary>What the screen does once it is hidden.</summary>
+    protected virtual void OnClose() { }
+
+    /// <summary>Opens the screen or closes it, for the callers that say which with a flag.</summary>
+    protected void Show(bool open)
+    {
+        if (open)
+            Open();
+        else
+            Close();
+    }
+
+    /// <summary>Shows the screen and pushes it on the panel stack, for a screen that does not yet open through <see cref="Open()"/>.</summary>
     public void ShowOnStack()
     {
         Entity.SetActive(true);
         GameUIManager.instance.AddPanel(Entity);
     }
 
-    /// <summary>Shows the screen over the dimmed backdrop and pushes it on the panel stack.</summary>
+    /// <summary>Shows the screen over the dimmed backdrop and pushes it on the panel stack, as <see cref="ShowOnStack"/>.</summary>
     public void OpenDimmed()
     {
         Entity.SetActive(true);
         U_PopupBack.instance.View(Panel);
         GameUIManager.instance.AddPanel(Entity);
-    }
-
-    /// <summary>Opens the screen and then fills it, or hides it.</summary>
-    protected void Show(bool show, Action fill)
-    {
-        if (!show)
-        {
-            Entity.SetActive(false);
-            return;
-        }
-        ShowOnStack();
-        fill();
     }
 
     /// <summary>Adds the screen's widgets, assigns its fields and binds its controls. It reads no game state.</summary>
@@ -77,6 +122,37 @@ public abstract class Screen<T> : Singleton<T>, IScreen, IHasWidget
         Panel.Depth = InitialDepth;
         Build(Panel.Inside());
     }
+}
+
+/// <summary>
+/// A screen that opens on something, a clan or a player: it takes it through <see cref="Open(TArgs)"/>, and a plain
+/// <see cref="Screen{T}.Open()"/> opens it again on what it was last given.
+/// </summary>
+public abstract class Screen<T, TArgs> : Screen<T>
+    where T : Screen<T, TArgs>, new()
+{
+    /// <summary>What the screen was last opened on.</summary>
+    protected TArgs Args { get; private set; } = default!;
+
+    public void Open(TArgs args)
+    {
+        Args = args;
+        Open();
+    }
+
+    /// <summary>Opens the screen on what it is given, or closes it, for the callers that say which with a flag.</summary>
+    protected void Show(bool open, TArgs args)
+    {
+        if (open)
+            Open(args);
+        else
+            Close();
+    }
+
+    protected sealed override void OnOpen() => OnOpen(Args);
+
+    /// <summary>Fills the screen for what it was opened on, once it is shown.</summary>
+    protected abstract void OnOpen(TArgs args);
 }
 
 public static class Screens

@@ -53,7 +53,7 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
     {
         if (!isView)
         {
-            Close();
+            EndBattle();
             return;
         }
         Entity.SetActive(true);
@@ -202,7 +202,7 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
             UI_Exit();
     }
 
-    private void Close()
+    private void EndBattle()
     {
         CurBattleProcess = BattleProcess.End;
         m_BattleMode?.DestroyBattleMode();

@@ -27,7 +27,7 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
     public void View(bool isView)
     {
         if (isView)
-            Open();
+            ShowResult();
         else if (!HasJustOpened)
         {
             Entity.SetActive(false);
@@ -84,7 +84,7 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
         Character?.SetActive(shown);
     }
 
-    private void Open()
+    private void ShowResult()
     {
         PRE_EXP = Data.player.RECORD.EXP;
         Entity.SetActive(true);

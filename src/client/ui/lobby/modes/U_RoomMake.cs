@@ -17,22 +17,18 @@ public sealed partial class U_RoomMake : Screen<U_RoomMake>
         return false;
     }
 
-    public void View(bool isView)
+    protected override Showing ShownAs => Showing.Dimmed;
+
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen()
     {
-        if (!isView)
-        {
-            Entity.SetActive(false);
-            return;
-        }
-        this.OpenDimmed();
         (togglePublic.IsOn, isHidePrivateToggle) = (true, false);
         showBattleMode();
         SetToggleVisible();
         ShowBattleMap();
         RefreshContentList();
     }
-
-    public override void UI_Exit() => View(false);
 
     public void SelectMode(BattleModeDetailInfo info)
     {
@@ -56,14 +52,14 @@ public sealed partial class U_RoomMake : Screen<U_RoomMake>
     /// <summary>Creates a room from the room record as it stands.</summary>
     public void GoRoom()
     {
-        Close();
+        PopIfShown();
         Room.SetPassword(ChoosePassword());
         RoomRequests.Create(Room.MODE, RoomStructConverter.GetRoomOption(Room));
     }
 
     public void GoParty()
     {
-        Close();
+        PopIfShown();
         RoomRequests.JoinParty(new CreateClanPartyRequest());
     }
 
@@ -135,7 +131,7 @@ public sealed partial class U_RoomMake : Screen<U_RoomMake>
     }
 
     /// <summary>Pops the screen rather than only hiding it, so that a refusal does not leave an empty one on the stack.</summary>
-    private void Close()
+    private void PopIfShown()
     {
         if (Entity.ActiveSelf)
             btn_Exit();

@@ -5,19 +5,15 @@ namespace Zarn.Client.Ui.Lobby.Rooms;
 /// <summary>Finds a room by its code, and a player or a clan by name or number.</summary>
 public sealed partial class U_Lobby_Search : Screen<U_Lobby_Search>
 {
-    public void View(bool isView)
+    protected override Showing ShownAs => Showing.Dimmed;
+
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen()
     {
-        if (!isView)
-        {
-            Entity.SetActive(false);
-            return;
-        }
-        this.OpenDimmed();
         roomInput.Text = "";
         roomInput.Focus();
     }
-
-    public override void UI_Exit() => View(false);
 
     /// <summary>Reads a code such as "A-12", ignoring dashes and letter case.</summary>
     /// <returns>Null when it is a code, else the key of the reason why not.</returns>

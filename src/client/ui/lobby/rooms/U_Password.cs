@@ -3,28 +3,32 @@ using System.Globalization;
 namespace Zarn.Client.Ui.Lobby.Rooms;
 
 /// <summary>Asks for a private room's password. Only the lobby server knows whether it is right.</summary>
-public sealed class U_Password : Screen<U_Password>
+public sealed class U_Password : Screen<U_Password, M_ROOM>
 {
     private M_ROOM? room;
     private Label prompt = null!;
     private TextInput input = null!;
 
     /// <param name="privateRoom">Null hides the panel.</param>
+    protected override Showing ShownAs => Showing.Dimmed;
+
     public void View(M_ROOM? privateRoom)
     {
+        if (privateRoom is null)
+            Close();
+        else
+            Open(privateRoom);
+    }
+
+    protected override void OnOpen(M_ROOM privateRoom)
+    {
         room = privateRoom;
-        if (room is null)
-        {
-            Entity.SetActive(false);
-            return;
-        }
-        this.OpenDimmed();
-        prompt.Text = Localization.Format("PASSWORD_PROMPT", room.getName());
+        prompt.Text = Localization.Format("PASSWORD_PROMPT", privateRoom.getName());
         input.Text = "";
         input.Focus();
     }
 
-    public override void UI_Exit() => View(null);
+    protected override void OnClose() => room = null;
 
     protected override void Build(Layout ui)
     {

@@ -12,18 +12,16 @@ public sealed partial class U_RoomList : Screen<U_RoomList>, IUIBase
     /// <summary>The mode listed; <see cref="TYPE_ROOM.NONE"/> for all.</summary>
     public TYPE_ROOM current { get; private set; }
 
+    protected override Showing ShownAs => Showing.Dimmed;
+
     public void View(bool isView)
     {
         Init(TYPE_ROOM.NONE);
         txtNotice.SetActive(false);
-        if (!isView)
-        {
-            Entity.SetActive(false);
-            return;
-        }
-        this.OpenDimmed();
-        SendRoomList(TYPE_ROOM.NONE);
+        Show(isView);
     }
+
+    protected override void OnOpen() => SendRoomList(TYPE_ROOM.NONE);
 
     public override void UI_Exit()
     {

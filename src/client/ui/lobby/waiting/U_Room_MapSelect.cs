@@ -5,16 +5,13 @@ public sealed class U_Room_MapSelect : Screen<U_Room_MapSelect>
 {
     private PiecePool<U_Room_MapSelect_Item> table = null!;
 
-    public void View(bool flag)
-    {
-        Entity.SetActive(flag);
-        if (flag)
-            init();
-    }
+    protected override Showing ShownAs => Showing.Overlay;
 
-    public override void btn_Exit() => View(false);
+    public void View(bool flag) => Show(flag);
 
-    public override void UI_Exit() => View(false);
+    protected override void OnOpen() => init();
+
+    public override void btn_Exit() => Close();
 
     protected override void OnEnable() => BackKey.Add(btn_Exit);
 

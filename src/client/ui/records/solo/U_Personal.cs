@@ -6,7 +6,8 @@ namespace Zarn.Client.Ui.Records.Solo;
 /// The lobby of the solo challenge: hearts, play hours, the day's and the week's standing and rewards, the day's
 /// ranking, and the start of a run on a random open map.
 /// </summary>
-public sealed partial class U_Personal : Screen<U_Personal>
+/// <remarks>It opens on whether it was opened from the lobby's side menu.</remarks>
+public sealed partial class U_Personal : Screen<U_Personal, bool>
 {
     /// <summary>The loading sequence, which runs the per-frame work only once it is complete.</summary>
     public enum State
@@ -44,19 +45,13 @@ public sealed partial class U_Personal : Screen<U_Personal>
     private static TimeManager Times => TimeManager.instance;
     private T_SD_INFO INFO => M_SD_INFO.INFO ??= new();
 
-    /// <summary>Opened from the lobby's side menu, closing goes back there rather than to the choice of mode.</summary>
-    private bool returnsToLobby;
-
     public void View(bool isView) => View(isView, fromLobby: false);
 
-    public void View(bool isView, bool fromLobby)
+    public void View(bool isView, bool fromLobby) => Show(isView, fromLobby);
+
+    protected override void OnOpen(bool fromLobby)
     {
-        returnsToLobby = fromLobby;
-        Entity.SetActive(isView);
-        if (!isView)
-            return;
         U_Top.instance.View(true);
-        GameUIManager.instance.AddPanel(Entity);
         U_Back.instance.View(false, Vector3.Zero);
         init();
         Get_SD_INFO();
@@ -64,9 +59,9 @@ public sealed partial class U_Personal : Screen<U_Personal>
 
     public override void UI_Exit()
     {
-        var toLobby = returnsToLobby;
-        View(false);
-        if (toLobby)
+        // Opened from the lobby's side menu, closing goes back there rather than to the choice of mode.
+        Close();
+        if (Args)
             U_Lobby.instance.View(true);
         else
             U_RoomMake_Quick.instance.View(true);

@@ -11,13 +11,12 @@ public abstract class U_Personal_List<T> : Screen<T>
 
     protected abstract List<M_SD_REWARD> Rewards { get; }
 
-    public void View(bool isView)
+    protected override Showing ShownAs => Showing.Dimmed;
+
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen()
     {
-        Entity.SetActive(isView);
-        if (!isView)
-            return;
-        U_PopupBack.instance.View(Panel);
-        GameUIManager.instance.AddPanel(Entity);
         if (rows.Count > 0)
             return;
         foreach (var reward in Rewards)
@@ -27,8 +26,6 @@ public abstract class U_Personal_List<T> : Screen<T>
             rows.Add(row);
         }
     }
-
-    public override void UI_Exit() => View(false);
 
     protected override void OnCreate() => Entity.LocalPosition = Vector3.Zero;
 
