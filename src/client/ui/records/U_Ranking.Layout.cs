@@ -89,7 +89,8 @@ public partial class U_Ranking
         card.Caption(key).Muted().Wrapped();
         var figure = card.Row(Space.S);
         var line = card.Row(Space.S);
-        var rank = line.Value(TextStyle.Heading).Named("rank").Tint(Palette.Action).Grow();
+        // In some languages "unranked" is longer than the half card leaves it beside the button: it wraps.
+        var rank = line.Value(TextStyle.Heading).Named("rank").Tint(Palette.Action).Wrapped().Grow();
         line.IconButton(name, "icon_target", "RANK_SHOW_MINE", onMine, Tone.Quiet);
         return (card, figure, rank);
     }

@@ -6,7 +6,7 @@ namespace Zarn.Client.Ui.Records;
 public sealed class U_Slot_Ranking : Piece
 {
     public const float RowHeight = 56;
-    public const float FigureWidth = 128;
+    public const float FigureWidth = 152;
 
     /// <summary>The clan's share of the room that the player's name takes one of: a clan has a mark and a flag too.</summary>
     public const float ClanShare = 1.3f;
