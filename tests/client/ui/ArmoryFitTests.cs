@@ -57,6 +57,30 @@ public class ArmoryFitTests : LobbyWorld
         );
     }
 
+    /// <summary>The armory's notices, "Powered up!" among them, never hide its buttons.</summary>
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void The_armorys_notice_covers_none_of_its_buttons(int width, int height)
+    {
+        var armory = Open(width, height, GameLanguage.English);
+        armory.Toast("MSG_TEXT_UPGRADE_SUCCESS");
+        Play(0.5f);
+
+        var notice = U_Message.instance.txt_msg.Entity.Parent!.Get<Widget>()!.DrawnBounds;
+        var covered = armory
+            .Entity.GetAllInChildren<Button>()
+            .Where(button => button.Entity.ActiveInTree && button.Entity.GetInParent<ScrollView>() is null)
+            .Where(button =>
+            {
+                var (min, max) = button.Entity.Get<Widget>()!.DrawnBounds;
+                return max.X > notice.Min.X && min.X < notice.Max.X && max.Y > notice.Min.Y && min.Y < notice.Max.Y;
+            })
+            .Select(button => button.Entity.Name);
+        Assert.Empty(covered);
+    }
+
     /// <summary>Each part of the ammunition, magazine and carried total, reads as a change: up, down or none.</summary>
     [Theory]
     [InlineData(80021, 80011, "[C4C4C4FF]\u00B10/[C4C4C4FF]-30")]

@@ -86,7 +86,7 @@ public sealed partial class U_Inventory
     /// <summary>The server's reason as a toast; a weapon that is no longer there makes the armory fetch itself again.</summary>
     private void ShowError(M_ERROR error)
     {
-        U_Message.instance.View(error.ToString(), ToastSeconds);
+        Notice(error.ToString());
         if (error.NO == StaleInventory)
             Reload();
     }

@@ -12,6 +12,7 @@ public sealed partial class U_Inventory
 
     private Entity SCREEN = null!;
     private Widget detailColumn = null!;
+    private Layout actions = null!;
     private readonly Widget[] mixCards = new Widget[2];
     private UIRecycleScrollView m_InventoryScrollview = null!;
     private U_DetailItemInfo detailItemInfo = null!;
@@ -45,7 +46,7 @@ public sealed partial class U_Inventory
         SCREEN = list.Entity;
         BuildList(list);
         // Under both panes, the buttons keep their names in a narrow window too.
-        BuildActions(page.Group("actions").Height(BarHeight));
+        BuildActions(actions = page.Group("actions").Height(BarHeight));
         UiRoot.Current?.Reshaped.Add(Fit);
         Fit();
     }

@@ -239,7 +239,7 @@ public sealed partial class U_Inventory
         if (error is { NO: StaleInventory })
         {
             Reload();
-            U_Message.instance.View(error.ToString(), ToastSeconds);
+            Notice(error.ToString());
         }
         else if (error is not null)
             U_Popup.instance.Confirm("MSG_TITLE_UPGRADE_FAIL", error.ToString(), "OK");

@@ -559,5 +559,8 @@ public sealed partial class U_Inventory : Screen<U_Inventory>, IInvenItemOwner
 
     private static int TabIndex(TYPE_SLOT slot) => slot == TYPE_SLOT.NONE ? 4 : Math.Clamp((int)slot, 0, 3);
 
-    private void Toast(string key) => U_Message.instance.View(Localization.Get(key), ToastSeconds);
+    /// <summary>A notice of the armory's, shown above its buttons.</summary>
+    internal void Toast(string key) => Notice(Localization.Get(key));
+
+    private void Notice(string text) => U_Message.instance.View(text, ToastSeconds, actions.Widget);
 }

@@ -2,7 +2,8 @@ namespace Zarn.Client.Ui.Framework.Overlays;
 
 /// <summary>
 /// The toast: a short text that hides itself once it can have been read. A new one replaces the one that is shown.
-/// It sits at the foot of the picture, where no screen has a title or tabs, and lets the pointer through.
+/// It sits at the foot of the picture, where no screen has a title or tabs, and lets the pointer through; a screen
+/// whose own buttons stand there has it shown above them.
 /// </summary>
 public sealed class U_Message : Screen<U_Message>
 {
@@ -20,17 +21,21 @@ public sealed class U_Message : Screen<U_Message>
     public static float ShownSeconds(string text, float asked) =>
         Math.Max(asked, Math.Clamp(NoticeSeconds + text.Length / LettersPerSecond, LeastSeconds, MostSeconds));
 
+    private Layout plate = null!;
+
     public Label txt_msg { get; private set; } = null!;
 
     protected override int InitialDepth => Depths.Toast;
 
-    public void View(string? msg, float delayTime = DefaultSeconds)
+    /// <param name="above">What the toast must not cover, at the foot of the picture: it is shown just above it.</param>
+    public void View(string? msg, float delayTime = DefaultSeconds, Widget? above = null)
     {
         CancelInvoke(cb_Exit);
         Entity.SetActive(false);
         if (string.IsNullOrEmpty(msg))
             return;
         txt_msg.Text = msg.Length > MaxLength ? $"{msg[..MaxLength]}..." : msg;
+        plate.Dock(Anchor.Bottom, y: above is null ? Space.L : above.DrawnBounds.Max.Y + UiRoot.Height / 2 + Space.S);
         Entity.SetActive(true);
         Panel.Depth = Math.Max(Panel.Depth, GameUIManager.instance.GetCurPanelDepthHigh() + 1);
         Invoke(cb_Exit, ShownSeconds(txt_msg.Text, delayTime));
@@ -38,7 +43,7 @@ public sealed class U_Message : Screen<U_Message>
 
     protected override void Build(Layout ui)
     {
-        var toast = ui.Row(12)
+        var toast = plate = ui.Row(12)
             .Dock(Anchor.Bottom, y: Space.L)
             .AtMost(width: 720)
             .Pad(Space.M, 12, Space.L, 12)
