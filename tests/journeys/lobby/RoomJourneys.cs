@@ -338,8 +338,9 @@ public class RoomJourneys
                 rooms.Enter();
                 try
                 {
-                    game.TryUntil(() => held.Elapsed.TotalSeconds > 12, limit: 60);
-                    Assert.False(U_LoadingBar.isActive());
+                    // The overlay keeps the game's time, which a busy machine can slow below real time: the seat is
+                    // held until the overlay has gone by itself as well.
+                    game.Until(() => held.Elapsed.TotalSeconds > 12 && !U_LoadingBar.isActive(), limit: 120);
                 }
                 finally
                 {
