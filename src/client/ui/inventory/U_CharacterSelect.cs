@@ -9,12 +9,8 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
     private const int Members = 4;
     private const string DefaultBackground = "bg_team_a";
 
-    /// <summary>
-    /// A little wider than the stage's own view, and aimed above the soldiers' heads, so that the squad's skills fit
-    /// above them with all they wear there. A wider view would crowd the soldiers, and the cards under their feet with
-    /// them.
-    /// </summary>
-    private static readonly CameraInfo StageCamera = new(new(0, 1.42f, -32), 5.6f, new(0, 0, 1, 1), 0.2f, 70, 6);
+    /// <summary>A little wider than the stage's own view, so that the squad's skills fit above the soldiers.</summary>
+    private static readonly CameraInfo StageCamera = new(new(0, 1.2f, -32), 5.6f, new(0, 0, 1, 1), 0.2f, 70, 6);
 
     private readonly CharacterHandler?[] m_CharPos = new CharacterHandler?[Members];
     private readonly Entity?[] m_CharList = new Entity?[Members];
