@@ -91,6 +91,10 @@ internal sealed class ObjectiveMatch : IDisposable
         by.Do(game =>
         {
             var target = Battle.getPlayer(id)!;
+
+            // Turning to the place first is input, as a player watching for his target gives: the scripts before
+            // may have left this client standing untouched for most of the minute after which a match removes the idle.
+            Face(game, place, distance: 3);
             game.UntilOthers(() =>
                 !target.info.Dead && !target.GetInvincible() && Vector3.Distance(target.Entity.Position, place) < 0.5f
             );
