@@ -101,12 +101,9 @@ public partial class U_Clan : Screen<U_Clan>
     public void Leave()
     {
         if (GameUIManager.instance.GetStackUICount() > 0 && Entity.ActiveSelf)
-            GameUIManager.instance.RemovePanel(Entity);
+            LeaveStack();
         else
-        {
-            View(false);
-            U_Lobby.instance.View(true);
-        }
+            UI_Exit();
     }
 
     public void GetClan()

@@ -53,9 +53,7 @@ public partial class U_ClanCard : Screen<U_ClanCard>
     private void Dismiss()
     {
         clan = null;
-        if (Entity.ActiveSelf)
-            GameUIManager.instance.RemovePanel(Entity);
-        Entity.SetActive(false);
+        LeaveStack();
     }
 
     protected override void OnClose() => clan = null;

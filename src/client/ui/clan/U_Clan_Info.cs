@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zarn.Client.Ui.Clan;
 
 /// <summary>One clan's information, from the player card and from the clan rows, with an application to join.</summary>
-public partial class U_Clan_Info : Screen<U_Clan_Info>
+public partial class U_Clan_Info : Screen<U_Clan_Info, M_CLAN>
 {
     private const float ToastSeconds = 1.5f;
 
@@ -11,23 +11,23 @@ public partial class U_Clan_Info : Screen<U_Clan_Info>
 
     private static M_PLAYER Player => DataManager.instance.player;
 
+    protected override Showing ShownAs => Showing.Dimmed;
+
+    /// <summary>Asks for the clan, and opens on it once it has come.</summary>
     public void View(bool isView, int _clanID)
     {
         if (!isView || _clanID == 0)
         {
-            Entity.SetActive(false);
+            Close();
             return;
         }
-        GameUIManager.instance.AddPanel(Entity);
         U_LoadingBar.instance.View(true, 10);
         HttpManager.WWW_Clan(_clanID, ReceiveClanInfo);
     }
 
-    public override void UI_Exit() => Entity.SetActive(false);
-
     public override void btn_Exit() => btn_Close();
 
-    public void btn_Close() => GameUIManager.instance.RemovePanel(Entity);
+    public void btn_Close() => LeaveStack();
 
     public void ReceiveClanInfo(M_ERROR? err, M_CLAN? clan)
     {
@@ -43,10 +43,10 @@ public partial class U_Clan_Info : Screen<U_Clan_Info>
             btn_Close();
             return;
         }
-        Entity.SetActive(true);
-        U_PopupBack.instance.View(Panel);
-        Init(clan);
+        Open(clan);
     }
+
+    protected override void OnOpen(M_CLAN clan) => Init(clan);
 
     public void Init(M_CLAN _clan)
     {

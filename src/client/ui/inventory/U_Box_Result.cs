@@ -25,6 +25,8 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
     private bool IsLetter;
     private bool IsInvetoryFullMessage;
     private Action? deleFinish;
+    private int openingBonus = -1;
+    private string openingTitle = "";
 
     /// <summary>The rewards shown, in the order of their boxes.</summary>
     public IReadOnlyList<M_REWARD> Rewards => listReward;
@@ -41,14 +43,14 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
         }
         deleFinish = finish;
         var shelf = picture is { Length: > 0 } && SpriteCatalog.Contains(picture) ? picture : null;
-        return Open(rewards, false, bonus, title, shelf);
+        return Show(rewards, false, bonus, title, shelf);
     }
 
     /// <summary>Shows a list of rewards. An empty list is no list: it shows nothing.</summary>
     public bool View(List<M_REWARD>? rewards, bool isLetter, int bonus, string title) =>
-        Open(rewards, isLetter, bonus, title, null);
+        Show(rewards, isLetter, bonus, title, null);
 
-    private bool Open(List<M_REWARD>? rewards, bool isLetter, int bonus, string title, string? shelf)
+    private bool Show(List<M_REWARD>? rewards, bool isLetter, int bonus, string title, string? shelf)
     {
         if (rewards is not { Count: > 0 })
         {
@@ -60,16 +62,22 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
             letterItems.Enqueue(rewards[0]);
             return false;
         }
-        Entity.SetActive(true);
         listReward.Clear();
         listReward.AddRange(rewards);
         shelfPicture = shelf;
         IsLetter = isLetter;
-        Init();
-        bonusStart = bonus;
-        txt_Result.Text = title;
-        this.OpenDimmed();
+        (openingBonus, openingTitle) = (bonus, title);
+        Open();
         return true;
+    }
+
+    protected override Showing ShownAs => Showing.Dimmed;
+
+    protected override void OnOpen()
+    {
+        Init();
+        bonusStart = openingBonus;
+        txt_Result.Text = openingTitle;
     }
 
     public bool SetInventoryFullMessage()
@@ -245,10 +253,9 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
         ShowResult();
     }
 
-    public override void UI_Exit()
+    protected override void OnClose()
     {
         SoundMgr.Inst.StopSound(SoundGroup.UI);
-        Entity.SetActive(false);
         StopRoutine(co_BoxAppear);
         StopRoutine(co_BoxResultAnimation);
         letterItems.Clear();

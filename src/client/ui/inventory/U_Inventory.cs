@@ -19,11 +19,14 @@ public enum POWERUPBILL
     CASH,
 }
 
+/// <summary>What the armory opens on: a slot, whether the equipped weapon is chosen first, and the mode.</summary>
+public readonly record struct ArmoryOpening(TYPE_SLOT Slot, bool IsEquipItemIndex, TYPE_INVENTORY_FUNTION Function);
+
 /// <summary>
 /// The armory: the own weapons of one slot as tiles, the chosen one in detail beside the one equipped, and the weapon
 /// actions. It always works in one mode, which decides what the list holds and what a tap on a tile does.
 /// </summary>
-public sealed partial class U_Inventory : Screen<U_Inventory>, IInvenItemOwner
+public sealed partial class U_Inventory : Screen<U_Inventory, ArmoryOpening>, IInvenItemOwner
 {
     private const float ToastSeconds = 1.5f;
 
@@ -72,15 +75,19 @@ public sealed partial class U_Inventory : Screen<U_Inventory>, IInvenItemOwner
             Close();
             return;
         }
+        Open(new ArmoryOpening(slot, isEquipItemIndex, function));
+    }
+
+    protected override void OnOpen(ArmoryOpening args)
+    {
         U_Back.instance.ShowBGBlack(true);
         U_Back.instance.SetCharacter(null, Vector3.Zero);
-        (curSlot, this.isEquipItemIndex) = (slot, isEquipItemIndex);
-        ShowOnStack();
+        (curSlot, isEquipItemIndex) = (args.Slot, args.IsEquipItemIndex);
         OnTopPanel();
         Stage.SetCameraLocation(Object3DCameraManager.CAMERALOCATION.INVENTORY);
         FrameWeapon();
         Stage.ui3dObjectCamera.DrawInside(GameUIManager.instance.GetUICamera(), Panel.Queue + 1);
-        m_CurFuntion = function;
+        m_CurFuntion = args.Function;
         IsTryReLoad = false;
         Reload();
     }

@@ -67,7 +67,7 @@ public sealed partial class U_Video : Screen<U_Video>
     {
         var report = Stop();
         if (Entity.ActiveInTree)
-            GameUIManager.instance.RemovePanel(Entity);
+            LeaveStack();
         report?.Invoke(result);
     }
 

@@ -39,20 +39,12 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
 
     /// <param name="seasonIndex">Not read: the library keeps its own selection for the whole run.</param>
     /// <param name="weaponType">Not read either.</param>
-    public void View(bool isView, int seasonIndex = 0, TYPE_WEAPON weaponType = TYPE_WEAPON.NONE)
-    {
-        if (!isView)
-        {
-            U_Back.instance.ShowBGBlack(false);
-            Entity.SetActive(false);
-            U_Back.instance.Set_BackEffectPosition(Entity, Panel, null, false);
-            Data.player.SetCurBattleEquipWeaponByInven();
-            return;
-        }
+    public void View(bool isView, int seasonIndex = 0, TYPE_WEAPON weaponType = TYPE_WEAPON.NONE) => Show(isView);
 
+    protected override void OnOpen()
+    {
         U_Lobby.instance.View(false);
         U_Back.instance.View(false);
-        ShowOnStack();
         // Back from a practice match, the screen is still behind the fade that ended it.
         if (U_Fade.instance.IsFading() && !U_Fade.instance.IsPlaying())
             U_Fade.instance.View(false);
@@ -64,6 +56,13 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
         U_LoadingBar.instance.View(true, BusySeconds);
         CancelInvoke(showScreenUI);
         Invoke(showScreenUI, ShowDelay);
+    }
+
+    protected override void OnClose()
+    {
+        U_Back.instance.ShowBGBlack(false);
+        U_Back.instance.Set_BackEffectPosition(Entity, Panel, null, false);
+        Data.player.SetCurBattleEquipWeaponByInven();
     }
 
     public bool OnEvent(UIDefine.UIMsg eMsg, object? obj)
@@ -81,7 +80,7 @@ public sealed partial class U_WeaponLibrary : Screen<U_WeaponLibrary>, IUIBase
     public override void UI_Exit()
     {
         U_LoadingBar.instance.View(false);
-        View(false);
+        Close();
         U_Lobby.instance.View(true);
         detailItemInfo.WeaponHandler.SetVisible(false);
     }

@@ -11,12 +11,14 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
 
     public void View(bool isView)
     {
-        if (!isView)
-        {
+        if (isView)
+            Open();
+        else
             btn_Exit();
-            return;
-        }
-        Entity.SetActive(true);
+    }
+
+    protected override void OnOpen()
+    {
         CheckSideMenu();
         NoticeBoard.Refresh(() =>
         {
@@ -34,7 +36,6 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
                         CheckSideMenu();
                 }
             );
-        GameUIManager.instance.AddPanel(Entity);
     }
 
     public void CheckSideMenu()
@@ -102,19 +103,14 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
             button.SetMarked(button.index == index);
     }
 
+    /// <summary>Closes the menu's own panels too, which stay as they were while it is hidden.</summary>
     public override void btn_Exit()
     {
         InactiveAllPopup();
-        if (Entity.ActiveSelf)
-            GameUIManager.instance.RemovePanel(Entity);
-        Entity.SetActive(false);
+        LeaveStack();
     }
 
-    public override void UI_Exit()
-    {
-        InactiveAllPopup();
-        Entity.SetActive(false);
-    }
+    protected override void OnClose() => InactiveAllPopup();
 
     public void btn_Noti(int index)
     {

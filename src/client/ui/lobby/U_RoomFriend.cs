@@ -40,7 +40,7 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>, IUIBase
         tab.Close();
     }
 
-    public void OnButtonExit() => GameUIManager.instance.RemovePanel(Entity);
+    public void OnButtonExit() => LeaveStack();
 
     public override void btn_Exit() => OnButtonExit();
 

@@ -9,19 +9,13 @@ public sealed class U_ChatSetReservedWord : Screen<U_ChatSetReservedWord>
     private GameLanguage loadedFor = GameLanguage.Unknown;
     private string[] defaults = [];
 
-    public void View(bool show)
+    public void View(bool show) => Show(show);
+
+    protected override void OnOpen() => Init();
+
+    protected override void OnClose()
     {
-        if (show)
-        {
-            Entity.SetActive(true);
-            Init();
-            GameUIManager.instance.AddPanel(Entity);
-            return;
-        }
-        if (!Entity.ActiveSelf)
-            return;
         SaveWord();
-        Entity.SetActive(false);
         if (U_Game.isActive() && U_Game.instance.play_ui.ui_ChatReservedWord is { Entity.ActiveInTree: true } list)
             list.Init();
     }
@@ -49,8 +43,6 @@ public sealed class U_ChatSetReservedWord : Screen<U_ChatSetReservedWord>
             QuickPhrases.Set(i, phrase == defaults[i] ? "" : phrase, loadedFor);
         }
     }
-
-    public override void UI_Exit() => View(false);
 
     public void OnSubmitInput(object input) { }
 

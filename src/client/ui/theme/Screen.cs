@@ -56,6 +56,19 @@ public abstract class Screen<T> : Singleton<T>, IScreen, IHasWidget
     /// <summary>Closes the screen by popping the top panel, which is the screen itself while the player can reach it.</summary>
     public virtual void btn_Exit() => GameUIManager.instance.RemovePanel();
 
+    /// <summary>
+    /// Takes the shown screen off the panel stack wherever it stands there, which closes it, and leaves the screens
+    /// below it as they are. A shown screen that is not on the stack is closed all the same; a hidden one is let be.
+    /// </summary>
+    protected void LeaveStack()
+    {
+        if (!Entity.ActiveSelf)
+            return;
+        GameUIManager.instance.RemovePanel(Entity);
+        if (Entity.ActiveSelf)
+            Close();
+    }
+
     /// <summary>Shows the screen as it is declared to be shown, then lets it fill itself.</summary>
     public void Open()
     {

@@ -33,27 +33,27 @@ public sealed partial class U_RoomMake_Quick : Screen<U_RoomMake_Quick>
 
     private static M_ROOM Room => DataManager.instance.room;
 
-    public void View(bool isView)
-    {
-        if (isView)
-        {
-            OnTopPanel();
-            U_Lobby.instance.View(false);
+    protected override Showing ShownAs => Showing.Dimmed;
 
-            // A player who quits a match comes here without passing the lobby.
-            if (!U_Back.isActive())
-                U_Back.instance.View(true);
-            SoundMgr.Inst.PlaySound(SoundDefine.LobbyMusic);
-            (Room.MODE, Room.NO) = (TYPE_ROOM.TEAM, 0);
-            this.OpenDimmed();
-            Init();
-            if (U_Fade.instance.IsFading())
-                U_Fade.instance.View(false);
-        }
-        else
-            Entity.SetActive(false);
-        U_Back.instance.Set_BackEffectPosition(Entity, Panel, null, isView);
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen()
+    {
+        OnTopPanel();
+        U_Lobby.instance.View(false);
+
+        // A player who quits a match comes here without passing the lobby.
+        if (!U_Back.isActive())
+            U_Back.instance.View(true);
+        SoundMgr.Inst.PlaySound(SoundDefine.LobbyMusic);
+        (Room.MODE, Room.NO) = (TYPE_ROOM.TEAM, 0);
+        Init();
+        if (U_Fade.instance.IsFading())
+            U_Fade.instance.View(false);
+        U_Back.instance.Set_BackEffectPosition(Entity, Panel, null, true);
     }
+
+    protected override void OnClose() => U_Back.instance.Set_BackEffectPosition(Entity, Panel, null, false);
 
     public override void OnTopPanel() => U_Top.instance.ViewWithMoney("GAME_MODE_SELECT");
 
@@ -61,7 +61,7 @@ public sealed partial class U_RoomMake_Quick : Screen<U_RoomMake_Quick>
     {
         DataManager.instance.RequestAchieveList(DataManager.instance.SyncPlatformServices);
         U_Lobby.instance.View(true);
-        View(false);
+        Close();
     }
 
     public BattleModeDetailInfo? GetBattleModeInfo(TYPE_ROOM type) =>

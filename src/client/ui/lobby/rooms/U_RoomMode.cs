@@ -12,15 +12,18 @@ public sealed class U_RoomMode : Screen<U_RoomMode>
 
     private PiecePool<RoomModeBtnData> m_listModeBtn = null!;
 
+    protected override Showing ShownAs => Showing.Dimmed;
+
     public void View(bool isView)
     {
-        if (!isView)
-        {
-            Entity.SetActive(false);
-            GameUIManager.instance.RemovePanel(Entity);
-            return;
-        }
-        this.OpenDimmed();
+        if (isView)
+            Open();
+        else
+            LeaveStack();
+    }
+
+    protected override void OnOpen()
+    {
         InitailzeRoomMode();
         DisplayMode(U_RoomList.instance.current);
     }
@@ -31,13 +34,9 @@ public sealed class U_RoomMode : Screen<U_RoomMode>
             button.IsSelected = button.eRoomType == mode;
     }
 
-    public override void btn_Exit() => View(false);
+    public override void btn_Exit() => LeaveStack();
 
-    public override void UI_Exit()
-    {
-        Entity.SetActive(false);
-        U_Top.instance.View(false);
-    }
+    protected override void OnClose() => U_Top.instance.View(false);
 
     protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.DISPOSABLE;
 
