@@ -30,14 +30,17 @@ public partial class U_VideoShare : Screen<U_VideoShare>
 
     protected override void OnDestroy() => Destroy();
 
+    /// <summary>Opens the screen; it closes only through its own exit.</summary>
     public void View(bool isView)
     {
-        if (!isView)
-            return;
-        Entity.SetActive(true);
+        if (isView)
+            Open();
+    }
+
+    protected override void OnOpen()
+    {
         Initialize();
         SetButton();
-        GameUIManager.instance.AddPanel(Entity);
     }
 
     public void ShowUi(bool flag)
@@ -89,11 +92,7 @@ public partial class U_VideoShare : Screen<U_VideoShare>
 
     public Texture? GetThumb() => previousThumbnail.Entity.ActiveSelf ? previousThumbnail.Frame?.Texture : null;
 
-    public override void UI_Exit()
-    {
-        StopReplay();
-        Entity.SetActive(false);
-    }
+    protected override void OnClose() => StopReplay();
 
     public void SetButton()
     {

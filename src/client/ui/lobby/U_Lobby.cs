@@ -111,7 +111,7 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
     {
         if (U_Game.isActive())
             U_Game.instance.set_End();
-        GameUIManager.instance.RemoveAllPanel(false);
+        ClearStack();
         if (Scenes.Current != SceneNames.Empty)
             Scenes.Load(SceneNames.Empty);
         GameUIManager.instance.UIRoot.IsInputBlocked = false;

@@ -40,7 +40,7 @@ public sealed partial class U_Tutorial
         if (DataManager.instance.player.STATUS == STATE_PLAYER.PLAY && Game is { } game)
             game.ExitBattle();
         else
-            GameUIManager.instance.RemoveAllPanel(true);
+            CloseEveryScreen();
         Manager.EndSequence();
     }
 

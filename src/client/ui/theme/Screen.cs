@@ -54,7 +54,7 @@ public abstract class Screen<T> : Singleton<T>, IScreen, IHasWidget
     public virtual void OnTopPanel() { }
 
     /// <summary>Closes the screen by popping the top panel, which is the screen itself while the player can reach it.</summary>
-    public virtual void btn_Exit() => GameUIManager.instance.RemovePanel();
+    public virtual void btn_Exit() => CloseTopScreen();
 
     /// <summary>
     /// Takes the shown screen off the panel stack wherever it stands there, which closes it, and leaves the screens
@@ -75,10 +75,12 @@ public abstract class Screen<T> : Singleton<T>, IScreen, IHasWidget
         switch (ShownAs)
         {
             case Showing.Stacked:
-                ShowOnStack();
+                StayOnStack();
                 break;
             case Showing.Dimmed:
-                OpenDimmed();
+                Entity.SetActive(true);
+                U_PopupBack.instance.View(Panel);
+                GameUIManager.instance.AddPanel(Entity);
                 break;
             case Showing.Overlay:
                 Entity.SetActive(true);
@@ -109,20 +111,21 @@ public abstract class Screen<T> : Singleton<T>, IScreen, IHasWidget
             Close();
     }
 
-    /// <summary>Shows the screen and pushes it on the panel stack, for a screen that does not yet open through <see cref="Open()"/>.</summary>
-    public void ShowOnStack()
+    /// <summary>Puts the screen back on top of the stack, for a screen that stays open when the stack has let it go.</summary>
+    protected void StayOnStack()
     {
         Entity.SetActive(true);
         GameUIManager.instance.AddPanel(Entity);
     }
 
-    /// <summary>Shows the screen over the dimmed backdrop and pushes it on the panel stack, as <see cref="ShowOnStack"/>.</summary>
-    public void OpenDimmed()
-    {
-        Entity.SetActive(true);
-        U_PopupBack.instance.View(Panel);
-        GameUIManager.instance.AddPanel(Entity);
-    }
+    /// <summary>Closes whichever screen is on top of the stack, as the back key does.</summary>
+    protected static void CloseTopScreen() => GameUIManager.instance.RemovePanel();
+
+    /// <summary>Closes every screen on the stack, the top first, each through its own exit.</summary>
+    protected static void CloseEveryScreen() => GameUIManager.instance.RemoveAllPanel(true);
+
+    /// <summary>Hides every screen on the stack and empties it, telling none of them.</summary>
+    protected static void ClearStack() => GameUIManager.instance.InactiveAllPanel();
 
     /// <summary>Adds the screen's widgets, assigns its fields and binds its controls. It reads no game state.</summary>
     protected abstract void Build(Layout ui);

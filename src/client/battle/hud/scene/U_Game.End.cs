@@ -28,7 +28,7 @@ public sealed partial class U_Game
         U_Game_Boost.instance.View(false, false);
         U_Game_Respawn.instance.View(false);
         // Off the stack too, or the options would come back from under the waiting room.
-        GameUIManager.instance.RemoveAllPanel(true);
+        CloseEveryScreen();
         BattleServices.Chat.View(false);
         menu.SetActive(false);
         effect_ui.ActiveBloodTween(false);
@@ -127,7 +127,7 @@ public sealed partial class U_Game
     {
         SetRecentUser();
         if (Entity.ActiveSelf)
-            GameUIManager.instance.InactiveAllPanel();
+            ClearStack();
         View(false);
         BattleServices.Root.Ear.Enabled = true;
         setGameScore(false, false);
@@ -187,7 +187,7 @@ public sealed partial class U_Game
         if (!Entity.ActiveInTree && !U_Game_Loading.isActive())
             return;
         set_End_Resource();
-        GameUIManager.instance.RemovePanel();
+        CloseTopScreen();
         if (IsPracticeMatch)
             ReturnToLibrary();
         else if (IsClanMatch)
@@ -212,7 +212,7 @@ public sealed partial class U_Game
         if (U_Game_Loading.isActive())
             U_Game_Loading.instance.View(false);
         set_End_Resource();
-        GameUIManager.instance.RemovePanel();
+        CloseTopScreen();
         BattleServices.Exits.RoomDisconnected();
         CurBattleProcess = BattleProcess.Disconnect;
         if (IsInTutorial)

@@ -57,7 +57,7 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
             return;
         }
         Entity.SetActive(true);
-        GameUIManager.instance.RemoveAllPanel(false);
+        ClearStack();
         init();
         SetRecentUser();
         if (!IsObserverSlot())

@@ -27,16 +27,9 @@ public sealed class U_Game_Aid : Screen<U_Game_Aid>
         ("icon_resize", "AID_POINTER", [], "Alt"),
     ];
 
-    public void View(bool visible)
-    {
-        Entity.SetActive(visible);
-        if (visible)
-            GameUIManager.instance.AddPanel(Entity);
-    }
+    public void View(bool visible) => Show(visible);
 
     public override void btn_Exit() => BattleServices.Exits.Back();
-
-    public override void UI_Exit() => View(false);
 
     protected override void Build(Layout ui)
     {

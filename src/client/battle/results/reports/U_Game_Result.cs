@@ -27,13 +27,17 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
     public void View(bool isView)
     {
         if (isView)
-            ShowResult();
+            Open();
         else if (!HasJustOpened)
-        {
-            Entity.SetActive(false);
-            PlaceCharacter(Stage.LobbyCharacterRoot, shown: true);
-            U_Back.instance.DefaultBackGroundSize();
-        }
+            Close();
+    }
+
+    protected override void OnOpen() => ShowResult();
+
+    protected override void OnClose()
+    {
+        PlaceCharacter(Stage.LobbyCharacterRoot, shown: true);
+        U_Back.instance.DefaultBackGroundSize();
     }
 
     /// <summary>
@@ -59,11 +63,12 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
         // player leaves, an earned bonus stage is offered first.
         if (HasJustOpened || IsBonusStageDue)
         {
-            Push();
+            StayOnStack();
+            DrawStage();
             SetExit();
             return;
         }
-        View(false);
+        Close();
         // The bonus stage's room has been asked for, and opens its waiting room when it is entered.
         if (BonusStage.Entering)
             return;
@@ -87,7 +92,6 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
     private void ShowResult()
     {
         PRE_EXP = Data.player.RECORD.EXP;
-        Entity.SetActive(true);
         objExit.SetActive(false);
         objTouchClose.SetActive(false);
         screen.SetActive(false);
@@ -100,7 +104,7 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
         PlaceCharacter(resultRoot, shown: false);
         Data.TypeReMatch = TYPE_REMATCH.GameResult;
         delayTime = Clock.UnscaledTime;
-        Push();
+        DrawStage();
         Invoke(VisibleTouchText, GuardSeconds);
         if (U_Fade.instance.IsFading())
             U_Fade.instance.View(false);
@@ -110,11 +114,7 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
         StartRoutine(Sequence);
     }
 
-    private void Push()
-    {
-        GameUIManager.instance.AddPanel(Entity);
-        Stage.Camera.DrawInside(GameUIManager.instance.GetUICamera(), Panel.Queue + 1);
-    }
+    private void DrawStage() => Stage.Camera.DrawInside(GameUIManager.instance.GetUICamera(), Panel.Queue + 1);
 
     private void VisibleTouchText() => objTouchClose.SetActive(true);
 

@@ -14,13 +14,12 @@ public sealed class U_Game_PersonalScore : Screen<U_Game_PersonalScore>
 
     public void View(bool isView, bool is_result = false)
     {
-        Entity.SetActive(isView);
-        if (!isView)
-            return;
-        this.is_result = is_result;
-        set();
-        GameUIManager.instance.AddPanel(Entity);
+        if (isView)
+            this.is_result = is_result;
+        Show(isView);
     }
+
+    protected override void OnOpen() => set();
 
     public void set()
     {
@@ -41,7 +40,7 @@ public sealed class U_Game_PersonalScore : Screen<U_Game_PersonalScore>
     public override void UI_Exit()
     {
         if (!is_result)
-            View(false);
+            Close();
     }
 
     protected override void OnUpdate()

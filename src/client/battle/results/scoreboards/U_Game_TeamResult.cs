@@ -11,17 +11,15 @@ public sealed class U_Game_TeamResult : Screen<U_Game_TeamResult>
 
     private bool HasJustOpened => Clock.UnscaledTime - delayTime < GuardSeconds;
 
-    public void View(bool isView, bool is_result = true)
+    public void View(bool isView, bool is_result = true) => Show(isView);
+
+    protected override void OnOpen()
     {
-        Entity.SetActive(isView);
-        if (!isView)
-            return;
         var outcome = GlobalFunction.GetWinType();
         txtResult.Text = GlobalFunction.GetWinTypeToString(outcome);
         band.EdgeColor = txtResult.ShowOutcomeColor(outcome);
         Tween.RestartAll(Entity);
         delayTime = Clock.UnscaledTime;
-        GameUIManager.instance.AddPanel(Entity);
     }
 
     public override void btn_Exit()
@@ -35,7 +33,7 @@ public sealed class U_Game_TeamResult : Screen<U_Game_TeamResult>
     public override void UI_Exit()
     {
         if (!HasJustOpened)
-            View(false);
+            Close();
     }
 
     protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.DISPOSABLE;
