@@ -22,25 +22,27 @@ public sealed class U_BreakupReward : Screen<U_BreakupReward>
     {
         if (rewards is null)
         {
-            Entity.SetActive(false);
+            Close();
             return;
         }
         TYPE = type;
         list.AddRange(rewards);
-        var isOpen = Entity.ActiveSelf;
-        Entity.SetActive(true);
-        U_PopupBack.instance.View(Panel);
-        // On the stack, so that Escape closes the popup rather than the armory beneath it.
-        if (!isOpen)
-            GameUIManager.instance.AddPanel(Entity);
-        cardSet();
+        // Rewards that come while it is open join those shown.
+        if (Entity.ActiveSelf)
+            cardSet();
+        else
+            Open();
     }
 
-    public override void UI_Exit()
+    /// <summary>On the stack, so that Escape closes the popup rather than the armory beneath it.</summary>
+    protected override Showing ShownAs => Showing.Dimmed;
+
+    protected override void OnOpen() => cardSet();
+
+    protected override void OnClose()
     {
         list.Clear();
         CancelInvoke(RevealNext);
-        Entity.SetActive(false);
     }
 
     /// <summary>Lays out a face-down card for each reward held, then turns them over one by one.</summary>

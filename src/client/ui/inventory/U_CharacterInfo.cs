@@ -47,10 +47,13 @@ public sealed partial class U_CharacterInfo : Screen<U_CharacterInfo>
         (IsRedTeam, m_teamData) = (isRed, team ?? Squads.TeamOf(id) ?? new T_TEAM_MANAGED());
         m_charData = Squads.Owned(id);
         m_tdata = m_charData?.GetDATA() ?? row;
-        Entity.SetActive(true);
+        Open();
+    }
+
+    protected override void OnOpen()
+    {
         Object3DCameraManager.instance.SetCameraLocation(Object3DCameraManager.CAMERALOCATION.CHARACTERINFO);
         Init();
-        GameUIManager.instance.AddPanel(Entity);
         ShowStage();
         IsUpdateCharacterSelect = false;
     }
@@ -120,8 +123,6 @@ public sealed partial class U_CharacterInfo : Screen<U_CharacterInfo>
         m_BtnIcon.SpriteName = Util.GetStorePriceIconName(product.SELL).ToLowerInvariant();
         m_BtnPrice.Text = product.GetCost();
     }
-
-    public override void UI_Exit() => View(0, null, true);
 
     public override void OnTopPanel() => ShowStage();
 

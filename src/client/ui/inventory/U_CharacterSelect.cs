@@ -4,7 +4,7 @@ namespace Zarn.Client.Ui.Inventory;
 /// One squad on the stage: its four soldiers side by side, which of them the player owns and has deployed, and the
 /// squad's level, logo and skills with the level each needs.
 /// </summary>
-public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
+public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect, T_TEAM_MANAGED>
 {
     private const int Members = 4;
     private const string DefaultBackground = "bg_team_a";
@@ -37,19 +37,22 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
             return;
         }
 
-        m_Data = team;
         isOverTeamSelect = U_TeamSelect.isActive();
         if (isOverTeamSelect)
             U_TeamSelect.instance.View(false);
         else
             U_Lobby.instance.View(false);
-        Entity.SetActive(true);
+        Open(team);
+    }
+
+    protected override void OnOpen(T_TEAM_MANAGED team)
+    {
+        m_Data = team;
         U_TeamSelect.ShowTopBar();
         U_Back.instance.View(false);
         Array.Fill(IsRedTeam, U_Back.instance.IsSelectRedTeam);
         Object3DCameraManager.instance.SetCameraLocation(Object3DCameraManager.CAMERALOCATION.CHARACTERSELECT);
         Init();
-        GameUIManager.instance.AddPanel(Entity);
         ShowStage();
     }
 
@@ -101,8 +104,6 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect>
         IsRedTeam[slot] = !IsRedTeam[slot];
         Place(slot, row);
     }
-
-    public override void UI_Exit() => View(null);
 
     /// <summary>Back from character info, which has moved the camera back here.</summary>
     public override void OnTopPanel() => ShowStage();

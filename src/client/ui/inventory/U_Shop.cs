@@ -1,7 +1,7 @@
 namespace Zarn.Client.Ui.Inventory;
 
 /// <summary>The shop: seven tabs of the server's catalogue, one row per product.</summary>
-public sealed partial class U_Shop : Screen<U_Shop>
+public sealed partial class U_Shop : Screen<U_Shop, SHOP_TAB>
 {
     private const string PackagePlacement = "Packageshop1";
     private const string VideoPlacement = "rewardedVideo";
@@ -20,10 +20,13 @@ public sealed partial class U_Shop : Screen<U_Shop>
             Close();
             return;
         }
-        Entity.SetActive(true);
+        Open(tab);
+    }
+
+    protected override void OnOpen(SHOP_TAB tab)
+    {
         screen.SetActive(false);
         start_tab = tab;
-        GameUIManager.instance.AddPanel(Entity);
         U_Top.instance.View(true, [Localization.Get("INVENTORY_5"), "exit", "title", "gold", "cash"]);
         Object3DCameraManager.instance.ui3dObjectCamera.Entity.SetActive(false);
         Data.CheckShopList(callbackCheckShopList, false);
@@ -80,7 +83,7 @@ public sealed partial class U_Shop : Screen<U_Shop>
 
     public override void UI_Exit()
     {
-        View(SHOP_TAB.NONE);
+        Close();
         U_Box_Result.instance.ClearEffect();
     }
 

@@ -6,7 +6,7 @@ namespace Zarn.Client.Ui.Inventory;
 /// Raises an owned soldier by one step for gold or gems: each figure's base value, the bonus of the step reached and
 /// that of the next, and the price of the next step.
 /// </summary>
-public sealed partial class U_UpgradeCharacter : Screen<U_UpgradeCharacter>
+public sealed partial class U_UpgradeCharacter : Screen<U_UpgradeCharacter, M_CHARACTER>
 {
     private const int StepsPerLevel = 10;
     private const float BusySeconds = 10;
@@ -29,15 +29,14 @@ public sealed partial class U_UpgradeCharacter : Screen<U_UpgradeCharacter>
     public void View(M_CHARACTER? character)
     {
         if (character is null)
-        {
-            Entity.SetActive(false);
-            U_CharacterInfo.instance.updateData();
-            return;
-        }
-        Entity.SetActive(true);
-        init(character);
-        GameUIManager.instance.AddPanel(Entity);
+            Close();
+        else
+            Open(character);
     }
+
+    protected override void OnOpen(M_CHARACTER character) => init(character);
+
+    protected override void OnClose() => U_CharacterInfo.instance.updateData();
 
     public void init(M_CHARACTER character)
     {
@@ -80,8 +79,6 @@ public sealed partial class U_UpgradeCharacter : Screen<U_UpgradeCharacter>
         value >= 0
             ? string.Format(CultureInfo.InvariantCulture, "+ {0:f2}", value)
             : string.Format(CultureInfo.InvariantCulture, "{0:f2}", value);
-
-    public override void UI_Exit() => View(null);
 
     protected override void OnCreate()
     {

@@ -34,23 +34,22 @@ public sealed partial class U_Matching : Screen<U_Matching>
         m_matchType = eMatchModeType.CLAN;
     }
 
-    public void View(bool isView)
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen()
     {
         CancelInvoke(InvokeRepeatingByOnSecond);
-        if (!isView)
-        {
-            U_Back.instance.DefaultBackGroundSize();
-            Entity.SetActive(false);
-            return;
-        }
-
-        Entity.SetActive(true);
         U_Back.instance.View(true, CharacterPlace);
         U_Top.instance.ViewRoom();
-        GameUIManager.instance.AddPanel(Entity);
         InvokeRepeating(InvokeRepeatingByOnSecond, 1, 1);
         DataManager.instance.TypeReMatch = TYPE_REMATCH.None;
         Init();
+    }
+
+    protected override void OnClose()
+    {
+        CancelInvoke(InvokeRepeatingByOnSecond);
+        U_Back.instance.DefaultBackGroundSize();
     }
 
     public void Init()
@@ -143,7 +142,7 @@ public sealed partial class U_Matching : Screen<U_Matching>
     /// <summary>Leaves the party. Hiding the screen for a match keeps it.</summary>
     public override void UI_Exit()
     {
-        View(false);
+        Close();
         Party.Clear();
         U_Top.instance.ViewWithMoney("GAME_MODE_SELECT");
         U_RoomMake_Quick.instance.View(true);

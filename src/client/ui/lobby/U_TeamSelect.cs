@@ -7,26 +7,21 @@ public sealed partial class U_TeamSelect : Screen<U_TeamSelect>
 
     private static readonly string[] TopBoxes = ["exit", "title", "gold", "cash"];
 
-    public void View(bool isView)
-    {
-        if (!isView)
-        {
-            Entity.SetActive(false);
-            U_Back.instance.Set_BackEffectPosition(Entity, Panel, null, false);
-            return;
-        }
+    public void View(bool isView) => Show(isView);
 
-        Entity.SetActive(true);
+    protected override void OnOpen()
+    {
         ShowTopBar();
         U_Lobby.instance.View(false);
         if (listItemIcon.Count == 0)
             foreach (var _ in TableManager.instance.teamManagedList)
                 listItemIcon.Add(m_UIGrid.Piece<U_TeamSelectItem>());
         Invoke(Init, InitDelay);
-        GameUIManager.instance.AddPanel(Entity);
         // A soldier's price comes from the shop's catalogue.
         DataManager.instance.CheckShopList(_ => { }, false);
     }
+
+    protected override void OnClose() => U_Back.instance.Set_BackEffectPosition(Entity, Panel, null, false);
 
     /// <summary>Fills every tile again: levels and the deployed mark change on the screens behind.</summary>
     public void Init()
@@ -45,8 +40,6 @@ public sealed partial class U_TeamSelect : Screen<U_TeamSelect>
     public static void ShowTopBar() => U_Top.instance.View(true, [Localization.Get("TEAM_SELECT"), .. TopBoxes]);
 
     public override void OnTopPanel() => ShowTopBar();
-
-    public override void UI_Exit() => View(false);
 
     protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.ONTOP;
 }

@@ -4,7 +4,7 @@ namespace Zarn.Client.Ui.Social;
 /// The chat window: four tabs of lines, the target that a typed line goes to, the title of the channel or room,
 /// and the players blocked for this run. Every received line comes in through <see cref="set_Receive"/>.
 /// </summary>
-public partial class U_Chat_Main : Screen<U_Chat_Main>
+public partial class U_Chat_Main : Screen<U_Chat_Main, U_Chat_Main.eMode>
 {
     public enum eMode
     {
@@ -66,23 +66,14 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
 
     public List<string> Targets => mode.Items;
 
-    public void View(bool isView, eMode mode)
+    public void View(bool isView, eMode mode) => Show(isView, mode);
+
+    protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.IGNOREDISPOSABLE;
+
+    protected override void OnOpen(eMode mode)
     {
-        if (!isView)
-        {
-            // The target stays for the next time, as do the tabs.
-            TextInput.Focused?.Blur();
-            input_str.Text = "";
-            input_channel.Text = "";
-            txt_channelRow.SetActive(false);
-            Entity.SetActive(false);
-            return;
-        }
-        _tempValue = (byte)UIPANEL_OPTION.IGNOREDISPOSABLE;
         PlaceForScreen();
-        Entity.SetActive(true);
         setReposition();
-        GameUIManager.instance.AddPanel(Entity);
         setChannelName(channel, room);
         check_TeamChatting();
         SetToggle(mode);
@@ -94,7 +85,14 @@ public partial class U_Chat_Main : Screen<U_Chat_Main>
         input_str.Focus();
     }
 
-    public override void UI_Exit() => View(false, eMode.NONE);
+    /// <summary>The target stays for the next time, as do the tabs.</summary>
+    protected override void OnClose()
+    {
+        TextInput.Focused?.Blur();
+        input_str.Text = "";
+        input_channel.Text = "";
+        txt_channelRow.SetActive(false);
+    }
 
     public void setChannelName(int channel, int room)
     {

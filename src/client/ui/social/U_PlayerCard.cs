@@ -6,7 +6,7 @@ namespace Zarn.Client.Ui.Social;
 /// One player's profile, loaded afresh each time it opens. Another player's card asks for friendship, invites to
 /// the clan and lets the waiting room's master ban; the own card renames and sets whether invitations are welcome.
 /// </summary>
-public partial class U_PlayerCard : Screen<U_PlayerCard>
+public partial class U_PlayerCard : Screen<U_PlayerCard, int>
 {
     private const float ToastSeconds = 1.5f;
 
@@ -22,23 +22,27 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
     public void View(bool isView)
     {
         if (!isView)
-            View(0);
+            Close();
     }
 
+    /// <summary>Opens the card of the player with this id, loaded afresh; 0 closes it.</summary>
     public void View(int id)
     {
         if (id == 0)
-        {
-            SaveDenials();
-            return;
-        }
+            Close();
+        else
+            Open(id);
+    }
+
+    protected override void OnOpen(int id)
+    {
         player = null;
         U_LoadingBar.instance.View(true, 10);
         MAIN.SetActive(false);
-        Entity.SetActive(true);
         set_Request(id);
-        GameUIManager.instance.AddPanel(Entity);
     }
+
+    protected override void OnClose() => SaveDenials();
 
     public void set_Request(int id) =>
         HttpManager.WWW_Userinfo(
@@ -51,7 +55,7 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
                 if (record is null)
                 {
                     // Leaving it on the stack would make the next exit close nothing.
-                    GameUIManager.instance.RemovePanel(Entity);
+                    LeaveStack();
                     return;
                 }
                 player = record;
@@ -166,7 +170,6 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
                     }
                 );
         }
-        Entity.SetActive(false);
         player = null;
     }
 
@@ -216,7 +219,7 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
     public void btn_Rename()
     {
         U_Shop.instance.View(SHOP_TAB.SHOP_TAB_GENERAL_GOODS);
-        GameUIManager.instance.RemovePanel(Entity);
+        LeaveStack();
     }
 
     /// <summary>The server first pays what the levels reached still owe; the rewards then open with what it holds.</summary>
@@ -270,6 +273,4 @@ public partial class U_PlayerCard : Screen<U_PlayerCard>
         if (isActive() && instance.player?.ID == userId)
             instance.btn_Exit();
     }
-
-    public override void UI_Exit() => View(0);
 }

@@ -15,7 +15,7 @@ public sealed partial class U_Room
         RoomRequests.Leave();
         Room.MASTER = 0;
         (Room.OnChangeModeInfo, Room.OnChangeMapID) = (null, null);
-        View(false);
+        Close();
         U_Top.instance.ViewWithMoney("GAME_MODE_SELECT");
 
         if (SoloChallengeRun.IsActive)

@@ -69,7 +69,7 @@ public sealed partial class U_Room
             U_Fade.instance.View(false);
             return;
         }
-        View(false);
+        Close();
         U_Game_Loading.instance.View(true);
     }
 

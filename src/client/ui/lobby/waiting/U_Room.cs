@@ -38,19 +38,11 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
 
     private U_RoomBaseItem CurrentItem => m_currentItem ??= CreateItem();
 
-    public void View(bool isView)
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen()
     {
         CancelInvoke(InvokeRepeatingByOnSecond);
-        Entity.SetActive(isView);
-        m_currentItem = null;
-        if (!isView)
-        {
-            U_Room_MapSelect.instance.View(false);
-            U_Back.instance.DefaultBackGroundSize();
-            return;
-        }
-
-        GameUIManager.instance.AddPanel(Entity);
         OWNER = DataManager.instance.player;
         OWNER.RefreashModeInfo(Room.MODE);
         InitView();
@@ -64,6 +56,14 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
         SetEnableButton(true);
         U_RoomFriend.instance.View(false);
         Invoke(InvokeRankup, 0.3f);
+    }
+
+    protected override void OnClose()
+    {
+        CancelInvoke(InvokeRepeatingByOnSecond);
+        m_currentItem = null;
+        U_Room_MapSelect.instance.View(false);
+        U_Back.instance.DefaultBackGroundSize();
     }
 
     public void RefreshData()
