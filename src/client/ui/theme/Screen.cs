@@ -27,6 +27,9 @@ public enum Showing
 
     /// <summary>Shown over the rest, off the stack: it closes only when told.</summary>
     Overlay,
+
+    /// <summary>Shown over the dimmed backdrop, off the stack, as an <see cref="Overlay"/> is.</summary>
+    DimmedOverlay,
 }
 
 /// <summary>
@@ -84,6 +87,10 @@ public abstract class Screen<T> : Singleton<T>, IScreen, IHasWidget
                 break;
             case Showing.Overlay:
                 Entity.SetActive(true);
+                break;
+            case Showing.DimmedOverlay:
+                Entity.SetActive(true);
+                U_PopupBack.instance.View(Panel);
                 break;
         }
         OnOpen();

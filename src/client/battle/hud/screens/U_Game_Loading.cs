@@ -12,13 +12,15 @@ public sealed partial class U_Game_Loading : Screen<U_Game_Loading>
     private static M_ROOM Room => DataManager.instance.room;
     private static U_Game Game => U_Game.instance;
 
-    public void View(bool isView)
-    {
-        Entity.SetActive(isView);
-        U_Screen.instance.set(isView);
-        if (!isView)
-            return;
+    protected override Showing ShownAs => Showing.Overlay;
 
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnClose() => U_Screen.instance.set(false);
+
+    protected override void OnOpen()
+    {
+        U_Screen.instance.set(true);
         SoundMgr.Inst.StopSound(SoundGroup.BGM);
         HideLobby();
         VoskNetworkManager.Inst.ResetBattleDataCache();

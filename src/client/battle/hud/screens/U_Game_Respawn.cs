@@ -12,18 +12,24 @@ public sealed partial class U_Game_Respawn : Screen<U_Game_Respawn>
     private static T_BOOST? RespawnBoost =>
         TableManager.instance.boosters.Find(boost => boost.TYPE == TYPE_BOOST.RESPAWN);
 
-    public void View(bool isView)
+    protected override Showing ShownAs => Showing.Overlay;
+
+    /// <summary>Shows the wait or the offer of a paid return, unless the mode has neither.</summary>
+    public void View(bool isView) =>
+        Show(
+            isView && DataManager.instance.room.MODE != TYPE_ROOM.MODE_CHICKEN_PHOBIA && Game.GetBattleMode is not null
+        );
+
+    /// <summary>The next death names its own killer, or none.</summary>
+    protected override void OnClose()
     {
-        var roomMode = DataManager.instance.room.MODE;
-        if (!isView || roomMode == TYPE_ROOM.MODE_CHICKEN_PHOBIA || Game.GetBattleMode is not { } mode)
-        {
-            Entity.SetActive(false);
-            // The next death names its own killer, or none.
-            txtKiller.Text = "";
-            txtKiller.Entity.SetActive(false);
-            return;
-        }
-        Entity.SetActive(true);
+        txtKiller.Text = "";
+        txtKiller.Entity.SetActive(false);
+    }
+
+    protected override void OnOpen()
+    {
+        var (roomMode, mode) = (DataManager.instance.room.MODE, Game.GetBattleMode!);
         isCashRespawn = mode.IsCashRespawn();
         goCashRespawn.SetActive(isCashRespawn);
         goNoCashRespawn.SetActive(!isCashRespawn);

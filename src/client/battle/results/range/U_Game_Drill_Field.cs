@@ -43,13 +43,16 @@ public sealed partial class U_Game_Drill_Field : Screen<U_Game_Drill_Field>
     private static TYPE_WEAPON WeaponType => myPlayer?.GetCurWeaponType() ?? TYPE_WEAPON.NONE;
     private int Milliseconds => (int)(timeAttackPlayTime * 1000);
 
-    public void View(bool isView)
+    protected override Showing ShownAs => Showing.Overlay;
+
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnClose() => Clear();
+
+    protected override void OnOpen()
     {
-        Entity.SetActive(isView);
-        CancelInvoke();
-        arrayPlayerTarget.Clear();
-        result.Clear();
-        for (int i = 0; isView && i < MAX_TARGET_COUNT; i++)
+        Clear();
+        for (int i = 0; i < MAX_TARGET_COUNT; i++)
         {
             if (U_Game.instance.setCreateRobot() is not { } robot || robot.getCharacterData() is not { } row)
                 continue;
@@ -57,8 +60,14 @@ public sealed partial class U_Game_Drill_Field : Screen<U_Game_Drill_Field>
             robot.Target.SetCharacterData(row);
             arrayPlayerTarget.Add(robot.Target);
         }
-        if (isView)
-            PractiseFreely(delay: 2, period: 4);
+        PractiseFreely(delay: 2, period: 4);
+    }
+
+    private void Clear()
+    {
+        CancelInvoke();
+        arrayPlayerTarget.Clear();
+        result.Clear();
     }
 
     public bool IsIdleState() => eGameState == TYPE_STATE.IDLE;

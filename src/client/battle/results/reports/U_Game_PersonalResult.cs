@@ -16,11 +16,12 @@ public sealed class U_Game_PersonalResult : Screen<U_Game_PersonalResult>
 
     private static M_PLAY_RECORD.PersonalScore Points => U_Game.instance.record.getPersonalPoint();
 
-    public void View(bool isView)
+    protected override Showing ShownAs => Showing.Overlay;
+
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen()
     {
-        Entity.SetActive(isView);
-        if (!isView)
-            return;
         screen.SetActive(false);
         objExit.SetActive(false);
         U_Back.instance.View(true);

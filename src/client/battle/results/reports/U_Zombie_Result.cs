@@ -27,12 +27,12 @@ public sealed class U_Zombie_Result : Screen<U_Zombie_Result>
         : players < FewestPlayersForAWin ? GAME_RESULT.ZOMBIE_DRAW
         : GAME_RESULT.ZOMBIE_WIN;
 
-    public void View(bool isView)
+    protected override Showing ShownAs => Showing.DimmedOverlay;
+
+    public void View(bool isView) => Show(isView);
+
+    protected override void OnOpen()
     {
-        Entity.SetActive(isView);
-        if (!isView)
-            return;
-        U_PopupBack.instance.View(Panel);
         setResult();
         setScreen();
         setHttp();

@@ -19,12 +19,17 @@ public sealed class U_Game_TeamScore : Screen<U_Game_TeamScore>
                 or TYPE_ROOM.MODE_SINGLE
                 or TYPE_ROOM.MODE_TRAINING_SINGLE;
 
+    protected override Showing ShownAs => Showing.Overlay;
+
     public void View(bool isView, bool is_result = false)
     {
-        Entity.SetActive(isView);
-        if (!isView)
-            return;
-        this.is_result = is_result;
+        if (isView)
+            this.is_result = is_result;
+        Show(isView);
+    }
+
+    protected override void OnOpen()
+    {
         set();
         if (is_result)
             U_Game.instance.Entity.GetInChildren<U_Game_ChickenPhobia_Select>()?.Entity.SetActive(false);
@@ -46,7 +51,7 @@ public sealed class U_Game_TeamScore : Screen<U_Game_TeamScore>
     public override void UI_Exit()
     {
         if (!is_result)
-            View(false);
+            Close();
     }
 
     protected override void OnUpdate()

@@ -47,7 +47,7 @@ public sealed partial class U_Popup
     /// <summary>Hides the popup without running a callback, and shows the next pending request.</summary>
     public void UnView()
     {
-        Entity.SetActive(false);
+        Close();
         if (m_stackPopupData.TryPop(out var data))
             View(data.ePopupKind, data);
     }

@@ -110,8 +110,10 @@ public sealed partial class U_Popup : Screen<U_Popup>
         btn_ok.Entity.SetActive(isQuestion);
         btn_cancel.Entity.SetActive(isQuestion);
         btn_confirm.Entity.SetActive(!isQuestion);
-        U_PopupBack.instance.View(Panel);
     }
+
+    /// <summary>The notices and questions dim what is beneath; the other windows stand over it as they are.</summary>
+    protected override Showing ShownAs => m_objBaseWindow.ActiveSelf ? Showing.DimmedOverlay : Showing.Overlay;
 
     private void Show(Entity window)
     {
@@ -119,7 +121,7 @@ public sealed partial class U_Popup : Screen<U_Popup>
         (_callbackYes, _callbackNo, _callbackConfirm, _deleOnInput) = (null, null, null, null);
         SetObjAllClose();
         window.SetActive(true);
-        Entity.SetActive(true);
+        Open();
         TextInput.Focused?.Blur();
     }
 
