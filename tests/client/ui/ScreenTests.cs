@@ -57,6 +57,21 @@ public class ScreenTests : InterfaceTest
     }
 
     [Fact]
+    public void A_screen_leaves_the_stack_from_where_it_stands_and_the_rest_stay_as_they_are()
+    {
+        Stacked.instance.Open();
+        Dimmed.instance.Open();
+        Overlay.instance.Open();
+        heard.Clear();
+
+        Stacked.instance.Leave();
+        Overlay.instance.Leave();
+        Assert.Equal(["Stacked closed", "Overlay closed"], heard);
+        Assert.Equal(2, Manager.GetStackUICount());
+        Assert.True(Dimmed.instance.Entity.ActiveSelf);
+    }
+
+    [Fact]
     public void A_screen_opens_on_what_it_is_given_and_opens_again_on_the_last()
     {
         ClanPage.instance.Open(7);
@@ -73,6 +88,7 @@ public class ScreenTests : InterfaceTest
         Entity Entity { get; }
         Panel Panel { get; }
         void Open();
+        void Leave();
     }
 
     private abstract class Probe<T> : Screen<T>, IProbe
@@ -82,6 +98,8 @@ public class ScreenTests : InterfaceTest
             heard.Add($"{typeof(T).Name} open over {GameUIManager.instance.GetStackUICount()}");
 
         protected override void OnClose() => heard.Add($"{typeof(T).Name} closed");
+
+        public void Leave() => LeaveStack();
 
         protected override void Build(Layout ui) { }
     }
