@@ -62,6 +62,21 @@ public class FriendTests : GameWorld
     }
 
     [Fact]
+    public void A_friends_whisper_button_opens_the_chat_on_its_whispers_addressed_to_that_friend()
+    {
+        Open(Entry(1, FRIEND_TYPE.FRIEND), Entry(2, FRIEND_TYPE.FRIEND));
+        var row = Window.Items.Single(item => item.Data!.NAME == "P-2").GetRoot!;
+
+        row.FindDeep("btn_chat")!.Get<Button>()!.Click();
+        Play(0.1f);
+
+        var chat = U_Chat_Main.instance;
+        Assert.True(chat.Entity.ActiveSelf);
+        Assert.True(chat.IsChatMode(U_Chat_Main.eMode.WHISPER));
+        Assert.Equal("P-2", chat.Target);
+    }
+
+    [Fact]
     public void A_row_that_comes_back_to_its_earlier_friend_deletes_that_friend()
     {
         Open(Entry(1, FRIEND_TYPE.FRIEND), Entry(2, FRIEND_TYPE.FRIEND));

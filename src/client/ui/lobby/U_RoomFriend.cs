@@ -4,7 +4,7 @@ namespace Zarn.Client.Ui.Lobby;
 /// The waiting room's invitation window: starred friends, the other friends, clan members and players met lately,
 /// each with an invite button. The lists come from the server at most once in 30 s, shared with the friends window.
 /// </summary>
-public partial class U_RoomFriend : Screen<U_RoomFriend>, IUIBase
+public partial class U_RoomFriend : Screen<U_RoomFriend>
 {
     public enum eItemKind
     {
@@ -43,8 +43,6 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>, IUIBase
     public void OnButtonExit() => LeaveStack();
 
     public override void btn_Exit() => OnButtonExit();
-
-    public bool OnEvent(UIDefine.UIMsg eMsg, object? obj) => false;
 
     public static bool CanListUpdate() => TimeManager.instance.FriendUpdateTime <= 0;
 

@@ -153,30 +153,28 @@ public partial class U_Chat_Main : Screen<U_Chat_Main, U_Chat_Main.eMode>
             U_Chat_Popup.instance.View(chat);
     }
 
-    public bool OnEvent(UIDefine.UIMsg msg, object? obj)
+    /// <summary>Makes a code name from a chat row the target of the next whisper.</summary>
+    public void WhisperTo(string name)
     {
-        if (!UIDefine.IsEqualCategory(msg, UIDefine.UIMsg.CHAT_POPUP_WHISPER))
-            return false;
-        switch (msg)
-        {
-            case UIDefine.UIMsg.CHAT_POPUP_WHISPER when obj is string name:
-                ClosePopup();
-                add_PopupList(name);
-                Target = name;
-                return true;
-            case UIDefine.UIMsg.CHAT_POPUP_BLOCK when obj is int id:
-                ClosePopup();
-                if (!IsBanId(id))
-                    AddBanId(id);
-                return true;
-            case UIDefine.UIMsg.CHAT_FRIEND_WHISPER when obj is string name:
-                View(true, eMode.WHISPER);
-                m_WhisperPlayer = name;
-                Invoke(ChatPopupWhisper, 0.01f);
-                return true;
-            default:
-                return false;
-        }
+        ClosePopup();
+        add_PopupList(name);
+        Target = name;
+    }
+
+    /// <summary>Hides what the player of this id says from now on.</summary>
+    public void Block(int id)
+    {
+        ClosePopup();
+        if (!IsBanId(id))
+            AddBanId(id);
+    }
+
+    /// <summary>Opens the chat on the whisper tab, addressed to a friend.</summary>
+    public void WhisperFriend(string name)
+    {
+        View(true, eMode.WHISPER);
+        m_WhisperPlayer = name;
+        Invoke(ChatPopupWhisper, 0.01f);
     }
 
     public eMode GetCurrentMode()
@@ -207,7 +205,7 @@ public partial class U_Chat_Main : Screen<U_Chat_Main, U_Chat_Main.eMode>
                 Target = CHAT_CLAN;
                 break;
             case eMode.WHISPER when m_LastRecvWhisper is { str_name.Length: > 0 } last:
-                OnEvent(UIDefine.UIMsg.CHAT_POPUP_WHISPER, last.str_name);
+                WhisperTo(last.str_name);
                 break;
             // The whispers tab keeps a name that was chosen, so that opening it never makes the next line public.
             case eMode.WHISPER when IsName(Target):
@@ -258,7 +256,7 @@ public partial class U_Chat_Main : Screen<U_Chat_Main, U_Chat_Main.eMode>
             Targets.Add(name);
     }
 
-    public void ChatPopupWhisper() => OnEvent(UIDefine.UIMsg.CHAT_POPUP_WHISPER, m_WhisperPlayer);
+    public void ChatPopupWhisper() => WhisperTo(m_WhisperPlayer);
 
     /// <summary>Offers team chat in a team battle to those who play in it.</summary>
     public void check_TeamChatting()

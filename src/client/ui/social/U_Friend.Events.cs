@@ -7,15 +7,6 @@ public partial class U_Friend
         Accept = 1,
         AskByName = 2;
 
-    /// <summary>The one numbered event the window still hears: the list is asked for again.</summary>
-    public bool OnEvent(UIDefine.UIMsg eMsg, object? obj)
-    {
-        if (eMsg != UIDefine.UIMsg.FRIEND_LIST)
-            return false;
-        WWW_FriendList();
-        return true;
-    }
-
     /// <summary>Asks a player by code to be a friend; the request tells when the answer has come.</summary>
     public void AskFriend(FriendObject request) => WWW_FriendAddRequest(request, AskById);
 

@@ -4,7 +4,7 @@ namespace Zarn.Client.Ui.Social;
 /// The friends window, and the hub of every friend action: the rows, the player card and the invitation handlers
 /// send their events here whether the window is open or not.
 /// </summary>
-public partial class U_Friend : Screen<U_Friend>, IUIBase
+public partial class U_Friend : Screen<U_Friend>
 {
     public enum eItemKind
     {

@@ -11,9 +11,9 @@ public sealed class U_FriendAddItem : U_FriendBaseItem
     private TextInput? m_inputNick;
     private Label? m_txtOwnerCode;
 
-    public override bool Initialize(object? obj)
+    public override bool Initialize(Entity row)
     {
-        if (obj is not Entity row || row.Get<U_FriendAddSlot>() is not { } slot)
+        if (row.Get<U_FriendAddSlot>() is not { } slot)
             return false;
         slot.Controller = this;
         m_Root = row;

@@ -5,7 +5,7 @@ namespace Zarn.Client.Ui.Social;
 /// a row with <see cref="Initialize"/>, fills it with <see cref="BindData"/>, ticks it with <see cref="OnUpdate"/> and
 /// ends it with <see cref="Terminate"/>.
 /// </summary>
-public abstract class U_FriendBaseItem : iClass
+public abstract class U_FriendBaseItem
 {
     protected Entity? m_Root;
     protected Button? m_btnStar;
@@ -31,9 +31,9 @@ public abstract class U_FriendBaseItem : iClass
     /// Binds the row, and always takes over its taps: a recycled row that comes back to an earlier controller would
     /// otherwise still tell the one that held it last.
     /// </summary>
-    public virtual bool Initialize(object? obj)
+    public virtual bool Initialize(Entity row)
     {
-        if (obj is not Entity row || row.Get<U_FriendSlot>() is not { } slot)
+        if (row.Get<U_FriendSlot>() is not { } slot)
             return false;
         slot.Controller = this;
         // Only a friends-tab row follows its friend's room; it starts again when it is filled.

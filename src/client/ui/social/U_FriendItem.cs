@@ -38,7 +38,7 @@ public sealed class U_FriendItem : U_FriendBaseItem
     public override void OnChat()
     {
         if (Data is not null)
-            U_Chat_Main.instance.OnEvent(UIDefine.UIMsg.CHAT_FRIEND_WHISPER, Data.NAME);
+            U_Chat_Main.instance.WhisperFriend(Data.NAME);
     }
 
     public override void OnGame()
