@@ -15,10 +15,11 @@ public class RecordsTests : GameWorld
 
     private static void SignedIn(string attend, int today, int ten = 0, int twenty = 0) =>
         U_DailyAttend.SetAttendInfo(
-            MyJson.TryDictionary(
-                $$"""{"ATTEND":{{attend}},"TODAY":{{today}},"ACC1020":[{{ten}},{{twenty}}],"COUNT":4}"""
-            )!
+            SignInReply($$"""{"ATTEND":{{attend}},"TODAY":{{today}},"ACC1020":[{{ten}},{{twenty}}],"COUNT":4}""")
         );
+
+    /// <summary>A sign-in reply as the server sends it, with only the keys that a test cares about.</summary>
+    private static SignInOpened SignInReply(string json) => MyJson.TryDeserialize<SignInOpened>(json)!;
 
     private static string Days(int count) => $"[{string.Join(',', Enumerable.Range(1, count))}]";
 
@@ -122,7 +123,7 @@ public class RecordsTests : GameWorld
     [Fact]
     public void The_days_in_a_row_dim_the_days_taken_and_mark_today()
     {
-        U_ContinueAttend.SetContinueAttendInfo(MyJson.TryDictionary("""{"ATTEND_SERIAL":[{"ID":1,"COUNT":3}]}""")!);
+        U_ContinueAttend.SetContinueAttendInfo(SignInReply("""{"ATTEND_SERIAL":[{"ID":1,"COUNT":3}]}"""));
         var days = string.Join(
             ',',
             Enumerable

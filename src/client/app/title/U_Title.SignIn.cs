@@ -48,10 +48,8 @@ public partial class U_Title
         OfferSignInAgain();
     }
 
-    private void OnAccountCreated(string? json, M_ERROR? error)
+    private void OnAccountCreated(M_ERROR? error)
     {
-        if (error == null)
-            Data.config.SetGUID(json);
         if (Data.config.guid == 0)
             setFail("CREATE_ACCOUNT_ERROR");
         else
@@ -66,24 +64,22 @@ public partial class U_Title
             setFail("ERROR_PRELOGIN_FAIL");
     }
 
-    private void OnLogin(M_ERROR? error, string? json)
+    private void OnLogin(M_ERROR? error, SignInOpened? reply)
     {
         if (error?.TYPE == M_ERROR.TYPE_ERROR.SESSION)
             Notice(Localization.Get("MSG_TEXT_ERROR_QUIT"), Application.Quit, "MSG_TITLE_ERROR");
         else if (error?.NO == CountryBlockedError && !GameManager.instance.IsCreateAbleCountry())
             ShowStatus(null);
-        else if (error != null || MyJson.TryDictionary(json) is not { } reply)
+        else if (error != null || reply is null)
             setFail("LOGIN_ERROR");
         else
-            AcceptLogin(json, reply);
+            AcceptLogin(reply);
     }
 
-    private void AcceptLogin(string? json, Dictionary<string, object?> reply)
+    private void AcceptLogin(SignInOpened reply)
     {
-        Data.config.SetGUID(json);
-        Data.config.SetLobbyServer(json);
-        if (NumberText.TryRead(reply.GetValueOrDefault("NOW_TIC"), out long now))
-            TimeManager.instance.setTick(now);
+        if (reply.NOW_TIC > 0)
+            TimeManager.instance.setTick(reply.NOW_TIC);
         HttpManager.WWW_Myinfo(CB_MYINFO);
         U_DailyAttend.SetAttendInfo(reply);
         U_ContinueAttend.SetContinueAttendInfo(reply);

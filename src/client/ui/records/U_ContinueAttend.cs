@@ -14,11 +14,11 @@ public sealed partial class U_ContinueAttend : Screen<U_ContinueAttend>
     private int attendIndex;
     private List<M_CONTINUEATTEND_DATA>? attendData;
 
-    /// <summary>Takes the events of the sign-in reply; without the key the events stay as they were.</summary>
-    public static void SetContinueAttendInfo(Dictionary<string, object?> loginReply)
+    /// <summary>Takes the events of the sign-in reply; without them the events stay as they were.</summary>
+    public static void SetContinueAttendInfo(SignInOpened loginReply)
     {
-        if (loginReply.TryGetValue("ATTEND_SERIAL", out var serial))
-            instance.attendInfo = MyJson.TryDeserialize<List<M_CONTINUEATTEND>>(serial);
+        if (loginReply.ATTEND_SERIAL is { } serial)
+            instance.attendInfo = [.. serial.Select(each => new M_CONTINUEATTEND { ID = each.ID, COUNT = each.COUNT })];
     }
 
     /// <summary>

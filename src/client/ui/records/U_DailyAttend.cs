@@ -17,18 +17,16 @@ public sealed partial class U_DailyAttend : Screen<U_DailyAttend>
 
     public IReadOnlyList<U_Slot_DailyAttend> Slots => listUISlotCalendar;
 
-    /// <summary>Takes what the sign-in reply tells of attendance; a key it lacks leaves its field as it was.</summary>
-    public static void SetAttendInfo(Dictionary<string, object?> loginReply)
+    /// <summary>Takes what the sign-in reply tells of attendance.</summary>
+    public static void SetAttendInfo(SignInOpened loginReply)
     {
         var attendInfo = instance.attendInfo;
-        if (MyJson.TryDeserialize<List<int>>(loginReply.GetValueOrDefault("ATTEND")) is { } days)
-            attendInfo.ATTEND = days;
-        if (NumberText.TryRead(loginReply.GetValueOrDefault("TODAY"), out var today))
-            attendInfo.TODAY = (int)today;
-        if (MyJson.TryDeserialize<int[]>(loginReply.GetValueOrDefault("ACC1020")) is [var ten, var twenty, ..])
+        if (loginReply.ATTEND is { } days)
+            attendInfo.ATTEND = [.. days];
+        attendInfo.TODAY = loginReply.TODAY;
+        if (loginReply.ACC1020 is [var ten, var twenty, ..])
             attendInfo.ACC1020 = [ten, twenty];
-        if (NumberText.TryRead(loginReply.GetValueOrDefault("COUNT"), out var count))
-            attendInfo.COUNT = (int)count;
+        attendInfo.COUNT = loginReply.COUNT;
     }
 
     /// <summary>Whether a reward for 10 or 20 days waits to be claimed.</summary>

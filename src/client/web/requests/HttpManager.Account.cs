@@ -9,15 +9,41 @@ public partial class HttpManager
     public static void WWW_PRELOGIN(Action<M_ERROR?, bool>? cb) =>
         WWW_ISOK(new PrepareSignIn(), cb == null ? null : (error, json) => cb(error, MyJson.TryObject(json) != null));
 
-    public static void WWW_Login(Action<M_ERROR?, string?>? cb) => WWW_ISOK(HTTP_Query.Login(), cb);
+    /// <summary>
+    /// Signs in. The account and the lobby's address that the reply brings are kept before the caller hears of it;
+    /// the caller is handed the reply, or the error.
+    /// </summary>
+    public static void WWW_Login(Action<M_ERROR?, SignInOpened?> cb) =>
+        WWW_ISOK(
+            HTTP_Query.Login(),
+            (error, json) =>
+            {
+                var reply = error == null ? MyJson.TryDeserialize<SignInOpened>(json) : null;
+                if (reply != null)
+                {
+                    DataManager.instance.config.SetGUID(json);
+                    DataManager.instance.config.SetLobbyServer(json);
+                }
+                cb(error, reply);
+            }
+        );
 
-    public static void WWW_CreateAccount(Action<string?, M_ERROR?> cb) =>
-        WWW_ISOK(HTTP_Query.Create(), (error, json) => cb(json, error));
+    /// <summary>Asks for a new account, and keeps the one that the reply brings, if any.</summary>
+    public static void WWW_CreateAccount(Action<M_ERROR?> cb) =>
+        WWW_ISOK(
+            HTTP_Query.Create(),
+            (error, json) =>
+            {
+                if (error == null)
+                    DataManager.instance.config.SetGUID(json);
+                cb(error);
+            }
+        );
 
-    public static void WWW_Connect_Platform(string? gid, string? fid, Action<M_ERROR?, string?> cb)
+    public static void WWW_Connect_Platform(string? gid, string? fid, Action<M_ERROR?, Done?> cb)
     {
         if (HTTP_Query.Connect_Platform(gid, fid) is { } link)
-            WWW_ISOK(
+            WWW_Reply(
                 new LinkPlatform(link.GetValueOrDefault("GPLUS"), link.GetValueOrDefault("FACEBOOK"), link["EMAIL"]),
                 cb
             );
@@ -25,7 +51,7 @@ public partial class HttpManager
             cb(null, null);
     }
 
-    public static void WWW_Platform_List(Action<M_ERROR?, string?>? cb) => WWW_ISOK(new ListPlatforms(), cb);
+    public static void WWW_Platform_List(Action<M_ERROR?, LinkedPlatforms?>? cb) => WWW_Reply(new ListPlatforms(), cb);
 
     public static void WWW_Myinfo(Action<bool> cb) => WWW_String(new OwnInfo(), json => cb(MyJson.UpdatePlayer(json)));
 
