@@ -8,13 +8,23 @@ public sealed partial class Guest
     private string? lastQuestion;
     private int timesAgreed;
 
+    /// <summary>Whether a glance has seen the popup that is shown, which is answered only at the next one.</summary>
+    private bool popupSeen;
+
     /// <summary>
     /// Answers the popup that is shown: OK to a notice, and yes to a question unless the same one keeps coming back,
-    /// when it says no and goes on from wherever that leads.
+    /// when it says no and goes on from wherever that leads. A popup that has just opened is still fading in, with
+    /// neither its text nor its buttons showing, so it is read a glance later, as a person reads it once it is there.
     /// </summary>
     private void Answer()
     {
         isInvited |= IsInvitationShown();
+        if (!popupSeen)
+        {
+            popupSeen = true;
+            return;
+        }
+        popupSeen = false;
         var text = string.Join(" ", PopupTexts);
         if (!ControlProbe.Find("U_Popup/btn_cancel").IsReachable)
         {

@@ -39,6 +39,8 @@ public sealed partial class Guest : Component
         nextGlance = Clock.UnscaledTime + GlanceSeconds;
         autopilot.Enabled = !U_Popup.isActive();
 
+        popupSeen &= U_Popup.isActive();
+
         // The logo and the title go on with Enter.
         if (U_Popup.isActive())
             Answer();

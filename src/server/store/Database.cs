@@ -12,6 +12,7 @@ internal sealed class Database : IDisposable
 {
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
+    private readonly Statements statements;
 
     // Web requests queue their changes here. The caller that finds no commit under way runs what is queued, its
     // own change among it, on its own thread, so that a lone request waits for no other thread to wake; those that
@@ -35,7 +36,7 @@ internal sealed class Database : IDisposable
 
     // The write-ahead log lets these read while the writer writes. Idle ones wait here for the next read.
     private readonly string readerSource;
-    private readonly ConcurrentBag<SqliteConnection> idleReaders = [];
+    private readonly ConcurrentBag<Statements> idleReaders = [];
     private volatile bool isDisposed;
 
     public Database(string folder)
@@ -50,6 +51,7 @@ internal sealed class Database : IDisposable
             Pooling = false,
         };
         connection = new SqliteConnection(source.ToString());
+        statements = new Statements(connection);
         source.Mode = SqliteOpenMode.ReadOnly;
         readerSource = source.ToString();
         try
@@ -61,6 +63,7 @@ internal sealed class Database : IDisposable
         }
         catch
         {
+            statements.Dispose();
             connection.Dispose();
             throw;
         }
@@ -78,7 +81,7 @@ internal sealed class Database : IDisposable
         lock (gate)
         {
             using var transaction = connection.BeginTransaction();
-            var result = work(new Transaction(transaction));
+            var result = work(new Transaction(transaction, statements));
             transaction.Commit();
             Interlocked.Increment(ref commitsSinceCheckpoint);
             return result;
@@ -92,8 +95,8 @@ internal sealed class Database : IDisposable
         var reader = RentReader();
         try
         {
-            using var transaction = reader.BeginTransaction(deferred: true);
-            return work(new Transaction(transaction));
+            using var transaction = reader.Connection.BeginTransaction(deferred: true);
+            return work(new Transaction(transaction, reader));
         }
         finally
         {
@@ -135,9 +138,12 @@ internal sealed class Database : IDisposable
             if (!CommitQueued())
                 idle.SpinOnce();
         while (idleReaders.TryTake(out var reader))
-            reader.Dispose();
+            Close(reader);
         lock (gate)
+        {
+            statements.Dispose();
             connection.Dispose();
+        }
     }
 
     /// <summary>Commits what is queued, unless another thread is committing already and so will see to it.</summary>
@@ -204,7 +210,7 @@ internal sealed class Database : IDisposable
                 foreach (var write in batch)
                 {
                     transaction.Save("write");
-                    if (write.Run(new Transaction(transaction)))
+                    if (write.Run(new Transaction(transaction, statements)))
                         transaction.Release("write");
                     else
                         transaction.Rollback("write");
@@ -264,7 +270,7 @@ internal sealed class Database : IDisposable
         public override void Fail(Exception commitFault) => Done.TrySetException(commitFault);
     }
 
-    private SqliteConnection RentReader()
+    private Statements RentReader()
     {
         ObjectDisposedException.ThrowIf(isDisposed, this);
         if (idleReaders.TryTake(out var idle))
@@ -273,7 +279,7 @@ internal sealed class Database : IDisposable
         try
         {
             reader.Open();
-            return reader;
+            return new Statements(reader);
         }
         catch
         {
@@ -282,12 +288,18 @@ internal sealed class Database : IDisposable
         }
     }
 
-    private void ReturnReader(SqliteConnection reader)
+    private void ReturnReader(Statements reader)
     {
         idleReaders.Add(reader);
         // A read that ends after the database closed must not leave its connection open.
         if (isDisposed && idleReaders.TryTake(out var late))
-            late.Dispose();
+            Close(late);
+    }
+
+    private static void Close(Statements reader)
+    {
+        reader.Dispose();
+        reader.Connection.Dispose();
     }
 
     private void Migrate() =>

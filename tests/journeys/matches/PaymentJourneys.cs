@@ -85,6 +85,8 @@ public sealed class PaymentJourneys
                 using (Fighting.CutWeb())
                     game.Reach("U_Popup/btn_ok", limit: 60);
                 Assert.Equal(before, game.StoredGold());
+                // Beneath the question the way on is open, whatever the answer.
+                Assert.True(ControlProbe.Find("U_Game_Result/btn_Exit").Control?.Entity.ActiveInTree);
 
                 game.Click("U_Popup/btn_ok");
                 game.Reach("U_Game_Result/btn_Exit");
@@ -99,6 +101,44 @@ public sealed class PaymentJourneys
             },
             matchSeconds: 10
         );
+
+    [Fact]
+    public void The_heir_of_a_master_who_leaves_as_the_match_ends_is_paid_without_a_question()
+    {
+        using var journey = new Journey(LongMatch, options => options with { ShortestPaidMatchSeconds = 0 });
+        var (master, heir) = (journey.Launch("master"), journey.Launch("heir"));
+        foreach (var player in new[] { master, heir })
+            player.Do(game =>
+            {
+                game.SignIn();
+                game.EnterRoom(TYPE_ROOM.TEAM);
+            });
+        heir.Do(game => game.Click("U_Room/btn_ready_no"));
+        master.Do(game =>
+        {
+            game.UntilOthers(() => DataManager.instance.room.GetReadyPlayers() > 0);
+            game.StartMatch();
+        });
+        var before = heir.Ask(game =>
+        {
+            game.UntilOthers(() => U_Game.isActive() && Battle.CurBattleProcess == BattleProcess.Play);
+            return game.StoredGold();
+        });
+
+        // The master's way out ends in the frame in which the heir's clock runs out, so the heir ends the match
+        // before it hears that it is the master now, and the master is gone before the heir's word of the end comes.
+        master.Do(_ => Battle.confirm_Exit());
+        heir.Do(_ => Battle.OnEvent(UIDefine.UIMsg.INGAME_BATTLE_END, null));
+
+        heir.Do(game =>
+        {
+            game.UntilOthers(() => U_Popup.isActive() || game.CanClick("U_Game_Result/btn_Exit"), limit: 90);
+            Assert.False(U_Popup.isActive(), game.Screen);
+            Assert.True(game.StoredGold() > before);
+            game.LeaveResult();
+            Assert.True(DataManager.instance.room.IsMaster());
+        });
+    }
 
     private static T_BOOST Boost(TYPE_BOOST type) => TableManager.instance.boosters.First(boost => boost.TYPE == type);
 

@@ -92,24 +92,38 @@ public class GuestJourneys
             try
             {
                 game.Until(U_RoomList.isActive, limit: 60);
-                var (asked, declined) = (0, false);
+                var (asked, declined, awaited) = (0, false, 0);
                 var reason = Localization.Get("SERVER_MATCH_NOT_OVER");
+
+                // As after a refused claim, each yes sends the request again under the busy overlay, and the
+                // question comes back in the frame in which the overlay goes.
+                void Send()
+                {
+                    U_LoadingBar.instance.View(true);
+                    awaited = 30;
+                }
                 void Ask()
                 {
                     asked++;
+                    U_LoadingBar.instance.View(false);
                     U_Popup.instance.View(
                         ePopupKind.NORMAL_2,
                         new PopupData(
                             "MSG_TITLE_ERROR",
                             Localization.Format("RETRY", reason),
-                            Ask,
+                            Send,
                             () => declined = true
                         )
                     );
                 }
 
-                Ask();
-                game.Until(() => declined);
+                Send();
+                game.Until(() =>
+                {
+                    if (awaited > 0 && --awaited == 0)
+                        Ask();
+                    return declined || asked > 6;
+                });
                 Assert.Equal(3, asked);
                 game.Until(() => !U_Popup.isActive() && U_RoomList.isActive());
                 Assert.Equal(

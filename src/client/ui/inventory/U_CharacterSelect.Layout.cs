@@ -10,7 +10,7 @@ public sealed partial class U_CharacterSelect
     /// <summary>Between a soldier's feet and the top of its card.</summary>
     private const float CardGap = 4;
 
-    /// <summary>How tall, in metres, a soldier's hit area reaches above its stand.</summary>
+    /// <summary>How tall, in metres, a soldier of full size reaches above its stand, which its hit area covers.</summary>
     private const float SoldierHeight = 1.87f;
 
     private readonly Label[] m_MemberName = new Label[Members];

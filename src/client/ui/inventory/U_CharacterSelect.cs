@@ -12,6 +12,12 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect, T_TEAM
     /// <summary>A little wider than the stage's own view, so that the squad's skills fit above the soldiers.</summary>
     private static readonly CameraInfo StageCamera = new(new(0, 1.2f, -32), 5.6f, new(0, 0, 1, 1), 0.2f, 70, 6);
 
+    /// <summary>
+    /// How large the soldiers stand here against their size elsewhere. Smaller, their feet stay on the stands and their
+    /// cards under them, while what some wear on their heads keeps below the squad's skills.
+    /// </summary>
+    internal const float StageScale = 0.9f;
+
     private readonly CharacterHandler?[] m_CharPos = new CharacterHandler?[Members];
     private readonly Entity?[] m_CharList = new Entity?[Members];
     private readonly bool[] IsRedTeam = new bool[Members];
@@ -120,6 +126,7 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect, T_TEAM
         // The soldiers here are picked, not turned.
         model.Get<SpinWithMouseLobby>()?.Enabled = false;
         Squads.Scale(model, row);
+        model.LocalScale *= StageScale;
         m_CharList[slot] = model;
     }
 
@@ -145,7 +152,7 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect, T_TEAM
         for (var slot = 0; slot < count; slot++)
         {
             var feet = Feet(camera, stands[slot]);
-            var head = camera.WorldToScreen(stands[slot].Position + new Vector3(0, SoldierHeight, 0)).Y;
+            var head = camera.WorldToScreen(stands[slot].Position + new Vector3(0, SoldierHeight * StageScale, 0)).Y;
             var (card, hit) = (m_MemberCard[slot], m_MemberHit[slot]);
             card.LocalPosition = card.LocalPosition with { X = feet.X, Y = feet.Y - CardGap - CardHeight / 2 };
             card.Get<Widget>()!.Size = new Vector2(width, CardHeight);

@@ -19,6 +19,8 @@ public static partial class BattleHandleable
     {
         var wasMaster = Room.IsMaster();
         SetRoomInfo(notify.RoomInfo);
+        if (Room.IsMaster() && !wasMaster)
+            U_Game.TakeOverEnd();
         if (U_Room.isActive())
         {
             U_Room.instance.RefreshData();

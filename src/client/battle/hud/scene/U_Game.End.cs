@@ -10,6 +10,9 @@ public sealed partial class U_Game
     private static bool IsInTutorial => BattleServices.Tutorial.InProgress;
     private static bool HasSides => Room.IsTeamMode() || IsChickenPhobia;
 
+    /// <summary>The room's match that this client last saw end.</summary>
+    private static int? endedMatch;
+
     /// <summary>Ends the match on this client, once. The clock, the mode and any other client can ask for it.</summary>
     public void BattleEnd()
     {
@@ -236,8 +239,20 @@ public sealed partial class U_Game
         chicken_ui.setHide();
     }
 
+    /// <summary>
+    /// Called when this client has just become the room's master. A master who leaves as the match ends may leave
+    /// its end unreported, and the server pays nobody's result until it is, so the heir reports the end that it has
+    /// seen here itself.
+    /// </summary>
+    public static void TakeOverEnd()
+    {
+        if (Room.IsMaster() && Room.STATE == STATE_ROOM.PLAY && endedMatch == Room.BATTLE_INDEX && !IsClanMatch)
+            ReopenRoom();
+    }
+
     private void ReportEnd()
     {
+        endedMatch = Room.BATTLE_INDEX;
         if (MainPlayer != null && GlobalFunction.IsPVPMode(Room.MODE))
             HttpManager.WWW_WeaponKDReport(MainPlayer.WeaponKD);
         if (HasSides)

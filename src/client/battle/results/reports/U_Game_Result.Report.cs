@@ -24,6 +24,7 @@ public sealed partial class U_Game_Result
     private void set_Request()
     {
         U_LoadingBar.instance.View(true);
+        objExit.SetActive(false);
         battle_Result = null;
         var record = U_Game.instance.record;
         if (Data.room.MODE == TYPE_ROOM.MODE_AI)
@@ -45,8 +46,12 @@ public sealed partial class U_Game_Result
         {
             checkHotTimeEvent(battle_Result.HotTime);
             fsm.SendEvent(ResultEvent.RECEIVED);
+            return;
         }
-        else if (error is null || error.IsRetry())
+
+        // While a refusal stands the way on is open, so that nobody is kept at a result that may never come.
+        objExit.SetActive(true);
+        if (error is null || error.IsRetry())
             fsm.OfferRetry(error?.ToString() ?? Localization.Get("RESULT_EMPTY_REPLY"), SetExit);
         else
         {
