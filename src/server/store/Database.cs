@@ -80,11 +80,19 @@ internal sealed class Database : IDisposable
     {
         lock (gate)
         {
-            using var transaction = connection.BeginTransaction();
-            var result = work(new Transaction(transaction, statements));
-            transaction.Commit();
-            Interlocked.Increment(ref commitsSinceCheckpoint);
-            return result;
+            statements.Begin(writes: true);
+            try
+            {
+                var result = work(new Transaction(statements));
+                statements.Commit();
+                Interlocked.Increment(ref commitsSinceCheckpoint);
+                return result;
+            }
+            catch
+            {
+                statements.Rollback();
+                throw;
+            }
         }
     }
 
@@ -95,8 +103,15 @@ internal sealed class Database : IDisposable
         var reader = RentReader();
         try
         {
-            using var transaction = reader.Connection.BeginTransaction(deferred: true);
-            return work(new Transaction(transaction, reader));
+            reader.Begin(writes: false);
+            try
+            {
+                return work(new Transaction(reader));
+            }
+            finally
+            {
+                reader.Rollback();
+            }
         }
         finally
         {
@@ -206,16 +221,24 @@ internal sealed class Database : IDisposable
         {
             lock (gate)
             {
-                using var transaction = connection.BeginTransaction();
-                foreach (var write in batch)
+                statements.Begin(writes: true);
+                try
                 {
-                    transaction.Save("write");
-                    if (write.Run(new Transaction(transaction, statements)))
-                        transaction.Release("write");
-                    else
-                        transaction.Rollback("write");
+                    foreach (var write in batch)
+                    {
+                        statements.Save();
+                        if (write.Run(new Transaction(statements)))
+                            statements.Release();
+                        else
+                            statements.RollbackToSave();
+                    }
+                    statements.Commit();
                 }
-                transaction.Commit();
+                catch
+                {
+                    statements.Rollback();
+                    throw;
+                }
             }
             Interlocked.Increment(ref commitsSinceCheckpoint);
         }

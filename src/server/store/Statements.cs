@@ -3,6 +3,7 @@ using System.Data.Common;
 using System.Reflection;
 using Dapper;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Zarn.Server.Store;
 
@@ -29,7 +30,7 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
     /// <see cref="Return"/>; or null where the general mapping must run it: its parameters are not all plain, or the
     /// same text is already running on this connection, as in a query made while reading the rows of another.
     /// </summary>
-    public Prepared? Rent(string sql, object? parameters, SqliteTransaction transaction)
+    public Prepared? Rent(string sql, object? parameters)
     {
         var type = parameters?.GetType();
         var properties = type is null ? [] : PlainProperties.GetOrAdd(type, Plain);
@@ -44,11 +45,51 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
         }
         if (prepared.IsRunning)
             return null;
-        prepared.Bind(type, properties, parameters, transaction);
+        prepared.Bind(type, properties, parameters);
         return prepared;
     }
 
     public static void Return(Prepared prepared) => prepared.IsRunning = false;
+
+    /// <summary>
+    /// Opens a unit of work. A writer's takes the write lock at once, so that it never fails halfway for want of it;
+    /// a reader's sees the last commit before its first read.
+    /// </summary>
+    public void Begin(bool writes) => Run(writes ? "BEGIN IMMEDIATE" : "BEGIN");
+
+    public void Commit() => Run("COMMIT");
+
+    /// <summary>Undoes the unit of work, unless the database has undone it already, as it does after some faults.</summary>
+    public void Rollback()
+    {
+        if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            Run("ROLLBACK");
+    }
+
+    /// <summary>A point within the unit of work to which its later changes can be undone.</summary>
+    public void Save() => Run("SAVEPOINT write");
+
+    public void Release() => Run("RELEASE write");
+
+    public void RollbackToSave() => Run("ROLLBACK TO write");
+
+    private void Run(string sql)
+    {
+        if (Rent(sql, null) is not { } prepared)
+        {
+            using var command = new SqliteCommand(sql, connection);
+            command.ExecuteNonQuery();
+            return;
+        }
+        try
+        {
+            prepared.Command.ExecuteNonQuery();
+        }
+        finally
+        {
+            Return(prepared);
+        }
+    }
 
     public void Dispose()
     {
@@ -90,7 +131,7 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
         public SqliteCommand Command => command;
         public bool IsRunning { get; set; }
 
-        public void Bind(Type? type, PropertyInfo[] properties, object? parameters, SqliteTransaction transaction)
+        public void Bind(Type? type, PropertyInfo[] properties, object? parameters)
         {
             if (parameterType != type)
             {
@@ -101,7 +142,6 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
             }
             for (var i = 0; i < properties.Length; i++)
                 command.Parameters[i].Value = properties[i].GetValue(parameters) ?? DBNull.Value;
-            command.Transaction = transaction;
             IsRunning = true;
         }
 

@@ -5,8 +5,19 @@ using Microsoft.Data.Sqlite;
 namespace Zarn.Server.Store;
 
 /// <summary>One unit of work on the database, and the way to each of its areas.</summary>
-internal readonly struct Transaction(SqliteTransaction transaction, Statements? statements = null)
+internal readonly struct Transaction
 {
+    private readonly SqliteConnection connection;
+    private readonly SqliteTransaction? transaction;
+    private readonly Statements? statements;
+
+    /// <summary>Work in the unit that <paramref name="statements"/> opened, whose statements are prepared once.</summary>
+    public Transaction(Statements statements) => (connection, this.statements) = (statements.Connection, statements);
+
+    /// <summary>Work in a transaction of the driver's, each statement prepared for its run.</summary>
+    public Transaction(SqliteTransaction transaction) =>
+        (connection, this.transaction) = (transaction.Connection!, transaction);
+
     public Accounts Accounts => new(this);
     public AccountOrigins AccountOrigins => new(this);
     public Inventories Inventories => new(this);
@@ -25,7 +36,7 @@ internal readonly struct Transaction(SqliteTransaction transaction, Statements? 
     public Attendance Attendance => new(this);
     public DayMissions DayMissions => new(this);
 
-    private SqliteConnection Connection => transaction.Connection!;
+    private SqliteConnection Connection => connection;
 
     /// <returns>The number of rows changed.</returns>
     public int Run(string sql, object? parameters = null)
@@ -105,8 +116,7 @@ internal readonly struct Transaction(SqliteTransaction transaction, Statements? 
         }
     }
 
-    private Statements.Prepared? Prepared(string sql, object? parameters) =>
-        statements?.Rent(sql, parameters, transaction);
+    private Statements.Prepared? Prepared(string sql, object? parameters) => statements?.Rent(sql, parameters);
 
     // As the general mapping reads a row: a nullable type's rows as its underlying type, and a value of another type
     // converted to the one asked for, as a count comes back as a long where an int is asked for.

@@ -42,4 +42,36 @@ public class SquadStageTests : LobbyWorld
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
+
+    /// <summary>
+    /// The soldiers' cards narrow with the stage in a narrow window, and still show whether each is recruited or deployed
+    /// whole, in languages of longer words too.
+    /// </summary>
+    [Theory]
+    [InlineData(800, 600, GameLanguage.Indonesian)]
+    [InlineData(800, 600, GameLanguage.English)]
+    [InlineData(800, 600, GameLanguage.Vietnamese)]
+    [InlineData(1280, 720, GameLanguage.Indonesian)]
+    public void A_soldiers_card_shows_its_state_whole(int width, int height, GameLanguage language)
+    {
+        Display.Fit(width, height);
+        LocalizeMgr.instance.LocalizeLanguage = language;
+        Play(0.1f);
+        var screen = U_CharacterSelect.instance;
+        var faults = new List<string>();
+        foreach (var team in TableManager.instance.teamManagedList)
+        {
+            screen.View(team);
+            Play(0.2f);
+            for (var slot = 0; slot < 4; slot++)
+                foreach (var state in (string[])["lock", "selected"])
+                foreach (
+                    var label in screen.Entity.FindDeep($"member_{slot}")!.FindDeep(state)!.GetAllInChildren<Label>()
+                )
+                    if (label.Entity.ActiveInTree && (label.Overflows || label.Shrinks))
+                        faults.Add($"{team.Name}, card {slot}: \"{label.Text}\"");
+            screen.View(null);
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
 }

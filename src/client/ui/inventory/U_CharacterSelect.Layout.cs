@@ -92,11 +92,12 @@ public sealed partial class U_CharacterSelect
         var state = texts.Row(Space.XS);
         var locked = state.Row(Space.XS).Named("lock").Hidden();
         locked.Icon("icon_lock", 16).Tint(Palette.Muted);
-        locked.Caption("TEAMMANAGE_NOT_RECRUITED");
+        // The cards narrow with the stage in a narrow window, where the state takes two lines rather than lose its end.
+        locked.Caption("TEAMMANAGE_NOT_RECRUITED").Wrapped().Grow();
         m_MemberLock[slot] = locked.Entity;
         var selected = state.Row(Space.XS).Named("selected").Hidden();
         selected.Icon("icon_check", 16).Tint(Palette.Action);
-        selected.Caption("TEAMMANAGE_CHAR_SELECTED").Tint(Palette.Action);
+        selected.Caption("TEAMMANAGE_CHAR_SELECTED").Tint(Palette.Action).Wrapped().Grow();
         m_ToggleSelect[slot] = selected.Entity;
         card.IconButton($"btn_switch_{slot}", "icon_swap", "TEAMMANAGE_SWITCH_LOOK", () => OnClickBtnSwitchTeam(slot))
             .Size(44);
