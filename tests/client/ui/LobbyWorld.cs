@@ -25,6 +25,9 @@ public abstract class LobbyWorld : GameWorld, IDisposable
 
     void IDisposable.Dispose()
     {
+        // Some tests read the screens in another language, and the language is the whole process's: the tests that
+        // follow read English.
+        LocalizeMgr.instance.LocalizeLanguage = GameLanguage.English;
         Close();
         lobby.Dispose();
     }
