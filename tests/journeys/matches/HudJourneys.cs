@@ -244,6 +244,43 @@ public sealed class HudJourneys
                 Battle.play_ui.Entity.GetAllInChildren<TextHitMessage>(includeInactive: true);
         });
 
+    [Fact]
+    public void The_menu_the_phrases_button_and_the_score_stand_apart_at_every_window_shape() =>
+        Journey.Alone(game =>
+        {
+            StartAmongStatues(game);
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)
+                    [(800, 600), (1024, 768), (1280, 720), (1280, 800), (2560, 1080)]
+            )
+            {
+                game.Resize(width, height);
+                game.Frames(2);
+                string[] top = ["menu", "btn_phrases", "ref_time"];
+                foreach (var (one, other) in top.SelectMany((one, i) => top.Skip(i + 1).Select(other => (one, other))))
+                    Assert.False(Meet(one, other), $"At {width}x{height}, {one} meets {other}.");
+
+                // The list of phrases opens below its button, clear of the menu and the score.
+                game.Hold(Key.Alt);
+                game.Click("btn_phrases");
+                var (button, list) = (Bounds("btn_phrases"), Bounds("phrases"));
+                Assert.True(list.Max.Y < button.Min.Y, $"At {width}x{height}, the phrases open beside their button.");
+                Assert.False(Meet("phrases", "menu") || Meet("phrases", "ref_time"), $"At {width}x{height}.");
+                game.Click("phrases/btn_close");
+                game.Release(Key.Alt);
+            }
+
+            static (Vector2 Min, Vector2 Max) Bounds(string name) =>
+                Battle.Entity.FindDeep(name)!.Get<Widget>()!.DrawnBounds;
+
+            static bool Meet(string one, string other) =>
+                (Bounds(one), Bounds(other)) is var ((lowA, highA), (lowB, highB))
+                && lowA.X < highB.X
+                && highA.X > lowB.X
+                && lowA.Y < highB.Y
+                && highA.Y > lowB.Y;
+        });
+
     private static void StartAmongStatues(Game game, bool isSignedIn = false)
     {
         if (!isSignedIn)

@@ -22,6 +22,28 @@ public static class HudPieces
     /// <summary>How far from the top the things below the menu buttons begin.</summary>
     public const float BelowMenu = 96;
 
+    /// <summary>Where the button of the quick phrases stands in the top row, after the menu's five buttons.</summary>
+    public const float PhrasesInRow = 274;
+
+    /// <summary>One side's count in the score's strip in the middle of the top, and the clock between the two.</summary>
+    public const float ScoreCounterWidth = 132,
+        ClockWidth = 120;
+
+    public const float ScoreStripWidth = 2 * ScoreCounterWidth + ClockWidth + 2 * Space.XS;
+
+    /// <summary>
+    /// Whether the button of the quick phrases has room in the top row between the menu and the score. In a narrower
+    /// picture (4:3) it stands below the menu, and what hangs below the menu moves down by a button.
+    /// </summary>
+    public static bool PhrasesFitInRow =>
+        PhrasesInRow + Metrics.Control + Space.S <= (UiRoot.Width - ScoreStripWidth) / 2;
+
+    /// <summary>Where the button of the quick phrases stands, from the top left.</summary>
+    public static Vector2 PhrasesButton => PhrasesFitInRow ? new(PhrasesInRow, Space.M) : new(Margin, BelowMenu);
+
+    /// <summary>How far from the top the panels below the menu begin, clear of the phrases' button.</summary>
+    public static float BelowMenuButtons => PhrasesFitInRow ? BelowMenu : BelowMenu + Metrics.Control + Space.L;
+
     /// <summary>Darker than the theme's shade, since snow and sky lie behind it.</summary>
     public static readonly Color Plate = Palette.Ink.WithAlpha(0.78f);
 

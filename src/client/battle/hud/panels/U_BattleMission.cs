@@ -42,8 +42,13 @@ public sealed class U_BattleMission : Piece
 
     public void ClearMission() => listU_BattleMissionItem.ForEach(row => row.Clear());
 
-    protected override void Build(Layout ui) =>
-        ui.AsColumn(Space.XS).Glass().Pad(12, Space.S).Dock(Anchor.TopLeft, HudPieces.Margin, HudPieces.BelowMenu);
+    protected override void Build(Layout ui)
+    {
+        var column = ui.AsColumn(Space.XS).Glass().Pad(12, Space.S);
+        void Place() => column.Dock(Anchor.TopLeft, HudPieces.Margin, HudPieces.BelowMenuButtons);
+        UiRoot.Current?.Reshaped.Add(Place);
+        Place();
+    }
 }
 
 public sealed class U_BattleMissionItem : Piece

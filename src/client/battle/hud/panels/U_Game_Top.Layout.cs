@@ -23,7 +23,7 @@ public sealed partial class U_Game_Top
         var strip = ui.Row(Space.XS).Named("ref_time").Dock(Anchor.Top, 0, Space.M).Entering(fromY: 16);
         ref_time = strip;
         red = new Counter(strip, Palette.Red, isLeft: true);
-        var clock = strip.Row(Space.XS).Named("clock").Glass().Justify(Align.Center).Size(120, Height);
+        var clock = strip.Row(Space.XS).Named("clock").Glass().Justify(Align.Center).Size(HudPieces.ClockWidth, Height);
         txt_time = clock.Value(TextStyle.Display).FontSize(36).Named("txt_time");
         txt_microTimeSub = clock.Value(TextStyle.Heading).Tint(Palette.Action).Width(24);
         blue = new Counter(strip, Palette.Blue, isLeft: false);
@@ -40,7 +40,11 @@ public sealed partial class U_Game_Top
 
         public Counter(Layout strip, Color color, bool isLeft)
         {
-            var plate = strip.Row(Space.XS).Size(132, Height).Pad(Space.S, 0).Round(Metrics.Radius);
+            var plate = strip
+                .Row(Space.XS)
+                .Size(HudPieces.ScoreCounterWidth, Height)
+                .Pad(Space.S, 0)
+                .Round(Metrics.Radius);
             plate.Gradient(color.Darker(0.05f), color.Darker(0.35f));
             var side = plate.Column(0).AlignItems(Align.Center).AtLeast(44);
             icon = side.Icon("", 22);

@@ -85,13 +85,13 @@ public sealed class U_ChatReservedWord : Piece
 
     protected override void Build(Layout ui)
     {
-        var list = ui.Column(Space.XS)
-            .Named("phrases")
-            // Under its button and the keys shown there, and clear of the crosshair.
-            .Dock(Anchor.TopLeft, 274, Space.M + Metrics.Control + Space.L)
-            .Width(320)
-            .Pad(Space.S)
-            .Plated(Palette.Ink.WithAlpha(0.85f));
+        var list = ui.Column(Space.XS).Named("phrases").Width(320);
+        // Under its button and the keys shown there, and clear of the crosshair.
+        void Place() =>
+            list.Dock(Anchor.TopLeft, HudPieces.PhrasesButton.X, HudPieces.PhrasesButton.Y + Metrics.Control + Space.L);
+        UiRoot.Current?.Reshaped.Add(Place);
+        Place();
+        list.Pad(Space.S).Plated(Palette.Ink.WithAlpha(0.85f));
         list.Caption("CHAT_PHRASES");
         txt_chatMsg = new Label[QuickPhrases.Count];
         for (var i = 0; i < QuickPhrases.Count; i++)

@@ -39,8 +39,10 @@ public sealed partial class U_Game_Ui
         BuildFigures(ui.Row(Space.XS).Named("figures").Glass().Pad(Space.S, 0).Height(HudPieces.StripHeight));
 
         ui_ChatReservedWord = ui.Piece<U_ChatReservedWord>();
-        var phrases = ui.IconButton("btn_phrases", "icon_edit", "HUD_PHRASES", OnClickBtnChatReservedWord, Tone.Glass)
-            .Dock(Anchor.TopLeft, 274, Space.M);
+        var phrases = ui.IconButton("btn_phrases", "icon_edit", "HUD_PHRASES", OnClickBtnChatReservedWord, Tone.Glass);
+        void PlacePhrases() => phrases.Dock(Anchor.TopLeft, HudPieces.PhrasesButton.X, HudPieces.PhrasesButton.Y);
+        UiRoot.Current?.Reshaped.Add(PlacePhrases);
+        PlacePhrases();
         // The keys of the phrases themselves, which send them without the list.
         phrases
             .Inside()
