@@ -98,6 +98,35 @@ public sealed class UiRoot : Renderer, IHasWidget
         return null;
     }
 
+    /// <summary>
+    /// The top edge of the highest button drawn beneath a panel that reaches into a rectangle, or null where none
+    /// does: what floats over the screens learns from it what it must not cover.
+    /// </summary>
+    public float? TopOfButtonsUnder(Panel over, Vector2 min, Vector2 max)
+    {
+        float? top = null;
+        foreach (var panel in panels)
+        {
+            if (panel == over)
+                break;
+            foreach (var widget in panel.Visible)
+            {
+                // Tiles and rows are buttons too, but it is the captioned and iconed ones that a player aims at.
+                if (
+                    widget.Opacity <= 0
+                    || !widget.Entity.ActiveInTree
+                    || ControlOf(widget) is not Button button
+                    || (button.Label is null && button.Icon is null)
+                )
+                    continue;
+                var (low, high) = widget.DrawnBounds;
+                if (low.X < max.X && high.X > min.X && low.Y < max.Y && high.Y > min.Y)
+                    top = Math.Max(top ?? high.Y, high.Y);
+            }
+        }
+        return top;
+    }
+
     public override void Draw(DrawPass pass) => painter.Paint(pass, panels);
 
     internal static Control? ControlOf(Widget? widget) =>

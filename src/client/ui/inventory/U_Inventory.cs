@@ -569,5 +569,5 @@ public sealed partial class U_Inventory : Screen<U_Inventory, ArmoryOpening>, II
     /// <summary>A notice of the armory's, shown above its buttons.</summary>
     internal void Toast(string key) => Notice(Localization.Get(key));
 
-    private void Notice(string text) => U_Message.instance.View(text, ToastSeconds, actions.Widget);
+    private void Notice(string text) => U_Message.instance.View(text, ToastSeconds);
 }

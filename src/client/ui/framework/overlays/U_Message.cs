@@ -2,8 +2,8 @@ namespace Zarn.Client.Ui.Framework.Overlays;
 
 /// <summary>
 /// The toast: a short text that hides itself once it can have been read. A new one replaces the one that is shown.
-/// It sits at the foot of the picture, where no screen has a title or tabs, and lets the pointer through; a screen
-/// whose own buttons stand there has it shown above them.
+/// It sits at the foot of the picture, where no screen has a title or tabs, and lets the pointer through; where a
+/// screen's buttons stand there, it rises above them, also when the screen opens while it shows.
 /// </summary>
 public sealed class U_Message : Screen<U_Message>
 {
@@ -21,21 +21,23 @@ public sealed class U_Message : Screen<U_Message>
     public static float ShownSeconds(string text, float asked) =>
         Math.Max(asked, Math.Clamp(NoticeSeconds + text.Length / LettersPerSecond, LeastSeconds, MostSeconds));
 
+    /// <summary>How high above the foot of the picture the buttons that a toast rises over may reach.</summary>
+    private const float HighestLift = UiRoot.Height / 4;
+
     private Layout plate = null!;
 
     public Label txt_msg { get; private set; } = null!;
 
     protected override int InitialDepth => Depths.Toast;
 
-    /// <param name="above">What the toast must not cover, at the foot of the picture: it is shown just above it.</param>
-    public void View(string? msg, float delayTime = DefaultSeconds, Widget? above = null)
+    public void View(string? msg, float delayTime = DefaultSeconds)
     {
         CancelInvoke(cb_Exit);
         Entity.SetActive(false);
         if (string.IsNullOrEmpty(msg))
             return;
         txt_msg.Text = msg.Length > MaxLength ? $"{msg[..MaxLength]}..." : msg;
-        plate.Dock(Anchor.Bottom, y: above is null ? Space.L : above.DrawnBounds.Max.Y + UiRoot.Height / 2 + Space.S);
+        plate.Dock(Anchor.Bottom, y: Space.L);
         Entity.SetActive(true);
         Panel.Depth = Math.Max(Panel.Depth, GameUIManager.instance.GetCurPanelDepthHigh() + 1);
         Invoke(cb_Exit, ShownSeconds(txt_msg.Text, delayTime));
@@ -54,4 +56,36 @@ public sealed class U_Message : Screen<U_Message>
     }
 
     private void cb_Exit() => View(null);
+
+    /// <summary>
+    /// Just above the buttons that its own place at the foot would cover, or in that place where none is, or where
+    /// they stand so high that the toast would stand in the middle of a screen.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        var size = plate.Widget.Size;
+        if (UiRoot.Current is not { } root || size.X <= 0)
+            return;
+        var bottom = -UiRoot.Height / 2;
+        var y = Space.L;
+        // A button risen over may have another above it, as in a column of them.
+        while (
+            root.TopOfButtonsUnder(
+                Panel,
+                new Vector2(-size.X / 2, bottom + y),
+                new Vector2(size.X / 2, bottom + y + size.Y)
+            )
+                is { } top
+        )
+        {
+            y = top - bottom + Space.S;
+            if (y > HighestLift)
+            {
+                y = Space.L;
+                break;
+            }
+        }
+        if (plate.Widget.Margin.Bottom != y)
+            plate.Dock(Anchor.Bottom, y: y);
+    }
 }
