@@ -17,6 +17,43 @@ public class SquadJourneys
 
     private static T_TEAM_MANAGED Team(int id) => TableManager.instance.teamManagedList.Single(team => team.ID == id);
 
+    /// <summary>The longest names are in these languages, and a 4:3 window leaves each chip and card least room.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    [InlineData("id")]
+    [InlineData("th")]
+    [InlineData("vi")]
+    public void Every_squad_shows_its_skills_and_soldiers_names_whole_and_unshrunk_in_any_window(string language) =>
+        Journey.Alone(
+            game =>
+            {
+                game.SignIn();
+                var faults = new List<string>();
+                foreach (var team in TableManager.instance.teamManagedList.Where(team => team.IsOpen == 1))
+                {
+                    game.Click("U_Lobby/btn_team_select");
+                    game.Click($"team_{team.ID}");
+                    game.Until(U_CharacterSelect.isActive);
+                    foreach (var (width, height) in new[] { (800, 600), (1280, 720) })
+                    {
+                        game.Resize(width, height);
+                        game.Play(0.3f);
+                        game.Screenshot($"squad_{team.ID}_{language}_{width}x{height}");
+                        faults.AddRange(
+                            ScreenFaults.Cramped().Select(fault => $"{team.ID} at {width}x{height}: {fault}")
+                        );
+                    }
+                    game.Press(Key.Escape);
+                    game.Until(U_TeamSelect.isActive);
+                    game.Press(Key.Escape);
+                    game.Until(U_Lobby.isActive);
+                }
+                Assert.True(faults.Count == 0, string.Join('\n', faults));
+            },
+            language: language
+        );
+
     [Fact]
     public void Squads_list_every_team_and_a_team_stands_on_the_stage_with_its_skills_and_level() =>
         Journey.Alone(game =>

@@ -46,6 +46,7 @@ public sealed partial class U_CharacterSelect
 
         var skills = ui.Row(Space.S)
             .Named("skills")
+            .AlignItems(Align.Stretch)
             .Dock(Anchor.Top, 0, Metrics.TopBar + Space.M + 72 + Space.S)
             .FillWidth(margin)
             .Entering();
@@ -57,7 +58,13 @@ public sealed partial class U_CharacterSelect
 
     private static U_TeamSkillInfo Skill(Layout row, int k)
     {
-        var chip = row.Row(Space.S).Named($"skill_{k}").Plated(Palette.Panel).Pad(Space.S, 0).Height(56).Grow();
+        // In a narrow window or a long language the name takes a second line, and the chips grow with it.
+        var chip = row.Row(Space.XS)
+            .Named($"skill_{k}")
+            .Plated(Palette.Panel)
+            .Pad(Space.S, 4)
+            .AtLeast(height: 56)
+            .Grow();
         // A locked skill wears a lock on its icon, which leaves the name the chip's whole width.
         var badge = chip.Group("badge").Size(28);
         var icon = badge.Icon("", 28);
@@ -65,7 +72,7 @@ public sealed partial class U_CharacterSelect
         locked.Icon("icon_lock", 12).Tint(Palette.Muted);
         var texts = chip.Column(0).Grow();
         var level = texts.Value(TextStyle.Small).Muted();
-        var name = texts.Value();
+        var name = texts.Value().Wrapped();
         return new U_TeamSkillInfo(chip.Entity, level, name, icon, locked.Entity);
     }
 
@@ -78,28 +85,30 @@ public sealed partial class U_CharacterSelect
             .At(x, -61)
             .Entity;
 
-        var card = ui.Row(Space.S)
+        // The name has the card's whole width, since the cards narrow with the stage in a narrow window; the button
+        // stands at the end of the line below, where the state takes two lines rather than lose its end.
+        var card = ui.Column(0)
             .Named($"member_{slot}")
             .Plated(Palette.Panel.WithAlpha(0.92f))
-            .Pad(Space.M, 0, Space.S, 0)
+            .Pad(Space.M, Space.XS, Space.S, Space.XS)
+            .Justify(Align.Center)
             .Size(CardWidth, CardHeight)
             .At(x, -312)
             .Blocking()
             .Hidden();
         m_MemberCard[slot] = card.Entity;
-        var texts = card.Column(0).Grow();
-        m_MemberName[slot] = texts.Value(TextStyle.Heading);
-        var state = texts.Row(Space.XS);
-        var locked = state.Row(Space.XS).Named("lock").Hidden();
+        m_MemberName[slot] = card.Value(TextStyle.Heading);
+        var state = card.Row(Space.XS).Justify(Align.End);
+        var locked = state.Row(Space.XS).Named("lock").Grow().Hidden();
         locked.Icon("icon_lock", 16).Tint(Palette.Muted);
-        // The cards narrow with the stage in a narrow window, where the state takes two lines rather than lose its end.
         locked.Caption("TEAMMANAGE_NOT_RECRUITED").Wrapped().Grow();
         m_MemberLock[slot] = locked.Entity;
-        var selected = state.Row(Space.XS).Named("selected").Hidden();
+        var selected = state.Row(Space.XS).Named("selected").Grow().Hidden();
         selected.Icon("icon_check", 16).Tint(Palette.Action);
         selected.Caption("TEAMMANAGE_CHAR_SELECTED").Tint(Palette.Action).Wrapped().Grow();
         m_ToggleSelect[slot] = selected.Entity;
-        card.IconButton($"btn_switch_{slot}", "icon_swap", "TEAMMANAGE_SWITCH_LOOK", () => OnClickBtnSwitchTeam(slot))
-            .Size(44);
+        state
+            .IconButton($"btn_switch_{slot}", "icon_swap", "TEAMMANAGE_SWITCH_LOOK", () => OnClickBtnSwitchTeam(slot))
+            .Size(28);
     }
 }
