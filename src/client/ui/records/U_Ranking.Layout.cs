@@ -86,12 +86,13 @@ public partial class U_Ranking
     private static (Layout Card, Layout Figure, Label Rank) Standing(Layout own, string key, Action onMine, string name)
     {
         var card = own.Column(Space.XS).Named(key).Plated(Palette.Raised).Pad(Space.S).Grow();
-        card.Caption(key).Muted().Wrapped();
+        // The button stands beside the caption, which leaves the standing the card's whole width: in some languages
+        // "unranked" is long.
+        var head = card.Row(Space.XS);
+        head.Caption(key).Muted().Wrapped().Grow();
+        head.IconButton(name, "icon_target", "RANK_SHOW_MINE", onMine, Tone.Quiet).Size(32);
         var figure = card.Row(Space.S);
-        var line = card.Row(Space.S);
-        // In some languages "unranked" is longer than the half card leaves it beside the button: it wraps.
-        var rank = line.Value(TextStyle.Heading).Named("rank").Tint(Palette.Action).Wrapped().Grow();
-        line.IconButton(name, "icon_target", "RANK_SHOW_MINE", onMine, Tone.Quiet);
+        var rank = card.Value(TextStyle.Heading).Named("rank").Tint(Palette.Action).Wrapped();
         return (card, figure, rank);
     }
 
