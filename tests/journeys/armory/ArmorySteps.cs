@@ -51,7 +51,10 @@ internal static class ArmorySteps
                     : -1e4f;
                 if (tile.IsReachable && Math.Abs(offset) <= half + 1)
                     break;
-                Assert.True(notches < 60, $"Tile {currentIndex()} of {screen} never came into view");
+                Assert.True(
+                    notches < 60,
+                    $"Tile {currentIndex()} of {screen} never came into view: {tile.Obstacle}, {offset:0} from the middle"
+                );
                 game.MoveMouse(list.Position);
                 game.Scroll(offset > 0 ? 1 : -1);
                 game.Play(0.2f);

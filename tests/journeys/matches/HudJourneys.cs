@@ -245,10 +245,13 @@ public sealed class HudJourneys
         });
 
     [Fact]
-    public void The_menu_the_phrases_button_and_the_score_stand_apart_at_every_window_shape() =>
+    public void The_menu_the_phrases_button_the_score_and_the_kill_feed_stand_apart_at_every_window_shape() =>
         Journey.Alone(game =>
         {
             StartAmongStatues(game);
+            // Three lines of the feed, as long as two long names and a weapon make one.
+            for (var line = 0; line < 3; line++)
+                Battle.message_ui.add_Message("Guest-Wolfgang      Guest-Maximilian");
             foreach (
                 var (width, height) in (ReadOnlySpan<(int, int)>)
                     [(800, 600), (1024, 768), (1280, 720), (1280, 800), (2560, 1080)]
@@ -256,7 +259,8 @@ public sealed class HudJourneys
             {
                 game.Resize(width, height);
                 game.Frames(2);
-                string[] top = ["menu", "btn_phrases", "ref_time"];
+                game.Screenshot($"hud-top-row-{width}x{height}");
+                string[] top = ["menu", "btn_phrases", "ref_time", "feed"];
                 foreach (var (one, other) in top.SelectMany((one, i) => top.Skip(i + 1).Select(other => (one, other))))
                     Assert.False(Meet(one, other), $"At {width}x{height}, {one} meets {other}.");
 
@@ -271,7 +275,7 @@ public sealed class HudJourneys
             }
 
             static (Vector2 Min, Vector2 Max) Bounds(string name) =>
-                Battle.Entity.FindDeep(name)!.Get<Widget>()!.DrawnBounds;
+                (name == "feed" ? Battle.message_ui.Entity : Battle.Entity.FindDeep(name)!).Get<Widget>()!.DrawnBounds;
 
             static bool Meet(string one, string other) =>
                 (Bounds(one), Bounds(other)) is var ((lowA, highA), (lowB, highB))

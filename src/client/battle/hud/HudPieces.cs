@@ -31,6 +31,18 @@ public static class HudPieces
 
     public const float ScoreStripWidth = 2 * ScoreCounterWidth + ClockWidth + 2 * Space.XS;
 
+    public const float ScoreHeight = 52;
+
+    /// <summary>The room that the kill feed needs beside the score: a line of two long names and a weapon.</summary>
+    private const float FeedRoom = 380;
+
+    /// <summary>
+    /// How far from the top the kill feed begins: beside the score where the top row has room for it, and below the
+    /// score in a narrower picture (4:3).
+    /// </summary>
+    public static float FeedTop =>
+        (UiRoot.Width - ScoreStripWidth) / 2 - Margin - Space.S >= FeedRoom ? Space.M : Space.M + ScoreHeight + Space.S;
+
     /// <summary>
     /// Whether the button of the quick phrases has room in the top row between the menu and the score. In a narrower
     /// picture (4:3) it stands below the menu, and what hangs below the menu moves down by a button.

@@ -43,7 +43,10 @@ public sealed class U_Game_Message : Piece
 
     protected override void Build(Layout ui)
     {
-        ui.AsColumn(Space.XS).AlignItems(Align.End).Dock(Anchor.TopRight, HudPieces.Margin, Space.M);
+        var feed = ui.AsColumn(Space.XS).AlignItems(Align.End);
+        void Place() => feed.Dock(Anchor.TopRight, HudPieces.Margin, HudPieces.FeedTop);
+        UiRoot.Current?.Reshaped.Add(Place);
+        Place();
         m_List = [.. Enumerable.Range(0, MaxMessageCount).Select(i => ui.Piece<U_Game_Message_Item>($"{i:0000}"))];
     }
 

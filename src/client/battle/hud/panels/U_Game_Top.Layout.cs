@@ -2,7 +2,7 @@ namespace Zarn.Client.Battle.Hud.Panels;
 
 public sealed partial class U_Game_Top
 {
-    private const float Height = 52;
+    private const float Height = HudPieces.ScoreHeight;
 
     public HpBarShadow m_HpBarShadow = null!;
     public Label txt_time = null!;
