@@ -99,6 +99,26 @@ public sealed class UiRoot : Renderer, IHasWidget
     }
 
     /// <summary>
+    /// How high above the foot of the picture a plate floating over the screens stands, so that it covers no button
+    /// of theirs: at its own place, or just above the buttons that it would cover there and any above them, unless
+    /// that is higher than <paramref name="highest"/>, where it keeps its place.
+    /// </summary>
+    /// <param name="over">The plate's own panel, above the screens.</param>
+    public float ClearOfButtons(Panel over, Widget plate, float place, float highest, float gap)
+    {
+        var (left, right, height) = (plate.DrawnBounds.Min.X, plate.DrawnBounds.Max.X, plate.Size.Y);
+        var bottom = -Height / 2;
+        var y = place;
+        while (TopOfButtonsUnder(over, new(left, bottom + y), new(right, bottom + y + height)) is { } top)
+        {
+            y = top - bottom + gap;
+            if (y > highest)
+                return place;
+        }
+        return y;
+    }
+
+    /// <summary>
     /// The top edge of the highest button drawn beneath a panel that reaches into a rectangle, or null where none
     /// does: what floats over the screens learns from it what it must not cover.
     /// </summary>
@@ -111,12 +131,12 @@ public sealed class UiRoot : Renderer, IHasWidget
                 break;
             foreach (var widget in panel.Visible)
             {
-                // Tiles and rows are buttons too, but it is the captioned and iconed ones that a player aims at.
+                // Tiles and rows are buttons too, but it is the captioned and iconed ones, and choices, that a player
+                // aims at.
                 if (
                     widget.Opacity <= 0
                     || !widget.Entity.ActiveInTree
-                    || ControlOf(widget) is not Button button
-                    || (button.Label is null && button.Icon is null)
+                    || ControlOf(widget) is not (Button { Label: not null } or Button { Icon: not null } or Toggle)
                 )
                     continue;
                 var (low, high) = widget.DrawnBounds;

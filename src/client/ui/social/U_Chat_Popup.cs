@@ -17,6 +17,7 @@ public sealed class U_Chat_Popup : Screen<U_Chat_Popup>
     public Widget table = null!;
 
     private Layout toast = null!;
+    private bool isInMatch;
 
     protected override int InitialDepth => Depths.Toast - 1;
 
@@ -85,9 +86,24 @@ public sealed class U_Chat_Popup : Screen<U_Chat_Popup>
 
     private void Place(bool inMatch)
     {
+        isInMatch = inMatch;
         if (inMatch)
             toast.Dock(Anchor.BottomLeft, Metrics.ScreenMargin, MatchBottom).Width(MatchWidth);
         else
             toast.Dock(Anchor.Bottom, 0, Metrics.ScreenMargin).Width(MenuWidth);
+    }
+
+    /// <summary>
+    /// Above the buttons of a screen that its place would cover, as the picker of boosts after a death: in a match as
+    /// high as the middle of the picture, elsewhere as a toast rises.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (UiRoot.Current is not { } root || toast.Widget.Size.X <= 0)
+            return;
+        var (place, highest) = isInMatch ? (MatchBottom, UiRoot.Height / 2) : (Metrics.ScreenMargin, UiRoot.Height / 4);
+        var y = root.ClearOfButtons(Panel, toast.Widget, place, highest, Space.S);
+        if (toast.Widget.Margin.Bottom != y)
+            toast.Dock(isInMatch ? Anchor.BottomLeft : Anchor.Bottom, isInMatch ? Metrics.ScreenMargin : 0, y);
     }
 }

@@ -63,28 +63,9 @@ public sealed class U_Message : Screen<U_Message>
     /// </summary>
     protected override void OnLateUpdate()
     {
-        var size = plate.Widget.Size;
-        if (UiRoot.Current is not { } root || size.X <= 0)
+        if (UiRoot.Current is not { } root || plate.Widget.Size.X <= 0)
             return;
-        var bottom = -UiRoot.Height / 2;
-        var y = Space.L;
-        // A button risen over may have another above it, as in a column of them.
-        while (
-            root.TopOfButtonsUnder(
-                Panel,
-                new Vector2(-size.X / 2, bottom + y),
-                new Vector2(size.X / 2, bottom + y + size.Y)
-            )
-                is { } top
-        )
-        {
-            y = top - bottom + Space.S;
-            if (y > HighestLift)
-            {
-                y = Space.L;
-                break;
-            }
-        }
+        var y = root.ClearOfButtons(Panel, plate.Widget, Space.L, HighestLift, Space.S);
         if (plate.Widget.Margin.Bottom != y)
             plate.Dock(Anchor.Bottom, y: y);
     }
