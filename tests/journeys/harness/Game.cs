@@ -15,6 +15,7 @@ public sealed class Game : Driver
     private static readonly string? shots = Environment.GetEnvironmentVariable("ZARN_SHOTS");
 
     private readonly ConcurrentQueue<string> errors = [];
+    private readonly RecentLog recent = new();
     private readonly Profile profile;
     private DesktopHost? screen;
     private bool isAwaitingOthers;
@@ -23,6 +24,7 @@ public sealed class Game : Driver
         : base(playFrame)
     {
         Log.ErrorLogged += errors.Enqueue;
+        Log.Sink = recent;
         profile = Profile.Open(folder);
         if (!IsDrawn || Monitor.IsEntered(DrawingLock))
             return;
@@ -126,7 +128,7 @@ public sealed class Game : Driver
     protected override DriverException Failure(string message)
     {
         Save("failure");
-        return base.Failure(message);
+        return new DriverException($"{base.Failure(message).Message}{recent}");
     }
 
     // The busy overlay hides itself after a while, and nothing waits for a battle connection but the overlay, so a
