@@ -285,6 +285,33 @@ public sealed class HudJourneys
                 && highA.Y > lowB.Y;
         });
 
+    [Fact]
+    public void The_announcements_below_the_middle_keep_clear_of_the_hit_gauge_at_every_window_shape() =>
+        Journey.Alone(game =>
+        {
+            StartAmongStatues(game);
+            var gauge = Battle.Entity.GetAllInChildren<U_Game_HitReward>().Single().Entity.Get<Widget>()!;
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)
+                    [(800, 600), (1024, 768), (1280, 720), (1280, 800), (2560, 1080)]
+            )
+            {
+                game.Resize(width, height);
+                foreach (var effect in new[] { U_Game_Effect.EFFECT.RAGE, U_Game_Effect.EFFECT.ASSIST })
+                {
+                    Battle.effect_ui.set_Effect(effect);
+                    game.Frames(2);
+                    var banner = Battle.effect_ui.Entity.FindDeep(effect.ToString())!.Get<Widget>()!;
+                    Assert.True(banner.Entity.ActiveInTree && gauge.Entity.ActiveInTree);
+                    var ((low, high), (gaugeLow, gaugeHigh)) = (banner.DrawnBounds, gauge.DrawnBounds);
+                    Assert.False(
+                        low.X < gaugeHigh.X && high.X > gaugeLow.X && low.Y < gaugeHigh.Y && high.Y > gaugeLow.Y,
+                        $"At {width}x{height}, {effect} is drawn over the hit gauge."
+                    );
+                }
+            }
+        });
+
     private static void StartAmongStatues(Game game, bool isSignedIn = false)
     {
         if (!isSignedIn)

@@ -4,6 +4,9 @@ public sealed partial class U_Game_Effect
 {
     private static readonly Color Blood = Color.Rgb(0xD8141C);
 
+    /// <summary>How far the hit gauge rises in a window too narrow for it in the bottom row.</summary>
+    private const float GaugeLift = HudPieces.AboveBottomRow - HudPieces.Margin;
+
     /// <summary>In the order of <see cref="DIRBlood"/>.</summary>
     private static readonly Vector2[] Sides =
     [
@@ -68,7 +71,11 @@ public sealed partial class U_Game_Effect
             EFFECT.ASSIST => ("icon_users", Palette.Good, -196, 24),
             _ => ("icon_skull", Palette.Action, 196, 44),
         };
-        var banner = ui.Row(12).Named(effect.ToString()).Glass().Pad(size / 2, 2).At(0, y).Fleeting(0.8f, 0.2f);
+        var banner = ui.Row(12).Named(effect.ToString()).Glass().Pad(size / 2, 2).Fleeting(0.8f, 0.2f);
+        // Those below the middle keep clear of the hit gauge, which a narrow window lifts above the bottom row.
+        void Place() => banner.At(0, y < 0 && UiRoot.Width < HudPieces.FullBottomRow ? y + GaugeLift : y);
+        UiRoot.Current?.Reshaped.Add(Place);
+        Place();
         banner.Scale(1.8f, 1, 0.22f).Eased(Ease.Overshoot);
         banner.Icon(icon, size * 0.85f).Tint(color);
         banner.Text($"EFFECT_{effect}", TextStyle.Display).FontSize(size).Tint(color);
