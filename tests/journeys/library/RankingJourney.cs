@@ -56,7 +56,7 @@ public class RankingJourney
             game.OpenLibrary();
             game.Until(() => !HttpManager.instance.IsBusy);
             Assert.Equal("Kestrel", U_WeaponLibrary.instance.curWeaponDataByUpgrade!.DISPLAY_NAME);
-            Assert.True(game.Shows("2.000"));
+            Assert.True(game.Shows("2.000"), $"The library shows: {game.Screen}");
             Assert.False(game.Shows(Localization.Get("LIBRARY_NO_RECORD")));
             game.Screenshot("library_counted");
 
