@@ -108,6 +108,8 @@ public class TutorialJourneys
                 }.Select(button => button.Widget),
                 hud.top_ui.m_HpBarShadow.Entity.Get<Widget>()!,
                 hud.play_ui.Entity.FindDeep("figures")!.Get<Widget>()!,
+                buttons.btn_shootMode.Widget,
+                hud.uiHitReward.Entity.Get<Widget>()!,
             ];
             foreach (
                 var (width, height) in (ReadOnlySpan<(int, int)>)

@@ -173,7 +173,8 @@ public sealed partial class U_Tutorial
         var above = marker!.Position + Vector3.UnitY * WaypointLift;
         var reach = new Vector2(root.Width / 2 - Space.XL * 2, root.Height / 2 - Space.XL * 2);
         var place = GlobalFunction.WorldToScreenPointExtend(above, 0, reach.X, reach.Y).AsVector2();
-        // The beacon keeps off the controls, the health and the own figures, which it would otherwise hide.
+        // The beacon keeps off the controls, the health, the own figures and the hit gauge, which it would otherwise
+        // hide.
         var game = U_Game.instance;
         hudInView.Clear();
         foreach (var button in game.play_ui.ui_button.btns)
@@ -183,6 +184,8 @@ public sealed partial class U_Tutorial
         [
             game.top_ui.m_HpBarShadow.Entity.Get<Widget>(),
             game.play_ui.Entity.FindDeep("figures")?.Get<Widget>(),
+            game.play_ui.ui_button.btn_shootMode.Widget,
+            game.uiHitReward.Entity.Get<Widget>(),
         ];
         foreach (var plate in plates)
             if (plate is { Entity.ActiveInTree: true, Opacity: > 0 })
