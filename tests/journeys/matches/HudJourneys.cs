@@ -285,32 +285,50 @@ public sealed class HudJourneys
                 && highA.Y > lowB.Y;
         });
 
-    [Fact]
-    public void The_announcements_below_the_middle_keep_clear_of_the_hit_gauge_at_every_window_shape() =>
-        Journey.Alone(game =>
-        {
-            StartAmongStatues(game);
-            var gauge = Battle.Entity.GetAllInChildren<U_Game_HitReward>().Single().Entity.Get<Widget>()!;
-            foreach (
-                var (width, height) in (ReadOnlySpan<(int, int)>)
-                    [(800, 600), (1024, 768), (1280, 720), (1280, 800), (2560, 1080)]
-            )
+    /// <summary>With the emblem's figure, whose heading is the longest of the bottom row in Vietnamese.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    public void The_own_figures_the_hit_gauge_and_the_announcements_keep_apart_at_every_window_shape(string language) =>
+        Journey.Alone(
+            game =>
             {
-                game.Resize(width, height);
-                foreach (var effect in new[] { U_Game_Effect.EFFECT.RAGE, U_Game_Effect.EFFECT.ASSIST })
+                StartAmongStatues(game);
+                Battle.play_ui.init(TYPE_ROOM.MODE_EMBLEM);
+                var gauge = Battle.uiHitReward.Entity.Get<Widget>()!;
+                var figures = Battle.play_ui.Entity.FindDeep("figures")!.Get<Widget>()!;
+                foreach (
+                    var (width, height) in (ReadOnlySpan<(int, int)>)
+                        [(800, 600), (1024, 768), (1280, 720), (1280, 800), (2560, 1080)]
+                )
                 {
-                    Battle.effect_ui.set_Effect(effect);
+                    game.Resize(width, height);
                     game.Frames(2);
-                    var banner = Battle.effect_ui.Entity.FindDeep(effect.ToString())!.Get<Widget>()!;
-                    Assert.True(banner.Entity.ActiveInTree && gauge.Entity.ActiveInTree);
-                    var ((low, high), (gaugeLow, gaugeHigh)) = (banner.DrawnBounds, gauge.DrawnBounds);
-                    Assert.False(
-                        low.X < gaugeHigh.X && high.X > gaugeLow.X && low.Y < gaugeHigh.Y && high.Y > gaugeLow.Y,
-                        $"At {width}x{height}, {effect} is drawn over the hit gauge."
-                    );
+                    Assert.True(gauge.Entity.ActiveInTree && figures.Entity.ActiveInTree);
+                    Assert.False(Meet(figures, gauge), $"At {width}x{height}, the own figures meet the hit gauge.");
+                    foreach (var effect in new[] { U_Game_Effect.EFFECT.RAGE, U_Game_Effect.EFFECT.ASSIST })
+                    {
+                        Battle.effect_ui.set_Effect(effect);
+                        game.Frames(2);
+                        var banner = Battle.effect_ui.Entity.FindDeep(effect.ToString())!.Get<Widget>()!;
+                        Assert.True(banner.Entity.ActiveInTree);
+                        Assert.False(
+                            Meet(banner, gauge),
+                            $"At {width}x{height}, {effect} is drawn over the hit gauge."
+                        );
+                    }
+                    game.Screenshot($"hud-bottom-row-{language}-{width}x{height}");
                 }
-            }
-        });
+
+                static bool Meet(Widget one, Widget other) =>
+                    (one.DrawnBounds, other.DrawnBounds) is var ((low, high), (otherLow, otherHigh))
+                    && low.X < otherHigh.X
+                    && high.X > otherLow.X
+                    && low.Y < otherHigh.Y
+                    && high.Y > otherLow.Y;
+            },
+            language: language
+        );
 
     private static void StartAmongStatues(Game game, bool isSignedIn = false)
     {

@@ -4,7 +4,7 @@ public sealed partial class U_Game_Effect
 {
     private static readonly Color Blood = Color.Rgb(0xD8141C);
 
-    /// <summary>How far the hit gauge rises in a window too narrow for it in the bottom row.</summary>
+    /// <summary>How far the hit gauge rises where the bottom row has no room for it.</summary>
     private const float GaugeLift = HudPieces.AboveBottomRow - HudPieces.Margin;
 
     /// <summary>In the order of <see cref="DIRBlood"/>.</summary>
@@ -21,6 +21,7 @@ public sealed partial class U_Game_Effect
     ];
 
     private Entity[] tween_effect = [];
+    private Action[] placeEffect = [];
     private Entity[] tween_KillMark = [];
     private AlphaTween[] tweenBlood = [];
     private Entity headShotEffect = null!;
@@ -35,7 +36,12 @@ public sealed partial class U_Game_Effect
         headShotEffect = burst.Entity;
 
         tween_KillMark = [.. Enum.GetValues<KILL_MARK>().Select(mark => KillMark(ui, mark))];
-        tween_effect = [.. Enum.GetValues<EFFECT>().Except([EFFECT.MAX]).Select(effect => Announcement(ui, effect))];
+        var announcements = Enum.GetValues<EFFECT>()
+            .Except([EFFECT.MAX])
+            .Select(effect => Announcement(ui, effect))
+            .ToArray();
+        tween_effect = [.. announcements.Select(one => one.Banner)];
+        placeEffect = [.. announcements.Select(one => one.Place)];
     }
 
     private static AlphaTween BloodStain(Layout ui, Vector2 side)
@@ -58,7 +64,11 @@ public sealed partial class U_Game_Effect
         return badge;
     }
 
-    private static Entity Announcement(Layout ui, EFFECT effect)
+    /// <summary>Whether the hit gauge stands above the bottom row, where the announcements below the middle rise with it.</summary>
+    private static bool IsGaugeLifted =>
+        U_Game.instance.OrNull()?.uiHitReward.OrNull()?.IsLifted ?? UiRoot.Width < HudPieces.FullBottomRow;
+
+    private static (Entity Banner, Action Place) Announcement(Layout ui, EFFECT effect)
     {
         var (icon, color, y, size) = effect switch
         {
@@ -72,13 +82,12 @@ public sealed partial class U_Game_Effect
             _ => ("icon_skull", Palette.Action, 196, 44),
         };
         var banner = ui.Row(12).Named(effect.ToString()).Glass().Pad(size / 2, 2).Fleeting(0.8f, 0.2f);
-        // Those below the middle keep clear of the hit gauge, which a narrow window lifts above the bottom row.
-        void Place() => banner.At(0, y < 0 && UiRoot.Width < HudPieces.FullBottomRow ? y + GaugeLift : y);
-        UiRoot.Current?.Reshaped.Add(Place);
+        // Those below the middle keep clear of the hit gauge, placed again each time they show.
+        void Place() => banner.At(0, y < 0 && IsGaugeLifted ? y + GaugeLift : y);
         Place();
         banner.Scale(1.8f, 1, 0.22f).Eased(Ease.Overshoot);
         banner.Icon(icon, size * 0.85f).Tint(color);
         banner.Text($"EFFECT_{effect}", TextStyle.Display).FontSize(size).Tint(color);
-        return banner;
+        return (banner.Entity, Place);
     }
 }

@@ -89,6 +89,7 @@ public sealed partial class U_Game_Effect : Piece
     {
         if (_effect == EFFECT.MAX)
             return;
+        placeEffect[(int)_effect]();
         Tween.RestartAll(tween_effect[(int)_effect]);
         if (SoundOf(_effect) is { } sound)
             SoundMgr.Inst.PlaySound(sound, false);

@@ -11,21 +11,37 @@ public sealed partial class U_Game_HitReward
 
     protected override bool StartsHidden => true;
 
-    /// <summary>In the bottom row between the own figures and the weapons, or above it where they leave no room.</summary>
-    private void Place() =>
-        Entity
-            .Get<Widget>()!
-            .Dock(
-                Anchor.Bottom,
-                8,
-                UiRoot.Width < HudPieces.FullBottomRow ? HudPieces.AboveBottomRow : HudPieces.Margin
-            );
+    private const float Width = 208;
+
+    /// <summary>Whether the gauge stands above the bottom row, as the announcements below the middle keep clear of it.</summary>
+    public bool IsLifted { get; private set; }
+
+    /// <summary>
+    /// In the bottom row between the own figures and the weapons, or above it where they leave no room: in a narrow
+    /// window, or where the figures' headings are long, as a mode's own figure in some languages makes them.
+    /// </summary>
+    private void Place()
+    {
+        var figures = U_Game.instance.OrNull()?.play_ui.OrNull()?.Entity.FindDeep("figures")?.Get<Widget>();
+        var reachesGauge =
+            figures is { Entity.ActiveInTree: true }
+            && figures.DrawnBounds.Max.X + Space.S > GaugeLeft
+            && figures.DrawnBounds.Min.Y < -UiRoot.Height / 2 + HudPieces.Margin + HudPieces.StripHeight;
+        var isLifted = UiRoot.Width < HudPieces.FullBottomRow || reachesGauge;
+        if (isLifted == IsLifted)
+            return;
+        IsLifted = isLifted;
+        Entity.Get<Widget>()!.Dock(Anchor.Bottom, 8, isLifted ? HudPieces.AboveBottomRow : HudPieces.Margin);
+    }
+
+    /// <summary>The left edge of the gauge in the bottom row, from the middle of the picture.</summary>
+    private const float GaugeLeft = 8 - Width / 2;
+
+    protected override void OnLateUpdate() => Place();
 
     protected override void Build(Layout ui)
     {
-        ui.AsRow().Glass().Pad(12, 0).Size(208, 36);
-        UiRoot.Current?.Reshaped.Add(Place);
-        Place();
+        ui.AsRow().Glass().Pad(12, 0).Size(Width, 36).Dock(Anchor.Bottom, 8, HudPieces.Margin);
         txtHitType = ui.Heading("HIT").Named("txt_hit").FontSize(15).Width(58).Centered();
         txtHitType.Scale(1.35f, 1, 0.2f);
         gauge = ui.Bar(Palette.Action, 8).Grow().Tint(Palette.Text.WithAlpha(0.15f));
