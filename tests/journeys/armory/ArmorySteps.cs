@@ -40,10 +40,11 @@ internal static class ArmorySteps
         /// <summary>Turns the wheel over the list until the whole tile is in view, and clicks it.</summary>
         public void ClickTileAt(string screen, string scroll, Func<int> currentIndex)
         {
-            var list = ControlProbe.Find($"{screen}/{scroll}");
-            var half = list.Control!.Widget.Size.Y / 2 - U_Slot_InvenItem.TileHeight / 2;
             for (var notches = 0; ; notches++)
             {
+                // Read again each time: a screen that has just opened may still be laying out its list.
+                var list = ControlProbe.Find($"{screen}/{scroll}");
+                var half = list.Control!.Widget.Size.Y / 2 - U_Slot_InvenItem.TileHeight / 2;
                 var tile = ControlProbe.Find($"{screen}/{currentIndex()}/tile");
                 var offset =
                     tile.Control is { } control && control.Entity.ActiveInTree ? tile.Position.Y - list.Position.Y
@@ -53,7 +54,7 @@ internal static class ArmorySteps
                     break;
                 Assert.True(
                     notches < 60,
-                    $"Tile {currentIndex()} of {screen} never came into view: {tile.Obstacle}, {offset:0} from the middle"
+                    $"Tile {currentIndex()} of {screen} never came into view: {tile.Obstacle}, {offset:0} from the middle of a list {2 * half + U_Slot_InvenItem.TileHeight:0} high"
                 );
                 game.MoveMouse(list.Position);
                 game.Scroll(offset > 0 ? 1 : -1);
