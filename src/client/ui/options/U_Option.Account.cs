@@ -145,6 +145,22 @@ public sealed partial class U_Option
 
     private const string CjkFont = "Noto Sans CJK (fonts-noto-cjk)";
 
+    /// <summary>
+    /// The language's name in Latin letters, which the game draws itself: the list shows it where the machine has no
+    /// font for the language's own script, so that the language can still be found.
+    /// </summary>
+    internal static string LatinName(GameLanguage language) =>
+        language switch
+        {
+            GameLanguage.Korean => "Korean",
+            GameLanguage.Thai => "Thai",
+            GameLanguage.ChineseTraditional => "Chinese (Traditional)",
+            GameLanguage.ChineseSimplified => "Chinese (Simplified)",
+            GameLanguage.Indonesian => "Bahasa Indonesia",
+            GameLanguage.Vietnamese => "Tiếng Việt",
+            _ => "English",
+        };
+
     private void ShowLanguage()
     {
         foreach (var (index, hint) in m_listFontHint.Index())
@@ -152,6 +168,10 @@ public sealed partial class U_Option
             var font = FontNeeded(Languages[index], Font.IsDrawable);
             hint.Text = font is null ? "" : Localization.Format("OPTION_LANGUAGE_FONT", font);
             hint.Entity.SetActive(font is not null);
+            if (font is null)
+                m_listLanguageName[index].Key = $"OPTION_LANGUAGE_{index + 1}";
+            else
+                m_listLanguageName[index].Text = LatinName(Languages[index]);
         }
         var current = Array.IndexOf(Languages, LocalizeMgr.instance.LocalizeLanguage);
         txtLanguage.Key = current < 0 ? "OPTION_LANGUAGE" : $"OPTION_LANGUAGE_{current + 1}";

@@ -6,6 +6,7 @@ public sealed partial class U_Option
     private readonly List<(Slider Slider, float Width)> levels = [];
     private readonly List<Entity> m_listLanguageSelect = [];
     private readonly List<Label> m_listFontHint = [];
+    private readonly List<Label> m_listLanguageName = [];
     private Entity[] tabContents = [];
     private TabBar tabs = null!,
         sound = null!,
@@ -254,7 +255,7 @@ public sealed partial class U_Option
             var row = button.Inside();
             // The language's own name comes first and whole; the font it lacks is told beneath it.
             var names = row.Column(0).Grow();
-            names.Text($"OPTION_LANGUAGE_{index + 1}");
+            m_listLanguageName.Add(names.Text($"OPTION_LANGUAGE_{index + 1}"));
             m_listFontHint.Add(names.Caption().Wrapped().Named("font").Hidden());
             m_listLanguageSelect.Add(row.Icon("icon_check").Named("select").Tint(Palette.Action).Entity);
         }
