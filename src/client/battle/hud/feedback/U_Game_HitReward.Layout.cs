@@ -16,13 +16,20 @@ public sealed partial class U_Game_HitReward
     /// <summary>Whether the gauge stands above the bottom row, as the announcements below the middle keep clear of it.</summary>
     public bool IsLifted { get; private set; }
 
+    private Widget? figures;
+
     /// <summary>
     /// In the bottom row between the own figures and the weapons, or above it where they leave no room: in a narrow
     /// window, or where the figures' headings are long, as a mode's own figure in some languages makes them.
     /// </summary>
     private void Place()
     {
-        var figures = U_Game.instance.OrNull()?.play_ui.OrNull()?.Entity.FindDeep("figures")?.Get<Widget>();
+        // Looked up once: this runs every frame.
+        var figures = this.figures ??= U_Game
+            .instance.OrNull()
+            ?.play_ui.OrNull()
+            ?.Entity.FindDeep("figures")
+            ?.Get<Widget>();
         var reachesGauge =
             figures is { Entity.ActiveInTree: true }
             && figures.DrawnBounds.Max.X + Space.S > GaugeLeft
