@@ -75,6 +75,7 @@ public class RankUpJourneys
             // A package costs gems, so it is always asked for first.
             game.Click("U_Popup/btn_ok");
             game.Until(() => Me.LEVELUP_REWARD_INFO?.Exists(entry => entry.LID == 5) == true, limit: 5);
+            game.Click("U_Popup/btn_confirm");
             game.Play(0.5f);
             game.Screenshot("rank_packages_bought");
             // Level 6 gives 15 gems to all, and the package 15 more at level 5.

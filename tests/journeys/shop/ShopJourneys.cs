@@ -128,6 +128,26 @@ public class ShopJourneys
         });
 
     [Fact]
+    public void A_growth_package_says_it_was_bought_and_its_experience_moves_the_rank_at_once() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn();
+            var exp = Player.RECORD.EXP;
+            var package = DataManager.instance.GetStoreByCode("G100")!;
+            game.Click("U_Lobby/btn_shop");
+            game.Click("toggle_Tab2");
+            Buy(game, "buy_G100");
+            game.Until(() => game.Shows(Localization.Format("MSG_TEXT_PURCHASE_SUCCESS", package.NAME)));
+            Assert.Equal(exp + 3000, Player.RECORD.EXP);
+            game.Click("U_Popup/btn_confirm");
+            game.Click("U_Top/exit");
+            game.Reach("U_Lobby/btn_start");
+            var rank = TableManager.instance.GetScore(exp + 3000).GetName();
+            Assert.NotEqual(TableManager.instance.GetScore(exp).GetName(), rank);
+            Assert.True(game.Shows(rank), $"The lobby does not show the rank {rank}.");
+        });
+
+    [Fact]
     public void A_purchase_the_server_refuses_can_be_closed_as_soon_as_it_shows() =>
         Journey.Alone(game =>
         {

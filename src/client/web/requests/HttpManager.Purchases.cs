@@ -54,6 +54,9 @@ public partial class HttpManager
         // What a box drew is in the inventory at once, not only after the next fetch of it.
         else if (product.TYPE is TYPE_IAP.BOX or TYPE_IAP.MBOX or TYPE_IAP.MBOX_PROMOTION or TYPE_IAP.PERIOD)
             reply?.ApplyInventory();
+        // The experience is the player's at once, so that the rank shown moves with it.
+        else if (product.TYPE == TYPE_IAP.GROWTH)
+            reply?.ApplyRecord();
         if (product is { TYPE: TYPE_IAP.GRENADE, SELL: TYPE_MONEY.ADS })
             Prefs.SetString($"{TYPE_MONEY.ADS}_{product.CODE}", NumberText.Of(InSeconds(product.P1 * 60)));
         if (product.TYPE == TYPE_IAP.PERIOD)
@@ -61,7 +64,7 @@ public partial class HttpManager
         reply?.ApplyBalance();
     }
 
-    // A boost shows nothing else, so it says so too.
+    // A boost and a growth package show nothing else, so they say so too.
     private static bool HasSuccessMessage(TYPE_IAP type) =>
         type
             is TYPE_IAP.GRENADE
@@ -69,5 +72,6 @@ public partial class HttpManager
                 or TYPE_IAP.RENAME
                 or TYPE_IAP.INIT_RECODE
                 or TYPE_IAP.PERIOD
-                or TYPE_IAP.BOOST;
+                or TYPE_IAP.BOOST
+                or TYPE_IAP.GROWTH;
 }

@@ -33,6 +33,9 @@ public sealed class PurchaseReply
     /// <summary>Applies the inventory, into which a box's draws have gone already.</summary>
     public void ApplyInventory() => MyJson.UpdatePlayerInven(body);
 
+    /// <summary>Applies the records that a growth package raised, its experience among them.</summary>
+    public void ApplyRecord() => MyJson.TryFill(body["RECORD"], DataManager.instance.player.RECORD);
+
     /// <summary>Applies the balance, the products bought once and the purchase-limit counts.</summary>
     public void ApplyBalance()
     {
