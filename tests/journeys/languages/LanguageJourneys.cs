@@ -34,6 +34,9 @@ public class LanguageJourneys
                 game.Click("U_Option_Language/btn_Exit");
                 var rank = TableManager.instance.GetScore(DataManager.instance.player.RECORD.EXP).GetName();
                 Assert.True(game.Shows(rank), $"the top bar behind the options does not show \"{rank}\" yet");
+                // The balances too are written in the language's digits, 5.000 in one and 5,000 in another.
+                var gold = $"{DataManager.instance.player.MONEY.GOLD:N0}";
+                Assert.True(game.Shows(gold), $"the top bar does not show the gold as \"{gold}\"");
                 game.Press(Key.Escape);
                 game.Until(() => U_Lobby.isActive() && !U_Option.isActive());
                 AssertSpeaks(game, language, $"language_lobby_{language}");

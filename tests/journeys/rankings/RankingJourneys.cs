@@ -70,6 +70,29 @@ public class RankingJourneys
         });
 
     [Fact]
+    public void The_players_and_their_clans_names_stand_whole_in_the_rankings_in_any_window() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn();
+            game.Click("U_Top/rank");
+            game.Until(() => U_Ranking.isActive() && Ids(1).Count == 30 && !U_LoadingBar.isActive());
+            var cut = new List<string>();
+            foreach (var (width, height) in new[] { (800, 600), (1024, 768), (1280, 720), (2560, 1080) })
+            {
+                game.Resize(width, height);
+                game.Play(0.3f);
+                game.Screenshot($"rankings_{width}x{height}");
+                cut.AddRange(
+                    Window
+                        .Entity.GetAllInChildren<Label>()
+                        .Where(label => label.Entity.Name is "m_txt_name" or "m_txt_clanName" && label.Overflows)
+                        .Select(label => $"At {width}x{height}, \"{label.Text}\" is cut")
+                );
+            }
+            Assert.True(cut.Count == 0, string.Join('\n', cut));
+        });
+
+    [Fact]
     public void After_a_won_match_and_a_renewal_the_own_place_rises_among_those_the_server_ranks_above()
     {
         // A newcomer stands below every seeded player; raised experience lets one match pass some of them.

@@ -76,7 +76,6 @@ public partial class U_Ranking
         heads.Caption("RANK_PLACE").Width(U_Slot_Ranking.PlaceWidth);
         heads.Group("mark").Width(U_Slot_Ranking.MarkWidth);
         heads.Caption("RANK_PLAYER").Grow();
-        heads.Caption("RANK_CLAN").Grow(U_Slot_Ranking.ClanShare);
         heads.Caption("RANK_FIGURE").RightAligned().Width(U_Slot_Ranking.FigureWidth);
         var list = board.Group("list").Grow().AlignSelf(Align.Stretch);
         m_uiScrollview = list.Piece<UIRecycleScrollView>().Rows(rows => rows.Piece<U_Slot_Ranking>(), Space.XS);

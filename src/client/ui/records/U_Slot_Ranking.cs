@@ -2,14 +2,11 @@ using System.Globalization;
 
 namespace Zarn.Client.Ui.Records;
 
-/// <summary>One line of a player ranking: place, insignia, name, clan and the ranked figure. A tap opens the card.</summary>
+/// <summary>One line of a player ranking: place, insignia, name over clan and the ranked figure. A tap opens the card.</summary>
 public sealed class U_Slot_Ranking : Piece
 {
     public const float RowHeight = 56;
     public const float FigureWidth = 152;
-
-    /// <summary>The clan's share of the room that the player's name takes one of: a clan has a mark and a flag too.</summary>
-    public const float ClanShare = 1.3f;
 
     /// <summary>The place and the player's insignia, before the name.</summary>
     public const float PlaceWidth = 56;
@@ -19,6 +16,7 @@ public sealed class U_Slot_Ranking : Piece
     private Label m_txt_ranking = null!;
     private Mark m_mark = null!;
     private Label m_txt_name = null!;
+    private Entity clanLine = null!;
     private MarkClan m_markClan = null!;
     private Label m_txt_clanName = null!;
     private Sprite m_img_region = null!;
@@ -57,6 +55,8 @@ public sealed class U_Slot_Ranking : Piece
         var flag = TableManager.instance.GetFlagSpriteName(clan?.NATION ?? -1);
         m_img_region.SpriteName = flag.Length > 0 ? flag : "empty";
         m_img_region.Entity.SetActive(flag.Length > 0);
+        // A player of no clan has his name alone, in the middle of the row.
+        clanLine.SetActive(clan is not null);
         row.Selected = user is not null && user.USER_GUID == ownId;
     }
 
@@ -72,10 +72,13 @@ public sealed class U_Slot_Ranking : Piece
         var line = row.Inside();
         m_txt_ranking = line.Value(TextStyle.Title).Named("m_txt_ranking").Centered().Width(PlaceWidth);
         m_mark = line.Piece<Mark>().Size(MarkWidth);
-        m_txt_name = line.Value(TextStyle.Heading).Named("m_txt_name").Verbatim().Grow();
-        var clan = line.Row(Space.S).Named("clan").Grow(ClanShare);
-        m_markClan = clan.Piece<MarkClan>().Size(32);
-        m_img_region = clan.Sprite("", SpriteMode.Fit).Named("m_img_region").Size(24, 16);
+        // The clan stands under the name, so that in a narrow window each keeps the whole width for itself.
+        var who = line.Column(2).Named("who").Grow();
+        m_txt_name = who.Value(TextStyle.Heading).Named("m_txt_name").Verbatim().AlignSelf(Align.Stretch);
+        var clan = who.Row(Space.S).Named("clan").AlignSelf(Align.Stretch);
+        clanLine = clan.Entity;
+        m_markClan = clan.Piece<MarkClan>().Size(20);
+        m_img_region = clan.Sprite("", SpriteMode.Fit).Named("m_img_region").Size(18, 12);
         m_txt_clanName = clan.Value(TextStyle.Caption).Named("m_txt_clanName").Verbatim().Grow();
         m_txt_value = line.Value(TextStyle.Title).Named("m_txt_value").RightAligned().Width(FigureWidth);
     }

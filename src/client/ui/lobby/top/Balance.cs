@@ -21,6 +21,13 @@ public sealed class Balance : Piece
             price.Amount = (shown = amount).Value;
     }
 
+    /// <summary>Writes the amount shown again, as in another language's digits.</summary>
+    public void Rewrite()
+    {
+        if (shown is { } amount)
+            price.Amount = amount;
+    }
+
     protected override void Build(Layout ui)
     {
         ui.AsRow(0).Plated(Palette.Ink).Pad(12, 0, 0, 0);

@@ -71,8 +71,8 @@ public sealed partial class U_Top : Screen<U_Top>
         if (userInfo.Entity.ActiveSelf)
             userInfo.InitUserInfo(true);
         // The same amounts, written in the new language's digits.
-        SetGold(curGold);
-        SetCash(curCash);
+        lblGold.Rewrite();
+        lblCash.Rewrite();
     }
 
     public int GetDepth() => myPanel.Depth;
