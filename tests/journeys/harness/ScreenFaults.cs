@@ -79,7 +79,10 @@ internal static partial class ScreenFaults
     private static string? CrampOf(Widget widget) =>
         widget switch
         {
-            Label { Text: "" } or Label { AllowsMarkup: false } => null,
+            Label { Text: "" } => null,
+            // A name that a player gave is written as it came, and it too needs the room to be read whole.
+            Label { AllowsMarkup: false, Overflows: true } label => NoRoom(label),
+            Label { AllowsMarkup: false } => null,
             Label { Overflows: true } label => NoRoom(label),
             Label { Shrinks: true } label =>
                 $"is shrunk from {label.FontSize:0.#} to {label.FittedSize:0.#} units to fit \"{label.Text}\"",
