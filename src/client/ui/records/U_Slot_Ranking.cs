@@ -73,7 +73,7 @@ public sealed class U_Slot_Ranking : Piece
         m_txt_ranking = line.Value(TextStyle.Title).Named("m_txt_ranking").Centered().Width(PlaceWidth);
         m_mark = line.Piece<Mark>().Size(MarkWidth);
         // The clan stands under the name, so that in a narrow window each keeps the whole width for itself.
-        var who = line.Column(2).Named("who").Grow();
+        var who = line.Column(2).Named("who").Justify(Align.Center).Grow();
         m_txt_name = who.Value(TextStyle.Heading).Named("m_txt_name").Verbatim().AlignSelf(Align.Stretch);
         var clan = who.Row(Space.S).Named("clan").AlignSelf(Align.Stretch);
         clanLine = clan.Entity;
