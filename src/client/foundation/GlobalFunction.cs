@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Zarn.Client.Foundation;
 
 /// <summary>Game rules that the lobby, the battle and the result screens share.</summary>
@@ -66,9 +64,11 @@ public static partial class GlobalFunction
     public static string ShowWRPercent(float win, float draw, float lose) =>
         ShowWRToString(win, draw, lose) is var rate && rate == NoFigure ? rate : rate + "%";
 
-    /// <summary>An amount of experience with its unit, so that it does not read as a level.</summary>
-    public static string ShowExp(int exp, string format) =>
-        $"{exp.ToString(format, CultureInfo.InvariantCulture)} {Localization.Get("EXP")}";
+    /// <summary>
+    /// An amount of experience with its unit, so that it does not read as a level, grouped as the language groups the
+    /// balances beside it.
+    /// </summary>
+    public static string ShowExp(int exp, string format) => $"{exp.ToString(format)} {Localization.Get("EXP")}";
 
     /// <summary>A place in a ranking: the number below 1000, beyond that the top share it falls in.</summary>
     public static string ShowPercentToString(int rank, int total)

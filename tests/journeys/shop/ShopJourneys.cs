@@ -173,6 +173,13 @@ public class ShopJourneys
         {
             game.SignIn();
             game.Click("U_Lobby/btn_shop");
+            // What is missing is written as the balances are: a pack of 6,000 gold with 5,000 held lacks "1,000".
+            game.Click("toggle_Tab2");
+            Buy(game, "buy_G110");
+            game.Until(() => game.Shows(Localization.Format("CHARGE_11", $"{Cost("G110") - Player.MONEY.GOLD:N0}")));
+            Assert.True(game.Shows("1,000"));
+            game.Click("U_Popup/btn_cancel");
+            game.Click("toggle_Tab0");
             Buy(game, "buy_M100");
             game.Until(U_Box_Result.isActive);
             game.Click("U_Box_Result/btn_skip");

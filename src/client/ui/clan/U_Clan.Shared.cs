@@ -24,7 +24,7 @@ public partial class U_Clan
             U_Popup.ePopupKind.NORMAL_2,
             new PopupData(
                 "MSG_TITLE_GOLD_NO",
-                Localization.Format(isGold ? "CHARGE_11" : "CHARGE_10", -left),
+                Localization.Format(isGold ? "CHARGE_11" : "CHARGE_10", $"{-left:N0}"),
                 isGold ? GoShopGoldTab : GoShopCashTab,
                 strBtnOK: "PURCHASE",
                 strBtnCancel: "CANCEL"

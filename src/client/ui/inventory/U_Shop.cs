@@ -109,7 +109,7 @@ public sealed partial class U_Shop : Screen<U_Shop, SHOP_TAB>
             return false;
         U_Popup.instance.View(
             ePopupKind.NORMAL_2,
-            new PopupData(title, Localization.Format(text, -left), onOK, strBtnOK: "PURCHASE")
+            new PopupData(title, Localization.Format(text, $"{-left:N0}"), onOK, strBtnOK: "PURCHASE")
         );
         return true;
     }
