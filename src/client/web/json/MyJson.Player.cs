@@ -17,6 +17,9 @@ public partial class MyJson
     public static bool UpdatePlayerRecord(string? json) =>
         TryFill(MemberOrWhole<M_RECORD_PLAYER>(TryObject(json)), Player.RECORD);
 
+    /// <summary>Applies the records of a reply that names them "RECORD", as a purchase's does.</summary>
+    public static bool UpdatePlayerRecord(JObject? reply) => TryFill(reply?["RECORD"], Player.RECORD);
+
     public static bool UpdatePlayerMoney(string? json) => UpdatePlayerMoney(TryObject(json));
 
     /// <summary>Applies the balance, and the lists of products bought once that come with it.</summary>

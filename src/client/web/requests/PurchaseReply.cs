@@ -34,7 +34,7 @@ public sealed class PurchaseReply
     public void ApplyInventory() => MyJson.UpdatePlayerInven(body);
 
     /// <summary>Applies the records that a growth package raised, its experience among them.</summary>
-    public void ApplyRecord() => MyJson.TryFill(body["RECORD"], DataManager.instance.player.RECORD);
+    public void ApplyRecord() => MyJson.UpdatePlayerRecord(body);
 
     /// <summary>Applies the balance, the products bought once and the purchase-limit counts.</summary>
     public void ApplyBalance()
