@@ -10,7 +10,7 @@ public sealed partial class U_Option
         M_OPTION.TYPE_SHOOT.TAB,
     ];
 
-    private static float FastestAcceleration => U_Game.JOYSTICK.touch_joystick.fSlideAimAccelerationMax;
+    private static float FastestAcceleration => M_OPTION.FastestAimAcceleration;
 
     private static PlayerMain? OwnPlayer => U_Game.isActive() ? U_Game.instance.MainPlayer.OrNull() : null;
 

@@ -61,7 +61,9 @@ public sealed partial class U_Option : Screen<U_Option, U_Option.TapType>
             gyro_slider.Value
         );
         Option.LOW_QUALITY = isQuailityLow;
-        U_Game.instance.play_ui.ui_button.init();
+        // A match lays its buttons out as it starts, so only the one under way needs them now.
+        if (U_Game.isActive())
+            U_Game.instance.play_ui.ui_button.init();
         SoundMgr.Inst.Mute(!Option.SND);
         Option.Save();
         ApplyQuality();
