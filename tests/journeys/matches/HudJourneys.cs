@@ -330,6 +330,33 @@ public sealed class HudJourneys
             language: language
         );
 
+    [Fact]
+    public void A_players_name_and_clan_stand_whole_on_the_scoreboard_in_any_window() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn();
+            // Names as long as the seeded players' and their clans'.
+            var own = DataManager.instance.player;
+            (own.NAME, own.CLAN) = ("Guest-Gamo", new M_CLAN { ID = 7, NAME = "Guest Badgers" });
+            game.StartAiMatch();
+            game.Hold(Key.Tab);
+            var cut = new List<string>();
+            foreach (var (width, height) in new[] { (800, 600), (1024, 768), (1280, 720), (2560, 1080) })
+            {
+                game.Resize(width, height);
+                game.Play(0.3f);
+                game.Screenshot($"scoreboard_{width}x{height}");
+                cut.AddRange(
+                    U_Game_TeamScore
+                        .instance.Entity.GetAllInChildren<Label>()
+                        .Where(label => label.Text is "Guest-Gamo" or "Guest Badgers" && label.Overflows)
+                        .Select(label => $"At {width}x{height}, \"{label.Text}\" is cut")
+                );
+            }
+            game.Release(Key.Tab);
+            Assert.True(cut.Count == 0, string.Join('\n', cut));
+        });
+
     private static void StartAmongStatues(Game game, bool isSignedIn = false)
     {
         if (!isSignedIn)

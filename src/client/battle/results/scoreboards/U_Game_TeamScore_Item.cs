@@ -14,7 +14,8 @@ public sealed class U_Game_TeamScore_Item : Piece
         txt_assist = null!;
     private Sprite img_side = null!;
     private Button btn_card = null!;
-    private Entity content = null!;
+    private Entity content = null!,
+        clanLine = null!;
     private (int Percent, string Text) share = (0, "0%");
 
     public M_PLAYER? player { get; private set; }
@@ -47,7 +48,8 @@ public sealed class U_Game_TeamScore_Item : Piece
 
         mark.set_Exp(shown.RECORD.EXP);
         clanmark.set_Player(shown);
-        clanmark.Entity.SetActive(shown.IsClan());
+        // A player of no clan has his name alone, in the middle of the row.
+        clanLine.SetActive(shown.IsClan());
         (txt_name.Text, txt_clan.Text) = (shown.NAME, shown.IsClan() ? shown.CLAN.NAME : "");
         btn_card.Entity.SetActive(!BotManager.IsBotID(shown.ID));
         Show(txt_kill, score?.kill);
@@ -60,11 +62,14 @@ public sealed class U_Game_TeamScore_Item : Piece
         var row = ui.Height(42).Round(4).Row().Pad(Space.S, 0).Hidden();
         content = row;
         mark = row.Piece<Mark>();
-        var names = row.Row().Grow();
-        txt_name = names.Value().Named("txt_name").Verbatim();
-        clanmark = names.Piece<MarkClan>().Size(22);
-        txt_clan = names.Value(TextStyle.Hint).Verbatim();
-        btn_card = names.IconButton("btn_card", "icon_user", "TOP_MY_INFO", btn_Card, Tone.Quiet).Size(32);
+        // The clan stands under the name, so that in a narrow window each keeps the whole width for itself.
+        var names = row.Column(2).Justify(Align.Center).Grow();
+        txt_name = names.Value().Named("txt_name").Verbatim().AlignSelf(Align.Stretch);
+        var clan = names.Row(Space.S).AlignSelf(Align.Stretch);
+        clanLine = clan.Entity;
+        clanmark = clan.Piece<MarkClan>().Size(16);
+        txt_clan = clan.Value(TextStyle.Hint).Verbatim().Grow();
+        btn_card = row.IconButton("btn_card", "icon_user", "TOP_MY_INFO", btn_Card, Tone.Quiet).Size(32);
         txt_kill = Figure(row, "txt_kill");
         txt_death = Figure(row, "txt_death").Muted();
         txt_assist = Figure(row, "txt_assist").Muted();
