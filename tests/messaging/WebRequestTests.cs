@@ -19,4 +19,23 @@ public class WebRequestTests
         Assert.Empty(undeclared);
         Assert.NotEmpty(WebRoute.Declared);
     }
+
+    /// <summary>Each request and its reply is read and written by code compiled ahead, never built by reflection.</summary>
+    [Fact]
+    public void Every_request_and_reply_has_its_compiled_contract()
+    {
+        var missing = WebRoute
+            .Declared.SelectMany(request =>
+                request
+                    .GetInterfaces()
+                    .Where(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IWebRequest<>))
+                    .Select(face => face.GetGenericArguments()[0])
+                    .Prepend(request)
+            )
+            .Where(type => WebJson.Default.GetTypeInfo(type) is null)
+            .Select(type => type.Name)
+            .Distinct();
+
+        Assert.Empty(missing);
+    }
 }

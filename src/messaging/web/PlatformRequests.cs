@@ -56,22 +56,22 @@ public sealed record M_PLACEMENT
 
     // What the card was given, as it travels.
     [JsonInclude, JsonPropertyName("PLACEMENT"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    private string? WrittenPlacement => givenPlacement;
+    internal string? WrittenPlacement => givenPlacement;
 
     [JsonInclude, JsonPropertyName("TITLE"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    private string? WrittenTitle => givenTitle;
+    internal string? WrittenTitle => givenTitle;
 
     [JsonInclude, JsonPropertyName("TEXT"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    private string? WrittenText => givenText;
+    internal string? WrittenText => givenText;
 
     [JsonInclude, JsonPropertyName("PICTURE"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    private string? WrittenPicture => givenPicture;
+    internal string? WrittenPicture => givenPicture;
 
     [JsonInclude, JsonPropertyName("PRODUCT"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    private string? WrittenProduct => givenProduct;
+    internal string? WrittenProduct => givenProduct;
 
     [JsonInclude, JsonPropertyName("META"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    private string? WrittenMeta => givenMeta;
+    internal string? WrittenMeta => givenMeta;
 }
 
 /// <summary>One page of the social network that the server stands in for; <c>NEXT</c> is 0 after the last page.</summary>

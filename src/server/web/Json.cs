@@ -1,15 +1,24 @@
 using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Zarn.Messaging.Web;
 
 namespace Zarn.Server.Web;
 
 internal static class Json
 {
+    // The requests and replies are read and written by the code compiled for them; anything else by reflection.
+    private static readonly IJsonTypeInfoResolver Contract = JsonTypeInfoResolver.Combine(
+        WebJson.Default,
+        new DefaultJsonTypeInfoResolver()
+    );
+
     private static readonly JsonSerializerOptions Strict = new()
     {
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
+        TypeInfoResolver = Contract,
     };
 
     /// <summary>Reads text from a client. Every constructor parameter without a default must be there and not null.</summary>
@@ -46,6 +55,7 @@ internal static class Json
     private static readonly JsonSerializerOptions Reply = new()
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = Contract,
     };
     private static readonly JsonWriterOptions ReplyWriting = new() { Encoder = Reply.Encoder };
 
@@ -55,7 +65,9 @@ internal static class Json
     {
         using var data = new PooledBuffer();
         using var writer = new Utf8JsonWriter(data, ReplyWriting);
-        JsonSerializer.Serialize(writer, body, Reply);
+        // Written as what it is rather than as an object, which would look for the contract of each type it derives
+        // from and each interface it has, by reflection, the first time a reply of its type is written.
+        JsonSerializer.Serialize(writer, body, body.GetType(), Reply);
         writer.Flush();
         // The same writer then writes the reply around the body.
         writer.Reset(reply);

@@ -19,8 +19,10 @@ internal sealed partial class ClanArea
         SearchByName = 2;
 
     /// <summary>Every clan in ranking order: most points first, the older clan first among equals.</summary>
-    private static List<Clan> Ranked(ApiCall call, RankType type) =>
-        [.. call.Store.Clans.All().OrderByDescending(clan => PointsOf(clan, type)).ThenBy(clan => clan.Id)];
+    private static List<Clan> Ranked(ApiCall call, RankType type) => Ranked(call.Store.Clans.All(), type);
+
+    private static List<Clan> Ranked(List<Clan> clans, RankType type) =>
+        [.. clans.OrderByDescending(clan => PointsOf(clan, type)).ThenBy(clan => clan.Id)];
 
     private static int PointsOf(Clan clan, RankType type) =>
         type switch
@@ -116,23 +118,22 @@ internal sealed partial class ClanArea
         var value = order.VALUE is JsonElement { ValueKind: JsonValueKind.String or JsonValueKind.Number } given
             ? given.ToString().Trim()
             : "";
+        // Every clan is read once and ranked three ways from that one reading.
+        var all = call.Store.Clans.All();
+        var byPoints = Ranked(all, RankType.Accumulated);
         var clans = order.TYPE switch
         {
-            SearchAll => Ranked(call, RankType.Accumulated),
-            SearchById => int.TryParse(value, out var id) && call.Store.Clans.Get(id) is { } clan ? [clan] : [],
+            SearchAll => byPoints,
+            SearchById => int.TryParse(value, out var id) && all.Find(clan => clan.Id == id) is { } clan ? [clan] : [],
             SearchByName => value.Length == 0
                 ? []
-                : Ranked(call, RankType.Accumulated)
-                    .Where(clan => clan.Name.Contains(value, StringComparison.OrdinalIgnoreCase))
-                    .ToList(),
+                : byPoints.Where(clan => clan.Name.Contains(value, StringComparison.OrdinalIgnoreCase)).ToList(),
             _ => throw Refusal.BadRequest(),
         };
         var counts = call.Store.Clans.MemberCounts();
-        var rankings = new[] { RankType.Accumulated, RankType.Week, RankType.LastWeek }.ToDictionary(
-            type => type,
-            type => Ranked(call, type).Select(clan => clan.Id).ToList()
-        );
-        int PlaceIn(RankType type, int id) => rankings[type].IndexOf(id) + 1;
+        var accumulated = PlacesIn(byPoints);
+        var week = PlacesIn(Ranked(all, RankType.Week));
+        var lastWeek = PlacesIn(Ranked(all, RankType.LastWeek));
         return clans
             .Select(clan => new M_CLAN_SEARCH
             {
@@ -146,13 +147,22 @@ internal sealed partial class ClanArea
                 POINTS_WEEK = clan.PointsWeek,
                 POINTS_PREV_WEEK = clan.PointsPrevWeek,
                 REGDATE = DateTimeOffset.FromUnixTimeSeconds(clan.Founded).UtcDateTime.ToString("yyyy/MM/dd"),
-                ACCUM_RANK = PlaceIn(RankType.Accumulated, clan.Id),
-                ACCUM_TOTAL = rankings[RankType.Accumulated].Count,
-                WEEK_RANK = PlaceIn(RankType.Week, clan.Id),
-                WEEK_TOTAL = rankings[RankType.Week].Count,
-                PREV_WEEK_RANK = PlaceIn(RankType.LastWeek, clan.Id),
-                PREV_WEEK_TOTAL = rankings[RankType.LastWeek].Count,
+                ACCUM_RANK = accumulated[clan.Id],
+                ACCUM_TOTAL = all.Count,
+                WEEK_RANK = week[clan.Id],
+                WEEK_TOTAL = all.Count,
+                PREV_WEEK_RANK = lastWeek[clan.Id],
+                PREV_WEEK_TOTAL = all.Count,
             })
             .ToList();
+    }
+
+    /// <summary>Each clan's place from 1 in a ranking, by its id.</summary>
+    private static Dictionary<int, int> PlacesIn(List<Clan> ranked)
+    {
+        var places = new Dictionary<int, int>(ranked.Count);
+        for (var index = 0; index < ranked.Count; index++)
+            places[ranked[index].Id] = index + 1;
+        return places;
     }
 }
