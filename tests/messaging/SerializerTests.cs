@@ -277,4 +277,26 @@ public class SerializerTests
     }
 
     private sealed class Stranger : ZarnVoskLobbyMessage;
+
+    /// <summary>A match sends each player's figures several times a second, so writing a number must not allocate.</summary>
+    [Fact]
+    public void WritingTheIntegersOfAFrameAllocatesNothing()
+    {
+        var stream = new MemoryStream(256);
+        SerializationUtility.Write(stream, 0);
+        SerializationUtility.Write(stream, (sbyte)0);
+        SerializationUtility.Write(stream, (short)0);
+        SerializationUtility.Write(stream, 0L);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (var value = 1; value < 10; value++)
+        {
+            SerializationUtility.Write(stream, value);
+            SerializationUtility.Write(stream, (sbyte)-value);
+            SerializationUtility.Write(stream, (short)value);
+            SerializationUtility.Write(stream, (long)value);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(15 * 10, stream.Length);
+    }
 }

@@ -11,8 +11,10 @@ internal static class SerializationUtility
     public static void Write<T>(Stream stream, T value)
         where T : IBinaryInteger<T>
     {
+        // Each integer type writes itself; the interface's own WriteLittleEndian would box the value to reach it.
         Span<byte> bytes = stackalloc byte[sizeof(long)];
-        stream.Write(bytes[..value.WriteLittleEndian(bytes)]);
+        value.TryWriteLittleEndian(bytes, out int written);
+        stream.Write(bytes[..written]);
     }
 
     public static T Read<T>(Stream stream)
