@@ -20,10 +20,11 @@ public static class BattleDataSyncs
             network.Sync(Snapshot(game.MainPlayer));
             if (isFirstStep || AIStateManager.instance.adminState != AdminState.MASTER)
                 return;
-            foreach (var bot in AIStateManager.instance.GetPlayerList())
+            // Several times a second, so the bots are walked as they stand rather than copied.
+            foreach (var bot in AIStateManager.instance.m_BotList)
             {
-                if (!bot.info.Dead)
-                    network.Sync(Snapshot(bot));
+                if (bot.player is { info.Dead: false } player)
+                    network.Sync(Snapshot(player));
             }
         }
 
