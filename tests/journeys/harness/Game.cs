@@ -74,6 +74,27 @@ public sealed class Game : Driver
         }
     }
 
+    /// <summary>
+    /// Lays the picture out for windows from the smallest to the widest and tells each watched text that is cut in
+    /// one of them, as "At 800x600, "text" is cut". Each shape's picture is saved under the name and the shape.
+    /// </summary>
+    public List<string> CutInEachWindow(string shot, Func<IEnumerable<Label>> watched)
+    {
+        var cut = new List<string>();
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(800, 600), (1024, 768), (1280, 720), (2560, 1080)])
+        {
+            Resize(width, height);
+            Play(0.3f);
+            Screenshot($"{shot}_{width}x{height}");
+            cut.AddRange(
+                watched()
+                    .Where(label => label.Overflows)
+                    .Select(label => $"At {width}x{height}, \"{label.Text}\" is cut")
+            );
+        }
+        return cut;
+    }
+
     /// <summary>Gives the picture the shape of a window of this many pixels, drawn or not.</summary>
     public void Resize(int width, int height)
     {

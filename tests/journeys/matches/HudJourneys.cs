@@ -340,19 +340,13 @@ public sealed class HudJourneys
             (own.NAME, own.CLAN) = ("Guest-Gamo", new M_CLAN { ID = 7, NAME = "Guest Badgers" });
             game.StartAiMatch();
             game.Hold(Key.Tab);
-            var cut = new List<string>();
-            foreach (var (width, height) in new[] { (800, 600), (1024, 768), (1280, 720), (2560, 1080) })
-            {
-                game.Resize(width, height);
-                game.Play(0.3f);
-                game.Screenshot($"scoreboard_{width}x{height}");
-                cut.AddRange(
+            var cut = game.CutInEachWindow(
+                "scoreboard",
+                () =>
                     U_Game_TeamScore
                         .instance.Entity.GetAllInChildren<Label>()
-                        .Where(label => label.Text is "Guest-Gamo" or "Guest Badgers" && label.Overflows)
-                        .Select(label => $"At {width}x{height}, \"{label.Text}\" is cut")
-                );
-            }
+                        .Where(label => label.Text is "Guest-Gamo" or "Guest Badgers")
+            );
             game.Release(Key.Tab);
             Assert.True(cut.Count == 0, string.Join('\n', cut));
         });

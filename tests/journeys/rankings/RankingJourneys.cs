@@ -76,19 +76,13 @@ public class RankingJourneys
             game.SignIn();
             game.Click("U_Top/rank");
             game.Until(() => U_Ranking.isActive() && Ids(1).Count == 30 && !U_LoadingBar.isActive());
-            var cut = new List<string>();
-            foreach (var (width, height) in new[] { (800, 600), (1024, 768), (1280, 720), (2560, 1080) })
-            {
-                game.Resize(width, height);
-                game.Play(0.3f);
-                game.Screenshot($"rankings_{width}x{height}");
-                cut.AddRange(
+            var cut = game.CutInEachWindow(
+                "rankings",
+                () =>
                     Window
                         .Entity.GetAllInChildren<Label>()
-                        .Where(label => label.Entity.Name is "m_txt_name" or "m_txt_clanName" && label.Overflows)
-                        .Select(label => $"At {width}x{height}, \"{label.Text}\" is cut")
-                );
-            }
+                        .Where(label => label.Entity.Name is "m_txt_name" or "m_txt_clanName")
+            );
             Assert.True(cut.Count == 0, string.Join('\n', cut));
         });
 
