@@ -100,6 +100,64 @@ public class ClanTests : ServerTest
         Assert.Equal(id, (int)own["CLAN_ACCUM_RANK_INFO"]!["CLAN_INFO_SUMMARY"]!["ID"]!);
     }
 
+    /// <summary>
+    /// The list runs by all-time points, and each row gives the clan's place in the all-time, weekly and last week's
+    /// rankings beside the number of ranked clans: most points first, the older clan first among equals.
+    /// </summary>
+    [Fact]
+    public async Task The_clan_list_gives_each_clan_its_place_in_each_ranking_the_older_first_among_equals()
+    {
+        var (older, newer, newest) = (
+            await Found(await SignIn(), "Tin Owls"),
+            await Found(await SignIn(), "Tin Bats"),
+            await Found(await SignIn(), "Tin Cats")
+        );
+        foreach (
+            var (id, accumulated, week, lastWeek) in new[]
+            {
+                (older, 300, 10, 50),
+                (newer, 500, 10, 0),
+                (newest, 300, 40, 50),
+            }
+        )
+            Run(
+                $"UPDATE clans SET points_accum = {accumulated}, points_week = {week}, points_prev_week = {lastWeek} WHERE id = {id}"
+            );
+        var total = (int)Scalar("SELECT count(*) FROM clans");
+
+        var rows = (await (await SignIn()).Web.CallAsync("clan_search", new { TYPE = 0 }))
+            .Data.AsArray()
+            .Select(row => row!)
+            .ToList();
+
+        Assert.Equal(total, rows.Count);
+        foreach (
+            var (points, place, of) in new[]
+            {
+                ("POINTS_ACCUM", "ACCUM_RANK", "ACCUM_TOTAL"),
+                ("POINTS_WEEK", "WEEK_RANK", "WEEK_TOTAL"),
+                ("POINTS_PREV_WEEK", "PREV_WEEK_RANK", "PREV_WEEK_TOTAL"),
+            }
+        )
+        {
+            int Points(JsonNode row) => (int)row[points]!;
+            int Id(JsonNode row) => (int)row["CLAN_ID"]!;
+            foreach (var row in rows)
+            {
+                var above = rows.Count(other =>
+                    Points(other) > Points(row) || (Points(other) == Points(row) && Id(other) < Id(row))
+                );
+                Assert.Equal((Id(row), above + 1, total), (Id(row), (int)row[place]!, (int)row[of]!));
+            }
+        }
+        Assert.Equal(Enumerable.Range(1, total), rows.Select(row => (int)row["ACCUM_RANK"]!));
+        // Among the three: the newer clan's 500 points first, then the older of the two with 300.
+        Assert.Equal(
+            [newer, older, newest],
+            rows.Select(row => (int)row["CLAN_ID"]!).Where(id => id == older || id == newer || id == newest)
+        );
+    }
+
     [Theory]
     [InlineData("Guest Owls", "CLAN_SERVER_NAME_TAKEN")]
     [InlineData("guest owls", "CLAN_SERVER_NAME_TAKEN")]
