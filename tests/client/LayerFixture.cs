@@ -5,6 +5,8 @@ namespace Zarn.Client.Tests.Fixture.Ui
     {
         public const string Title = "SCREEN";
 
+        public const int Depth = 3;
+
         public int Shown { get; set; }
     }
 }

@@ -69,21 +69,29 @@ public partial class LayerTests
     }
 
     [Fact]
-    public void A_constant_is_found_in_the_source_that_the_compiler_copied_it_into()
+    public void A_constant_is_found_in_the_source_that_the_compiler_copied_it_into_by_name_alias_or_import()
     {
-        var fixture = Path.Combine(Repository.Root, "tests", "client", "LayerFixture.cs");
+        var fixtures = new[] { "LayerFixture.cs", "LayerFixture.Directives.cs" }.Select(name =>
+            Path.Combine(Repository.Root, "tests", "client", name)
+        );
 
-        var offences = ConstantOffences(typeof(LayerTests).Assembly.Location, [fixture], "Zarn.Client.Tests.Fixture.");
+        var offences = ConstantOffences(typeof(LayerTests).Assembly.Location, fixtures, "Zarn.Client.Tests.Fixture.");
 
         Assert.Equal(
-            ["LayerFixture.cs: Zarn.Client.Tests.Fixture.Battle.Hud -> Zarn.Client.Tests.Fixture.Ui.Screen.Title"],
+            [
+                "LayerFixture.cs: Zarn.Client.Tests.Fixture.Battle.Hud -> Zarn.Client.Tests.Fixture.Ui.Screen.Title",
+                "LayerFixture.Directives.cs: Zarn.Client.Tests.Fixture.Battle.Rules -> Zarn.Client.Tests.Fixture.Ui.Screen.Depth",
+                "LayerFixture.Directives.cs: Zarn.Client.Tests.Fixture.Battle.Rules -> Zarn.Client.Tests.Fixture.Ui.Screen.Title",
+            ],
             offences.Order()
         );
     }
 
     /// <summary>
     /// The compiler copies a constant into the code that reads it, so the built assembly no longer names its type:
-    /// the sources are read instead, for each dotted "Type.Constant" whose type declares that constant above.
+    /// the sources are read instead, for each dotted "Type.Constant" whose type declares that constant above, each
+    /// "Alias.Constant" of a type aliased by a using directive, and each bare constant of a type imported by
+    /// "using static".
     /// </summary>
     internal static HashSet<string> ConstantOffences(
         string assemblyPath,
@@ -97,6 +105,7 @@ public partial class LayerTests
         {
             var text = Comment().Replace(File.ReadAllText(path), "");
             var spaces = NamespaceDeclaration().Matches(text);
+            var preamble = spaces.Count > 0 ? text[..spaces[0].Index] : text;
             for (var i = 0; i < spaces.Count; i++)
             {
                 var space = spaces[i].Groups[1].Value + ".";
@@ -108,39 +117,87 @@ public partial class LayerTests
                 var excepted = Excepted.GetValueOrDefault(from, []);
                 var end = i + 1 < spaces.Count ? spaces[i + 1].Index : text.Length;
                 var body = text[spaces[i].Index..end];
+                bool Against(List<Owner> owners) =>
+                    owners.Count > 0
+                    && owners.All(owner =>
+                        above.Any(folder => Within(owner.Folder, folder))
+                        && !excepted.Any(folder => Within(owner.Folder, folder))
+                    );
+                void Offend(List<Owner> owners, string name)
+                {
+                    foreach (var owner in owners)
+                        offences.Add($"{Path.GetFileName(path)}: {space.TrimEnd('.')} -> {owner.FullName}.{name}");
+                }
+
+                var directives = preamble + body;
+                var aliases = new Dictionary<string, string>();
+                foreach (Match alias in UsingAlias().Matches(directives))
+                    aliases[alias.Groups[1].Value] = alias.Groups[2].Value;
                 foreach (Match chain in DottedChain().Matches(body))
                 {
                     var parts = chain.Value.Split('.', StringSplitOptions.TrimEntries);
                     for (var j = 0; j + 1 < parts.Length; j++)
                     {
-                        if (!constants.TryGetValue((parts[j], parts[j + 1]), out var owners))
-                            continue;
-                        var against = owners.Where(owner =>
-                            above.Any(folder => Within(owner.Folder, folder))
-                            && !excepted.Any(folder => Within(owner.Folder, folder))
-                        );
-                        if (against.Count() == owners.Count)
-                            foreach (var owner in owners)
-                                offences.Add(
-                                    $"{Path.GetFileName(path)}: {space.TrimEnd('.')} -> {owner.FullName}.{parts[j + 1]}"
-                                );
+                        var owners = aliases.TryGetValue(parts[j], out var aliased)
+                            ? constants.Named(aliased, parts[j + 1])
+                            : constants.ByType.GetValueOrDefault((parts[j], parts[j + 1]), []);
+                        if (Against(owners))
+                            Offend(owners, parts[j + 1]);
                     }
+                }
+                foreach (Match imported in UsingStatic().Matches(directives))
+                foreach (var name in constants.NamesOf(imported.Groups[1].Value))
+                {
+                    var owners = constants.Named(imported.Groups[1].Value, name);
+                    if (Against(owners) && BareName(name).IsMatch(body))
+                        Offend(owners, name);
                 }
             }
         }
         return offences;
     }
 
-    /// <summary>Every constant of the assembly below the root, by its type's own name and its name.</summary>
-    private static Dictionary<(string Type, string Name), List<(string Folder, string FullName)>> Constants(
-        string assemblyPath,
-        string root
-    )
+    private sealed record Owner(string Folder, string FullName);
+
+    /// <summary>The constants of an assembly, by their type's own name and by the type's full name.</summary>
+    private sealed class ConstantTable
+    {
+        public Dictionary<(string Type, string Name), List<Owner>> ByType { get; } = [];
+        private readonly Dictionary<string, List<(string Name, Owner Owner)>> byFullName = [];
+
+        public void Add(string type, string name, Owner owner)
+        {
+            if (!ByType.TryGetValue((type, name), out var owners))
+                ByType[(type, name)] = owners = [];
+            owners.Add(owner);
+            if (!byFullName.TryGetValue(owner.FullName, out var members))
+                byFullName[owner.FullName] = members = [];
+            members.Add((name, owner));
+        }
+
+        /// <summary>The types that a directive's written name stands for: the whole name, or its end where the
+        /// directive leans on the namespaces around it.</summary>
+        private IEnumerable<List<(string Name, Owner Owner)>> Types(string written) =>
+            byFullName
+                .Where(type => type.Key == written || type.Key.EndsWith("." + written, StringComparison.Ordinal))
+                .Select(type => type.Value);
+
+        public IEnumerable<string> NamesOf(string written) =>
+            Types(written).SelectMany(members => members.Select(member => member.Name)).Distinct();
+
+        public List<Owner> Named(string written, string name) =>
+            Types(written)
+                .SelectMany(members => members.Where(member => member.Name == name).Select(member => member.Owner))
+                .ToList();
+    }
+
+    /// <summary>Every constant of the assembly below the root.</summary>
+    private static ConstantTable Constants(string assemblyPath, string root)
     {
         using var stream = File.OpenRead(assemblyPath);
         using var pe = new PEReader(stream);
         var reader = pe.GetMetadataReader();
-        var constants = new Dictionary<(string, string), List<(string, string)>>();
+        var constants = new ConstantTable();
         foreach (var handle in reader.TypeDefinitions)
         {
             if (Folder(reader, Outermost(reader, handle), root) is not { } folder)
@@ -153,16 +210,20 @@ public partial class LayerTests
             foreach (var field in type.GetFields())
             {
                 var definition = reader.GetFieldDefinition(field);
-                if ((definition.Attributes & FieldAttributes.Literal) == 0)
-                    continue;
-                var key = (name, reader.GetString(definition.Name));
-                if (!constants.TryGetValue(key, out var owners))
-                    constants[key] = owners = [];
-                owners.Add((folder, fullName));
+                if ((definition.Attributes & FieldAttributes.Literal) != 0)
+                    constants.Add(name, reader.GetString(definition.Name), new Owner(folder, fullName));
             }
         }
         return constants;
     }
+
+    private static Regex BareName(string name) => new($@"(?<![\w.@]){Regex.Escape(name)}\b");
+
+    [GeneratedRegex(@"^\s*(?:global\s+)?using\s+static\s+([\w.]+)\s*;", RegexOptions.Multiline)]
+    private static partial Regex UsingStatic();
+
+    [GeneratedRegex(@"^\s*(?:global\s+)?using\s+(\w+)\s*=\s*([\w.]+)\s*;", RegexOptions.Multiline)]
+    private static partial Regex UsingAlias();
 
     [GeneratedRegex(@"//[^\n]*")]
     private static partial Regex Comment();
