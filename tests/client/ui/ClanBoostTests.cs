@@ -55,11 +55,11 @@ public class ClanBoostTests : GameWorld
     }
 
     [Fact]
-    public void The_clan_lists_every_booster_with_its_price()
+    public void The_clan_detail_runs_the_clan_and_sells_no_booster()
     {
-        U_Clan_Boost.instance.View(true);
-        var rows = U_Clan_Boost.instance.Entity.GetAllInChildren<U_ClanBuff_Item>();
-        Assert.Equal(TableManager.instance.boosters.Select(row => row.ID), rows.Select(row => row.Boost!.ID));
-        Assert.All(rows, row => Assert.NotEqual("", row.Entity.FindDeep("txt_price")!.Get<Label>()!.Text));
+        var detail = UiRoot.Current!.Inside().Piece<U_Clan_Detail>();
+
+        Assert.NotNull(detail.Entity.FindDeep("btn_reward"));
+        Assert.DoesNotContain(detail.Entity.GetAllInChildren<Button>(), button => button.Entity.Name.Contains("boost"));
     }
 }

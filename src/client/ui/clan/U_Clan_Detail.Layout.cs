@@ -86,7 +86,6 @@ public partial class U_Clan_Detail
 
         var actions = left.Row(Space.S).Named("actions");
         btn_MemberAdd = actions.Button("btn_MemberAdd", "CLAN_UI_ADD_PLACE", btnMemberAdd, Tone.Normal, "icon_plus");
-        actions.Button("btn_boost", "CLAN_BOOST_1", btnClanBoost, Tone.Normal, "icon_bolt");
         actions.Spacer();
         var leave = actions.Button("btn_ClanClose", "CLAN_OUT", btnClanClose, Tone.Quiet, "icon_exit");
         txt_clanLeave = leave.Label;

@@ -341,8 +341,6 @@ public partial class U_Clan_Detail : Piece
 
     public void btnClanRewardBox() => U_Clan_Reward.instance.View(true);
 
-    public void btnClanBoost() => U_Clan_Boost.instance.View(true);
-
     private static void Ask(string titleKey, string text, DefaultDelegate onOk) =>
         U_Popup.instance.View(
             U_Popup.ePopupKind.NORMAL_2,
