@@ -278,6 +278,37 @@ public class RequestTests : GameWorld
         Assert.NotEqual(0, friend.SortValue);
     }
 
+    [Theory]
+    [InlineData("NOT_KNOWN_YET")]
+    [InlineData("FRIEND_5")]
+    public void AFailedFriendCheckToastsTheTextOfItsKeyAndHasNoNews(string key)
+    {
+        Server.Answer(
+            MyJson.Serialize(
+                new
+                {
+                    RESULT = 0,
+                    DATA = MyJson.Serialize(
+                        new
+                        {
+                            TYPE = TYPE_ERROR.NOTI,
+                            NO = 7,
+                            TKEY = key,
+                            MSG = "Refused",
+                        }
+                    ),
+                }
+            )
+        );
+        List<bool> news = [];
+
+        WWWFriendNew(news.Add);
+        AwaitReplies();
+
+        Assert.Equal([false], news);
+        Assert.True(Shows(Localization.Exists(key) ? Localization.Get(key) : key) && !Shows("Refused"));
+    }
+
     [Fact]
     public void TheOwnClanIsStoredOnlyForItsCallerAndTheFriendCountOnlyWhenItIsAPositiveText()
     {
