@@ -221,14 +221,18 @@ public class RequestTests : GameWorld
         Assert.Equal(2, Store.frequent!.NOF_MSG);
     }
 
-    [Fact]
-    public void AFailureKeepsTheFriendsAndTheMailboxAndTellsTheMailboxWhy()
+    [Theory]
+    [InlineData(TYPE_ERROR.NOTI)]
+    [InlineData(TYPE_ERROR.FAIL)]
+    [InlineData(TYPE_ERROR.EXIT)]
+    public void AFailureKeepsTheFriendsButEmptiesTheMailboxAndTellsTheMailboxWhyWithoutAPopup(TYPE_ERROR type)
     {
         Store.friends = [new() { ID = 1 }, new() { ID = 2 }];
         Store.letters = [new() { ID = 9 }];
         Server.Succeed();
-        Server.Refuse(TYPE_ERROR.NOTI);
+        Server.Refuse(type);
         M_ERROR? mailError = null;
+        var isAnswered = false;
 
         WWW_RemoveFriend(1);
         WWW_RemoveFriend(2);
@@ -237,14 +241,14 @@ public class RequestTests : GameWorld
             (error, letters) =>
             {
                 Assert.Null(letters);
-                mailError = error;
+                (mailError, isAnswered) = (error, true);
             }
         );
         AwaitReplies();
 
         Assert.Equal(2, Assert.Single(Store.friends).ID);
-        Assert.Equal(9, Assert.Single(Store.letters!).ID);
-        Assert.NotNull(mailError);
+        Assert.Null(Store.letters);
+        Assert.True(isAnswered && mailError != null && !U_Popup.isActive());
     }
 
     [Fact]
