@@ -74,7 +74,7 @@ public class RequestTests : GameWorld
                     RBOX_ID = 3,
                     MBOX_ID = 8,
                 },
-                (_, _, _) => { },
+                (_, _, _, _) => { },
                 "abc",
                 null
             );
@@ -97,7 +97,7 @@ public class RequestTests : GameWorld
             foreach (var request in requests)
                 request.Invoke(null, [.. request.GetParameters().Select(each => Sample(each.ParameterType))]);
             foreach (var type in Enum.GetValues<TYPE_IAP>())
-                WWW_BuyProduct(new() { TYPE = type }, (_, _, _) => { }, "", null);
+                WWW_BuyProduct(new() { TYPE = type }, (_, _, _, _) => { }, "", null);
             AwaitReplies();
         }
 
@@ -472,6 +472,28 @@ public class RequestTests : GameWorld
     }
 
     [Fact]
+    public void AFailedPurchaseIsShownAndThenHandedToTheCaller()
+    {
+        var product = new T_STORE { TYPE = TYPE_IAP.GOLD, CODE = "GD100" };
+        Server.Refuse(TYPE_ERROR.RETRY);
+        List<string> heard = [];
+
+        WWW_BuyProduct(
+            product,
+            (error, reply, bought, sender) =>
+            {
+                heard.Add($"{error?.TYPE} {reply is null} {bought.CODE} {sender}");
+                Assert.True(Shows("Refused"));
+            },
+            "token",
+            null
+        );
+        AwaitReplies();
+
+        Assert.Equal(["RETRY True GD100 token"], heard);
+    }
+
+    [Fact]
     public void APurchaseIsAppliedAndConfirmed()
     {
         Localization.Load("KEY,English\nSTORE_NAME_G1,A grenade");
@@ -487,7 +509,7 @@ public class RequestTests : GameWorld
         );
         var isFinished = false;
 
-        WWW_BuyProduct(product, (_, _, _) => { }, "", () => isFinished = true);
+        WWW_BuyProduct(product, (_, _, _, _) => { }, "", () => isFinished = true);
         AwaitReplies();
 
         Assert.Equal((1, 20, "99"), (Player.MONEY.GOLD, Player.MONEY.CASH, Player.INVEN.GRENADE));
@@ -507,7 +529,7 @@ public class RequestTests : GameWorld
             """{"M_REWARD":[{"TYPE":0,"ITEM":[300]},{"TYPE":1,"ITEM":[5]}],"BONUS_START":1,"M_INVEN":{"GRENADE":"77"},"M_MONEY":{"GOLD":9},"PURCHASE_LIMIT_PRODUCT_INFO":[{"PID":"B1","COUNT":1}]}"""
         );
 
-        WWW_BuyProduct(box, (_, _, _) => { }, "", null);
+        WWW_BuyProduct(box, (_, _, _, _) => { }, "", null);
         AwaitReplies();
 
         // What the reply leaves out is kept: the gems, and the weapons owned.
@@ -536,13 +558,13 @@ public class RequestTests : GameWorld
         Server.Succeed();
         Server.Succeed("""{"M_MONEY":{"GOLD":7}}""");
 
-        WWW_BuyProduct(period, (_, _, _) => { }, "token", null);
+        WWW_BuyProduct(period, (_, _, _, _) => { }, "token", null);
         AwaitReplies();
         Assert.False(period.PeriodItemCanBuy);
         Assert.True(Shows("A pass is yours."));
         U_Popup.instance.btn_Confirm();
 
-        WWW_BuyProduct(promotion, (_, _, _) => { }, "token", null);
+        WWW_BuyProduct(promotion, (_, _, _, _) => { }, "token", null);
         AwaitReplies();
         Assert.Equal(7, Player.MONEY.GOLD);
         Assert.True(Shows("You received A chest!"));
