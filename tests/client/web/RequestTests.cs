@@ -575,6 +575,23 @@ public class RequestTests : GameWorld
     }
 
     [Theory]
+    [InlineData("""{"MISSION":[{"ID":1,"CUR":5}]}""", new[] { true }, 5)]
+    [InlineData("{}", new bool[0], null)]
+    [InlineData("", new[] { false }, null)]
+    [InlineData("no JSON", new[] { false }, null)]
+    public void AnAchievementListWithoutItsMissionsCallsNothing(string reply, bool[] heard, int? progress)
+    {
+        Server.Succeed(reply);
+        List<bool> answers = [];
+
+        Store.RequestAchieveList(answers.Add);
+        AwaitReplies();
+
+        Assert.Equal(heard, answers);
+        Assert.Equal(progress, Store.GetAchieve(1)?.ServerData?.CUR);
+    }
+
+    [Theory]
     [InlineData(TYPE_ERROR.RETRY, 3)]
     [InlineData(TYPE_ERROR.NOTI, 1)]
     [InlineData(TYPE_ERROR.DATA, 1)]
