@@ -68,8 +68,24 @@ public partial class ResourceMgr
         if (weapon is null)
             return null;
         var pack = $"weapon_{weapon.TYPE}";
-        var model = LoadGameObject(isRemove, pack, HeadPath(pack), weapon.RESOURCE_NAME, parent, position, rotation);
-        model?.Get<IPaintable>()?.Paint(weapon.SKIN);
+        if (
+            LoadAssetByAssetBundle<Template>(pack, HeadPath(pack), weapon.RESOURCE_NAME, TemplateExtension)
+            is not { } template
+        )
+            return null;
+        // The pose is the given one with or without a parent. Under a parent it stays local: every caller gives a
+        // place in the parent's frame, and kept as a world pose it would put a held weapon at the world's origin.
+        Entity model = null!;
+        World.Build(() =>
+        {
+            model = template.Instantiate(parent);
+            (model.LocalPosition, model.LocalRotation) = (position, rotation);
+        });
+        model.Name = weapon.RESOURCE_NAME;
+        model.SetActive(true);
+        model.Get<IPaintable>()?.Paint(weapon.SKIN);
+        if (isRemove)
+            listResourceRemove.Add(model);
         return model;
     }
 

@@ -28,8 +28,15 @@ public sealed partial class ResourceMgr : PersistentComponentSingleton<ResourceM
         where T : class
     {
         var fullPath = headPath + assetName + extension;
-        if (DictObjectByAssetBundle.TryGetValue(fullPath, out var cached) && cached.Obj is T known)
-            return known;
+        if (DictObjectByAssetBundle.TryGetValue(fullPath, out var cached))
+        {
+            if (cached.Obj is T known)
+                return known;
+            // What is asked for is a part of the cached template, and the lookup ends here. A template is a function
+            // that builds its parts afresh each time, so it holds none to hand out.
+            if (cached.Obj is Template && typeof(Component).IsAssignableFrom(typeof(T)))
+                return null;
+        }
         if (DictAssetBundle.GetValueOrDefault(bundleName)?.Load<T>(fullPath) is { } loaded)
         {
             Cache(fullPath, loaded);

@@ -10,15 +10,16 @@ public partial class DataManager
     {
         ListAchieveData ??= TableManager.instance.achieves.ConvertAll(row => new AchieveData { TableData = row });
         HttpManager.WWW_MISSIONS(
-            (error, missions) =>
+            (error, reply) =>
             {
-                if (error != null || missions == null)
-                {
+                // An empty reply, and one that cannot be read, answer as an error does.
+                if (error != null || reply == null)
                     callback(false);
-                }
-                else
+                else if (reply.MISSION is { } missions)
                 {
-                    missions.ForEach(StoreProgress);
+                    foreach (var progress in missions)
+                        if (progress != null)
+                            StoreProgress(progress);
                     callback(true);
                 }
             }

@@ -45,13 +45,18 @@ public class M_ERROR
     {
         if (TKEY.Length == 0)
             return MSG;
-        // A newer server may name a text that this client lacks.
         string text =
-            !Localization.Exists(TKEY) && MSG.Length > 0 ? MSG
-            : PARAM is [var first, .. var rest] ? Localization.Format(TKEY, [AsLocalDate(first), .. rest])
-            : Localization.Get(TKEY);
+            PARAM is [var first, .. var rest] && Localization.Exists(TKEY)
+                ? Localization.Format(TKEY, [AsLocalDate(first), .. rest])
+                : KeyText;
         return NO == UnnumberedError ? text : $"{text}({NO})";
     }
+
+    /// <summary>
+    /// The text of <see cref="TKEY"/>. The key comes from the server, so one that this client lacks is no fault of its
+    /// own texts: it stands for itself.
+    /// </summary>
+    public string KeyText => Localization.Exists(TKEY) ? Localization.Get(TKEY) : TKEY;
 
     private static string AsLocalDate(string text) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, out var date) ? $"{date:d} {date:t}" : text;

@@ -74,6 +74,36 @@ public class ResourceTests : FreshWorld
     }
 
     [Fact]
+    public void A_weapon_takes_the_pose_it_is_given_alone_and_under_a_parent()
+    {
+        var kestrel = LoadTables().GetWeaponData(80011)!;
+        Resources.AddAssetBundle("weapon_rifle", OpenPack("weapon_rifle"));
+        var hand = new Entity("hand") { Position = new(10, 0, 0) };
+        var turn = Quaternion.CreateFromYawPitchRoll(0.5f, 0, 0);
+
+        var loose = Resources.LoadWeapon(false, kestrel, null, new(1, 2, 3), turn)!;
+        var held = Resources.LoadWeapon(true, kestrel, hand, Vector3.Zero, Quaternion.Identity)!;
+
+        Assert.Equal((new Vector3(1, 2, 3), "kestrel", true), (loose.Position, loose.Name, loose.ActiveSelf));
+        Assert.True(Quaternion.Dot(turn, loose.Rotation) > 0.9999f);
+        Assert.Equal(hand.Position, held.Position);
+        Resources.ResourceRemoveBySceneChange();
+        Assert.Equal((false, true), (loose.IsDestroyed, held.IsDestroyed));
+    }
+
+    [Fact]
+    public void A_part_of_a_cached_template_is_not_looked_for_in_the_pack()
+    {
+        var pack = OpenPack("weapon_rifle");
+        Resources.AddAssetBundle("weapon_rifle", pack);
+        var head = ResourceMgr.HeadPath("weapon_rifle");
+        Assert.NotNull(Resources.LoadAssetByAssetBundle<Template>("weapon_rifle", head, "kestrel", ".prefab"));
+
+        pack.Dispose();
+        Assert.Null(Resources.LoadAssetByAssetBundle<Speaker>("weapon_rifle", head, "kestrel", ".prefab"));
+    }
+
+    [Fact]
     public void Only_the_instances_marked_for_it_go_when_a_battle_ends()
     {
         var template = new Template("crate", _ => { });

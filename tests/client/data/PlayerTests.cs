@@ -21,6 +21,15 @@ public class PlayerTests : GameWorld
     }
 
     [Theory]
+    [InlineData("""{"WEAPON_1":1,"WEAPON_2":2,"WEAPON_3":3,"WEAPON_LIST":[],"CHARACTER_LIST":[]}""", true)]
+    [InlineData("""{"WEAPON_1":1,"WEAPON_2":2,"WEAPON_3":0}""", false)]
+    public void AnInventoryNeedsItsThreeWeaponsAndTakesEmptyLists(string inventory, bool expected) =>
+        Assert.Equal(
+            expected,
+            MyJson.Deserialize<M_PLAYER>($$"""{"ID":1,"NAME":"Ada","INVEN":{{inventory}}}""")!.IsInventory()
+        );
+
+    [Theory]
     [InlineData("")]
     [InlineData("[1]")]
     [InlineData("""{"NAME":"Ada"}""")]

@@ -44,7 +44,7 @@ public class ShopTests : GameWorld
         var bought = false;
 
         Assert.True(product.CheckBuyProduct(() => bought = true));
-        Assert.True(Shows("950") && Shows("30 " + Localization.Get("CASH")) && !bought);
+        Assert.True(Shows("950") && Shows("30" + Localization.Get("CASH")) && !bought);
         U_Popup
             .instance.Entity.GetAllInChildren<Button>()
             .Single(button => button.Entity.Name == "btn_ok")
@@ -52,6 +52,23 @@ public class ShopTests : GameWorld
 
         Assert.True(bought);
     }
+
+    [Theory]
+    [InlineData(TYPE_IAP.MBOX_PROMOTION)]
+    [InlineData(TYPE_IAP.INIT_RECODE)]
+    [InlineData(TYPE_IAP.BOOST)]
+    [InlineData(TYPE_IAP.CHARACTER)]
+    [InlineData(TYPE_IAP.NONE)]
+    public void SomeKindsHaveNoPurchaseText(TYPE_IAP type) =>
+        Assert.Equal(
+            "",
+            new T_STORE
+            {
+                TYPE = type,
+                SELL = TYPE_MONEY.GOLD,
+                COST = 2500,
+            }.MakePurchaseText()
+        );
 
     [Fact]
     public void EveryKindOfProductRewardBoostAndEventHasItsTexts()

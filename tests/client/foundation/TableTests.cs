@@ -51,6 +51,25 @@ public class TableTests : FreshWorld
     }
 
     [Fact]
+    public void A_characters_resource_is_its_red_one_and_an_unknown_character_has_none()
+    {
+        var tables = new TableManager
+        {
+            characters =
+            [
+                new()
+                {
+                    ID = 62001,
+                    RESOURCE_RED = "soldier_red",
+                    RESOURCE_BLUE = "soldier_blue",
+                },
+            ],
+        };
+
+        Assert.Equal(("soldier_red", ""), (tables.GetCharacterResourceName(62001), tables.GetCharacterResourceName(1)));
+    }
+
+    [Fact]
     public void A_character_copy_has_its_own_skills()
     {
         var row = new T_CHARACTER_DATA();

@@ -39,7 +39,7 @@ public class MailboxTests : GameWorld
         AwaitReplies();
 
         Assert.Equal(2, Mailbox.Rows(U_Letter.TAB_LETTER.NORMAL).Count);
-        Assert.Equal(2, Store.letters!.Count);
+        Assert.Null(Store.letters);
         Assert.False(ShowsNotice);
         Assert.True(Shows("Refused"));
     }

@@ -90,7 +90,7 @@ public class ShopItemTests : LobbyWorld
         var item = UiRoot.Current!.Inside().Piece<U_Shop_Item>();
         item.SetShopItem(video);
 
-        item.CallbackBuyItem(null, video, "");
+        item.CallbackBuyItem(null, null, video, "");
         var notice = Localization.Format("PUSH_FREE_AGAIN", video.NAME);
         Wall.Advance(9 * 60);
         Play(0.1f);

@@ -74,7 +74,7 @@ public class RequestTests : GameWorld
                     RBOX_ID = 3,
                     MBOX_ID = 8,
                 },
-                (_, _, _) => { },
+                (_, _, _, _) => { },
                 "abc",
                 null
             );
@@ -97,7 +97,7 @@ public class RequestTests : GameWorld
             foreach (var request in requests)
                 request.Invoke(null, [.. request.GetParameters().Select(each => Sample(each.ParameterType))]);
             foreach (var type in Enum.GetValues<TYPE_IAP>())
-                WWW_BuyProduct(new() { TYPE = type }, (_, _, _) => { }, "", null);
+                WWW_BuyProduct(new() { TYPE = type }, (_, _, _, _) => { }, "", null);
             AwaitReplies();
         }
 
@@ -221,14 +221,18 @@ public class RequestTests : GameWorld
         Assert.Equal(2, Store.frequent!.NOF_MSG);
     }
 
-    [Fact]
-    public void AFailureKeepsTheFriendsAndTheMailboxAndTellsTheMailboxWhy()
+    [Theory]
+    [InlineData(TYPE_ERROR.NOTI)]
+    [InlineData(TYPE_ERROR.FAIL)]
+    [InlineData(TYPE_ERROR.EXIT)]
+    public void AFailureKeepsTheFriendsButEmptiesTheMailboxAndTellsTheMailboxWhyWithoutAPopup(TYPE_ERROR type)
     {
         Store.friends = [new() { ID = 1 }, new() { ID = 2 }];
         Store.letters = [new() { ID = 9 }];
         Server.Succeed();
-        Server.Refuse(TYPE_ERROR.NOTI);
+        Server.Refuse(type);
         M_ERROR? mailError = null;
+        var isAnswered = false;
 
         WWW_RemoveFriend(1);
         WWW_RemoveFriend(2);
@@ -237,14 +241,14 @@ public class RequestTests : GameWorld
             (error, letters) =>
             {
                 Assert.Null(letters);
-                mailError = error;
+                (mailError, isAnswered) = (error, true);
             }
         );
         AwaitReplies();
 
         Assert.Equal(2, Assert.Single(Store.friends).ID);
-        Assert.Equal(9, Assert.Single(Store.letters!).ID);
-        Assert.NotNull(mailError);
+        Assert.Null(Store.letters);
+        Assert.True(isAnswered && mailError != null && !U_Popup.isActive());
     }
 
     [Fact]
@@ -276,6 +280,37 @@ public class RequestTests : GameWorld
         // A request shows how long ago it came, and sorts by it.
         Assert.NotEqual("", friend.REQUEST_TIME);
         Assert.NotEqual(0, friend.SortValue);
+    }
+
+    [Theory]
+    [InlineData("NOT_KNOWN_YET")]
+    [InlineData("FRIEND_5")]
+    public void AFailedFriendCheckToastsTheTextOfItsKeyAndHasNoNews(string key)
+    {
+        Server.Answer(
+            MyJson.Serialize(
+                new
+                {
+                    RESULT = 0,
+                    DATA = MyJson.Serialize(
+                        new
+                        {
+                            TYPE = TYPE_ERROR.NOTI,
+                            NO = 7,
+                            TKEY = key,
+                            MSG = "Refused",
+                        }
+                    ),
+                }
+            )
+        );
+        List<bool> news = [];
+
+        WWWFriendNew(news.Add);
+        AwaitReplies();
+
+        Assert.Equal([false], news);
+        Assert.True(Shows(Localization.Exists(key) ? Localization.Get(key) : key) && !Shows("Refused"));
     }
 
     [Fact]
@@ -437,6 +472,28 @@ public class RequestTests : GameWorld
     }
 
     [Fact]
+    public void AFailedPurchaseIsShownAndThenHandedToTheCaller()
+    {
+        var product = new T_STORE { TYPE = TYPE_IAP.GOLD, CODE = "GD100" };
+        Server.Refuse(TYPE_ERROR.RETRY);
+        List<string> heard = [];
+
+        WWW_BuyProduct(
+            product,
+            (error, reply, bought, sender) =>
+            {
+                heard.Add($"{error?.TYPE} {reply is null} {bought.CODE} {sender}");
+                Assert.True(Shows("Refused"));
+            },
+            "token",
+            null
+        );
+        AwaitReplies();
+
+        Assert.Equal(["RETRY True GD100 token"], heard);
+    }
+
+    [Fact]
     public void APurchaseIsAppliedAndConfirmed()
     {
         Localization.Load("KEY,English\nSTORE_NAME_G1,A grenade");
@@ -452,7 +509,7 @@ public class RequestTests : GameWorld
         );
         var isFinished = false;
 
-        WWW_BuyProduct(product, (_, _, _) => { }, "", () => isFinished = true);
+        WWW_BuyProduct(product, (_, _, _, _) => { }, "", () => isFinished = true);
         AwaitReplies();
 
         Assert.Equal((1, 20, "99"), (Player.MONEY.GOLD, Player.MONEY.CASH, Player.INVEN.GRENADE));
@@ -472,7 +529,7 @@ public class RequestTests : GameWorld
             """{"M_REWARD":[{"TYPE":0,"ITEM":[300]},{"TYPE":1,"ITEM":[5]}],"BONUS_START":1,"M_INVEN":{"GRENADE":"77"},"M_MONEY":{"GOLD":9},"PURCHASE_LIMIT_PRODUCT_INFO":[{"PID":"B1","COUNT":1}]}"""
         );
 
-        WWW_BuyProduct(box, (_, _, _) => { }, "", null);
+        WWW_BuyProduct(box, (_, _, _, _) => { }, "", null);
         AwaitReplies();
 
         // What the reply leaves out is kept: the gems, and the weapons owned.
@@ -501,13 +558,13 @@ public class RequestTests : GameWorld
         Server.Succeed();
         Server.Succeed("""{"M_MONEY":{"GOLD":7}}""");
 
-        WWW_BuyProduct(period, (_, _, _) => { }, "token", null);
+        WWW_BuyProduct(period, (_, _, _, _) => { }, "token", null);
         AwaitReplies();
         Assert.False(period.PeriodItemCanBuy);
         Assert.True(Shows("A pass is yours."));
         U_Popup.instance.btn_Confirm();
 
-        WWW_BuyProduct(promotion, (_, _, _) => { }, "token", null);
+        WWW_BuyProduct(promotion, (_, _, _, _) => { }, "token", null);
         AwaitReplies();
         Assert.Equal(7, Player.MONEY.GOLD);
         Assert.True(Shows("You received A chest!"));
@@ -515,6 +572,23 @@ public class RequestTests : GameWorld
             """buy_period {"SHOP_ID":"P1","PERIOD_ID":4,"STAMP_TOKEN":"token"} buy_multibox_promotion {"SHOP_ID":"M1","BOX_ID":0,"STAMP_TOKEN":"token"}""",
             string.Join(" ", Server.Requests.Select(each => $"{each["CODE"]} {each["DATA"]}"))
         );
+    }
+
+    [Theory]
+    [InlineData("""{"MISSION":[{"ID":1,"CUR":5}]}""", new[] { true }, 5)]
+    [InlineData("{}", new bool[0], null)]
+    [InlineData("", new[] { false }, null)]
+    [InlineData("no JSON", new[] { false }, null)]
+    public void AnAchievementListWithoutItsMissionsCallsNothing(string reply, bool[] heard, int? progress)
+    {
+        Server.Succeed(reply);
+        List<bool> answers = [];
+
+        Store.RequestAchieveList(answers.Add);
+        AwaitReplies();
+
+        Assert.Equal(heard, answers);
+        Assert.Equal(progress, Store.GetAchieve(1)?.ServerData?.CUR);
     }
 
     [Theory]

@@ -148,7 +148,7 @@ public class TransportTests : GameWorld
 
     [Theory]
     [InlineData("", 7, "plain")]
-    [InlineData("NOT_KNOWN_YET", 7, "plain(7)")]
+    [InlineData("NOT_KNOWN_YET", 7, "NOT_KNOWN_YET(7)")]
     [InlineData("GET", 7, "You received tea!(7)")]
     [InlineData("GET", 10205, "You received tea!")]
     public void AnErrorReadsAsItsTextAndNumber(string key, int number, string expected) =>

@@ -28,8 +28,9 @@ public partial class M_PLAYER
             SetCurBattleEquipWeaponByInven();
     }
 
+    /// <summary>Whether the three carried weapons are set and both lists are there, empty or not.</summary>
     public bool IsInventory() =>
-        INVEN is { WEAPON_1: not 0, WEAPON_2: not 0, WEAPON_3: not 0, WEAPON_LIST: not [], CHARACTER_LIST: not [] };
+        INVEN is { WEAPON_1: not 0, WEAPON_2: not 0, WEAPON_3: not 0, WEAPON_LIST: not null, CHARACTER_LIST: not null };
 
     public T_CHARACTER_DATA? getCharacterData() => INVEN.GetEquipCharacter()?.GetDATA();
 

@@ -29,9 +29,8 @@ public partial class T_STORE
 
     public string GetCost() => SELL == TYPE_MONEY.MONEY && IsSoldOut ? Get("STORE_TEXT_UI_02") : Price();
 
-    /// <summary>The price with the name of its currency.</summary>
-    public string Cost2String() =>
-        SELL == TYPE_MONEY.MONEY || COST == 0 ? Price() : Price() + " " + Get(SELL.ToString());
+    /// <summary>The price directly followed by the name of its currency.</summary>
+    public string Cost2String() => SELL == TYPE_MONEY.MONEY || COST == 0 ? Price() : Price() + Get(SELL.ToString());
 
     public string MakePurchaseText()
     {
@@ -42,10 +41,8 @@ public partial class T_STORE
         string price = CheckIsFreeByFirstRename() ? Get("FREE") : Cost2String();
         return TYPE switch
         {
-            TYPE_IAP.BOX or TYPE_IAP.MBOX or TYPE_IAP.MBOX_PROMOTION => Format(key, price, NAME, TEXT)
-                + Get("LOCALIZE_21"),
-            TYPE_IAP.GRENADE or TYPE_IAP.RENAME or TYPE_IAP.BOOST => Format(key, price, NAME),
-            TYPE_IAP.INIT_RECODE or TYPE_IAP.CHARACTER => Format(key, price, NAME, TEXT),
+            TYPE_IAP.BOX or TYPE_IAP.MBOX => Format(key, price, NAME, TEXT) + Get("LOCALIZE_21"),
+            TYPE_IAP.GRENADE or TYPE_IAP.RENAME => Format(key, price, NAME),
             TYPE_IAP.GOLD_EVENT => Get("ADD_EVENT_GOLD") + "\n" + Format(key, price, NAME),
             _ when IsCurrency || TYPE is TYPE_IAP.PERIOD or TYPE_IAP.GROWTH => Format(key, price, NAME, TEXT),
             _ => "",

@@ -22,8 +22,9 @@ public static class FileManager
             OwnerOnly.Restrict(path);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception)
         {
+            // A file that cannot be written is reported by the answer alone, whatever stopped it.
             return false;
         }
     }

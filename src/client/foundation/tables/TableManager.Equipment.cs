@@ -27,6 +27,8 @@ public partial class TableManager
 
     public string GetCharacterDisplayName(int _charID) => GetCharacter(_charID)?.DISPLAY_NAME_RED ?? "";
 
+    public string GetCharacterResourceName(int _charID) => GetCharacter(_charID)?.RESOURCE_RED ?? "";
+
     public List<T_CHARACTER_DATA> GetShopCharacterList() => characters;
 
     // A row's Equals binds the matching record to the row, which is why the inventory calls these.

@@ -93,18 +93,20 @@ public partial class MyJson
         string.IsNullOrEmpty(json) ? null : Attempt(() => ToDictionary(json));
 
     /// <summary>Reads the member named after <typeparamref name="T"/>, or without one the whole text.</summary>
+    /// <exception cref="JsonException">The text is not JSON or does not fit the record.</exception>
     public static T? DeserializeDictionary<T>(string json) =>
-        MemberOrWhole<T>(json) is { } text ? Deserialize<T>(text) : default;
+        MemberOrWhole<T>(ToDictionary(json), json) is { } text ? Deserialize<T>(text) : default;
 
     /// <summary>Fills a record in place. Members that the text lacks keep their values.</summary>
     public static void ToUpdate<T>(object json, T obj)
         where T : class => JsonConvert.PopulateObject(TextOf(json), obj, Settings);
 
     /// <summary>Fills a record from the member named after its type, or without one from the whole text.</summary>
+    /// <exception cref="JsonException">The text is not JSON or does not fit the record.</exception>
     public static void ToUpdateDictionary<T>(string json, T obj)
         where T : class
     {
-        if (MemberOrWhole<T>(json) is { } text)
+        if (MemberOrWhole<T>(ToDictionary(json), json) is { } text)
             ToUpdate(text, obj);
     }
 
@@ -129,8 +131,8 @@ public partial class MyJson
         return type == null ? null : Activator.CreateInstance(type);
     }
 
-    private static object? MemberOrWhole<T>(string? json) =>
-        TryDictionary(json) is { } reply ? reply.GetValueOrDefault(typeof(T).Name, json) : null;
+    private static object? MemberOrWhole<T>(Dictionary<string, object?>? reply, string? json) =>
+        reply?.GetValueOrDefault(typeof(T).Name, json);
 
     private static JToken? MemberOrWhole<T>(JObject? reply) =>
         reply == null ? null

@@ -65,9 +65,8 @@ public partial class HttpManager
 
     public static void WWW_MISSION_SYNC(int ID, int CUR) => WWW_ISOK(new SetAchievement(ID, CUR), null);
 
-    /// <summary>Calls back with every achievement's progress, or with the error; an unreadable reply gives none.</summary>
-    public static void WWW_MISSIONS(Action<M_ERROR?, List<T_ACHIEVE_CP>?> cb) =>
-        WWW_ISOKAs<MissionList>(new ListAchievements(), (error, reply) => cb(error, reply?.MISSION));
+    /// <summary>Calls back with the reply, or with the error; an empty or unreadable reply gives none.</summary>
+    public static void WWW_MISSIONS(Action<M_ERROR?, MissionList?> cb) => WWW_ISOKAs(new ListAchievements(), cb);
 
     /// <summary>Calls back with the day's missions, or with the error; an empty or unreadable reply gives none.</summary>
     public static void WWW_DAYMISSION(Action<M_ERROR?, M_DAYMISSIONS?> cb) => WWW_ISOKAs(new ListDayMissions(), cb);
@@ -80,7 +79,8 @@ public partial class HttpManager
 
     private sealed record InARowRewards(List<M_CONTINUEATTEND_DATA>? ATTEND_SERIAL_INFO);
 
-    private sealed record MissionList(List<T_ACHIEVE_CP>? MISSION);
+    /// <summary>The achievements' progress; <see cref="MISSION"/> is null when the reply names none.</summary>
+    public sealed record MissionList(List<T_ACHIEVE_CP?>? MISSION);
 
     /// <summary>Starts the wait before the request is sent, so that a poll that fails blocks the next one too.</summary>
     private static bool MayPoll(RemainTime wait)

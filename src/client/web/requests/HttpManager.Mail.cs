@@ -3,18 +3,18 @@ namespace Zarn.Client.Web;
 public partial class HttpManager
 {
     /// <summary>
-    /// Asks for the mailbox. A reply replaces the stored letters; a failure keeps them and calls back with its
-    /// error, unless the error popup took it.
+    /// Asks for the mailbox. A reply replaces the stored letters; after any failure the mailbox is empty (null) and the
+    /// callback hears why, with no popup.
     /// </summary>
     public static void WWW_Letter(Action<M_ERROR?, List<M_LETTER>?> cbLetter) =>
-        WWW_ISOK(
+        WWW_Response(
             new ListLetters(),
-            (error, json) =>
+            reply =>
             {
-                var letters = error == null ? MyJson.TryDeserialize<List<M_LETTER>>(json) : null;
-                if (letters != null)
-                    DataManager.instance.letters = letters;
-                cbLetter(letters == null ? error ?? Unreadable() : null, letters);
+                var letters =
+                    reply.RESULT == TYPE_RESULT.SUCCESS ? MyJson.TryDeserialize<List<M_LETTER>>(reply.DATA) : null;
+                DataManager.instance.letters = letters;
+                cbLetter(letters == null ? reply.ERROR ?? Unreadable() : null, letters);
             }
         );
 

@@ -13,15 +13,19 @@ public partial class HttpManager
                 cb(error, error == null ? MyJson.TryDeserialize<ShopCatalogue>(json is null or "" ? "{}" : json) : null)
         );
 
-    /// <summary>Buys a product. A failure is shown here; the caller hears only of a purchase that was made.</summary>
+    /// <summary>
+    /// Buys a product. The outcome is shown here first, a failure included, and then handed to the caller, unless the
+    /// error popup took a FAIL or an EXIT.
+    /// </summary>
     /// <param name="onBought">
-    /// Hears the reply, once it has been applied to the own player, the product and <paramref name="senderValue"/>.
+    /// Hears the error or the reply once it has been applied to the own player, the product and
+    /// <paramref name="senderValue"/>.
     /// </param>
     /// <param name="senderValue">What the user typed for the purchase, such as a new name.</param>
     /// <param name="deleFinish">Runs when the user has closed whatever shows the outcome.</param>
     public static void WWW_BuyProduct(
         T_STORE? product,
-        Action<PurchaseReply?, T_STORE, string> onBought,
+        Action<M_ERROR?, PurchaseReply?, T_STORE, string> onBought,
         string senderValue,
         Action? deleFinish
     )
@@ -33,8 +37,7 @@ public partial class HttpManager
             (error, reply) =>
             {
                 CallbackBuyProduct(error, reply, product, deleFinish);
-                if (error == null)
-                    onBought(reply, product, senderValue);
+                onBought(error, reply, product, senderValue);
             }
         );
     }

@@ -10,9 +10,7 @@ public partial class HttpManager
             (error, json) =>
             {
                 if (error != null)
-                    GameServices.Notices.Toast(
-                        Localization.Exists(error.TKEY) ? Localization.Get(error.TKEY) : error.MSG
-                    );
+                    GameServices.Notices.Toast(error.KeyText);
                 cbIsNew(NumberText.Read(Member(json, "NEW_COUNT")) > 0);
             }
         );

@@ -79,7 +79,12 @@ public sealed class ParticleManager : Singleton<ParticleManager>
 
     public void setToyHammerPlayer(Vector3 pos, Quaternion rot) => Fire(particle_KID, pos, rot);
 
-    public void setExplosion(Vector3 pos) => Fire(explosion, pos, Quaternion.Identity);
+    /// <summary>Fires the explosion at a place; it keeps the turn it had.</summary>
+    public void setExplosion(Vector3 pos)
+    {
+        explosion.Entity.Position = pos;
+        explosion.Play();
+    }
 
     /// <summary>The hidden original, for a player to copy.</summary>
     public Entity GetInvincibleEffect(TYPE_TEAM team) => team == TYPE_TEAM.RED ? goInvincibleByRed : goInvincibleByBlue;
