@@ -40,8 +40,11 @@ public sealed class SessionTests : IDisposable
         session.Send(new RoomChatRequest { Text = new string('x', 20_000) });
         Assert.Equal(20_000, atServer.Next<RoomChatRequest>().Text!.Length);
 
+        // A reset is a socket error, which carries its code; only a peer that closes is a closed socket.
         socket.Close(timeout: 0);
-        status.Events.Next<SocketClosedException>();
+        var reset = status.Events.Next<SocketErrorException>();
+        Assert.Equal(SocketError.ConnectionReset, reset.SocketError);
+        Assert.Equal($"Exception of type '{typeof(SocketErrorException)}' was thrown.", reset.Message);
         session.Send(new ToggleTeamRequest());
 
         Assert.Equal("key", Connect<SessionKeyAuthenticate>().SessionKey);
@@ -124,6 +127,7 @@ public sealed class SessionTests : IDisposable
         Type[] causes =
         [
             typeof(SocketClosedException),
+            typeof(SocketErrorException),
             typeof(VoskException),
             typeof(SerializationException),
             typeof(InvalidCastException),
