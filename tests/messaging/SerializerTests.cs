@@ -104,13 +104,6 @@ public class SerializerTests
             { Body<QuitNotify>("00 01040000 41"), typeof(SerializationException) },
             { Body<AiInfoNotify>("00 FFFFFF7F 01"), typeof(SerializationException) },
             { Body<RoomListResponse>("02000000 00 FFFFFF7F"), typeof(SerializationException) },
-            { Body<PermanentSync>("01000000 0000C07F"), typeof(SerializationException) },
-            { Body<PermanentSync>("01000000 0000803F 000080FF"), typeof(SerializationException) },
-            { Body<PermanentSync>("01000000 00000000 00000000 0000807F"), typeof(SerializationException) },
-            { Body<RoomListRequest>("FFFFFFFF"), typeof(SerializationException) },
-            { Body<RoomListRequest>("10000000"), typeof(SerializationException) },
-            { Body<KillDeathRecordNotify>("00 01000000 04000000 07000000 01"), typeof(SerializationException) },
-            { Body<ChangeRoomUserStateRequest>("04000000"), typeof(SerializationException) },
             {
                 Body<KillDeathRecordNotify>("00 02000000 0100000007000000 0100000008000000 01"),
                 typeof(ArgumentException)
@@ -121,6 +114,19 @@ public class SerializerTests
                 typeof(InvalidCastException)
             },
         };
+
+    /// <summary>Numbers that mean nothing to a field are still numbers: they are read as they are.</summary>
+    public static TheoryData<byte[]> OddNumbers =>
+        [
+            Body<PermanentSync>("01000000 0000C07F 00000000 00000000 00000000 00000000 00 00 00"),
+            Body<PermanentSync>("01000000 0000803F 000080FF 00000000 00000000 00000000 00 00 00"),
+            Body<PermanentSync>("01000000 00000000 00000000 0000807F 00000000 00000000 00 00 00"),
+            Body<RoomListRequest>("FFFFFFFF"),
+            Body<RoomListRequest>("10000000"),
+            Body<KillDeathRecordNotify>("00 01000000 04000000 07000000 01"),
+            Body<KillDeathRecordNotify>("00 01000000 07000000 07000000 01"),
+            Body<ChangeRoomUserStateRequest>("04000000"),
+        ];
 
     public static TheoryData<byte[], IMessage> NegativeCounts =>
         new()
@@ -200,6 +206,25 @@ public class SerializerTests
     [MemberData(nameof(NegativeCounts), DisableDiscoveryEnumeration = true)]
     public void ANegativeCountReadsAsAnEmptyCollection(byte[] body, IMessage expected) =>
         Assert.Equal(Encode(expected), Encode(Decode(body)!));
+
+    [Theory]
+    [MemberData(nameof(OddNumbers), DisableDiscoveryEnumeration = true)]
+    public void NaNInfinitiesAndValuesThatNameNoMemberAreReadAndWrittenBackUnchanged(byte[] body) =>
+        Assert.Equal(body, Encode(Decode(body)!));
+
+    [Fact]
+    public void AValueThatNamesNoMemberIsStoredAsItCame()
+    {
+        var rooms = (RoomListRequest)Decode(Body<RoomListRequest>("10000000"))!;
+        Assert.Equal(16, (int)rooms.RoomType);
+        var record = (KillDeathRecordNotify)Decode(Body<KillDeathRecordNotify>("00 01000000 07000000 07000000 01"))!;
+        Assert.Equal(7, record.TeamKillRecord![(RoomTeamType)7]);
+        var sync = (PermanentSync)Decode(Body<PermanentSync>("01000000 0000C07F 000080FF 0000807F"))!;
+        Assert.Equal(
+            (float.NaN, float.NegativeInfinity, float.PositiveInfinity),
+            (sync.PositionX, sync.PositionY, sync.PositionZ)
+        );
+    }
 
     [Theory]
     [MemberData(nameof(BadBodies), DisableDiscoveryEnumeration = true)]

@@ -40,8 +40,11 @@ public sealed class SessionTests : IDisposable
         session.Send(new RoomChatRequest { Text = new string('x', 20_000) });
         Assert.Equal(20_000, atServer.Next<RoomChatRequest>().Text!.Length);
 
+        // A reset is a socket error, which carries its code; only a peer that closes is a closed socket.
         socket.Close(timeout: 0);
-        status.Events.Next<SocketClosedException>();
+        var reset = status.Events.Next<SocketErrorException>();
+        Assert.Equal(SocketError.ConnectionReset, reset.SocketError);
+        Assert.Equal($"Exception of type '{typeof(SocketErrorException)}' was thrown.", reset.Message);
         session.Send(new ToggleTeamRequest());
 
         Assert.Equal("key", Connect<SessionKeyAuthenticate>().SessionKey);
@@ -124,6 +127,7 @@ public sealed class SessionTests : IDisposable
         Type[] causes =
         [
             typeof(SocketClosedException),
+            typeof(SocketErrorException),
             typeof(VoskException),
             typeof(SerializationException),
             typeof(InvalidCastException),
@@ -232,24 +236,42 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void AStalledMainThreadLosesNothingAndKeepsTheSessionAlive()
+    public void AFailureWhileProbingStaysWithTheSessionAndNotWithTheTimer()
     {
         SignIn();
-        for (int check = 0; check < 10; check++)
-        {
-            clock.Advance(check == 0 ? 3 : 3 - check / 10.0);
-            atServer.Next<AliveCheck>();
-            for (int i = 0; i < 100; i++)
-                server.Send(new VoskMessage { Index = 100 * check + i });
-            clock.Advance((check + 1) / 10.0 + 0.0001);
-            server.Send(new AliveCheck());
-            Eventually.True(() => session.LatencyMilliseconds == 100 * (check + 1));
-        }
-        session.Enqueue(new VoskMessage { Index = 1000 });
+        status.FailsOnClose = true;
+        clock.Advance(3);
+        atServer.Next<AliveCheck>();
+        for (int check = 0; check < 4; check++)
+            clock.Advance(3);
+
+        status.Events.Next<SocketClosedException>();
+        Assert.False(session.NetworkReady);
+        Assert.Empty(status.Events);
+        Connect<SessionKeyAuthenticate>();
+    }
+
+    [Fact]
+    public void AFullQueueStopsTheReadingUntilTheMainThreadMakesRoomAndLosesNothing()
+    {
+        SignIn();
+        clock.Pass(1250);
+        for (int i = 0; i < 300; i++)
+            server.Send(new VoskMessage { Index = i });
+        server.Send(new AliveCheck());
+
+        // The 257th message waits for room, and the answer behind it is not read yet.
+        Eventually.True(() => session.QueuedCount == 256);
+        Assert.Equal(0, session.LatencyMilliseconds);
+        session.Enqueue(new VoskMessage { Index = 300 });
 
         Assert.Equal(16, session.FrameMove());
-        session.PumpUntil(1001);
-        Assert.Equal(Enumerable.Range(0, 1001), session.Handled.Cast<VoskMessage>().Select(each => each.Index));
+        session.PumpUntil(301);
+        Assert.Equal(
+            [.. Enumerable.Range(0, 256), 300, .. Enumerable.Range(256, 44)],
+            session.Handled.Cast<VoskMessage>().Select(each => each.Index)
+        );
+        Eventually.True(() => session.LatencyMilliseconds == 1250);
         Assert.True(session.NetworkReady);
     }
 

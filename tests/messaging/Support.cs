@@ -58,7 +58,18 @@ internal sealed class StatusLog : IVoskNetworkStatusHandler
 
     public void OnBattleSessionReady(BattleSession session) => Events.Add("ready");
 
-    public void OnBattleSessionClosed(BattleSession session, Exception? e) => Events.Add(e ?? (object)"closed");
+    /// <summary>Makes the next closed callback fail once it has been recorded.</summary>
+    public bool FailsOnClose { get; set; }
+
+    public void OnBattleSessionClosed(BattleSession session, Exception? e)
+    {
+        Events.Add(e ?? (object)"closed");
+        if (FailsOnClose)
+        {
+            FailsOnClose = false;
+            throw new InvalidOperationException("closed callback");
+        }
+    }
 
     public void OnBattleMessageHandleException(BattleSession session, object message, Exception e) { }
 

@@ -15,11 +15,39 @@ public class TimerAndQueueTests
         timer.Add(new OneShotAlarm(_ => ran += "b", now.AddSeconds(1)));
         timer.Add(removed);
 
+        // Removing an alarm that the pass has already collected does not keep it from running in that pass.
         clock.Advance(5);
-        Assert.Equal("abp", ran);
+        Assert.Equal("abxp", ran);
         clock.Advance(1);
         clock.Advance(60);
-        Assert.Equal("abpp", ran);
+        Assert.Equal("abxpp", ran);
+    }
+
+    [Fact]
+    public void FailuresAreReportedAfterThePassAndWithoutAHandlerAFailureLeavesIt()
+    {
+        var (timer, now, ran) = (clock.Timer, clock.Timer.Now, "");
+        timer.Add(new PeriodicAlarm(_ => throw new InvalidOperationException("1"), now, TimeSpan.FromSeconds(1)));
+        timer.Add(new OneShotAlarm(_ => ran += "a", now.AddSeconds(1)));
+        timer.Add(new OneShotAlarm(_ => throw new InvalidOperationException("2"), now.AddSeconds(2)));
+
+        clock.Pass(2000);
+        timer.ExecuteTicksPassedAlarms(timer.Now.Ticks, (_, e) => ran += $"!{e.Exception.Message}");
+        Assert.Equal("a!1!2", ran);
+        clock.Pass(2000);
+        timer.ExecuteTicksPassedAlarms(timer.Now.Ticks, (_, e) => ran += $"!{e.Exception.Message}");
+        Assert.Equal("a!1!2", ran);
+
+        timer.Add(new OneShotAlarm(_ => throw new InvalidOperationException("3"), timer.Now.AddSeconds(1)));
+        timer.Add(new OneShotAlarm(_ => ran += "b", timer.Now.AddSeconds(1)));
+        clock.Pass(1000);
+        Assert.Equal("3", Assert.Throws<InvalidOperationException>(() => Pass(null)).Message);
+        Assert.Equal("a!1!2", ran);
+        Pass(null);
+        Assert.Equal("a!1!2b", ran);
+
+        void Pass(VoskEventHandler.VoskExceptionEventHandler? handler) =>
+            timer.ExecuteTicksPassedAlarms(timer.Now.Ticks, handler);
     }
 
     [Fact]

@@ -5,7 +5,10 @@ namespace Zarn.Server.Tests;
 
 public class BadNumberTests : ServerTest
 {
-    /// <summary>Every message that carries a float or an enumeration, with one of them made unreadable.</summary>
+    /// <summary>
+    /// Every message that carries a float or an enumeration, with one of them set to what the reader takes as it comes
+    /// and the server cannot use: NaN, an infinity, or a value that names no member.
+    /// </summary>
     public static TheoryData<string> Poisoned => [.. Poisonings().Select(poisoned => poisoned.Name).Distinct()];
 
     [Theory]

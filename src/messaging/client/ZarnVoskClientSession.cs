@@ -108,23 +108,31 @@ public abstract class ZarnVoskClientSession : FrameMovableClientSession
         OnClosed(closed.Exception);
     }
 
+    /// <summary>Whatever fails while probing closes the session with that failure.</summary>
     private void CheckAlive(IAlarm alarm)
     {
-        bool timedOut;
-        lock (aliveGate)
+        try
         {
-            timedOut = timer.Now - recentlyAliveCheckSentTime > aliveTimeout;
+            bool timedOut;
+            lock (aliveGate)
+            {
+                timedOut = timer.Now - recentlyAliveCheckSentTime > aliveTimeout;
 
-            // An alarm that is no longer ours belongs to an earlier connection.
-            if (alarm != aliveCheckAlarm || (probeOutstanding && !timedOut))
-                return;
-            probeOutstanding = true;
-            recentlyAliveCheckSentTime = timer.Now;
+                // An alarm that is no longer ours belongs to an earlier connection.
+                if (alarm != aliveCheckAlarm || (probeOutstanding && !timedOut))
+                    return;
+                probeOutstanding = true;
+                recentlyAliveCheckSentTime = timer.Now;
+            }
+
+            if (timedOut)
+                Close(new SocketClosedException());
+            else
+                Send(new AliveCheck());
         }
-
-        if (timedOut)
-            Close(new SocketClosedException());
-        else
-            Send(new AliveCheck());
+        catch (Exception failure)
+        {
+            Close(failure);
+        }
     }
 }

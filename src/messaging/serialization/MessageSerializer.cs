@@ -107,12 +107,8 @@ public static class MessageSerializer
 
     public static long DeserializeLong(Stream stream) => Read<long>(stream);
 
-    /// <summary>Refuses infinities and NaN, which no field means and which would spread through every sum they enter.</summary>
-    public static float DeserializeFloat(Stream stream)
-    {
-        var value = BitConverter.Int32BitsToSingle(Read<int>(stream));
-        return float.IsFinite(value) ? value : throw new SerializationException("Not a finite number");
-    }
+    /// <summary>Any single-precision value, NaN and the infinities included; what a field can use is the reader's to judge.</summary>
+    public static float DeserializeFloat(Stream stream) => BitConverter.Int32BitsToSingle(Read<int>(stream));
 
     public static string? DeserializeString(Stream stream) => DeserializeBool(stream) ? null : ReadString(stream);
 }

@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using static Zarn.Messaging.Serialization.MessageSerializer;
@@ -47,23 +46,14 @@ internal static class WireCodecs
         return (WireCodec<T>)method.MakeGenericMethod(arguments).Invoke(null, rule)!;
     }
 
-    /// <summary>Refuses a value that is none of the members, so that no handler has to expect one.</summary>
+    /// <summary>The int as it came, member or not, so that it is written back unchanged.</summary>
     private static WireCodec<T> ForEnum<T>()
-        where T : struct, Enum
-    {
-        var members = Enum.GetValues<T>().Select(member => Unsafe.BitCast<T, int>(member)).ToFrozenSet();
-        return new(
+        where T : struct, Enum =>
+        new(
             4,
             (value, stream) => Serialize(Unsafe.BitCast<T, int>(value), stream),
-            stream =>
-            {
-                int value = DeserializeInt(stream);
-                return members.Contains(value)
-                    ? Unsafe.BitCast<int, T>(value)
-                    : throw new SerializationException($"{value} is no {typeof(T).Name}");
-            }
+            stream => Unsafe.BitCast<int, T>(DeserializeInt(stream))
         );
-    }
 
     private static WireCodec<T?> ForMessage<T>()
         where T : class, IMessage => new(1, Serialize, DeserializeMessage<T>);

@@ -9,6 +9,7 @@ public abstract class ClientSession : IDisposable
 
     private readonly bool reauthenticateable;
     private volatile bool networkReady;
+    private volatile bool disposed;
 
     /// <param name="networkController">The connection, which the session now owns.</param>
     /// <param name="reauthenticateable">Whether a reconnect resumes with the session key.</param>
@@ -41,8 +42,11 @@ public abstract class ClientSession : IDisposable
 
     public void Close(Exception? exception) => NetworkController.Close(exception);
 
+    protected bool IsDisposed => disposed;
+
     public void Dispose()
     {
+        disposed = true;
         NetworkController.Dispose();
         GC.SuppressFinalize(this);
     }

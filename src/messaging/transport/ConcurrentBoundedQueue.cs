@@ -16,6 +16,9 @@ public class ConcurrentBoundedQueue<T>(int capacity)
 
     public int Capacity => internalQueue.Length;
 
+    /// <summary>Entries reserved or stored and not yet taken.</summary>
+    internal int Count => Volatile.Read(ref queuedCount);
+
     public bool TryEnqueue(T obj)
     {
         ArgumentNullException.ThrowIfNull(obj);

@@ -7,10 +7,11 @@ public class VoskException(string? message = null, Exception? inner = null) : Ex
 
 public sealed class VoskSerializationException(string message) : VoskException(message);
 
-/// <summary>The peer closed, reset or abandoned the connection. Worth a reconnect.</summary>
+/// <summary>The peer closed the connection, or it stopped answering probes. Worth a reconnect.</summary>
 public sealed class SocketClosedException : VoskException;
 
-public sealed class SocketErrorException(SocketError socketError) : VoskException(socketError.ToString())
+/// <summary>The platform's error code of a failed receive or send.</summary>
+public sealed class SocketErrorException(SocketError socketError) : VoskException
 {
     public SocketError SocketError { get; } = socketError;
 }

@@ -11,14 +11,17 @@ public abstract class FrameMovableClientSession(
     bool reauthenticateable
 ) : ClientSession(networkController, reauthenticateable)
 {
-    /// <summary>About a minute of a full battle room's traffic.</summary>
-    private const int MaxOverflow = 16384;
+    private const int FullQueuePollMilliseconds = 1;
 
     private readonly ConcurrentBoundedQueue<object> recieveMessageQueue = new(maxQueuableMessageCount);
 
-    // Takes what the queue has no room for. Reading goes on through a long frame or a map load,
-    // so the answers to alive checks are still seen, and the main thread never waits for itself.
+    // Takes what the main thread itself queues while the queue is full: it is the only one that empties the queue,
+    // so it cannot wait for room.
     private readonly ConcurrentQueue<object> overflow = new();
+    private volatile int mainThreadId = Environment.CurrentManagedThreadId;
+
+    /// <summary>Entries waiting for the main thread.</summary>
+    internal int QueuedCount => recieveMessageQueue.Count + overflow.Count;
 
     /// <summary>Queues an entry behind all earlier ones. Never blocks.</summary>
     public void Enqueue(object entry)
@@ -30,6 +33,7 @@ public abstract class FrameMovableClientSession(
     /// <returns>How many entries were handled.</returns>
     public int FrameMove()
     {
+        mainThreadId = Environment.CurrentManagedThreadId;
         int handled = 0;
         for (; handled < maxProcessMessageCountPerFrameMove && TryTake(out var entry); handled++)
             FrameMove(entry);
@@ -38,14 +42,24 @@ public abstract class FrameMovableClientSession(
 
     protected abstract void FrameMove(object message);
 
+    /// <summary>
+    /// Waits while the queue is full, so that the connection stops reading and TCP holds the server back. A disposed
+    /// session is emptied by nobody, and drops the message instead.
+    /// </summary>
     protected override void Handle(object? message)
     {
         ArgumentNullException.ThrowIfNull(message);
-
-        // Not reading holds the server back through TCP's flow control.
-        while (overflow.Count >= MaxOverflow && NetworkReady)
-            Thread.Sleep(1);
-        Enqueue(message);
+        if (Environment.CurrentManagedThreadId == mainThreadId)
+        {
+            Enqueue(message);
+            return;
+        }
+        while (!overflow.IsEmpty || !recieveMessageQueue.TryEnqueue(message))
+        {
+            if (IsDisposed)
+                return;
+            Thread.Sleep(FullQueuePollMilliseconds);
+        }
     }
 
     private bool TryTake([NotNullWhen(true)] out object? entry)

@@ -64,19 +64,13 @@ internal sealed class PacketSocket(
             await sending.ConfigureAwait(false);
             Interlocked.Add(ref unsentBytes, -body.Length);
         }
-        catch (SocketException failure)
-        {
-            bool lost =
-                failure.SocketErrorCode
-                is SocketError.ConnectionReset
-                    or SocketError.ConnectionAborted
-                    or SocketError.Shutdown
-                    or SocketError.TimedOut;
-            onFailure(lost ? new SocketClosedException() : new SocketErrorException(failure.SocketErrorCode));
-        }
         catch (Exception failure)
         {
-            onFailure(failure);
+            onFailure(
+                failure is SocketException socketFailure
+                    ? new SocketErrorException(socketFailure.SocketErrorCode)
+                    : failure
+            );
         }
     }
 
@@ -103,7 +97,11 @@ internal sealed class PacketSocket(
         }
         catch (Exception failure)
         {
-            onFailure(failure is SocketException ? new SocketClosedException() : failure);
+            onFailure(
+                failure is SocketException socketFailure
+                    ? new SocketErrorException(socketFailure.SocketErrorCode)
+                    : failure
+            );
         }
     }
 

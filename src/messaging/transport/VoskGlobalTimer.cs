@@ -48,7 +48,15 @@ public static class VoskGlobalTimer
             }
             catch (Exception failure)
             {
-                CallExceptionHandler(null, new(failure, null), ExceptionOccurred, willThrowIfNoHandler: false);
+                try
+                {
+                    CallExceptionHandler(null, new(failure, null), ExceptionOccurred, willThrowIfNoHandler: true);
+                }
+                catch (VoskException)
+                {
+                    // No handler: leaving the thread would end the process, so the loop goes on and its next pass
+                    // runs what the failed one left.
+                }
             }
         }
     }

@@ -37,13 +37,23 @@ public sealed class VoskTimer(TimeProvider time)
             alarms.Remove(alarm.Id);
     }
 
-    /// <summary>Runs what is due, earliest first. An alarm that fails is dropped and reported.</summary>
+    /// <summary>
+    /// Runs every alarm that was due when the pass began, earliest first, also one that an earlier alarm of the pass
+    /// removed. With a handler, an alarm that fails is dropped and reported once the pass is over; without one, its
+    /// failure leaves the pass, and what was not run yet waits for the next pass.
+    /// </summary>
     public void ExecuteTicksPassedAlarms(long ticks, VoskExceptionEventHandler? handler)
     {
         if (Due(ticks) is not { } due)
             return;
+        List<VoskExceptionEventArgs>? failures = null;
         foreach (var alarm in due.OrderBy(alarm => alarm.NextExecuteTicks))
-            Execute(alarm, ticks, handler);
+        {
+            if (Execute(alarm, ticks, handler is not null) is { } failure)
+                (failures ??= []).Add(new(failure, alarm));
+        }
+        foreach (var failure in failures ?? [])
+            handler!(this, failure);
     }
 
     private List<IAlarm>? Due(long ticks)
@@ -60,27 +70,25 @@ public sealed class VoskTimer(TimeProvider time)
         return due;
     }
 
-    private void Execute(IAlarm alarm, long ticks, VoskExceptionEventHandler? handler)
+    /// <returns>The failure, when it is to be reported after the pass.</returns>
+    private Exception? Execute(IAlarm alarm, long ticks, bool reportsLater)
     {
-        lock (syncRoot)
-        {
-            // An earlier alarm of this pass may have removed it.
-            if (!alarms.ContainsKey(alarm.Id))
-                return;
-        }
-
         long started = StopwatchCollector.Start();
         try
         {
             alarm.Execute(ticks);
             if (alarm.NextExecuteTicks <= 0)
                 Remove(alarm);
+            return null;
         }
         catch (Exception failure)
         {
+            // Kept, it would fail again at every pass and hold up every alarm due after it.
             Remove(alarm);
+            if (!reportsLater)
+                throw;
             failureCounter.Post(1);
-            CallExceptionHandler(this, new(failure, alarm), handler, willThrowIfNoHandler: false);
+            return failure;
         }
         finally
         {

@@ -124,6 +124,8 @@ internal abstract class RealtimeServer<TSession> : IDisposable
 
     private void Receive(Visitor visitor, object received)
     {
+        if (!UsableNumbers.In(received))
+            throw new ProtocolViolation($"{received.GetType().Name} holds a number that means nothing");
         var message = received;
         try
         {
