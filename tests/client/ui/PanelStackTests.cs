@@ -65,6 +65,21 @@ public class PanelStackTests : InterfaceTest
     }
 
     [Fact]
+    public void The_template_screen_shows_itself_off_the_stack_and_its_exit_pops_the_top_screen()
+    {
+        Push("page");
+        U_Template.instance.View(true);
+        Assert.Equal((true, 2), (U_Template.isActive(), Manager.GetStackUICount()));
+        U_Template.instance.btn_Exit();
+        Assert.Equal(["page exit"], heard);
+        Assert.True(U_Template.isActive());
+
+        Manager.AddPanel(U_Template.instance.Entity);
+        Manager.RemovePanel();
+        Assert.False(U_Template.isActive());
+    }
+
+    [Fact]
     public void Closing_everything_ends_even_when_screens_ignore_the_request()
     {
         Push("stubborn");

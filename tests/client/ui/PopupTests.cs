@@ -61,15 +61,36 @@ public class PopupTests : InterfaceTest
     }
 
     [Fact]
-    public void The_staying_input_sends_once_and_comes_back_with_its_text_after_an_error()
+    public void The_staying_input_opens_with_its_message_and_each_OK_queues_it_again_after_sending()
     {
-        Submit("abc", 2, 12);
+        var pendingWhenSent = new List<bool>();
+        Popup.View(
+            ePopupKind.INPUT_2_NONCLOSE,
+            new PopupData(
+                "GIFT_TITLE",
+                "GIFT_INPUT_LABEL_01",
+                delInput: text =>
+                {
+                    heard.Add(text);
+                    pendingWhenSent.Add(Popup.IsHasNextPopup());
+                },
+                value: new[] { 2, 12 }
+            )
+        );
+        Assert.Equal(Localization.Get("GIFT_INPUT_LABEL_01"), TextInput.Focused?.Text);
+        Retype("abc");
         Click("U_Popup/btn_ok");
+        Click("U_Popup/btn_ok");
+        Assert.Equal(["abc"], heard);
+
         Popup.Confirm("MSG_TITLE_ERROR", "refused");
         Click("btn_confirm");
-        Assert.False(Popup.IsHasNextPopup());
+        Assert.Equal("abc", TextInput.Focused?.Text);
+        Click("U_Popup/btn_cancel");
+        Assert.Equal("abc", TextInput.Focused?.Text);
         Click("U_Popup/btn_ok");
         Assert.Equal(["abc", "abc"], heard);
+        Assert.Equal([false, false], pendingWhenSent);
     }
 
     [Fact]
@@ -84,15 +105,30 @@ public class PopupTests : InterfaceTest
     }
 
     [Fact]
-    public void An_invitation_covered_by_a_notice_comes_back_when_the_notice_is_dismissed()
+    public void A_notice_replaces_an_invitation_which_comes_back_only_when_it_was_pushed_as_pending()
     {
-        Popup.View(ePopupKind.FRIEND_INVITE, new PopupData("MSG_TITLE_NOTICE", "Come along"));
+        var invitation = new PopupData("MSG_TITLE_NOTICE", "Come along", ePopupKind: ePopupKind.FRIEND_INVITE);
+        Popup.View(ePopupKind.FRIEND_INVITE, invitation);
         Popup.Confirm("MSG_TITLE_NOTICE", "Mail received");
-        Assert.DoesNotContain("Come along", Texts(Popup));
+        Click("btn_confirm");
+        Assert.False(U_Popup.isActive() || Popup.IsHasNextPopup());
+
+        Popup.View(ePopupKind.FRIEND_INVITE, invitation);
+        Popup.OnEvent(UIDefine.UIMsg.POPUP_PUSH_DATA, invitation);
+        Popup.Confirm("MSG_TITLE_NOTICE", "Mail received");
         Click("btn_confirm");
         Assert.Contains("Come along", Texts(Popup));
-        Click("U_Popup/btn_cancel");
-        Assert.False(U_Popup.isActive());
+    }
+
+    [Theory]
+    [InlineData(ePopupKind.None)]
+    [InlineData(ePopupKind.NORMAL_1)]
+    public void A_request_of_a_kind_without_an_item_hides_the_item_shown_and_leaves_the_popup_up(ePopupKind kind)
+    {
+        Popup.View(ePopupKind.NORMAL_2, new PopupData("MSG_TITLE_NOTICE", "Shown"));
+        Popup.View(kind, new PopupData("MSG_TITLE_NOTICE", "Nothing to show it in"));
+        Assert.True(U_Popup.isActive());
+        Assert.DoesNotContain("Shown", Texts(Popup));
     }
 
     private void Submit(string typed, int min, int max)
@@ -101,7 +137,18 @@ public class PopupTests : InterfaceTest
             ePopupKind.INPUT_2_NONCLOSE,
             new PopupData("GIFT_TITLE", "GIFT_INPUT_LABEL_01", delInput: heard.Add, value: new[] { min, max })
         );
-        Inputs.PostText(typed);
+        Retype(typed);
         Click("U_Popup/btn_ok");
+    }
+
+    /// <summary>Clears the field as a player does, and types in it.</summary>
+    private static void Retype(string typed)
+    {
+        Inputs.PostKey(Key.Control, true);
+        Inputs.PostKey(Key.Backspace, true);
+        Inputs.PostKey(Key.Backspace, false);
+        Inputs.PostKey(Key.Control, false);
+        Inputs.PostText(typed);
+        Play(0.06f);
     }
 }

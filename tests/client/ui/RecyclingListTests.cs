@@ -35,10 +35,22 @@ public class RecyclingListTests : InterfaceTest
 
         Wheel(-1000);
         AssertTopItem(495);
-        Assert.Equal(1, endsReached);
         Wheel(1000);
         AssertTopItem(0);
         Assert.Equal(rows, Rows());
+    }
+
+    [Fact]
+    public void Every_move_that_finds_no_more_items_below_tells_the_end_of_the_list()
+    {
+        var scroll = list.m_ListView.m_ScrollView;
+        scroll.JumpTo(scroll.MaxOffset / 2);
+        Play(0.1f);
+        Assert.Equal(0, endsReached);
+        foreach (var fromEnd in new[] { 0f, 1, 0 })
+            scroll.JumpTo(scroll.MaxOffset - fromEnd);
+        Play(0.1f);
+        Assert.Equal(3, endsReached);
     }
 
     // Five rows fit, so seven are made and each goes to the other end once its centre is three and a half pitches

@@ -78,6 +78,10 @@ public class OptionTests
             game.SignIn();
             game.OpenOptions();
             game.Click("btn_coupon");
+            Assert.Equal(Localization.Get("GIFT_INPUT_LABEL_01"), TextInput.Focused?.Text);
+            game.Hold(Key.Control);
+            game.Press(Key.Backspace);
+            game.Release(Key.Control);
             game.Type("NOSUCHCODE");
             game.Press(Key.Enter);
             game.Click("U_Popup/btn_confirm");

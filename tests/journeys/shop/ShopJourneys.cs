@@ -266,6 +266,10 @@ public class ShopJourneys
         if (!game.CanClick("btn_coupon"))
             game.OpenOptions();
         game.Click("btn_coupon");
+        // The field opens with its message in it, which a player deletes first.
+        game.Hold(Key.Control);
+        game.Press(Key.Backspace);
+        game.Release(Key.Control);
         game.Type(code);
         game.Press(Key.Enter);
     }

@@ -27,7 +27,7 @@ public sealed partial class U_Back : Screen<U_Back>
     private Entity? CameraTarget =>
         U_Room.isActive() || U_Game_Result.isActive() || U_Game_PersonalResult.isActive() || U_Matching.isActive()
             ? (is_zoom ? t_room_zoom : t_room)
-        : U_Lobby.isActive() || U_Room_Loading.isActive() ? (is_zoom ? t_lobby_zoom : t_lobby)
+        : U_Lobby.isActive() || U_Room_Loading.isActive() || U_Inventory.isActive() ? (is_zoom ? t_lobby_zoom : t_lobby)
         : null;
 
     /// <param name="pos">Where the character stands; zero is its usual place.</param>
@@ -81,7 +81,19 @@ public sealed partial class U_Back : Screen<U_Back>
             SetCharacter(red);
     }
 
-    public void DefaultBackGroundSize() => img_back.Fill();
+    /// <summary>Gives the picture a size of its own, in whole units, and a place; the default covers the window.</summary>
+    public void SetBackGroundSize(Vector2 size, Vector3 pos)
+    {
+        (img_back.WidthShare, img_back.HeightShare) = (null, null);
+        img_back.Size(MathF.Truncate(size.X), MathF.Truncate(size.Y)).At(pos.X, pos.Y);
+        img_back.Entity.LocalPosition = pos;
+    }
+
+    public void DefaultBackGroundSize()
+    {
+        (img_back.FixedWidth, img_back.FixedHeight) = (null, null);
+        img_back.Fill().Entity.LocalPosition = Vector3.Zero;
+    }
 
     public void ShowBGBlack(bool show) => sprBlack.SetActive(show);
 

@@ -5,22 +5,13 @@ public sealed class U_RandomHelp : Screen<U_RandomHelp>
 {
     private static readonly string[] TipIcons = ["icon_mode_headshot", "icon_bolt", "icon_bomb", "icon_swap"];
 
-    /// <summary>The slots that each tip speaks of, which the match must fill for the tip to fit it.</summary>
-    private static readonly TYPE_SLOT[][] TipNeeds =
-    [
-        [],
-        [],
-        [TYPE_SLOT.THROW],
-        [TYPE_SLOT.PRIMARY, TYPE_SLOT.SECOND],
-    ];
-
     private Entity[] m_tab = [];
     private EndCallback? endCallback;
 
     public delegate void EndCallback();
 
-    /// <param name="weapons">What the player holds in the match, by slot; a tip about a weapon not held is not shown.</param>
-    public void View(bool isView, EndCallback? callback = null, IReadOnlyList<T_WEAPON_DATA?>? weapons = null)
+    /// <summary>Shows one tip, each as likely as any other, or hides the screen and runs the stored callback once.</summary>
+    public void View(bool isView, EndCallback? callback = null)
     {
         if (!isView)
         {
@@ -29,8 +20,7 @@ public sealed class U_RandomHelp : Screen<U_RandomHelp>
         }
 
         endCallback = callback;
-        var fitting = Enumerable.Range(0, m_tab.Length).Where(tip => Fits(tip, weapons)).ToList();
-        var chosen = fitting[Rng.Range(0, fitting.Count)];
+        var chosen = Rng.Range(0, m_tab.Length);
         foreach (var (index, tab) in m_tab.Index())
             tab.SetActive(index == chosen);
         Open();
@@ -41,9 +31,6 @@ public sealed class U_RandomHelp : Screen<U_RandomHelp>
         (var ended, endCallback) = (endCallback, null);
         ended?.Invoke();
     }
-
-    private static bool Fits(int tip, IReadOnlyList<T_WEAPON_DATA?>? weapons) =>
-        weapons is null || Array.TrueForAll(TipNeeds[tip], slot => weapons.ElementAtOrDefault((int)slot) is not null);
 
     protected override void Build(Layout ui)
     {

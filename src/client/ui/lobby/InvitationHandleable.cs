@@ -4,7 +4,8 @@ namespace Zarn.Client.Ui.Lobby;
 public static class InvitationHandleable
 {
     [DispatchHandler]
-    public static void HandleMessage(InviteRoomNotify notify) => U_Friend.ShowInvitation(notify);
+    public static void HandleMessage(InviteRoomNotify notify) =>
+        U_Friend.instance.OnEvent(UIDefine.UIMsg.FRIEND_INVITE_POPUP, notify);
 
     /// <summary>Everyone in the room hears of a ban; an empty one answers a ban that the server did not carry out.</summary>
     [DispatchHandler]

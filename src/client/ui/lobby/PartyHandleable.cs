@@ -134,7 +134,8 @@ public static class PartyHandleable
     }
 
     [DispatchHandler]
-    public static void HandleMessage(InviteClanPartyNotify notify) => U_Friend.ShowInvitation(notify);
+    public static void HandleMessage(InviteClanPartyNotify notify) =>
+        U_Friend.instance.OnEvent(UIDefine.UIMsg.FRIEND_CLANPARTY_INVITE_POPUP, notify);
 
     [DispatchHandler]
     public static void HandleMessage(StartClanPartyMatchNotify _) => U_Clan_Match.instance.View(true);

@@ -138,7 +138,7 @@ public sealed class U_Chat_Item : Piece
     {
         if (!IsValid() || m_chat!.str_name is not { Length: > 0 } name)
             return;
-        U_Chat_Main.instance.WhisperTo(name);
+        U_Chat_Main.instance.OnEvent(UIDefine.UIMsg.CHAT_POPUP_WHISPER, name);
     }
 
     public void btn_PopupBlock()
@@ -146,7 +146,7 @@ public sealed class U_Chat_Item : Piece
         if (m_chat is not { } chat)
             return;
         U_Message.instance.View(Localization.Format("CHAT_7", chat.str_name));
-        U_Chat_Main.instance.Block(chat.guid);
+        U_Chat_Main.instance.OnEvent(UIDefine.UIMsg.CHAT_POPUP_BLOCK, chat.guid);
     }
 
     public void btn_PopupClose() => U_Chat_Main.instance.ClosePopup();

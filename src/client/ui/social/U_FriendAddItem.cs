@@ -60,7 +60,7 @@ public sealed class U_FriendAddItem : U_FriendBaseItem
         else if (id == DataManager.instance.player.ID)
             Toast("FRIEND_NOTIFY_014");
         else
-            Friends.AskFriend(new FriendObject(id, null));
+            Friends.OnEvent(UIDefine.UIMsg.FRIEND_ADD_REQUEST, new FriendObject(id, null));
     }
 
     private void AskByName(string typed)
@@ -72,7 +72,7 @@ public sealed class U_FriendAddItem : U_FriendBaseItem
         else if (typed.Length > NickLimit)
             Toast("FRIEND_NOTIFY_012");
         else
-            Friends.AskFriend(typed);
+            Friends.OnEvent(UIDefine.UIMsg.FRIEND_ADD_REQUEST_NICK, typed);
     }
 
     private static void Toast(string key) => U_Message.instance.View(Localization.Get(key));

@@ -122,14 +122,19 @@ public abstract class U_FriendBaseItem
     public virtual void OnRow()
     {
         if (Data is not null)
-            U_Friend.ShowCard(Data);
+            Friends.OnEvent(UIDefine.UIMsg.FRIEND_INFO, Data);
     }
 
     /// <summary>The star adds the friend to the favourites, or takes them out.</summary>
     public virtual void OnStar()
     {
         if (Data is not null)
-            Friends.StarFriend(Data, Data.FRIEND_TYPE != FRIEND_TYPE.FRIEND_BOOKMARK);
+            Friends.OnEvent(
+                Data.FRIEND_TYPE != FRIEND_TYPE.FRIEND_BOOKMARK
+                    ? UIDefine.UIMsg.FRIEND_BOOK_MARK_ADD
+                    : UIDefine.UIMsg.FRIEND_BOOK_MARK_DELETE,
+                Data
+            );
     }
 
     public virtual void OnChat() { }

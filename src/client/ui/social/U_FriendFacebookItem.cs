@@ -22,7 +22,8 @@ public sealed class U_FriendFacebookItem : U_FriendBaseItem
     public override void OnAddFriend()
     {
         if (Data is not null)
-            Friends.AskFriend(
+            Friends.OnEvent(
+                UIDefine.UIMsg.FRIEND_ADD_REQUEST,
                 new FriendObject(
                     Data.ID,
                     _ =>

@@ -10,7 +10,7 @@ public class U_FriendInviteItem : U_FriendBaseItem
     protected float m_fCurrnetInviteTime;
 
     /// <summary>Sends the invitation to the player of that id.</summary>
-    protected virtual void Invite(int id) => U_Friend.InviteToRoom(id);
+    protected virtual void Invite(int id) => Friends.OnEvent(UIDefine.UIMsg.FRIEND_INVITE_ROOM, id);
 
     /// <summary>The seconds until the next invitation may go.</summary>
     public float Pause => m_fCurrnetInviteTime;

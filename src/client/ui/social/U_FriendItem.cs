@@ -38,7 +38,7 @@ public sealed class U_FriendItem : U_FriendBaseItem
     public override void OnChat()
     {
         if (Data is not null)
-            U_Chat_Main.instance.WhisperFriend(Data.NAME);
+            U_Chat_Main.instance.OnEvent(UIDefine.UIMsg.CHAT_FRIEND_WHISPER, Data.NAME);
     }
 
     public override void OnGame()
@@ -46,7 +46,7 @@ public sealed class U_FriendItem : U_FriendBaseItem
         if (Data is null)
             return;
         if (Data.STATE == UserState.ClanParty)
-            U_Friend.WWW_FriendJoinClanParty(Data);
+            Friends.OnEvent(UIDefine.UIMsg.FRIEND_JOIN_CLANPARTY, Data);
         else
             m_roomStatus?.GoBattle();
     }

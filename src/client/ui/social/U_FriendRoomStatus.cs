@@ -26,7 +26,7 @@ public sealed class U_FriendRoomStatus : U_Friendly_Room_Item
     public override void GoRoom(M_ROOM room)
     {
         if (friend is not null)
-            U_Friend.WWW_FriendJoinGame(friend);
+            U_Friend.instance.OnEvent(UIDefine.UIMsg.FRIEND_JOIN_GAME, friend);
     }
 
     /// <summary>The row's presence tag already says lobby or offline; the line adds only the mode of a room.</summary>

@@ -176,7 +176,7 @@ public partial class U_PlayerCard : Screen<U_PlayerCard, int>
     public void btn_FriendAdd()
     {
         if (player is { } shown)
-            U_Friend.instance.AskFriend(new FriendObject(shown.ID, EnableFriendAdd));
+            U_Friend.instance.OnEvent(UIDefine.UIMsg.FRIEND_ADD_REQUEST, new FriendObject(shown.ID, EnableFriendAdd));
     }
 
     public void EnableFriendAdd(object? obj) => btn_friend.Entity.SetActive(obj is true);

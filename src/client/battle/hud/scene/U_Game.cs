@@ -285,7 +285,7 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
         if (mode is TYPE_ROOM.MODE_SINGLE or TYPE_ROOM.MODE_TRAINING_SINGLE)
         {
             m_BattleMode?.IsPauseGamePlayTime = true;
-            U_RandomHelp.instance.View(true, BattleStart, MainPlayer?.ListWeaponData);
+            U_RandomHelp.instance.View(true, BattleStart);
             return;
         }
         int seconds = GetRemainGameStartTime();

@@ -30,8 +30,8 @@ public class U_PopupNickNameInputItem : U_PopupBaseItem
 }
 
 /// <summary>
-/// Asks for a text of a certain length and stays open. Once sent, it queues itself, so that it comes back
-/// with the typed text when the popup that reports the outcome is dismissed.
+/// Asks for a text of a certain length and stays open. Each text sent queues the request again with that text in place
+/// of its message, so that it comes back showing what was typed when the popup that reports the outcome is dismissed.
 /// </summary>
 public sealed class U_PopupInputNonCloseItem : U_PopupNickNameInputItem
 {
@@ -39,35 +39,41 @@ public sealed class U_PopupInputNonCloseItem : U_PopupNickNameInputItem
     private int m_MinCount;
     private int m_MaxCount = 1000;
 
+    /// <summary>The field opens with the message in it, which a request that comes back has replaced by the typed text.</summary>
     public override void SetData(PopupData data)
     {
         base.SetData(data);
+        m_input.Text = m_input.Placeholder.Text = Localised(data.strMessage);
         this.data = data;
         if (data.value is int[] and [var min, var max, ..])
             (m_MinCount, m_MaxCount) = (min, max);
-        if (!Localization.Exists(data.strMessage ?? ""))
-            m_input.Text = data.strMessage;
     }
 
     protected override void OnButtonClick(Button clicked)
     {
         var text = m_input.Text;
         if (clicked != m_btnOk)
-            base.OnButtonClick(clicked);
-        else if (!isOverOrEmpty(text, m_MaxCount, m_MinCount) && m_delInput is { } onInput)
         {
-            m_delInput = null;
-            U_Popup.instance.OnEvent(
-                UIDefine.UIMsg.POPUP_PUSH_DATA,
-                data with
-                {
-                    ePopupKind = ePopupKind.INPUT_2_NONCLOSE,
-                    strMessage = text,
-                }
-            );
-            onInput(text);
+            base.OnButtonClick(clicked);
+            return;
         }
+        if (isOverOrEmpty(text, m_MaxCount, m_MinCount))
+            return;
+        (var onInput, m_delInput) = (m_delInput, null);
+        onInput?.Invoke(text);
+        U_Popup.instance.OnEvent(
+            UIDefine.UIMsg.POPUP_PUSH_DATA,
+            data with
+            {
+                ePopupKind = ePopupKind.INPUT_2_NONCLOSE,
+                strMessage = text,
+            }
+        );
     }
+
+    /// <summary>A typed text that comes back is no key, and stands as it is.</summary>
+    private static string Localised(string? text) =>
+        Localization.Exists(text ?? "") ? Localization.Get(text) : text ?? "";
 
     private static bool isOverOrEmpty(string text, int max, int min)
     {

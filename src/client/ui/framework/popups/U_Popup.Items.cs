@@ -8,7 +8,6 @@ public sealed partial class U_Popup
     private readonly Stack<PopupData> m_stackPopupData = [];
 
     private U_PopupBaseItem? shownItem;
-    private PopupData shownData;
 
     public enum ePopupKind
     {
@@ -22,26 +21,23 @@ public sealed partial class U_Popup
         FRIEND_CLANPARTY,
     }
 
+    /// <summary>Shows a request in its kind's window, in place of whatever was shown. A kind with no window only hides the item shown.</summary>
     public void View(ePopupKind kind, PopupData data)
     {
+        HideItems();
         if ((m_dicItem.GetValueOrDefault(kind) ?? CreateItem(kind)) is not { } item)
             return;
         m_dicItem[kind] = item;
         var window = Template(kind);
-        item.Initialize(window);
+        if (!item.Initialize(window))
+        {
+            item.Terminate();
+            m_dicItem.Remove(kind);
+            return;
+        }
         Show(window.Root);
         item.SetData(data);
-        (shownItem, shownData) = (item, data with { ePopupKind = kind });
-    }
-
-    /// <summary>
-    /// Another player waits on an invitation, so a popup that covers one puts it back among the pending requests
-    /// rather than dropping it; it returns, with a fresh countdown, once the cover is dismissed.
-    /// </summary>
-    private void KeepCoveredInvitation()
-    {
-        if (Entity.ActiveSelf && shownItem is U_PopupFriendInviteItem)
-            m_stackPopupData.Push(shownData);
+        shownItem = item;
     }
 
     /// <summary>Hides the popup without running a callback, and shows the next pending request.</summary>

@@ -1,6 +1,6 @@
 namespace Zarn.Client.Ui.Framework.Popups;
 
-/// <summary>The one modal popup. Every request replaces what is shown; a covered invitation waits beneath.</summary>
+/// <summary>The one modal popup. Every request replaces what is shown; only requests pushed as pending come back.</summary>
 public sealed partial class U_Popup : Screen<U_Popup>
 {
     private DefaultDelegate? _callbackYes;
@@ -117,7 +117,6 @@ public sealed partial class U_Popup : Screen<U_Popup>
 
     private void Show(Entity window)
     {
-        KeepCoveredInvitation();
         (_callbackYes, _callbackNo, _callbackConfirm, _deleOnInput) = (null, null, null, null);
         SetObjAllClose();
         window.SetActive(true);

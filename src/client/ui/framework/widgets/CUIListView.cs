@@ -24,7 +24,6 @@ public sealed class CUIListView
     private bool isGrid;
     private int m_rowCount;
     private int m_columnCount;
-    private (bool Start, bool End) reached;
 
     public ScrollView m_ScrollView { get; set; } = null!;
 
@@ -69,7 +68,8 @@ public sealed class CUIListView
 
     public float GetContentsSize() => Math.Max(0, LineCount * Pitch - (m_bHorizontal ? 0 : m_ItemPadding.Y));
 
-    /// <param name="deleEndLine">Told each time a vertical list is scrolled to its last rows.</param>
+    /// <param name="deleEndLine">Told on every move of a vertical list that has no more items to bring in at its end.</param>
+    /// <param name="deleStartLine">Told on every move of a vertical list that has no more items to bring in at its start.</param>
     public void Init(Action? deleEndLine = null, Action? deleStartLine = null)
     {
         Clear();
@@ -116,7 +116,6 @@ public sealed class CUIListView
     {
         foreach (var (index, item) in m_listItem.Index())
             Bind(item, index);
-        reached = (true, false);
         FitContent();
         m_ScrollView.JumpTo(0);
     }
@@ -127,7 +126,6 @@ public sealed class CUIListView
     {
         foreach (var item in m_listItem)
             Bind(item, item.m_Index);
-        reached.End = false;
         FitContent();
         if (!isMovoPos && m_ScrollView.Offset > m_ScrollView.MaxOffset)
             m_ScrollView.JumpTo(m_ScrollView.MaxOffset);
@@ -157,16 +155,25 @@ public sealed class CUIListView
         var extent = Pitch * lines * 0.5f;
         var beyond = extent - (view - Pitch) * 0.5f;
         var lastStart = Math.Max(0, LineCount - lines);
-        var line = Math.Clamp((int)MathF.Ceiling((m_ScrollView.Offset - beyond) / Pitch), 0, lastStart);
+        var wanted = (int)MathF.Ceiling((m_ScrollView.Offset - beyond) / Pitch);
+        var line = Math.Clamp(wanted, 0, lastStart);
+        var count = OnGetItemCount();
         while (m_listItem[0].m_Index < line * PerLine)
-            Recycle(from: 0, to: m_listItem.Count - 1, m_listItem[^1].m_Index + 1);
+        {
+            var index = m_listItem[^1].m_Index + 1;
+            Recycle(from: 0, to: m_listItem.Count - 1, index);
+            // A line brought round that reaches past the last item is the end, as is a line that would have been.
+            if (index % PerLine == PerLine - 1 && index >= count && !m_bHorizontal)
+                m_deleEndLine?.Invoke();
+        }
         while (m_listItem[0].m_Index > line * PerLine)
             Recycle(from: m_listItem.Count - 1, to: 0, m_listItem[0].m_Index - 1);
 
-        (var before, reached) = (reached, (m_ScrollView.Offset < Pitch, m_ScrollView.Offset > 0 && line == lastStart));
-        if (!m_bHorizontal && reached.Start && !before.Start)
+        if (m_bHorizontal)
+            return;
+        if (wanted < 0)
             m_deleStartLine?.Invoke();
-        if (!m_bHorizontal && reached.End && !before.End)
+        if (wanted > lastStart)
             m_deleEndLine?.Invoke();
     }
 
