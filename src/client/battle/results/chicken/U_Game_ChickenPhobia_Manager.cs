@@ -104,6 +104,10 @@ public sealed partial class U_Game_ChickenPhobia_Manager : Component
             return;
         }
 
+        // The lot was cast as the master's rules started: a client that opened the match later has missed it.
+        if (Room.IsMaster())
+            NotifyOwnerChicken.Broadcast(OwnerChickenUID);
+
         if (!GlobalFunction.IsFirstPlayer(OwnerChickenUID))
             ShowStartMessage(asChicken: bIsLateInForMessage);
         else if (!bIsLateIn)
