@@ -114,16 +114,54 @@ public sealed class BonusTests : Arena
             Game.Entity.GetAllInChildren<U_Game_Target_Item>().Select(tag => tag.slot_index);
     }
 
+    /// <summary>Every start of play charges the picks, demolition's too, where they change no figure.</summary>
     [Fact]
-    public void Boosts_cost_nothing_in_demolition_where_they_do_nothing()
+    public void Boosts_are_charged_at_a_start_of_play_in_demolition_too()
     {
-        Pick(TYPE_BOOST.HP);
+        var boost = Pick(TYPE_BOOST.HP);
         int gold = Me.MONEY.GOLD;
         (DataManager.instance.room.MODE, Game.CurBattleProcess) = (TYPE_ROOM.MODE_DEMOLITION, BattleProcess.Start);
 
         Game.PlayStart(false);
 
-        Assert.Equal((gold, 100), (Me.MONEY.GOLD, Own.HP_MAX));
+        Assert.Equal((gold - boost.COST, 100), (Me.MONEY.GOLD, Own.HP_MAX));
+    }
+
+    [Fact]
+    public void A_pick_that_the_gold_no_longer_pays_for_is_still_charged_and_applied()
+    {
+        var boost = Pick(TYPE_BOOST.HP);
+        Me.MONEY.GOLD = boost.COST - 1;
+        Game.CurBattleProcess = BattleProcess.Dead;
+
+        Game.PlayStart(true);
+
+        Assert.Equal((-1, 100 + boost.DATA), (Me.MONEY.GOLD, Own.HP_MAX));
+    }
+
+    [Fact]
+    public void The_grenade_ability_leaves_no_grenade_once_the_grenade_time_has_run_out()
+    {
+        Me.INVEN.GRENADE = Wall.GetUtcNow().AddDays(-1).ToUnixTimeSeconds().ToString();
+        Me.getCharacterData()!.SKILL = TYPE_CHARACTER.GRENADE_UP;
+        var grenade = Own.WeaponIn(TYPE_SLOT.THROW)!;
+        Assert.True(grenade.BULLET_CNT > 0);
+
+        NextLife();
+
+        Assert.Equal(0, Own.WeaponIn(TYPE_SLOT.THROW)!.BULLET_CNT);
+    }
+
+    [Fact]
+    public void The_picker_has_a_row_for_each_open_boost_the_respawn_included()
+    {
+        var rows = U_Game_Boost.instance.Entity.GetAllInChildren<U_Room_ItemBoost>(includeInactive: true);
+
+        Assert.Equal(
+            TableManager.instance.GetBoostIsOpen()!.Select(boost => boost.ID),
+            rows.Select(row => row.boost.ID)
+        );
+        Assert.Contains(rows, row => row.boost.TYPE == TYPE_BOOST.RESPAWN);
     }
 
     [Fact]

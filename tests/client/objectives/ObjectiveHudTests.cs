@@ -29,10 +29,24 @@ public class ObjectiveHudTests
             (U_Game_FlagIndicator.Place(new(x, y, depth), out var place), place)
         );
 
-    [Fact]
-    public void ASiteBehindThePlayerSticksToTheEdgeOnItsSide()
+    /// <summary>Viewport points are held in 0.01 to 0.99; one behind the player goes to the edge across from it.</summary>
+    [Theory]
+    [InlineData(0.3f, 0.5f, -5, 0.99f, 0.5f)]
+    [InlineData(0.5f, 0.9f, -5, 0.99f, 0.9f)]
+    [InlineData(0.7f, 1.3f, -5, 0.01f, 0.99f)]
+    [InlineData(1.4f, -0.2f, 5, 0.99f, 0.01f)]
+    [InlineData(0.25f, 0.75f, 5, 0.25f, 0.75f)]
+    public void ASiteMarkerKeepsInsideThePictureAndOneBehindThePlayerSticksToTheOppositeEdge(
+        float x,
+        float y,
+        float depth,
+        float shownX,
+        float shownY
+    )
     {
-        Assert.True(C4Marker.Place(new(0.3f, 0.5f, -5)).X > 500);
-        Assert.True(C4Marker.Place(new(0.7f, 0.5f, -5)).X < -500);
+        var place = C4Marker.Place(new(x, y, depth));
+        var expected = (new Vector2(shownX, shownY) - new Vector2(0.5f)) * Display.LayoutSize;
+        Assert.Equal(expected.X, place.X, 0.01f);
+        Assert.Equal(expected.Y, place.Y, 0.01f);
     }
 }

@@ -1,4 +1,9 @@
+using Zarn.Client.Net.Connection.SubPackets;
 using Zarn.Client.Tests.Combat;
+using Zarn.Client.Tests.Net;
+using Zarn.Messaging.Catalogue;
+using Zarn.Messaging.Client;
+using Zarn.Messaging.Serialization;
 
 namespace Zarn.Client.Tests.Rules;
 
@@ -6,20 +11,78 @@ namespace Zarn.Client.Tests.Rules;
 public sealed class ChickenArrivalTests : Arena
 {
     private const int MissionTime = 180;
+    private static readonly VoskAutoGenSerializer Packets = new();
 
-    [Fact]
-    public void A_late_joiner_judges_the_match_over_only_once_it_has_heard_who_has_turned()
+    /// <summary>In the first 10 s after a late join the end of the match comes one frame later than otherwise.</summary>
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 3)]
+    public void A_late_joiner_sees_the_end_a_single_frame_later(bool joinedLate, int frames)
     {
         StartChickenMatch(secondsPlayed: 30);
+        if (!joinedLate)
+            Game.LastInTime = 0;
         foreach (var other in new[] { Mate, Enemy })
             ((FeatureChickenPhobia)other.Feature!).IsChicken = true;
         Game.chicken_ui.CHICKEN_PHOBIA_MANAGER.ReceiveOwnerChickenUID(Enemy.UID);
-
         Until(Own.isChicken);
-        Play(2);
-        Assert.Equal(BattleProcess.Play, Game.CurBattleProcess);
-        Until(() => Game.CurBattleProcess == BattleProcess.End, seconds: 10);
-        Assert.InRange(Clock.Time - Game.LastInTime, 10, 11);
+        Assert.True(((BattleModeChickenPhobia)Game.GetBattleMode!).IsGameOverCondition());
+
+        int framesToEnd = 0;
+        for (; Game.CurBattleProcess != BattleProcess.End && framesToEnd < 10; framesToEnd++)
+            Frame();
+
+        Assert.Equal(frames, framesToEnd);
+    }
+
+    /// <summary>The check waits until the room's clock stands at the play time (600 s here) less 15 s.</summary>
+    [Fact]
+    public void The_end_is_first_looked_for_when_the_room_has_the_play_time_less_fifteen_seconds_left()
+    {
+        StartChickenMatch(secondsPlayed: MissionTime - 600);
+        Game.chicken_ui.CHICKEN_PHOBIA_MANAGER.ReceiveOwnerChickenUID(Own.UID);
+        foreach (var player in Game.ListPlayer)
+            ((FeatureChickenPhobia)player.Feature!).IsChicken = true;
+
+        Until(() => Game.CurBattleProcess == BattleProcess.End, seconds: 30);
+
+        Assert.Equal(600 - 15, DataManager.instance.room.RemainFinishTime().TotalSeconds, 0.1);
+    }
+
+    [Fact]
+    public void Ten_seconds_after_the_rules_start_a_match_counts_even_for_a_player_who_touched_nothing()
+    {
+        StartChickenMatch(secondsPlayed: -3);
+        var rules = Game.chicken_ui.CHICKEN_PHOBIA_MANAGER;
+        rules.Init(() => { });
+
+        Play(9.9f);
+        Assert.False(rules.IsConditionParticipateTime());
+        Play(0.2f);
+        Assert.True(rules.IsConditionParticipateTime());
+    }
+
+    [Fact]
+    public void The_master_draws_the_first_chicken_among_the_playing_as_the_rules_start()
+    {
+        using var server = new ScriptedServer { Welcome = new SessionKeyAuthenticateComplete { Success = true } };
+        StartChickenMatch(secondsPlayed: -3);
+        VoskNetworkManager.Inst.ConnectBattle("127.0.0.1", server.Port, "token");
+        Assert.True(SpinWait.SpinUntil(() => VoskNetworkManager.Inst.BattleReady, TimeSpan.FromSeconds(60)));
+        var room = DataManager.instance.room;
+        room.MASTER = Own.UID;
+        room.GetPlayer(Mate.UID)!.STATUS = STATE_PLAYER.READY;
+
+        Game.chicken_ui.CHICKEN_PHOBIA_MANAGER.Init(() => { });
+
+        Assert.True(SpinWait.SpinUntil(() => Drawn().Any(), TimeSpan.FromSeconds(60)));
+        Assert.Contains(Drawn().Single().OwnerChickenUID, new[] { Own.UID, Enemy.UID });
+
+        IEnumerable<NotifyOwnerChicken> Drawn() =>
+            server
+                .Received.OfType<BattleBroadcast>()
+                .Select(message => message.SubPacketData is { } data ? Packets.Deserialize(data, 0, data.Length) : null)
+                .OfType<NotifyOwnerChicken>();
     }
 
     [Theory]

@@ -110,9 +110,6 @@ public class ChickenJourneys
         var players = Start(journey);
         var host = players.Single(player => player.Ask(_ => Me.isChicken()));
 
-        // Who has not touched a control has played for neither side.
-        foreach (var player in players)
-            player.Do(game => game.Look(Vector2.UnitX));
         host.Close();
 
         Assert.All(players.Where(player => player != host), human => Assert.Equal(TYPE_WIN.WIN, human.Ask(Outcome)));
@@ -142,7 +139,7 @@ public class ChickenJourneys
     }
 
     [Fact]
-    public void Against_guests_both_sides_get_to_play_and_who_never_played_does_not_win()
+    public void Against_guests_both_sides_get_to_play_and_a_match_past_ten_seconds_counts_even_for_who_touched_nothing()
     {
         using var journey = new Journey();
         var person = journey.Launch();
@@ -154,7 +151,7 @@ public class ChickenJourneys
             game.StartMatch();
         });
 
-        // The person touches nothing from here on: sent out for it or not, it has played for neither side.
+        // The person touches nothing from here on.
         var (played, headStart) = guests[0]
             .Ask(game =>
             {
@@ -164,18 +161,11 @@ public class ChickenJourneys
                     ((ChickenPhobiaModeInfo)GameManager.instance.CurrentModeInfo!).StartSelectCount
                 );
             });
-        // The first chicken is drawn only when the humans' head start has run out. How long the guests then outrun
-        // it is up to their luck, and nothing in the rules holds a match longer: runs have ended from about half a
-        // minute to the full length.
+        // The first chicken turns only when the humans' head start has run out. How long the guests then outrun
+        // it is up to their luck: runs have ended from about half a minute to the full length.
         Assert.InRange(played, headStart, 181);
-        Assert.NotEqual(
-            TYPE_WIN.WIN,
-            person.Ask(game =>
-                U_Game.isActive() && game.TryUntil(() => Battle.CurBattleProcess == BattleProcess.End, limit: 2)
-                    ? Battle.record.WIN
-                    : TYPE_WIN.DRAW
-            )
-        );
+        // Past its first ten seconds a match is won or lost by everyone in it, by the side they ended on.
+        Assert.NotEqual(TYPE_WIN.DRAW, person.Ask(Outcome));
     }
 
     private static void Join(Game game)

@@ -28,11 +28,16 @@ public sealed class BtnHitMessageIcon : Piece
     {
         Entity.SetActive(true);
         m_fLifeTime = U_Game.instance.HitMessageLifeTime;
-        m_Alpha.Rewind();
-        if (!m_Target.Contains(target))
+        m_Target.RemoveAll(shooter => shooter == null || shooter.info.Dead);
+        if (!m_Target.Exists(shooter => shooter.UID == target.UID))
             m_Target.Add(target);
-        if (RePostion && !SetPosition())
-            Stop();
+        // An icon kept in its place keeps its fade too: one that has begun to fade is freed at its end.
+        if (!RePostion)
+            return;
+        if (!SetPosition())
+            TweenDone();
+        else
+            m_Alpha.Rewind();
     }
 
     /// <summary>False when none of the shooters is left.</summary>

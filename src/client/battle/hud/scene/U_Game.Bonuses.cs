@@ -56,12 +56,11 @@ public sealed partial class U_Game
         }
         if (player.isSpecialAbility(TYPE_CHARACTER.SPEED_UP))
             player.MOVE_SPEED += 1;
-        // The ability only ever adds: without a timed grenade in the inventory the slot keeps its own.
         if (
             player.isSpecialAbility(TYPE_CHARACTER.GRENADE_UP)
             && OwnWeapon(TYPE_SLOT.THROW) is { BULLET_CNT: > 0 } grenade
         )
-            grenade.BULLET_CNT = Math.Max(grenade.BULLET_CNT, get_GrenadeMax());
+            grenade.BULLET_CNT = get_GrenadeMax();
         if (player.isSpecialAbility(TYPE_CHARACTER.TEAM_KILL))
             b_boostGrenade = true;
         if (player.isSpecialAbility(TYPE_CHARACTER.MAGAGINE_UP) && guns.Length == 2)

@@ -168,9 +168,6 @@ public sealed partial class U_Game
             BattleServices.Tutorial.AskToEnd();
             return;
         }
-        // Leaving now would only throw the rewards away.
-        if (CurBattleProcess == BattleProcess.End)
-            return;
         var question = new PopupData
         {
             strTitle = "MSG_TITLE_ERROR",

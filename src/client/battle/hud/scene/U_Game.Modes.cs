@@ -6,7 +6,7 @@ public sealed partial class U_Game
     /// <summary>Seconds at the start of chicken phobia in which there may be no chicken yet.</summary>
     private const float ChickenGraceTime = 15;
 
-    /// <summary>Seconds that a late joiner needs to learn who is a chicken.</summary>
+    /// <summary>Seconds after a late join in which an end of the match waits one more frame.</summary>
     private const float LateJoinGraceTime = 10;
 
     // These three are loaded on first use and destroyed with the battle's other assets.
@@ -81,14 +81,21 @@ public sealed partial class U_Game
     {
         while (!chicken_ui.m_isPlayerLoaded)
             yield return null;
+        float remaining = (float)Room.RemainFinishTime().TotalSeconds;
+        yield return Wait.Seconds(remaining - (DataManager.instance.configData.PLAY_TIME - ChickenGraceTime));
         if (m_BattleMode is not BattleModeChickenPhobia mode)
             yield break;
-
-        float played = mode.MisstionTime() - (float)Room.RemainFinishTime().TotalSeconds;
-        yield return Wait.Seconds(ChickenGraceTime - played);
-        // A late joiner learns who has turned only from the others' answers, so it judges nothing until they are in.
-        while (!mode.IsGameOverCondition() || (LastInTime != 0 && Clock.Time < LastInTime + LateJoinGraceTime))
+        while (true)
+        {
+            if (mode.IsGameOverCondition())
+            {
+                // A late joiner's end comes a frame later, after the answers that came with this one.
+                if (LastInTime != 0 && Clock.Time < LastInTime + LateJoinGraceTime)
+                    yield return null;
+                BattleEnd();
+                yield break;
+            }
             yield return null;
-        BattleEnd();
+        }
     }
 }

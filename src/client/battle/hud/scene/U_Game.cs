@@ -158,8 +158,7 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
         Stop(ref ieCheckRespawn);
         effect_ui.ActiveBloodTween(false);
         U_Game_Respawn.instance.View(false);
-        // Boosts do nothing in demolition, so those picked in an earlier match cost nothing there.
-        U_Game_Boost.instance.View(false, isGame: !IsDemolition);
+        U_Game_Boost.instance.View(false, isGame: true);
         BattleServices.Options.ApplyButtonLayout(Option.BTN_DATA, play_ui.ui_button.btns);
         bonusesDue = true;
         InitPlayUI();

@@ -37,10 +37,7 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
     {
         if (rows.Count == 0)
         {
-            foreach (
-                var boost in TableManager.instance.GetBoostIsOpen()?.FindAll(open => open.TYPE != TYPE_BOOST.RESPAWN)
-                    ?? []
-            )
+            foreach (var boost in TableManager.instance.GetBoostIsOpen() ?? [])
             {
                 rows.Add(boostUi.Piece<U_Room_ItemBoost>($"boost_{boost.TYPE}"));
                 rows[^1].Set(boost);
@@ -97,7 +94,6 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
 
     private void Charge()
     {
-        DropUnaffordable();
         var ids = Me.BOOSTER.Where(MustBePaid).Select(boost => boost.ID).ToList();
         if (ids.Count == 0)
             return;

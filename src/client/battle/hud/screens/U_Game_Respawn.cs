@@ -33,11 +33,12 @@ public sealed partial class U_Game_Respawn : Screen<U_Game_Respawn>
         isCashRespawn = mode.IsCashRespawn();
         goCashRespawn.SetActive(isCashRespawn);
         goNoCashRespawn.SetActive(!isCashRespawn);
+        // The number belongs to the wait: a paid respawn has the ring alone.
+        txtRemainTime.SetActive(!isCashRespawn);
         if (isCashRespawn)
             ShowOffer(mode, roomMode);
         else
             ShowWait(mode);
-        remainTime = -1;
         OnUpdate();
         U_Game_Boost.instance.init_Boost();
     }
@@ -75,9 +76,8 @@ public sealed partial class U_Game_Respawn : Screen<U_Game_Respawn>
         card.SetActive(!U_Game_TeamScore.isActive());
         float left = MathF.Max(Game.RespawnTime.Remain, 0);
         img_gauge.FillAmount = 1 - left / (Game.GetBattleMode?.RespawnTime() ?? 1);
-        int seconds = Math.Max((int)MathF.Ceiling(left) - 1, 0);
-        if (seconds != remainTime)
-            setRemainTime(seconds);
+        if (!isCashRespawn && left < remainTime)
+            setRemainTime((int)left);
         if (Inputs.Pressed(Key.Enter) && !U_Input.IsCovered)
             btnRespawn();
     }
@@ -101,6 +101,7 @@ public sealed partial class U_Game_Respawn : Screen<U_Game_Respawn>
     {
         txtRespawnMessage.Text = mode.RespawnMessage();
         txtRespawnMessage.SetActive(txtRespawnMessage.Text.Length > 0);
+        setRemainTime((int)Game.RespawnTime.Remain);
         txtDeathCount.Text = Localization.Get("BOMBCLEAR_DEATH_COUNT") + Game.MainPlayer?.info.DeadCount;
     }
 }

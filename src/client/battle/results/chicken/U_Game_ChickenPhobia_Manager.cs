@@ -9,9 +9,6 @@ public sealed partial class U_Game_ChickenPhobia_Manager : Component
     private const float StartMessageLifeTime = 3;
     private const float ConditionParticipateTime = 10;
 
-    /// <summary>Spawn points are numbered from 1 up to this within their group.</summary>
-    private const int SpawnPoints = 16;
-
     // The weights of the random choice.
     private const int Ratio_Runner = 20;
     private const int Ratio_Jumper = 20;
@@ -26,11 +23,7 @@ public sealed partial class U_Game_ChickenPhobia_Manager : Component
     public bool bIsLateInForMessage;
 
     private float ParticipateTime;
-
-    /// <summary>The game time at <see cref="Init"/>, against which the own player's input is measured.</summary>
-    private float initTime;
     private float SumDelay_CheckReceivedOwnerChickenUI;
-    private bool isOwnerDrawn;
     private Action? m_PlayerLoadedCallBack;
 
     public required U_Game_ChickenPhobia_CircleGauge StartCircleGauge { get; init; }
@@ -67,12 +60,8 @@ public sealed partial class U_Game_ChickenPhobia_Manager : Component
 
     public bool IsPlayerChicken(M_PLAYER user) => CountsAsChicken(Game.getPlayer(user.ID));
 
-    /// <summary>
-    /// A match that ends before this holds is a draw: too short to count, or the own player never touched a control in
-    /// it and so has not played for either side.
-    /// </summary>
-    public bool IsConditionParticipateTime() =>
-        RealTime.time > ParticipateTime + ConditionParticipateTime && U_Game.JOYSTICK.last_input_time > initTime;
+    /// <summary>A match that ends before this holds is a draw: too short to count for either side.</summary>
+    public bool IsConditionParticipateTime() => RealTime.time > ParticipateTime + ConditionParticipateTime;
 
     public bool IsSelectedChickenType() =>
         ChickenSelect.SelectedSlotIndex != TYPE_CHICKEN_SELECTED_SLOT.Selected_Slot_None;
@@ -80,15 +69,16 @@ public sealed partial class U_Game_ChickenPhobia_Manager : Component
     public void Init(Action playerLoadedCallBackFunc)
     {
         (OwnerChickenUID, SumDelay_CheckReceivedOwnerChickenUI) = (0, 0);
-        bIsChicken = bIsLateIn = bIsLateInForMessage = isOwnerDrawn = false;
+        bIsChicken = bIsLateIn = bIsLateInForMessage = false;
         Game.play_ui.SetChickenStatus(false);
         StartCircleGauge.Init(this);
         StartCircleGauge.Entity.SetActive(false);
         ChickenSelect.Entity.SetActive(false);
         ChickenSelect.Init(this);
         m_PlayerLoadedCallBack = playerLoadedCallBackFunc;
+        if (Room.IsMaster())
+            SelectOwnerChicken();
         ParticipateTime = RealTime.time;
-        initTime = Clock.Time;
         StartRoutine(AwaitStart());
     }
 
@@ -106,12 +96,6 @@ public sealed partial class U_Game_ChickenPhobia_Manager : Component
 
     public void NotifyStartCountEnd()
     {
-        // The lot is drawn only once the count is over, so that during it everybody scatters from everybody.
-        if (OwnerChickenUID == 0 && Room.IsMaster() && !isOwnerDrawn)
-        {
-            isOwnerDrawn = true;
-            SelectOwnerChicken();
-        }
         if (OwnerChickenUID == 0)
         {
             SumDelay_CheckReceivedOwnerChickenUI += Delay_CheckReceivedOwnerChickenUID;
@@ -120,7 +104,7 @@ public sealed partial class U_Game_ChickenPhobia_Manager : Component
             return;
         }
 
-        // A client that was still loading has missed the first announcement.
+        // The lot was cast as the master's rules started: a client that opened the match later has missed it.
         if (Room.IsMaster())
             NotifyOwnerChicken.Broadcast(OwnerChickenUID);
 
@@ -129,7 +113,6 @@ public sealed partial class U_Game_ChickenPhobia_Manager : Component
         else if (!bIsLateIn)
         {
             BecomeChicken(ChickenType.HOST);
-            MoveAwayFromHumans();
             ShowStartMessage(asChicken: true);
         }
         bIsLateInForMessage = false;
@@ -187,23 +170,6 @@ public sealed partial class U_Game_ChickenPhobia_Manager : Component
     {
         Game.chicken_ui.ChangeCharacter(type);
         Game.play_ui.SetChickenStatus(true);
-    }
-
-    /// <summary>The first chicken starts from the spawn point farthest from every human, so that they see it come.</summary>
-    private static void MoveAwayFromHumans()
-    {
-        if (Game.MainPlayer is not { } me || Map.instance.OrNull() is not { } map)
-            return;
-        var humans = Game.ListPlayer.FindAll(player => player != me && !CountsAsChicken(player));
-        var points = Enumerable
-            .Range(1, SpawnPoints)
-            .Select(number => map.GetRespawnPos(TYPE_RESPAWN.P, number))
-            .Where(point => point._name.Length > 0)
-            .ToList();
-        if (humans.Count == 0 || points.Count == 0)
-            return;
-        var nest = points.MaxBy(point => humans.Min(human => Vector3.Distance(point._position, human.Entity.Position)));
-        me.setRespawnInfo(nest._position, nest._rotation);
     }
 
     private static void ShowStartMessage(bool asChicken) =>

@@ -3,11 +3,8 @@ namespace Zarn.Client.Battle.Results.Demolition;
 /// <summary>Points at a site with its letter, or with the charge once that is known to be there.</summary>
 public sealed class C4Marker : Piece
 {
-    /// <summary>Keeps the whole marker on the picture, clear of the top bar and the bottom row.</summary>
-    private static Vector2 Limit => new(Display.LayoutWidth / 2 - 44, 232);
-
-    /// <summary>Where a site behind the player sits on its edge: above the list of team-mates at the left.</summary>
-    private const float BehindHeight = 120;
+    /// <summary>The marker's centre keeps this far inside the picture, as a part of its width and height.</summary>
+    private const float Margin = 0.01f;
 
     private Widget spot = null!;
     private Label letter = null!;
@@ -17,11 +14,15 @@ public sealed class C4Marker : Piece
 
     protected override bool StartsHidden => true;
 
-    /// <summary>A site behind the player sticks to the edge on whose side it lies.</summary>
+    /// <summary>
+    /// From a viewport point to the marker's place. A site behind the player sticks to the opposite edge, at its height.
+    /// </summary>
     public static Vector2 Place(Vector3 viewport)
     {
-        var place = Vector2.Clamp((viewport.AsVector2() - new Vector2(0.5f)) * Display.LayoutSize, -Limit, Limit);
-        return viewport.Z < 0 ? new(place.X <= 0 ? Limit.X : -Limit.X, BehindHeight) : place;
+        var point = Vector2.Clamp(viewport.AsVector2(), new(Margin), new(1 - Margin));
+        if (viewport.Z < 0)
+            point.X = point.X <= 0.5f ? 1 - Margin : Margin;
+        return (point - new Vector2(0.5f)) * Display.LayoutSize;
     }
 
     public C4Marker Lettered(string text)

@@ -1,0 +1,41 @@
+using Zarn.Client.Tests.Combat;
+
+namespace Zarn.Client.Tests.Hud;
+
+/// <summary>What follows the end of a match on this client.</summary>
+public sealed class MatchEndTests : Arena
+{
+    private static IEnumerable<string> Asked() =>
+        U_Popup.isActive() ? U_Popup.instance.Entity.GetAllInChildren<Label>().Select(label => label.Text) : [];
+
+    /// <summary>The exit button, the back key and a pause ask the same question, in play and after the end.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_asks_first_in_play_and_after_the_end_alike(bool ended)
+    {
+        Start();
+        if (ended)
+            Game.BattleEnd();
+
+        Game.UI_Exit();
+
+        Assert.Contains(Localization.Get("MSG_TEXT_PLAY_EXIT"), Asked());
+    }
+
+    /// <summary>
+    /// A shot under way at the end may still kill: a death after the end starts no countdown, so no respawn and no
+    /// second end follow it.
+    /// </summary>
+    [Fact]
+    public void A_death_after_the_end_leaves_the_match_ended()
+    {
+        Start();
+        Game.BattleEnd();
+
+        Die();
+        Play(1);
+
+        Assert.Equal((BattleProcess.End, false), (Game.CurBattleProcess, U_Game_Respawn.isActive()));
+    }
+}
