@@ -81,9 +81,9 @@ public class ArmoryFitTests : LobbyWorld
         Assert.Empty(covered);
     }
 
-    /// <summary>Each part of the ammunition, magazine and carried total, reads as a change: up, down or none.</summary>
+    /// <summary>Each part of the ammunition, magazine and carried total: a gain in green with "+", else grey as it is.</summary>
     [Theory]
-    [InlineData(80021, 80011, "[C4C4C4FF]\u00B10/[C4C4C4FF]-30")]
+    [InlineData(80021, 80011, "[C4C4C4FF]0/[C4C4C4FF]-30")]
     [InlineData(80031, 80011, "[46D109FF]+5/[46D109FF]+25")]
     [InlineData(80041, 80011, "[C4C4C4FF]-6/[C4C4C4FF]-30")]
     public void The_ammunition_difference_signs_each_part(int target, int equipped, string shown)

@@ -63,6 +63,136 @@ public class ArmoryRuleTests : LobbyWorld
         Assert.Equal(asked, Server.Requests.Length);
     }
 
+    /// <summary>Three equipped weapons, an equipped grenade and fourteen spare rifles at the top step, 72 gold each.</summary>
+    private static string TopInventory()
+    {
+        var spares = Enumerable.Range(10, 14).Select(uid => $$"""{"ID":80011,"UPGRADE":14100,"UID":{{uid}}}""");
+        return $$"""
+            {"WEAPON_1":1,"WEAPON_2":2,"WEAPON_3":3,"WEAPON_4":9,"CHARACTER":62001,"CHARACTER_LIST":[{"ID":62001}],
+             "WEAPON_LIST":[{"ID":80011,"UID":1},{"ID":83011,"UID":2},{"ID":85011,"UID":3},{"ID":4000,"UID":9},
+             {{string.Join(',', spares)}}]}
+            """;
+    }
+
+    private U_Inventory OpenArmory()
+    {
+        Server.StandingAnswer = MyJson.Serialize(
+            new { RESULT = 1, DATA = $$$"""{"M_INVEN":{{{TopInventory()}}},"M_MONEY":{"GOLD":5000,"CASH":20}}""" }
+        );
+        var armory = U_Inventory.instance;
+        armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
+        AwaitReplies();
+        return armory;
+    }
+
+    [Fact]
+    public void Selling_several_lists_the_equipped_grenade_and_never_the_equipped_guns()
+    {
+        OpenArmory();
+        var several = U_Inventory_Sell.instance;
+        several.View(true);
+
+        Assert.Contains(several.ListedWeapons, weapon => weapon.UID == 9);
+        Assert.DoesNotContain(several.ListedWeapons, weapon => weapon.UID is 1 or 2 or 3);
+    }
+
+    /// <summary>Fourteen spares at 72 gold each, and a class-up of the top class at 1500.</summary>
+    [Theory]
+    [InlineData("several", "1008")]
+    [InlineData("sell", "1008")]
+    [InlineData("mix", "1500")]
+    public void A_price_reads_as_the_plain_number(string where, string price)
+    {
+        Store.configData.WEAPON_MIX_TABLE =
+        [
+            new M_MIX_WEAPON
+            {
+                BASE_LEVEL = "G6",
+                BASE_EXP = 0,
+                MATERIAL_EXP = 0,
+                COST = 1500,
+                IS_CASH = 0,
+            },
+        ];
+        var armory = OpenArmory();
+        switch (where)
+        {
+            case "several":
+                var several = U_Inventory_Sell.instance;
+                several.View(true);
+                var spares = several.ListedWeapons.Where(weapon => weapon.UID >= 10).ToList();
+                foreach (var spare in spares)
+                    several.SelectItemSlot(
+                        new object?[] { several.ListedWeapons.ToList().IndexOf(spare), TYPE_SLOT.NONE }
+                    );
+                Assert.Equal(14, several.PickedWeapons.Count);
+                break;
+            case "sell":
+                Click("btn_Sell");
+                Assert.Equal(14, armory.ListedWeapons.Count);
+                for (var index = 0; index < 14; index++)
+                    armory.OnEvent(UIDefine.UIMsg.INVENTORY_SELECT_SLOT, new object?[] { index, TYPE_SLOT.PRIMARY });
+                break;
+            case "mix":
+                var target = armory.ListedWeapons.ToList().FindIndex(weapon => weapon.UID >= 10);
+                armory.OnEvent(UIDefine.UIMsg.INVENTORY_SELECT_SLOT, new object?[] { target, TYPE_SLOT.PRIMARY });
+                Click("btn_UpgradeWeapon");
+                armory.OnEvent(UIDefine.UIMsg.INVENTORY_SELECT_SLOT, new object?[] { 0, TYPE_SLOT.PRIMARY });
+                Assert.NotNull(armory.MixMaterial);
+                break;
+        }
+        Assert.True(Shows(price));
+        Assert.False(Shows($"{int.Parse(price):N0}"));
+    }
+
+    [Fact]
+    public void The_split_button_says_that_splitting_is_not_offered()
+    {
+        OpenArmory();
+        Click("btn_SplitWeapon");
+        Assert.True(Shows(Localization.Get("BATTLEMODE_ERROR_MSG01")));
+    }
+
+    [Fact]
+    public void A_soldiers_step_names_its_popups_as_a_power_up_does_and_stands_aside_while_gems_are_asked_for()
+    {
+        const int juniper = 62006;
+        var soldier = new M_CHARACTER { ID = juniper };
+        Player.INVEN.CHARACTER_LIST = [soldier];
+        Player.MONEY.GOLD = 0;
+        Player.MONEY.CASH = 100;
+        var screen = U_UpgradeCharacter.instance;
+        screen.View(soldier);
+
+        Click("U_UpgradeCharacter/btn_upgrade");
+        Play(0.1f);
+        Assert.Contains(Localization.Get("INVENTORY_9"), Texts(U_Popup.instance));
+        Click("U_Popup/btn_cancel");
+
+        Click("U_UpgradeCharacter/btn_cash");
+        Click("U_UpgradeCharacter/btn_upgrade");
+        Assert.False(screen.Entity.ActiveSelf);
+        Click("U_Popup/btn_cancel");
+        Assert.True(screen.Entity.ActiveSelf);
+
+        var asked = Server.Requests.Length;
+        Click("U_UpgradeCharacter/btn_upgrade");
+        Assert.False(screen.Entity.ActiveSelf);
+        Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+        Click("U_Popup/btn_ok");
+        Assert.True(screen.Entity.ActiveSelf);
+        AwaitReplies();
+        Assert.Equal(asked + 1, Server.Requests.Length);
+        Assert.Contains(Localization.Get("MSG_TITLE_UPGRADE_FAIL"), Texts(U_Popup.instance));
+        Click("U_Popup/btn_confirm");
+
+        Server.Succeed($$$"""{"M_CHARACTER":{"ID":{{{juniper}}},"UPGRADE":1},"M_MONEY":{"GOLD":0,"CASH":98}}""");
+        Click("U_UpgradeCharacter/btn_upgrade");
+        Click("U_Popup/btn_ok");
+        AwaitReplies();
+        Assert.True(Shows(Localization.Get("MSG_TEXT_UPGRADE_SUCCESS")));
+    }
+
     [Theory]
     [InlineData(0, 0f)]
     [InlineData(50, 0.5f)]

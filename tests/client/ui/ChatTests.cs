@@ -92,9 +92,9 @@ public class ChatTests : LobbyWorld
     [InlineData(U_Chat_Main.eMode.ALL, false, "CHAT_13")]
     [InlineData(U_Chat_Main.eMode.NORMAL, false, "CHAT_13")]
     [InlineData(U_Chat_Main.eMode.CLAN, false, "CHAT_14")]
-    [InlineData(U_Chat_Main.eMode.WHISPER, false, "Guest-Kell")]
+    [InlineData(U_Chat_Main.eMode.WHISPER, false, "CHAT_13")]
     [InlineData(U_Chat_Main.eMode.WHISPER, true, "Guest-Tavu")]
-    public void A_clicked_tab_picks_its_target_and_reopening_keeps_the_chosen_one(
+    public void Showing_a_tab_picks_its_target_and_the_whispers_tab_picks_the_last_who_whispered(
         U_Chat_Main.eMode tab,
         bool whispered,
         string target
@@ -106,8 +106,16 @@ public class ChatTests : LobbyWorld
         Chat.Target = "Guest-Kell";
         Chat.View(false, U_Chat_Main.eMode.NONE);
         Chat.View(true, tab);
-        Assert.Equal("Guest-Kell", Chat.Target);
+        Assert.Equal(target, Chat.Target);
 
+        // Shown again on the tab it had, it picks that tab's target again.
+        Chat.Target = "Guest-Kell";
+        Chat.View(false, U_Chat_Main.eMode.NONE);
+        Chat.View(true, U_Chat_Main.eMode.NONE);
+        Assert.True(Chat.IsChatMode(tab));
+        Assert.Equal(target, Chat.Target);
+
+        Chat.Target = "Guest-Kell";
         Chat.OnChangeChatToggle();
         Assert.Equal(target, Chat.Target);
     }
@@ -239,6 +247,22 @@ public class ChatTests : LobbyWorld
                 )
             )
         );
+    }
+
+    [Fact]
+    public void A_line_goes_out_as_typed_and_a_slash_with_no_name_makes_the_empty_name_the_target()
+    {
+        Chat.Target = U_Chat_Main.CHAT_NORMAL;
+        Chat.input_str.Text = "  hi there ";
+        Chat.cb_Send();
+        Chat.input_str.Text = "/ hello";
+        Chat.cb_Send();
+
+        Assert.Equal(("", ""), (Chat.Target, Chat.input_str.Text));
+        Assert.Contains("", Chat.Targets);
+        var sent = SentToLobby.OfType<ChannelChatRequest>();
+        StepUntil(() => sent.Count() == 2);
+        Assert.Equal(["  hi there ", "/ hello"], sent.Select(message => message.Text));
     }
 
     [Fact]

@@ -117,10 +117,16 @@ public class ClanScreenTests : GameWorld
         }
     }
 
-    [Fact]
-    public void A_card_takes_gold_that_exactly_pays_an_application_and_says_why_a_refused_one_failed()
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void A_card_refuses_gold_that_only_equals_the_price_and_a_refused_application_says_nothing(
+        int spare,
+        bool isSent
+    )
     {
-        Store.configData.COST_CLAN_JOIN = Player.MONEY.GOLD;
+        var price = Player.MONEY.GOLD - spare;
+        Store.configData.COST_CLAN_JOIN = price;
         Player.CLAN = new();
         U_ClanCard.instance.View(
             new M_CLAN
@@ -136,8 +142,9 @@ public class ClanScreenTests : GameWorld
         AwaitReplies();
         Play(0.1f);
 
-        Assert.Single(Server.Requests, request => request.Envelope.Contains("\"clan_join\""));
-        Assert.True(Shows("Refused"));
+        Assert.Equal(isSent ? 1 : 0, Server.Requests.Count(request => request.Envelope.Contains("\"clan_join\"")));
+        Assert.Equal(!isSent, Shows(Localization.Format("CLAN_CARD_12", price)));
+        Assert.False(Shows("Refused"));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public class FriendTests : GameWorld
     private static void Click(string path) => ((Button)ControlProbe.Find(path).Control!).Click();
 
     [Fact]
-    public void A_failed_list_keeps_the_friends_shown_says_so_and_may_be_asked_again_at_once()
+    public void A_failed_list_leaves_no_friends_and_the_empty_tab_and_is_not_asked_again_for_30_seconds()
     {
         Open(Entry(1, FRIEND_TYPE.FRIEND));
         Window.View(false);
@@ -37,28 +37,78 @@ public class FriendTests : GameWorld
         Window.View(true);
         AwaitReplies();
 
-        Assert.Equal(["P-1"], Window.Items.Select(item => item.Data!.NAME));
-        Assert.Single(Store.friends);
-        Assert.True(Shows(Localization.Get("FRIEND_LIST_FAILED")));
-        Assert.False(Shows(Localization.Get(U_Friend.m_strNotiyEmptyFriend)));
-        Assert.True(U_Friend.CanRequestFriendList());
+        Assert.Equal(U_Friend.eItemKind.FRIEND, Window.CurrentKind);
+        Assert.Empty(Window.Items);
+        Assert.Empty(Store.friends);
+        Assert.Equal(0, Window.m_nFriendCount);
+        Assert.True(Shows(Localization.Get(U_Friend.m_strNotiyEmptyFriend)));
+        Assert.Equal(30f, TimeManager.instance.FriendUpdateTime, 0.5f);
+        var asked = Sent("friend_list");
+        Window.View(false);
+        Window.View(true);
+        Play(0.1f);
+        Assert.Equal(asked, Sent("friend_list"));
     }
 
     [Fact]
-    public void Starred_friends_count_against_the_limit_and_a_full_list_sends_no_request()
+    public void The_limit_counts_the_friends_that_are_not_starred_and_the_count_line_counts_the_rows()
     {
-        Open(Entry(1, FRIEND_TYPE.FRIEND), Entry(2, FRIEND_TYPE.FRIEND_BOOKMARK), Entry(3, FRIEND_TYPE.FRIEND_REQUEST));
+        Open(
+            Entry(1, FRIEND_TYPE.FRIEND),
+            Entry(2, FRIEND_TYPE.FRIEND_BOOKMARK),
+            Entry(3, FRIEND_TYPE.FRIEND_REQUEST),
+            Entry(4, FRIEND_TYPE.FRIEND)
+        );
 
         Assert.Equal(2, Window.m_nFriendCount);
+        Assert.True(Shows(Localization.Format("FRIEND_UI_024", 3, 2)));
         Assert.False(Window.CanAddFriend());
         var before = Sent("friend_add");
         Window.AskFriend("P-9");
         Window.AskFriend(new FriendObject(9, null));
         Play(0.2f);
-
         Assert.Equal(before, Sent("friend_add"));
         Assert.True(Shows(Localization.Get("FRIEND_NOTIFY_025")));
-        Assert.True(Shows(Localization.Format("FRIEND_UI_024", 2, 2)));
+    }
+
+    [Fact]
+    public void A_starred_friend_leaves_room_under_the_limit()
+    {
+        Open(Entry(1, FRIEND_TYPE.FRIEND), Entry(2, FRIEND_TYPE.FRIEND_BOOKMARK));
+
+        Assert.Equal(1, Window.m_nFriendCount);
+        Assert.True(Window.CanAddFriend());
+        Server.Succeed();
+        Window.AskFriend("P-9");
+        AwaitReplies();
+        Assert.Equal(1, Sent("friend_add"));
+    }
+
+    [Fact]
+    public void A_failed_list_in_the_rooms_invitations_leaves_no_friends_and_waits_30_seconds()
+    {
+        Store.friends =
+        [
+            new M_FRIEND
+            {
+                ID = 1,
+                NAME = "P-1",
+                FRIEND_TYPE = FRIEND_TYPE.FRIEND,
+                STATE = UserState.Lobby,
+            },
+        ];
+        TimeManager.instance.FriendUpdateTime = 0;
+        Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+
+        U_RoomFriend.instance.View(true);
+        AwaitReplies();
+
+        Assert.Empty(Store.friends);
+        Assert.Equal(U_RoomFriend.eItemKind.RECENT, U_RoomFriend.instance.CurrentKind);
+        Assert.Empty(U_RoomFriend.instance.Items);
+        Assert.True(Shows(Localization.Get("WAITINGROOM_INVITE_005")));
+        Assert.False(U_RoomFriend.CanListUpdate());
+        Assert.Equal(30f, TimeManager.instance.FriendUpdateTime, 0.5f);
     }
 
     [Fact]

@@ -109,40 +109,27 @@ public class MailboxTests : GameWorld
     }
 
     [Fact]
-    public void Receive_all_says_everything_that_arrived_once_it_is_done()
+    public void Receive_all_toasts_each_reward_as_it_arrives_with_its_kind_first()
     {
         Open(
             Box(
-                Letter(1, TYPE_LETTER.NORMAL, """{"TYPE":4,"ITEM":[80041,0,0]}"""),
-                Letter(2, TYPE_LETTER.NORMAL, """{"TYPE":0,"ITEM":[300]}"""),
-                Letter(3, TYPE_LETTER.NORMAL, """{"TYPE":1,"ITEM":[10]}"""),
-                Letter(4, TYPE_LETTER.NORMAL, """{"TYPE":0,"ITEM":[200]}"""),
-                Letter(5, TYPE_LETTER.NORMAL, """{"TYPE":2,"ITEM":[40]}""")
+                Letter(1, TYPE_LETTER.NORMAL, """{"TYPE":1,"ITEM":[10]}"""),
+                Letter(2, TYPE_LETTER.NORMAL, """{"TYPE":0,"ITEM":[300]}""")
             )
         );
-        // Money first, from the end of the list, then the weapon.
-        foreach (
-            var reward in new[]
-            {
-                """{"TYPE":2,"ITEM":[40]}""",
-                """{"TYPE":0,"ITEM":[200]}""",
-                """{"TYPE":1,"ITEM":[10]}""",
-                """{"TYPE":0,"ITEM":[300]}""",
-                """{"TYPE":4,"ITEM":[80041,0,0]}""",
-            }
-        )
-            Server.Succeed("""{"M_REWARD":""" + reward + ""","M_MONEY":{"GOLD":500,"CASH":20}}""");
+        // The last money letter of the list goes first.
+        Server.Succeed("""{"M_REWARD":{"TYPE":0,"ITEM":[300]},"M_MONEY":{"GOLD":800,"CASH":20}}""");
+        Server.Succeed("""{"M_REWARD":{"TYPE":1,"ITEM":[10]},"M_MONEY":{"GOLD":800,"CASH":30}}""");
 
         Mailbox.btn_AttachAll();
-        Play(1);
+        StepUntil(() => Shows($"{Localization.Get("GOLD")} {Localization.Format("GET", "300")}"));
+        StepUntil(() => Reads == 2);
         AwaitReplies();
+        Play(0.1f);
 
-        Assert.Equal(5, Reads);
         Assert.Empty(Mailbox.Rows(U_Letter.TAB_LETTER.ATTACH));
-        var said = string.Join('\n', U_Popup.instance.Entity.GetAllInChildren<Label>().Select(label => label.Text));
-        foreach (var line in new[] { "40 XP", "500 Gold", "10 Gems", TableManager.instance.GetWeaponName(80041) })
-            Assert.Contains(line, said);
-        Assert.DoesNotContain("300 Gold", said);
+        Assert.True(Shows($"{Localization.Get("CASH")} {Localization.Format("GET", "10")}"));
+        Assert.False(U_Popup.isActive());
     }
 
     [Theory]

@@ -192,7 +192,7 @@ public class ArmoryJourneys
             foreach (var weapon in sold)
                 game.ClickTile(weapon);
             var estimate = U_Inventory.SellEstimate(sold);
-            Assert.True(game.Shows($"{estimate:N0}"));
+            Assert.True(game.Shows($"{estimate}"));
             game.Screenshot("armory_sell");
             game.Click("btn_SellConfirm");
             game.Confirm();

@@ -129,7 +129,7 @@ public class FriendJourneys
             Assert.True(game.Shows("2 / 2"));
             game.Play(0.5f);
             game.Screenshot("friends-full");
-            // Full: refused before anything is sent, starred friends counted too.
+            // Full: refused before anything is sent. The count is the last list's, which starring does not change.
             game.Click("U_Friend/icon_star");
             game.Until(() =>
                 DataManager.instance.friends.Exists(friend => friend.FRIEND_TYPE == FRIEND_TYPE.FRIEND_BOOKMARK)
@@ -145,7 +145,9 @@ public class FriendJourneys
             game.OpenFriends();
             Assert.Equal([guestName, secondName], Rows.Order());
             Assert.True(game.Shows("2 / 2"));
-            game.AskFriend("add2", thirdName, "FRIEND_NOTIFY_025");
+            // A starred friend is not counted by the client, so the request goes out, and the server, which counts
+            // every friend, refuses it.
+            game.AskFriend("add2", thirdName, "SERVER_FRIEND_LIST_FULL");
         });
         third.Do(game =>
         {

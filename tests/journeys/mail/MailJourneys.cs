@@ -74,10 +74,11 @@ public class MailJourneys
             game.Click("U_Letter/btn_all");
             game.Until(() => Letters(U_Letter.TAB_LETTER.ATTACH).Count == 0 && !HttpManager.instance.IsBusy);
             Assert.Equal(collected, DataManager.instance.player.MONEY.GOLD);
-            // Everything collected is said at once, the gold added up.
-            game.Until(() => game.Shows($"{800:N0} {Localization.Get("GOLD")}"));
+            // Each reward says itself as it comes, the last one staying in view.
+            string Said(int gold) => $"{Localization.Get("GOLD")} {Localization.Format("GET", $"{gold}")}";
+            game.Until(() => game.Shows(Said(300)) || game.Shows(Said(500)));
             game.Screenshot("mail-collected");
-            game.Click("U_Popup/btn_confirm");
+            Assert.False(U_Popup.isActive());
             Assert.True(game.Shows(Localization.Get("LETTER_EMPTY")));
             game.Click("U_Letter/btn_close");
         });

@@ -93,40 +93,6 @@ public class M_REWARD
             _ => ToString(),
         };
 
-    /// <summary>
-    /// What several rewards brought, a line each: every kind of amount once, added up, then each item by its name, in
-    /// the order they came.
-    /// </summary>
-    public static List<string> Listed(IEnumerable<M_REWARD> rewards)
-    {
-        var lines = new List<string>();
-        var amounts = new Dictionary<TYPE_REWARD, (int Line, int Sum)>();
-        foreach (var reward in rewards)
-        {
-            if (
-                reward.TYPE
-                is not (
-                    TYPE_REWARD.GOLD
-                    or TYPE_REWARD.CASH
-                    or TYPE_REWARD.EXP
-                    or TYPE_REWARD.HEART
-                    or TYPE_REWARD.GRENADE
-                )
-            )
-            {
-                lines.Add(reward.GetNameByReward());
-                continue;
-            }
-            var (line, sum) = amounts.TryGetValue(reward.TYPE, out var held) ? held : (lines.Count, 0);
-            if (line == lines.Count)
-                lines.Add("");
-            sum += reward.Value(0);
-            amounts[reward.TYPE] = (line, sum);
-            lines[line] = new M_REWARD { TYPE = reward.TYPE, ITEM = [sum] }.Named();
-        }
-        return lines;
-    }
-
     /// <summary>The short text of the result and event screens.</summary>
     public string MakeItem() =>
         TYPE switch

@@ -111,12 +111,15 @@ public partial class U_ClanCard : Screen<U_ClanCard>
         txt_price.Text = Localization.Format("CLAN_UI_JOIN_PRICE", JoinPrice.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Gold that exactly pays the price is enough; a refused application says why.</summary>
+    /// <summary>
+    /// An application needs more gold than its price; the server decides what it takes. A refused one leaves the
+    /// button off until the card opens again.
+    /// </summary>
     public void btn_ClanJoin()
     {
         if (clan == null)
             return;
-        if (Player.IsGold(-JoinPrice) < 0)
+        if (Player.IsGold(-JoinPrice) <= 0)
         {
             U_Message.instance.View(Localization.Format("CLAN_CARD_12", JoinPrice), ToastSeconds);
             return;
@@ -133,11 +136,7 @@ public partial class U_ClanCard : Screen<U_ClanCard>
             isJoined =>
             {
                 if (!isJoined)
-                {
-                    if (HttpManager.GetError() is { } error)
-                        U_Message.instance.View(error.ToString(), ToastSeconds);
                     return;
-                }
                 U_Message.instance.View(Localization.Get("CLAN_CARD_9"), ToastSeconds);
                 ADD_CLAN_JOIN_TIME = TimeManager.instance.getUnixTime() + DataManager.instance.DEV.CK_CLAN_JOIN_TIME;
                 HttpManager.WWW_MyMoney(null);

@@ -191,14 +191,9 @@ public sealed class U_DetailItemInfo : Piece
 
         static (float, float, string, string) Text(float figure, float difference) => (figure, difference, "-", "");
 
-        // Each part carries its sign, so that an equal magazine reads as no change rather than as an empty one.
+        // A gain is green with its plus sign; no change and a loss are grey, the loss with its minus sign.
         static string Signed(int difference) =>
-            difference switch
-            {
-                >= 1 => $"[46D109FF]+{difference}",
-                0 => "[C4C4C4FF]\u00B10",
-                _ => $"[C4C4C4FF]{difference}",
-            };
+            difference >= 1 ? $"[46D109FF]+{difference}" : $"[C4C4C4FF]{difference}";
     }
 
     private void ShowModel(T_WEAPON_DATA row)

@@ -85,7 +85,7 @@ public sealed partial class U_Inventory
         var isChosen = m_SelectUpgradeWeapon is not null;
         objUpgradePrice.SetActive(isChosen);
         txtUpgradeNotice.Entity.SetActive(!isChosen);
-        upgradePriceLabel.Text = $"{rule.COST:N0}";
+        upgradePriceLabel.Number = rule.COST;
         img_UpgradePrice.SpriteName = isCash ? UIDefine.GetCashIcon : UIDefine.GetGoldIcon;
         img_UpgradePrice.Color = isCash ? GameUIManager.instance.iconCashColor : GameUIManager.instance.iconGoldColor;
         if (!isChosen)

@@ -60,7 +60,7 @@ public sealed partial class U_Inventory
     private void SetSellLabelPrice()
     {
         var isSelling = m_CurFuntion == TYPE_INVENTORY_FUNTION.SELL;
-        txtSellPrice.Text = $"{(isSelling ? SellEstimate(listSelectItem) : 0):N0}";
+        txtSellPrice.Number = isSelling ? SellEstimate(listSelectItem) : 0;
         txtSellSelect.Number = isSelling ? listSelectItem.Count : 0;
     }
 
@@ -163,4 +163,11 @@ public sealed partial class U_Inventory
     }
 
     private void btn_MultiSell() => U_Inventory_Sell.instance.View(true);
+
+    /// <summary>Splitting a weapon is not offered: the button says so, except while weapons are picked for sale.</summary>
+    private void btn_SplitWeapon()
+    {
+        if (m_CurFuntion != TYPE_INVENTORY_FUNTION.SELL)
+            Toast("BATTLEMODE_ERROR_MSG01");
+    }
 }

@@ -51,7 +51,7 @@ public sealed class U_Inventory_Sell : Screen<U_Inventory_Sell>, IInvenItemOwner
 
     public bool IsSelectedItem(M_WEAPON weapon) => listSelectItem.Exists(picked => picked.UID == weapon.UID);
 
-    /// <summary>The equipped primary, sidearm, melee weapon and grenade are never offered.</summary>
+    /// <summary>The equipped primary, sidearm and melee weapon are never offered.</summary>
     public void RefeshWeaponList()
     {
         shown.Clear();
@@ -78,7 +78,7 @@ public sealed class U_Inventory_Sell : Screen<U_Inventory_Sell>, IInvenItemOwner
 
     public void SetLabelPrice()
     {
-        m_lbPrice.Text = $"{U_Inventory.SellEstimate(listSelectItem):N0}";
+        m_lbPrice.Number = U_Inventory.SellEstimate(listSelectItem);
         m_lbSelectItemCount.Number = listSelectItem.Count;
     }
 
@@ -101,7 +101,7 @@ public sealed class U_Inventory_Sell : Screen<U_Inventory_Sell>, IInvenItemOwner
 
     private static bool IsEquipped(long uid)
     {
-        for (var slot = TYPE_SLOT.PRIMARY; slot <= TYPE_SLOT.THROW; slot++)
+        for (var slot = TYPE_SLOT.PRIMARY; slot <= TYPE_SLOT.KNIFE; slot++)
             if (uid != 0 && Inven.GetEquipWeaponID(slot) == uid)
                 return true;
         return false;

@@ -34,6 +34,8 @@ public sealed partial class U_UpgradeCharacter : Screen<U_UpgradeCharacter, M_CH
             Open(character);
     }
 
+    protected override Showing ShownAs => Showing.Dimmed;
+
     protected override void OnOpen(M_CHARACTER character) => init(character);
 
     protected override void OnClose() => U_CharacterInfo.instance.updateData();
@@ -111,12 +113,14 @@ public sealed partial class U_UpgradeCharacter : Screen<U_UpgradeCharacter, M_CH
             return;
         if (IsGold)
         {
-            if (GameUIManager.instance.CheckPopupByGold("TEAMMANAGE_SHORTFALL_TITLE", current.GOLD, true) >= 0)
+            if (GameUIManager.instance.CheckPopupByGold("INVENTORY_9", current.GOLD, true) >= 0)
                 CB_REQ_UPGRADE(m_char);
             return;
         }
-        if (GameUIManager.instance.CheckPopupByCash("TEAMMANAGE_SHORTFALL_TITLE", current.CASH, true) < 0)
+        if (GameUIManager.instance.CheckPopupByCash("INVENTORY_9", current.CASH, true) < 0)
             return;
+        // The question stands alone; either answer brings the screen back.
+        HideForNow();
         U_Popup.instance.View(
             ePopupKind.NORMAL_2,
             new PopupData(
@@ -128,9 +132,13 @@ public sealed partial class U_UpgradeCharacter : Screen<U_UpgradeCharacter, M_CH
         );
     }
 
-    private void UseCashUpgrade() => CB_REQ_UPGRADE(m_char);
+    private void UseCashUpgrade()
+    {
+        ShowAgain();
+        CB_REQ_UPGRADE(m_char);
+    }
 
-    private static void CancelPopup() { }
+    private void CancelPopup() => ShowAgain();
 
     private void CB_REQ_UPGRADE(M_CHARACTER character)
     {
@@ -145,7 +153,7 @@ public sealed partial class U_UpgradeCharacter : Screen<U_UpgradeCharacter, M_CH
         if (error != null)
         {
             StopWaiting();
-            U_Popup.instance.Confirm("TEAMMANAGE_UPGRADE_FAIL", error.ToString());
+            U_Popup.instance.Confirm("MSG_TITLE_UPGRADE_FAIL", error.ToString(), "OK");
             return;
         }
         if (reply != null)
@@ -153,7 +161,7 @@ public sealed partial class U_UpgradeCharacter : Screen<U_UpgradeCharacter, M_CH
             U_Inventory.instance.Reload();
             if (Squads.Owned(m_char.ID) is { } owned)
                 init(owned);
-            U_Message.instance.View(Localization.Get("TEAMMANAGE_UPGRADE_SUCCESS"));
+            U_Message.instance.View(Localization.Get("MSG_TEXT_UPGRADE_SUCCESS"), 1.5f);
         }
         U_CharacterInfo.instance.IsUpdateCharacterSelect = true;
         StopWaiting();

@@ -59,17 +59,16 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>
         HttpManager.WWW_Friend(OnFriendList);
     }
 
-    /// <summary>A failed reply keeps the friends that were known, as the friends window does.</summary>
+    /// <summary>The friends are those of the reply, none after a failure, and the list waits 30 s either way.</summary>
     private void OnFriendList(List<M_FRIEND>? entries)
     {
-        if (entries is not null)
-        {
-            TimeManager.instance.FriendUpdateTime = GlobalConst.MinRequestFriendTime;
-        }
-        else
-            U_Message.instance.View(Localization.Get("FRIEND_LIST_FAILED"));
+        // The web call may have stored the reply's list already: it is read before the stored one is emptied.
+        List<M_FRIEND> rows = [.. entries ?? []];
+        Data.friends.Clear();
+        Data.friends.AddRange(rows);
         if (Entity.ActiveSelf && m_eCurrentItemKind == eItemKind.NONE)
             ChangeTab(FirstTab());
+        TimeManager.instance.FriendUpdateTime = GlobalConst.MinRequestFriendTime;
     }
 
     public void ReciveClanMember(List<M_FRIEND>? rows)

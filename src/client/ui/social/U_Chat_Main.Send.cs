@@ -30,7 +30,7 @@ public partial class U_Chat_Main
     /// <summary>Sends the typed line, after the flood and banned-word checks, to where the situation and the target say.</summary>
     public void cb_Send()
     {
-        var text = input_str.Text.Trim();
+        var text = input_str.Text;
         if (string.IsNullOrEmpty(text) || !isSend(text))
             return;
         var wire = ChatInfo.ReplaceColorWord(text);
@@ -122,8 +122,7 @@ public partial class U_Chat_Main
         if (!text.StartsWith('/') || Targets.IndexOf(Target) > 1)
             return;
         var pieces = text.Split('/', ' ');
-        // An empty name, as in "/ text", would make a target that no one answers to.
-        if (pieces.Length < 3 || pieces[1].Length == 0)
+        if (pieces.Length < 3)
             return;
         add_PopupList(pieces[1]);
         Target = pieces[1];

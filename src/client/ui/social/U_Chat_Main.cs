@@ -77,15 +77,14 @@ public partial class U_Chat_Main : Screen<U_Chat_Main, U_Chat_Main.eMode>
         setChannelName(channel, room);
         check_TeamChatting();
         SetToggle(mode);
-        // Showing keeps the target that was chosen last time; only a tab that is clicked chooses a new one.
-        RefreshTable();
+        OnChangeChatToggle();
         input_channel.Placeholder.Text = Localization.Format("#CHAT_005", 1, 100);
         txt_guest.SetActive(false);
         input.SetActive(true);
         input_str.Focus();
     }
 
-    /// <summary>The target stays for the next time, as do the tabs.</summary>
+    /// <summary>The tabs stay for the next time; showing again picks the target of the tab shown.</summary>
     protected override void OnClose()
     {
         TextInput.Focused?.Blur();
@@ -196,7 +195,10 @@ public partial class U_Chat_Main : Screen<U_Chat_Main, U_Chat_Main.eMode>
         tabs.Show((int)mode);
     }
 
-    /// <summary>A tab is clicked: it shows its table and picks its target; the whispers tab, the last who whispered.</summary>
+    /// <summary>
+    /// A tab is shown: it shows its table and picks its target; the whispers tab, the last who whispered, and normal
+    /// chat while nobody has.
+    /// </summary>
     public void OnChangeChatToggle()
     {
         switch (GetCurrentMode())
@@ -206,9 +208,6 @@ public partial class U_Chat_Main : Screen<U_Chat_Main, U_Chat_Main.eMode>
                 break;
             case eMode.WHISPER when m_LastRecvWhisper is { str_name.Length: > 0 } last:
                 WhisperTo(last.str_name);
-                break;
-            // The whispers tab keeps a name that was chosen, so that opening it never makes the next line public.
-            case eMode.WHISPER when IsName(Target):
                 break;
             default:
                 Target = CHAT_NORMAL;
@@ -248,7 +247,7 @@ public partial class U_Chat_Main : Screen<U_Chat_Main, U_Chat_Main.eMode>
     /// it holds already; a name is never listed twice.</summary>
     public void add_PopupList(string? name)
     {
-        if (string.IsNullOrEmpty(name))
+        if (name is null)
             return;
         if (Targets.Count >= TargetLimit)
             Targets.RemoveAt(GivenUpTarget);
@@ -350,9 +349,6 @@ public partial class U_Chat_Main : Screen<U_Chat_Main, U_Chat_Main.eMode>
         popup.Entity.SetActive(false);
         popup.Entity.Destroy();
     }
-
-    internal static bool IsName(string target) =>
-        target is not (CHAT_NORMAL or CHAT_CLAN or CHAT_TEAM or CHAT_ALL or "");
 
     private void RefreshTable()
     {

@@ -29,7 +29,7 @@ public partial class U_Friend : Screen<U_Friend>
     private bool isAddSlotFacebookFriend;
     private eItemKind m_eCurrentItemKind => tab.Current;
 
-    /// <summary>Friends, starred or not, as the last list said. The limit counts them all.</summary>
+    /// <summary>Friends that are not starred, as the last list said; the limit counts these.</summary>
     public int m_nFriendCount { get; private set; }
 
     public eItemKind CurrentKind => m_eCurrentItemKind;
@@ -75,28 +75,26 @@ public partial class U_Friend : Screen<U_Friend>
             ChangeTab(eItemKind.FRIEND);
     }
 
-    /// <summary>A failed reply keeps the list that was there, says so, and lets the player try again at once.</summary>
+    /// <summary>
+    /// The friends are those of the reply, none after a failure, and the list waits 30 s either way. A tab that is
+    /// built already stays as it is.
+    /// </summary>
     private void OnFriendList(List<M_FRIEND>? entries)
     {
-        if (entries is null)
-            U_Message.instance.View(Localization.Get("FRIEND_LIST_FAILED"));
-        else
-        {
-            m_nFriendCount = CountFriends();
-            TimeManager.instance.FriendUpdateTime = GlobalConst.MinRequestFriendTime;
-            Data.SetFriendNew(Data.friends.Exists(friend => friend.FRIEND_TYPE == FRIEND_TYPE.FRIEND_REQUEST));
-            m_objRequestNew.SetActive(Data.IsFriendNew);
-        }
-        if (!Entity.ActiveSelf)
-            return;
-        if (m_eCurrentItemKind == eItemKind.NONE)
+        // The web call may have stored the reply's list already: it is read before the stored one is emptied.
+        List<M_FRIEND> rows = [.. entries ?? []];
+        Data.friends.Clear();
+        Data.friends.AddRange(rows);
+        m_nFriendCount = CountFriends();
+        Data.SetFriendNew(Data.friends.Exists(friend => friend.FRIEND_TYPE == FRIEND_TYPE.FRIEND_REQUEST));
+        m_objRequestNew.SetActive(Data.IsFriendNew);
+        if (Entity.ActiveSelf && m_eCurrentItemKind == eItemKind.NONE)
             ChangeTab(eItemKind.FRIEND);
-        else if (entries is not null)
-            Rebuild();
+        TimeManager.instance.FriendUpdateTime = GlobalConst.MinRequestFriendTime;
     }
 
-    private static int CountFriends() =>
-        Data.friends.Count(friend => friend.FRIEND_TYPE is FRIEND_TYPE.FRIEND or FRIEND_TYPE.FRIEND_BOOKMARK);
+    /// <summary>The friends that the limit counts: starred ones are not among them.</summary>
+    private static int CountFriends() => Data.friends.Count(friend => friend.FRIEND_TYPE == FRIEND_TYPE.FRIEND);
 
     public void ChangeTab(eItemKind kind) => tab.Open(kind);
 
@@ -197,8 +195,7 @@ public partial class U_Friend : Screen<U_Friend>
         var isRequests = m_eCurrentItemKind == eItemKind.FRIEND_REQUEST;
         var limit = isRequests ? Limits.FRIEND_ACCEPT : Limits.FRIEND_MAX;
         m_txtTip.Text = Localization.Format(isRequests ? "FRIEND_UI_026" : "FRIEND_UI_023", limit);
-        var count = isRequests ? m_listItem.Count : m_nFriendCount;
-        m_txtCount.Text = Localization.Format("FRIEND_UI_024", count, limit);
+        m_txtCount.Text = Localization.Format("FRIEND_UI_024", m_listItem.Count, limit);
     }
 
     public bool IsEmpty()

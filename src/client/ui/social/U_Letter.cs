@@ -109,28 +109,7 @@ public partial class U_Letter : Screen<U_Letter>
 
     public void btn_AttackCharacterAll() => RemoveAllLetter(TAB_LETTER.ATTACH_Character);
 
-    public void RemoveAllLetter(TAB_LETTER tab)
-    {
-        Collected.Clear();
-        RecursiveReadLetter(tab);
-    }
-
-    /// <summary>What the receive-all under way has brought so far.</summary>
-    internal List<M_REWARD> Collected { get; } = [];
-
-    /// <summary>Ends a receive-all by saying everything it brought, all at once.</summary>
-    internal void SayCollected()
-    {
-        if (Collected.Count == 0)
-            return;
-        var lines = M_REWARD.Listed(Collected);
-        Collected.Clear();
-        U_Popup.instance.Confirm(
-            "MAIL_COLLECTED_TITLE",
-            Localization.Get("MAIL_COLLECTED") + "\n" + string.Join('\n', lines),
-            "OK"
-        );
-    }
+    public void RemoveAllLetter(TAB_LETTER tab) => RecursiveReadLetter(tab);
 
     /// <summary>Answers the tab's letters one request at a time; each answered row starts the next step.</summary>
     public void RecursiveReadLetter(TAB_LETTER tab)
@@ -140,7 +119,6 @@ public partial class U_Letter : Screen<U_Letter>
         {
             Check_TxtNotice();
             SetEndedRemove(true);
-            SayCollected();
             return;
         }
         U_LoadingBar.instance.View(true, 10);
@@ -151,10 +129,7 @@ public partial class U_Letter : Screen<U_Letter>
     {
         yield return GlobalYielders.Get(0.01f);
         if (OnReadLetter(rows))
-        {
             SetEndedRemove(true);
-            SayCollected();
-        }
     }
 
     /// <returns>True when nothing is left that receive-all answers.</returns>

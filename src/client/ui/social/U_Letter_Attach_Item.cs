@@ -59,8 +59,6 @@ public class U_Letter_Attach_Item : U_Letter_Item
         {
             SayInventoryFull();
             U_LoadingBar.instance.View(false);
-            if (isAll)
-                Mailbox.SayCollected();
             return;
         }
         U_LoadingBar.instance.View(true);
@@ -73,11 +71,9 @@ public class U_Letter_Attach_Item : U_Letter_Item
                 {
                     U_Message.instance.View(error?.ToString());
                     U_LoadingBar.instance.View(false);
-                    if (isAll)
-                        Mailbox.SayCollected();
                     return;
                 }
-                SetAttachRecive(reply, isAll ? Mailbox.Collected : null);
+                SetAttachRecive(reply);
                 Mailbox.Reposition();
                 if (isAll)
                     Mailbox.RecursiveReadLetter(tab);

@@ -76,11 +76,8 @@ public abstract class U_Letter_Item : Piece
     /// <summary>Whether a receive-all of its tab answers this row. Requests and boxes wait for the player.</summary>
     public virtual bool IsReceivedByAll => !IsBox();
 
-    /// <summary>Applies a received attachment to the own player.</summary>
-    /// <param name="collected">
-    /// Where a receive-all gathers what arrived, to say it all at its end; without it each reward says itself.
-    /// </param>
-    public bool SetAttachRecive(M_UPGRADE_RES? reply, List<M_REWARD>? collected = null)
+    /// <summary>Applies a received attachment to the own player and says what came, also for each of a receive-all.</summary>
+    public bool SetAttachRecive(M_UPGRADE_RES? reply)
     {
         if (reply is not { M_REWARD: { } reward })
             return false;
@@ -88,19 +85,17 @@ public abstract class U_Letter_Item : Piece
         switch (letter.ATTACH?.TYPE)
         {
             case TYPE_REWARD.GOLD or TYPE_REWARD.CASH or TYPE_REWARD.HEART:
-                StandardToast(reward, collected);
+                StandardToast(reward);
                 break;
             case TYPE_REWARD.EXP:
                 player.RECORD.EXP += reward.ITEM.ElementAtOrDefault(0);
-                StandardToast(reward, collected);
+                StandardToast(reward);
                 break;
             case TYPE_REWARD.WEAPON:
                 U_Letter.IS_ITEM = true;
                 if (reward.GetItem() is M_WEAPON weapon)
                 {
-                    if (collected != null)
-                        collected.Add(reward);
-                    else if (weapon.GetDATA() != null)
+                    if (weapon.GetDATA() != null)
                         U_Message.instance.View(Localization.Format("MAIL_GET_EQUIPMENT", reward.ToString()));
                     // A reply that brings the whole inventory holds the weapon already.
                     if (reply.M_INVEN == null)
@@ -109,14 +104,11 @@ public abstract class U_Letter_Item : Piece
                 break;
             case TYPE_REWARD.GRENADE:
                 ExtendGrenade(player.INVEN, reward.ITEM.ElementAtOrDefault(0));
-                StandardToast(reward, collected);
+                StandardToast(reward);
                 break;
             case TYPE_REWARD.CHARACTER:
                 U_Letter.IS_ITEM = true;
-                if (collected != null)
-                    collected.Add(reward);
-                else
-                    U_Message.instance.View(Localization.Format("GET", reward.ToString()));
+                U_Message.instance.View(Localization.Format("GET", reward.ToString()));
                 break;
             case TYPE_REWARD.RBOX or TYPE_REWARD.MBOX:
                 U_Box_Result.instance.View([reward], true, 0, "");
@@ -135,13 +127,11 @@ public abstract class U_Letter_Item : Piece
         );
     }
 
-    private static void StandardToast(M_REWARD reward, List<M_REWARD>? collected)
-    {
-        if (collected != null)
-            collected.Add(reward);
-        else
-            U_Message.instance.View(Localization.Format("GET", reward.Named()));
-    }
+    /// <summary>The name of the reward's kind, then what it brought.</summary>
+    private static void StandardToast(M_REWARD reward) =>
+        U_Message.instance.View(
+            $"{Localization.Get(reward.TYPE.ToString())} {Localization.Format("GET", reward.ToString())}"
+        );
 
     /// <summary>The row's frame: an icon, the sender, the text and the time left, then the class's own buttons.</summary>
     protected Layout BuildFrame(Layout ui, out Layout icon, out Layout actions)

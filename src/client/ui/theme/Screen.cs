@@ -103,6 +103,17 @@ public abstract class Screen<T> : Singleton<T>, IScreen, IHasWidget
         OnClose();
     }
 
+    /// <summary>Hides the screen for a while, leaving it on the stack and holding on to what it shows.</summary>
+    protected void HideForNow() => Entity.SetActive(false);
+
+    /// <summary>Shows again a screen that hid itself for a while, over the dimmed backdrop when it opened so.</summary>
+    protected void ShowAgain()
+    {
+        Entity.SetActive(true);
+        if (ShownAs is Showing.Dimmed or Showing.DimmedOverlay)
+            U_PopupBack.instance.View(Panel);
+    }
+
     /// <summary>Fills the screen, which is shown and, unless it is an overlay, on top of the stack.</summary>
     protected virtual void OnOpen() { }
 
