@@ -59,13 +59,25 @@ public sealed record ServerOptions
     /// <summary>Messages to customer service that one account may have filed in the data folder.</summary>
     public Rate SupportMessageRate { get; init; } = new(5, TimeSpan.FromMinutes(10));
 
-    /// <summary>Wrong room passwords offered from one address, after which it may enter no private room.</summary>
+    /// <summary>
+    /// Wrong room passwords offered from one address (an IPv6 one by its /64), after which it may enter no private
+    /// room.
+    /// </summary>
     public Rate WrongRoomPasswordsPerAddress { get; init; } = new(10, TimeSpan.FromSeconds(30));
+
+    /// <summary>
+    /// Wrong passwords that one room takes from all comers, more than one person types: past them, it takes a
+    /// password only from its host's friends and those whom the host invited, to the end of the period.
+    /// </summary>
+    public Rate WrongRoomPasswordsPerRoom { get; init; } = new(10, TimeSpan.FromMinutes(5));
 
     /// <summary>Wrong secrets offered for one account, after which it refuses every sign-in to the end of the period.</summary>
     public Rate WrongSecretsPerAccount { get; init; } = new(5, TimeSpan.FromMinutes(1));
 
-    /// <summary>Wrong secrets offered from one address, after which it may not sign in to the end of the period.</summary>
+    /// <summary>
+    /// Wrong secrets offered from one address (an IPv6 one by its /64), after which it may not sign in to the end of
+    /// the period.
+    /// </summary>
     public Rate WrongSecretsPerAddress { get; init; } = new(20, TimeSpan.FromMinutes(1));
 
     /// <summary>
@@ -161,7 +173,9 @@ public sealed record WebLimits
     /// <summary>How long a connection may wait, between requests, for the next.</summary>
     public TimeSpan IdleTime { get; init; } = TimeSpan.FromSeconds(30);
 
-    /// <summary>Connections that one address may hold open at once; more are closed as they come.</summary>
+    /// <summary>
+    /// Connections that one address (an IPv6 one by its /64) may hold open at once; more are closed as they come.
+    /// </summary>
     public int ConnectionsPerAddress { get; init; } = 256;
 }
 

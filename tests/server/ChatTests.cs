@@ -225,6 +225,42 @@ public class ChatTests : ServerTest
     }
 
     [Fact]
+    public async Task A_banned_word_spelled_apart_is_masked_whole_and_a_line_of_blanks_goes_nowhere()
+    {
+        var (speaker, listener) = (await SignIn(), await SignIn());
+        (string Sent, string? Heard)[] lines =
+        [
+            ("a f u c k b", "a ####### b"),
+            ("a f+u+c+k b", "a ####### b"),
+            ("a f|u|c|k b", "a ####### b"),
+            ("a fu.ck b", "a ##### b"),
+            ("a fu-ck b", "a ##### b"),
+            ("a f\u00A0u\u00A0c\u00A0k b", "a ####### b"),
+            ("a fu\u00A0ck b", "a ##### b"),
+            ("a fu\u2800ck b", "a ##### b"),
+            ("a b\u2800i\u3000t\u2800c\u2800h b", "a ######### b"),
+            ("\u2800\u2800\u2800", null),
+            ("\u3164 \u2800\u115F\u00A0", null),
+            // Ordinary sentences whose words, joined, would hold a banned word.
+            ("Bob's hit, push it!", "Bob's hit, push it!"),
+            ("Sh, it's fine: a bit, chum.", "Sh, it's fine: a bit, chum."),
+            ("The class hole is open.", "The class hole is open."),
+            ("He's hit. That's it; watch as she hits.", "He's hit. That's it; watch as she hits."),
+        ];
+        var heard = new List<string?>();
+        foreach (var (sent, _) in lines)
+        {
+            speaker.Lobby.Send(new ChannelChatRequest { Text = sent });
+            await speaker.Lobby.DrainAsync();
+            heard.Add((await listener.Lobby.DrainAsync()).Cast<ChatNotify>().SingleOrDefault()?.ChatInfo!.Text);
+            // Within what one speaker may say in a while.
+            Time.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        Assert.Equal(lines.Select(line => line.Heard), heard);
+    }
+
+    [Fact]
     public async Task Honest_lines_of_every_language_of_the_game_arrive_as_sent()
     {
         var (speaker, listener) = (await SignIn(), await SignIn());

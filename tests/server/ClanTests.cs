@@ -469,6 +469,45 @@ public class ClanTests : ServerTest
     }
 
     [Fact]
+    public async Task Banned_words_spelled_apart_found_no_clan_and_are_masked_in_posts_and_blank_posts_are_not_stored()
+    {
+        var master = await SignIn();
+        SetGold(master, CreatePrice);
+        foreach (var name in new[] { "f+u+c+k", "f u c k", "fu.ck", "s\u2800h\u2800i\u2800t" })
+            Assert.Equal(
+                "SERVER_NAME_BANNED",
+                (await master.Web.CallAsync("clan_make", new { NAME = name, NATION = 1 })).Error
+            );
+        var id = await Found(master, "Owls");
+
+        Assert.Null(
+            (
+                await master.Web.CallAsync(
+                    "clan_notice",
+                    new
+                    {
+                        ID = id,
+                        TYPE = 0,
+                        TEXT = "we f u c k all",
+                    }
+                )
+            ).Error
+        );
+        foreach (var text in new[] { "f+u+c+k", "f u c k", "oh fu-ck it", "b\u2800i\u2800t\u2800c\u2800h!" })
+            Assert.Null((await master.Web.CallAsync("clan_msg_write", new { ID = id, TEXT = text })).Error);
+        foreach (var blank in new[] { "\u2800\u2800\u2800", "\u3164\u2800 \uFFA0" })
+            Assert.NotNull((await master.Web.CallAsync("clan_msg_write", new { ID = id, TEXT = blank })).Error);
+
+        var info = (await master.Web.CallAsync("clan_info", new { ID = id })).Data;
+        var board = (await master.Web.CallAsync("clan_msg_list", new { ID = id, OFFSET = 0 })).Data;
+        Assert.Equal("we ####### all", (string)info["INTRO"]!);
+        Assert.Equal(
+            ["#########!", "oh ##### it", "#######", "#######"],
+            board["BOARD"]!.AsArray().Select(post => (string)post!["TEXT"]!)
+        );
+    }
+
+    [Fact]
     public async Task The_board_and_the_log_come_together_as_they_come_apart_and_only_to_members()
     {
         var (master, member, stranger) = (await SignIn(), await SignIn(), await SignIn());

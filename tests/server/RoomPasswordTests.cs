@@ -31,10 +31,14 @@ public class RoomPasswordTests : ServerTest
     }
 }
 
-/// <summary>Outsiders, each guessing from an address of its own, at the private room of a host and a friend.</summary>
+/// <summary>
+/// Outsiders, each guessing from an address of its own and within its own ration, at the private room of a host with
+/// a friend and an invited player.
+/// </summary>
 public class RoomPasswordOfFriendsTests : ServerTest
 {
     private const int PerAccount = 5;
+    private const int PerRoom = 10;
 
     protected override ServerOptions Options =>
         base.Options with
@@ -43,19 +47,34 @@ public class RoomPasswordOfFriendsTests : ServerTest
         };
 
     [Fact]
-    public async Task Wrong_guesses_slow_their_guesser_but_never_keep_the_right_password_out()
+    public async Task A_room_past_ten_wrong_guesses_takes_none_for_five_minutes_but_from_the_hosts_friend_and_guest()
     {
-        var host = await SignIn();
+        var (host, friend, guest) = (await SignIn(), await SignIn(), await SignIn());
+        Assert.Null((await host.Web.CallAsync("friend_add", new { GUID = friend.Id, TYPE = 0 })).Error);
+        Assert.Null((await friend.Web.CallAsync("friend_add", new { GUID = host.Id, TYPE = 1 })).Error);
         Assert.Equal(0, await host.EnterAsync(Create(RoomType.Team, password: 4321)));
 
-        var outsiders = new[] { await SignIn(), await SignIn(), await SignIn(), await SignIn() };
-        foreach (var outsider in outsiders)
-            for (var guess = 0; guess < PerAccount; guess++)
-                Assert.Equal(-6, await outsider.EnterAsync(Reserve(host, (short)(1000 + guess))));
-        // A guesser who has spent its ration is told nothing more, not even by the right password.
-        Assert.Equal(-5, await outsiders[0].EnterAsync(Reserve(host, 4321)));
+        var outsiders = new[] { await SignIn(), await SignIn(), await SignIn() };
+        for (var guess = 0; guess < PerRoom; guess++)
+            Assert.Equal(-6, await outsiders[guess / PerAccount].EnterAsync(Reserve(host, (short)(1000 + guess))));
 
-        var friend = await SignIn();
+        // Past the room's ration, a fresh guesser is told why, whether its password is right or wrong.
+        var late = outsiders[^1];
+        foreach (var password in new short[] { 1100, 4321 })
+        {
+            Assert.Equal(-5, await late.EnterAsync(Reserve(host, password)));
+            var notice = Assert.IsType<ErrorNotify>(Assert.Single(await late.Lobby.DrainAsync()));
+            Assert.Equal("SERVER_ROOM_TOO_MANY_GUESSES", notice.ErrorKey);
+        }
+
+        // The host's friend, and the player whom the host invited, still get in with the right password.
+        Assert.Equal(-6, await friend.EnterAsync(Reserve(host, 1101)));
         Assert.Equal(0, await friend.EnterAsync(Reserve(host, 4321)));
+        host.Lobby.Send(new InviteRoomRequest { TargetUserGuid = guest.Id });
+        var invitation = await guest.Lobby.NextAsync<InviteRoomNotify>();
+        Assert.Equal(0, await guest.EnterAsync(Reserve(host, invitation.TargetUserRoomInfo!.RoomPassword)));
+
+        Time.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal(0, await late.EnterAsync(Reserve(host, 4321)));
     }
 }

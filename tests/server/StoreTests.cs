@@ -245,6 +245,31 @@ public class StoreTests : ServerTest
     }
 
     [Fact]
+    public async Task A_name_whose_letters_or_pairs_of_letters_or_whole_script_pass_for_another_players_is_refused()
+    {
+        foreach (var held in new[] { "Wolf7", "doom7", "ALICE", "Clown7" })
+            Assert.True((await (await SignIn()).Web.CallAsync("buy_rename", new { NAME = held })).Succeeded);
+
+        var web = (await SignIn()).Web;
+        // vv for w, cl for d, and the other way round; Cherokee letters, and their small forms, that spell ALICE.
+        foreach (
+            var name in new[]
+            {
+                "VVolf7",
+                "cloom7",
+                "Down7",
+                "\u13AA\u13DE\u13C6\u13DF\u13AC",
+                "\uAB7A\uABAE\uAB96\uABAF\uAB7C",
+            }
+        )
+            Assert.Equal("SERVER_NAME_REFUSED", (await web.CallAsync("buy_rename", new { NAME = name })).Error);
+
+        // Honest names: Cherokee that passes for no player's, and pairs that stand for nobody else's letter.
+        foreach (var name in new[] { "\u13E3\u13B3\u13A9", "Vivian7", "Claude7" })
+            Assert.True((await (await SignIn()).Web.CallAsync("buy_rename", new { NAME = name })).Succeeded, name);
+    }
+
+    [Fact]
     public async Task A_coupon_is_redeemed_once_per_account()
     {
         var (web, other) = ((await SignIn()).Web, (await SignIn()).Web);

@@ -20,7 +20,14 @@ internal partial class LobbyServer
     /// <param name="Sender">The asker's profile.</param>
     /// <param name="Other">The player that the request names, when there is such an account.</param>
     /// <param name="ClanMembers">For clan chat, the members of the asker's clan, or null for no clan.</param>
-    private sealed record Looked(object Request, Profile Sender, Profile? Other = null, List<int>? ClanMembers = null);
+    /// <param name="Friends">For a request to enter a room, the asker's friends.</param>
+    private sealed record Looked(
+        object Request,
+        Profile Sender,
+        Profile? Other = null,
+        List<int>? ClanMembers = null,
+        IReadOnlySet<int>? Friends = null
+    );
 
     /// <remarks>A refusal is answered here, so that a flood of requests never waits for the gate.</remarks>
     protected override object? Prepare(LobbyUser user, object message)
@@ -58,9 +65,21 @@ internal partial class LobbyServer
                 )
             ),
             // What the room shows of the player is read as the ticket is made.
-            CreateRoomRequest or ReserveRoomRequest or QuickMatchRequest => new Looked(
+            CreateRoomRequest or QuickMatchRequest => new Looked(
                 message,
                 Profile.Read(database, user.UserId, options.WebNow)
+            ),
+            // A private room's host's friends are never kept out by others' guesses.
+            ReserveRoomRequest => new Looked(
+                message,
+                Profile.Read(database, user.UserId, options.WebNow),
+                Friends: database.Read(store =>
+                    store
+                        .Friends.Of(user.UserId)
+                        .Where(tie => tie.Type is Relation.Friend or Relation.Bookmark)
+                        .Select(tie => tie.Other)
+                        .ToHashSet()
+                )
             ),
             ChannelChatRequest
             or ClanPartyChatRequest

@@ -61,6 +61,9 @@ internal partial class LobbyServer
         else if (guest.State == UserState.Battle && WhereIs(guest, withPassword: false) != null)
             host.Send(new ErrorNotify { ErrorKey = "SERVER_PLAYER_BUSY" });
         else if (WhereIs(host, withPassword: true) is { } room)
+        {
+            if (rooms.SeatOf(host.UserId) is { IsMaster: true } seat)
+                matchmaker.Invite(seat.Room, guestId);
             guest.Send(
                 new InviteRoomNotify
                 {
@@ -69,6 +72,7 @@ internal partial class LobbyServer
                     TargetUserRoomInfo = room,
                 }
             );
+        }
     }
 
     private UserRoomInfo? WhereIs(LobbyUser user, bool withPassword)

@@ -16,6 +16,9 @@ internal sealed partial class LobbyServer(
     private readonly Dictionary<int, LobbyUser> online = [];
     private readonly Matchmaker matchmaker = new(rooms, tables, options);
 
+    /// <summary>Why the request being handled was refused, told after its answer, when the answer cannot tell.</summary>
+    private string? notice;
+
     public Presence Presence { get; } = new();
 
     protected override string RefusalReason => "InvalidToken";
@@ -57,13 +60,18 @@ internal sealed partial class LobbyServer(
         {
             var request = looked?.Request ?? message;
             if (Answer(user, request) is { } answer)
+            {
                 user.Send(answer);
+                // After the result, whose own toast the client shows first, so that this is the one left to read.
+                if (notice != null)
+                    user.Send(new ErrorNotify { ErrorKey = notice });
+            }
             else if (!HandleClanParty(user, request) && !HandleNotice(user, request))
                 throw ProtocolViolation.OutOfTurn(request);
         }
         finally
         {
-            looked = null;
+            (looked, notice) = (null, null);
         }
     }
 
@@ -82,7 +90,13 @@ internal sealed partial class LobbyServer(
             ),
             ReserveRoomRequest request => Notify(
                 user,
-                matchmaker.Reserve(ProfileOf(user), AddressOf(user), request.RoomIndex, request.Password)
+                matchmaker.Reserve(
+                    ProfileOf(user),
+                    AddressOf(user),
+                    request.RoomIndex,
+                    request.Password,
+                    looked?.Friends ?? new HashSet<int>()
+                )
             ),
             QuickMatchRequest request => Notify(
                 user,
@@ -106,8 +120,10 @@ internal sealed partial class LobbyServer(
 
     private static IPAddress AddressOf(LobbyUser user) => user.Connection?.RemoteEndPoint.Address ?? IPAddress.None;
 
-    private JoinRoomNotify Notify(LobbyUser user, Admission admission) =>
-        new()
+    private JoinRoomNotify Notify(LobbyUser user, Admission admission)
+    {
+        notice = admission.Notice;
+        return new()
         {
             Result = (int)admission.Result,
             Token = admission.Token,
@@ -115,4 +131,5 @@ internal sealed partial class LobbyServer(
             BattleServerIp = user.Connection?.LocalEndPoint.Address.ToString(),
             BattleServerPort = battlePort,
         };
+    }
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.CompilerServices;
 
 namespace Zarn.Server.Lobby;
 
@@ -17,7 +18,8 @@ internal enum JoinResult
 }
 
 /// <param name="Token">The ticket for the battle server, when granted.</param>
-internal readonly record struct Admission(JoinResult Result, string? Token = null);
+/// <param name="Notice">The text that tells the player why, when the result code alone would not.</param>
+internal readonly record struct Admission(JoinResult Result, string? Token = null, string? Notice = null);
 
 /// <summary>Decides who gets into which room, and describes rooms to those outside.</summary>
 internal sealed class Matchmaker(RoomDirectory rooms, DesignTables tables, ServerOptions options)
@@ -31,14 +33,20 @@ internal sealed class Matchmaker(RoomDirectory rooms, DesignTables tables, Serve
     /// <summary>A password has four digits, which a client could otherwise try out in a second.</summary>
     private readonly Allowance<int> wrongPasswords = new(5, TimeSpan.FromSeconds(30), options.Time);
 
-    /// <summary>
-    /// Accounts cost nothing, so an address rations the guesses of all its accounts together too. Nothing rations a
-    /// room's guesses, or outsiders could keep its own friends out.
-    /// </summary>
+    /// <summary>Accounts cost nothing, so an address rations the guesses of all its accounts together too.</summary>
     private readonly Allowance<IPAddress> wrongPasswordsFromAddress = new(
         options.WrongRoomPasswordsPerAddress,
         options.Time
     );
+
+    /// <summary>
+    /// Addresses are many, so a room rations the guesses of all comers together too, by room id. Those whom its host
+    /// trusts are not rationed by it, or outsiders could keep them out.
+    /// </summary>
+    private readonly Allowance<int> wrongPasswordsForRoom = new(options.WrongRoomPasswordsPerRoom, options.Time);
+
+    /// <summary>The players whom each room's host invited, kept while the room lives.</summary>
+    private readonly ConditionalWeakTable<Room, HashSet<int>> invited = [];
 
     public Admission Create(Profile user, RoomType type, RoomOption? wanted)
     {
@@ -64,24 +72,49 @@ internal sealed class Matchmaker(RoomDirectory rooms, DesignTables tables, Serve
     }
 
     /// <param name="address">Where the request came from.</param>
-    public Admission Reserve(Profile user, IPAddress address, RoomIndex? index, short password)
+    /// <param name="friends">The user's friends.</param>
+    public Admission Reserve(
+        Profile user,
+        IPAddress address,
+        RoomIndex? index,
+        short password,
+        IReadOnlySet<int> friends
+    )
     {
         rooms.Release(user.Id);
         if (rooms.Find(index) is not { } room)
             return new(JoinResult.NoSuchRoom);
-        address = address.MapToIPv6();
-        var isUsedUp = wrongPasswords.IsUsedUp(user.Id) || wrongPasswordsFromAddress.IsUsedUp(address);
-        // Once either is used up even the right password is refused, or the answers would go on telling a guesser.
-        if (room.IsPrivate && isUsedUp)
-            return new(JoinResult.TooManyGuesses);
+        address = RationAddress.Of(address);
+        // Only its own guesses keep out a player whom the host trusts: the address's and the room's are others' too.
+        var isTrusted = IsTrusted(user, room, friends);
+        // Once one is used up even the right password is refused, or the answers would go on telling a guesser.
+        if (room.IsPrivate)
+        {
+            if (wrongPasswords.IsUsedUp(user.Id) || (!isTrusted && wrongPasswordsFromAddress.IsUsedUp(address)))
+                return new(JoinResult.TooManyGuesses);
+            if (!isTrusted && wrongPasswordsForRoom.IsUsedUp(room.Id))
+                return new(JoinResult.TooManyGuesses, Notice: "SERVER_ROOM_TOO_MANY_GUESSES");
+        }
 
         var result = Judge(user, room, password);
         if (result == JoinResult.WrongPassword)
         {
             wrongPasswords.TrySpend(user.Id);
             wrongPasswordsFromAddress.TrySpend(address);
+            wrongPasswordsForRoom.TrySpend(room.Id);
         }
         return result == JoinResult.Granted ? Admit(user, room) : new(result);
+    }
+
+    /// <summary>Notes that the room's host invited the player.</summary>
+    public void Invite(Room room, int guestId) => invited.GetOrCreateValue(room).Add(guestId);
+
+    /// <summary>Whether the user is a friend of the room's host, or was invited by the host.</summary>
+    private bool IsTrusted(Profile user, Room room, IReadOnlySet<int> friends)
+    {
+        if (room.Master is not { } host)
+            return false;
+        return friends.Contains(host.UserId) || (invited.TryGetValue(room, out var guests) && guests.Contains(user.Id));
     }
 
     /// <summary>Prefers a room that still waits to one that plays, and a fuller one to an emptier.</summary>

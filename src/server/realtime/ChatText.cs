@@ -11,7 +11,10 @@ internal static class ChatText
     /// <summary>The longest name that a player can take.</summary>
     public const int MaxNameLength = 10;
 
-    /// <summary>Without the characters that cannot be seen, and no longer than the limit; never splits a character.</summary>
+    /// <summary>
+    /// Without the characters that cannot be seen, and no longer than the limit; never splits a character. Blanks at
+    /// either end go too, so that a text of blanks only is empty.
+    /// </summary>
     public static string Clean(string? text, int limit = int.MaxValue)
     {
         if (string.IsNullOrEmpty(text))
@@ -25,24 +28,67 @@ internal static class ChatText
                 break;
             clean.Append(rune.ToString());
         }
-        return clean.ToString().Trim();
+        return TrimBlanks(clean.ToString());
     }
 
     /// <summary>Whether a reader could take one name for the other, whatever their letter case.</summary>
+    /// <remarks>
+    /// A name written wholly in a script whose letters all pass for Latin ones is also compared as the Latin that it
+    /// passes for.
+    /// </remarks>
     public static bool PassesFor(string name, string other) =>
-        Readings.Any(reading => Folded.Of(name, reading).Text == Folded.Of(other, reading).Text);
+        IsLike(name, other)
+        || (Confusables.AsLatin(name) is { } latin && IsLike(latin, other))
+        || (Confusables.AsLatin(other) is { } otherLatin && IsLike(name, otherLatin));
 
     /// <summary>Whether a reader could take a part of the name for the given text.</summary>
     public static bool HoldsLookAlikeOf(string name, string text) =>
-        Readings.Any(reading =>
-            Folded.Of(name, reading).Text.Contains(Folded.Of(text, reading).Text, StringComparison.Ordinal)
-        );
+        Readings.Any(reading => Skeleton(name, reading).Contains(Skeleton(text, reading), StringComparison.Ordinal));
+
+    private static bool IsLike(string name, string other) =>
+        Readings.Any(reading => Skeleton(name, reading) == Skeleton(other, reading));
+
+    /// <summary>
+    /// The folded name with each letter that a pair of letters passes for written as that pair, so that the pair and
+    /// the letter compare alike both ways: "vv" and "w", "cl" and "d". The folding already writes "m" as "rn".
+    /// </summary>
+    private static string Skeleton(string name, Reading reading) =>
+        Folded
+            .Of(name, reading)
+            .Text.Replace("w", "vv", StringComparison.Ordinal)
+            .Replace("d", "cl", StringComparison.Ordinal);
+
+    private static string TrimBlanks(string text)
+    {
+        var (start, end) = (0, text.Length);
+        while (start < end && IsBlankAt(text, start, out var length))
+            start += length;
+        while (end > start && IsBlankBefore(text, end, out var length))
+            end -= length;
+        return text[start..end];
+    }
+
+    private static bool IsBlankAt(string text, int at, out int length)
+    {
+        var rune = Rune.GetRuneAt(text, at);
+        length = rune.Utf16SequenceLength;
+        return Confusables.IsBlank(rune);
+    }
+
+    private static bool IsBlankBefore(string text, int end, out int length)
+    {
+        Rune.DecodeLastFromUtf16(text.AsSpan(0, end), out var rune, out length);
+        return Confusables.IsBlank(rune);
+    }
 
     /// <summary>The readings in which look-alikes are compared: "I" passes for "i" in one and for "l" in the other.</summary>
     internal static readonly Reading[] Readings = [Reading.LowerFirst, Reading.ShapeFirst];
 }
 
-/// <summary>How a text is folded for comparison. Each drops what cannot be seen and punctuation between single letters.</summary>
+/// <summary>
+/// How a text is folded for comparison. Each drops what cannot be seen and punctuation between single letters, or,
+/// joined, every separator.
+/// </summary>
 internal enum Reading
 {
     /// <summary>In compatibility forms, digits as ASCII digits, and letter case kept for the patterns that heed it.</summary>
@@ -72,11 +118,17 @@ internal sealed class Folded
     private readonly List<int> starts = [];
     private readonly List<int> ends = [];
 
+    // In a joined text, where each word begins and ends.
+    private bool isJoined;
+    private readonly HashSet<int> wordStarts = [];
+    private readonly HashSet<int> wordEnds = [];
+
     private Folded() { }
 
     public string Text { get; private set; } = "";
 
-    public static Folded Of(string original, Reading reading)
+    /// <param name="isJoined">Whether to drop every separator, as if the letters on either side were one word.</param>
+    public static Folded Of(string original, Reading reading, bool isJoined = false)
     {
         var seen = new List<(Rune Rune, int Start, int End)>();
         var at = 0;
@@ -87,16 +139,29 @@ internal sealed class Folded
             at += rune.Utf16SequenceLength;
         }
 
-        var folded = new Folded();
+        var folded = new Folded { isJoined = isJoined };
+        var joined = isJoined ? SpelledApart.Read([.. seen.Select(character => character.Rune)]) : null;
         for (var index = 0; index < seen.Count; index++)
-            if (!IsBetweenSingleLetters(seen, index))
+        {
+            if (joined?[index] is { IsDropped: var isDropped, Begins: var begins, Ends: var ends })
+            {
+                if (!isDropped)
+                    folded.Add(Fold(seen[index].Rune, reading), seen[index].Start, seen[index].End, begins, ends);
+            }
+            else if (!IsBetweenSingleLetters(seen, index))
                 folded.Add(Fold(seen[index].Rune, reading), seen[index].Start, seen[index].End);
+        }
         folded.Text = folded.text.ToString();
         return folded;
     }
 
     /// <summary>The part of the original text from which a part of the folded text came.</summary>
     public (int Start, int End) Source(int start, int length) => (starts[start], ends[start + length - 1]);
+
+    /// <summary>Whether the part of the folded text runs from the first letter of a word to the last of one.</summary>
+    /// <remarks>Every part of a text that was not joined does.</remarks>
+    public bool IsWords(int start, int length) =>
+        !isJoined || (wordStarts.Contains(start) && wordEnds.Contains(start + length - 1));
 
     /// <summary>Whether the character is of a run of punctuation with a lone letter or digit on each side: f.u.c.k.</summary>
     private static bool IsBetweenSingleLetters(List<(Rune Rune, int Start, int End)> seen, int index)
@@ -142,8 +207,14 @@ internal sealed class Folded
         return written.ToString();
     }
 
-    private void Add(string written, int start, int end)
+    private void Add(string written, int start, int end, bool begins = false, bool endsWord = false)
     {
+        if (written.Length == 0)
+            return;
+        if (begins)
+            wordStarts.Add(text.Length);
+        if (endsWord)
+            wordEnds.Add(text.Length + written.Length - 1);
         foreach (var unit in written)
         {
             text.Append(unit);
@@ -157,7 +228,7 @@ internal sealed class Folded
 /// The banned words of the chat, read from the same table as the client's: a word, or a pattern between slashes,
 /// one a line. The server masks them in every line that it carries, for clients that do not, and looks for them in
 /// the folded readings of the text, so that neither a character that cannot be seen, nor a mark, nor a look-alike
-/// letter, nor punctuation between the letters hides one.
+/// letter, nor spaces, signs or blanks between the letters hide one.
 /// </summary>
 internal sealed class ChatFilter
 {
@@ -227,24 +298,43 @@ internal sealed class ChatFilter
     {
         foreach (var reading in AllReadings)
         {
-            var folded = Folded.Of(text, reading);
-            foreach (var word in words.GetValueOrDefault(reading) ?? [])
-                for (
-                    var at = folded.Text.IndexOf(word, StringComparison.OrdinalIgnoreCase);
-                    at >= 0;
-                    at = folded.Text.IndexOf(word, at + word.Length, StringComparison.OrdinalIgnoreCase)
-                )
-                    found(folded, at, word.Length);
-            try
-            {
-                foreach (var pattern in patterns)
-                foreach (var match in pattern.Matches(folded.Text).Cast<System.Text.RegularExpressions.Match>())
-                    found(folded, match.Index, match.Length);
-            }
-            catch (RegexMatchTimeoutException)
-            {
+            if (!Find(Folded.Of(text, reading), reading, found))
                 return false;
-            }
+            // Once more with the separators between letters dropped, for a word spelled apart: f u c k, fu.ck.
+            var joined = Folded.Of(text, reading, isJoined: true);
+            var isWhole = Find(
+                joined,
+                reading,
+                (folded, start, length) =>
+                {
+                    if (length > 0 && folded.IsWords(start, length))
+                        found(folded, start, length);
+                }
+            );
+            if (!isWhole)
+                return false;
+        }
+        return true;
+    }
+
+    private bool Find(Folded folded, Reading reading, Action<Folded, int, int> found)
+    {
+        foreach (var word in words.GetValueOrDefault(reading) ?? [])
+            for (
+                var at = folded.Text.IndexOf(word, StringComparison.OrdinalIgnoreCase);
+                at >= 0;
+                at = folded.Text.IndexOf(word, at + word.Length, StringComparison.OrdinalIgnoreCase)
+            )
+                found(folded, at, word.Length);
+        try
+        {
+            foreach (var pattern in patterns)
+            foreach (var match in pattern.Matches(folded.Text).Cast<System.Text.RegularExpressions.Match>())
+                found(folded, match.Index, match.Length);
+        }
+        catch (RegexMatchTimeoutException)
+        {
+            return false;
         }
         return true;
     }

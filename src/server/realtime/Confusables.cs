@@ -29,6 +29,25 @@ internal static class Confusables
         || UChar.HasBinaryProperty(rune.Value, UProperty.Default_Ignorable_Code_Point);
 
     /// <summary>
+    /// Spaces of every kind and the characters that draw an empty cell: a braille blank and the Hangul fillers.
+    /// </summary>
+    public static bool IsBlank(Rune rune) =>
+        Rune.IsWhiteSpace(rune) || rune.Value is 0x2800 or 0x115F or 0x1160 or 0x3164 or 0xFFA0;
+
+    /// <summary>
+    /// What stands between the letters of a word without being one: blanks, punctuation and symbols. Marks over a
+    /// letter are not, nor are the characters that cannot be seen, which are dropped anyway.
+    /// </summary>
+    public static bool IsSeparator(Rune rune) =>
+        IsBlank(rune)
+        || Rune.IsPunctuation(rune)
+        || Rune.GetUnicodeCategory(rune)
+            is UnicodeCategory.MathSymbol
+                or UnicodeCategory.CurrencySymbol
+                or UnicodeCategory.ModifierSymbol
+                or UnicodeCategory.OtherSymbol;
+
+    /// <summary>
     /// The character as a reader takes it, in lower case, with case folded first: "I" becomes "i". Marks are dropped,
     /// compatibility forms decomposed and each look-alike written as its prototype.
     /// </summary>
@@ -74,6 +93,58 @@ internal static class Confusables
                 && Covers(UScript.Latin, script)
             );
     }
+
+    /// <summary>
+    /// The Latin that a name passes for when it is written wholly in one script other than Latin and every letter of
+    /// it passes for a Latin one (a whole-script look-alike, such as Cherokee letters that spell a Latin name), or
+    /// null when it does not. Digits, signs and marks stay as they are.
+    /// </summary>
+    public static string? AsLatin(string name)
+    {
+        int? script = null;
+        var latin = new StringBuilder(name.Length);
+        foreach (var rune in name.EnumerateRunes())
+        {
+            var of = UScript.GetScript(rune.Value);
+            if (of is UScript.Common or UScript.Inherited)
+            {
+                latin.Append(rune.ToString());
+                continue;
+            }
+            if (of == UScript.Latin || (script is { } seen && seen != of) || LatinLookAlike(rune) is not { } letter)
+                return null;
+            script = of;
+            latin.Append(letter);
+        }
+        return script == null ? null : latin.ToString();
+    }
+
+    /// <summary>The Latin letters that the character passes for, or null when it passes for none.</summary>
+    private static string? LatinLookAlike(Rune rune)
+    {
+        if (
+            !WholeScriptLookAlikes.TryGetValue(rune.Value, out var prototype)
+            && !Prototypes.Value.TryGetValue(rune.Value, out prototype)
+        )
+            return null;
+        var written = new StringBuilder();
+        foreach (var part in prototype.EnumerateRunes())
+        {
+            var capital = Capital(part);
+            if (!capital.All(char.IsAsciiLetterOrDigit))
+                return null;
+            written.Append(capital);
+        }
+        return written.ToString();
+    }
+
+    /// <summary>Letters that pass for Latin ones in the fonts that players use, where Unicode's data gives none.</summary>
+    private static readonly Dictionary<int, string> WholeScriptLookAlikes = new()
+    {
+        // Cherokee QUA and its small form, which read as a capital I.
+        [0x13C6] = "I",
+        [0xAB96] = "I",
+    };
 
     private static string Lower(string text) => text.ToLowerInvariant();
 

@@ -65,7 +65,7 @@ internal sealed class WebServer : IAsyncDisposable
             await next(connection);
             return;
         }
-        var address = remote.MapToIPv6();
+        var address = RationAddress.Of(remote);
         if (connectionsByAddress.AddOrUpdate(address, 1, (_, held) => held + 1) > limits.ConnectionsPerAddress)
         {
             Release(address);

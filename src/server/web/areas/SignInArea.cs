@@ -95,7 +95,7 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
         var (serial, secret) = Read(credentials);
 
         // Once either is used up even the right secret is refused, or the answers would go on telling a guesser.
-        var address = call.CallerAddress.MapToIPv6();
+        var address = RationAddress.Of(call.CallerAddress);
         if (wrongSecretsForAccount.IsUsedUp(serial) || wrongSecretsFromAddress.IsUsedUp(address))
             throw Refusal.TooManyGuesses();
 
