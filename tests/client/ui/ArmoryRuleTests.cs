@@ -146,11 +146,53 @@ public class ArmoryRuleTests : LobbyWorld
     }
 
     [Fact]
+    public void A_power_up_paid_in_gold_goes_at_once_without_a_question()
+    {
+        var armory = OpenArmory();
+        var target = armory.ListedWeapons.ToList().FindIndex(weapon => weapon.UID == 1);
+        armory.OnEvent(UIDefine.UIMsg.INVENTORY_SELECT_SLOT, new object?[] { target, TYPE_SLOT.PRIMARY });
+        Click("btn_PowerUpWeapon");
+        Assert.Equal(TYPE_INVENTORY_FUNTION.POWERUP, armory.Mode);
+        armory.OnEvent(UIDefine.UIMsg.INVENTORY_SELECT_SLOT, new object?[] { 0, TYPE_SLOT.PRIMARY });
+        Assert.Single(armory.PickedWeapons);
+        Assert.Equal(POWERUPBILL.GOLD, armory.Bill);
+
+        Click("btn_PowerUp");
+        AwaitReplies();
+
+        Assert.False(U_Popup.isActive());
+        Assert.Single(Server.Requests, request => request.Envelope.Contains("\"upgrade\""));
+    }
+
+    [Fact]
     public void The_split_button_says_that_splitting_is_not_offered()
     {
         OpenArmory();
         Click("btn_SplitWeapon");
         Assert.True(Shows(Localization.Get("BATTLEMODE_ERROR_MSG01")));
+    }
+
+    [Fact]
+    public void A_soldier_that_costs_more_than_is_held_names_the_shortfall_as_a_power_up_does()
+    {
+        Player.MONEY.GOLD = 0;
+        Store.ListProduct =
+        [
+            new T_STORE
+            {
+                CODE = "C100",
+                TYPE = TYPE_IAP.CHARACTER,
+                DATA = 62006,
+                SELL = TYPE_MONEY.GOLD,
+                COST = 3000,
+            },
+        ];
+        U_CharacterInfo.instance.View(62006, null, isRed: true);
+        Click("U_CharacterInfo/btn_equip");
+        Play(0.1f);
+
+        Assert.True(U_Popup.isActive());
+        Assert.Contains(Localization.Get("INVENTORY_9"), Texts(U_Popup.instance));
     }
 
     [Fact]

@@ -124,11 +124,10 @@ public class ArmoryJourneys
 
             // No step of this weapon has a price in gems, so there is no currency to choose.
             Assert.False(game.CanClick("btn_ChangeBill"));
+            // Paid in gold, the power-up goes at once, asking nothing.
             game.Click("btn_PowerUp");
-            Assert.Equal(TYPE_INVENTORY_FUNTION.POWERUP, Inventory.Mode);
-            Assert.True(game.Shows(Localization.Format("INVENTORY_POWERUP_GOLD", $"{price:N0}")));
-            game.Confirm();
-            Assert.Equal(TYPE_INVENTORY_FUNTION.BASIC, Inventory.Mode);
+            game.Until(() => Inventory.Mode == TYPE_INVENTORY_FUNTION.BASIC);
+            Assert.False(U_Popup.isActive());
             Assert.Equal(weapon.UID, Inventory.CurSelectWeapon!.UID);
             Assert.Equal(7, Inventory.CurSelectWeapon.GetDATA()!.LEVEL);
             Assert.Equal(before - price, game.StoredGold());
@@ -319,8 +318,8 @@ public class ArmoryJourneys
             game.Click("btn_PowerUpWeapon");
             foreach (var material in Inventory.ListedWeapons.Take(2).ToList())
                 game.ClickTile(material);
+            // Paid in gold it asks nothing, and the server's refusal is what the player sees.
             game.Click("btn_PowerUp");
-            game.Click("U_Popup/btn_ok");
             game.Reach("U_Popup/btn_confirm");
             Assert.True(game.Shows(Localization.Get("SERVER_CANNOT_AFFORD")));
             game.Screenshot("armory_refused_gold");

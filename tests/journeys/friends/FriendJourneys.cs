@@ -73,7 +73,8 @@ public class FriendJourneys
             game.OpenFriends();
             Assert.Equal([secondName], Rows);
             Assert.Equal(FRIEND_TYPE.FRIEND_BOOKMARK, FriendSteps.Window.Items[0].Data!.FRIEND_TYPE);
-            Assert.Equal(1, FriendSteps.Window.m_nFriendCount);
+            // A starred friend is not counted against the limit.
+            Assert.Equal(0, FriendSteps.Window.m_nFriendCount);
             game.FriendTab(3);
             game.Click("U_Friend/btn_delete");
             game.Click("U_Popup/btn_ok");

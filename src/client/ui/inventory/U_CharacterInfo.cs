@@ -207,8 +207,8 @@ public sealed partial class U_CharacterInfo : Screen<U_CharacterInfo>
         var cost = (int)product.COST;
         var left =
             product.SELL == TYPE_MONEY.CASH
-                ? GameUIManager.instance.CheckPopupByCash("TEAMMANAGE_SHORTFALL_TITLE", cost, true)
-                : GameUIManager.instance.CheckPopupByGold("TEAMMANAGE_SHORTFALL_TITLE", cost, true);
+                ? GameUIManager.instance.CheckPopupByCash("INVENTORY_9", cost, true)
+                : GameUIManager.instance.CheckPopupByGold("INVENTORY_9", cost, true);
         if (left < 0)
             return;
         var price = $"{product.GetCost()} {Localization.Get(product.SELL.ToString())}";

@@ -168,7 +168,7 @@ public sealed partial class U_Inventory
         var isCash = m_POWERUPBILL == POWERUPBILL.CASH;
         imgPowerUpBillIcon.SpriteName = isCash ? UIDefine.GetCashIcon : UIDefine.GetGoldIcon;
         imgPowerUpBillIcon.Color = isCash ? GameUIManager.instance.iconCashColor : GameUIManager.instance.iconGoldColor;
-        txtPowerUpPrice.Text = $"{PowerUpPrice():N0}";
+        txtPowerUpPrice.Number = PowerUpPrice();
         txtPowerUpSelect.Number = listSelectItem.Count;
     }
 
@@ -212,11 +212,15 @@ public sealed partial class U_Inventory
             Toast("INVENTORY_32");
             return;
         }
-        // The materials are gone for good, so the player is asked as a sale or a break-up asks.
-        var question = m_POWERUPBILL == POWERUPBILL.CASH ? "INVENTORY_POWERUP_GEM" : "INVENTORY_POWERUP_GOLD";
+        // Gold goes at once; gems are asked for first.
+        if (m_POWERUPBILL == POWERUPBILL.GOLD)
+        {
+            CB_REQ_UPGRADE();
+            return;
+        }
         U_Popup.instance.View(
             ePopupKind.NORMAL_2,
-            new PopupData("INVENTORY_9", Localization.Format(question, $"{PowerUpPrice():N0}"), UpgradeCashBuy)
+            new PopupData("INVENTORY_9", Localization.Format("INVENTORY_POWERUP_GEM", PowerUpPrice()), UpgradeCashBuy)
         );
     }
 
