@@ -25,6 +25,11 @@ public class RoomPasswordTests : ServerTest
         for (var guess = 0; guess < PerAddress; guess++)
             Assert.Equal(-6, await Guess(guess % 2, 1000 + guess));
         Assert.Equal(-5, await Guess(1, 7001));
+        // Others' guesses from its address do not keep out a friend of the host.
+        var friend = await SignIn();
+        Assert.Null((await friend.Web.CallAsync("friend_add", new { GUID = hosts[1].Id, TYPE = 0 })).Error);
+        Assert.Null((await hosts[1].Web.CallAsync("friend_add", new { GUID = friend.Id, TYPE = 1 })).Error);
+        Assert.Equal(0, await friend.EnterAsync(Reserve(hosts[1], 7001)));
 
         Time.Advance(TimeSpan.FromSeconds(30));
         Assert.Equal(0, await Guess(0, 7000));
