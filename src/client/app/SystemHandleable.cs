@@ -11,11 +11,7 @@ public static class SystemHandleable
     [DispatchHandler]
     public static void HandleMessage(QuitNotify notify)
     {
-        // The server hangs up next, and a reconnect would replace this popup with its own failure.
-        VoskNetworkManager.Inst.DisconnectLobby();
-        BattleNetworkEventHandleable.Evict(() =>
-            NetworkNotice.Popup(notify.Text, SystemHandleable_Logout, title: "MSG_TITLE_QUIT")
-        );
+        NetworkNotice.Popup(notify.Text, SystemHandleable_Logout, title: "MSG_TITLE_QUIT");
         if (notify.Text == AccountRevoked)
             DataManager.instance.ClearData();
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using Zarn.Client.App;
 using Zarn.Client.Data;
 using Zarn.Client.Net.Connection;
@@ -10,6 +11,7 @@ using Zarn.Engine.Scene;
 using Zarn.Messaging.Catalogue;
 using Zarn.Messaging.Client;
 using Zarn.Messaging.Serialization;
+using Zarn.Messaging.Transport;
 using Zarn.Toolkit;
 
 namespace Zarn.Client.Tests.Net;
@@ -64,17 +66,65 @@ public sealed class ConnectionTests : FreshWorld, IDisposable
     }
 
     [Fact]
-    public void NobodyWaitsForAnAnswerFromADroppedSession()
+    public void AnAnswerAwaitedFromADroppedSessionStillExpiresWithItsToast()
     {
         Network.SendToLobby(new ChangeChannelRequest(), typeof(ChangeChannelResponse));
         Network.DisconnectBattle();
-        Assert.True(U_LoadingBar.isActive());
-
         Network.DisconnectLobby();
-        Assert.False(U_LoadingBar.isActive());
-        Pass(8.1f);
-
+        Assert.True(U_LoadingBar.isActive());
+        Pass(7.9f);
         Assert.False(Shows("ERROR_SERVER_NO_RESPONSE"));
+
+        Pass(0.2f);
+
+        Assert.False(U_LoadingBar.isActive());
+        Assert.True(Shows("ERROR_SERVER_NO_RESPONSE"));
+    }
+
+    [Fact]
+    public void OnlyTheLoopbackTextSkipsTheLookUpAndEveryAddressIsKeptInItsOrder()
+    {
+        Assert.Equal([IPAddress.Loopback], VoskNetworkManager.Resolve("127.0.0.1", 1));
+        Assert.Equal(Dns.GetHostAddresses("localhost"), VoskNetworkManager.Resolve("localhost", 1));
+        Assert.Empty(VoskNetworkManager.Resolve("localhost", 0));
+    }
+
+    [Fact]
+    public void AFailingNetworkAlarmIsNotLoggedAndTheTimerGoesOn()
+    {
+        var timer = VoskGlobalTimer.Timer;
+        var ran = new ManualResetEventSlim();
+        timer.Add(new OneShotAlarm(_ => throw new InvalidOperationException("alarm"), timer.Now));
+        timer.Add(new OneShotAlarm(_ => ran.Set(), timer.Now.AddMilliseconds(20)));
+
+        Assert.True(ran.Wait(TimeSpan.FromSeconds(60)));
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void TheLobbyHearsOfTheJoinedRoomFromTheNetworkBeforeTheGameHandlesIt()
+    {
+        battle.Welcome = new InfoAuthenticateComplete
+        {
+            Success = true,
+            SessionKey = "key",
+            SessionInitializeInfo = new ZarnVoskBattleSessionInitializeInfo
+            {
+                RoomInfo = new()
+                {
+                    RoomIndex = new() { RoomId = 4 },
+                    RoomType = RoomType.Team,
+                    RoomOption = new() { Password = 12 },
+                },
+            },
+        };
+        Network.ConnectBattle("127.0.0.1", battle.Port, "token");
+
+        Assert.True(
+            SpinWait.SpinUntil(() => lobby.Received.OfType<UserRoomInfoNotify>().Any(), TimeSpan.FromSeconds(60))
+        );
+        var told = lobby.Received.OfType<UserRoomInfoNotify>().Single().UserRoomInfo!;
+        Assert.Equal((4, RoomType.Team, (short)12), (told.RoomIndex!.RoomId, told.RoomType, told.RoomPassword));
     }
 
     [Theory]
@@ -121,15 +171,15 @@ public sealed class ConnectionTests : FreshWorld, IDisposable
     }
 
     [Fact]
-    public void AQuitNoticeStaysUpThoughTheServerHangsUp()
+    public void AQuitNoticeShowsItsReasonAndLeavesTheSessionsAsTheyAre()
     {
-        lobby.Send(new QuitNotify { Text = "ME_BAN" });
-        lobby.HangUp();
-        StepUntil(() => Shows("ME_BAN"));
-        Pass(10);
-
+        Hear(new QuitNotify { Text = "ME_BAN" });
         Assert.True(Shows("ME_BAN"));
-        Assert.Empty(lobby.Received.OfType<SessionKeyAuthenticate>());
+        Assert.True(Network.IsLobbyNetworkReady);
+
+        lobby.HangUp();
+        StepUntil(() => lobby.Received.OfType<SessionKeyAuthenticate>().Any() && Network.IsLobbyNetworkReady);
+        Assert.True(Shows("ME_BAN"));
     }
 
     [Theory]

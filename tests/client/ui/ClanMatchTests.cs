@@ -54,6 +54,33 @@ public class ClanMatchTests : LobbyWorld
     }
 
     [Fact]
+    public void A_clan_match_that_the_battle_server_takes_in_hides_the_lobby_and_leaves_the_friends_screen()
+    {
+        Store.configData.FRIEND_CONFIG = new M_FRIEND_CONFIG { FRIEND_MAX = 10, FRIEND_ACCEPT = 30 };
+        Server.Succeed("[]");
+        U_Friend.instance.View(true);
+        AwaitReplies();
+
+        VoskNetworkManager.Inst.Dispatch(
+            new CompleteBattleAuthenticate(
+                new()
+                {
+                    RoomInfo = new()
+                    {
+                        RoomType = RoomType.ModeClanTeam,
+                        RoomIndex = new(),
+                        RoomOption = new(),
+                        MasterGuid = Player.ID,
+                    },
+                }
+            )
+        );
+
+        Assert.False(U_Lobby.isActive());
+        Assert.True(U_Friend.isActive());
+    }
+
+    [Fact]
     public void A_search_that_runs_out_gives_up_on_the_server_too()
     {
         Search.View(true);

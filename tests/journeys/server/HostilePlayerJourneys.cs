@@ -89,9 +89,11 @@ public class HostilePlayerJourneys
 
             VoskNetworkManager.Inst.Dispatch(new QuitNotify { Text = "SERVER_SIGNED_IN_ELSEWHERE" });
 
-            Assert.False(U_Game.isActive());
+            // The notice stands over the match, whose end comes with signing out.
+            Assert.True(U_Popup.isActive());
             game.Click("U_Popup/btn_confirm");
             game.Until(U_Title.isActive);
+            Assert.False(U_Game.isActive());
         });
 
     [Fact]

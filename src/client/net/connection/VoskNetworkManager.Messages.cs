@@ -10,7 +10,7 @@ public sealed partial class VoskNetworkManager
     private static readonly VoskAutoGenSerializer serializer = new();
 
     /// <summary>The awaited responses, oldest first, with their deadlines in real time.</summary>
-    private readonly List<(ClientSession Session, Type Response, float Deadline)> reservedResponses = [];
+    private readonly List<(Type Response, float Deadline)> reservedResponses = [];
 
     public bool IsAwaitingResponse => reservedResponses.Count > 0;
 
@@ -64,12 +64,12 @@ public sealed partial class VoskNetworkManager
             return;
         session.Send(message);
         if (expectedResponse is not null)
-            ReserveResponse(session, expectedResponse);
+            ReserveResponse(expectedResponse);
     }
 
-    private void ReserveResponse(ClientSession session, Type response)
+    private void ReserveResponse(Type response)
     {
-        reservedResponses.Add((session, response, Clock.RealTime + ResponseWaitSeconds));
+        reservedResponses.Add((response, Clock.RealTime + ResponseWaitSeconds));
         AutoSetLoadingBar();
     }
 
@@ -83,14 +83,6 @@ public sealed partial class VoskNetworkManager
             AutoSetLoadingBar();
             return;
         }
-    }
-
-    /// <summary>Nothing can answer on a dropped session, so nobody is kept waiting for it.</summary>
-    private void Drop(ClientSession? session)
-    {
-        session?.Dispose();
-        if (reservedResponses.RemoveAll(reserved => reserved.Session == session) > 0)
-            AutoSetLoadingBar();
     }
 
     private void CheckReservedResponse()

@@ -28,17 +28,16 @@ public sealed partial class VoskNetworkManager
         SubPackets.SerializationHelper.Initialize();
         foreach (var handlerSet in HandlerSets)
             ZarnDispatcher.BindHandlers(handlerSet);
+        HandshakeManager.ExceptionOccurred -= OnHandshakeException;
         HandshakeManager.ExceptionOccurred += OnHandshakeException;
-        VoskGlobalTimer.ExceptionOccurred += OnTimerException;
-        VoskGlobalTimer.AlarmExceptionOccurred += OnTimerAlarmException;
     }
 
-    private static void OnHandshakeException(object? sender, VoskExceptionEventArgs e) =>
-        Log.Warning($"The handshake failed: {e.Exception.Message}");
+    /// <summary>A failed handshake is told by its session's closed event.</summary>
+    public static void OnHandshakeException(object? sender, VoskExceptionEventArgs e) { }
 
-    private static void OnTimerException(object? sender, VoskExceptionEventArgs e) =>
-        Log.Error("The network timer failed", e.Exception);
+    /// <summary>Not subscribed: without a handler the timer goes on by itself.</summary>
+    public static void OnTimerException(object? sender, VoskExceptionEventArgs e) { }
 
-    private static void OnTimerAlarmException(object? sender, VoskExceptionEventArgs e) =>
-        Log.Error("A network alarm failed", e.Exception);
+    /// <inheritdoc cref="OnTimerException"/>
+    public static void OnTimerAlarmException(object? sender, VoskExceptionEventArgs e) { }
 }

@@ -26,7 +26,8 @@ public sealed partial class VoskNetworkManager : PersistentComponentSingleton<Vo
         NetworkNotice.Busy(true);
         if (NowLobbyConnecting)
             return;
-        if (Resolve(host, port) is not { } address)
+        var addresses = Resolve(host, port);
+        if (addresses is [])
         {
             NetworkNotice.Busy(false);
             NetworkNotice.Popup("DISCONNECT");
@@ -35,21 +36,19 @@ public sealed partial class VoskNetworkManager : PersistentComponentSingleton<Vo
 
         Screens.HideChat();
         var data = DataManager.instance;
+        var info = new ZarnVoskLobbyAuthenticateInfo { UserGuid = data.player.ID, Token = data.LobbyServerToken };
         NowLobbyConnecting = true;
-        Lobby = new(
-            new ZarnVoskLobbyAuthenticateInfo { UserGuid = data.player.ID, Token = data.LobbyServerToken },
-            address,
-            port,
-            new()
-        );
-        Lobby.Connect();
+        Lobby = ConnectToFirst(addresses, address => new VoskLobbySession(info, address, port, new()));
+        if (Lobby is null)
+            NowLobbyConnecting = false;
     }
 
     public void ConnectBattle(string? host, int port, string? token)
     {
         DisconnectBattle();
         NetworkNotice.Busy(true);
-        if (Resolve(host, port) is not { } address)
+        var addresses = Resolve(host, port);
+        if (addresses is [])
         {
             NetworkNotice.Busy(false);
             NetworkNotice.Toast("JuboErrorCode_10004");
@@ -61,14 +60,13 @@ public sealed partial class VoskNetworkManager : PersistentComponentSingleton<Vo
             Token = token,
             PlayerNetJsonStr = DataManager.instance.player.getNetJson(),
         };
-        Battle = new(info, address, port, new());
-        Battle.Connect();
+        Battle = ConnectToFirst(addresses, address => new VoskBattleSession(info, address, port, new()));
     }
 
     public void DisconnectLobby()
     {
         StopRoutine(co_LobbyServerReconnect);
-        Drop(Lobby);
+        Lobby?.Dispose();
         Lobby = null;
 
         // The dropped session's events, which would clear this, are never handled.
@@ -79,7 +77,7 @@ public sealed partial class VoskNetworkManager : PersistentComponentSingleton<Vo
     {
         StopRoutine(co_BattleServerReconnect);
         ResetBattleDataCache();
-        Drop(Battle);
+        Battle?.Dispose();
         Battle = null;
     }
 
@@ -105,20 +103,49 @@ public sealed partial class VoskNetworkManager : PersistentComponentSingleton<Vo
         DisconnectAll();
     }
 
-    private static IPAddress? Resolve(string? host, int port)
+    /// <summary>
+    /// The addresses of a host, in the order the look-up gives them; only "127.0.0.1" is taken as it stands. None when
+    /// the host is no usable address.
+    /// </summary>
+    internal static IPAddress[] Resolve(string? host, int port)
     {
         if (string.IsNullOrEmpty(host) || port is < 1 or > IPEndPoint.MaxPort)
-            return null;
-        if (IPAddress.TryParse(host, out var literal))
-            return literal;
+            return [];
+        if (host == "127.0.0.1")
+            return [IPAddress.Loopback];
         try
         {
-            return Dns.GetHostAddresses(host).MinBy(address => address.AddressFamily != AddressFamily.InterNetwork);
+            return Dns.GetHostAddresses(host);
         }
         catch (Exception failure) when (failure is SocketException or ArgumentException)
         {
             Log.Warning($"Cannot resolve {host}: {failure.Message}");
-            return null;
+            return [];
         }
+    }
+
+    /// <summary>
+    /// Connects a new session to each address in turn until one is made and connected without an error. A connection
+    /// that then fails is told by the session's closed event, not here. Null when every address raised an error.
+    /// </summary>
+    private static TSession? ConnectToFirst<TSession>(IPAddress[] addresses, Func<IPAddress, TSession> create)
+        where TSession : ZarnVoskClientSession
+    {
+        foreach (var address in addresses)
+        {
+            TSession? session = null;
+            try
+            {
+                session = create(address);
+                session.Connect();
+                return session;
+            }
+            catch (Exception failure)
+            {
+                Log.Warning($"Cannot connect to {address}: {failure.Message}");
+                session?.Dispose();
+            }
+        }
+        return null;
     }
 }

@@ -17,8 +17,29 @@ public sealed class VoskNetworkStatusHandler : IVoskNetworkStatusHandler
 
     public void OnLobbySessionClosed(LobbySession session, Exception? e) => session.Enqueue(new LobbySessionClosed(e));
 
-    public void OnCompleteBattleAuthenticate(ZarnVoskBattleSessionInitializeInfo? info) =>
+    /// <summary>Tells the lobby server the joined room from this network thread, before the game hears of it.</summary>
+    public void OnCompleteBattleAuthenticate(ZarnVoskBattleSessionInitializeInfo? info)
+    {
+        if (
+            info?.RoomInfo is { RoomIndex: not null, RoomOption: not null } room
+            && VoskNetworkManager.Instanciated
+            && VoskNetworkManager.Inst.Lobby is { NetworkReady: true } lobby
+        )
+        {
+            lobby.Send(
+                new UserRoomInfoNotify
+                {
+                    UserRoomInfo = new()
+                    {
+                        RoomIndex = room.RoomIndex,
+                        RoomType = room.RoomType,
+                        RoomPassword = room.RoomOption.Password,
+                    },
+                }
+            );
+        }
         Session.Enqueue(new CompleteBattleAuthenticate(info));
+    }
 
     public void OnBattleAttachRoomFailed() => Session.Enqueue(new BattleAttachRoomFailed());
 

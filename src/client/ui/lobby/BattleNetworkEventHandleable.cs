@@ -28,7 +28,6 @@ public static class BattleNetworkEventHandleable
             HandleNetworkEvent(new BattleAttachRoomFailed());
             return;
         }
-        BattleHandleable.ReportRoomToLobby(roomInfo);
 
         var room = Data.room;
         if (!room.IsBotMode)
@@ -85,11 +84,17 @@ public static class BattleNetworkEventHandleable
             U_Room.instance.OnDisconnect();
     }
 
-    /// <summary>Hides the screens from which a room or a clan party is entered.</summary>
-    internal static void HideLobbyScreens()
+    /// <summary>Hides the screens from which a room or a clan party is entered, after closing the friends screen.</summary>
+    internal static void CloseFriendsAndHideLobbyScreens()
     {
         if (U_Friend.isActive())
             U_Friend.instance.btn_Exit();
+        HideLobbyScreens();
+    }
+
+    /// <summary>Hides the screens from which a room or a clan match is entered; the friends screen stays.</summary>
+    private static void HideLobbyScreens()
+    {
         U_Lobby.instance.View(false);
         U_RoomMake_Quick.instance.View(false);
         U_RoomList.instance.View(false);
@@ -123,7 +128,7 @@ public static class BattleNetworkEventHandleable
             return;
         }
 
-        HideLobbyScreens();
+        CloseFriendsAndHideLobbyScreens();
         U_Room.instance.View(true);
         U_Room.instance.add_Player(Data.player);
     }

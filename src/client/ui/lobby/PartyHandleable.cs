@@ -19,7 +19,7 @@ public static class PartyHandleable
             Party.CLANPARTYINFO = info;
             Party.SetState();
             DataManager.instance.room.MODE = RoomStructConverter.GetTYPE_ROOM(info.MatchRoomType);
-            BattleNetworkEventHandleable.HideLobbyScreens();
+            BattleNetworkEventHandleable.CloseFriendsAndHideLobbyScreens();
             U_Matching.instance.View(true);
             return;
         }
