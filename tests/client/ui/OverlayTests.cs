@@ -84,8 +84,9 @@ public class OverlayTests : InterfaceTest
         Play(1);
         var tip = Manager.UIRoot.Tooltip!.Widget;
         Assert.Equal([Localization.Get("TIP_1_TEXT")], Texts(tip));
+        // Its place is rounded to whole units once it is kept within the picture.
         var farCorner = tip.DrawnCenter + tip.Size / 2;
-        Assert.True(farCorner is { X: <= 640.01f, Y: <= 360.01f }, $"{farCorner}");
+        Assert.True(farCorner is { X: <= 640.5f, Y: <= 360.5f }, $"{farCorner}");
         Play(2.5f);
         Assert.Empty(Texts(tip));
     }
