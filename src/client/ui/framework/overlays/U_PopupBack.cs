@@ -3,25 +3,28 @@ namespace Zarn.Client.Ui.Framework.Overlays;
 /// <summary>The dimmed backdrop, which keeps just below the highest of the panels registered with it.</summary>
 public sealed class U_PopupBack : Screen<U_PopupBack>
 {
-    /// <summary>Highest first.</summary>
+    /// <summary>Highest first; a panel registered twice is listed twice.</summary>
     private readonly List<Panel> panels = [];
 
     public void View(Panel panel)
     {
-        panels.Remove(panel);
         panels.Add(panel);
         panels.Sort((a, b) => b.Depth.CompareTo(a.Depth));
         Panel.Depth = panels[0].Depth - 1;
         Entity.SetActive(true);
     }
 
+    /// <summary>Drops at most one hidden panel a frame, so that it follows the next one, or leaves, a frame later.</summary>
     protected override void OnLateUpdate()
     {
-        panels.RemoveAll(static panel => !panel.Entity.ActiveInTree);
         if (panels.Count == 0)
+        {
             Entity.SetActive(false);
-        else
-            Panel.Depth = panels[0].Depth - 1;
+            return;
+        }
+        Panel.Depth = panels[0].Depth - 1;
+        if (!panels[0].Entity.ActiveInTree)
+            panels.RemoveAt(0);
     }
 
     protected override void Build(Layout ui) => ui.Child<Scrim>("scrim").Fill();
