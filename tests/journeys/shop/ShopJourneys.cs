@@ -263,7 +263,7 @@ public class ShopJourneys
 
     private static void Redeem(Game game, string code)
     {
-        // The dimmed backdrop of the popup just dismissed may stand a few frames longer over the options.
+        // The dimmed backdrop of the popup just dismissed stands a frame or two longer over the options.
         if (!U_Option.isActive())
             game.OpenOptions();
         game.Click("btn_coupon");
