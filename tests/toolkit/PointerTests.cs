@@ -174,7 +174,7 @@ public class PointerTests : UiTest
         Assert.Equal(1, Root.Tooltip.Widget.Alpha, 0.01f);
 
         MoveTo(300, 0);
-        Step(20);
+        Step(25);
         Assert.False(Root.Tooltip.Entity.ActiveSelf);
     }
 

@@ -61,7 +61,7 @@ public class OverlayTests : InterfaceTest
     }
 
     [Fact]
-    public void The_dimmer_follows_the_highest_open_panel_and_goes_with_the_last()
+    public void The_dimmer_drops_one_hidden_panel_a_frame_then_follows_the_next_and_goes_with_the_last()
     {
         var panels = new[] { 50, 60 }
             .Select(depth => (Panel)Manager.UIRoot.Inside().Panel("popup", depth).Widget)
@@ -69,7 +69,9 @@ public class OverlayTests : InterfaceTest
         panels.ForEach(U_PopupBack.instance.View);
         Assert.Equal(59, U_PopupBack.instance.Panel.Depth);
         panels[1].Hidden();
-        Play(0.04f);
+        Play(0.02f);
+        Assert.Equal(59, U_PopupBack.instance.Panel.Depth);
+        Play(0.02f);
         Assert.Equal(49, U_PopupBack.instance.Panel.Depth);
         panels[0].Hidden();
         Play(0.04f);
@@ -84,8 +86,9 @@ public class OverlayTests : InterfaceTest
         Play(1);
         var tip = Manager.UIRoot.Tooltip!.Widget;
         Assert.Equal([Localization.Get("TIP_1_TEXT")], Texts(tip));
+        // Its place is rounded to whole units once it is kept within the picture.
         var farCorner = tip.DrawnCenter + tip.Size / 2;
-        Assert.True(farCorner is { X: <= 640.01f, Y: <= 360.01f }, $"{farCorner}");
+        Assert.True(farCorner is { X: <= 640.5f, Y: <= 360.5f }, $"{farCorner}");
         Play(2.5f);
         Assert.Empty(Texts(tip));
     }

@@ -56,10 +56,11 @@ public class EveryScreenTests
         Journey.Alone(game =>
         {
             game.SignIn();
-            // A plain cover is a layout too: its panel paints itself.
+            // A plain cover is a layout too: its panel paints itself. The template screen is empty by design.
             var empty = ScreenAudit
                 .AllScreens.Where(screen =>
-                    ((IHasWidget)ScreenAudit.InstanceOf(screen)).Widget is { Entity.Children.Count: 0, Color.A: 0 }
+                    screen != typeof(U_Template)
+                    && ((IHasWidget)ScreenAudit.InstanceOf(screen)).Widget is { Entity.Children.Count: 0, Color.A: 0 }
                 )
                 .Select(screen => screen.Name)
                 .Order()

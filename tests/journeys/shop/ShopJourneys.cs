@@ -263,7 +263,8 @@ public class ShopJourneys
 
     private static void Redeem(Game game, string code)
     {
-        if (!game.CanClick("btn_coupon"))
+        // The dimmed backdrop of the popup just dismissed stands a frame or two longer over the options.
+        if (!U_Option.isActive())
             game.OpenOptions();
         game.Click("btn_coupon");
         // The field opens with its message in it, which a player deletes first.

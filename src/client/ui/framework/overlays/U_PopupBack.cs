@@ -3,7 +3,10 @@ namespace Zarn.Client.Ui.Framework.Overlays;
 /// <summary>The dimmed backdrop, which keeps just below the highest of the panels registered with it.</summary>
 public sealed class U_PopupBack : Screen<U_PopupBack>
 {
-    /// <summary>Highest first.</summary>
+    /// <summary>
+    /// Highest first, each panel once: the popup registers its panel at every notice it opens, and each copy would keep
+    /// the backdrop, which takes the pointer, up for one more frame once the popup has gone.
+    /// </summary>
     private readonly List<Panel> panels = [];
 
     public void View(Panel panel)
@@ -15,13 +18,17 @@ public sealed class U_PopupBack : Screen<U_PopupBack>
         Entity.SetActive(true);
     }
 
+    /// <summary>Drops at most one hidden panel a frame, so that it follows the next one, or leaves, a frame later.</summary>
     protected override void OnLateUpdate()
     {
-        panels.RemoveAll(static panel => !panel.Entity.ActiveInTree);
         if (panels.Count == 0)
+        {
             Entity.SetActive(false);
-        else
-            Panel.Depth = panels[0].Depth - 1;
+            return;
+        }
+        Panel.Depth = panels[0].Depth - 1;
+        if (!panels[0].Entity.ActiveInTree)
+            panels.RemoveAt(0);
     }
 
     protected override void Build(Layout ui) => ui.Child<Scrim>("scrim").Fill();
