@@ -113,9 +113,13 @@ public class MonkeyJourney
 
     private static Place Match(TYPE_ROOM mode) => new(mode.ToString(), game => EnterMatch(game, mode));
 
+    /// <summary>
+    /// In a room of its own, since only the master starts. A quick match may seat it in another player's room: one
+    /// that it left, say, by signing up anew from inside it, which the server holds for the old account a while.
+    /// </summary>
     private static void EnterMatch(Game game, TYPE_ROOM mode)
     {
-        game.EnterRoom(mode);
+        game.CreateRoom(mode);
         game.UntilOthers(() =>
             DataManager.instance.room is { IsBotMode: true } || DataManager.instance.room.GetReadyPlayers() > 0
         );
