@@ -114,8 +114,8 @@ public class MonkeyJourney
     private static Place Match(TYPE_ROOM mode) => new(mode.ToString(), game => EnterMatch(game, mode));
 
     /// <summary>
-    /// In a room of its own, since only the master starts. A quick match may seat it in another player's room: one
-    /// that it left, say, by signing up anew from inside it, which the server holds for the old account a while.
+    /// In a room of its own, since only the master starts: a quick match may seat it in a room that another player
+    /// leads, such as one that its own former account still held after it signed up anew.
     /// </summary>
     private static void EnterMatch(Game game, TYPE_ROOM mode)
     {
