@@ -39,6 +39,42 @@ public class RoomJourneys
         });
     }
 
+    /// <summary>
+    /// Signing out goes back to the title and drops the connections. The server holds a dropped seat for half a
+    /// minute in case its player comes back, but one who signed out never does, and meanwhile nobody could start.
+    /// </summary>
+    [Fact]
+    public void A_master_who_signs_out_in_the_waiting_room_hands_the_room_over_at_once()
+    {
+        using var journey = new Journey();
+        var (host, other) = (journey.Launch("host"), journey.Launch("other"));
+        host.Do(game =>
+        {
+            game.SignIn();
+            game.CreateRoom(TYPE_ROOM.TEAM);
+        });
+        other.Do(game =>
+        {
+            game.SignIn();
+            game.EnterRoom(TYPE_ROOM.TEAM);
+            Assert.False(Room.IsMaster());
+        });
+
+        host.Do(game =>
+        {
+            game.Click(game.CanClick("U_Top/option") ? "U_Top/option" : "U_Top/option_right");
+            game.Click("U_Option/tab_display");
+            game.Click("U_Option/btn_logout");
+            game.Click("U_Popup/btn_ok");
+            game.Reach("btnTouchToStart");
+        });
+        other.Do(game =>
+        {
+            game.Until(() => Room.IsMaster() && Room.GetGamePlayers().Count == 1, limit: 10);
+            game.Reach("U_Room/btn_start_no");
+        });
+    }
+
     [Fact]
     public void A_private_room_is_found_by_its_code_and_opens_only_to_its_password()
     {

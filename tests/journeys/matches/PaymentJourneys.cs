@@ -140,6 +140,47 @@ public sealed class PaymentJourneys
         });
     }
 
+    /// <summary>
+    /// The account menu can be reached from a match, and signing out there goes back to the title. A master who is
+    /// gone reports no end, and the server pays nobody's result until someone does.
+    /// </summary>
+    [Fact]
+    public void The_heir_of_a_master_who_signs_out_as_the_match_ends_is_paid_without_a_question()
+    {
+        using var journey = new Journey(LongMatch, options => options with { ShortestPaidMatchSeconds = 0 });
+        var (master, heir) = (journey.Launch("master"), journey.Launch("heir"));
+        foreach (var player in new[] { master, heir })
+            player.Do(game =>
+            {
+                game.SignIn();
+                game.EnterRoom(TYPE_ROOM.TEAM);
+            });
+        heir.Do(game => game.Click("U_Room/btn_ready_no"));
+        master.Do(game =>
+        {
+            game.UntilOthers(() => DataManager.instance.room.GetReadyPlayers() > 0);
+            game.StartMatch();
+        });
+        var before = heir.Ask(game =>
+        {
+            game.UntilOthers(() => U_Game.isActive() && Battle.CurBattleProcess == BattleProcess.Play);
+            return game.StoredGold();
+        });
+
+        // As the account menu's answer to signing out does, in the frame in which the heir's clock runs out.
+        master.Do(_ => GameManager.instance.ReStart());
+        heir.Do(_ => Battle.OnEvent(UIDefine.UIMsg.INGAME_BATTLE_END, null));
+
+        heir.Do(game =>
+        {
+            game.UntilOthers(() => U_Popup.isActive() || game.CanClick("U_Game_Result/btn_Exit"), limit: 90);
+            Assert.False(U_Popup.isActive(), game.Screen);
+            Assert.True(game.StoredGold() > before);
+            game.LeaveResult();
+            Assert.True(DataManager.instance.room.IsMaster());
+        });
+    }
+
     private static T_BOOST Boost(TYPE_BOOST type) => TableManager.instance.boosters.First(boost => boost.TYPE == type);
 
     private static int PriceOf(TYPE_BOOST type) => Boost(type).COST;

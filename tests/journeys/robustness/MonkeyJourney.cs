@@ -113,9 +113,13 @@ public class MonkeyJourney
 
     private static Place Match(TYPE_ROOM mode) => new(mode.ToString(), game => EnterMatch(game, mode));
 
+    /// <summary>
+    /// In a room of its own, since only the master starts: a quick match may seat it in a room that another player
+    /// leads, such as one that its own former account still held after it signed up anew.
+    /// </summary>
     private static void EnterMatch(Game game, TYPE_ROOM mode)
     {
-        game.EnterRoom(mode);
+        game.CreateRoom(mode);
         game.UntilOthers(() =>
             DataManager.instance.room is { IsBotMode: true } || DataManager.instance.room.GetReadyPlayers() > 0
         );
