@@ -13,7 +13,11 @@ public partial class M_ROOM
     /// <summary>A bot's id is this plus its slot.</summary>
     public const int FirstBotId = 90_000_000;
 
-    public int[] SLOT = new int[SlotCount];
+    /// <summary>Empty until the room's information fills it: a room without slots, which nobody can join.</summary>
+    public int[] SLOT = [];
+
+    // The bots' seats and figures have their 18 entries from the start: a match on this device alone (practice, the
+    // tutorial's) gets no room information, and the bot manager writes each bot's seat into them all the same.
 
     /// <summary>1 where a bot sits.</summary>
     public int[] AI_Info = new int[SlotCount];
