@@ -40,6 +40,18 @@ public class RoomTests : GameWorld
     }
 
     [Fact]
+    public void AnObserverSeatIsThatOfTheCurrentRoomAndOnlyPositiveIdsPlay()
+    {
+        Store.room = OpenRoom.Fill(new M_ROOM());
+        Store.room.SLOT[16] = Somebody;
+        var other = OpenRoom.Fill(new M_ROOM { ListMPlayer = [new() { ID = -4 }, new() { ID = Somebody }] });
+        (other.SLOT[0], other.SLOT[1]) = (-4, Somebody);
+
+        Assert.Equal((true, false), (other.isObserverSlot(Somebody), Store.room.isObserverSlot(-4)));
+        Assert.Equal([Somebody], other.GetGamePlayers().Select(player => player.ID));
+    }
+
+    [Fact]
     public void AChangeOfMapIsAnnouncedBeforeItIsStored()
     {
         var room = new M_ROOM { MAP = 1 };

@@ -69,13 +69,21 @@ public partial class M_ROOM
         return true;
     }
 
-    /// <summary>The players in battle slots, in slot order.</summary>
+    /// <summary>The players in battle slots, in slot order: those of a slot value of 2 or more that are listed.</summary>
     public List<M_PLAYER> GetGamePlayers() =>
-        [.. Enumerable.Range(0, BattleSlots).Select(GetSlotPlayer).OfType<M_PLAYER>()];
+        [
+            .. Enumerable
+                .Range(0, BattleSlots)
+                .Select(GetSlotPlayerId)
+                .Where(id => id >= 2)
+                .Select(GetPlayer)
+                .OfType<M_PLAYER>(),
+        ];
 
     public bool SlotFind(int uid) => uid != 0 && SLOT.Contains(uid);
 
-    public bool isObserverSlot(int uid) => Array.IndexOf(SLOT, uid) >= BattleSlots;
+    /// <summary>Whether the user sits in an observer seat of the current room, whichever record is asked.</summary>
+    public bool isObserverSlot(int uid) => Array.IndexOf(DataManager.instance.room.SLOT, uid) >= BattleSlots;
 
     public int GetCountEmptyBattleSlot() => CountOpen(0, BattleSlots);
 
