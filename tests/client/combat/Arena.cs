@@ -1,3 +1,4 @@
+using Zarn.Client.Tests.Data;
 using Zarn.Client.Tests.Foundation;
 
 namespace Zarn.Client.Tests.Combat;
@@ -57,7 +58,7 @@ public abstract class Arena : FreshWorld
         Option.LoadSelectPreset();
         U_Input.ChooseFirstRunControls();
 
-        var room = DataManager.instance.room;
+        var room = OpenRoom.Fill(DataManager.instance.room);
         room.MODE = mode;
         Seat(DataManager.instance.player, slot: 0).SetCurBattleEquipWeapon(row.SLOT, row);
         Block(new(0, -0.5f, 0), new(200, 1, 200));

@@ -14,10 +14,41 @@ public class RoomTests : GameWorld
     [InlineData(TYPE_ROOM.MODE_CHICKEN_PHOBIA, 1, 8, TYPE_TEAM.FREE, TYPE_TEAM.FREE)]
     public void ASlotGivesItsTeam(TYPE_ROOM mode, int variant, int slot, TYPE_TEAM inRoom, TYPE_TEAM inBattle)
     {
-        var room = new M_ROOM { MODE = mode, MODE_INFO = variant };
+        var room = OpenRoom.Fill(new M_ROOM { MODE = mode, MODE_INFO = variant });
         room.SLOT[slot] = Somebody;
 
         Assert.Equal((inRoom, inBattle), (room.GetTeam(Somebody, false), room.GetTeam(Somebody, true)));
+    }
+
+    [Fact]
+    public void ARoomThatNoInformationHasFilledHasNoSlotToJoinOrSitIn()
+    {
+        var room = new M_ROOM();
+
+        Assert.Equal(
+            (false, false, -1, -1, 0, Localization.Get("ERROR_SLOT")),
+            (
+                room.EnableJoinSlot(),
+                room.IsEmptySlot(Player.ID),
+                room.GetPlayerSlot(0, false),
+                room.GetPlayerSlot(0, true),
+                room.GetSlotPlayerId(0),
+                room.EanbleJoin(Player)
+            )
+        );
+        Assert.Empty(room.GetGamePlayers());
+    }
+
+    [Fact]
+    public void AnObserverSeatIsThatOfTheCurrentRoomAndOnlyPositiveIdsPlay()
+    {
+        Store.room = OpenRoom.Fill(new M_ROOM());
+        Store.room.SLOT[16] = Somebody;
+        var other = OpenRoom.Fill(new M_ROOM { ListMPlayer = [new() { ID = -4 }, new() { ID = Somebody }] });
+        (other.SLOT[0], other.SLOT[1]) = (-4, Somebody);
+
+        Assert.Equal((true, false), (other.isObserverSlot(Somebody), Store.room.isObserverSlot(-4)));
+        Assert.Equal([Somebody], other.GetGamePlayers().Select(player => player.ID));
     }
 
     [Fact]

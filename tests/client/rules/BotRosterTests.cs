@@ -1,3 +1,4 @@
+using Zarn.Client.Tests.Data;
 using Zarn.Client.Tests.Foundation;
 using static Zarn.Client.Battle.Rules.Bots.BotManager.BOT_TYPE;
 
@@ -10,6 +11,7 @@ public class BotRosterTests : FreshWorld
     public BotRosterTests()
     {
         GameClient.CreateServices();
+        OpenRoom.Fill(Room);
         tables = LoadTables();
     }
 

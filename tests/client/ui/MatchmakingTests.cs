@@ -1,3 +1,4 @@
+using Zarn.Client.Tests.Data;
 using static Zarn.Client.Foundation.TYPE_ROOM;
 
 namespace Zarn.Client.Tests.Ui;
@@ -95,12 +96,16 @@ public class MatchmakingTests : LobbyWorld
         list.View(true);
         var rooms = Enumerable
             .Range(1, 45)
-            .Select(no => new M_ROOM
-            {
-                NO = no,
-                MAP = SnowBase,
-                MODE = TEAM,
-            })
+            .Select(no =>
+                OpenRoom.Fill(
+                    new M_ROOM
+                    {
+                        NO = no,
+                        MAP = SnowBase,
+                        MODE = TEAM,
+                    }
+                )
+            )
             .ToList();
         (rooms[29].PASSWORD, rooms[28].MAP, rooms[27].STATE) = (1234, 4711, STATE_ROOM.PLAY_LIMIT);
         list.SetRoom(rooms, NONE);

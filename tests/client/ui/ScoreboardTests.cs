@@ -6,6 +6,7 @@ public class ScoreboardTests : GameWorld
 {
     public ScoreboardTests()
     {
+        OpenRoom.Fill(Store.room);
         Seat(
             0,
             id: 3,

@@ -1,8 +1,12 @@
+using Zarn.Client.Tests.Data;
+
 namespace Zarn.Client.Tests.Ui;
 
 public class WaitingRoomTests : LobbyWorld
 {
     private readonly M_PLAYER rival = new() { ID = 100_008, NAME = "Rival" };
+
+    public WaitingRoomTests() => OpenRoom.Fill(Room);
 
     private static U_Room Screen => U_Room.instance;
 

@@ -230,6 +230,34 @@ public class TransportTests : GameWorld
     }
 
     [Fact]
+    public void AFormThatIsNeverAnsweredFailsInTimeAndTheNextRequestStillGoes()
+    {
+        // Requests go out one at a time: a form left to wait for ever would hold back every later one.
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        bool? formFailed = null;
+        var isAnswered = false;
+        Server.Succeed();
+
+        HttpManager.instance.BPost(
+            $"http://{silent.LocalEndpoint}",
+            "unlisted",
+            new()
+            {
+                ["a"] = "1",
+                ["b"] = "2",
+                ["c"] = "1",
+            },
+            (_, _, isError) => formFailed = isError,
+            HttpMethod.Post
+        );
+        HttpManager.WWW_Bool(new OwnMoney(), succeeded => isAnswered = succeeded);
+
+        StepUntil(() => isAnswered);
+        Assert.True(formFailed);
+    }
+
+    [Fact]
     public void FailuresAreLoggedWithoutTheAddressOrTheText()
     {
         var (before, log) = (Log.Sink, new KeptLog());

@@ -64,6 +64,7 @@ internal sealed class BotMatch
         var (room, me) = (DataManager.instance.room, DataManager.instance.player);
         BotManager.instance.ClearBotList();
         (room.MODE, room.MAP, room.ListMPlayer) = (TYPE_ROOM.MODE_TRAINING_SINGLE, map, [me]);
+        room.SLOT = new int[M_ROOM.SlotCount];
         (room.SLOT[ObserverSlot], me.STATUS) = (me.ID, STATE_PLAYER.PLAY);
         room.SetTimeFinishGame(GameManager.instance.GetPlayTime() + 5);
         AIStateManager.instance.adminState = AdminState.MASTER;

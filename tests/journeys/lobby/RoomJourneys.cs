@@ -409,6 +409,7 @@ public class RoomJourneys
         Journey.Alone(game =>
         {
             game.SignIn();
+            Room.SLOT = new int[M_ROOM.SlotCount];
             (Room.MODE, Room.MAP, Room.SLOT[1]) = (mode, map, 4711);
             U_Room_Loading.instance.View(Room, quick: true);
             game.AwaitPlay();

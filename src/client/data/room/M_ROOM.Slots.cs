@@ -13,7 +13,11 @@ public partial class M_ROOM
     /// <summary>A bot's id is this plus its slot.</summary>
     public const int FirstBotId = 90_000_000;
 
-    public int[] SLOT = new int[SlotCount];
+    /// <summary>Empty until the room's information fills it: a room without slots, which nobody can join.</summary>
+    public int[] SLOT = [];
+
+    // The bots' seats and figures have their 18 entries from the start: a match on this device alone (practice, the
+    // tutorial's) gets no room information, and the bot manager writes each bot's seat into them all the same.
 
     /// <summary>1 where a bot sits.</summary>
     public int[] AI_Info = new int[SlotCount];
@@ -65,13 +69,21 @@ public partial class M_ROOM
         return true;
     }
 
-    /// <summary>The players in battle slots, in slot order.</summary>
+    /// <summary>The players in battle slots, in slot order: those of a slot value of 2 or more that are listed.</summary>
     public List<M_PLAYER> GetGamePlayers() =>
-        [.. Enumerable.Range(0, BattleSlots).Select(GetSlotPlayer).OfType<M_PLAYER>()];
+        [
+            .. Enumerable
+                .Range(0, BattleSlots)
+                .Select(GetSlotPlayerId)
+                .Where(id => id >= 2)
+                .Select(GetPlayer)
+                .OfType<M_PLAYER>(),
+        ];
 
     public bool SlotFind(int uid) => uid != 0 && SLOT.Contains(uid);
 
-    public bool isObserverSlot(int uid) => Array.IndexOf(SLOT, uid) >= BattleSlots;
+    /// <summary>Whether the user sits in an observer seat of the current room, whichever record is asked.</summary>
+    public bool isObserverSlot(int uid) => Array.IndexOf(DataManager.instance.room.SLOT, uid) >= BattleSlots;
 
     public int GetCountEmptyBattleSlot() => CountOpen(0, BattleSlots);
 
