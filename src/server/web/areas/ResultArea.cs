@@ -39,7 +39,7 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options, Mat
         var report = claimed.Within(
             length,
             options.MostCountsPerMinute,
-            matches.KillsOf(claimed.Match, call.AccountId),
+            matches.SeenOf(claimed.Match, call.AccountId),
             matches.WasOpposed(claimed.Match)
         );
 
