@@ -160,6 +160,7 @@ public class MatchTests : ServerTest
         var (k, a) = (killer.Id, accomplice.Id);
         const byte Released = 0;
         const int Knife = 85011,
+            OtherRifle = 80021,
             Grenade = 4000;
         var hundredDeaths = Enumerable
             .Repeat<IMessage>(new KillNotify { KillUserGuid = k, DeadUserGuid = a }, 100)
@@ -176,6 +177,8 @@ public class MatchTests : ServerTest
                 // The trigger on a slot that holds no weapon, and hits of a weapon that no table has.
                 ([Shot(k, slot: NoWeapon), Hit(k, a)], [], 0, 0),
                 ([Shot(k), Hit(k, a, NoWeapon)], [], 0, 0),
+                // A rifle of the tables that the killer has not equipped.
+                ([Hit(k, a, OtherRifle)], [], 0, 0),
                 // The killer's trigger released as long ago as the victim's countdown.
                 ([Shot(k, Released), Hit(k, a)], [], 4, 0),
                 // A trigger down and no hit, or a hit that only the victim tells of.

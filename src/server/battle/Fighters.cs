@@ -54,6 +54,9 @@ internal sealed class Fighters(Room room, TimeProvider time)
         public double KillsInHand { get; set; } = MostAtOnce;
         public DateTimeOffset KillsCountedAt { get; set; } = DateTimeOffset.MinValue;
         public Life Life { get; set; } = new();
+
+        /// <summary>The weapons of a player's, by design id; null for a bot, which the master speaks for.</summary>
+        public HashSet<int>? Carried { get; set; }
     }
 
     private readonly Dictionary<int, Fighter> byId = [];
@@ -86,6 +89,9 @@ internal sealed class Fighters(Room room, TimeProvider time)
                 BinaryPrimitives.ReadInt16LittleEndian(subPacket.AsSpan(Fields + 12))
             );
     }
+
+    /// <summary>Gives a player the weapons that it carries in this match, besides the grenade that everyone has.</summary>
+    public void Carry(int id, IEnumerable<int> designs) => Of(id).Carried = [.. designs];
 
     /// <summary>Whether the fighter can die now, and is not still down from its last death.</summary>
     public bool IsUp(int id) => !byId.TryGetValue(id, out var fighter) || time.GetUtcNow() >= fighter.UpAt;
@@ -162,8 +168,17 @@ internal sealed class Fighters(Room room, TimeProvider time)
             fighter.HeldSlot = null;
             return;
         }
-        // A slot that holds no weapon of the tables, or the thrown one that a trigger never fires, is no shot.
-        var isWeapon = slot == NoSlot || (slot != BattleWeapon.Thrown && room.Tables.HasWeaponIn(slot));
+        // A slot that holds none of the fighter's weapons, or the thrown one that a trigger never fires, is no shot.
+        var isWeapon =
+            slot == NoSlot
+            || (
+                slot != BattleWeapon.Thrown
+                && (
+                    fighter.Carried is { } carried
+                        ? carried.Any(design => room.Tables.BattleWeapon(design)?.Slot == slot)
+                        : room.Tables.HasWeaponIn(slot)
+                )
+            );
         if (type is not (FireStart or AimedShot) || !isWeapon)
             return;
         Shot(fighter, slot);
@@ -216,9 +231,14 @@ internal sealed class Fighters(Room room, TimeProvider time)
                 GaugesByUser.GetValueOrDefault(shooter) + (room.IsPerson(victim) ? weapon.Gauge : weapon.BotGauge);
     }
 
-    /// <summary>Whether the fighter's trigger is down on the weapon's slot, or it fired or threw that in the moments before.</summary>
+    /// <summary>
+    /// Whether the fighter carries the weapon, and its trigger is down on the weapon's slot, or it fired or threw that
+    /// in the moments before.
+    /// </summary>
     private bool HasFired(Fighter fighter, BattleWeapon weapon)
     {
+        if (!weapon.IsThrown && fighter.Carried?.Contains(weapon.Id) != true)
+            return false;
         var now = time.GetUtcNow();
         bool Recent(int slot) => fighter.ShotBySlot.TryGetValue(slot, out var at) && now - at <= ShotReach;
         return weapon.IsThrown

@@ -169,6 +169,14 @@ internal sealed record Payment
 /// <summary>What the battle server saw a player make in a match, which its report is paid no more than.</summary>
 internal sealed record Seen
 {
+    /// <summary>As much of each as anyone could claim.</summary>
+    public static readonly Seen All = new()
+    {
+        Kills = int.MaxValue,
+        Assists = int.MaxValue,
+        HitGauges = int.MaxValue,
+    };
+
     public int Kills { get; init; }
     public int Assists { get; init; }
 
