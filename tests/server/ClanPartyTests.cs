@@ -307,6 +307,7 @@ public class ClanPartyTests : ServerTest
     private static async Task KillOn(RealtimeProbe killerSeat, RealtimeProbe victimSeat, int killer, int victim)
     {
         killerSeat.Send(Shot(killer));
+        killerSeat.Send(Hit(killer, victim));
         await killerSeat.DrainAsync();
         victimSeat.Send(new KillNotify { KillUserGuid = killer, DeadUserGuid = victim });
         await victimSeat.DrainAsync();

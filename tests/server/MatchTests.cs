@@ -129,6 +129,7 @@ public class MatchTests : ServerTest
             }
         )
         {
+            await Heard<object>([], killer, Hit(killer.Id, victim.Id));
             await Heard<object>([], reporter, new KillNotify { KillUserGuid = killer.Id, DeadUserGuid = victim.Id });
             Time.Advance(RespawnTime);
         }
@@ -148,53 +149,97 @@ public class MatchTests : ServerTest
 
     /// <summary>
     /// An accomplice's hundred reports of its own death at once, after each of which the killer's share of the match is
-    /// what the server lets through.
+    /// what the server lets through: a kill needs a shot of a weapon of the tables, and hits on the victim in its life,
+    /// told by the client that decides them, that could take its health.
     /// </summary>
     [Fact]
     public async Task A_death_counts_for_its_killer_only_where_the_server_saw_a_way_for_it()
     {
         var room = await RoomOf(RoomType.Team, 3, playing: true);
         var (killer, accomplice, bystander) = (room[0], room[1], room[2]);
-        const byte Held = 1,
-            Released = 0;
+        var (k, a) = (killer.Id, accomplice.Id);
+        const byte Released = 0;
+        const int Knife = 85011,
+            OtherRifle = 80021,
+            Grenade = 4000;
         var hundredDeaths = Enumerable
-            .Repeat<IMessage>(new KillNotify { KillUserGuid = killer.Id, DeadUserGuid = accomplice.Id }, 100)
+            .Repeat<IMessage>(new KillNotify { KillUserGuid = k, DeadUserGuid = a }, 100)
             .ToArray();
+        var shotDown = new KillNotify { KillUserGuid = a, DeadUserGuid = a };
+        var kills = 0;
         foreach (
-            var (shooter, trigger, wait, kills, deaths) in new (PlayerProbe?, byte, double, int, int)[]
+            var (byKiller, byAccomplice, wait, kill) in new (IMessage[], IMessage[], double, int)[]
             {
                 // No shot at all.
-                (null, Held, 0, 0, 1),
+                ([Hit(k, a)], [], 0, 0),
                 // A shot that only the accomplice tells of.
-                (accomplice, Held, 4, 0, 2),
+                ([Hit(k, a)], [Shot(k)], 0, 0),
+                // The trigger on a slot that holds no weapon, and hits of a weapon that no table has.
+                ([Shot(k, slot: NoWeapon), Hit(k, a)], [], 0, 0),
+                ([Shot(k), Hit(k, a, NoWeapon)], [], 0, 0),
+                // A rifle of the tables that the killer has not equipped.
+                ([Hit(k, a, OtherRifle)], [], 0, 0),
                 // The killer's trigger released as long ago as the victim's countdown.
-                (killer, Released, 4, 0, 3),
-                // The killer firing: the first report pays and the other 99 find the victim already down.
-                (killer, Held, 4, 1, 4),
-                // A second after that death the victim is still down.
-                (killer, Held, 1, 1, 4),
+                ([Shot(k, Released), Hit(k, a)], [], 4, 0),
+                // A trigger down and no hit, or a hit that only the victim tells of.
+                ([Shot(k)], [Hit(k, a)], 0, 0),
+                // Hits that cannot take anybody's health.
+                ([Hit(k, a, damage: 10), Hit(k, a, damage: 10)], [], 0, 0),
+                // A knife's hit with the rifle's trigger down.
+                ([Hit(k, a, Knife)], [], 0, 0),
+                // Hits in the victim's life before, which ended by its own hand.
+                ([Hit(k, a)], [shotDown], 3, 0),
+                // The killer firing and hitting: the first report pays and the other 99 find the victim already down.
+                ([Hit(k, a)], [], 0, 1),
+                // Two hits of the held trigger that together could take the victim's health.
+                ([Hit(k, a, damage: 40), Hit(k, a, damage: 40)], [], 0, 1),
+                // A grenade's blast, which the victim's own client decides.
+                ([Shot(k, Released), Throw(k)], [Hit(k, a, Grenade)], 0, 1),
             }
         )
         {
-            if (shooter != null)
-                await Heard<object>([], shooter, Shot(killer.Id, trigger));
+            Time.Advance(RespawnTime);
+            await Heard<object>([], killer, byKiller);
+            await Heard<object>([], accomplice, byAccomplice);
             Time.Advance(TimeSpan.FromSeconds(wait));
             await Heard<object>([], accomplice, hundredDeaths);
 
+            kills += kill;
             var totals = await bystander.Battle.AskAsync<KillDeathRecordNotify>(new KillNotify());
-            var records = totals.UserKillDeathRecord!;
-            Assert.Equal(
-                (kills, deaths),
-                (records.GetValueOrDefault(killer.Id)?.Kill ?? 0, records[accomplice.Id]!.Death)
-            );
+            Assert.Equal(kills, totals.UserKillDeathRecord!.GetValueOrDefault(k)?.Kill ?? 0);
             Assert.Equal(kills, totals.TeamKillRecord![RoomTeamType.Red]);
         }
 
         // A killer who has died since its last shot is back, but has not fired again.
-        await Heard<object>([], killer, new KillNotify { DeadUserGuid = killer.Id });
+        await Heard<object>([], killer, new KillNotify { DeadUserGuid = k });
         Time.Advance(RespawnTime);
+        await Heard<object>([], killer, Hit(k, a));
         await Heard<object>([], accomplice, hundredDeaths);
-        Assert.Equal(1, await ClaimedKills(killer, killer));
+        Assert.Equal(kills, await ClaimedKills(killer, killer));
+    }
+
+    /// <summary>
+    /// One pull of the trigger, held for the whole match, and one hit; the accomplice dies at the killer's hand every
+    /// quarter of a second for a minute.
+    /// </summary>
+    [Theory]
+    [InlineData(NoWeapon, 0)]
+    [InlineData(0, 1)]
+    public async Task A_held_trigger_is_not_a_shot_for_every_later_kill(int slot, int kills)
+    {
+        var room = await RoomOf(RoomType.Team, 2, playing: true);
+        var (killer, accomplice) = (room[0], room[1]);
+        await Heard<object>([], killer, Shot(killer.Id, slot: slot), Hit(killer.Id, accomplice.Id));
+        for (var quarter = 0; quarter < 4 * 60; quarter++)
+        {
+            await Heard<object>(
+                [],
+                accomplice,
+                new KillNotify { KillUserGuid = killer.Id, DeadUserGuid = accomplice.Id }
+            );
+            Time.Advance(TimeSpan.FromSeconds(0.25));
+        }
+        Assert.Equal(kills, await ClaimedKills(killer, killer));
     }
 
     [Fact]
@@ -213,9 +258,10 @@ public class MatchTests : ServerTest
         await master.PlayAsync();
         await Heard<object>([], master, Shot(master.Id));
 
-        // Each bot killed twenty times at once; then again once the bots are back.
+        // Each bot hit, then killed twenty times at once; then again once the bots are back.
         for (var wave = 0; wave < 2; wave++)
         {
+            await Heard<object>([], master, [.. bots.Select(bot => Hit(master.Id, BotIdBase + bot))]);
             var kills = Enumerable
                 .Range(0, 20)
                 .SelectMany(_ => bots)
@@ -231,6 +277,39 @@ public class MatchTests : ServerTest
             Time.Advance(RespawnTime);
         }
         Assert.Equal(6, await ClaimedKills(master, master));
+    }
+
+    /// <summary>
+    /// The stage's master pulls the trigger once, and then reports each bot killed at its hand every 3.05 seconds for
+    /// a minute; only a bot that it hit in that bot's life counts.
+    /// </summary>
+    [Fact]
+    public async Task A_bot_dies_at_a_players_hand_only_where_its_hits_could_take_the_bots_life()
+    {
+        var master = await SignIn();
+        await master.EnterAsync(
+            new CreateRoomRequest
+            {
+                RoomType = RoomType.ModeSingle,
+                RoomOption = new() { MapId = 1, AiGrade = 1 },
+            }
+        );
+        var bots = Enumerable.Range(8, 8).Where(slot => master.Room.Slot![slot] == 2).ToArray();
+        await master.PlayAsync();
+        await Heard<object>([], master, Shot(master.Id), Hit(master.Id, BotIdBase + bots[0]));
+        await Heard<object>([], master, Hit(master.Id, BotIdBase + bots[1], NoWeapon));
+        for (var round = 0; round < 20; round++)
+        {
+            var kills = bots.Select(bot => new BotKillRequest
+            {
+                KillUserSlotIndex = 0,
+                DeadUserSlotIndex = bot,
+                KillScore = 1,
+            });
+            await Heard<object>([], master, [.. kills]);
+            Time.Advance(TimeSpan.FromSeconds(3.05));
+        }
+        Assert.Equal(1, await ClaimedKills(master, master));
     }
 
     /// <summary>Ends the master's match a minute on, and has the claimant claim a hundred kills of it.</summary>
@@ -257,7 +336,7 @@ public class MatchTests : ServerTest
     public async Task Bot_kills_score_by_slot()
     {
         var room = await RoomOf(RoomType.ModeAi, 2, playing: true);
-        await Heard<object>([], room[1], Shot(room[1].Id));
+        await Heard<object>([], room[1], Shot(room[1].Id), Hit(room[1].Id, BotInSlot8));
         var botKilled = new BotKillRequest
         {
             KillUserSlotIndex = 1,

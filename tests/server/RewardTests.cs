@@ -24,21 +24,41 @@ public class RewardTests : ServerTest
     }
 
     /// <summary>
-    /// As the master, plays a match of that many seconds and ends it; the opponent, if any, plays too and dies at the
-    /// master's hand that many times.
+    /// As the master, plays a match of that many seconds and ends it; the opponent, if any, plays too, takes that many
+    /// rifle hits from the master and then dies at its hand that many times.
     /// </summary>
-    private async Task<int> Play(PlayerProbe master, int seconds = 60, PlayerProbe? opponent = null, int kills = 0)
+    private async Task<int> Play(
+        PlayerProbe master,
+        int seconds = 60,
+        PlayerProbe? opponent = null,
+        int kills = 0,
+        int hits = 0
+    )
     {
         var match = (await master.PlayAsync()).BattleIndex;
         var fought = TimeSpan.Zero;
         if (opponent != null)
         {
             await opponent.PlayAsync();
-            fought = await Kill(master, opponent, kills);
+            fought = await Hits(master, opponent, hits) + await Kill(master, opponent, kills);
         }
         Time.Advance(TimeSpan.FromSeconds(seconds) - fought);
         await master.RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
         return match;
+    }
+
+    /// <summary>The shooter's rifle hits on the victim, three at a time as fast as the rifle fires.</summary>
+    /// <returns>The time that they took.</returns>
+    private async Task<TimeSpan> Hits(PlayerProbe shooter, PlayerProbe victim, int hits)
+    {
+        var burst = TimeSpan.FromSeconds(0.3);
+        await Heard<object>([], shooter, Shot(shooter.Id));
+        for (var i = 0; i < hits; i += 3)
+        {
+            await Heard<object>([], shooter, [.. Enumerable.Repeat(Hit(shooter.Id, victim.Id, damage: 0), 3)]);
+            Time.Advance(burst);
+        }
+        return burst * ((hits + 2) / 3);
     }
 
     [Fact]
@@ -47,7 +67,8 @@ public class RewardTests : ServerTest
         var room = await RoomOf(RoomType.Team, 3);
         var (player, opponent, bystander) = (room[0], room[1], room[2]);
         var before = await Money(player);
-        var match = await Play(player, opponent: opponent, kills: 4);
+        // Enough hits for the seventeen gauges claimed.
+        var match = await Play(player, opponent: opponent, kills: 4, hits: 180);
 
         var reply = (await player.Web.CallAsync("battle_result", Result(match))).Data;
         var (paid, record) = (reply["M_RECORD_BATTLE"]!, reply["M_RECORD_PLAYER"]!);
@@ -69,6 +90,69 @@ public class RewardTests : ServerTest
         await opponent.EnterAsync(Reserve(player));
         var next = (await player.Web.CallAsync("battle_result", Result(await Play(player, opponent: opponent)))).Data;
         Assert.Equal(2, (int)next["M_RECORD_PLAYER"]!["WIN"]!);
+    }
+
+    /// <summary>
+    /// Three players claim a hundred assists and a hundred filled hit gauges each. The helper's own rifle hits on the
+    /// victim, while it is up, could fill seventeen gauges and help the killer once; the killer only killed, and the
+    /// victim sent nothing but its deaths.
+    /// </summary>
+    [Fact]
+    public async Task Assists_and_hit_gauges_are_paid_no_more_than_the_battle_server_saw()
+    {
+        var room = await RoomOf(RoomType.Team, 3);
+        var (helper, victim, killer) = (room[0], room[1], room[2]);
+        var match = (await helper.PlayAsync()).BattleIndex;
+        await victim.PlayAsync();
+        await killer.PlayAsync();
+        await Heard<object>([], helper, Shot(helper.Id));
+        await Heard<object>([], killer, Shot(killer.Id));
+
+        // 180 hits, each of which fills at most 1.2 times a rifle's 8 hundredths of a gauge.
+        for (var burst = 0; burst < 60; burst++)
+        {
+            await Heard<object>([], helper, [.. Enumerable.Repeat(Hit(helper.Id, victim.Id, damage: 0), 3)]);
+            Time.Advance(TimeSpan.FromSeconds(0.3));
+        }
+        await Kill(killer, victim);
+
+        // Hits on a victim who is down, and one who then dies by its own hand, and a death with no hit of the helper's.
+        await Heard<object>([], helper, [.. Enumerable.Repeat(Hit(helper.Id, victim.Id), 9)]);
+        Time.Advance(RespawnTime);
+        await Heard<object>([], helper, Hit(helper.Id, victim.Id, damage: 0));
+        await Heard<object>([], victim, new KillNotify { KillUserGuid = victim.Id, DeadUserGuid = victim.Id });
+        Time.Advance(RespawnTime);
+        await Kill(killer, victim);
+
+        Time.Advance(TimeSpan.FromSeconds(61));
+        await helper.RequestAsync(new ChangeRoomOptionNotify { RoomState = RoomState.Ready });
+        var claim = new
+        {
+            BATTLE_INDEX = match,
+            WIN = 2,
+            COUNT_TIME = 61,
+            ASSIST = 100,
+            HIT_REWARD_COUNT = 100,
+        };
+        foreach (
+            var (player, assists, hitGold, jewels) in new[]
+            {
+                (helper, 1, 320, 1),
+                (killer, 0, 0, 0),
+                (victim, 0, 0, 0),
+            }
+        )
+        {
+            var reply = (await player.Web.CallAsync("battle_result", claim)).Data;
+            Assert.Equal(
+                (assists, hitGold, jewels),
+                (
+                    (int)reply["M_RECORD_PLAYER"]!["ASSIST"]!,
+                    (int)reply["M_RECORD_BATTLE"]!["HIT_GOLD"]!,
+                    (int)reply["M_RECORD_BATTLE"]!["HIT_JEWEL"]!
+                )
+            );
+        }
     }
 
     [Fact]
@@ -142,6 +226,8 @@ public class RewardTests : ServerTest
         var (master, player) = (room[0], room[1]);
         await Heard<object>([], player, Shot(player.Id));
         foreach (var bot in new[] { 8, 9 })
+            await Heard<object>([], player, Hit(player.Id, BotIdBase + bot));
+        foreach (var bot in new[] { 8, 9 })
             await Heard<object>(
                 [],
                 master,
@@ -200,8 +286,8 @@ public class RewardTests : ServerTest
         boast["BATTLE_INDEX"] = await Play(master, 15, opponent, kills: 4);
         var paid = (await master.Web.CallAsync("battle_result", boast)).Data["M_RECORD_BATTLE"]!;
 
-        // Fifteen seconds give at most five kills and five assists, and four kills were seen.
-        Assert.Equal(40 + 15 / 3 + 5 * 4 + 2 * 5 + 25 * 2, (int)paid["GOLD"]!);
+        // Fifteen seconds give at most five kills and five assists; four kills and no assist were seen.
+        Assert.Equal(40 + 15 / 3 + 5 * 4 + 2 * 0 + 25 * 2, (int)paid["GOLD"]!);
         Assert.Equal(before.Gold + (int)paid["GOLD"]! + (int)paid["HIT_GOLD"]!, (await Money(master)).Gold);
     }
 

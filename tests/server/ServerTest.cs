@@ -112,7 +112,7 @@ public abstract class ServerTest : IAsyncLifetime
 
     /// <summary>
     /// As between people: for each death at the killer's hand, once the victim is back from the last, the killer's
-    /// client tells of its shot and the victim's of the death.
+    /// client tells of its shot and of a hit that takes the victim's health, and the victim's of the death.
     /// </summary>
     /// <returns>The time that the kills took.</returns>
     protected async Task<TimeSpan> Kill(PlayerProbe killer, PlayerProbe victim, int times = 1)
@@ -121,21 +121,62 @@ public abstract class ServerTest : IAsyncLifetime
         {
             if (i > 0)
                 Time.Advance(RespawnTime);
-            await Heard<object>([], killer, Shot(killer.Id));
+            await Heard<object>([], killer, Shot(killer.Id), Hit(killer.Id, victim.Id));
             await Heard<object>([], victim, new KillNotify { KillUserGuid = killer.Id, DeadUserGuid = victim.Id });
         }
         return RespawnTime * Math.Max(0, times - 1);
     }
 
+    /// <summary>Clients give a bot this number plus its slot as its id.</summary>
+    protected const int BotIdBase = 90_000_000;
+
+    /// <summary>A rifle of the tables, which any player may carry.</summary>
+    protected const int Rifle = 80011;
+
+    /// <summary>A weapon id that no table has.</summary>
+    protected const int NoWeapon = 9999;
+
     /// <summary>The relayed sub-packet of a player or bot who pulls the trigger and holds it.</summary>
-    protected static BattleBroadcast Shot(int shooter, byte type = 1)
+    /// <param name="slot">The slot in hand: 0 the primary weapon, 5 none, as bots tell it.</param>
+    protected static BattleBroadcast Shot(int shooter, byte type = 1, int slot = 0) =>
+        SubPacket(
+            "Fire",
+            bytes =>
+            {
+                MessageSerializer.Serialize(shooter, bytes);
+                MessageSerializer.Serialize(type, bytes);
+                MessageSerializer.Serialize(slot, bytes);
+            }
+        );
+
+    /// <summary>The relayed sub-packet of a player or bot who throws its grenade.</summary>
+    protected static BattleBroadcast Throw(int thrower) =>
+        SubPacket("Throw", bytes => MessageSerializer.Serialize(thrower, bytes));
+
+    /// <summary>The relayed sub-packet of a hit, told by the client that decided it.</summary>
+    protected static BattleBroadcast Hit(int shooter, int victim, int weapon = Rifle, short damage = 100) =>
+        SubPacket(
+            "Hit",
+            bytes =>
+            {
+                MessageSerializer.Serialize(victim, bytes);
+                MessageSerializer.Serialize(shooter, bytes);
+                MessageSerializer.Serialize(weapon, bytes);
+                MessageSerializer.Serialize(damage, bytes);
+                MessageSerializer.Serialize(false, bytes);
+                MessageSerializer.Serialize(false, bytes);
+                for (var axis = 0; axis < 3; axis++)
+                    MessageSerializer.Serialize(0f, bytes);
+                MessageSerializer.Serialize((byte)1, bytes);
+            }
+        );
+
+    private static BattleBroadcast SubPacket(string type, Action<MemoryStream> fields)
     {
         var bytes = new MemoryStream();
         MessageSerializer.Serialize(false, bytes);
-        MessageSerializer.Serialize(MessageSerializer.GetStringHashCode("Fire"), bytes);
-        MessageSerializer.Serialize(shooter, bytes);
-        MessageSerializer.Serialize(type, bytes);
-        MessageSerializer.Serialize(0, bytes);
+        MessageSerializer.Serialize(MessageSerializer.GetStringHashCode(type), bytes);
+        fields(bytes);
         return new BattleBroadcast { SubPacketData = bytes.ToArray() };
     }
 

@@ -67,8 +67,8 @@ internal partial class Room
     }
 
     /// <summary>
-    /// Only a match that the server saw end pays, and it pays for no more than it lasted, no more kills than were
-    /// seen and a win only against another side.
+    /// Only a match that the server saw end pays, and it pays for no more than it lasted, no more kills, assists and
+    /// hit gauges than were seen and a win only against another side.
     /// </summary>
     private void EndMatch()
     {
@@ -76,8 +76,22 @@ internal partial class Room
         database.Transact(store =>
         {
             store.Matches.End(Match.Index, time.GetUtcNow(), Match.WasOpposed);
-            foreach (var (user, kills) in Match.Scores.KillsByUser)
-                store.Matches.CountKills(Match.Index, user, kills);
+            var scores = Match.Scores;
+            foreach (
+                var user in scores
+                    .KillsByUser.Keys.Union(scores.AssistsByUser.Keys)
+                    .Union(Match.Fighters.GaugesByUser.Keys)
+            )
+                store.Matches.CountSeen(
+                    Match.Index,
+                    user,
+                    new Seen
+                    {
+                        Kills = scores.KillsByUser.GetValueOrDefault(user),
+                        Assists = scores.AssistsByUser.GetValueOrDefault(user),
+                        HitGauges = (int)Match.Fighters.GaugesByUser.GetValueOrDefault(user),
+                    }
+                );
             if (Clans is [var red, var blue] && Match.WasOpposed && ClanOutcome() is { } outcome)
             {
                 store.Clans.AddResult(red, outcome);

@@ -79,14 +79,28 @@ internal partial class Room
         Announce();
     }
 
-    /// <summary>Starts the member afresh in the current match, which will pay one who plays in it.</summary>
+    /// <summary>
+    /// Starts the member afresh in the current match, which will pay one who plays in it with the weapons that it has
+    /// equipped now.
+    /// </summary>
     private void Enrol(Member member)
     {
         member.HasArrived = false;
         Match.Snapshots.Remove(member.UserId);
         if (member.IsPlaying && !member.IsObserver)
         {
-            database.Transact(store => store.Matches.AddParticipant(Match.Index, member.UserId));
+            var carried = database.Transact(store =>
+            {
+                store.Matches.AddParticipant(Match.Index, member.UserId);
+                var loadout = store.Accounts.Get(member.UserId).Loadout;
+                long[] equipped = [loadout.PrimaryWeapon, loadout.SecondWeapon, loadout.Knife];
+                return store
+                    .Inventories.Weapons(member.UserId)
+                    .Where(weapon => equipped.Contains(weapon.Uid))
+                    .Select(weapon => weapon.Design)
+                    .ToList();
+            });
+            Match.Fighters.Carry(member.UserId, carried);
             Match.NoteSides();
         }
     }

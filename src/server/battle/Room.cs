@@ -83,6 +83,23 @@ internal sealed partial class Room
     public bool SpeaksFor(Member sender, int id) =>
         id == sender.UserId ? !sender.IsObserver : sender.IsMaster && HasBotIn(id - Slots.BotIdBase);
 
+    /// <summary>The slot of the player or bot by that id, while it plays in the match.</summary>
+    public int? SlotInPlay(int id)
+    {
+        if (Find(id) is { } member)
+            return IsPlaying && member is { IsPlaying: true, IsObserver: false } ? member.Slot : null;
+        var slot = id - Slots.BotIdBase;
+        return IsPlaying && HasBotIn(slot) ? slot : null;
+    }
+
+    public bool IsPerson(int id) => Find(id) != null;
+
+    /// <summary>Whether the fighters in the two slots fight each other.</summary>
+    public bool AreEnemies(int slot, int otherSlot) =>
+        slot != otherSlot
+        && TeamOf(slot) != RoomTeamType.Observer
+        && (!Mode.HasTeams || TeamOf(slot) != TeamOf(otherSlot));
+
     public bool IsTaken(int slot) => slot is >= 0 and < Slots.Count && slots[slot] is not (Slots.Open or Slots.Closed);
 
     /// <summary>The side that a slot fights on. Bomb clear's variant 1 exchanges the two.</summary>

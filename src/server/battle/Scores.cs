@@ -1,9 +1,10 @@
 namespace Zarn.Server.Battle;
 
 /// <summary>
-/// Kills and deaths. A death is reported by the victim's client, or for a bot by the master's, and counts once for a
-/// victim who was up; it counts for its killer only where the killer was in play and was seen shooting, no faster than
-/// weapons fire.
+/// Kills, deaths and assists. A death is reported by the victim's client, or for a bot by the master's, and counts once
+/// for a victim who was up; it counts for its killer only where the killer was in play, was seen shooting and hit the
+/// victim in that life, the hits it took could take its health, and no faster than the weapon fires. It is an assist
+/// for each other enemy whom the server saw hit the victim in that life, where the killer was another.
 /// </summary>
 internal sealed class Scores(Room room)
 {
@@ -22,6 +23,9 @@ internal sealed class Scores(Room room)
     /// is paid for no more kills than these.
     /// </summary>
     public Dictionary<int, int> KillsByUser { get; } = [];
+
+    /// <summary>The assists that each user made in the whole match, by user id, which bound those paid as kills are.</summary>
+    public Dictionary<int, int> AssistsByUser { get; } = [];
 
     public Fighters Fighters { get; } = new(room, room.Time);
 
@@ -43,14 +47,12 @@ internal sealed class Scores(Room room)
             return;
         }
 
-        Fighters.Died(sender.UserId);
+        var life = Fighters.Died(sender.UserId);
         RecordOf(byUser, sender.UserId).Death++;
-        if (
-            room.Find(kill.KillUserGuid) is { } killer
-            && AreEnemies(killer.Slot, sender.Slot)
-            && CouldHaveKilled(killer.Slot, killer)
-        )
+        var killer = room.Find(kill.KillUserGuid);
+        if (killer != null && room.AreEnemies(killer.Slot, sender.Slot) && CouldHaveKilled(killer.Slot, killer, life))
             Credit(RecordOf(byUser, killer.UserId), killer.Slot, points: 1, killer);
+        CountAssists(life, sender.UserId, killer?.UserId);
         room.SendToAll(Totals);
     }
 
@@ -68,11 +70,12 @@ internal sealed class Scores(Room room)
         if (!room.IsTaken(killer))
             killer = victim;
 
-        Fighters.Died(FighterIn(victim));
+        var life = Fighters.Died(FighterIn(victim));
         RecordOf(BySlot, victim).Death++;
         var person = room.Members.FirstOrDefault(member => member.Slot == killer);
-        if (AreEnemies(killer, victim) && CouldHaveKilled(killer, person))
+        if (room.AreEnemies(killer, victim) && CouldHaveKilled(killer, person, life))
             Credit(RecordOf(BySlot, killer), killer, Math.Clamp(kill.KillScore, 0, MaxKillScore), person);
+        CountAssists(life, FighterIn(victim), FighterIn(killer));
         room.SendToAll(
             new BotKillNotify
             {
@@ -92,17 +95,32 @@ internal sealed class Scores(Room room)
     private int FighterIn(int slot) =>
         room.Members.FirstOrDefault(member => member.Slot == slot)?.UserId ?? Slots.BotIdBase + slot;
 
-    /// <summary>A player must be in the match, seen shooting and within what weapons fire; a bot must be in play.</summary>
+    /// <summary>
+    /// A player must be in the match, seen shooting, have hit the victim in the life that ended with hits that could
+    /// take it, and within what its weapon fires; a bot must be in play.
+    /// </summary>
     /// <param name="person">The player in the killer's slot, or null for a bot.</param>
-    private bool CouldHaveKilled(int slot, Member? person) =>
+    /// <param name="life">The victim's life that has ended.</param>
+    private bool CouldHaveKilled(int slot, Member? person, Life life) =>
         person == null
             ? room.HasBotIn(slot) && Fighters.CouldKill(Slots.BotIdBase + slot, isPlayer: false)
-            : Counts(person) && Fighters.CouldKill(person.UserId, isPlayer: true) && Fighters.TakeKill(person.UserId);
+            : Counts(person)
+                && Fighters.CouldKill(person.UserId, isPlayer: true)
+                && Fighters.CouldHaveTaken(life, person.UserId)
+                && Fighters.TakeKill(person.UserId, life);
 
-    private bool AreEnemies(int killer, int victim) =>
-        killer != victim
-        && room.TeamOf(killer) != RoomTeamType.Observer
-        && (!room.Mode.HasTeams || room.TeamOf(killer) != room.TeamOf(victim));
+    /// <summary>Each player who hit the victim in its life has an assist where another's hand killed it.</summary>
+    /// <param name="killer">The id of who killed the victim, or null for nobody that the room knows.</param>
+    private void CountAssists(Life life, int victim, int? killer)
+    {
+        if (killer is not { } by || by == victim)
+            return;
+        foreach (var shooter in life.ByShooter.Keys)
+        {
+            if (shooter != by && room.Find(shooter) is { } member && Counts(member))
+                AssistsByUser[shooter] = AssistsByUser.GetValueOrDefault(shooter) + 1;
+        }
+    }
 
     /// <param name="killer">The user who made the kill, or null for a bot.</param>
     private void Credit(KillDeathRecord record, int slot, int points, Member? killer)

@@ -38,23 +38,31 @@ internal readonly struct Matches(Transaction store)
     public bool WasOpposed(int match) =>
         store.One<bool>("SELECT opposed FROM matches WHERE id = @match", new { match });
 
-    /// <summary>Keeps the kills that the battle server saw the account make in the match.</summary>
-    public void CountKills(int match, int account, int kills) =>
+    /// <summary>Keeps the kills, assists and hit gauges that the battle server saw the account make in the match.</summary>
+    public void CountSeen(int match, int account, Seen seen) =>
         store.Run(
-            "UPDATE participants SET kills = @kills WHERE match = @match AND account = @account",
+            """
+            UPDATE participants SET kills = @Kills, assists = @Assists, hit_gauges = @HitGauges
+            WHERE match = @match AND account = @account
+            """,
             new
             {
                 match,
                 account,
-                kills,
+                seen.Kills,
+                seen.Assists,
+                seen.HitGauges,
             }
         );
 
-    public int KillsOf(int match, int account) =>
-        store.One<int>(
-            "SELECT kills FROM participants WHERE match = @match AND account = @account",
+    public Seen SeenOf(int match, int account) =>
+        store.One<Seen>(
+            """
+            SELECT kills AS Kills, assists AS Assists, hit_gauges AS HitGauges FROM participants
+            WHERE match = @match AND account = @account
+            """,
             new { match, account }
-        );
+        ) ?? new Seen();
 
     /// <returns>How long the match lasted, or null while it is not known to have ended.</returns>
     public TimeSpan? LengthOf(int match) =>
@@ -156,4 +164,22 @@ internal sealed record Payment
     public int Gold { get; init; }
     public int HitGold { get; init; }
     public int HitJewels { get; init; }
+}
+
+/// <summary>What the battle server saw a player make in a match, which its report is paid no more than.</summary>
+internal sealed record Seen
+{
+    /// <summary>As much of each as anyone could claim.</summary>
+    public static readonly Seen All = new()
+    {
+        Kills = int.MaxValue,
+        Assists = int.MaxValue,
+        HitGauges = int.MaxValue,
+    };
+
+    public int Kills { get; init; }
+    public int Assists { get; init; }
+
+    /// <summary>The hit gauges that its hits could have filled.</summary>
+    public int HitGauges { get; init; }
 }

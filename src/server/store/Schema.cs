@@ -370,5 +370,9 @@ internal static class Schema
             CREATE INDEX account_origins_by_address ON account_origins (address, made);
             CREATE INDEX account_origins_by_network ON account_origins (network, made);
             """,
+        """
+            ALTER TABLE participants ADD COLUMN assists INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE participants ADD COLUMN hit_gauges INTEGER NOT NULL DEFAULT 0;
+            """,
     ];
 }

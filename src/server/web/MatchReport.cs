@@ -3,20 +3,20 @@ using System.Text.Json;
 namespace Zarn.Server.Web;
 
 /// <summary>
-/// A client's account of its own match. Every figure is cut to what a match can plausibly give, the kills to those
-/// that the battle server saw, and where nobody stood on the other side a win counts as a draw and nothing earned on
-/// enemies counts.
+/// A client's account of its own match. Every figure is cut to what a match can plausibly give, the kills, assists and
+/// hit gauges to those that the battle server saw, and where nobody stood on the other side a win counts as a draw and
+/// nothing earned on enemies counts.
 /// </summary>
 internal sealed class MatchReport(
     Dictionary<string, JsonElement> figures,
     int maxSeconds = 900,
     int maxCount = 100,
     int maxKills = 100,
+    int maxAssists = 100,
+    int maxHitGauges = 40,
     bool isOpposed = true
 )
 {
-    private const int MaxHitGauges = 40;
-
     private static readonly string[] KillsByWeapon =
     [
         "RIFLE",
@@ -53,8 +53,8 @@ internal sealed class MatchReport(
     public int Kills => WeaponKills.Sum(weapon => weapon.Amount);
 
     // Assists and the hit gauge are earned on enemies, which a match without another side has none of.
-    public int Assists => isOpposed ? Figure("ASSIST", maxCount) : 0;
-    public int FilledHitGauges => isOpposed ? Figure("HIT_REWARD_COUNT", Math.Min(MaxHitGauges, maxCount)) : 0;
+    public int Assists => isOpposed ? Figure("ASSIST", Math.Min(maxCount, maxAssists)) : 0;
+    public int FilledHitGauges => isOpposed ? Figure("HIT_REWARD_COUNT", Math.Min(maxHitGauges, maxCount)) : 0;
 
     /// <summary>What the match adds to the player's lifetime statistics.</summary>
     public IEnumerable<(string Name, int Amount)> Statistics =>
@@ -86,14 +86,16 @@ internal sealed class MatchReport(
     }
 
     /// <summary>The same report, cut to what a match of this length can give and to what the battle server saw.</summary>
-    /// <param name="seenKills">The kills that the battle server saw the player make.</param>
+    /// <param name="seen">The kills, assists and hit gauges that the battle server saw the player make.</param>
     /// <param name="wasOpposed">Whether the player had another side to beat.</param>
-    public MatchReport Within(TimeSpan length, int countsPerMinute, int seenKills, bool wasOpposed) =>
+    public MatchReport Within(TimeSpan length, int countsPerMinute, Seen seen, bool wasOpposed) =>
         new(
             figures,
             Math.Min(maxSeconds, (int)Math.Ceiling(length.TotalSeconds)),
             Math.Min(maxCount, (int)Math.Ceiling(length.TotalMinutes * countsPerMinute)),
-            Math.Min(maxKills, seenKills),
+            Math.Min(maxKills, seen.Kills),
+            Math.Min(maxAssists, seen.Assists),
+            Math.Min(maxHitGauges, seen.HitGauges),
             isOpposed && wasOpposed
         );
 

@@ -5,6 +5,8 @@ namespace Zarn.Server.Web.Areas;
 /// <summary>Pays each player of a match once, and keeps the statistics.</summary>
 internal sealed class ResultArea(DesignTables tables, ServerOptions options, MatchEnds ends)
 {
+    private readonly ILogger log = options.Logs.CreateLogger<ResultArea>();
+
     public void MapTo(WebApi api) => api.Map<ReportMatch, MatchPaid>(BattleResult, AwaitEnd);
 
     /// <summary>A claim that overtook the master's word that the match is over waits for it, rather than fail.</summary>
@@ -36,14 +38,15 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options, Mat
         if (!matches.TookPart(claimed.Match, call.AccountId))
             throw Refusal.NotInMatch();
         var length = matches.LengthOf(claimed.Match) ?? throw Refusal.MatchNotOver();
-        var report = claimed.Within(
-            length,
-            options.MostCountsPerMinute,
-            matches.KillsOf(claimed.Match, call.AccountId),
-            matches.WasOpposed(claimed.Match)
-        );
+        var (seen, wasOpposed) = (matches.SeenOf(claimed.Match, call.AccountId), matches.WasOpposed(claimed.Match));
+        var report = claimed.Within(length, options.MostCountsPerMinute, seen, wasOpposed);
 
-        var payment = matches.PaymentOf(report.Match, call.AccountId) ?? PayAsPlayed(call, report, length);
+        var payment = matches.PaymentOf(report.Match, call.AccountId);
+        if (payment == null)
+        {
+            NoteCut(call.AccountId, report, claimed.Within(length, options.MostCountsPerMinute, Seen.All, wasOpposed));
+            payment = PayAsPlayed(call, report, length);
+        }
         return new(
             M_RECORD_BATTLE: new(
                 WIN: report.Outcome,
@@ -60,6 +63,31 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options, Mat
             M_MONEY: call.Money(),
             M_TIME_EVENT: [],
             HOT_TIME_EVENT: []
+        );
+    }
+
+    /// <summary>
+    /// A claim cut to what the battle server saw is worth a word: an honest client's is so only where a death was told
+    /// after the end of its match.
+    /// </summary>
+    /// <param name="unseen">The same claim, cut only to what the match's length allows.</param>
+    private void NoteCut(int account, MatchReport report, MatchReport unseen)
+    {
+        if (
+            (report.Kills, report.Assists, report.FilledHitGauges)
+            == (unseen.Kills, unseen.Assists, unseen.FilledHitGauges)
+        )
+            return;
+        log.LogWarning(
+            "Paid account {Account} for match {Match} only what the battle server saw: kills {Kills} of {ClaimedKills}, assists {Assists} of {ClaimedAssists}, hit gauges {Gauges} of {ClaimedGauges}",
+            account,
+            report.Match,
+            report.Kills,
+            unseen.Kills,
+            report.Assists,
+            unseen.Assists,
+            report.FilledHitGauges,
+            unseen.FilledHitGauges
         );
     }
 

@@ -47,7 +47,7 @@ internal sealed class WeaponRankingArea(DesignTables tables)
     /// </summary>
     public static void CountHeld(ApiCall call, int match)
     {
-        var left = call.Store.Matches.KillsOf(match, call.AccountId);
+        var left = call.Store.Matches.SeenOf(match, call.AccountId).Kills;
         foreach (var (design, kills, deaths) in call.Store.Matches.TakeWeaponReports(match, call.AccountId))
         {
             var counted = Math.Min(left, kills);
