@@ -139,6 +139,19 @@ public sealed class ChickenArrivalTests : Arena
         Assert.InRange(eye.Z, -2.5f, -1.5f);
     }
 
+    /// <summary>Turning is a respawn in place, and like every respawn it starts with its time of invincibility.</summary>
+    [Fact]
+    public void The_own_player_turned_into_a_chicken_is_invincible_for_a_while_as_after_any_respawn()
+    {
+        StartChickenMatch(secondsPlayed: 0);
+        Assert.False(Own.GetInvincible());
+
+        Game.chicken_ui.ChangeCharacter(ChickenType.HOST);
+
+        Assert.True(Own.isChicken());
+        Assert.True(Own.GetInvincible());
+    }
+
     private void StartChickenMatch(int secondsPlayed)
     {
         PlayedMode.Info = new ChickenPhobiaModeInfo
