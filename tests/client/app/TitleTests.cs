@@ -77,6 +77,36 @@ public class TitleTests : GameWorld
         Assert.False(OffersStart);
     }
 
+    /// <summary>The caption counts the packs as downloads, also those that the cache holds already.</summary>
+    [Fact]
+    public void APackThatTheCacheHoldsIsCountedAsADownloadAllTheSame()
+    {
+        var pack = Path.Combine(BuiltIn.ContentFolder, "packs", "sound.pack");
+        File.Copy(pack, Path.Combine(Directory.CreateDirectory(Profile.PathOf("cache")).FullName, "sound@1.pack"));
+        var entry = new M_PATCH_RESOURCE
+        {
+            Bundle = "sound",
+            Ver = 1,
+            crc = Crc32.OfFile(pack),
+        };
+        Server.Answer(MyJson.Serialize(new { PATCH_RESOURCE = new[] { entry } }));
+
+        Launch();
+        var captions = new HashSet<string>();
+        StepUntil(() =>
+        {
+            captions.UnionWith(
+                U_Title
+                    .instance.Entity.GetAllInChildren<Label>()
+                    .Select(label => label.Text)
+                    .Where(text => text.Contains(" / "))
+            );
+            return U_Popup.isActive() || OffersStart;
+        });
+
+        Assert.Equal([$"{Localization.Get("DOWNLOAD")} (1 / 1)"], captions);
+    }
+
     [Fact]
     public void ARestartBeforeThePatchHasEndedRunsTheChainAgain()
     {

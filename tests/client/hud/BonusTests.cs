@@ -127,8 +127,9 @@ public sealed class BonusTests : Arena
         Assert.Equal((gold - boost.COST, 100), (Me.MONEY.GOLD, Own.HP_MAX));
     }
 
+    /// <summary>A life does not begin with a boost that is not paid for, nor with a purse below zero.</summary>
     [Fact]
-    public void A_pick_that_the_gold_no_longer_pays_for_is_still_charged_and_applied()
+    public void A_pick_that_the_gold_no_longer_pays_for_is_dropped_uncharged()
     {
         var boost = Pick(TYPE_BOOST.HP);
         Me.MONEY.GOLD = boost.COST - 1;
@@ -136,7 +137,8 @@ public sealed class BonusTests : Arena
 
         Game.PlayStart(true);
 
-        Assert.Equal((-1, 100 + boost.DATA), (Me.MONEY.GOLD, Own.HP_MAX));
+        Assert.Equal((boost.COST - 1, 100), (Me.MONEY.GOLD, Own.HP_MAX));
+        Assert.DoesNotContain(boost, Me.BOOSTER);
     }
 
     [Fact]

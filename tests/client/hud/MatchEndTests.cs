@@ -38,4 +38,20 @@ public sealed class MatchEndTests : Arena
 
         Assert.Equal((BattleProcess.End, false), (Game.CurBattleProcess, U_Game_Respawn.isActive()));
     }
+
+    /// <summary>The own player's per-frame step, here the radar's count, pauses only at the start and the end.</summary>
+    [Theory]
+    [InlineData(BattleProcess.Start, 5)]
+    [InlineData(BattleProcess.Play, 4)]
+    [InlineData(BattleProcess.End, 5)]
+    [InlineData(BattleProcess.Disconnect, 4)]
+    public void The_per_frame_step_pauses_only_at_the_start_and_the_end(BattleProcess phase, float radarLeft)
+    {
+        Start();
+        (Game.f_boostRadar, Game.CurBattleProcess) = (5, phase);
+
+        Play(1);
+
+        Assert.Equal(radarLeft, Game.f_boostRadar, 0.05f);
+    }
 }

@@ -72,4 +72,35 @@ public sealed class TopBarTests : Arena
                 break;
         }
     }
+
+    private static string Clock => Game.top_ui.txt_time.Text;
+
+    /// <summary>The clock reads the mode's remaining time once a second, so a jump shows at the next sample only.</summary>
+    [Fact]
+    public void The_clock_is_read_once_a_second()
+    {
+        Start();
+        Until(() => Clock.StartsWith("9:"));
+        Frame();
+
+        Game.OnEvent(UIDefine.UIMsg.INGAME_PLAYTIME_CHEAT, 100f);
+        Frame();
+        Assert.StartsWith("9:", Clock);
+        Assert.InRange(Until(() => Clock.StartsWith("1:"), seconds: 1.1f), 0, 1);
+    }
+
+    [Fact]
+    public void The_clock_waits_for_the_mode_of_the_match()
+    {
+        Start();
+        Game.View(false);
+        Game.Entity.SetActive(true);
+        Game.top_ui.set(DataManager.instance.room);
+        Play(0.5f);
+        Assert.Equal("", Clock);
+
+        Game.CreateBattleMode(TYPE_ROOM.TEAM);
+
+        Until(() => Clock.Length > 0, seconds: 1.1f);
+    }
 }

@@ -122,6 +122,36 @@ public sealed class ChickenArrivalTests : Arena
         Assert.Equal(Enumerable.Range(1, 11).Reverse().Select(n => $"{n}"), shown);
     }
 
+    /// <summary>A wall behind the chicken pulls its camera in by the distance behind only, keeping the height.</summary>
+    [Fact]
+    public void A_wall_behind_the_chicken_pulls_its_camera_in_and_keeps_its_height()
+    {
+        StartChickenMatch(secondsPlayed: 30);
+        Until(Own.isChicken);
+        Play(0.2f);
+        var behind = Vector3.Transform(-Vector3.UnitZ, Own.p_cam.MyTransform.Rotation) with { Y = 0 };
+        Block(Own.Entity.Position + Vector3.Normalize(behind) * 2 + Vector3.UnitY, new(20, 6, 0.2f));
+
+        Play(0.2f);
+
+        var eye = Own.t_eye.LocalPosition;
+        Assert.Equal((0, 0.45f), (eye.X, eye.Y));
+        Assert.InRange(eye.Z, -2.5f, -1.5f);
+    }
+
+    /// <summary>Turning is a respawn in place, and like every respawn it starts with its time of invincibility.</summary>
+    [Fact]
+    public void The_own_player_turned_into_a_chicken_is_invincible_for_a_while_as_after_any_respawn()
+    {
+        StartChickenMatch(secondsPlayed: 0);
+        Assert.False(Own.GetInvincible());
+
+        Game.chicken_ui.ChangeCharacter(ChickenType.HOST);
+
+        Assert.True(Own.isChicken());
+        Assert.True(Own.GetInvincible());
+    }
+
     private void StartChickenMatch(int secondsPlayed)
     {
         PlayedMode.Info = new ChickenPhobiaModeInfo

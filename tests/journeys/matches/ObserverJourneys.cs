@@ -40,7 +40,11 @@ public sealed class ObserverJourneys
                 game.Screenshot($"observer-{slot}");
             }
 
-            Assert.False(game.CanClick("btn_RedTeam2"));
+            // The toggle of a slot without a player still takes a click: the slot looks grey and the view stays.
+            var kept = Battle.UIPlayer!;
+            game.Click("btn_RedTeam2");
+            Assert.Same(kept, Battle.UIPlayer);
+            Assert.Equal(Palette.Muted, Battle.observer_ui.SlotColor(1));
 
             game.Until(U_Room.isActive, limit: 40);
             // The room fades away the cover from the match's end a second after it opens. A cover it left up would

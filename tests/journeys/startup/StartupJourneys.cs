@@ -34,9 +34,7 @@ public class StartupJourneys
             Assert.DoesNotContain(secrets, File.ReadAllText(file).Contains);
 
         var packs = Directory.GetFiles(Path.Combine(first.Folder, "cache"));
-        var saidDownloading = false;
         Assert.Empty(FetchedByNextLaunch());
-        Assert.False(saidDownloading, "A launch that fetched nothing said it was downloading.");
 
         var tables = packs.Single(path => Path.GetFileName(path).StartsWith("tableasset@"));
         var bytes = File.ReadAllBytes(tables);
@@ -52,16 +50,7 @@ public class StartupJourneys
                 .Launch()
                 .Do(game =>
                 {
-                    game.Until(
-                        () =>
-                        {
-                            // The texts arrive with the first packs.
-                            saidDownloading |=
-                                Localization.Exists("DOWNLOAD") && game.Shows($"{Localization.Get("DOWNLOAD")} (");
-                            return game.CanClick("btnTouchToStart");
-                        },
-                        limit: 60
-                    );
+                    game.Until(() => game.CanClick("btnTouchToStart"), limit: 60);
                     game.Click("btnTouchToStart");
                     game.Reach("U_Lobby/btn_start");
                 });

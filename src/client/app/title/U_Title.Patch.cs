@@ -42,6 +42,7 @@ public partial class U_Title
     {
         ShowStatus(null);
         download.SetActive(true);
+        lblProgressCount.Text = Localization.Get("DOWNLOAD");
         int failedBefore = failedPacks.Count;
         foreach (var (index, entry) in patch.Entries.Index())
             yield return Fetch(entry, patch.AddressOf(entry), index, patch.Entries.Count);
@@ -62,17 +63,9 @@ public partial class U_Title
     {
         string name = entry.Bundle.ToLowerInvariant();
         var request = new PackDownload(address, name, entry.Ver, entry.crc);
-        // A pack that the cache holds is only opened; the count says downloading once one is really on its way.
-        bool? downloads = null;
+        lblProgressCount.Text = $"{Localization.Get("DOWNLOAD")} ({index + 1} / {count})";
         do
         {
-            var isDownloading = request.Progress > 0 && !request.WasCached;
-            if (downloads != isDownloading)
-            {
-                downloads = isDownloading;
-                var doing = Localization.Get(isDownloading ? "DOWNLOAD" : "TITLE_OPENING_PACKS");
-                lblProgressCount.Text = $"{doing} ({index + 1} / {count})";
-            }
             progressBar.Value = request.Progress;
             if (!request.IsDone)
                 yield return null;

@@ -8,8 +8,11 @@ public sealed class HpBarShadow : Piece
     private const float LowShare = 0.4f;
     private const float ShadowAlpha = 66 / 255f;
 
-    /// <summary>The share of the bar that the shadow covers in a second at least.</summary>
-    private const float SlowestSlide = 0.3f;
+    /// <summary>The smallest step of the shadow, as a share of the maximum HP.</summary>
+    private const float SmallestStep = 0.005f;
+
+    /// <summary>Seconds between two steps of the shadow.</summary>
+    private const float StepTime = 0.01f;
 
     private static readonly Color hpBasicColor = Color.Bytes(155, 239, 7);
     private static readonly Color hpLowColor = Color.Bytes(255, 93, 14);
@@ -19,19 +22,36 @@ public sealed class HpBarShadow : Piece
     public Label txt_hp = null!;
 
     private Sprite iconHeart = null!;
-    private int curHp = -1;
+
+    /// <summary>The HP that the shadow shows.</summary>
+    private float preHp;
+
+    /// <summary>The HP that the bar last showed.</summary>
+    private float curHp = -1;
+
+    /// <summary>Shadow minus bar, and the smallest step of the shadow, in HP.</summary>
+    private float dis,
+        limit;
+    private Routine? shadow;
+
+    private bool IsSliding => shadow is { IsDone: false };
 
     public void set_Hp()
     {
         var game = U_Game.instance;
-        if ((game.UIPlayer ?? game.MainPlayer) is not { HP_MAX: > 0 } player)
+        if (game.UIPlayer is not { } shown)
+        {
+            if (game.MainPlayer is { } own)
+                ShowHp(own);
             return;
-        bar_hp.Value = (float)player.info.HP / player.HP_MAX;
-        SetHpColor(bar_hp.Value);
-        if (player.info.HP == curHp)
+        }
+        if (shown.info.HP == curHp)
             return;
-        curHp = player.info.HP;
-        txt_hp.Text = curHp.ToString();
+        ShowHp(shown);
+        if (IsSliding)
+            (dis, limit) = (preHp - curHp, shown.HP_MAX * SmallestStep);
+        else if (bar_hp.Entity.ActiveInTree)
+            shadow = StartRoutine(set_Hp_shadow());
     }
 
     public void SetHpColor(float hpValue)
@@ -52,11 +72,31 @@ public sealed class HpBarShadow : Piece
         bar_hp = bars.Bar(hpBasicColor, 16).Tint(Color.Clear);
     }
 
-    protected override void OnUpdate() => set_Hp_shadow();
-
-    private void set_Hp_shadow()
+    private void ShowHp(PlayerBase player)
     {
-        float gap = bar_hp_Shadow.Value - bar_hp.Value;
-        bar_hp_Shadow.Value = MathF.Max(bar_hp.Value, bar_hp_Shadow.Value - MathF.Max(gap, SlowestSlide) * Clock.Delta);
+        bar_hp.Value = player.HP_MAX > 0 ? (float)player.info.HP / player.HP_MAX : 0;
+        SetHpColor(bar_hp.Value);
+        txt_hp.Text = player.info.HP.ToString();
+        curHp = player.info.HP;
     }
+
+    /// <summary>After a loss the shadow closes the gap by the gap times the frame time, but by 0.5 % at least.</summary>
+    private IEnumerator set_Hp_shadow()
+    {
+        var shown = U_Game.instance.UIPlayer!;
+        (dis, limit) = (preHp - curHp, shown.HP_MAX * SmallestStep);
+        while (dis > 0)
+        {
+            preHp -= MathF.Max(dis * Clock.Delta, limit);
+            dis = preHp - curHp;
+            if (dis < limit)
+                (preHp, dis) = (curHp, 0);
+            bar_hp_Shadow.Value = ShareOf(shown, preHp);
+            yield return GlobalYielders.Get(StepTime);
+        }
+        preHp = curHp;
+        bar_hp_Shadow.Value = ShareOf(shown, preHp);
+    }
+
+    private static float ShareOf(PlayerBase player, float hp) => player.HP_MAX > 0 ? hp / player.HP_MAX : 0;
 }

@@ -12,6 +12,9 @@ public sealed class U_Game_Observer : Piece
 
     private Toggle[] togglePlayers = [];
 
+    /// <summary>The number on each toggle: white while its slot has a player in play, grey otherwise.</summary>
+    private Label[] slotNumbers = [];
+
     protected override bool StartsHidden => true;
 
     private static U_Game Game => U_Game.instance;
@@ -72,6 +75,7 @@ public sealed class U_Game_Observer : Piece
 
         var (row, group) = (ui.Row(6).Justify(Align.Center), new ToggleGroup());
         togglePlayers = [.. Slots.Select(slot => AddToggle(row, group, slot))];
+        slotNumbers = [.. togglePlayers.Select(toggle => toggle.Entity.GetAllInChildren<Label>()[^1])];
     }
 
     private Toggle AddToggle(Layout row, ToggleGroup group, int slot)
@@ -100,6 +104,12 @@ public sealed class U_Game_Observer : Piece
         if (Game.CurPlayer == null)
             Game.SwapObserver(true);
         for (int i = 0; i < Slots.Length; i++)
-            togglePlayers[i].Interactable = Game.PlayerInSlot(Slots[i]) is not null;
+            slotNumbers[GetUIIndexByTeam(Slots[i])].Color = IsInPlay(Slots[i]) ? Palette.Text : Palette.Muted;
     }
+
+    public Color SlotColor(int slot) => slotNumbers[GetUIIndexByTeam(slot)].Color;
+
+    private static bool IsInPlay(int slot) =>
+        Room.GetSlotPlayer(slot) is { STATUS: STATE_PLAYER.PLAY } member
+        && (Room.MODE != TYPE_ROOM.MODE_DEMOLITION || Game.getPlayer(member.ID) is not null);
 }

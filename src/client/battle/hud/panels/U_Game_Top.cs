@@ -135,15 +135,22 @@ public sealed partial class U_Game_Top : Piece
         }
     }
 
+    /// <summary>Samples the mode's clock once a second, from the moment there is a mode, down to 0:00.</summary>
     private IEnumerator set_Time()
     {
+        while (Game.GetBattleMode is null)
+            yield return null;
         if (PlayedMode.PlayTime() < 1)
             yield break;
-        while (Game.GetBattleMode is { } mode)
+        int seconds;
+        do
         {
-            ShowSeconds((int)mode.GetCurrentPlayTime);
-            yield return null;
-        }
+            if (Game.GetBattleMode is not { } mode)
+                yield break;
+            seconds = (int)mode.GetCurrentPlayTime;
+            ShowSeconds(seconds);
+            yield return GlobalYielders.Get(1);
+        } while (seconds >= 1);
     }
 
     /// <summary>Bomb clear races against the room's own clock, down to hundredths.</summary>

@@ -34,11 +34,9 @@ public sealed class U_Game_Cross : Piece
 
     protected override void OnLateUpdate()
     {
-        var game = U_Game.instance;
-        var player = game.CurBattleProcess is BattleProcess.Start or BattleProcess.End ? null : game.UIPlayer;
-        if (player is null || player.info.Dead)
-            ApplyAim(null, 0);
-        else if (player.isChicken())
+        if (U_Game.instance.UIPlayer is not { } player)
+            return;
+        if (player.isChicken())
             ApplyAim(player, MeleeSpread);
         else if (
             player.p_cam.is_zoom

@@ -6,9 +6,6 @@ public sealed class U_FollowReBirthItem : FallenMarker
     private const float ValidReBirth = 0.25f;
     private const float revivalTime = 2;
 
-    /// <summary>A body at one's feet is below the picture, where it could not be seen or pressed.</summary>
-    private static readonly Vector2 Limit = new(420, 170);
-
     private Sprite sprRebirthGauge = null!;
     private ScaleTween tweenHeart = null!;
     private ScaleTween tweenRebirthGauge = null!;
@@ -25,11 +22,12 @@ public sealed class U_FollowReBirthItem : FallenMarker
         tweenHeart.Stop();
     }
 
+    /// <summary>A release too early to count only ends the press: the heart stays still until the marker is reset.</summary>
     public void OnRelease()
     {
         if (GetElapseTime > 0)
             ApplyRespawn();
-        refresh();
+        pressTime = null;
     }
 
     protected override void refresh()
@@ -39,9 +37,6 @@ public sealed class U_FollowReBirthItem : FallenMarker
         sprRebirthGauge.Color = Palette.Red;
         tweenHeart.Restart();
     }
-
-    protected override Vector2 Place(Vector3 point) =>
-        point.Z < 0 ? new(0, -Limit.Y) : Vector2.Clamp(point.AsVector2(), -Limit, Limit);
 
     protected override void UpdateTargetInfo(PlayerCommon player)
     {

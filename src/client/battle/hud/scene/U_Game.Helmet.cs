@@ -2,8 +2,12 @@ namespace Zarn.Client.Battle.Hud.Scene;
 
 public sealed partial class U_Game
 {
+    /// <summary>Sized to the helmets of our models, whose origin is the wearer's neck.</summary>
     private const float HelmetRadius = 0.16f;
     private const float SparkTime = 0.3f;
+
+    /// <summary>How far above the head, and then towards the viewer, the spark shows.</summary>
+    private const float SparkOffset = 0.1f;
 
     private static readonly ParticleStyle m_FX_HeadMiss = new()
     {
@@ -53,9 +57,11 @@ public sealed partial class U_Game
 
     private IEnumerator co_CreateFxHeadMiss(Entity target)
     {
+        if (UIPlayer == null)
+            yield break;
         var sparks = ParticleEmitter.Create("FX_HeadMiss", BattleHolder, m_FX_HeadMiss);
-        var top = target.Position + Vector3.UnitY * HelmetRadius;
-        sparks.Entity.Position = MathX.MoveTowards(top, MainPlayer?.t_head.Position ?? top, HelmetRadius);
+        var top = target.Position + Vector3.UnitY * SparkOffset;
+        sparks.Entity.Position = MathX.MoveTowards(top, MainPlayer?.t_head.Position ?? top, SparkOffset);
         sparks.Play();
         yield return GlobalYielders.Get(SparkTime);
         sparks.Entity.Destroy();

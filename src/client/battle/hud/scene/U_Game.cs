@@ -175,7 +175,7 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
     protected override void OnUpdate()
     {
         m_BattleMode?.OnUpdate(Clock.SmoothDelta);
-        if (CurBattleProcess is not (BattleProcess.Play or BattleProcess.Dead) || IsObserverSlot())
+        if (CurBattleProcess is BattleProcess.Start or BattleProcess.End || IsObserverSlot())
             return;
         if (IsDemolition && observer_ui.Entity.ActiveInTree)
             return;

@@ -94,6 +94,8 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
 
     private void Charge()
     {
+        // A pick that the purse no longer pays for would be given for nothing and leave the purse below zero.
+        DropUnaffordable();
         var ids = Me.BOOSTER.Where(MustBePaid).Select(boost => boost.ID).ToList();
         if (ids.Count == 0)
             return;

@@ -76,12 +76,6 @@ public sealed partial class U_Game_Loading : Screen<U_Game_Loading>
             yield return Scenes.LoadAsync(map.GetSceneName());
             ResourceMgr.Inst.LoadMap(false, map.MAP_GROUP, map.NAME, BattleServices.Root.Holder);
         }
-        if (!Map.isActive())
-        {
-            BattleStart();
-            yield break;
-        }
-
         PrepareForBattle();
         progress.Value = 0.5f;
         if (BotManager.instance.IsCreateBot())

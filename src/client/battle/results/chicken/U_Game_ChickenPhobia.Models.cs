@@ -83,7 +83,6 @@ public partial class U_Game_ChickenPhobia
         ChangeCustomModel.Broadcast(chicken.UID, stat.CharacterDataID, type);
         Game.SwapObserver(false);
         chicken.ApplyRespawn(PlayerBase.AtBody, 1, 0);
-        chicken.SetInvincible(false);
         SkillSystem.InitCoolTime();
         ChickenPhobiaMgr.CameraRetransform();
         Game.play_ui.ui_button.SetChickenButton();

@@ -5,11 +5,11 @@ public partial class U_Game_ChickenPhobia_Manager
 {
     private const float EffectSeconds = 1.5f;
 
-    /// <summary>How far the camera stays from a wall, so that its near plane does not cut into it.</summary>
-    private const float WallGap = 0.25f;
-
     /// <summary>The camera's place behind the chicken, from its eyes.</summary>
     private static readonly Vector3 ChickenCameraPointOrigin = new(0, 0.45f, -5);
+
+    /// <summary>Whether the camera is pulled in when a wall stands between the chicken and it.</summary>
+    private static readonly bool bIsCameraRev = true;
     private static readonly int CameraObstacles = ~Layers.Mask(GlobalConst._maskLayersChicken);
 
     private bool bIsChicken;
@@ -35,13 +35,20 @@ public partial class U_Game_ChickenPhobia_Manager
         if (!bIsChicken || Game.MainPlayer.OrNull() is not { } own)
             return;
 
-        var pivot = own.p_cam.MyTransform;
-        var arm = pivot.ToWorld(ChickenCameraPointOrigin) - pivot.Position;
-        var length = arm.Length();
-        var free = PhysicsScene.Raycast(pivot.Position, arm / length, out var hit, length + WallGap, CameraObstacles)
-            ? MathF.Max(0, hit.Distance - WallGap)
-            : length;
-        own.t_eye.LocalPosition = ChickenCameraPointOrigin * (free / length);
+        var o = ChickenCameraPointOrigin;
+        var pos = own.Entity.Position;
+        var target = pos + Vector3.Transform(o, own.p_cam.MyTransform.Rotation);
+        var eye = pos with { Y = pos.Y + o.Y };
+        float d = Vector3.Distance(target, eye);
+        if (!bIsCameraRev || d <= 0)
+            return;
+        // Only the distance behind is pulled in; the height and the side stay.
+        own.t_eye.LocalPosition = PhysicsScene.Raycast(eye, (target - eye) / d, out var hit, d, CameraObstacles)
+            ? o with
+            {
+                Z = o.Z * hit.Distance / d,
+            }
+            : o;
     }
 
     private static void PlayOwnSound(int chickenSound, int chickSound)

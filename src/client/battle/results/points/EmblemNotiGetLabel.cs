@@ -14,10 +14,13 @@ public sealed class EmblemNotiGetLabel : Piece
 
     public void InitAndActivate(TYPE_TEAM TeamNumber, int PointValue)
     {
-        (StartPosition, EndPosition) =
-            TeamNumber == TYPE_TEAM.RED
-                ? (Settings.NOTI_LABEL_RED_START_POSITION, Settings.NOTI_LABEL_RED_END_POSITION)
-                : (Settings.NOTI_LABEL_BLUE_START_POSITION, Settings.NOTI_LABEL_BLUE_END_POSITION);
+        // A side other than the two keeps whatever path the label already has.
+        (StartPosition, EndPosition) = TeamNumber switch
+        {
+            TYPE_TEAM.BLUE => (Settings.NOTI_LABEL_BLUE_START_POSITION, Settings.NOTI_LABEL_BLUE_END_POSITION),
+            TYPE_TEAM.RED => (Settings.NOTI_LABEL_RED_START_POSITION, Settings.NOTI_LABEL_RED_END_POSITION),
+            _ => (StartPosition, EndPosition),
+        };
         label.Text = $"{Settings.NOTI_LABEL_GET_FRONT_WORD}{PointValue}{Settings.NOTI_LABEL_GET_BACK_WORD}";
         StartTimestamp = Clock.RealTime;
         Entity.LocalPosition = StartPosition;

@@ -40,8 +40,11 @@ public sealed class TargetPlan
     private static readonly RandomRespawnInfo[] arrayRandomRespawn_PISTOL = [new(A, 55), new(B, 25), new(D, 20)];
     private static readonly RandomRespawnInfo[] arrayRandomRespawn_SHOTGUN = [new(A, 80), new(D, 20)];
 
-    /// <summary>The zones of a run in their order, each with the speed that its target has on a line.</summary>
-    private (TYPE_RESPAWN Zone, float Speed)[] listRandomType = [];
+    /// <summary>The zones of a run in their order.</summary>
+    private TYPE_RESPAWN[] listRandomType = [];
+
+    /// <summary>The speeds still to hand out to the targets of each line, in their shuffled order.</summary>
+    private readonly Dictionary<TYPE_RESPAWN, Queue<float>> railSpeeds = [];
     private int preRandomNumber = -1;
 
     public static bool IsLineRespawn(TYPE_RESPAWN zone) => zone is D or E or F;
@@ -58,23 +61,29 @@ public sealed class TargetPlan
             _ => -1,
         };
 
-    /// <summary>Deals a run's targets to the zones, half of each line's fast and half slow, and shuffles them.</summary>
+    /// <summary>
+    /// Deals a run's targets to the zones and shuffles them. Each line's targets share a shuffled pool of speeds, half of
+    /// them slow and half fast.
+    /// </summary>
     public void InitRandomLogic(TYPE_WEAPON weapon, int targets)
     {
-        listRandomType =
-        [
-            .. from share in SharesOf(weapon)
-            from i in Enumerable.Range(0, targets * share.fPersent / 100)
-            select (share.eRespawn, GetRailRandomSpeed(i)),
-        ];
-        Rng.Source.Shuffle(listRandomType);
+        var zones = new List<TYPE_RESPAWN>();
+        foreach (var share in SharesOf(weapon))
+        {
+            int n = (int)(targets * (share.fPersent * 0.01));
+            if (IsLineRespawn(share.eRespawn))
+                CreateRailSpeedRandomBuffer(share.eRespawn, n, -lineStartSpeed2, -lineStartSpeed1);
+            zones.AddRange(Enumerable.Repeat(share.eRespawn, n));
+        }
+        listRandomType = [.. zones];
+        Shuffle(listRandomType);
     }
 
     public TargetSpot? RunSpot(int index, TYPE_WEAPON weapon)
     {
-        var (zone, speed) = listRandomType[index];
+        var zone = listRandomType[index];
         int points = GetMaxRespawnTypeCount(zone, weapon);
-        return Locate(zone, index == 0 ? GetRandomNumber(points) : Rng.Range(1, points + 1), speed);
+        return Locate(zone, index == 0 ? GetRandomNumber(points) : Rng.Range(1, points + 1), GetRailRandomSpeed(zone));
     }
 
     public TargetSpot? FreeSpot(TYPE_WEAPON weapon)
@@ -101,8 +110,26 @@ public sealed class TargetPlan
             _ => arrayRandomRespawn_SHOTGUN,
         };
 
-    /// <summary>Every other target of a line is a fast one.</summary>
-    private static float GetRailRandomSpeed(int target) => target % 2 == 0 ? -lineStartSpeed1 : -lineStartSpeed2;
+    private void CreateRailSpeedRandomBuffer(TYPE_RESPAWN zone, int n, float slow, float fast)
+    {
+        float[] speeds = [.. Enumerable.Repeat(slow, n / 2), .. Enumerable.Repeat(fast, n / 2)];
+        Shuffle(speeds);
+        railSpeeds[zone] = new(speeds);
+    }
+
+    /// <summary>A line's next speed; the fast one off the lines, and for a line whose pool has run dry.</summary>
+    private float GetRailRandomSpeed(TYPE_RESPAWN zone) =>
+        railSpeeds.TryGetValue(zone, out var pool) && pool.TryDequeue(out float speed) ? speed : -lineStartSpeed1;
+
+    /// <summary>Swaps each element with one at or after it, drawn uniformly.</summary>
+    private static void Shuffle<T>(T[] items)
+    {
+        for (int k = 0; k < items.Length; k++)
+        {
+            int other = Rng.Range(k, items.Length);
+            (items[k], items[other]) = (items[other], items[k]);
+        }
+    }
 
     /// <summary>Where the map lacks the point, the zone's first serves, or else the first of a nearer zone.</summary>
     private static TargetSpot? Locate(TYPE_RESPAWN zone, int number, float speed)

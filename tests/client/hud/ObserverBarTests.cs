@@ -1,0 +1,27 @@
+using Zarn.Client.Tests.Combat;
+
+namespace Zarn.Client.Tests.Hud;
+
+public sealed class ObserverBarTests : Arena
+{
+    /// <summary>Every toggle stays usable; only its look says whether its slot has a player in play.</summary>
+    [Fact]
+    public void A_slot_looks_white_while_its_member_plays_and_grey_otherwise_and_its_toggle_stays_usable()
+    {
+        Start();
+        DataManager.instance.room.GetPlayer(Enemy.UID)!.STATUS = STATE_PLAYER.READY;
+        var bar = Game.observer_ui;
+
+        bar.InitObserver(Mate);
+        Frame();
+
+        Assert.Equal(
+            [Palette.Text, Palette.Text, Palette.Muted, Palette.Muted, Palette.Muted],
+            new[] { 0, 1, 2, 8, 9 }.Select(bar.SlotColor)
+        );
+        Assert.All(
+            bar.Entity.GetAllInChildren<Toggle>(includeInactive: true),
+            toggle => Assert.True(toggle.Interactable)
+        );
+    }
+}
