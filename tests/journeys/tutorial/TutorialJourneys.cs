@@ -141,6 +141,53 @@ public class TutorialJourneys
             }
         });
 
+    [Fact]
+    public void The_options_opened_in_the_bot_match_stand_above_the_tutorials_prompts_and_buttons_at_every_window_size() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn(takesTutorial: true);
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage1_1")));
+            game.Click("U_Popup/btn_confirm");
+            game.AwaitPlay();
+            game.Press(Key.Escape);
+            game.Click("U_Popup/btn_ok");
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage2_1")), limit: 20);
+            game.Click("U_Popup/btn_confirm");
+            game.AwaitPlay();
+            game.Until(() => ShownStep == 4, limit: 12);
+            var overlay = U_Tutorial.instance.Panel;
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(800, 600), (1280, 720), (2560, 1080)])
+            {
+                game.Resize(width, height);
+                foreach (var (key, name, shown) in ScreensOverTheTutorial)
+                {
+                    game.Press(key);
+                    game.Until(() => shown().Entity.ActiveInTree);
+                    var step = ShownStep;
+                    // The next step comes while the screen is open, and leaves it above all the same.
+                    if (key == Key.O)
+                        game.Until(() => ShownStep != step, limit: 12);
+                    game.Frames(2);
+                    game.Screenshot($"tutorial-under-{key}-{width}x{height}");
+                    Assert.True(
+                        overlay.Depth < shown().Depth && overlay.Depth < U_PopupBack.instance.Panel.Depth,
+                        $"At {width}x{height}, the tutorial ({overlay.Depth}) draws over what {key} opened ({shown().Depth})."
+                    );
+                    // Its own close button, which Escape is not: that asks whether to leave the tutorial.
+                    game.Click($"{name}/btn_close");
+                    game.Until(() => !shown().Entity.ActiveInTree);
+                    game.Frames(2);
+                    Assert.True(overlay.Depth > Depths.AboveHud);
+                }
+            }
+        });
+
+    /// <summary>What the player opens over the bot match's tutorial with a key, with its panel; its steps lock the help.</summary>
+    private static readonly (Key Key, string Name, Func<Panel> Shown)[] ScreensOverTheTutorial =
+    [
+        (Key.O, nameof(U_Option), () => U_Option.instance.Panel),
+    ];
+
     /// <param name="onLoadingScreen">Whether the player waits past the fade, until the match's loading screen.</param>
     [Theory]
     [InlineData(false)]
