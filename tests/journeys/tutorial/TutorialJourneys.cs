@@ -1,4 +1,5 @@
 using Zarn.Journeys.Combat;
+using Zarn.Journeys.Matches;
 
 namespace Zarn.Journeys.Tutorial;
 
@@ -271,6 +272,39 @@ public class TutorialJourneys
             Assert.True(room.IsMaster());
             Assert.Equal(TutorialManager.FirstTeamMap, room.MAP);
             game.StartMatch();
+        });
+    }
+
+    [Fact]
+    public void A_life_that_rage_raises_in_the_tutorials_team_match_starts_with_the_rage_announcement()
+    {
+        using var journey = new Journey(matchSeconds: 180);
+        var newcomer = journey.Launch("newcomer");
+        newcomer.Do(game =>
+        {
+            game.SignIn(takesTutorial: true);
+            game.LeaveTheCourseAndTheBotMatch();
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage3_1")), limit: 30);
+            game.Click("U_Popup/btn_confirm");
+            game.Click("U_RoomMake_Quick/TEAM");
+            game.Until(() => U_Room.isActive() && ShownStep == 2, limit: 20);
+        });
+        journey.LaunchGuests(2);
+        newcomer.Do(game =>
+        {
+            var room = DataManager.instance.room;
+            game.UntilOthers(() => room.GetGamePlayers().Count == 3 && room.GetReadyPlayers() == 2, limit: 90);
+            game.StartMatch();
+            game.Until(() => ShownStep == 3);
+            var banner = U_Game.instance.effect_ui.Entity.Find(nameof(U_Game_Effect.EFFECT.RAGE))!;
+            // Rage from the first death short of the kills, at 5%, so that two guests need kill only once.
+            DataManager.instance.configData.BATTLE_BALANCE = [1, 5, 5, 20];
+            game.Die();
+            game.Until(() => U_Game.instance.CurBattleProcess == BattleProcess.Play, limit: 30);
+            game.Frames(2);
+            game.Screenshot("tutorial-team-rage");
+            Assert.True(Tutorial.IsTutorialTeamDeathMatch());
+            Assert.Equal((105, true), (Own.HP_MAX, banner.ActiveInTree));
         });
     }
 
