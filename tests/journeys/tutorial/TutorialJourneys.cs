@@ -189,6 +189,36 @@ public class TutorialJourneys
         (Key.O, nameof(U_Option), () => U_Option.instance.Panel),
     ];
 
+    [Fact]
+    public void A_downed_dummy_is_drawn_no_nearer_than_a_living_body_could_stand() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn(takesTutorial: true);
+            game.Click("U_Popup/btn_confirm");
+            game.AwaitPlay();
+            game.Until(() => ShownStep == 4);
+            game.Until(() => ShownStep == 5);
+            WalkToTheMarkers(game);
+            game.Until(() => ShownStep == 9, limit: 12);
+            var dummy = BotManager.instance.ListPlayerCommonBot[0];
+            game.Kill(dummy);
+            game.Release(MouseButton.Left);
+            game.Play(1.5f);
+            var body = dummy.Body;
+            var hips = body.Rig[Joint.Hips].Position;
+            // Beside it, where a living dummy's capsule would have kept the player away, and then a step off.
+            foreach (var (away, drawn) in (ReadOnlySpan<(float, bool)>)[(0.5f, false), (1.2f, true)])
+            {
+                Own.Teleport(new Vector3(hips.X + away, Own.Entity.Position.Y, hips.Z), Own.Yaw);
+                game.Play(0.2f);
+                game.Screenshot($"tutorial-downed-dummy-{away}");
+                Assert.True(
+                    body.Renderers.All(renderer => renderer.Enabled == drawn),
+                    $"A body {away} m away is {(drawn ? "not " : "")}drawn."
+                );
+            }
+        });
+
     /// <param name="onLoadingScreen">Whether the player waits past the fade, until the match's loading screen.</param>
     [Theory]
     [InlineData(false)]
@@ -402,15 +432,7 @@ public class TutorialJourneys
         game.Screenshot("tutorial-move");
         game.Until(() => ShownStep == 5);
         game.Screenshot("tutorial-aim");
-        for (var marker = 0; marker < 3; marker++)
-        {
-            var step = 6 + marker;
-            game.Until(() => ShownStep == step, limit: 12);
-            var target = U_Tutorial.instance.m_CheckDistance[marker]!;
-            game.Play(0.3f);
-            game.Screenshot($"tutorial-marker-{marker + 1}");
-            WalkTo(game, () => target.Position, () => ShownStep != step);
-        }
+        WalkToTheMarkers(game, screenshots: true);
 
         foreach (var (step, name) in new[] { (9, "dummies"), (11, "again"), (13, "grenade") })
         {
@@ -424,6 +446,20 @@ public class TutorialJourneys
         game.Until(() => ShownStep == 14, limit: 12);
         game.Screenshot("tutorial-done");
         game.Press(Key.Space);
+    }
+
+    private static void WalkToTheMarkers(Game game, bool screenshots = false)
+    {
+        for (var marker = 0; marker < 3; marker++)
+        {
+            var step = 6 + marker;
+            game.Until(() => ShownStep == step, limit: 12);
+            var target = U_Tutorial.instance.m_CheckDistance[marker]!;
+            game.Play(0.3f);
+            if (screenshots)
+                game.Screenshot($"tutorial-marker-{marker + 1}");
+            WalkTo(game, () => target.Position, () => ShownStep != step);
+        }
     }
 
     /// <summary>Turns towards a point and walks there until the step moves on.</summary>
