@@ -1,4 +1,5 @@
 using Zarn.Journeys.Combat;
+using Zarn.Journeys.Matches;
 
 namespace Zarn.Journeys.Tutorial;
 
@@ -141,6 +142,83 @@ public class TutorialJourneys
             }
         });
 
+    [Fact]
+    public void The_options_opened_in_the_bot_match_stand_above_the_tutorials_prompts_and_buttons_at_every_window_size() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn(takesTutorial: true);
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage1_1")));
+            game.Click("U_Popup/btn_confirm");
+            game.AwaitPlay();
+            game.Press(Key.Escape);
+            game.Click("U_Popup/btn_ok");
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage2_1")), limit: 20);
+            game.Click("U_Popup/btn_confirm");
+            game.AwaitPlay();
+            game.Until(() => ShownStep == 4, limit: 12);
+            var overlay = U_Tutorial.instance.Panel;
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(800, 600), (1280, 720), (2560, 1080)])
+            {
+                game.Resize(width, height);
+                foreach (var (key, name, shown) in ScreensOverTheTutorial)
+                {
+                    game.Press(key);
+                    game.Until(() => shown().Entity.ActiveInTree);
+                    var step = ShownStep;
+                    // The next step comes while the screen is open, and leaves it above all the same.
+                    if (key == Key.O)
+                        game.Until(() => ShownStep != step, limit: 12);
+                    game.Frames(2);
+                    game.Screenshot($"tutorial-under-{key}-{width}x{height}");
+                    Assert.True(
+                        overlay.Depth < shown().Depth && overlay.Depth < U_PopupBack.instance.Panel.Depth,
+                        $"At {width}x{height}, the tutorial ({overlay.Depth}) draws over what {key} opened ({shown().Depth})."
+                    );
+                    // Its own close button, which Escape is not: that asks whether to leave the tutorial.
+                    game.Click($"{name}/btn_close");
+                    game.Until(() => !shown().Entity.ActiveInTree);
+                    game.Frames(2);
+                    Assert.True(overlay.Depth > Depths.AboveHud);
+                }
+            }
+        });
+
+    /// <summary>What the player opens over the bot match's tutorial with a key, with its panel; its steps lock the help.</summary>
+    private static readonly (Key Key, string Name, Func<Panel> Shown)[] ScreensOverTheTutorial =
+    [
+        (Key.O, nameof(U_Option), () => U_Option.instance.Panel),
+    ];
+
+    [Fact]
+    public void A_downed_dummy_is_drawn_no_nearer_than_a_living_body_could_stand() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn(takesTutorial: true);
+            game.Click("U_Popup/btn_confirm");
+            game.AwaitPlay();
+            game.Until(() => ShownStep == 4);
+            game.Until(() => ShownStep == 5);
+            WalkToTheMarkers(game);
+            game.Until(() => ShownStep == 9, limit: 12);
+            var dummy = BotManager.instance.ListPlayerCommonBot[0];
+            game.Kill(dummy);
+            game.Release(MouseButton.Left);
+            game.Play(1.5f);
+            var body = dummy.Body;
+            var hips = body.Rig[Joint.Hips].Position;
+            // Beside it, where a living dummy's capsule would have kept the player away, and then a step off.
+            foreach (var (away, drawn) in (ReadOnlySpan<(float, bool)>)[(0.5f, false), (1.2f, true)])
+            {
+                Own.Teleport(new Vector3(hips.X + away, Own.Entity.Position.Y, hips.Z), Own.Yaw);
+                game.Play(0.2f);
+                game.Screenshot($"tutorial-downed-dummy-{away}");
+                Assert.True(
+                    body.Renderers.All(renderer => renderer.Enabled == drawn),
+                    $"A body {away} m away is {(drawn ? "not " : "")}drawn."
+                );
+            }
+        });
+
     /// <param name="onLoadingScreen">Whether the player waits past the fade, until the match's loading screen.</param>
     [Theory]
     [InlineData(false)]
@@ -224,6 +302,39 @@ public class TutorialJourneys
             Assert.True(room.IsMaster());
             Assert.Equal(TutorialManager.FirstTeamMap, room.MAP);
             game.StartMatch();
+        });
+    }
+
+    [Fact]
+    public void A_life_that_rage_raises_in_the_tutorials_team_match_starts_with_the_rage_announcement()
+    {
+        using var journey = new Journey(matchSeconds: 180);
+        var newcomer = journey.Launch("newcomer");
+        newcomer.Do(game =>
+        {
+            game.SignIn(takesTutorial: true);
+            game.LeaveTheCourseAndTheBotMatch();
+            game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage3_1")), limit: 30);
+            game.Click("U_Popup/btn_confirm");
+            game.Click("U_RoomMake_Quick/TEAM");
+            game.Until(() => U_Room.isActive() && ShownStep == 2, limit: 20);
+        });
+        journey.LaunchGuests(2);
+        newcomer.Do(game =>
+        {
+            var room = DataManager.instance.room;
+            game.UntilOthers(() => room.GetGamePlayers().Count == 3 && room.GetReadyPlayers() == 2, limit: 90);
+            game.StartMatch();
+            game.Until(() => ShownStep == 3);
+            var banner = U_Game.instance.effect_ui.Entity.Find(nameof(U_Game_Effect.EFFECT.RAGE))!;
+            // Rage from the first death short of the kills, at 5%, so that two guests need kill only once.
+            DataManager.instance.configData.BATTLE_BALANCE = [1, 5, 5, 20];
+            game.Die();
+            game.Until(() => U_Game.instance.CurBattleProcess == BattleProcess.Play, limit: 30);
+            game.Frames(2);
+            game.Screenshot("tutorial-team-rage");
+            Assert.True(Tutorial.IsTutorialTeamDeathMatch());
+            Assert.Equal((105, true), (Own.HP_MAX, banner.ActiveInTree));
         });
     }
 
@@ -321,15 +432,7 @@ public class TutorialJourneys
         game.Screenshot("tutorial-move");
         game.Until(() => ShownStep == 5);
         game.Screenshot("tutorial-aim");
-        for (var marker = 0; marker < 3; marker++)
-        {
-            var step = 6 + marker;
-            game.Until(() => ShownStep == step, limit: 12);
-            var target = U_Tutorial.instance.m_CheckDistance[marker]!;
-            game.Play(0.3f);
-            game.Screenshot($"tutorial-marker-{marker + 1}");
-            WalkTo(game, () => target.Position, () => ShownStep != step);
-        }
+        WalkToTheMarkers(game, screenshots: true);
 
         foreach (var (step, name) in new[] { (9, "dummies"), (11, "again"), (13, "grenade") })
         {
@@ -343,6 +446,20 @@ public class TutorialJourneys
         game.Until(() => ShownStep == 14, limit: 12);
         game.Screenshot("tutorial-done");
         game.Press(Key.Space);
+    }
+
+    private static void WalkToTheMarkers(Game game, bool screenshots = false)
+    {
+        for (var marker = 0; marker < 3; marker++)
+        {
+            var step = 6 + marker;
+            game.Until(() => ShownStep == step, limit: 12);
+            var target = U_Tutorial.instance.m_CheckDistance[marker]!;
+            game.Play(0.3f);
+            if (screenshots)
+                game.Screenshot($"tutorial-marker-{marker + 1}");
+            WalkTo(game, () => target.Position, () => ShownStep != step);
+        }
     }
 
     /// <summary>Turns towards a point and walks there until the step moves on.</summary>

@@ -26,6 +26,9 @@ public sealed partial class U_Tutorial : Screen<U_Tutorial>
 
     private Entity? touchTarget;
 
+    /// <summary>The screen opened over the overlay, beneath which it keeps; null while none is.</summary>
+    private Panel? coveredBy;
+
     protected override int InitialDepth => Depths.AboveHud + 10;
 
     private static TutorialManager Manager => TutorialManager.instance;
@@ -113,8 +116,38 @@ public sealed partial class U_Tutorial : Screen<U_Tutorial>
     /// </summary>
     private void StayAboveScreens()
     {
+        coveredBy = OpenedOver();
+        if (coveredBy is { } over)
+        {
+            // Beneath the dimmed backdrop too, which keeps one below the screen.
+            Panel.Depth = over.Depth - 2;
+            return;
+        }
         var beneath = Math.Max(GameUIManager.instance.GetCurPanelDepthHigh(), U_Top.instance.Panel.Depth);
         Panel.Depth = Math.Clamp(beneath + 1, InitialDepth, Depths.Popup - 1);
+    }
+
+    /// <summary>
+    /// The screen that the player has opened over the tutorial, which no step points into: the options, and in a match
+    /// the controls' help and the scoreboard. It stands above the overlay's prompts and buttons while it is open.
+    /// </summary>
+    private static Panel? OpenedOver()
+    {
+        if (U_Option.isActive())
+            return U_Option.instance.Panel;
+        if (!U_Game.isActive())
+            return null;
+        if (U_Game_Aid.isActive())
+            return U_Game_Aid.instance.Panel;
+        return U_Game_TeamScore.isActive() ? U_Game_TeamScore.instance.Panel : null;
+    }
+
+    /// <summary>Follows such a screen as it opens, renumbers and closes.</summary>
+    private void KeepBeneathOpenedScreens()
+    {
+        var over = OpenedOver();
+        if (over != coveredBy || over is not null && Panel.Depth != over.Depth - 2)
+            StayAboveScreens();
     }
 
     private static bool IsLastStep(T_TUTORIAL_STEP item) => Manager.curProgressList is [.., var last] && last == item;
@@ -153,6 +186,7 @@ public sealed partial class U_Tutorial : Screen<U_Tutorial>
 
     protected override void OnLateUpdate()
     {
+        KeepBeneathOpenedScreens();
         FollowTouchTarget();
         CutHoleForButton();
         FollowMarker();

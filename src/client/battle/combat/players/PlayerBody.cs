@@ -9,8 +9,12 @@ public sealed class PlayerBody : Component
     private const float LegRadius = 0.25f;
     private const float ShadowReach = 4;
 
-    /// <summary>How near the line from feet to head the eyes in use may come before the body would fill the view from inside.</summary>
-    private const float InsideReach = 0.45f;
+    /// <summary>
+    /// How near, across the ground, the line from feet to head may come to the eyes in use before the body is left
+    /// undrawn: a little short of where the viewer's capsule keeps a living body, so that the living are always drawn,
+    /// and one on the ground, which no capsule keeps away, is drawn no nearer than they.
+    /// </summary>
+    private const float InsideReach = 2 * PlayerMover.Radius - 0.1f;
 
     private readonly List<PlayerHit> hitBoxes = [];
     private readonly BodyAnimator animator;
@@ -83,8 +87,17 @@ public sealed class PlayerBody : Component
     /// </summary>
     public bool HoldsEyes =>
         PlayerCamera.EyesInUse is { } eyes
-        && DistanceToSegment(eyes, Rig[Joint.Hips].Position, Rig[Joint.Head].Position) is var torso
-        && MathF.Min(torso, DistanceToSegment(eyes, Rig[Joint.Hips].Position, Feet)) < InsideReach;
+        && (IsWithinReach(eyes, Rig[Joint.Head].Position) || IsWithinReach(eyes, Feet));
+
+    /// <summary>Whether the line from the hips to <paramref name="end"/> comes within reach of the eyes' own capsule.</summary>
+    private bool IsWithinReach(Vector3 eyes, Vector3 end)
+    {
+        var hips = Rig[Joint.Hips].Position;
+        // The viewer's capsule stands from the eyes down to the feet; above or below it nothing would have kept apart.
+        if (MathF.Max(hips.Y, end.Y) < eyes.Y - PlayerMover.StandingHeight || MathF.Min(hips.Y, end.Y) > eyes.Y)
+            return false;
+        return DistanceToSegment(eyes.Flat(), hips.Flat(), end.Flat()) < InsideReach;
+    }
 
     private Vector3 Feet => (Rig[Joint.FootL].Position + Rig[Joint.FootR].Position) / 2;
     public bool WearsCap => !isCapLost;
