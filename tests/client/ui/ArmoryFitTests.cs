@@ -52,6 +52,14 @@ public class ArmoryFitTests : LobbyWorld
             .ToList();
         Assert.NotEmpty(bars);
         Assert.All(bars, bar => Assert.True(bar.Size.X >= ReadableBar, $"A bar is {bar.Size.X} units long"));
+        // The card of the comparison takes no room that the last figure needs.
+        var detail = armory.Entity.FindDeep("goDetailItemInfo")!.Get<Widget>()!.DrawnBounds;
+        Assert.All(
+            armory.Entity.GetAllInChildren<U_Slot_ItemAbilityInfo>().Where(row => row.Entity.ActiveInTree),
+            row =>
+                Assert.True(row.Widget.DrawnBounds.Min.Y >= detail.Min.Y, $"{row.Entity.Name} falls out of the detail")
+        );
+
         // The list gives the detail that room only while its own tabs keep their names whole.
         var tabs = armory.Entity.FindDeep("SCREEN")!.GetAllInChildren<Toggle>().Where(tab => tab.Entity.ActiveInTree);
         Assert.All(

@@ -13,6 +13,8 @@ public sealed class WeaponCard : Piece
 
     private const float PictureWidth = 112;
     private const float SmallPictureWidth = 72;
+    private const float Height = 72;
+    private const float SmallHeight = 52;
 
     public Sprite Picture => weapon;
 
@@ -38,7 +40,8 @@ public sealed class WeaponCard : Piece
         {
             frame.Width = value ? SmallPictureWidth : PictureWidth;
             frame.Height = frame.Width / 2;
-            Widget.Padding = new Insets(value ? Space.S : Space.M, Space.S);
+            Widget.Padding = new Insets(value ? Space.S : Space.M, value ? Space.XS : Space.S);
+            Widget.Height = value ? SmallHeight : Height;
         }
     }
 
@@ -54,7 +57,7 @@ public sealed class WeaponCard : Piece
 
     protected override void Build(Layout ui)
     {
-        ui.AsRow(Space.M).Plated(Palette.Raised).Pad(Space.M, Space.S).Height(72);
+        ui.AsRow(Space.M).Plated(Palette.Raised).Pad(Space.M, Space.S).Height(Height);
         var group = ui.Group("picture").Size(PictureWidth, PictureWidth / 2);
         (picture, frame) = (group.Entity, group.Widget);
         weapon = group.Sprite().Named("weapon").Fill();
