@@ -37,6 +37,32 @@ public sealed class SpriteTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A weapon tile's class frame keeps the panel's own edge: an outline in the selection's gold or the mouse's grey
+    /// would make an idle tile of that class read as chosen.
+    /// </summary>
+    [Theory]
+    [InlineData("bg_silver")]
+    [InlineData("bg_gold")]
+    public void A_class_frame_never_draws_the_outline_of_a_chosen_or_pointed_tile(string frame)
+    {
+        var drawing = Drawing.Read(
+            Path.Combine(Zarn.Tests.Repository.Root, "content", "sprites", "slots", frame + ".svg")
+        );
+        using var bitmap = SKBitmap.FromImage(drawing.Rasterize());
+        var scale = bitmap.Width / drawing.Width;
+        // The middle of the left edge, where a tile's outline runs.
+        var edge = bitmap.GetPixel((int)(1.2f * scale), bitmap.Height / 2);
+        foreach (var outline in (ReadOnlySpan<SKColor>)[new SKColor(0xFF, 0xC5, 0x31), new SKColor(0x9A, 0xAB, 0xC4)])
+        {
+            var distance =
+                Math.Abs(edge.Red - outline.Red)
+                + Math.Abs(edge.Green - outline.Green)
+                + Math.Abs(edge.Blue - outline.Blue);
+            Assert.True(distance > 150, $"{frame}'s edge {edge} reads as the outline {outline}");
+        }
+    }
+
     [Theory]
     [InlineData("b/ICON", 24, "", 1)]
     [InlineData("b/huge", 5000, "", 1)]

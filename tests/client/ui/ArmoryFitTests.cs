@@ -11,7 +11,7 @@ public class ArmoryFitTests : LobbyWorld
         """;
 
     /// <summary>The least length, in units, at which a bar still reads as a bar beside its number.</summary>
-    private const float ReadableBar = 48;
+    private const float ReadableBar = 96;
 
     public static TheoryData<int, int, GameLanguage> Windows()
     {
@@ -41,6 +41,8 @@ public class ArmoryFitTests : LobbyWorld
         var name = compared.FindDeep("name")!.Get<Label>()!;
         Assert.Equal("Doorknocker II", name.Text);
         Assert.False(name.Overflows || name.Shrinks, $"The compared name is cut: {name.FittedSize}");
+        var picture = compared.FindDeep("weapon")!;
+        Assert.True(picture.ActiveInTree, "The compared card has lost its picture");
 
         var bars = armory
             .Entity.GetAllInChildren<U_Slot_ItemAbilityInfo>()
@@ -50,6 +52,21 @@ public class ArmoryFitTests : LobbyWorld
             .ToList();
         Assert.NotEmpty(bars);
         Assert.All(bars, bar => Assert.True(bar.Size.X >= ReadableBar, $"A bar is {bar.Size.X} units long"));
+        // The card of the comparison takes no room that the last figure needs.
+        var detail = armory.Entity.FindDeep("goDetailItemInfo")!.Get<Widget>()!.DrawnBounds;
+        Assert.All(
+            armory.Entity.GetAllInChildren<U_Slot_ItemAbilityInfo>().Where(row => row.Entity.ActiveInTree),
+            row =>
+                Assert.True(row.Widget.DrawnBounds.Min.Y >= detail.Min.Y, $"{row.Entity.Name} falls out of the detail")
+        );
+
+        // The list gives the detail that room only while its own tabs keep their names whole.
+        var tabs = armory.Entity.FindDeep("SCREEN")!.GetAllInChildren<Toggle>().Where(tab => tab.Entity.ActiveInTree);
+        Assert.All(
+            tabs,
+            tab =>
+                Assert.DoesNotContain(tab.Entity.GetAllInChildren<Label>(), label => label.Shrinks || label.Overflows)
+        );
         Assert.All(
             armory.Entity.GetAllInChildren<U_Slot_ItemAbilityInfo>().Where(row => row.Entity.ActiveInTree),
             row =>

@@ -14,6 +14,16 @@ public class ClanScreenTests : GameWorld
         MyJson.ToUpdate(OwnClan, Player.CLAN);
     }
 
+    /// <summary>A price reads grouped by thousands, as every other amount of the game does.</summary>
+    [Theory]
+    [InlineData("CLAN_CREATE_INFO_4", 3000, TYPE_REWARD.GOLD, "Founding a clan costs 3,000 Gold.")]
+    [InlineData("CLAN_RENAME_5", 50, TYPE_REWARD.CASH, "Renaming the clan costs 50 gems.")]
+    public void A_clan_price_reads_with_its_thousands_grouped(string key, int value, TYPE_REWARD type, string shown)
+    {
+        LocalizeMgr.instance.LocalizeLanguage = GameLanguage.English;
+        Assert.Equal(shown, U_Clan.GetPopupMessage(key, value, type));
+    }
+
     private int[] Offsets(string code) =>
         [
             .. Server

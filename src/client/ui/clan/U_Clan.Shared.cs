@@ -3,9 +3,9 @@ namespace Zarn.Client.Ui.Clan;
 // What every clan popup shares: prices, the check that the player can pay, and the length of names and texts.
 public partial class U_Clan
 {
-    /// <summary>The key's text with the amount and the word for its currency.</summary>
+    /// <summary>The key's text with the amount, grouped by thousands as every amount is, and its currency's word.</summary>
     public static string GetPopupMessage(string _key, int _value, TYPE_REWARD _type) =>
-        Localization.Format(_key, _value, Localization.Get(_type == TYPE_REWARD.GOLD ? "GOLD" : "GEM"));
+        Localization.Format(_key, $"{_value:N0}", Localization.Get(_type == TYPE_REWARD.GOLD ? "GOLD" : "GEM"));
 
     /// <summary>True when the player cannot pay; then the shop is offered for what is missing.</summary>
     public static bool IsClanCostLack(TYPE_REWARD _type, int _cost)

@@ -4,7 +4,7 @@ public sealed partial class U_Inventory
 {
     private const float DetailWidth = 456;
     private const float DetailLeastWidth = 300;
-    private const float ListLeastWidth = 580;
+    private const float ListLeastWidth = 532;
 
     /// <summary>The width of the interface below which the cards of a class-up get narrower.</summary>
     private const float NarrowestWithWideCards = 1200;
@@ -23,6 +23,8 @@ public sealed partial class U_Inventory
     private Entity emptyDetail = null!;
     private Entity compareObj = null!;
     private WeaponCard compareCard = null!;
+    private Entity compareAbove = null!;
+    private Entity compareBeside = null!;
     private Entity imgTagDefault = null!;
     private Entity[] btnsDefault = [];
     private Button btnEquip = null!;
@@ -64,8 +66,11 @@ public sealed partial class U_Inventory
         var isNarrow = UiRoot.Width < NarrowestWithWideCards;
         foreach (var card in mixCards)
             card.Width = isNarrow ? 150 : 236;
-        // A narrow card would leave its name no room beside the picture.
-        compareCard.ShowsPicture = detailColumn.Width >= DetailWidth;
+        // In a narrow detail the word of the comparison stands above its card, and a smaller picture leaves the name its room.
+        var isNarrowDetail = detailColumn.Width < DetailWidth;
+        compareAbove.SetActive(isNarrowDetail);
+        compareBeside.SetActive(!isNarrowDetail);
+        compareCard.HasSmallPicture = isNarrowDetail;
         objUpgradeSlotBedore.ShowsPicture = objUpgradeSlotAfter.ShowsPicture = !isNarrow;
     }
 
@@ -74,9 +79,11 @@ public sealed partial class U_Inventory
 
     private void BuildDetail(Layout column)
     {
-        var compare = column.Row(Space.S).Named("compareObj");
-        compareObj = compare.Entity;
-        compare.Caption("INVENTORY_COMPARE");
+        var stack = column.Column(Space.XS).Named("compareObj");
+        compareObj = stack.Entity;
+        compareAbove = stack.Caption("INVENTORY_COMPARE").Entity;
+        var compare = stack.Row(Space.S);
+        compareBeside = compare.Caption("INVENTORY_COMPARE").Entity;
         compareCard = compare.Piece<WeaponCard>("compareCard").Grow();
         compare.IconButton(
             "btn_CompareSlotClose",

@@ -9,6 +9,12 @@ public sealed class WeaponCard : Piece
     private Label name = null!;
     private Label level = null!;
     private Entity picture = null!;
+    private Widget frame = null!;
+
+    private const float PictureWidth = 112;
+    private const float SmallPictureWidth = 72;
+    private const float Height = 72;
+    private const float SmallHeight = 52;
 
     public Sprite Picture => weapon;
 
@@ -26,6 +32,19 @@ public sealed class WeaponCard : Piece
         }
     }
 
+    /// <summary>A card of middle width keeps a smaller picture, so that the name still has its room.</summary>
+    public bool HasSmallPicture
+    {
+        get => frame.Width < PictureWidth;
+        set
+        {
+            frame.Width = value ? SmallPictureWidth : PictureWidth;
+            frame.Height = frame.Width / 2;
+            Widget.Padding = new Insets(value ? Space.S : Space.M, value ? Space.XS : Space.S);
+            Widget.Height = value ? SmallHeight : Height;
+        }
+    }
+
     public void SetWeaponUI(T_WEAPON_DATA row)
     {
         GameUIManager.instance.SetSkinIcon(skin, row.SKIN);
@@ -38,11 +57,11 @@ public sealed class WeaponCard : Piece
 
     protected override void Build(Layout ui)
     {
-        ui.AsRow(Space.M).Plated(Palette.Raised).Pad(Space.M, Space.S).Height(72);
-        var frame = ui.Group("picture").Size(112, 56);
-        picture = frame.Entity;
-        weapon = frame.Sprite().Named("weapon").Fill();
-        skin = frame.Icon("", 24).Named("skin").Dock(Anchor.TopRight);
+        ui.AsRow(Space.M).Plated(Palette.Raised).Pad(Space.M, Space.S).Height(Height);
+        var group = ui.Group("picture").Size(PictureWidth, PictureWidth / 2);
+        (picture, frame) = (group.Entity, group.Widget);
+        weapon = group.Sprite().Named("weapon").Fill();
+        skin = group.Icon("", 24).Named("skin").Dock(Anchor.TopRight);
         var texts = ui.Column(2).Grow();
         name = texts.Value(TextStyle.Heading).Named("name");
         var line = texts.Row(Space.S);
