@@ -56,8 +56,10 @@ public sealed partial class U_Inventory
     /// <summary>In a narrow window the detail gives up width, so that the list keeps room for its tabs.</summary>
     private void Fit()
     {
+        // A language of longer names gives the list the room that its tabs need to stand whole.
+        var listLeastWidth = Math.Max(ListLeastWidth, toggleTab.Widget.Measure(float.PositiveInfinity).X + 2 * Space.M);
         detailColumn.Width = Math.Clamp(
-            UiRoot.Width - 2 * Metrics.ScreenMargin - Space.L - ListLeastWidth,
+            UiRoot.Width - 2 * Metrics.ScreenMargin - Space.L - listLeastWidth,
             DetailLeastWidth,
             DetailWidth
         );

@@ -7,6 +7,7 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
 
     private readonly List<U_Room_ItemBoost> rows = [];
     private Layout boostUi = null!;
+    private Arrangement inOneRow = null!;
     private Entity card = null!;
 
     protected override int InitialDepth => 2;
@@ -46,7 +47,18 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
         }
         DropUnaffordable();
         rows.ForEach(row => row.ReSet());
+        Fit();
         Entity.SetActive(rows.Count > 0);
+    }
+
+    /// <summary>Lays the boosts out in one row where the window is wide enough, and in two where it is not.</summary>
+    private void Fit()
+    {
+        var inOne = rows.Count * (U_Room_ItemBoost.TileWidth + Space.S) - Space.S + 2 * Space.M;
+        boostUi.Widget.Arrangement =
+            inOne <= UiRoot.Width - 2 * Metrics.ScreenMargin
+                ? inOneRow
+                : new GridArrangement((rows.Count + 1) / 2, Space.S, null);
     }
 
     public List<U_Room_ItemBoost> get_OnItems() => rows.FindAll(row => row.tgl_Boost.IsOn);
@@ -64,7 +76,9 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
         var heading = card.Row();
         heading.Heading("BOOST_TITLE");
         heading.Text("BOOST_HINT", TextStyle.Hint);
-        boostUi = card.Row().Named("boostUi").Justify(Align.Center);
+        boostUi = card.Row(Space.S).Named("boostUi").Justify(Align.Center);
+        inOneRow = boostUi.Widget.Arrangement;
+        UiRoot.Current?.Reshaped.Add(Fit);
     }
 
     // The scoreboard held open covers the middle of the screen, so the picker waits behind it, unseen.

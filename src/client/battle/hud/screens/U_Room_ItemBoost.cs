@@ -3,6 +3,9 @@ namespace Zarn.Client.Battle.Hud.Screens;
 /// <summary>One boost of the picker.</summary>
 public sealed class U_Room_ItemBoost : Piece
 {
+    /// <summary>The width of a boost's tile, in interface units.</summary>
+    public const float TileWidth = 184;
+
     private const int MostPicks = 2;
 
     public Toggle tgl_Boost = null!;
@@ -64,7 +67,7 @@ public sealed class U_Room_ItemBoost : Piece
         ui.AsColumn(2)
             .AlignItems(Align.Center)
             .Justify(Align.Center)
-            .Size(168, 140)
+            .Size(TileWidth, 140)
             .Pad(Space.S, 0)
             .Round(Metrics.Radius);
         tgl_Boost = ui.Add<Toggle>();
