@@ -110,7 +110,6 @@ public partial class U_Friend : Screen<U_Friend>
         {
             case eItemKind.FRIEND_ADD:
                 m_objEmpty.SetActive(false);
-                m_listItem.Add(new U_FriendAddItem());
                 ShowRows(kind);
                 DumpTip();
                 return;
@@ -147,13 +146,24 @@ public partial class U_Friend : Screen<U_Friend>
 
     public void OnUpdateItem(int index, Entity? row)
     {
+        if (m_eCurrentItemKind == eItemKind.FRIEND_ADD && row?.Get<U_FriendAddItem>() is { } add)
+            add.Set(AddActions);
         if (row is null || index < 0 || index >= m_listItem.Count)
             return;
         if (m_listItem[index].Initialize(row))
             m_listItem[index].BindData();
     }
 
-    public int OnGetItemCount() => m_listItem.Count;
+    /// <summary>The add tab has its one row; the other tabs a row for each friend they list.</summary>
+    public int OnGetItemCount() => m_eCurrentItemKind == eItemKind.FRIEND_ADD ? 1 : m_listItem.Count;
+
+    /// <summary>What the add tab's row does: ask a player, by code or by name, to be a friend.</summary>
+    private FriendAddActions AddActions =>
+        new(
+            id => OnEvent(UIDefine.UIMsg.FRIEND_ADD_REQUEST, new FriendObject(id, null)),
+            name => OnEvent(UIDefine.UIMsg.FRIEND_ADD_REQUEST_NICK, name),
+            text => U_Message.instance.View(text)
+        );
 
     public static int SortItem(U_FriendBaseItem lhs, U_FriendBaseItem rhs) =>
         (rhs.Data?.SortValue ?? 0).CompareTo(lhs.Data?.SortValue ?? 0);

@@ -69,34 +69,27 @@ public abstract class U_FriendBaseItem
 
     public virtual void OnUpdate(float seconds) { }
 
-    /// <summary>Ends every row of a list and destroys them, with whatever else is left in the list's table.</summary>
-    public static void ClearAll(List<U_FriendBaseItem> rows, Layout table)
-    {
-        foreach (var item in rows)
-        {
-            var row = item.GetRoot;
-            item.Terminate();
-            row?.DestroyNow();
-        }
-        rows.Clear();
-        table.Entity.DestroyChildrenNow();
-    }
-
-    /// <summary>Shows how long the list must wait before it may be asked for again, and lets each row count down.</summary>
-    public static void Tick(List<U_FriendBaseItem> rows, Label tip, float wait, string key)
+    /// <summary>Shows how long a list must wait before it may be asked for again, while it must.</summary>
+    public static void ShowWait(Label tip, float wait, string key)
     {
         var counting = wait > 0;
         if (tip.Entity.ActiveSelf != counting)
             tip.Entity.SetActive(counting);
         if (counting)
             tip.Text = Localization.Format(key, (int)MathF.Round(wait));
-        foreach (var item in rows)
-            item.OnUpdate(Clock.Delta);
     }
 
     /// <summary>The same, for the friend lists, whose wait the friends window and the room's invitations share.</summary>
-    public static void TickFriends(List<U_FriendBaseItem> rows, Label tip) =>
-        Tick(rows, tip, TimeManager.instance.FriendUpdateTime, "FRIEND_UI_031");
+    public static void ShowFriendWait(Label tip) =>
+        ShowWait(tip, TimeManager.instance.FriendUpdateTime, "FRIEND_UI_031");
+
+    /// <summary>Shows the friend lists' wait and lets each row count down.</summary>
+    public static void TickFriends(List<U_FriendBaseItem> rows, Label tip)
+    {
+        ShowFriendWait(tip);
+        foreach (var item in rows)
+            item.OnUpdate(Clock.Delta);
+    }
 
     public virtual void BindData()
     {
@@ -146,8 +139,6 @@ public abstract class U_FriendBaseItem
     public virtual void OnRefuse() { }
 
     public virtual void OnDelete() { }
-
-    public virtual void OnInvite() { }
 
     public virtual void OnAddFriend() { }
 
