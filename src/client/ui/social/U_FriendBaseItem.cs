@@ -1,5 +1,29 @@
 namespace Zarn.Client.Ui.Social;
 
+/// <summary>What a row of the friends window asks of the window, for the friend it shows.</summary>
+/// <param name="Card">Opens the friend's card.</param>
+/// <param name="Star">Stars the friend (true) or takes the star away (false).</param>
+/// <param name="Whisper">Opens the chat whispering to that name.</param>
+/// <param name="JoinGame">Follows the friend into the room.</param>
+/// <param name="JoinParty">Follows the friend into the clan party.</param>
+/// <param name="Accept">Accepts the friend's request.</param>
+/// <param name="Refuse">Refuses the friend's request.</param>
+/// <param name="Delete">Ends the friendship.</param>
+/// <param name="Ask">Asks a player to be a friend.</param>
+/// <param name="Confirm">Asks the player to confirm, with a title key and a message, and acts on OK.</param>
+public sealed record FriendRowActions(
+    Action<M_FRIEND> Card,
+    Action<M_FRIEND, bool> Star,
+    Action<string> Whisper,
+    Action<M_FRIEND> JoinGame,
+    Action<M_FRIEND> JoinParty,
+    Action<M_FRIEND> Accept,
+    Action<M_FRIEND> Refuse,
+    Action<M_FRIEND> Delete,
+    Action<FriendObject> Ask,
+    Action<string, string, DefaultDelegate> Confirm
+);
+
 /// <summary>
 /// Fills one friend row from one record and answers each of its buttons with its own action. A host list binds it to
 /// a row with <see cref="Initialize"/>, fills it with <see cref="BindData"/>, ticks it with <see cref="OnUpdate"/> and
@@ -25,7 +49,8 @@ public abstract class U_FriendBaseItem
 
     public Entity? GetRoot => m_Root;
 
-    protected static U_Friend Friends => U_Friend.instance;
+    /// <summary>What the row's taps do, handed over by the window that makes the row.</summary>
+    public required FriendRowActions Actions { get; init; }
 
     /// <summary>
     /// Binds the row, and always takes over its taps: a recycled row that comes back to an earlier controller would
@@ -115,19 +140,14 @@ public abstract class U_FriendBaseItem
     public virtual void OnRow()
     {
         if (Data is not null)
-            Friends.OnEvent(UIDefine.UIMsg.FRIEND_INFO, Data);
+            Actions.Card(Data);
     }
 
     /// <summary>The star adds the friend to the favourites, or takes them out.</summary>
     public virtual void OnStar()
     {
         if (Data is not null)
-            Friends.OnEvent(
-                Data.FRIEND_TYPE != FRIEND_TYPE.FRIEND_BOOKMARK
-                    ? UIDefine.UIMsg.FRIEND_BOOK_MARK_ADD
-                    : UIDefine.UIMsg.FRIEND_BOOK_MARK_DELETE,
-                Data
-            );
+            Actions.Star(Data, Data.FRIEND_TYPE != FRIEND_TYPE.FRIEND_BOOKMARK);
     }
 
     public virtual void OnChat() { }
@@ -173,6 +193,5 @@ public abstract class U_FriendBaseItem
             ? TimeManager.GetAgoString(TimeManager.GetAgoTime(friend.TIME))
             : Localization.Get("FRIEND_UI_035");
 
-    protected static void Confirm(string title, string message, DefaultDelegate onOk) =>
-        U_Popup.instance.View(ePopupKind.NORMAL_2, new(title, message, onOk));
+    protected void Confirm(string title, string message, DefaultDelegate onOk) => Actions.Confirm(title, message, onOk);
 }
