@@ -123,7 +123,7 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>
             row.BindRecentUserData(player);
             m_listItem.Add(row);
         }
-        Show();
+        ShowRows();
     }
 
     /// <summary>Lobby first, since only they can come at once, then rooms, clan parties, matches and the absent.</summary>
@@ -142,11 +142,11 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>
             row.Data = friend;
             m_listItem.Add(row);
         }
-        Show();
+        ShowRows();
     }
 
     /// <summary>Says when there are no rows, and hands each row its actions, which shows it.</summary>
-    private void Show()
+    private void ShowRows()
     {
         SetEmptyText();
         foreach (var row in m_listItem)

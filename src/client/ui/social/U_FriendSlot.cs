@@ -1,8 +1,9 @@
 namespace Zarn.Client.Ui.Social;
 
 /// <summary>
-/// The row that every friend list shows: rank, name, presence, clan, and the buttons of every kind of row. The row
-/// controller bound to it shows the buttons it uses and hears their taps; a recycled row hears whoever holds it now.
+/// The row of the friends window's friends, request, management and platform tabs: rank, name, presence, clan, and
+/// the buttons of those kinds of row. The row controller bound to it shows the buttons it uses and hears their taps;
+/// a recycled row hears whoever holds it now.
 /// </summary>
 public sealed class U_FriendSlot : Piece
 {
