@@ -100,6 +100,46 @@ public class FriendRoomTests : LobbyWorld
         Assert.Equal(asked, StepUntilSent().Count);
     }
 
+    [Fact]
+    public void A_room_invitation_row_invites_a_friend_in_the_lobby_once_in_2_seconds_and_shows_only_its_own_parts()
+    {
+        M_FRIEND Friend(int id, UserState state) =>
+            new()
+            {
+                ID = id,
+                NAME = $"P-{id}",
+                FRIEND_TYPE = FRIEND_TYPE.FRIEND,
+                STATE = state,
+            };
+        Store.friends = [Friend(InRoom, UserState.Room), Friend(InLobby, UserState.Lobby)];
+        TimeManager.instance.FriendUpdateTime = 10;
+        U_RoomFriend.instance.View(true);
+        Play(0.1f);
+
+        Button Invite(int id) =>
+            U_RoomFriend
+                .instance.Items.Single(item => item.Data.ID == id)
+                .GetRoot.FindDeep("btn_invite")!
+                .Get<Button>()!;
+        Assert.False(Invite(InRoom).Interactable);
+        Assert.True(Invite(InLobby).Interactable);
+        // An invitation row has no whisper, join, star or answer to a request, not even hidden.
+        foreach (
+            var other in (string[])["btn_chat", "btn_game", "icon_star", "btn_accept", "btn_delete", "room_status"]
+        )
+            Assert.Null(U_RoomFriend.instance.Items[0].GetRoot.FindDeep(other));
+
+        Invite(InLobby).Click();
+        Play(0.1f);
+        Assert.True(Shows(Localization.Format("FRIEND_NOTIFY_019", $"P-{InLobby}")));
+        Invite(InLobby).Click();
+        Play(0.1f);
+        Assert.True(Shows(Localization.Format("FRIEND_NOTIFY_018", 2)));
+        StepUntil(() => SentToLobby.OfType<InviteRoomRequest>().Any());
+        Assert.Equal([InLobby], SentToLobby.OfType<InviteRoomRequest>().Select(request => request.TargetUserGuid));
+        U_RoomFriend.instance.View(false);
+    }
+
     /// <summary>What the lobby server has received once it has heard about at least so many friends.</summary>
     /// <remarks>The requests reach it over a socket, so one row's may arrive a moment before another's.</remarks>
     private List<TargetUserInfoRequest> StepUntilSent(int friends = 1)

@@ -93,7 +93,7 @@ public class ClanMatchJourneys
         });
     }
 
-    private static bool CanInvite(U_FriendBaseItem row) =>
+    private static bool CanInvite(U_FriendInviteItem row) =>
         row.GetRoot?.FindDeep("btn_invite")?.Get<Button>() is { Interactable: true };
 
     /// <summary>

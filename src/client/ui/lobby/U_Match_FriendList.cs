@@ -6,11 +6,17 @@ public sealed partial class U_Match_FriendList : Screen<U_Match_FriendList>
     private const int SmallestClanList = 2;
     private const float LoadSeconds = 10;
 
-    private readonly List<U_FriendBaseItem> m_listItem = [];
+    private readonly List<U_FriendInviteItem> m_listItem = [];
+
+    /// <summary>What every row does: invite into the clan party.</summary>
+    private static readonly FriendInviteActions Invite = new(
+        member => U_Friend.instance.OnEvent(UIDefine.UIMsg.FRIEND_INVITE_CLAN_PARTY, member.ID),
+        text => U_Message.instance.View(text)
+    );
 
     private static DataManager Data => DataManager.instance;
 
-    public IReadOnlyList<U_FriendBaseItem> Items => m_listItem;
+    public IReadOnlyList<U_FriendInviteItem> Items => m_listItem;
 
     protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.IGNOREDISPOSABLE;
 
@@ -66,23 +72,22 @@ public sealed partial class U_Match_FriendList : Screen<U_Match_FriendList>
         ClearRows();
         foreach (var member in Data.friendsByClan.Where(member => !Data.IsMyPlayerID(member.ID)))
         {
-            var item = new U_FriendClanPartyInviteItem { Data = member };
-            var row = table.Piece<U_FriendSlot>();
-            if (item.Initialize(row.Entity))
-            {
-                item.BindData();
-                m_listItem.Add(item);
-            }
-            else
-            {
-                item.Terminate();
-                row.Entity.DestroyNow();
-            }
+            var row = table.Piece<U_FriendClanPartyInviteItem>();
+            row.Data = member;
+            row.Set(Invite);
+            m_listItem.Add(row);
         }
     }
 
-    private void ClearRows() => U_FriendBaseItem.ClearAll(m_listItem, table);
+    private void ClearRows()
+    {
+        m_listItem.Clear();
+        table.Entity.DestroyChildrenNow();
+    }
 
-    protected override void OnUpdate() =>
-        U_FriendBaseItem.Tick(m_listItem, txt_tip, TimeManager.instance.ClanFriendUpdateTime, "CLAN_MEMBER_INVITE_02");
+    protected override void OnUpdate()
+    {
+        U_FriendBaseItem.ShowWait(txt_tip, TimeManager.instance.ClanFriendUpdateTime, "CLAN_MEMBER_INVITE_02");
+        U_FriendInviteItem.Tick(m_listItem);
+    }
 }

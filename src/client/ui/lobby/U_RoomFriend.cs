@@ -17,12 +17,18 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>
 
     private const int SmallestClanList = 2;
 
-    private readonly List<U_FriendBaseItem> m_listItem = [];
+    private readonly List<U_FriendInviteItem> m_listItem = [];
     private eItemKind m_eCurrentItemKind => tab.Current;
 
     public eItemKind CurrentKind => m_eCurrentItemKind;
 
-    public IReadOnlyList<U_FriendBaseItem> Items => m_listItem;
+    public IReadOnlyList<U_FriendInviteItem> Items => m_listItem;
+
+    /// <summary>What every row of the lists does: invite into the room.</summary>
+    private static readonly FriendInviteActions Invite = new(
+        friend => U_Friend.instance.OnEvent(UIDefine.UIMsg.FRIEND_INVITE_ROOM, friend.ID),
+        text => U_Message.instance.View(text)
+    );
 
     private static DataManager Data => DataManager.instance;
 
@@ -101,29 +107,23 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>
                 return;
         }
         var wanted = kind == eItemKind.BOOK_MARK ? FRIEND_TYPE.FRIEND_BOOKMARK : FRIEND_TYPE.FRIEND;
-        foreach (var friend in SortFriend(Data.friends))
-            if (friend.FRIEND_TYPE == wanted)
-                m_listItem.Add(new U_FriendInviteItem { Data = friend });
-        CreateItem();
+        CreateItem(SortFriend(Data.friends).Where(friend => friend.FRIEND_TYPE == wanted));
     }
 
     public void ChangeTabClan()
     {
-        foreach (var member in SortFriend(Data.friendsByClan))
-            if (!Data.IsMyPlayerID(member.ID))
-                m_listItem.Add(new U_FriendInviteItem { Data = member });
-        CreateItem();
+        CreateItem(SortFriend(Data.friendsByClan).Where(member => !Data.IsMyPlayerID(member.ID)));
     }
 
     public void ChangeTabRecent()
     {
         foreach (var player in Data.RecentGamer.Reverse())
         {
-            var row = new U_FriendInviteRecentUser();
+            var row = table.Piece<U_FriendInviteRecentUser>();
             row.BindRecentUserData(player);
             m_listItem.Add(row);
         }
-        CreateItem();
+        ShowRows();
     }
 
     /// <summary>Lobby first, since only they can come at once, then rooms, clan parties, matches and the absent.</summary>
@@ -134,20 +134,23 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>
         return [.. order.SelectMany(state => all.Where(friend => friend.STATE == state))];
     }
 
-    public void CreateItem()
+    public void CreateItem(IEnumerable<M_FRIEND> friends)
+    {
+        foreach (var friend in friends)
+        {
+            var row = table.Piece<U_FriendInviteItem>();
+            row.Data = friend;
+            m_listItem.Add(row);
+        }
+        ShowRows();
+    }
+
+    /// <summary>Says when there are no rows, and hands each row its actions, which shows it.</summary>
+    private void ShowRows()
     {
         SetEmptyText();
-        foreach (var item in m_listItem.ToList())
-        {
-            var row = table.Piece<U_FriendSlot>();
-            if (item.Initialize(row.Entity))
-                item.BindData();
-            else
-            {
-                item.Terminate();
-                m_listItem.Remove(item);
-            }
-        }
+        foreach (var row in m_listItem)
+            row.Set(Invite);
     }
 
     public void SetEmptyText()
@@ -165,7 +168,15 @@ public partial class U_RoomFriend : Screen<U_RoomFriend>
         };
     }
 
-    private void ClearRows() => U_FriendBaseItem.ClearAll(m_listItem, table);
+    private void ClearRows()
+    {
+        m_listItem.Clear();
+        table.Entity.DestroyChildrenNow();
+    }
 
-    protected override void OnUpdate() => U_FriendBaseItem.TickFriends(m_listItem, m_txtFriendListCoolTime);
+    protected override void OnUpdate()
+    {
+        U_FriendBaseItem.ShowFriendWait(m_txtFriendListCoolTime);
+        U_FriendInviteItem.Tick(m_listItem);
+    }
 }

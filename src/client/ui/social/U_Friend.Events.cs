@@ -349,7 +349,7 @@ public partial class U_Friend
     {
         foreach (var friend in Data.friendsByFacebook)
             if (!m_listItem.Exists(item => item.Data?.QUORBSN == friend.QUORBSN))
-                m_listItem.Add(new U_FriendFacebookItem { Data = friend });
+                m_listItem.Add(new U_FriendFacebookItem { Data = friend, Actions = RowActions });
         IsEmpty();
     }
 }

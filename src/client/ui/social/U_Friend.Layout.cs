@@ -77,7 +77,7 @@ public partial class U_Friend
             .Entity;
 
         Func<Layout, IHasWidget> friendRow = rows => rows.Piece<U_FriendSlot>();
-        m_listSlots = [friendRow, friendRow, friendRow, rows => rows.Piece<U_FriendAddSlot>(), friendRow];
+        m_listSlots = [friendRow, friendRow, friendRow, rows => rows.Piece<U_FriendAddItem>(), friendRow];
 
         Toggle Tab(string name, string key, eItemKind kind, string icon) =>
             tab.Bar.Tab(name, key, () => tab.Tap(kind), icon);

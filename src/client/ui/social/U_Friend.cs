@@ -110,7 +110,6 @@ public partial class U_Friend : Screen<U_Friend>
         {
             case eItemKind.FRIEND_ADD:
                 m_objEmpty.SetActive(false);
-                m_listItem.Add(new U_FriendAddItem());
                 ShowRows(kind);
                 DumpTip();
                 return;
@@ -123,9 +122,9 @@ public partial class U_Friend : Screen<U_Friend>
                 m_listItem.Add(
                     kind switch
                     {
-                        eItemKind.FRIEND => new U_FriendItem { Data = friend },
-                        eItemKind.FRIEND_REQUEST => new U_FriendRequestItem { Data = friend },
-                        _ => new U_FriendManageItem { Data = friend },
+                        eItemKind.FRIEND => new U_FriendItem { Data = friend, Actions = RowActions },
+                        eItemKind.FRIEND_REQUEST => new U_FriendRequestItem { Data = friend, Actions = RowActions },
+                        _ => new U_FriendManageItem { Data = friend, Actions = RowActions },
                     }
                 );
         m_listItem.Sort(SortItem);
@@ -147,13 +146,42 @@ public partial class U_Friend : Screen<U_Friend>
 
     public void OnUpdateItem(int index, Entity? row)
     {
+        if (m_eCurrentItemKind == eItemKind.FRIEND_ADD && row?.Get<U_FriendAddItem>() is { } add)
+            add.Set(AddActions);
         if (row is null || index < 0 || index >= m_listItem.Count)
             return;
         if (m_listItem[index].Initialize(row))
             m_listItem[index].BindData();
     }
 
-    public int OnGetItemCount() => m_listItem.Count;
+    /// <summary>The add tab has its one row; the other tabs a row for each friend they list.</summary>
+    public int OnGetItemCount() => m_eCurrentItemKind == eItemKind.FRIEND_ADD ? 1 : m_listItem.Count;
+
+    /// <summary>What the friend rows do: each tap is one of the window's events, or a word to the chat or a popup.</summary>
+    private FriendRowActions RowActions =>
+        rowActions ??= new(
+            friend => OnEvent(UIDefine.UIMsg.FRIEND_INFO, friend),
+            (friend, on) =>
+                OnEvent(on ? UIDefine.UIMsg.FRIEND_BOOK_MARK_ADD : UIDefine.UIMsg.FRIEND_BOOK_MARK_DELETE, friend),
+            name => U_Chat_Main.instance.OnEvent(UIDefine.UIMsg.CHAT_FRIEND_WHISPER, name),
+            friend => OnEvent(UIDefine.UIMsg.FRIEND_JOIN_GAME, friend),
+            friend => OnEvent(UIDefine.UIMsg.FRIEND_JOIN_CLANPARTY, friend),
+            friend => OnEvent(UIDefine.UIMsg.FRIEND_ADD_OK, friend),
+            friend => OnEvent(UIDefine.UIMsg.FRIEND_DELETE_REQUEST, friend),
+            friend => OnEvent(UIDefine.UIMsg.FRIEND_DELETE, friend),
+            asked => OnEvent(UIDefine.UIMsg.FRIEND_ADD_REQUEST, asked),
+            (title, message, onOk) => U_Popup.instance.View(ePopupKind.NORMAL_2, new(title, message, onOk))
+        );
+
+    private FriendRowActions? rowActions;
+
+    /// <summary>What the add tab's row does: ask a player, by code or by name, to be a friend.</summary>
+    private FriendAddActions AddActions =>
+        new(
+            id => OnEvent(UIDefine.UIMsg.FRIEND_ADD_REQUEST, new FriendObject(id, null)),
+            name => OnEvent(UIDefine.UIMsg.FRIEND_ADD_REQUEST_NICK, name),
+            text => U_Message.instance.View(text)
+        );
 
     public static int SortItem(U_FriendBaseItem lhs, U_FriendBaseItem rhs) =>
         (rhs.Data?.SortValue ?? 0).CompareTo(lhs.Data?.SortValue ?? 0);

@@ -1,5 +1,29 @@
 namespace Zarn.Client.Ui.Social;
 
+/// <summary>What a row of the friends window asks of the window, for the friend it shows.</summary>
+/// <param name="Card">Opens the friend's card.</param>
+/// <param name="Star">Stars the friend (true) or takes the star away (false).</param>
+/// <param name="Whisper">Opens the chat whispering to that name.</param>
+/// <param name="JoinGame">Follows the friend into the room.</param>
+/// <param name="JoinParty">Follows the friend into the clan party.</param>
+/// <param name="Accept">Accepts the friend's request.</param>
+/// <param name="Refuse">Refuses the friend's request.</param>
+/// <param name="Delete">Ends the friendship.</param>
+/// <param name="Ask">Asks a player to be a friend.</param>
+/// <param name="Confirm">Asks the player to confirm, with a title key and a message, and acts on OK.</param>
+public sealed record FriendRowActions(
+    Action<M_FRIEND> Card,
+    Action<M_FRIEND, bool> Star,
+    Action<string> Whisper,
+    Action<M_FRIEND> JoinGame,
+    Action<M_FRIEND> JoinParty,
+    Action<M_FRIEND> Accept,
+    Action<M_FRIEND> Refuse,
+    Action<M_FRIEND> Delete,
+    Action<FriendObject> Ask,
+    Action<string, string, DefaultDelegate> Confirm
+);
+
 /// <summary>
 /// Fills one friend row from one record and answers each of its buttons with its own action. A host list binds it to
 /// a row with <see cref="Initialize"/>, fills it with <see cref="BindData"/>, ticks it with <see cref="OnUpdate"/> and
@@ -25,7 +49,8 @@ public abstract class U_FriendBaseItem
 
     public Entity? GetRoot => m_Root;
 
-    protected static U_Friend Friends => U_Friend.instance;
+    /// <summary>What the row's taps do, handed over by the window that makes the row.</summary>
+    public required FriendRowActions Actions { get; init; }
 
     /// <summary>
     /// Binds the row, and always takes over its taps: a recycled row that comes back to an earlier controller would
@@ -69,34 +94,27 @@ public abstract class U_FriendBaseItem
 
     public virtual void OnUpdate(float seconds) { }
 
-    /// <summary>Ends every row of a list and destroys them, with whatever else is left in the list's table.</summary>
-    public static void ClearAll(List<U_FriendBaseItem> rows, Layout table)
-    {
-        foreach (var item in rows)
-        {
-            var row = item.GetRoot;
-            item.Terminate();
-            row?.DestroyNow();
-        }
-        rows.Clear();
-        table.Entity.DestroyChildrenNow();
-    }
-
-    /// <summary>Shows how long the list must wait before it may be asked for again, and lets each row count down.</summary>
-    public static void Tick(List<U_FriendBaseItem> rows, Label tip, float wait, string key)
+    /// <summary>Shows how long a list must wait before it may be asked for again, while it must.</summary>
+    public static void ShowWait(Label tip, float wait, string key)
     {
         var counting = wait > 0;
         if (tip.Entity.ActiveSelf != counting)
             tip.Entity.SetActive(counting);
         if (counting)
             tip.Text = Localization.Format(key, (int)MathF.Round(wait));
-        foreach (var item in rows)
-            item.OnUpdate(Clock.Delta);
     }
 
     /// <summary>The same, for the friend lists, whose wait the friends window and the room's invitations share.</summary>
-    public static void TickFriends(List<U_FriendBaseItem> rows, Label tip) =>
-        Tick(rows, tip, TimeManager.instance.FriendUpdateTime, "FRIEND_UI_031");
+    public static void ShowFriendWait(Label tip) =>
+        ShowWait(tip, TimeManager.instance.FriendUpdateTime, "FRIEND_UI_031");
+
+    /// <summary>Shows the friend lists' wait and lets each row count down.</summary>
+    public static void TickFriends(List<U_FriendBaseItem> rows, Label tip)
+    {
+        ShowFriendWait(tip);
+        foreach (var item in rows)
+            item.OnUpdate(Clock.Delta);
+    }
 
     public virtual void BindData()
     {
@@ -122,19 +140,14 @@ public abstract class U_FriendBaseItem
     public virtual void OnRow()
     {
         if (Data is not null)
-            Friends.OnEvent(UIDefine.UIMsg.FRIEND_INFO, Data);
+            Actions.Card(Data);
     }
 
     /// <summary>The star adds the friend to the favourites, or takes them out.</summary>
     public virtual void OnStar()
     {
         if (Data is not null)
-            Friends.OnEvent(
-                Data.FRIEND_TYPE != FRIEND_TYPE.FRIEND_BOOKMARK
-                    ? UIDefine.UIMsg.FRIEND_BOOK_MARK_ADD
-                    : UIDefine.UIMsg.FRIEND_BOOK_MARK_DELETE,
-                Data
-            );
+            Actions.Star(Data, Data.FRIEND_TYPE != FRIEND_TYPE.FRIEND_BOOKMARK);
     }
 
     public virtual void OnChat() { }
@@ -146,8 +159,6 @@ public abstract class U_FriendBaseItem
     public virtual void OnRefuse() { }
 
     public virtual void OnDelete() { }
-
-    public virtual void OnInvite() { }
 
     public virtual void OnAddFriend() { }
 
@@ -182,6 +193,5 @@ public abstract class U_FriendBaseItem
             ? TimeManager.GetAgoString(TimeManager.GetAgoTime(friend.TIME))
             : Localization.Get("FRIEND_UI_035");
 
-    protected static void Confirm(string title, string message, DefaultDelegate onOk) =>
-        U_Popup.instance.View(ePopupKind.NORMAL_2, new(title, message, onOk));
+    protected void Confirm(string title, string message, DefaultDelegate onOk) => Actions.Confirm(title, message, onOk);
 }

@@ -22,8 +22,7 @@ public sealed class U_FriendFacebookItem : U_FriendBaseItem
     public override void OnAddFriend()
     {
         if (Data is not null)
-            Friends.OnEvent(
-                UIDefine.UIMsg.FRIEND_ADD_REQUEST,
+            Actions.Ask(
                 new FriendObject(
                     Data.ID,
                     _ =>

@@ -1,49 +1,55 @@
 namespace Zarn.Client.Ui.Social;
 
-/// <summary>A friend or clan member of the waiting room's invitation window, who can be invited once every 2 s.</summary>
-public class U_FriendInviteItem : U_FriendBaseItem
+/// <summary>What an invitation row asks of the list that holds it: send the invitation, and tell the player.</summary>
+/// <param name="Invite">Sends the invitation to that player.</param>
+/// <param name="Tell">Shows the player a short message.</param>
+public sealed record FriendInviteActions(Action<M_FRIEND> Invite, Action<string> Tell);
+
+/// <summary>
+/// A friend or clan member of an invitation list, who can be invited once every 2 s: rank, name, presence, clan, the
+/// pause's gauge and the invite button. The list sets <see cref="Data"/>, then hands the row its actions with
+/// <see cref="Set"/>, and ticks it with <see cref="OnUpdate(float)"/>.
+/// </summary>
+public class U_FriendInviteItem : Piece
 {
     public const float m_fInviteSec = 2.0f;
 
-    protected Button? m_btnInvite;
-    protected ProgressBar? m_sliderGauge;
+    private FriendFaces faces = null!;
+    private FriendInviteActions actions = new(_ => { }, _ => { });
+
+    protected Button m_btnInvite { get; private set; } = null!;
+    protected ProgressBar m_sliderGauge { get; private set; } = null!;
     protected float m_fCurrnetInviteTime;
 
-    /// <summary>Sends the invitation to the player of that id.</summary>
-    protected virtual void Invite(int id) => Friends.OnEvent(UIDefine.UIMsg.FRIEND_INVITE_ROOM, id);
+    public M_FRIEND Data { get; set; } = new();
+
+    public Entity GetRoot => Entity;
 
     /// <summary>The seconds until the next invitation may go.</summary>
     public float Pause => m_fCurrnetInviteTime;
 
-    protected override void OnBind()
+    /// <summary>Takes the list's actions and shows <see cref="Data"/>.</summary>
+    public void Set(FriendInviteActions given)
     {
-        m_btnInvite = Show(Slot!.btn_invite);
-        m_sliderGauge = Slot.gauge;
+        actions = given;
+        BindData();
     }
 
-    public override void BindData()
+    public virtual void BindData()
     {
-        if (m_Root is null || Data is null)
-            return;
-        m_txtNickName!.Text = Data.NAME;
-        m_mark?.set_Exp(Data.EXP);
-        SetClanData();
-        SetStatus();
+        faces.Name.Text = Data.NAME;
+        faces.Mark.set_Exp(Data.EXP);
+        faces.ShowClan(Data.CLAN);
+        faces.ShowPresence(Data.STATE);
         m_fCurrnetInviteTime = 0;
-        if (m_btnInvite is not null)
-            m_btnInvite.Interactable = Data.STATE == UserState.Lobby;
+        m_btnInvite.Interactable = Data.STATE == UserState.Lobby;
     }
 
-    public override void Terminate()
-    {
-        (m_btnInvite, m_sliderGauge, m_fCurrnetInviteTime) = (null, null, 0);
-        base.Terminate();
-    }
+    /// <summary>Hides every presence marker, for a row that cannot know where its player is.</summary>
+    protected void HidePresence() => faces.ShowPresence(null);
 
-    public override void OnUpdate(float seconds)
+    public void OnUpdate(float seconds)
     {
-        if (m_sliderGauge is null)
-            return;
         if (m_fCurrnetInviteTime > 0)
         {
             m_sliderGauge.Entity.SetActive(true);
@@ -60,20 +66,33 @@ public class U_FriendInviteItem : U_FriendBaseItem
         }
     }
 
-    /// <summary>A tap on an invitation row does nothing: only its button invites.</summary>
-    public override void OnRow() { }
-
-    public override void OnInvite()
+    /// <summary>Lets every row of a list count its pause down.</summary>
+    public static void Tick(IEnumerable<U_FriendInviteItem> rows)
     {
-        if (Data is null)
-            return;
+        foreach (var row in rows)
+            row.OnUpdate(Clock.Delta);
+    }
+
+    /// <summary>A tap on an invitation row does nothing: only its button invites.</summary>
+    public void OnRow() { }
+
+    public void OnInvite()
+    {
         if (m_fCurrnetInviteTime > 0)
         {
-            U_Message.instance.View(Localization.Format("FRIEND_NOTIFY_018", MathF.Round(m_fCurrnetInviteTime)));
+            actions.Tell(Localization.Format("FRIEND_NOTIFY_018", MathF.Round(m_fCurrnetInviteTime)));
             return;
         }
-        Invite(Data.ID);
+        actions.Invite(Data);
         m_fCurrnetInviteTime = m_fInviteSec;
-        U_Message.instance.View(Localization.Format("FRIEND_NOTIFY_019", Data.NAME));
+        actions.Tell(Localization.Format("FRIEND_NOTIFY_019", Data.NAME));
+    }
+
+    protected override void Build(Layout ui)
+    {
+        faces = new FriendFaces(ui, U_FriendSlot.RowHeight, OnRow);
+        m_sliderGauge = faces.Line.Bar(Palette.Action, 6).Named("gauge").Width(80);
+        m_sliderGauge.Entity.SetActive(false);
+        m_btnInvite = faces.Line.Button("btn_invite", "FRIEND_INVITE", OnInvite, Tone.Primary);
     }
 }

@@ -15,9 +15,7 @@ public sealed class U_FriendInviteRecentUser : U_FriendInviteItem
     public override void BindData()
     {
         base.BindData();
-        foreach (var marker in m_listStatus)
-            marker.SetActive(false);
-        if (m_btnInvite is not null)
-            m_btnInvite.Interactable = true;
+        HidePresence();
+        m_btnInvite.Interactable = true;
     }
 }

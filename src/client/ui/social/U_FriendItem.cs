@@ -32,13 +32,13 @@ public sealed class U_FriendItem : U_FriendBaseItem
             m_btnGame.Entity.SetActive(true);
         }
         else
-            m_roomStatus?.Watch(Data);
+            m_roomStatus?.Watch(Data, Actions.JoinGame);
     }
 
     public override void OnChat()
     {
         if (Data is not null)
-            U_Chat_Main.instance.OnEvent(UIDefine.UIMsg.CHAT_FRIEND_WHISPER, Data.NAME);
+            Actions.Whisper(Data.NAME);
     }
 
     public override void OnGame()
@@ -46,7 +46,7 @@ public sealed class U_FriendItem : U_FriendBaseItem
         if (Data is null)
             return;
         if (Data.STATE == UserState.ClanParty)
-            Friends.OnEvent(UIDefine.UIMsg.FRIEND_JOIN_CLANPARTY, Data);
+            Actions.JoinParty(Data);
         else
             m_roomStatus?.GoBattle();
     }

@@ -29,7 +29,7 @@ public sealed class U_FriendManageItem : U_FriendBaseItem
         Confirm(
             "FRIEND_UI_017",
             Localization.Format("FRIEND_DELETE_POPUP_001", friend.NAME),
-            () => Friends.OnEvent(UIDefine.UIMsg.FRIEND_DELETE, friend)
+            () => Actions.Delete(friend)
         );
     }
 }

@@ -29,7 +29,7 @@ public sealed class U_FriendRequestItem : U_FriendBaseItem
     public override void OnAccept()
     {
         if (Data is { } friend)
-            Friends.OnEvent(UIDefine.UIMsg.FRIEND_ADD_OK, friend);
+            Actions.Accept(friend);
     }
 
     public override void OnRefuse()
@@ -39,7 +39,7 @@ public sealed class U_FriendRequestItem : U_FriendBaseItem
         Confirm(
             "FRIEND_UI_016",
             Localization.Format("FRIEND_REJECT_POPUP_001", friend.NAME),
-            () => Friends.OnEvent(UIDefine.UIMsg.FRIEND_DELETE_REQUEST, friend)
+            () => Actions.Refuse(friend)
         );
     }
 }

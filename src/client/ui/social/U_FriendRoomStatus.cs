@@ -7,10 +7,12 @@ namespace Zarn.Client.Ui.Social;
 public sealed class U_FriendRoomStatus : U_Friendly_Room_Item
 {
     private M_FRIEND? friend;
+    private Action<M_FRIEND> join = _ => { };
 
-    public void Watch(M_FRIEND shown)
+    /// <param name="follow">Follows the friend into the room, once the room lets the player in.</param>
+    public void Watch(M_FRIEND shown, Action<M_FRIEND> follow)
     {
-        friend = shown;
+        (friend, join) = (shown, follow);
         var lastSeen = shown.TIME > 0 ? new DateTimeOffset(shown.TIME, TimeSpan.Zero).ToUnixTimeSeconds() : 0;
         Watch(
             new M_ID
@@ -26,7 +28,7 @@ public sealed class U_FriendRoomStatus : U_Friendly_Room_Item
     public override void GoRoom(M_ROOM room)
     {
         if (friend is not null)
-            U_Friend.instance.OnEvent(UIDefine.UIMsg.FRIEND_JOIN_GAME, friend);
+            join(friend);
     }
 
     /// <summary>The row's presence tag already says lobby or offline; the line adds only the mode of a room.</summary>
