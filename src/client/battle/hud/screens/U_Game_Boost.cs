@@ -11,6 +11,8 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
 
     protected override int InitialDepth => 2;
 
+    protected override Showing ShownAs => Showing.Overlay;
+
     private static M_PLAYER Me => DataManager.instance.player;
 
     /// <summary>Once a free-boost event has been seen, boosts stay free for the rest of the run.</summary>
@@ -25,7 +27,7 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
     /// <param name="isGame">A life begins, so the picked boosts are charged.</param>
     public void View(bool isView, bool isGame)
     {
-        Entity.SetActive(false);
+        Close();
         if (isGame && !U_Game.instance.IsObserverSlot())
             Charge();
     }
@@ -46,7 +48,7 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
         }
         DropUnaffordable();
         rows.ForEach(row => row.ReSet());
-        Entity.SetActive(rows.Count > 0);
+        Show(rows.Count > 0);
     }
 
     public List<U_Room_ItemBoost> get_OnItems() => rows.FindAll(row => row.tgl_Boost.IsOn);
