@@ -6,6 +6,8 @@ namespace Zarn.Client.App.Title;
 /// </summary>
 public partial class U_Title : Screen<U_Title>
 {
+    protected override Showing ShownAs => Showing.Overlay;
+
     private const float RetrySeconds = 3;
     private const string GamePlatformKey = "KeyGPGSLogin";
 
@@ -29,7 +31,7 @@ public partial class U_Title : Screen<U_Title>
 
     public void View(bool isView)
     {
-        Entity.SetActive(isView);
+        Show(isView);
         if (isView)
         {
             txtBuildInfo.Text = GlobalFunction.GetBuildInfo();
@@ -53,7 +55,7 @@ public partial class U_Title : Screen<U_Title>
             View(true);
             return;
         }
-        Entity.SetActive(true);
+        Open();
         ShowButtonTouchToStart(true);
     }
 

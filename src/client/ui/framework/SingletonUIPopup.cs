@@ -16,9 +16,11 @@ public abstract class SingletonUIPopup<T> : Screen<T>
     /// <summary>The content, hidden until <see cref="ShowMainUI"/>.</summary>
     protected Entity? goMainUI;
 
+    protected override Showing ShownAs => Showing.Overlay;
+
     public virtual void View(bool isView)
     {
-        Entity.SetActive(isView);
+        Show(isView);
         U_BlankBack.instance.View(isView, isBackBlockKey ? btn_Exit : null, CatcherDepth);
         if (!isView)
         {

@@ -19,6 +19,8 @@ public sealed partial class U_Back : Screen<U_Back>
 
     protected override int InitialDepth => Depths.Backdrop;
 
+    protected override Showing ShownAs => Showing.Overlay;
+
     private static Object3DCameraManager Stage => Object3DCameraManager.instance;
 
     private static Entity CharacterRoot => Stage.lobby_Root_Character;
@@ -33,7 +35,7 @@ public sealed partial class U_Back : Screen<U_Back>
     /// <param name="pos">Where the character stands; zero is its usual place.</param>
     public void View(bool flag, Vector3 pos = default)
     {
-        Entity.SetActive(flag);
+        Show(flag);
         if (!flag)
         {
             Stage.AllObjectOff();

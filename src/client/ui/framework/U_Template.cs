@@ -3,7 +3,9 @@ namespace Zarn.Client.Ui.Framework;
 /// <summary>An empty screen, the pattern a new screen starts from: it shows and hides itself and closes through the top bar.</summary>
 public sealed class U_Template : Screen<U_Template>
 {
-    public void View(bool isView) => Entity.SetActive(isView);
+    protected override Showing ShownAs => Showing.Overlay;
+
+    public void View(bool isView) => Show(isView);
 
     public void Initialize() { }
 

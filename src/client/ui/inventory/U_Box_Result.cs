@@ -38,7 +38,7 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
     {
         if (rewards is not { Count: > 0 })
         {
-            Entity.SetActive(false);
+            HideForNow();
             return false;
         }
         deleFinish = finish;
@@ -54,7 +54,7 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
     {
         if (rewards is not { Count: > 0 })
         {
-            Entity.SetActive(false);
+            HideForNow();
             return false;
         }
         if (isLetter && Entity.ActiveSelf)

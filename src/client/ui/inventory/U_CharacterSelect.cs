@@ -178,7 +178,7 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect, T_TEAM
     private void OnClickBtnCharacter(int slot)
     {
         U_CharacterInfo.instance.View(Data.Member[slot], Data, IsRedTeam[slot]);
-        Entity.SetActive(false);
+        HideForNow();
     }
 
     private void OnClickBtnSwitchTeam(int slot) => InitCharacter(slot);

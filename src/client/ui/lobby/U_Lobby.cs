@@ -23,17 +23,19 @@ public sealed partial class U_Lobby : Screen<U_Lobby>
 
     private static DataManager Data => DataManager.instance;
 
+    protected override Showing ShownAs => Showing.Overlay;
+
     public void View(bool isView)
     {
         if (!isView)
         {
-            Entity.SetActive(false);
+            Close();
             HideSideMenu();
             return;
         }
 
         ClearTheWay();
-        Entity.SetActive(true);
+        Open();
         ShowSurroundings();
         SoundMgr.Inst.PlaySound(SoundDefine.LobbyMusic);
         LoadPresetsOnce();

@@ -123,7 +123,7 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
     public void btn_FaceBook()
     {
         InactiveAllPopup();
-        Entity.SetActive(false);
+        HideForNow();
         Application.OpenAddress(MenuServices.Root.CommunityAddress);
     }
 

@@ -21,6 +21,8 @@ public sealed class U_Chat_Popup : Screen<U_Chat_Popup>
 
     protected override int InitialDepth => Depths.Toast - 1;
 
+    protected override Showing ShownAs => Showing.Overlay;
+
     public void View(M_CHAT? chat)
     {
         if (chat is null)
@@ -29,7 +31,7 @@ public sealed class U_Chat_Popup : Screen<U_Chat_Popup>
             return;
         }
         Place(U_Game.isActive());
-        Entity.SetActive(true);
+        Open();
         foreach (var line in table.Entity.Children.ToArray())
         {
             line.SetActive(false);
@@ -73,7 +75,7 @@ public sealed class U_Chat_Popup : Screen<U_Chat_Popup>
     public void hide_Popup()
     {
         CancelInvoke(hide_Popup);
-        Entity.SetActive(false);
+        Close();
     }
 
     protected override void Build(Layout ui)

@@ -16,6 +16,8 @@ public enum BattleProcess
 /// </summary>
 public sealed partial class U_Game : Screen<U_Game>, IUIBase
 {
+    protected override Showing ShownAs => Showing.Overlay;
+
     private const float LongestCountdown = 3;
     public const int FirstTutorialMap = 15;
     public const int TutorialMatchMap = 6;
@@ -56,7 +58,7 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
             EndBattle();
             return;
         }
-        Entity.SetActive(true);
+        Open();
         ClearStack();
         init();
         SetRecentUser();
@@ -214,7 +216,7 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
         countdown.SetActive(false);
         m_Obj_DevMode?.SetActive(false);
         // Hiding stops the routines, so what they would have cleared at their end is cleared here.
-        Entity.SetActive(false);
+        Close();
         EndAimTc();
         m_RotateTarget = null;
         U_Popup.instance.UnViewCheckPriority();

@@ -12,6 +12,8 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
 
     protected override int InitialDepth => 2;
 
+    protected override Showing ShownAs => Showing.Overlay;
+
     private static M_PLAYER Me => DataManager.instance.player;
 
     /// <summary>Once a free-boost event has been seen, boosts stay free for the rest of the run.</summary>
@@ -26,7 +28,7 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
     /// <param name="isGame">A life begins, so the picked boosts are charged.</param>
     public void View(bool isView, bool isGame)
     {
-        Entity.SetActive(false);
+        Close();
         if (isGame && !U_Game.instance.IsObserverSlot())
             Charge();
     }
@@ -48,7 +50,7 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
         DropUnaffordable();
         rows.ForEach(row => row.ReSet());
         Fit();
-        Entity.SetActive(rows.Count > 0);
+        Show(rows.Count > 0);
     }
 
     /// <summary>Lays the boosts out in one row where the window is wide enough, and in two where it is not.</summary>

@@ -5,12 +5,14 @@ public sealed class U_BlankBack : Screen<U_BlankBack>
 {
     private DefaultDelegate? callBackExit;
 
+    protected override Showing ShownAs => Showing.Overlay;
+
     /// <param name="cb">Run by a click, which then also removes the sheet. With none the sheet stays.</param>
     public void View(bool isView, DefaultDelegate? cb = null, int depth = 0)
     {
         if (isView)
             (Panel.Depth, callBackExit) = (depth, cb);
-        Entity.SetActive(isView);
+        Show(isView);
     }
 
     protected override void Build(Layout ui) => ui.HitArea("catcher", OnClick).IsSilent = true;
@@ -20,6 +22,6 @@ public sealed class U_BlankBack : Screen<U_BlankBack>
         if (callBackExit is null)
             return;
         callBackExit();
-        Entity.SetActive(false);
+        Close();
     }
 }

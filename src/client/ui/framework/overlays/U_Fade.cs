@@ -17,10 +17,12 @@ public sealed class U_Fade : Screen<U_Fade>
 
     protected override int InitialDepth => Depths.Fade;
 
+    protected override Showing ShownAs => Showing.Overlay;
+
     /// <param name="isView">True fades to the cover, false from it.</param>
     public void View(bool isView, TCallback? call = null)
     {
-        Entity.SetActive(true);
+        Open();
         m_Callback = call;
         Run(from: isView ? 0 : 1, to: isView ? 1 : 0, isView ? 0 : ClearDelay);
         if (isView)

@@ -11,10 +11,12 @@ public sealed class U_LoadingBar : Screen<U_LoadingBar>
 
     protected override int InitialDepth => Depths.Busy;
 
+    protected override Showing ShownAs => Showing.Overlay;
+
     /// <param name="hideDelayTime">Seconds after which it hides by itself. The earliest such time holds.</param>
     public void View(bool isView, float hideDelayTime = 10)
     {
-        Entity.SetActive(isView);
+        Show(isView);
         if (isView)
             Invoke(HideLoadingBar, hideDelayTime);
         else if (endMsg.Length > 0)

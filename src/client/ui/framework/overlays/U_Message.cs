@@ -30,15 +30,17 @@ public sealed class U_Message : Screen<U_Message>
 
     protected override int InitialDepth => Depths.Toast;
 
+    protected override Showing ShownAs => Showing.Overlay;
+
     public void View(string? msg, float delayTime = DefaultSeconds)
     {
         CancelInvoke(cb_Exit);
-        Entity.SetActive(false);
+        Close();
         if (string.IsNullOrEmpty(msg))
             return;
         txt_msg.Text = msg.Length > MaxLength ? $"{msg[..MaxLength]}..." : msg;
         plate.Dock(Anchor.Bottom, y: Space.L);
-        Entity.SetActive(true);
+        Open();
         Panel.Depth = Math.Max(Panel.Depth, GameUIManager.instance.GetCurPanelDepthHigh() + 1);
         Invoke(cb_Exit, ShownSeconds(txt_msg.Text, delayTime));
     }

@@ -9,13 +9,15 @@ public sealed class U_PopupBack : Screen<U_PopupBack>
     /// </summary>
     private readonly List<Panel> panels = [];
 
+    protected override Showing ShownAs => Showing.Overlay;
+
     public void View(Panel panel)
     {
         panels.Remove(panel);
         panels.Add(panel);
         panels.Sort((a, b) => b.Depth.CompareTo(a.Depth));
         Panel.Depth = panels[0].Depth - 1;
-        Entity.SetActive(true);
+        Open();
     }
 
     /// <summary>Drops at most one hidden panel a frame, so that it follows the next one, or leaves, a frame later.</summary>
@@ -23,7 +25,7 @@ public sealed class U_PopupBack : Screen<U_PopupBack>
     {
         if (panels.Count == 0)
         {
-            Entity.SetActive(false);
+            Close();
             return;
         }
         Panel.Depth = panels[0].Depth - 1;

@@ -5,7 +5,9 @@ public sealed class U_Screen : Screen<U_Screen>
 {
     protected override int InitialDepth => Depths.Backdrop + 1;
 
-    public void set(bool is_active) => Entity.SetActive(is_active);
+    protected override Showing ShownAs => Showing.Overlay;
+
+    public void set(bool is_active) => Show(is_active);
 
     protected override void Build(Layout ui) => ui.Tint(Palette.Ink).Blocking();
 }

@@ -3,6 +3,8 @@ namespace Zarn.Client.Ui.Lobby.Rooms;
 /// <summary>Stands between the lobby and a room: it reserves a seat in a server's room, or sets up a local one.</summary>
 public sealed class U_Room_Loading : Screen<U_Room_Loading>
 {
+    protected override Showing ShownAs => Showing.Overlay;
+
     private const int MaxRetries = 10;
     private const int FirstBotSlot = 8;
     private const int TutorialMatchSeconds = 125;
@@ -26,7 +28,7 @@ public sealed class U_Room_Loading : Screen<U_Room_Loading>
     {
         if (room is not null && !Player.isRoomJoin(room.MODE))
             return false;
-        Entity.SetActive(room is not null);
+        Show(room is not null);
         U_LoadingBar.instance.View(room is not null);
         if (room is null)
             return true;

@@ -19,6 +19,8 @@ public sealed partial class U_Top : Screen<U_Top>
 
     protected override int InitialDepth => originDepth;
 
+    protected override Showing ShownAs => Showing.Overlay;
+
     protected override void OnCreate()
     {
         SetGold(0);
@@ -50,7 +52,7 @@ public sealed partial class U_Top : Screen<U_Top>
     /// <param name="args">The title, then the names of the boxes to show. None shows the usual boxes.</param>
     public void View(bool isView, params string[] args)
     {
-        Entity.SetActive(isView);
+        Show(isView);
         if (isView)
             checkBtnShow(args);
     }
