@@ -35,6 +35,8 @@ public class StartTests : ServerTest
         var modes = config["LIST_ROOM"]!.AsArray().Select(mode => (int)mode!["BattleMode"]!).ToList();
         Assert.Equal((int)RoomType.ModeAi, modes[0]);
         Assert.Equal([1, 2, 3, 4, 5, 6, 7], config["DAILY_BATTLE_SETTING"]!.AsArray().Select(day => (int)day!["No"]!));
+        // The picker after a death offers the boosts for the coming lives, not the instant respawn (6).
+        Assert.Equal([1, 2, 3, 4, 5], config["BOOST_LIST"]!.AsArray().GetValues<int>());
         Assert.All(
             config["DAILY_BATTLE_SETTING"]!.AsArray(),
             day => Assert.Equal(modes, day!["MODE_IDX_01"]!.AsArray().GetValues<int>())

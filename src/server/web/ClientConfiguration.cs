@@ -66,7 +66,9 @@ internal static class ClientConfiguration
                     ),
                 ],
                 DAILY_BATTLE_SETTING: [.. Enumerable.Range(1, DaysInWeek).Select(day => new ConfiguredDay(day, modes))],
-                BOOST_LIST: [.. tables.Boosts.Select(boost => boost.Id)],
+                // The picker after a death offers boosts for the coming lives; an instant respawn is bought on the
+                // respawn screen for the life at hand, so it is not among them.
+                BOOST_LIST: [.. tables.Boosts.Where(boost => boost.Type != "RESPAWN").Select(boost => boost.Id)],
                 INVENTORY_MAXSIZE: tables.InventoryMaxSize,
                 FRIEND_CONFIG: new(
                     FRIEND_MAX: options.FriendLimits.Friends,

@@ -326,7 +326,8 @@ public class SquadJourneys
             game.Play(0.3f);
             game.Screenshot("soldier_upgrade_refused");
             game.Click("U_Popup/btn_confirm");
-            Assert.True(game.CanClick("U_UpgradeCharacter/btn_upgrade"));
+            // The dimmed backdrop lets go of one closed panel a frame.
+            game.Until(() => game.CanClick("U_UpgradeCharacter/btn_upgrade"));
             game.Press(Key.Escape);
             game.Until(() => !U_UpgradeCharacter.isActive());
         });

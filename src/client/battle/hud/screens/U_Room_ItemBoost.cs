@@ -4,7 +4,7 @@ namespace Zarn.Client.Battle.Hud.Screens;
 public sealed class U_Room_ItemBoost : Piece
 {
     /// <summary>The width of a boost's tile, in interface units.</summary>
-    public const float TileWidth = 184;
+    public const float TileWidth = 168;
 
     private const int MostPicks = 2;
 
