@@ -76,7 +76,9 @@ public sealed class HpBarShadow : Piece
     {
         bar_hp.Value = player.HP_MAX > 0 ? (float)player.info.HP / player.HP_MAX : 0;
         SetHpColor(bar_hp.Value);
-        txt_hp.Text = player.info.HP.ToString();
+        // The own player's figures are shown again every frame while nobody is followed: its text only on a change.
+        if (player.info.HP != curHp)
+            txt_hp.Text = player.info.HP.ToString();
         curHp = player.info.HP;
     }
 
