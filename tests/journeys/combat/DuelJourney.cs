@@ -97,13 +97,31 @@ public class DuelJourney
         {
             game.AimAt(() => Own.Entity.ToWorld(new(0, 0, 0.35f)));
             game.Press(Key.G);
-            // A wound that kills takes the victim's body away until it comes back.
-            game.UntilOthers(() =>
+        });
+        // A wound that kills takes the victim's body away until it comes back. The victim keeps nudging the mouse
+        // until it is hit, as a dead player cannot, so that a slow stage on a busy machine never reads as a player
+        // who walked away.
+        for (
+            int frame = 0;
+            !red.Ask(_ =>
                 U_Game.instance.ListPlayer.Find(player => !player.IsMainPlayer) is not { } other
                 || other.info.HP < other.HP_MAX
             );
-            game.AwaitPlay();
-        });
+            frame++
+        )
+        {
+            Assert.True(frame < 3000, "The grenade never wounded blue");
+            red.Do(game => game.FramesAwaitingOthers(1));
+            blue.Do(game =>
+            {
+                if (Own is { info.Dead: false })
+                {
+                    game.Look(new(1, 0));
+                    game.Look(new(-1, 0));
+                }
+            });
+        }
+        red.Do(game => game.AwaitPlay());
         blue.Do(game => game.AwaitPlay());
         foreach (var player in new[] { red, blue })
             player.Do(game => game.Until(() => !Own.GetInvincible()));

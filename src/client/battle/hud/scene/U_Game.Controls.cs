@@ -182,6 +182,7 @@ public sealed partial class U_Game
             return;
         if (Clock.Time - JOYSTICK.last_time is < IdleKickAfter or > IdleKickUntil)
             return;
+        Log.Info($"Left the match after {Clock.Time - JOYSTICK.last_time:0} s without a move or a turn");
         confirm_Exit();
         if (BattleServices.Tutorial.InProgress)
             BattleServices.Tutorial.End();
