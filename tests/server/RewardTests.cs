@@ -156,6 +156,28 @@ public class RewardTests : ServerTest
     }
 
     [Fact]
+    public async Task A_report_with_a_figure_not_of_its_kind_is_refused_whether_or_not_the_figure_is_paid_for()
+    {
+        var player = await SignIn();
+        (string Figures, string Error)[] cases =
+        [
+            ("""{"RIFLE":"3"}""", "SERVER_BAD_REQUEST"),
+            ("""{"RIFLE":3.5}""", "SERVER_BAD_REQUEST"),
+            ("""{"MAP":"Harbour"}""", "SERVER_BAD_REQUEST"),
+            ("""{"TEAM":null}""", "SERVER_BAD_REQUEST"),
+            ("""{"PLAY_TIME":4294967296}""", "SERVER_BAD_REQUEST"),
+            ("""{"VS_CLAN_NAME":7}""", "SERVER_BAD_REQUEST"),
+            // A figure that the server does not know is no concern of it; the match is.
+            ("""{"VS_CLAN_NAME":"Rivals","RIFLE":3,"COUNT_LATER":"x"}""", "SERVER_NOT_IN_MATCH"),
+        ];
+
+        List<string?> refused = [];
+        foreach (var (figures, _) in cases)
+            refused.Add((await player.Web.SendAsync(player.Web.Seal("battle_result", figures))).Error);
+        Assert.Equal(cases.Select(each => each.Error), refused);
+    }
+
+    [Fact]
     public async Task A_clan_members_paid_match_adds_the_modes_points_to_the_clans_week_once()
     {
         var room = await RoomOf(RoomType.Team, 2);

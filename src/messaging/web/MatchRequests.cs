@@ -1,10 +1,80 @@
 namespace Zarn.Messaging.Web;
 
 /// <summary>
-/// The own player's figures of a match, by name, as the client counted them; the server caps each by its name.
+/// The own player's figures of a match as the client counted them, in the order in which it writes them. The server
+/// trusts none of them as it stands: it caps each one that it pays for or keeps.
 /// </summary>
 [WebCode("battle_result")]
-public sealed class ReportMatch : Dictionary<string, object?>, IWebRequest<MatchPaid>;
+public sealed record ReportMatch : IWebRequest<MatchPaid>
+{
+    /// <summary>The seconds played.</summary>
+    public int COUNT_TIME { get; init; }
+
+    /// <summary>The outcome: 0 lost, 1 drawn, 2 won.</summary>
+    public int WIN { get; init; }
+
+    /// <summary>The room's mode.</summary>
+    public int MODE { get; init; }
+    public int PASSWORD { get; init; }
+    public int ATEAM { get; init; }
+    public int BTEAM { get; init; }
+    public int MYRANK { get; init; }
+
+    /// <summary>The own side: 0 red, 1 blue, 2 watching, 3 none.</summary>
+    public int TEAM { get; init; }
+    public int COUNT_DOUBLE { get; init; }
+    public int COUNT_MULTI { get; init; }
+    public int COUNT_SPECIAL { get; init; }
+    public int RIFLE { get; init; }
+    public int MACHINE { get; init; }
+    public int SNIPER { get; init; }
+    public int PISTOL { get; init; }
+    public int SHOTGUN { get; init; }
+    public int KNIFE { get; init; }
+    public int GRENADE { get; init; }
+    public int DUALPISTOLS { get; init; }
+    public int HEADSHOT { get; init; }
+
+    /// <summary>Team-mates killed with a grenade.</summary>
+    public int TEAM_KILL { get; init; }
+
+    /// <summary>Deaths by the own grenade.</summary>
+    public int SUICIDE { get; init; }
+    public int DEATH { get; init; }
+    public int ASSIST { get; init; }
+    public int MAX_HP { get; init; }
+    public int THROW_GRENADE_COUNT { get; init; }
+    public int FIRST_WEAPON_BULLET_COUNT { get; init; }
+    public int SECOND_WEAPON_BULLET_COUNT { get; init; }
+    public int AI_LEVEL { get; init; }
+    public int AI_COUNT { get; init; }
+    public int USER_RESULT { get; init; }
+    public int TOTAL_KILL { get; init; }
+    public int TOTAL_DEATH { get; init; }
+    public string VS_CLAN_NAME { get; init; } = "";
+    public int CLAN_MASTER_ID { get; init; }
+    public int CLAN_WIN_ID { get; init; }
+    public int CLAN_LOST_ID { get; init; }
+    public int CLAN_IS_DRAW { get; init; }
+    public int MYTEAM_NORMALRANK { get; init; }
+    public int OTHERTEAM_NORMALRANK { get; init; }
+    public int OTHERTEAM_LEAGUERANK { get; init; }
+    public int OTHERTEAM_CLANRANK { get; init; }
+
+    /// <summary>The hit gauges filled.</summary>
+    public int HIT_REWARD_COUNT { get; init; }
+    public int MAP { get; init; }
+    public int PLAY_TIME { get; init; }
+
+    /// <summary>The match, as the battle server numbers it.</summary>
+    public int BATTLE_INDEX { get; init; }
+    public int BATTLE_SERVER_ID { get; init; }
+    public int ROOM_ID { get; init; }
+    public int SINGLE_MODE_MAP_ID { get; init; }
+    public int DEM_WIN_ROUND_COUNT { get; init; }
+    public int DEM_PLANT_BOMB_COUNT { get; init; }
+    public int DEM_DEFUSE_BOMB_COUNT { get; init; }
+}
 
 /// <summary>A weapon's kills and deaths in a match.</summary>
 public sealed record WeaponUsage(int ID, float KILL, float DEATH);
@@ -181,9 +251,15 @@ public sealed record MatchPaid(
     IReadOnlyDictionary<string, int> M_RECORD_PLAYER,
     HitRewardProgress M_HIT_REWARD,
     Purse M_MONEY,
-    int[] M_TIME_EVENT,
-    int[] HOT_TIME_EVENT
+    IReadOnlyList<TimedBonus> M_TIME_EVENT,
+    IReadOnlyList<HotTimeEvent> HOT_TIME_EVENT
 );
+
+/// <summary>
+/// A bonus in force until the Unix time TIME. TYPE 0 raises gold, 1 gems, 2 experience and 3 boxes by RATE percent;
+/// 4 and 5 raise a clan's experience and gold, and 6 gives boosts for free.
+/// </summary>
+public sealed record TimedBonus(int TYPE, string RATE, string TIME);
 
 /// <summary>A match's payment to one player.</summary>
 /// <param name="WIN">The outcome: 0 lost, 1 drawn, 2 won.</param>

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Zarn.Server.Web;
 
 /// <summary>
@@ -8,7 +6,7 @@ namespace Zarn.Server.Web;
 /// nothing earned on enemies counts.
 /// </summary>
 internal sealed class MatchReport(
-    Dictionary<string, JsonElement> figures,
+    ReportMatch figures,
     int maxSeconds = 900,
     int maxCount = 100,
     int maxKills = 100,
@@ -17,54 +15,64 @@ internal sealed class MatchReport(
     bool isOpposed = true
 )
 {
-    private static readonly string[] KillsByWeapon =
+    /// <summary>The statistic that each weapon's kills count in, and the figure that claims them.</summary>
+    private static readonly (string Statistic, Func<ReportMatch, int> Claimed)[] KillsByWeapon =
     [
-        "RIFLE",
-        "MACHINE",
-        "SNIPER",
-        "PISTOL",
-        "SHOTGUN",
-        "KNIFE",
-        "GRENADE",
-        "DUALPISTOLS",
+        ("RIFLE", report => report.RIFLE),
+        ("MACHINE", report => report.MACHINE),
+        ("SNIPER", report => report.SNIPER),
+        ("PISTOL", report => report.PISTOL),
+        ("SHOTGUN", report => report.SHOTGUN),
+        ("KNIFE", report => report.KNIFE),
+        ("GRENADE", report => report.GRENADE),
+        ("DUALPISTOLS", report => report.DUALPISTOLS),
     ];
-    private static readonly string[] OtherCounts = ["SUICIDE", "DEATH"];
 
     /// <summary>The statistic that counts each outcome, by the outcome's number.</summary>
     public static readonly string[] Outcomes = ["LOSE", "DRAW", "WIN"];
 
     public static IEnumerable<string> StatisticNames =>
-        [.. Outcomes, "KILL", "TEAM", .. KillsByWeapon, "HEADSHOT", .. OtherCounts, "ASSIST"];
+        [
+            .. Outcomes,
+            "KILL",
+            "TEAM",
+            .. KillsByWeapon.Select(weapon => weapon.Statistic),
+            "HEADSHOT",
+            "SUICIDE",
+            "DEATH",
+            "ASSIST",
+        ];
 
     public const int Win = 2;
     private const int Draw = 1;
 
-    public int Match => Figure("BATTLE_INDEX", int.MaxValue);
+    public int Match => Capped(figures.BATTLE_INDEX, int.MaxValue);
 
     /// <summary>0 for a loss, 1 for a draw, 2 for a win.</summary>
     public int Outcome =>
-        Figure("WIN", Win) switch
+        Capped(figures.WIN, Win) switch
         {
             Win when !isOpposed => Draw,
             var outcome => outcome,
         };
 
-    public int Seconds => Figure("COUNT_TIME", maxSeconds);
+    public int Seconds => Capped(figures.COUNT_TIME, maxSeconds);
     public int Kills => WeaponKills.Sum(weapon => weapon.Amount);
 
     // Assists and the hit gauge are earned on enemies, which a match without another side has none of.
-    public int Assists => isOpposed ? Figure("ASSIST", Math.Min(maxCount, maxAssists)) : 0;
-    public int FilledHitGauges => isOpposed ? Figure("HIT_REWARD_COUNT", Math.Min(maxHitGauges, maxCount)) : 0;
+    public int Assists => isOpposed ? Capped(figures.ASSIST, Math.Min(maxCount, maxAssists)) : 0;
+    public int FilledHitGauges => isOpposed ? Capped(figures.HIT_REWARD_COUNT, Math.Min(maxHitGauges, maxCount)) : 0;
 
     /// <summary>What the match adds to the player's lifetime statistics.</summary>
     public IEnumerable<(string Name, int Amount)> Statistics =>
         [
             (Outcomes[Outcome], 1),
             ("KILL", Kills),
-            ("TEAM", Figure("TEAM_KILL", maxCount)),
+            ("TEAM", Capped(figures.TEAM_KILL, maxCount)),
             .. WeaponKills,
-            ("HEADSHOT", Math.Min(Kills, Figure("HEADSHOT", maxCount))),
-            .. OtherCounts.Select(name => (name, Figure(name, maxCount))),
+            ("HEADSHOT", Math.Min(Kills, Capped(figures.HEADSHOT, maxCount))),
+            ("SUICIDE", Capped(figures.SUICIDE, maxCount)),
+            ("DEATH", Capped(figures.DEATH, maxCount)),
             ("ASSIST", Assists),
         ];
 
@@ -75,11 +83,11 @@ internal sealed class MatchReport(
         {
             var left = Math.Min(maxCount, maxKills);
             var kills = new List<(string, int)>(KillsByWeapon.Length);
-            foreach (var name in KillsByWeapon)
+            foreach (var (statistic, claimed) in KillsByWeapon)
             {
-                var amount = Math.Min(left, Figure(name, maxCount));
+                var amount = Math.Min(left, Capped(claimed(figures), maxCount));
                 left -= amount;
-                kills.Add((name, amount));
+                kills.Add((statistic, amount));
             }
             return kills;
         }
@@ -99,12 +107,5 @@ internal sealed class MatchReport(
             isOpposed && wasOpposed
         );
 
-    private int Figure(string name, int max)
-    {
-        if (!figures.TryGetValue(name, out var figure))
-            return 0;
-        return figure.ValueKind == JsonValueKind.Number && figure.TryGetInt32(out var value)
-            ? Math.Clamp(value, 0, max)
-            : throw Refusal.BadRequest();
-    }
+    private static int Capped(int claimed, int max) => Math.Clamp(claimed, 0, max);
 }

@@ -192,6 +192,58 @@ public class RequestTests : GameWorld
     }
 
     [Fact]
+    public void TheBattleResultIsReadFromWhatTheServerWritesAndOnlyThenGivenToThePlayer()
+    {
+        var paid = new MatchPaid(
+            new(WIN: 2, BATTLE: 31, EXP: 7, GOLD: 150, HIT_GOLD: 320, HIT_JEWEL: 1, CLAN: 10, [new(0, [500])]),
+            new Dictionary<string, int>
+            {
+                ["WIN"] = 3,
+                ["KILL"] = 4,
+                ["RIFLE"] = 4,
+                ["EXP"] = 17,
+            },
+            new(HIT_REWARDCON_INDEX: 1, HIT_REWARD_INDEX: 2, HIT_JEWEL_COUNT: 5),
+            new(650, 20, 20, 0, 3),
+            [new(2, "50", "1798761600")],
+            [new(1, "2027-01-01 00:00:00", "2027-01-02 00:00:00", 20), new(1, "", "", 50)]
+        );
+        var (record, hitReward) = (Player.RECORD, Player.M_HIT_REWARD);
+        Assert.NotNull(M_BATTLE_RESULT.Of(paid));
+        Assert.Equal((record, hitReward), (Player.RECORD, Player.M_HIT_REWARD));
+
+        M_BATTLE_RESULT? result = null;
+        Server.Succeed(System.Text.Json.JsonSerializer.Serialize(paid, WebJson.Default.MatchPaid));
+        WWW_BattleResult(new(), (_, reply) => result = reply);
+        AwaitReplies();
+
+        var earned = result!.RECORD_BATTLE!;
+        Assert.Equal(
+            (7, 150, 320, 1, 10, TYPE_REWARD.GOLD, 500),
+            (
+                earned.EXP,
+                earned.GOLD,
+                earned.HIT_GOLD,
+                earned.HIT_JEWEL,
+                earned.CLAN,
+                earned.REWARD[0].TYPE,
+                earned.REWARD[0].ITEM[0]
+            )
+        );
+        Assert.Equal((TYPE_TIME_EVENT.EXP, "50"), (result.TIME_EVENT[0].TYPE, result.TIME_EVENT[0].RATE));
+        Assert.Equal([20, 50], result.HotTime!.HOT_TIME_EVENT.Select(hotTime => hotTime.RATE));
+        Assert.Equal((3, 4, 4, 17), (Player.RECORD.WIN, Player.RECORD.KILL, Player.RECORD.RIFLE, Player.RECORD.EXP));
+        Assert.Equal(
+            (1, 2, 5),
+            (
+                Player.M_HIT_REWARD.HIT_REWARDCON_INDEX,
+                Player.M_HIT_REWARD.HIT_REWARD_INDEX,
+                Player.M_HIT_REWARD.HIT_JEWEL_COUNT
+            )
+        );
+    }
+
+    [Fact]
     public void ARequestWithNothingToAskIsNotSent()
     {
         var answers = 0;

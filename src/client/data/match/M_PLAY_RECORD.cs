@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Zarn.Client.Data.Match;
 
-/// <summary>The own player's record of one match. Its fields, in this order, are the body of "battle_result".</summary>
+/// <summary>The own player's record of one match. Its fields, in this order, are the figures of its report.</summary>
 public partial class M_PLAY_RECORD
 {
     private const int PointsPerKill = 3;
@@ -78,6 +78,64 @@ public partial class M_PLAY_RECORD
     /// either kind.</summary>
     internal bool isHeadOld,
         isKnifeKillOld;
+
+    /// <summary>The figures of the match as they are sent to be paid.</summary>
+    public ReportMatch Report() =>
+        new()
+        {
+            COUNT_TIME = COUNT_TIME,
+            WIN = (int)WIN,
+            MODE = (int)MODE,
+            PASSWORD = PASSWORD,
+            ATEAM = ATEAM,
+            BTEAM = BTEAM,
+            MYRANK = MYRANK,
+            TEAM = (int)TEAM,
+            COUNT_DOUBLE = COUNT_DOUBLE,
+            COUNT_MULTI = COUNT_MULTI,
+            COUNT_SPECIAL = COUNT_SPECIAL,
+            RIFLE = RIFLE,
+            MACHINE = MACHINE,
+            SNIPER = SNIPER,
+            PISTOL = PISTOL,
+            SHOTGUN = SHOTGUN,
+            KNIFE = KNIFE,
+            GRENADE = GRENADE,
+            DUALPISTOLS = DUALPISTOLS,
+            HEADSHOT = HEADSHOT,
+            TEAM_KILL = TEAM_KILL,
+            SUICIDE = SUICIDE,
+            DEATH = DEATH,
+            ASSIST = ASSIST,
+            MAX_HP = MAX_HP,
+            THROW_GRENADE_COUNT = THROW_GRENADE_COUNT,
+            FIRST_WEAPON_BULLET_COUNT = FIRST_WEAPON_BULLET_COUNT,
+            SECOND_WEAPON_BULLET_COUNT = SECOND_WEAPON_BULLET_COUNT,
+            AI_LEVEL = AI_LEVEL,
+            AI_COUNT = AI_COUNT,
+            USER_RESULT = USER_RESULT,
+            TOTAL_KILL = TOTAL_KILL,
+            TOTAL_DEATH = TOTAL_DEATH,
+            VS_CLAN_NAME = VS_CLAN_NAME,
+            CLAN_MASTER_ID = CLAN_MASTER_ID,
+            CLAN_WIN_ID = CLAN_WIN_ID,
+            CLAN_LOST_ID = CLAN_LOST_ID,
+            CLAN_IS_DRAW = CLAN_IS_DRAW,
+            MYTEAM_NORMALRANK = MYTEAM_NORMALRANK,
+            OTHERTEAM_NORMALRANK = OTHERTEAM_NORMALRANK,
+            OTHERTEAM_LEAGUERANK = OTHERTEAM_LEAGUERANK,
+            OTHERTEAM_CLANRANK = OTHERTEAM_CLANRANK,
+            HIT_REWARD_COUNT = HIT_REWARD_COUNT,
+            MAP = MAP,
+            PLAY_TIME = PLAY_TIME,
+            BATTLE_INDEX = BATTLE_INDEX,
+            BATTLE_SERVER_ID = BATTLE_SERVER_ID,
+            ROOM_ID = ROOM_ID,
+            SINGLE_MODE_MAP_ID = SINGLE_MODE_MAP_ID,
+            DEM_WIN_ROUND_COUNT = DEM_WIN_ROUND_COUNT,
+            DEM_PLANT_BOMB_COUNT = DEM_PLANT_BOMB_COUNT,
+            DEM_DEFUSE_BOMB_COUNT = DEM_DEFUSE_BOMB_COUNT,
+        };
 
     public void InitBattleRecord()
     {

@@ -3,13 +3,19 @@ namespace Zarn.Client.Web;
 public partial class HttpManager
 {
     /// <summary>
-    /// The record's fields travel as the match's figures, by name and in their order. Calls back with the error, which
-    /// is shown, or with the result once it is applied to the own player (null for an empty or unreadable reply).
+    /// Reports the record's figures. Calls back with the error, which is shown, or with the result once what it
+    /// changes in the own player is applied (null for an empty or unreadable reply).
     /// </summary>
     public static void WWW_BattleResult(M_PLAY_RECORD record, Action<M_ERROR?, M_BATTLE_RESULT?> cb) =>
-        WWW_ISOK(
-            MyJson.Deserialize<ReportMatch>(MyJson.SerializeBody(record))!,
-            ShowingErrors((error, json) => cb(error, error is null ? M_BATTLE_RESULT.Deserialize(json) : null))
+        WWW_Reply(
+            record.Report(),
+            (error, paid) =>
+            {
+                ShowInRed(error);
+                var result = M_BATTLE_RESULT.Of(paid);
+                result?.ApplyTo(Player);
+                cb(error, result);
+            }
         );
 
     public static void WWW_WeaponKDReport(M_WEAPON_KD_REPORT record) =>

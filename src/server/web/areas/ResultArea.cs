@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Zarn.Server.Web.Areas;
 
 /// <summary>Pays each player of a match once, and keeps the statistics.</summary>
@@ -12,28 +10,22 @@ internal sealed class ResultArea(DesignTables tables, ServerOptions options, Mat
     /// <summary>A claim that overtook the master's word that the match is over waits for it, rather than fail.</summary>
     private Task AwaitEnd(Envelope envelope, int account)
     {
-        int match;
+        ReportMatch figures;
         try
         {
-            match = new MatchReport(Json.Read<Dictionary<string, JsonElement>>(envelope.DATA)).Match;
+            figures = Json.Read<ReportMatch>(envelope.DATA);
         }
         catch (Refusal)
         {
             // The handler refuses it as it stands.
             return Task.CompletedTask;
         }
-        return ends.AwaitAsync(match, account);
+        return ends.AwaitAsync(new MatchReport(figures).Match, account);
     }
 
     private MatchPaid BattleResult(ApiCall call, ReportMatch request)
     {
-        // The figures are read as they came, so that each is capped by its name whatever its kind of value.
-        var claimed = new MatchReport(
-            request.ToDictionary(
-                figure => figure.Key,
-                figure => figure.Value as JsonElement? ?? JsonSerializer.SerializeToElement(figure.Value)
-            )
-        );
+        var claimed = new MatchReport(request);
         var matches = call.Store.Matches;
         if (!matches.TookPart(claimed.Match, call.AccountId))
             throw Refusal.NotInMatch();
