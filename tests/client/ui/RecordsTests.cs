@@ -68,6 +68,8 @@ public class RecordsTests : GameWorld
 
         var slots = U_DailyAttend.instance.Slots;
         Assert.Equal(3, slots.Count);
+        // Each day shows its number alone.
+        Assert.Equal(["1", "2", "3"], slots.Select(slot => slot.Entity.FindDeep("txtDay")!.Get<Label>()!.Text));
         Assert.Equal([true, true, false], slots.Select(slot => slot.IsAttendedShown));
         Assert.Equal([false, true, false], slots.Select(slot => slot.IsHighlighted));
         Assert.Equal([0.3f, 1, 1], slots.Select(slot => slot.IconAlpha));
