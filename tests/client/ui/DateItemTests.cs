@@ -19,6 +19,18 @@ public class DateItemTests : GameWorld
         Assert.Equal(shown, row.Entity.FindDeep("txt_time")!.Get<Label>()!.Text);
     }
 
+    [Fact]
+    public void A_time_given_as_a_number_leaves_the_label_and_its_time_as_they_were()
+    {
+        Clock.Wall = new Zoned(Wall, TimeSpan.Zero);
+        var row = UiRoot.Current!.Inside().Piece<U_Clan_Board_Item>();
+        row.SetTime("3723");
+
+        Assert.Same(row, row.SetTime(0L));
+
+        Assert.Equal(("1970/01/01 1:02:03", 3723L), (row.Entity.FindDeep("txt_time")!.Get<Label>()!.Text, row.tick));
+    }
+
     private sealed class Zoned(TimeProvider clock, TimeSpan offset) : TimeProvider
     {
         public override TimeZoneInfo LocalTimeZone { get; } =

@@ -59,4 +59,28 @@ public class RankUpTests : GameWorld
         U_Event_RankUp.instance.View(Level(5));
         Assert.True(cards[1].Entity.ActiveSelf);
     }
+
+    [Fact]
+    public void Of_the_cards_badges_only_the_premium_cards_buy_badge_shows_and_only_while_its_package_is_not_bought()
+    {
+        U_Event_RankUp.instance.View(Level(5));
+        var cards = U_Event_RankUp.instance.Entity.GetAllInChildren<EventRankUpReward>(includeInactive: true).ToList();
+        string[] badges = ["RANKUP_FREE", "RANKUP_PREMIUM", "RANKUP_BUY"];
+        Assert.Empty(Badges(cards[0]));
+        Assert.Equal(["RANKUP_BUY"], Badges(cards[1]));
+
+        Player.PURCHASE_LIMIT_PRODUCT_INFO = [new() { PID = "G100", COUNT = 1 }];
+        U_Event_RankUp.instance.View(null);
+        U_Event_RankUp.instance.View(Level(5));
+        Assert.Empty(Badges(cards[0]));
+        Assert.Empty(Badges(cards[1]));
+
+        string[] Badges(EventRankUpReward card) =>
+            [
+                .. badges.Where(key =>
+                    card.Entity.GetAllInChildren<Label>()
+                        .Any(label => label.Entity.ActiveInTree && label.Text == Localization.Get(key))
+                ),
+            ];
+    }
 }

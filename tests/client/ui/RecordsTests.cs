@@ -68,6 +68,8 @@ public class RecordsTests : GameWorld
 
         var slots = U_DailyAttend.instance.Slots;
         Assert.Equal(3, slots.Count);
+        // Each day shows its number alone.
+        Assert.Equal(["1", "2", "3"], slots.Select(slot => slot.Entity.FindDeep("txtDay")!.Get<Label>()!.Text));
         Assert.Equal([true, true, false], slots.Select(slot => slot.IsAttendedShown));
         Assert.Equal([false, true, false], slots.Select(slot => slot.IsHighlighted));
         Assert.Equal([0.3f, 1, 1], slots.Select(slot => slot.IconAlpha));
@@ -194,12 +196,12 @@ public class RecordsTests : GameWorld
         Assert.Equal((0, false), (win.DAYMISSION.GIVE, win.IsCompleteShown));
         Assert.False(Shows(Localization.Get("LETTER_PRESENT")));
 
-        // The server pays a mission's reward by mail, so the taken row says where it went.
+        // A taken reward turns its row to complete, which is all that it shows.
         Server.Succeed();
         win.btn_MissionClear();
         AwaitReplies();
         Assert.Equal((1, true), (win.DAYMISSION.GIVE, win.IsCompleteShown));
-        Assert.True(Shows(Localization.Get("LETTER_PRESENT")));
+        Assert.False(Shows(Localization.Get("LETTER_PRESENT")));
         Assert.Contains("\"CHALLENGE\":1", Server.Requests[^1]["DATA"]);
         Assert.Equal((3, true), (allClear.i_REWARD_ATTAIN, allClear.IsClaimable));
     }

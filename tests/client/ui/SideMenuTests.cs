@@ -7,6 +7,23 @@ public class SideMenuTests() : GameWorld(settings => settings with { VideoChanne
     private const string Channel = "https://example.org/zarn-videos";
 
     [Fact]
+    public void A_side_menu_button_shows_its_title_and_lower_cased_icon_but_not_its_time_text()
+    {
+        var button = UiRoot.Current!.Inside().Piece<U_Slot_SideMenuBtn>();
+        button.Init(null, "SIDEMENU_SOLO", "Solo", null, false, "Opens at 9:00", 5);
+
+        Assert.Equal(5, button.index);
+        Assert.Contains(button.Entity.GetAllInChildren<Sprite>(), sprite => sprite.SpriteName == "icon_solo_no");
+        var shown = button
+            .Entity.GetAllInChildren<Label>()
+            .Where(label => label.Entity.ActiveInTree)
+            .Select(label => label.Text);
+        Assert.Equal([Localization.Get("SIDEMENU_SOLO")], shown.Where(text => text.Length > 0));
+        button.OnClick();
+        button.ShowPopup(true);
+    }
+
+    [Fact]
     public void The_video_channel_opens_only_once_the_player_says_yes()
     {
         var host = new HeadlessHost();

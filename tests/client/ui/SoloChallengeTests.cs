@@ -65,4 +65,23 @@ public class SoloChallengeTests : GameWorld
                 USER_INFO_SUMMARY = new() { NAME = name },
             };
     }
+
+    [Fact]
+    public void A_grenade_reward_after_its_time_runs_from_now_and_is_announced_as_a_present_of_its_kind()
+    {
+        Player.INVEN.GRENADE = InSeconds(-60);
+        var reward = new M_REWARD { TYPE = TYPE_REWARD.GRENADE, ITEM = [3600] };
+        var now = TimeManager.instance.getUnixTime();
+        U_Personal.setItem(reward);
+
+        Assert.InRange(long.Parse(Player.INVEN.GRENADE!), now + 3601, now + 3602);
+        var toast =
+            Localization.Get("LETTER_PRESENT")
+            + "("
+            + Localization.Get("GRENADE")
+            + " "
+            + Localization.Format("GET", reward.ToString())
+            + ")";
+        Assert.True(Shows(toast), toast);
+    }
 }

@@ -26,7 +26,7 @@ public class SoloChallengeJourneys
     }
 
     [Fact]
-    public void Outside_its_hours_the_solo_challenge_cannot_be_started_and_its_close_goes_back_to_the_lobby()
+    public void Outside_its_hours_the_solo_challenge_says_so_at_start_and_its_close_goes_to_the_choice_of_mode()
     {
         using var journey = new Journey(configure: Hours(isOpen: false));
         journey
@@ -35,13 +35,14 @@ public class SoloChallengeJourneys
             {
                 game.SignIn();
                 OpenSolo(game);
-                Assert.Contains("disabled", ControlProbe.Find("U_Personal/btn_start").Obstacle);
+                game.Click("U_Personal/btn_start");
+                game.Until(() => game.Shows(Localization.Get("GAMEJOIN_ERROR_MSG01")));
                 game.Screenshot("solo_closed");
+                Assert.False(U_Room.isActive());
                 Assert.Equal(1, Me.MONEY.HEART);
 
                 game.Click("U_Personal/btn_close");
-                game.Until(() => !U_Personal.isActive() && U_Lobby.isActive());
-                Assert.False(U_RoomMake_Quick.isActive());
+                game.Until(() => !U_Personal.isActive() && U_RoomMake_Quick.isActive());
             });
     }
 

@@ -57,7 +57,7 @@ public class TutorialJourneys
         Journey.Alone(game =>
         {
             game.SignIn(takesTutorial: true);
-            var ownMode = DataManager.instance.option.SHOOT_MODE_PRIMARY;
+            DataManager.instance.option.SHOOT_MODE_PRIMARY = M_OPTION.TYPE_SHOOT.MANUAL;
             game.Click("U_Popup/btn_confirm");
             game.AwaitPlay();
             game.Until(() => ShownStep == 4);
@@ -76,7 +76,8 @@ public class TutorialJourneys
             game.Until(() => game.Shows(Localization.Get("Tuto_Name_Stage2_1")));
             Assert.False(Tutorial.IsStartState || U_Tutorial.isActive() || U_Game.isActive());
             Assert.Equal(1, Me.RECORD.TUTORIAL);
-            Assert.Equal(ownMode, DataManager.instance.option.SHOOT_MODE_PRIMARY);
+            // The lesson's automatic fire stays the primary's mode; the loadout is the inventory's again.
+            Assert.Equal(M_OPTION.TYPE_SHOOT.AUTO, DataManager.instance.option.SHOOT_MODE_PRIMARY);
             Assert.Equal(
                 Array.ConvertAll(Me.INVEN.ListEquipWeapon, weapon => weapon?.ID),
                 Array.ConvertAll(Me.CurBattleEquipWeapons, weapon => weapon?.ID)

@@ -192,7 +192,7 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
     private void btn_Solo(int index)
     {
         btn_Exit();
-        U_Personal.instance.View(true, fromLobby: true);
+        U_Personal.instance.View(true);
     }
 
     private void btn_Gift(int index)

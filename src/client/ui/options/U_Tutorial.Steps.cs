@@ -8,9 +8,6 @@ public sealed partial class U_Tutorial
 
     private Dictionary<string, Action>? stepFunctions;
 
-    /// <summary>The player's own fire modes, kept while the tutorial forces automatic fire.</summary>
-    private (M_OPTION.TYPE_SHOOT Primary, M_OPTION.TYPE_SHOOT Second, M_OPTION.TYPE_SHOOT Knife)? ownShootModes;
-
     private static U_Game? Game => U_Game.isActive() ? U_Game.instance : null;
 
     /// <summary>Whether the row names an existing step function; "0" names none.</summary>
@@ -87,8 +84,6 @@ public sealed partial class U_Tutorial
 
     public void SetShootTypeAuto()
     {
-        var option = DataManager.instance.option;
-        ownShootModes ??= (option.SHOOT_MODE_PRIMARY, option.SHOOT_MODE_SECOND, option.SHOOT_MODE_KNIFE);
         U_Option.instance.UpdateShootingTypeUI(M_OPTION.TYPE_SHOOT.AUTO);
         Game?.play_ui.ui_button.RefreshShootUI();
     }
@@ -212,16 +207,6 @@ public sealed partial class U_Tutorial
         if (Game is not { } game)
             return;
         game.m_Btn_Pause.Interactable = game.m_Btn_Chat.Interactable = game.m_Btn_Help.Interactable = isEnabled;
-    }
-
-    private void RestoreShootMode()
-    {
-        if (ownShootModes is not { } own)
-            return;
-        var option = DataManager.instance.option;
-        (option.SHOOT_MODE_PRIMARY, option.SHOOT_MODE_SECOND, option.SHOOT_MODE_KNIFE) = own;
-        option.Save();
-        ownShootModes = null;
     }
 
     private void ShowMarker(int index)

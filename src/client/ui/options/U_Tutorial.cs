@@ -66,7 +66,6 @@ public sealed partial class U_Tutorial : Screen<U_Tutorial>
         isAskingToQuit = false;
         // Built again from the inventory: refilling only the slots it holds would keep the tutorial's grenade.
         DataManager.instance.player.CurBattleEquipWeapons = null;
-        RestoreShootMode();
         SetTouchInput(true);
     }
 

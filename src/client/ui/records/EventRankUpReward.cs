@@ -33,10 +33,7 @@ public sealed class EventRankUpReward : Piece
             if (score.REWARD02_VALUE01 == 0)
                 return;
             m_ObjBuy.SetActive(DataManager.instance.player.GetPurchaseLimitProductInfo(score.REWARD02_CASHCODE) == 0);
-            m_ObjBonus.SetActive(true);
         }
-        else
-            m_ObjNew.SetActive(true);
         if (RankUpPackages.Card(type, value1, value2) is not { } drawn)
             return;
         m_SptIcon.SpriteName = drawn.Icon;

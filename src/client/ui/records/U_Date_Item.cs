@@ -18,18 +18,16 @@ public abstract class U_Date_Item : Piece
             txt_time.Text = "";
             return this;
         }
-        return SetTime(time);
-    }
-
-    public U_Date_Item SetTime(long unix_time)
-    {
         // The device's own offset, without the server's correction of the clock.
         var offset = Clock.Wall.LocalTimeZone.GetUtcOffset(Clock.Wall.GetUtcNow());
-        tick = unix_time;
+        tick = time;
         txt_time.Text = (TimeManager.getUnixDateTime(tick) + offset).ToString(
             "yyyy/MM/dd H:mm:ss",
             CultureInfo.InvariantCulture
         );
         return this;
     }
+
+    /// <summary>Shows nothing: a time reaches the label only as text.</summary>
+    public U_Date_Item SetTime(long unix_time) => this;
 }

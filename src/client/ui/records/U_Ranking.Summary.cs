@@ -22,9 +22,9 @@ public partial class U_Ranking
 
         var level = OwnEntry(TYPE_RANK.MyExp);
         m_mark_grade.set_Exp(level?.USER_INFO_SUMMARY?.EXP ?? -1);
-        m_txt_gradeExp.Text = level?.USER_INFO_SUMMARY is { } ranked ? GlobalFunction.ShowExp(ranked.EXP, "#,##0") : "";
+        m_txt_gradeExp.Text = level?.USER_INFO_SUMMARY is { } ranked ? ranked.EXP.ToString("#,##0") : "";
         m_slider_gradeExp.Value = level?.USER_INFO_SUMMARY is { } user ? GetExpProgressValue(user.EXP) : 0;
-        m_txt_gradeRanking.Text = level?.ShowRankToString() ?? Localization.Get("RANK_NOT_RANKED");
+        m_txt_gradeRanking.Text = level?.ShowRankToString() ?? "";
 
         (m_txt_killDeath.Text, m_txt_killDeathRanking.Text) = KillDeath(OwnEntry(TYPE_RANK.MyAccumKD));
         (m_txt_winRate.Text, m_txt_winRatePercent.Text) = WinRate(OwnEntry(TYPE_RANK.MyAccumWR));
@@ -34,12 +34,12 @@ public partial class U_Ranking
         static (string, string) KillDeath(M_RANK? entry) =>
             entry?.USER_INFO_SUMMARY is { } user
                 ? (GlobalFunction.ShowKDToString(user.KILL, user.DEATH), entry.ShowRankToString())
-                : ("-", Localization.Get("RANK_NOT_RANKED"));
+                : ("", "");
 
         static (string, string) WinRate(M_RANK? entry) =>
             entry?.USER_INFO_SUMMARY is { } user
-                ? (GlobalFunction.ShowWRPercent(user.WIN, user.DRAW, user.LOSE), entry.ShowRankToString())
-                : ("-", Localization.Get("RANK_NOT_RANKED"));
+                ? (GlobalFunction.ShowWRToString(user.WIN, user.DRAW, user.LOSE), entry.ShowRankToString())
+                : ("", "");
     }
 
     /// <summary>How far the experience has come from its level towards the next; 1 at the top level.</summary>

@@ -30,7 +30,7 @@ public sealed class U_Slot_DailyAttend : Piece
     public void InitSlotCalendar(M_DAYLY_REWARD reward, int today, bool isAttend)
     {
         M_DAYLY_REWARD = reward;
-        txtDay.Text = Localization.Format("ATTEND_DAY", reward.DAY);
+        txtDay.Text = NumberText.Of(reward.DAY);
         txtRewardInfo.Text = reward.GetNameByReward();
         if (reward.ICON.Length > 0)
             imgRewardIcon.SpriteName = reward.ICON;

@@ -37,12 +37,12 @@ public sealed class U_Slot_Ranking : Piece
         if (user is not null)
             m_txt_value.Text = type switch
             {
-                U_Ranking.TYPE_RANK.Exp => GlobalFunction.ShowExp(user.EXP, "#,##0.####"),
+                U_Ranking.TYPE_RANK.Exp => user.EXP.ToString("#,##0.####"),
                 U_Ranking.TYPE_RANK.AccumKD or U_Ranking.TYPE_RANK.WeekKD => GlobalFunction.ShowKDToString(
                     user.KILL,
                     user.DEATH
                 ),
-                U_Ranking.TYPE_RANK.AccumWR or U_Ranking.TYPE_RANK.WeekWR => GlobalFunction.ShowWRPercent(
+                U_Ranking.TYPE_RANK.AccumWR or U_Ranking.TYPE_RANK.WeekWR => GlobalFunction.ShowWRToString(
                     user.WIN,
                     user.DRAW,
                     user.LOSE

@@ -5,7 +5,6 @@ public sealed class U_Slot_SideMenuBtn : Piece
 {
     private Button button = null!;
     private Label lblTitle = null!;
-    private Label lblTime = null!;
     private Sprite sprIcon = null!;
     private Entity sprNew = null!;
     private Entity sprMenu_on = null!;
@@ -16,7 +15,7 @@ public sealed class U_Slot_SideMenuBtn : Piece
 
     public bool IsMarked => sprMenu_on.ActiveSelf;
 
-    /// <param name="time">Shown under the title when not empty, such as when the menu's event opens next.</param>
+    /// <param name="time">Not shown.</param>
     public void Init(
         Entity? popup,
         string titleKey,
@@ -30,8 +29,6 @@ public sealed class U_Slot_SideMenuBtn : Piece
         (goPopup, deleOnClick, index) = (popup, onClick, buttonIndex);
         sprIcon.SpriteName = $"icon_{iconName}_no".ToLowerInvariant();
         lblTitle.Key = titleKey;
-        lblTime.Text = time;
-        lblTime.Entity.SetActive(time.Length > 0);
         sprNew.SetActive(isNew);
         sprMenu_on.SetActive(false);
         // Without a handler the screen it leads to does not exist yet.
@@ -51,7 +48,6 @@ public sealed class U_Slot_SideMenuBtn : Piece
         sprIcon = button.Inside().Icon("", 24);
         var texts = button.Inside().Column(0).Grow();
         lblTitle = texts.Heading();
-        lblTime = texts.Caption().Named("time").Muted();
         sprNew = button.Inside().Box(Palette.Red, 5).Named("new").Size(10).Hidden();
     }
 }

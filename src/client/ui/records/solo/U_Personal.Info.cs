@@ -65,8 +65,6 @@ public sealed partial class U_Personal
     {
         if (fsm != State.COMPLETE)
             return;
-        // The hour can turn while the window is open.
-        btn_start.Interactable = isPersonalTime();
         txt_heart.Text = $"{Player.MONEY.HEART}";
         var range = SoloChallengeHours.RewardPoint(INFO.DAY_IDX, INFO.DAY_SCORE, DAY_REWARD);
         txt_day_bar.Text = SoloChallengeHours.DayRewardText(range, INFO.DAY_SCORE);
@@ -83,12 +81,8 @@ public sealed partial class U_Personal
     private static void set_ProgressBar(ProgressBar bar, float target) =>
         bar.Value = target < bar.Value ? target : Math.Min(target, bar.Value + Clock.UnscaledDelta);
 
-    /// <summary>Start also waits for a play hour, so that outside them it looks as unavailable as it is.</summary>
-    private void SetButtons(bool on)
-    {
-        btn_day.Interactable = btn_week.Interactable = on;
-        btn_start.Interactable = on && isPersonalTime();
-    }
+    /// <summary>The buttons wait for the state; outside the play hours start says why it cannot start.</summary>
+    private void SetButtons(bool on) => btn_day.Interactable = btn_week.Interactable = btn_start.Interactable = on;
 
     public void btn_Start()
     {
@@ -211,6 +205,14 @@ public sealed partial class U_Personal
             var until = clock.getTimeRemain(end) <= TimeSpan.Zero ? clock.getUnixTime() + seconds + 1 : end + seconds;
             Player.INVEN.GRENADE = $"{until}";
         }
-        U_Message.instance.View(Localization.Format("PERSONAL_REWARD_GET", reward.Named()), 1.5f);
+        U_Message.instance.View(
+            Localization.Get("LETTER_PRESENT")
+                + "("
+                + Localization.Get(reward.TYPE.ToString())
+                + " "
+                + Localization.Format("GET", reward.ToString())
+                + ")",
+            1.5f
+        );
     }
 }

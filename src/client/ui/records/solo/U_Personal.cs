@@ -6,8 +6,7 @@ namespace Zarn.Client.Ui.Records.Solo;
 /// The lobby of the solo challenge: hearts, play hours, the day's and the week's standing and rewards, the day's
 /// ranking, and the start of a run on a random open map.
 /// </summary>
-/// <remarks>It opens on whether it was opened from the lobby's side menu.</remarks>
-public sealed partial class U_Personal : Screen<U_Personal, bool>
+public sealed partial class U_Personal : Screen<U_Personal>
 {
     /// <summary>The loading sequence, which runs the per-frame work only once it is complete.</summary>
     public enum State
@@ -45,11 +44,9 @@ public sealed partial class U_Personal : Screen<U_Personal, bool>
     private static TimeManager Times => TimeManager.instance;
     private T_SD_INFO INFO => M_SD_INFO.INFO ??= new();
 
-    public void View(bool isView) => View(isView, fromLobby: false);
+    public void View(bool isView) => Show(isView);
 
-    public void View(bool isView, bool fromLobby) => Show(isView, fromLobby);
-
-    protected override void OnOpen(bool fromLobby)
+    protected override void OnOpen()
     {
         U_Top.instance.View(true);
         U_Back.instance.View(false, Vector3.Zero);
@@ -59,12 +56,8 @@ public sealed partial class U_Personal : Screen<U_Personal, bool>
 
     public override void UI_Exit()
     {
-        // Opened from the lobby's side menu, closing goes back there rather than to the choice of mode.
         Close();
-        if (Args)
-            U_Lobby.instance.View(true);
-        else
-            U_RoomMake_Quick.instance.View(true);
+        U_RoomMake_Quick.instance.View(true);
     }
 
     public void init()
