@@ -196,12 +196,12 @@ public class RecordsTests : GameWorld
         Assert.Equal((0, false), (win.DAYMISSION.GIVE, win.IsCompleteShown));
         Assert.False(Shows(Localization.Get("LETTER_PRESENT")));
 
-        // A taken reward turns its row to complete, which is all that it shows.
+        // The server pays a mission's reward by mail, so the taken row says where it went.
         Server.Succeed();
         win.btn_MissionClear();
         AwaitReplies();
         Assert.Equal((1, true), (win.DAYMISSION.GIVE, win.IsCompleteShown));
-        Assert.False(Shows(Localization.Get("LETTER_PRESENT")));
+        Assert.True(Shows(Localization.Get("LETTER_PRESENT")));
         Assert.Contains("\"CHALLENGE\":1", Server.Requests[^1]["DATA"]);
         Assert.Equal((3, true), (allClear.i_REWARD_ATTAIN, allClear.IsClaimable));
     }

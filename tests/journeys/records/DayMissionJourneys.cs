@@ -44,6 +44,7 @@ public class DayMissionJourneys
                 Assert.True(game.Shows("1 / 1"));
                 game.Click("U_DailyMission/0/btn_claim");
                 game.Until(() => Row(1).IsCompleteShown && !HttpManager.instance.IsBusy);
+                game.Until(() => game.Shows(Localization.Get("LETTER_PRESENT")));
                 Assert.Equal(1, Popup.ClearCheck_ATTAIN(0));
                 Assert.True(game.Shows("1 / 3"));
                 game.Screenshot("day-mission-taken");

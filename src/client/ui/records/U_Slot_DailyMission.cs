@@ -159,6 +159,8 @@ public sealed class U_Slot_DailyMission : Piece
                     return;
                 }
                 ShowGiven(true);
+                // The server pays the reward into the mailbox, not into the purse.
+                U_Message.instance.View(Localization.Get("LETTER_PRESENT"), 1.5f);
                 if (index == 0)
                     Popup.AllClear_GIVE = 1;
                 else if (Popup.AllClear_GIVE == 0)
