@@ -19,12 +19,11 @@ public partial class DataManager
             return true;
         }
 
-        GameServices.Notices.Busy(true);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_ShopList(
             (error, catalogue) =>
             {
                 bool loaded = error == null && ApplyShopList(catalogue);
-                GameServices.Notices.Busy(false);
                 HttpManager.ShowInRed(error);
                 callback(loaded);
             }

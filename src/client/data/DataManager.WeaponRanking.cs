@@ -11,7 +11,7 @@ public partial class DataManager
         if (Ranking(season, typeWeapon) != null)
             return true;
 
-        GameServices.Notices.Busy(true);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_WeaponKDList(
             season,
             typeWeapon,
@@ -20,7 +20,6 @@ public partial class DataManager
                 if (error == null && ranking != null)
                     StoreRanking(season, ranking);
                 callback?.Invoke();
-                GameServices.Notices.Busy(false);
             }
         );
         return false;

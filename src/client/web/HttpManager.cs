@@ -92,6 +92,7 @@ public partial class HttpManager : Singleton<HttpManager>
     )
     {
         string query = data == null ? "" : $"?a={data["a"]}&b={data["b"]}&c={data["c"]}";
+        cbHttp = Awaited(cbHttp);
         var exchange = lastSent =
             method == HttpMethod.Post ? new(url, data ?? [], lastSent) : new(url + query, null, lastSent);
         inFlight.Enqueue((exchange, Clock.Frame, () => OnRequestFinished(exchange, protocol, cbHttp)));

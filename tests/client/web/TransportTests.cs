@@ -272,6 +272,63 @@ public class TransportTests : GameWorld
         Assert.Equal(3, log.Lines.Count);
         Assert.All(log.Lines, line => Assert.DoesNotMatch("/api|b=|secret", line));
     }
+
+    [Theory]
+    [InlineData("answered")]
+    [InlineData("failed")]
+    [InlineData("taken over by the error popup")]
+    public void AWaitedRequestBlocksTheInterfaceFromItsSendingUntilItsOutcomeIsHandled(string outcome)
+    {
+        switch (outcome)
+        {
+            case "answered":
+                Server.Succeed();
+                break;
+            case "failed":
+                Server.Answer("", status: 500);
+                break;
+            default:
+                Server.Refuse(TYPE_ERROR.FAIL);
+                break;
+        }
+        List<bool> busyInCallback = [];
+
+        using (HttpManager.Waiting())
+            HttpManager.WWW_ISOK(new Unlisted(), (_, _) => busyInCallback.Add(U_LoadingBar.isActive()));
+        Assert.True(U_LoadingBar.isActive());
+        AwaitReplies();
+
+        Assert.False(U_LoadingBar.isActive());
+        Assert.Equal(outcome == "taken over by the error popup" ? [] : [false], busyInCallback);
+        Assert.Equal(outcome == "taken over by the error popup", U_Popup.isActive());
+    }
+
+    [Fact]
+    public void ANextStepKeepsTheInterfaceBlockedAndNothingElseBlocksIt()
+    {
+        Server.StandingAnswer = MyJson.Serialize(new { RESULT = 1, DATA = "{}" });
+        List<bool> busy = [];
+
+        HttpManager.WWW_String(new Unlisted(), _ => busy.Add(U_LoadingBar.isActive()));
+        using (HttpManager.Waiting()) { }
+        busy.Add(U_LoadingBar.isActive());
+        AwaitReplies();
+        using (HttpManager.Waiting())
+            HttpManager.WWW_String(
+                new Unlisted(),
+                _ =>
+                {
+                    using (HttpManager.Waiting())
+                        HttpManager.WWW_String(new Unlisted(), _ => busy.Add(U_LoadingBar.isActive()));
+                    busy.Add(U_LoadingBar.isActive());
+                }
+            );
+        HttpManager.WWW_String(new Unlisted(), _ => busy.Add(U_LoadingBar.isActive()));
+        AwaitReplies();
+
+        Assert.Equal([false, false, true, true, false], busy);
+        Assert.False(U_LoadingBar.isActive());
+    }
 }
 
 /// <summary>A code that the server's table does not list, for what the transport does alone.</summary>

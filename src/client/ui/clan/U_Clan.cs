@@ -114,7 +114,7 @@ public partial class U_Clan : Screen<U_Clan>
             GetClanMemeber();
             return;
         }
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_MYCLAN(clan.ID, ReceiveClanInfo);
     }
 
@@ -147,13 +147,12 @@ public partial class U_Clan : Screen<U_Clan>
             return;
         }
         ForgetMarksOfOtherClans(clan.ID);
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_ClanMembers(clan.ID, ReciveClanMember);
     }
 
     public void ReciveClanMember(List<M_CLAN_MEMBER>? members)
     {
-        U_LoadingBar.instance.View(false);
         if (members == null)
         {
             if (HttpManager.GetError() is not { } error)

@@ -60,12 +60,11 @@ public partial class U_ClanCard : Screen<U_ClanCard>
 
     public void set_Request(int _id)
     {
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_Clan(
             _id,
             (error, found) =>
             {
-                U_LoadingBar.instance.View(false);
                 if (!Entity.ActiveSelf)
                     return;
                 if (error != null)

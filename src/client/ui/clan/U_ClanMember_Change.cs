@@ -159,7 +159,7 @@ public partial class U_ClanMember_Change : Screen<U_ClanMember_Change, M_CLAN_ME
             U_Message.instance.View(Localization.Get("CLAN_MEMBER_INFO_04"), ToastSeconds);
             return;
         }
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         chosen = grade;
         HttpManager.WWW_ClanMemberGradeChange(member, grade, ReciveChangeMemberType);
     }
@@ -169,7 +169,6 @@ public partial class U_ClanMember_Change : Screen<U_ClanMember_Change, M_CLAN_ME
 
     public void ReciveChangeMemberType(bool isChange)
     {
-        U_LoadingBar.instance.View(false);
         if (!isChange || member == null)
         {
             if (!isChange && HttpManager.GetError() is { } error)

@@ -77,7 +77,7 @@ public partial class U_Clan_Board : Piece
     private void Request(bool board)
     {
         isPending = true;
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         if (board)
             HttpManager.WWW_ClanBoards(ClanId, boardOffset, ReciveBoard);
         else
@@ -89,7 +89,6 @@ public partial class U_Clan_Board : Piece
         isPending = false;
         if (reply == null)
         {
-            U_LoadingBar.instance.View(false);
             boardOffset = -1;
             ShowEmpty();
             return;
@@ -113,7 +112,6 @@ public partial class U_Clan_Board : Piece
         isPending = false;
         if (lines == null)
         {
-            U_LoadingBar.instance.View(false);
             logOffset = -1;
             ShowEmpty();
             return;
@@ -134,7 +132,6 @@ public partial class U_Clan_Board : Piece
         else
             clanBoardScrollview.OnUpdateItems();
         isInit = false;
-        U_LoadingBar.instance.View(false);
         ShowEmpty();
     }
 

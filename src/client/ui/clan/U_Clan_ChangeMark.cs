@@ -100,14 +100,13 @@ public partial class U_Clan_ChangeMark : Screen<U_Clan_ChangeMark>
 
     public void setReMark()
     {
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         var sent = (int[])ary_change.Clone();
         HttpManager.WWW_ClanReMark(
             Clan.ID,
             sent,
             error =>
             {
-                U_LoadingBar.instance.View(false);
                 if (error != null)
                 {
                     U_Message.instance.View(error.ToString(), ToastSeconds);

@@ -198,7 +198,7 @@ public partial class U_Clan_Detail : Piece
     {
         if (myClan == null)
             return;
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_ClanExpand(myClan.ID, CB_RES_CLANEXPAND);
     }
 
@@ -209,7 +209,6 @@ public partial class U_Clan_Detail : Piece
             U_Message.instance.View(err.ToString(), ToastSeconds);
             return;
         }
-        U_LoadingBar.instance.View(false);
         if (grown == null || myClan == null)
             return;
         if (grown.MAX_MEMBER < myClan.MAX_MEMBER)

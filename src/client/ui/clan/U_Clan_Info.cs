@@ -21,7 +21,7 @@ public partial class U_Clan_Info : Screen<U_Clan_Info, M_CLAN>
             Close();
             return;
         }
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_Clan(_clanID, ReceiveClanInfo);
     }
 
@@ -31,7 +31,6 @@ public partial class U_Clan_Info : Screen<U_Clan_Info, M_CLAN>
 
     public void ReceiveClanInfo(M_ERROR? err, M_CLAN? clan)
     {
-        U_LoadingBar.instance.View(false);
         if (err != null)
         {
             U_Message.instance.View(err.ToString(), ToastSeconds);

@@ -13,14 +13,13 @@ public partial class U_Clan_List : Piece
     {
         btn_Create.Entity.SetActive(Player.CLAN is not { ID: > 0 });
         m_NoticeEmpty.SetActive(false);
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_ClanSearch((int)TYPE_CLAN_SEARCH.ALL, null, ReciveClanList);
     }
 
     public void ReciveClanList(M_ERROR? error, List<M_CLAN_SEARCH>? clans)
     {
         m_NoticeEmpty.SetActive(true);
-        U_LoadingBar.instance.View(false);
         if (error != null)
         {
             U_Message.instance.View(error.ToString(), ToastSeconds);

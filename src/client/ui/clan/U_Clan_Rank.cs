@@ -67,7 +67,7 @@ public partial class U_Clan_Rank : Piece
         m_TxtTip.Text = GetTip(Chosen);
         m_ClanRankingScrollview.Init(OnUpdateItem, OnGetItemCount, true, CheckEndLine);
         ShowEmpty();
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         if (Player.IsClan())
             HttpManager.WWW_ClanRank(Player.CLAN.ID, ReceiveMyClan);
         else
@@ -103,7 +103,7 @@ public partial class U_Clan_Rank : Piece
             ShowEmpty();
             return;
         }
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         RequestPage(Chosen);
         if (Player.IsClan() && m_MyClanInfo[(int)Chosen] is { } own)
             list.Add(own);
@@ -115,7 +115,7 @@ public partial class U_Clan_Rank : Piece
         if (m_IsAddItem || Chosen == TypeClanRank.Max || m_IsMax[(int)Chosen])
             return;
         m_IsAddItem = true;
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         RequestPage(Chosen);
     }
 
@@ -151,7 +151,7 @@ public partial class U_Clan_Rank : Piece
             places.CLAN_PREV_WEEK_RANK_INFO,
         ];
         entries.CopyTo(m_MyClanInfo, 0);
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         RequestPage(Chosen);
         if (m_MyClanInfo[type] is { } own)
             lists[type].Add(own);
@@ -204,7 +204,7 @@ public partial class U_Clan_Rank : Piece
     private void Renew(int rankTime)
     {
         Clear();
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         if (Player.IsClan())
             HttpManager.WWW_ClanRank(Player.CLAN.ID, ReceiveMyClan);
         else if (Chosen < TypeClanRank.Max)
@@ -228,7 +228,6 @@ public partial class U_Clan_Rank : Piece
 
     public void SetFindClanInfo(M_ERROR? error, List<M_CLAN_SEARCH>? clans)
     {
-        U_LoadingBar.instance.View(false);
         if (error != null)
         {
             U_Popup.instance.Confirm("MSG_TITLE_ERROR", error.ToString(), "OK");
@@ -279,10 +278,9 @@ public partial class U_Clan_Rank : Piece
         ChosenList?.Clear();
     }
 
-    /// <summary>Ends the wait for a reply. A failed or empty one is said, if failed, and leaves the rankings empty.</summary>
+    /// <summary>Whether a reply failed or was empty: a failed one is said, and either leaves the rankings empty.</summary>
     private bool Failed(M_ERROR? error, [NotNullWhen(false)] object? reply)
     {
-        U_LoadingBar.instance.View(false);
         if (error == null && reply != null)
             return false;
         if (error != null)

@@ -40,7 +40,7 @@ public partial class U_Clan_Search : Screen<U_Clan_Search>
         var text = input_clan.Text;
         if (type == TYPE_CLAN_SEARCH.CLANNAME && U_Clan.isOverOrEmpty(text, NameLongest, NameShortest))
             return;
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         var clan = U_Clan.instance;
         Action<M_ERROR?, List<M_CLAN_SEARCH>?> answer = clan.Clan_Rank.Entity.ActiveInTree
             ? clan.Clan_Rank.SetFindClanInfo

@@ -63,13 +63,12 @@ public partial class U_Clanflag_Change : Screen<U_Clanflag_Change>
             return;
         }
         var nation = selectItem.GetFlagID();
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_ClanReFlag(
             Clan.ID,
             nation,
             error =>
             {
-                U_LoadingBar.instance.View(false);
                 if (error != null)
                 {
                     U_Message.instance.View(Localization.Get("MSG_TEXT_ERROR_SERVER") + error, ToastSeconds);

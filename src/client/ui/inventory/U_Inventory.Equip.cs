@@ -24,13 +24,12 @@ public sealed partial class U_Inventory
         }
 
         var (inventory, slot, uid) = (Inven, row.SLOT, weapon.UID);
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_Equip(
             slot,
             uid,
             (error, _) =>
             {
-                U_LoadingBar.instance.View(false);
                 if (error is not null)
                 {
                     ShowError(error);

@@ -125,13 +125,12 @@ public sealed partial class U_Inventory
 
     private void CB_REQ_MIX()
     {
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_MixWeapon(m_TargetWeapon, m_SelectUpgradeWeapon, CB_RES_MIX);
     }
 
     private void CB_RES_MIX(M_ERROR? error, M_UPGRADE_RES? reply)
     {
-        U_LoadingBar.instance.View(false);
         if (error is { NO: StaleInventory })
         {
             U_Message.instance.View(error.ToString(), ToastSeconds);

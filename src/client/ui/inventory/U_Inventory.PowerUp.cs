@@ -228,7 +228,7 @@ public sealed partial class U_Inventory
 
     private void CB_REQ_UPGRADE()
     {
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_UpgradeWeapon(
             m_TargetWeapon,
             [.. listSelectItem],
@@ -239,7 +239,6 @@ public sealed partial class U_Inventory
 
     private void CB_RES_UPGRADE(M_ERROR? error, M_UPGRADE_RES? reply)
     {
-        U_LoadingBar.instance.View(false);
         if (error is { NO: StaleInventory })
         {
             Reload();

@@ -85,13 +85,12 @@ public sealed partial class U_Inventory
     /// </summary>
     public void SellWeapons(IEnumerable<M_WEAPON> weapons, Action leave, Action refill)
     {
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_SellWeapon([.. weapons], (error, reply) => CB_RES_SELL(error, reply, leave, refill));
     }
 
     private void CB_RES_SELL(M_ERROR? error, M_UPGRADE_RES? reply, Action leave, Action refill)
     {
-        U_LoadingBar.instance.View(false);
         if (error is { NO: StaleInventory })
         {
             leave();
@@ -139,13 +138,12 @@ public sealed partial class U_Inventory
 
     private void CB_REQ_BREAKUP()
     {
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_BreakupWeapon(CurSelectWeapon, CB_RES_BREAKUP);
     }
 
     private void CB_RES_BREAKUP(M_ERROR? error, M_BREAKUP_RES? reply)
     {
-        U_LoadingBar.instance.View(false);
         if (error is { NO: StaleInventory })
         {
             // Closed first, the armory fetches itself again once it is shown again.

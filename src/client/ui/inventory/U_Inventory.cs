@@ -124,7 +124,6 @@ public sealed partial class U_Inventory : Screen<U_Inventory, ArmoryOpening>, II
             }
             tab_Weapon(curSlot, 0);
         }
-        U_LoadingBar.instance.View(false);
     }
 
     public bool OnEvent(UIDefine.UIMsg msg, object arg)
@@ -179,10 +178,12 @@ public sealed partial class U_Inventory : Screen<U_Inventory, ArmoryOpening>, II
         U_Back.instance.Set_BackEffectPosition(Entity, Panel, null, false);
     }
 
-    /// <summary>Both requests go out at once and together, so that the armory opens within a few frames.</summary>
+    /// <summary>
+    /// Both requests go out at once and together, so that the armory opens within a few frames. The money request is
+    /// one that the player waits on, and replies come in the order sent, so the wait lasts until both are in.
+    /// </summary>
     private IEnumerator co_Reload()
     {
-        U_LoadingBar.instance.View(true, 10);
         SCREEN.SetActive(false);
         detailItemInfo.DisabelItem();
         compareObj.SetActive(false);

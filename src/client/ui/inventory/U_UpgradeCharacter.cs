@@ -144,7 +144,7 @@ public sealed partial class U_UpgradeCharacter : Screen<U_UpgradeCharacter, M_CH
     {
         isWaiting = true;
         m_BtnUpgrade.Interactable = false;
-        U_LoadingBar.instance.View(true, BusySeconds);
+        using var waiting = HttpManager.Waiting(BusySeconds);
         HttpManager.WWW_UpgradeChar(character, IsGold, CB_RES_UPGRADE);
     }
 
@@ -172,7 +172,6 @@ public sealed partial class U_UpgradeCharacter : Screen<U_UpgradeCharacter, M_CH
         if (!isWaiting)
             return;
         isWaiting = false;
-        U_LoadingBar.instance.View(false);
         m_BtnUpgrade.Interactable = next is not null;
     }
 

@@ -22,7 +22,7 @@ public sealed class U_Match_Clan_Info : Piece
     public void Initialize()
     {
         SetItemList();
-        U_LoadingBar.instance.View(true, LoadSeconds);
+        using var waiting = HttpManager.Waiting(LoadSeconds);
         HttpManager.WWW_MYCLAN(DataManager.instance.player.CLAN.ID, ReceiveClanInfo);
     }
 
@@ -45,7 +45,6 @@ public sealed class U_Match_Clan_Info : Piece
         }
         else if (clan is { ID: > 0 })
             ShowClan(clan);
-        U_LoadingBar.instance.View(false);
     }
 
     private void ShowClan(M_CLAN clan)

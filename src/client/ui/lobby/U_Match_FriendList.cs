@@ -40,10 +40,9 @@ public sealed partial class U_Match_FriendList : Screen<U_Match_FriendList>
             SetFriendList();
             return;
         }
-        U_LoadingBar.instance.View(true, LoadSeconds);
+        using var waiting = HttpManager.Waiting(LoadSeconds);
         HttpManager.WWW_ClanFriends(rows =>
         {
-            U_LoadingBar.instance.View(false);
             ReciveClanMember(rows);
         });
     }

@@ -17,13 +17,12 @@ public sealed partial class U_SingleModeMapSelect : Screen<U_SingleModeMapSelect
             Close();
             return;
         }
-        U_LoadingBar.instance.View(true);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_SinglemodeReward(SinglemodeRewardRes);
     }
 
     public void SinglemodeRewardRes(M_ERROR? err, List<M_SINGLEMODE_REWARD_INFO>? rewards)
     {
-        U_LoadingBar.instance.View(false);
         if (err != null)
         {
             // The web client has put up the popup for the errors that end a request; the rest are the screen's to say.

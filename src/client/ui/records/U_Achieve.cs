@@ -12,13 +12,12 @@ public sealed partial class U_Achieve : Screen<U_Achieve>
 
     protected override void OnOpen()
     {
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         DataManager.instance.RequestAchieveList(CB_MISSION);
     }
 
     public void CB_MISSION(bool isLoaded)
     {
-        U_LoadingBar.instance.View(false);
         DataManager.instance.SyncPlatformServices(true);
         set_ItemAdd();
     }

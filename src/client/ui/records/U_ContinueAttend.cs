@@ -55,7 +55,7 @@ public sealed partial class U_ContinueAttend : Screen<U_ContinueAttend>
             RefreshUI();
             return;
         }
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_ContinueAttendList(
             (error, rows) =>
             {
@@ -73,7 +73,6 @@ public sealed partial class U_ContinueAttend : Screen<U_ContinueAttend>
                         U_Message.instance.View(error.ToString());
                     U_Top.instance.btn_Exit();
                 }
-                U_LoadingBar.instance.View(false);
             }
         );
     }

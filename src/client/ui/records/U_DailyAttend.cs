@@ -46,13 +46,12 @@ public sealed partial class U_DailyAttend : Screen<U_DailyAttend>
             RefreshUI();
             return;
         }
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_AttendList(OnAttendList);
     }
 
     private void OnAttendList(M_ERROR? error, List<M_DAYLY_REWARD>? rewards)
     {
-        U_LoadingBar.instance.View(false);
         if (error != null)
         {
             U_Message.instance.View(error.ToString());
@@ -114,13 +113,12 @@ public sealed partial class U_DailyAttend : Screen<U_DailyAttend>
     {
         if (days < 1)
             return;
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_ATTEND1020(
             days,
             "btn" + NumberText.Of(days),
             (error, isDone, _) =>
             {
-                U_LoadingBar.instance.View(false);
                 if (error != null)
                 {
                     U_Message.instance.View(error.ToString());

@@ -24,7 +24,7 @@ public sealed partial class U_DailyMission : Screen<U_DailyMission>
 
     protected override void OnOpen()
     {
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_DAYMISSION(OnDayMissions);
     }
 
@@ -32,7 +32,6 @@ public sealed partial class U_DailyMission : Screen<U_DailyMission>
     {
         if (day == null)
         {
-            U_LoadingBar.instance.View(false);
             if (error != null)
                 U_Message.instance.View(error.ToString());
             btn_Exit();
@@ -50,7 +49,6 @@ public sealed partial class U_DailyMission : Screen<U_DailyMission>
     /// <summary>The placeholder challenges, for a day that has no missions.</summary>
     public void ShowMainUI()
     {
-        U_LoadingBar.instance.View(false);
         obj_AllClearREWARD = null;
         header.SetActive(true);
         txtCompleteCount.Text = "0/0";
@@ -65,7 +63,6 @@ public sealed partial class U_DailyMission : Screen<U_DailyMission>
     /// <summary>A row for each mission of the day at its 1-based position, then the all-clear row.</summary>
     private void ShowMissions()
     {
-        U_LoadingBar.instance.View(false);
         header.SetActive(false);
         var hasAllClear = AllClear_REWARD != null;
         ShowRows(DAYMISSION.Count + (hasAllClear ? 1 : 0));

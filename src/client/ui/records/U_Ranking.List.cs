@@ -18,7 +18,6 @@ public partial class U_Ranking
         {
             RefreshScroll();
             m_isAddingSlotItem = false;
-            U_LoadingBar.instance.View(false);
             m_txt_noRank.Entity.SetActive(cache.Of(request.Type)!.ListRank.Count == 0);
             return;
         }
@@ -53,7 +52,6 @@ public partial class U_Ranking
             }
         }
         m_isAddingSlotItem = false;
-        U_LoadingBar.instance.View(false);
         m_txt_noRank.Entity.SetActive(cache.Of(request.Type) is not { ListRank.Count: > 0 });
     }
 
@@ -75,7 +73,7 @@ public partial class U_Ranking
         if (m_isAddingSlotItem || cache.Of((int)m_curRankTap) is not { IsEndData: false } cached)
             return;
         m_isAddingSlotItem = true;
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         var oldEnd = cached.EndListIndex;
         cached.EndListIndex += m_listRangeCount;
         WWW_ReqRankList(
@@ -88,7 +86,7 @@ public partial class U_Ranking
         if (m_isAddingSlotItem || cache.Of((int)m_curRankTap) is not { StartListIndex: >= 2 } cached)
             return;
         m_isAddingSlotItem = true;
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         cached.StartListIndex = Math.Max(1, cached.StartListIndex - m_listRangeCount);
         WWW_ReqRankList(
             new(

@@ -155,7 +155,6 @@ public sealed class U_Slot_DailyMission : Piece
                 if (error != null)
                 {
                     U_Message.instance.View("[FF0000]" + error);
-                    U_LoadingBar.instance.View(false);
                     return;
                 }
                 ShowGiven(true);

@@ -314,7 +314,7 @@ public partial class U_Friend
         }
         var batch = users.Take(m_CountServerSendByUserInfo).ToList();
         var rest = users.Skip(batch.Count).ToList();
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_PlayersBySerials(
             [.. batch.Select(user => user.Quorbsn)],
             rows =>
@@ -340,7 +340,6 @@ public partial class U_Friend
                 m_listSaveSNSUser.Clear();
                 m_listSaveSNSUser.AddRange(rest);
                 isAddSlotFacebookFriend = false;
-                U_LoadingBar.instance.View(false, 10);
             }
         );
     }

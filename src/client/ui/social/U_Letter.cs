@@ -42,7 +42,7 @@ public partial class U_Letter : Screen<U_Letter>
     /// <summary>Fills the tabs from the letters given, or from a new mailbox request when there are none.</summary>
     public void Initialize(List<M_LETTER>? letters)
     {
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         if (letters is { Count: > 0 })
         {
             RemoveRows();

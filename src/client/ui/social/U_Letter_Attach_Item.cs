@@ -61,7 +61,7 @@ public class U_Letter_Attach_Item : U_Letter_Item
             U_LoadingBar.instance.View(false);
             return;
         }
-        U_LoadingBar.instance.View(true);
+        using var waiting = HttpManager.Waiting();
         var tab = Tab;
         Remove(
             SELECT.OK,
@@ -70,15 +70,12 @@ public class U_Letter_Attach_Item : U_Letter_Item
                 if (error != null || reply == null)
                 {
                     U_Message.instance.View(error?.ToString());
-                    U_LoadingBar.instance.View(false);
                     return;
                 }
                 SetAttachRecive(reply);
                 Mailbox.Reposition();
                 if (isAll)
                     Mailbox.RecursiveReadLetter(tab);
-                else
-                    U_LoadingBar.instance.View(false);
             }
         );
     }

@@ -51,14 +51,13 @@ public sealed class U_Letter_Normal_Item : U_Letter_Item
 
     public void Accept()
     {
-        U_LoadingBar.instance.View(true);
+        using var waiting = HttpManager.Waiting();
         var type = letter.TYPE;
         var invite = letter.INVITE;
         Remove(
             SELECT.OK,
             (error, _) =>
             {
-                U_LoadingBar.instance.View(false);
                 if (error != null)
                 {
                     U_Message.instance.View("[FF0000]" + error);
@@ -91,8 +90,7 @@ public sealed class U_Letter_Normal_Item : U_Letter_Item
 
     public override void Remove(bool isAll)
     {
-        if (!isAll)
-            U_LoadingBar.instance.View(true);
+        using var waiting = HttpManager.Waiting();
         Remove(
             SELECT.NOK,
             (error, _) =>
@@ -100,14 +98,11 @@ public sealed class U_Letter_Normal_Item : U_Letter_Item
                 if (error != null)
                 {
                     U_Message.instance.View("[FF0000]" + error);
-                    U_LoadingBar.instance.View(false);
                     return;
                 }
                 Mailbox.Reposition();
                 if (isAll)
                     Mailbox.RecursiveReadLetter(U_Letter.TAB_LETTER.NORMAL);
-                else
-                    U_LoadingBar.instance.View(false);
             }
         );
     }

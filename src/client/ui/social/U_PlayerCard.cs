@@ -37,7 +37,7 @@ public partial class U_PlayerCard : Screen<U_PlayerCard, int>
     protected override void OnOpen(int id)
     {
         player = null;
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         MAIN.SetActive(false);
         set_Request(id);
     }
@@ -49,7 +49,6 @@ public partial class U_PlayerCard : Screen<U_PlayerCard, int>
             id,
             record =>
             {
-                U_LoadingBar.instance.View(false);
                 if (!Entity.ActiveSelf)
                     return;
                 if (record is null)
@@ -225,13 +224,12 @@ public partial class U_PlayerCard : Screen<U_PlayerCard, int>
     /// <summary>The server first pays what the levels reached still owe; the rewards then open with what it holds.</summary>
     public void btn_RankupRewardView()
     {
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_LevelReward(LevelRewardRes);
     }
 
     public void LevelRewardRes(M_ERROR? err, bool applied)
     {
-        U_LoadingBar.instance.View(false);
         if (err != null)
             return;
         U_Event_RankUpReward.instance.View(true, null);

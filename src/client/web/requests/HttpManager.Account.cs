@@ -57,12 +57,11 @@ public partial class HttpManager
 
     public static void WWW_MyMoney(Action<bool>? cb)
     {
-        GameServices.Notices.Busy(true);
+        using var waiting = Waiting();
         WWW_String(
             new OwnMoney(),
             json =>
             {
-                GameServices.Notices.Busy(false);
                 bool updated = MyJson.UpdatePlayerMoney(json);
                 cb?.Invoke(updated);
             }

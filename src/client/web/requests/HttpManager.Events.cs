@@ -15,7 +15,7 @@ public partial class HttpManager
             return;
         }
 
-        GameServices.Notices.Busy(true);
+        using var waiting = Waiting();
         WWW_ISOK(
             new HotTimes(M_CONFIG.ClientVersion),
             (error, json) =>
@@ -23,7 +23,6 @@ public partial class HttpManager
                 if (error == null && MyJson.TryDeserialize<M_EVENT_HOTTIME>(json) is { } schedule)
                     DataManager.instance.EventHotTime = schedule;
                 dele?.Invoke();
-                GameServices.Notices.Busy(false);
             }
         );
     }

@@ -67,12 +67,11 @@ public sealed class U_Game_PersonalResult : Screen<U_Game_PersonalResult>
 
     private void set_Request()
     {
-        U_LoadingBar.instance.View(true);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_SD_RESULT(
             Points.point_total,
             (error, counted) =>
             {
-                U_LoadingBar.instance.View(false);
                 if (HttpManager.IsError(RequestName, error, counted))
                     fsm.OfferRetry(RequestName, SetExit);
                 else

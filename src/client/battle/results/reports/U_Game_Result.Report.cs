@@ -23,7 +23,7 @@ public sealed partial class U_Game_Result
 
     private void set_Request()
     {
-        U_LoadingBar.instance.View(true);
+        using var waiting = HttpManager.Waiting();
         objExit.SetActive(false);
         battle_Result = null;
         var record = U_Game.instance.record;
@@ -35,7 +35,6 @@ public sealed partial class U_Game_Result
 
     private void OnReply(M_ERROR? error, M_BATTLE_RESULT? result)
     {
-        U_LoadingBar.instance.View(false);
         battle_Result = result;
 
         // The busy overlay gives up after a while, and the player may have left since.

@@ -71,7 +71,7 @@ public sealed class U_Zombie_Result : Screen<U_Zombie_Result>
 
     private void setHttp()
     {
-        U_LoadingBar.instance.View(true);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_ZB_RESULT(
             result switch
             {
@@ -81,7 +81,6 @@ public sealed class U_Zombie_Result : Screen<U_Zombie_Result>
             },
             (error, outcome) =>
             {
-                U_LoadingBar.instance.View(false);
                 if (!HttpManager.IsError("WWW_ZB_REWARDS", error, outcome) && outcome.REWARD is { } won)
                     U_Message.instance.View(
                         won.TYPE is 0 or 1

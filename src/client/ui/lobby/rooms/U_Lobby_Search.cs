@@ -56,7 +56,6 @@ public sealed partial class U_Lobby_Search : Screen<U_Lobby_Search>
 
     private static void CB_RES_FIND(TYPE_FIND kind, M_ERROR? error, int? id)
     {
-        U_LoadingBar.instance.View(false);
         if (error is not null)
             U_Message.instance.View(error.ToString());
         else if (id is not { } found)
@@ -74,12 +73,11 @@ public sealed partial class U_Lobby_Search : Screen<U_Lobby_Search>
             Toast.Say("LOBBY_8");
             return;
         }
-        U_LoadingBar.instance.View(true);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_Clan(
             id,
             (error, clan) =>
             {
-                U_LoadingBar.instance.View(false);
                 if (error is not null)
                     Toast.Say("LOBBY_8");
                 else if (clan != null)

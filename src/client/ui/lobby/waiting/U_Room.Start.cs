@@ -35,11 +35,10 @@ public sealed partial class U_Room
     /// <summary>Pays for a run of the solo challenge, then enters the match.</summary>
     public void Get_SD_JOIN()
     {
-        U_LoadingBar.instance.View(true);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_SD_JOIN(
             (error, reply) =>
             {
-                U_LoadingBar.instance.View(false);
                 if (HttpManager.IsError("WWW_SD_JOIN", error, reply))
                 {
                     set_Exit();

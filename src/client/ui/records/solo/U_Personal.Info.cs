@@ -131,17 +131,15 @@ public sealed partial class U_Personal
             );
             return;
         }
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_SD_BUY(
             (error, reply) =>
             {
                 if (HttpManager.IsError("WWW_SD_BUY", error, reply))
                 {
                     SendEvent(Event.ERROR);
-                    U_LoadingBar.instance.View(false);
                     return;
                 }
-                U_LoadingBar.instance.View(false);
                 U_Message.instance.View(Localization.Get("MSG_TITLE_PURCHASE_SUCCESS"), 1.5f);
                 SendEvent(Event.RECEIVED);
             }
@@ -174,7 +172,6 @@ public sealed partial class U_Personal
             {
                 if (HttpManager.IsError(isWeekly ? "WWW_SD_WEEKLY_REWARD" : "WWW_SD_DAILY_REWARD", error, claim))
                 {
-                    U_LoadingBar.instance.View(false);
                     return;
                 }
                 var table = isWeekly ? WEEK_REWARD : DAY_REWARD;
@@ -189,7 +186,6 @@ public sealed partial class U_Personal
                     INFO.WEEK_IDX = nextWeek;
                 else if (!isWeekly && claim.DAY_IDX is { } nextDay)
                     INFO.DAY_IDX = nextDay;
-                U_LoadingBar.instance.View(false);
             }
         );
     }

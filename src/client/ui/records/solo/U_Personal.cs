@@ -67,23 +67,20 @@ public sealed partial class U_Personal : Screen<U_Personal>
         (progress_day.Value, progress_week.Value) = (0, 0);
         (hasInfo, hasRewards, fsm) = (false, false, State.LOADING);
         SetButtons(false);
-        U_LoadingBar.instance.View(true, 10);
     }
 
     public void Get_SD_INFO()
     {
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_SD_INFO(
             (error, info) =>
             {
                 if (HttpManager.IsError("WWW_SD_INFO", error, info))
                 {
                     btn_Exit();
-                    U_LoadingBar.instance.View(false);
                     return;
                 }
                 M_SD_INFO = info;
-                U_LoadingBar.instance.View(false);
                 SendEvent(Event.END_SD_INFO);
             }
         );
@@ -97,7 +94,7 @@ public sealed partial class U_Personal : Screen<U_Personal>
             SendEvent(Event.END_SD_RANKING);
             return;
         }
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_SD_RANKING(
             (error, ranking) =>
             {
@@ -105,11 +102,9 @@ public sealed partial class U_Personal : Screen<U_Personal>
                 {
                     U_Message.instance.View(error.ToString(), 1.5f);
                     btn_Exit();
-                    U_LoadingBar.instance.View(false);
                     return;
                 }
                 RANK_LIST = ranking ?? [];
-                U_LoadingBar.instance.View(false);
                 _time_refresh = Times.CurDateTime();
                 SendEvent(Event.END_SD_RANKING);
             }
@@ -123,19 +118,17 @@ public sealed partial class U_Personal : Screen<U_Personal>
             SendEvent(Event.END_SD_REWARDS);
             return;
         }
-        U_LoadingBar.instance.View(true, 10);
+        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_SD_REWARDS(
             (error, tables) =>
             {
                 if (HttpManager.IsError("WWW_SD_REWARDS", error, tables))
                 {
                     btn_Exit();
-                    U_LoadingBar.instance.View(false);
                     return;
                 }
                 DAY_REWARD = tables.DAY_REWARD ?? DAY_REWARD;
                 WEEK_REWARD = tables.WEEK_REWARD ?? WEEK_REWARD;
-                U_LoadingBar.instance.View(false);
                 SendEvent(Event.END_SD_REWARDS);
             }
         );
