@@ -175,6 +175,26 @@ public class MatchmakingTests : LobbyWorld
         list.SetRoom([], NONE);
         Assert.True(Notice());
 
+        // The clan parties' filter judges an empty answer by the count of the last room answer.
+        list.SetRoom(
+            [
+                new M_ROOM
+                {
+                    NO = 5,
+                    MAP = SnowBase,
+                    MODE = TEAM,
+                },
+            ],
+            NONE
+        );
+        list.OnEvent(UIDefine.UIMsg.ROOMLIST_REQUEST, MODE_CLAN_TEAM);
+        list.SetParty([]);
+        Assert.Equal((0, false), (Listed<U_RoomList_Item>(list).Count, Notice()));
+        list.SetRoom([], TEAM);
+        list.OnEvent(UIDefine.UIMsg.ROOMLIST_REQUEST, MODE_CLAN_TEAM);
+        list.SetParty([]);
+        Assert.True(Notice());
+
         static bool Notice() => Shows(Localization.Get("ROOM_LIST_EMPTY"));
     }
 
