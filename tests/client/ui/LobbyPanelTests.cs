@@ -104,6 +104,24 @@ public class LobbyPanelTests : LobbyWorld
     }
 
     [Fact]
+    public void An_open_squad_writes_the_summed_level_of_its_owned_members_with_the_level_text()
+    {
+        var vanguard = TableManager.instance.teamManagedList.First(team => team.IsOpen == 1);
+        Player.INVEN.CHARACTER_LIST =
+        [
+            new M_CHARACTER { ID = vanguard.Member[0] },
+            new M_CHARACTER { ID = vanguard.Member[1] },
+            new M_CHARACTER { ID = 72000 },
+        ];
+        var levels = vanguard.Member[..2].Sum(id => TableManager.instance.GetCharacter(id)!.LEVEL);
+        var tile = Panel<U_TeamSelectItem>();
+
+        tile.Init(vanguard);
+
+        Assert.Contains(Localization.Format("LEVEL", levels), Texts(tile));
+    }
+
+    [Fact]
     public void A_closed_squad_is_locked_and_says_how_its_soldiers_are_earned()
     {
         var gilded = TableManager.instance.teamManagedList.Single(team => team.IsOpen == 0);
