@@ -61,6 +61,20 @@ public class CampaignTests : LobbyWorld
         Assert.Equal(character.ID, BotManager.instance.GetBot(2)!.INVEN.CHARACTER);
     }
 
+    [Fact]
+    public void The_party_is_offered_every_character_of_the_player_that_nobody_wears_even_one_whose_time_is_up()
+    {
+        OwnSquad();
+        U_SingleModeMapSelect.MakeStageRoom(Stage(2), withParty: true);
+        foreach (var character in Player.INVEN.CHARACTER_LIST)
+            character.EXPIRE = InSeconds(-60);
+        var taken = new[] { 1, 2, 3 }.Select(slot => BotManager.instance.GetBot(slot)!.INVEN.CHARACTER).Append(62001);
+        var expected = Player.INVEN.CHARACTER_LIST.Select(owned => owned.ID).Where(id => !taken.Contains(id)).ToList();
+
+        Assert.NotEmpty(expected);
+        Assert.Equal(expected, U_SingleParty.FreeCharacters().Select(owned => owned.ID));
+    }
+
     [Theory]
     [InlineData(TYPE_HOTTIME_EVENT.GOLD, "2030-01-01 10:00:00", "50%", true)]
     [InlineData(TYPE_HOTTIME_EVENT.EXP, "", "50%", false)]
