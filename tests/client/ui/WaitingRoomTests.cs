@@ -125,9 +125,13 @@ public class WaitingRoomTests : LobbyWorld
         Assert.Equal((4, 1), (Room.MODE_INFO, Room.AI_Info[slot]));
     }
 
-    [Fact]
-    public void A_bot_seat_reads_computer_while_seated_and_close_once_emptied()
+    [Theory]
+    [InlineData(GameLanguage.English)]
+    [InlineData(GameLanguage.Korean)]
+    public void A_bot_seat_reads_computer_while_seated_and_close_once_emptied(GameLanguage language)
     {
+        LocalizeMgr.instance.LocalizeLanguage = language;
+        Store.LoadLanguage();
         AIStateManager.instance.adminState = AdminState.MASTER;
         Open(TYPE_ROOM.MODE_AI);
         string SeatText() => string.Concat(Texts(ControlProbe.Find("bot_3").Control!));

@@ -97,9 +97,8 @@ public sealed class U_RoomAiItem : U_RoomBaseItem
             PreLoadAssetByChar(bot);
 
         var seat = m_listAI[slot - FirstBlueSlot];
-        seat.Label.Tint(isAdd ? Palette.Text : Palette.Muted).Text = Localization.Get(
-            isAdd ? "ROOM_BOT_SEATED" : "ROOM_BOT_CLOSED"
-        );
+        // The seat's two words read the same in every language.
+        seat.Label.Tint(isAdd ? Palette.Text : Palette.Muted).Text = isAdd ? "Computer" : "Close";
         seat.Icon.Tint(isAdd ? Palette.Blue : Palette.Line).SpriteName = isAdd ? "icon_bot" : "icon_lock";
     }
 
