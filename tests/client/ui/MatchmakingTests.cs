@@ -198,6 +198,28 @@ public class MatchmakingTests : LobbyWorld
         static bool Notice() => Shows(Localization.Get("ROOM_LIST_EMPTY"));
     }
 
+    [Fact]
+    public void A_filter_button_takes_its_picture_from_the_row_of_its_mode_value()
+    {
+        var team = TableManager.instance.selectMode.Find(row => row.ID == (int)TEAM)!;
+        TableManager.instance.selectMode.Insert(
+            0,
+            new T_SELECTMODE
+            {
+                ID = 99,
+                NAME = "TEAM",
+                IMAGE_128 = "mode_other",
+            }
+        );
+        U_RoomList.instance.View(true);
+
+        U_RoomMode.instance.View(true);
+
+        var pictures = ControlProbe.Find("U_RoomMode/TEAM").Control!.Entity.GetAllInChildren<Sprite>();
+        Assert.Contains(pictures, picture => picture.SpriteName == team.IMAGE_128);
+        Assert.DoesNotContain(pictures, picture => picture.SpriteName == "mode_other");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
