@@ -90,6 +90,19 @@ public class MatchmakingTests : LobbyWorld
     }
 
     [Fact]
+    public void A_room_created_from_the_room_record_hides_the_create_screen_and_leaves_it_on_the_stack()
+    {
+        U_RoomMake.instance.View(true);
+        var stacked = GameUIManager.instance.GetStackUICount();
+        Click("U_RoomMake/MODE_NEW_TUTORIAL");
+
+        Click("btn_create");
+
+        Assert.Equal(0, Sent<CreateRoomRequest>().RoomOption!.Password);
+        Assert.Equal((false, stacked), (U_RoomMake.isActive(), GameUIManager.instance.GetStackUICount()));
+    }
+
+    [Fact]
     public void The_list_reads_thirty_rooms_hides_the_unjoinable_and_fills_up_with_three_parties()
     {
         var list = U_RoomList.instance;
