@@ -106,7 +106,7 @@ public class WaitingRoomTests : LobbyWorld
     }
 
     [Fact]
-    public void A_new_bot_room_starts_with_the_level_and_the_bots_chosen_in_the_last()
+    public void A_new_bot_room_starts_with_the_level_and_the_bots_of_its_own_record_not_those_chosen_in_the_last()
     {
         const int seat = 5;
         const int slot = GlobalConst.MaxCountBattlePlayer / 2 + seat;
@@ -122,7 +122,8 @@ public class WaitingRoomTests : LobbyWorld
         Room.NO = 13;
         Screen.View(true);
 
-        Assert.Equal((4, 1), (Room.MODE_INFO, Room.AI_Info[slot]));
+        Assert.Equal((1, 0), (Room.MODE_INFO, Room.AI_Info[slot]));
+        Assert.False(BotManager.instance.IsBot(slot));
     }
 
     [Theory]
