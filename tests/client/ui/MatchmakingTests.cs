@@ -56,6 +56,18 @@ public class MatchmakingTests : LobbyWorld
     }
 
     [Fact]
+    public void During_the_tutorial_the_tiles_keep_the_order_of_the_last_taps()
+    {
+        Click("U_RoomMake_Quick/MODE_BOMBCLEAR");
+        Click("U_RoomMake_Quick/MODE_BOMBCLEAR");
+        TutorialManager.instance.curProgressList = [new T_TUTORIAL_STEP()];
+
+        Modes.View(true);
+
+        Assert.Equal(["MODE_BOMBCLEAR", "TEAM", "MODE_EMBLEM"], Listed<U_RoomMake_Quick_Item>(Modes));
+    }
+
+    [Fact]
     public void A_new_room_keeps_a_map_that_suits_its_mode_and_a_clan_match_is_never_private()
     {
         var maker = U_RoomMake.instance;
