@@ -61,6 +61,23 @@ public class CampaignTests : LobbyWorld
         Assert.Equal(character.ID, BotManager.instance.GetBot(2)!.INVEN.CHARACTER);
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    [InlineData(10000, false)]
+    public void A_stage_shows_its_reward_until_it_is_received_and_then_the_received_mark(int id, bool isReceived)
+    {
+        Store.SINGLEMODE_REWARD_INFO = isReceived ? [new M_SINGLEMODE_REWARD_INFO { MAP_ID = id, REWARD = 1 }] : [];
+        var icon = UiRoot.Current!.Inside().Piece<SinglemodeMapIcon>();
+
+        icon.SetInfo(Stage(id));
+
+        Assert.Equal(
+            (!isReceived, isReceived),
+            (icon.Entity.FindDeep("reward")!.ActiveSelf, icon.Entity.FindDeep("received")!.ActiveSelf)
+        );
+    }
+
     [Fact]
     public void The_party_is_offered_every_character_of_the_player_that_nobody_wears_even_one_whose_time_is_up()
     {
