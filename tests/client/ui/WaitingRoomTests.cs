@@ -73,6 +73,40 @@ public class WaitingRoomTests : LobbyWorld
         Assert.False(U_Room.isActive());
     }
 
+    [Fact]
+    public void A_move_to_an_observer_seat_leaves_the_soldier_in_his_team_colours()
+    {
+        const int blueSeat = 8;
+        const int observerSeat = GlobalConst.MaxCountBattlePlayer;
+        (Room.SLOT[0], Room.SLOT[blueSeat]) = (0, Player.ID);
+        (Room.MODE, Room.MAP, Room.NO, Room.MASTER) = (TYPE_ROOM.TEAM, 1, 12, rival.ID);
+        (Room.SLOT[9], Room.ListMPlayer) = (rival.ID, [Player, rival]);
+        Screen.View(true);
+        var blue = U_Back.instance.add_character.objCharacter!.Name;
+
+        Screen.btn_SwitchObserver();
+        var slots = (int[])Room.SLOT.Clone();
+        (slots[blueSeat], slots[observerSeat]) = (0, Player.ID);
+        VoskNetworkManager.Inst.Dispatch(
+            new RoomInfoNotify
+            {
+                RoomInfo = new()
+                {
+                    RoomIndex = new() { RoomId = Room.NO },
+                    RoomType = RoomType.Team,
+                    RoomOption = new() { MapId = Room.MAP },
+                    MasterGuid = rival.ID,
+                    Slot = slots,
+                    SlotUserState = new RoomUserState[M_ROOM.SlotCount],
+                },
+            }
+        );
+        Play(0.1f);
+
+        Assert.Equal(observerSeat, Room.GetPlayerSlot(Player.ID, true));
+        Assert.Equal(blue, U_Back.instance.add_character.objCharacter!.Name);
+    }
+
     [Theory]
     [InlineData(TYPE_ROOM.TEAM, 1)]
     [InlineData(TYPE_ROOM.MODE_AI, 0)]
