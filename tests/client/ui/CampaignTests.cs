@@ -62,6 +62,37 @@ public class CampaignTests : LobbyWorld
     }
 
     [Theory]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    [InlineData(10000, false)]
+    public void A_stage_shows_its_reward_until_it_is_received_and_then_the_received_mark(int id, bool isReceived)
+    {
+        Store.SINGLEMODE_REWARD_INFO = isReceived ? [new M_SINGLEMODE_REWARD_INFO { MAP_ID = id, REWARD = 1 }] : [];
+        var icon = UiRoot.Current!.Inside().Piece<SinglemodeMapIcon>();
+
+        icon.SetInfo(Stage(id));
+
+        Assert.Equal(
+            (!isReceived, isReceived),
+            (icon.Entity.FindDeep("reward")!.ActiveSelf, icon.Entity.FindDeep("received")!.ActiveSelf)
+        );
+    }
+
+    [Fact]
+    public void The_party_is_offered_every_character_of_the_player_that_nobody_wears_even_one_whose_time_is_up()
+    {
+        OwnSquad();
+        U_SingleModeMapSelect.MakeStageRoom(Stage(2), withParty: true);
+        foreach (var character in Player.INVEN.CHARACTER_LIST)
+            character.EXPIRE = InSeconds(-60);
+        var taken = new[] { 1, 2, 3 }.Select(slot => BotManager.instance.GetBot(slot)!.INVEN.CHARACTER).Append(62001);
+        var expected = Player.INVEN.CHARACTER_LIST.Select(owned => owned.ID).Where(id => !taken.Contains(id)).ToList();
+
+        Assert.NotEmpty(expected);
+        Assert.Equal(expected, U_SingleParty.FreeCharacters().Select(owned => owned.ID));
+    }
+
+    [Theory]
     [InlineData(TYPE_HOTTIME_EVENT.GOLD, "2030-01-01 10:00:00", "50%", true)]
     [InlineData(TYPE_HOTTIME_EVENT.EXP, "", "50%", false)]
     public void A_bonus_period_shows_its_rate_and_its_hours(

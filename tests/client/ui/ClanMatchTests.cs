@@ -168,7 +168,7 @@ public class ClanMatchTests : LobbyWorld
         JoinParty(master: Player.ID, ClanPartyMemberState.Ready);
         var rows = U_Matching.instance.Entity.GetAllInChildren<U_Matching_Item>();
         Assert.Equal(4, rows.Count);
-        Assert.Contains(Localization.Get("READY"), Texts(rows[1]));
+        Assert.Contains("READY", Texts(rows[1]));
         Assert.True(rows[1].Entity.FindDeep("btn_ban")!.ActiveSelf);
         Assert.False(rows[0].Entity.FindDeep("btn_ban")!.ActiveSelf);
         Assert.True(rows[2].Entity.FindDeep("open")!.ActiveSelf);

@@ -24,6 +24,38 @@ public class LobbyPanelTests : LobbyWorld
     }
 
     [Fact]
+    public void A_loadout_slot_opens_the_armory_without_choosing_the_equipped_weapon_and_the_grenade_the_shop()
+    {
+        Server.StandingAnswer = MyJson.Serialize(
+            new
+            {
+                RESULT = 1,
+                DATA = """
+                {"M_INVEN":{"WEAPON_1":1,"WEAPON_2":2,"WEAPON_3":3,"CHARACTER":62001,"CHARACTER_LIST":[{"ID":62001}],
+                 "WEAPON_LIST":[{"ID":80011,"UID":1},{"ID":83011,"UID":2},{"ID":85011,"UID":3},
+                                {"ID":84031,"UID":5,"UPGRADE":2000}]},"M_MONEY":{"GOLD":5000,"CASH":20}}
+                """,
+            }
+        );
+        var primary = Panel<U_Lobby_Info_Item>().For(TYPE_SLOT.PRIMARY, pictureHeight: 64);
+        var armory = U_Inventory.instance;
+
+        // Once the tab is on, a second visit keeps the list's own first choice.
+        primary.OnClick();
+        AwaitReplies();
+        Play(0.3f);
+        primary.OnClick();
+        AwaitReplies();
+        Play(0.3f);
+        Assert.NotEqual(1, armory.ListedWeapons[0].UID);
+        Assert.Equal(armory.ListedWeapons[0].UID, armory.CurSelectWeapon!.UID);
+
+        U_Lobby.instance.View(true);
+        Panel<U_Lobby_Info_Item>().For(TYPE_SLOT.THROW, pictureHeight: 40).OnClick();
+        Assert.True(U_Shop.isActive() && U_Lobby.isActive());
+    }
+
+    [Fact]
     public void The_grenade_slot_shows_the_time_left_and_turns_empty_within_a_second_of_the_end()
     {
         var item = Panel<U_Lobby_Info_Item>().For(TYPE_SLOT.THROW, pictureHeight: 40);
@@ -101,6 +133,24 @@ public class LobbyPanelTests : LobbyWorld
 
         item.set(null);
         Assert.False(item.Entity.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_open_squad_writes_the_summed_level_of_its_owned_members_with_the_level_text()
+    {
+        var vanguard = TableManager.instance.teamManagedList.First(team => team.IsOpen == 1);
+        Player.INVEN.CHARACTER_LIST =
+        [
+            new M_CHARACTER { ID = vanguard.Member[0] },
+            new M_CHARACTER { ID = vanguard.Member[1] },
+            new M_CHARACTER { ID = 72000 },
+        ];
+        var levels = vanguard.Member[..2].Sum(id => TableManager.instance.GetCharacter(id)!.LEVEL);
+        var tile = Panel<U_TeamSelectItem>();
+
+        tile.Init(vanguard);
+
+        Assert.Contains(Localization.Format("LEVEL", levels), Texts(tile));
     }
 
     [Fact]

@@ -56,6 +56,18 @@ public class MatchmakingTests : LobbyWorld
     }
 
     [Fact]
+    public void During_the_tutorial_the_tiles_keep_the_order_of_the_last_taps()
+    {
+        Click("U_RoomMake_Quick/MODE_BOMBCLEAR");
+        Click("U_RoomMake_Quick/MODE_BOMBCLEAR");
+        TutorialManager.instance.curProgressList = [new T_TUTORIAL_STEP()];
+
+        Modes.View(true);
+
+        Assert.Equal(["MODE_BOMBCLEAR", "TEAM", "MODE_EMBLEM"], Listed<U_RoomMake_Quick_Item>(Modes));
+    }
+
+    [Fact]
     public void A_new_room_keeps_a_map_that_suits_its_mode_and_a_clan_match_is_never_private()
     {
         var maker = U_RoomMake.instance;
@@ -87,6 +99,19 @@ public class MatchmakingTests : LobbyWorld
         maker.GoParty();
         Sent<CreateClanPartyRequest>();
         Assert.False(U_RoomMake.isActive());
+    }
+
+    [Fact]
+    public void A_room_created_from_the_room_record_hides_the_create_screen_and_leaves_it_on_the_stack()
+    {
+        U_RoomMake.instance.View(true);
+        var stacked = GameUIManager.instance.GetStackUICount();
+        Click("U_RoomMake/MODE_NEW_TUTORIAL");
+
+        Click("btn_create");
+
+        Assert.Equal(0, Sent<CreateRoomRequest>().RoomOption!.Password);
+        Assert.Equal((false, stacked), (U_RoomMake.isActive(), GameUIManager.instance.GetStackUICount()));
     }
 
     [Fact]
@@ -175,7 +200,49 @@ public class MatchmakingTests : LobbyWorld
         list.SetRoom([], NONE);
         Assert.True(Notice());
 
+        // The clan parties' filter judges an empty answer by the count of the last room answer.
+        list.SetRoom(
+            [
+                new M_ROOM
+                {
+                    NO = 5,
+                    MAP = SnowBase,
+                    MODE = TEAM,
+                },
+            ],
+            NONE
+        );
+        list.OnEvent(UIDefine.UIMsg.ROOMLIST_REQUEST, MODE_CLAN_TEAM);
+        list.SetParty([]);
+        Assert.Equal((0, false), (Listed<U_RoomList_Item>(list).Count, Notice()));
+        list.SetRoom([], TEAM);
+        list.OnEvent(UIDefine.UIMsg.ROOMLIST_REQUEST, MODE_CLAN_TEAM);
+        list.SetParty([]);
+        Assert.True(Notice());
+
         static bool Notice() => Shows(Localization.Get("ROOM_LIST_EMPTY"));
+    }
+
+    [Fact]
+    public void A_filter_button_takes_its_picture_from_the_row_of_its_mode_value()
+    {
+        var team = TableManager.instance.selectMode.Find(row => row.ID == (int)TEAM)!;
+        TableManager.instance.selectMode.Insert(
+            0,
+            new T_SELECTMODE
+            {
+                ID = 99,
+                NAME = "TEAM",
+                IMAGE_128 = "mode_other",
+            }
+        );
+        U_RoomList.instance.View(true);
+
+        U_RoomMode.instance.View(true);
+
+        var pictures = ControlProbe.Find("U_RoomMode/TEAM").Control!.Entity.GetAllInChildren<Sprite>();
+        Assert.Contains(pictures, picture => picture.SpriteName == team.IMAGE_128);
+        Assert.DoesNotContain(pictures, picture => picture.SpriteName == "mode_other");
     }
 
     [Theory]

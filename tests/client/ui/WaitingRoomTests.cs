@@ -73,6 +73,40 @@ public class WaitingRoomTests : LobbyWorld
         Assert.False(U_Room.isActive());
     }
 
+    [Fact]
+    public void A_move_to_an_observer_seat_leaves_the_soldier_in_his_team_colours()
+    {
+        const int blueSeat = 8;
+        const int observerSeat = GlobalConst.MaxCountBattlePlayer;
+        (Room.SLOT[0], Room.SLOT[blueSeat]) = (0, Player.ID);
+        (Room.MODE, Room.MAP, Room.NO, Room.MASTER) = (TYPE_ROOM.TEAM, 1, 12, rival.ID);
+        (Room.SLOT[9], Room.ListMPlayer) = (rival.ID, [Player, rival]);
+        Screen.View(true);
+        var blue = U_Back.instance.add_character.objCharacter!.Name;
+
+        Screen.btn_SwitchObserver();
+        var slots = (int[])Room.SLOT.Clone();
+        (slots[blueSeat], slots[observerSeat]) = (0, Player.ID);
+        VoskNetworkManager.Inst.Dispatch(
+            new RoomInfoNotify
+            {
+                RoomInfo = new()
+                {
+                    RoomIndex = new() { RoomId = Room.NO },
+                    RoomType = RoomType.Team,
+                    RoomOption = new() { MapId = Room.MAP },
+                    MasterGuid = rival.ID,
+                    Slot = slots,
+                    SlotUserState = new RoomUserState[M_ROOM.SlotCount],
+                },
+            }
+        );
+        Play(0.1f);
+
+        Assert.Equal(observerSeat, Room.GetPlayerSlot(Player.ID, true));
+        Assert.Equal(blue, U_Back.instance.add_character.objCharacter!.Name);
+    }
+
     [Theory]
     [InlineData(TYPE_ROOM.TEAM, 1)]
     [InlineData(TYPE_ROOM.MODE_AI, 0)]
@@ -106,7 +140,7 @@ public class WaitingRoomTests : LobbyWorld
     }
 
     [Fact]
-    public void A_new_bot_room_starts_with_the_level_and_the_bots_chosen_in_the_last()
+    public void A_new_bot_room_starts_with_the_level_and_the_bots_of_its_own_record_not_those_chosen_in_the_last()
     {
         const int seat = 5;
         const int slot = GlobalConst.MaxCountBattlePlayer / 2 + seat;
@@ -122,12 +156,17 @@ public class WaitingRoomTests : LobbyWorld
         Room.NO = 13;
         Screen.View(true);
 
-        Assert.Equal((4, 1), (Room.MODE_INFO, Room.AI_Info[slot]));
+        Assert.Equal((1, 0), (Room.MODE_INFO, Room.AI_Info[slot]));
+        Assert.False(BotManager.instance.IsBot(slot));
     }
 
-    [Fact]
-    public void A_bot_seat_reads_computer_while_seated_and_close_once_emptied()
+    [Theory]
+    [InlineData(GameLanguage.English)]
+    [InlineData(GameLanguage.Korean)]
+    public void A_bot_seat_reads_computer_while_seated_and_close_once_emptied(GameLanguage language)
     {
+        LocalizeMgr.instance.LocalizeLanguage = language;
+        Store.LoadLanguage();
         AIStateManager.instance.adminState = AdminState.MASTER;
         Open(TYPE_ROOM.MODE_AI);
         string SeatText() => string.Concat(Texts(ControlProbe.Find("bot_3").Control!));

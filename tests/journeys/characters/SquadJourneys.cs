@@ -66,7 +66,7 @@ public class SquadJourneys
             foreach (var team in TableManager.instance.teamManagedList)
                 Assert.Equal(team.IsOpen == 1, game.CanClick($"team_{team.ID}"));
             Assert.True(game.Shows(Localization.Get("SQUAD_CLOSED")));
-            Assert.True(game.Shows(Localization.Format("TEAMMANAGE_TEAM_LEVEL", 4)));
+            Assert.True(game.Shows(Localization.Format("LEVEL", 4)));
 
             game.Click("team_1");
             game.Until(U_CharacterSelect.isActive);

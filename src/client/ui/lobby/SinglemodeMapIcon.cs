@@ -35,7 +35,7 @@ public sealed class SinglemodeMapIcon : Piece
         m_lbRewardValue.Text = NumberText.Of(data.RewardValue);
         var isReceived = DataManager.instance.IsCompleteSinglemodeMap(data.ID);
         m_objComplete.SetActive(isReceived);
-        m_objReward.SetActive(!isReceived && data.RewardType != TYPE_REWARD.NONE);
+        m_objReward.SetActive(!isReceived);
     }
 
     public void OnBtnClick()

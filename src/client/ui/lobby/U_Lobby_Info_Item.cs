@@ -87,15 +87,16 @@ public sealed class U_Lobby_Info_Item : Piece
         lblInfo.Text = remain == "" ? "" : $"{Localization.Get("TIME_REMAIN")} {remain}";
     }
 
+    /// <summary>The armory opens on the slot's tab as it was left, rather than on the equipped weapon.</summary>
     public void OnClick()
     {
         if (Slot == TYPE_SLOT.THROW)
         {
-            U_Lobby.instance.View(false);
             U_Shop.instance.View(true, SHOP_TAB.SHOP_TAB_GRENADE);
+            return;
         }
-        else
-            U_Lobby.instance.btn_Inventory(Slot);
+        U_Lobby.instance.View(false);
+        U_Inventory.instance.View(Slot, false, TYPE_INVENTORY_FUNTION.BASIC);
     }
 
     protected override void Build(Layout ui)

@@ -20,11 +20,6 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
     protected override void OnOpen()
     {
         CheckSideMenu();
-        NoticeBoard.Refresh(() =>
-        {
-            if (Entity.ActiveSelf)
-                CheckSideMenu();
-        });
         if (SoloChallengeHours.Known is null)
             HttpManager.WWW_SD_INFO(
                 (_, solo) =>
@@ -40,7 +35,7 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
 
     public void CheckSideMenu()
     {
-        var index = checkSideBtn(0, null, "LOBBY_NOTICE", "notice", btn_Noti, NoticeBoard.HasUnread, "");
+        var index = checkSideBtn(0, null, "LOBBY_NOTICE", "notice", btn_Noti, false, "");
         index = checkSideBtn(
             index,
             null,

@@ -52,7 +52,7 @@ public sealed class U_Matching_Item : Piece
         slot_index = slot.SlotIndex;
         var isReady = member.MemberState == ClanPartyMemberState.Ready && id != masterId;
         faces.Ready.Alpha = isReady ? 1 : 0;
-        faces.Ready.Text = isReady ? Localization.Get("READY") : "";
+        faces.Ready.Text = isReady ? "READY" : "";
         obj_BanBtn.SetActive(Party.IsMaster() && id != own);
     }
 

@@ -42,14 +42,17 @@ public sealed partial class U_SingleParty : Piece
             Prefs.SetInt(WeaponKey(Index), (int)weapon.UID);
     }
 
-    /// <summary>The player's characters that neither the player nor another party member wears.</summary>
+    /// <summary>
+    /// The player's characters that neither the player nor another party member wears, in the player's order; one
+    /// whose time is up is still offered, as a bot does not wear the player's own.
+    /// </summary>
     public static List<M_CHARACTER> FreeCharacters()
     {
         var taken = PartySlots
             .Select(slot => BotManager.instance.GetBot(slot)?.INVEN.GetEquipCharacter()?.ID)
             .Append(Own.INVEN.GetEquipCharacter()?.ID)
             .ToHashSet();
-        return [.. Own.INVEN.CHARACTER_LIST.Where(owned => !taken.Contains(owned.ID) && !owned.Expired())];
+        return [.. Own.INVEN.CHARACTER_LIST.Where(owned => !taken.Contains(owned.ID))];
     }
 
     public void InitScrollview()

@@ -80,7 +80,7 @@ public sealed class U_TeamSelectItem : Piece
         teamBack.SpriteName = row.BgImg;
         teamLogo.SpriteName = row.Icon;
         teamName.Key = row.Name;
-        teamLevel.Text = Localization.Format("TEAMMANAGE_TEAM_LEVEL", Squads.TeamLevel(row));
+        teamLevel.Text = Localization.Format("LEVEL", Squads.TeamLevel(row));
         teamMembers.Text = Localization.Format("SQUAD_MEMBERS", Squads.Recruited(row));
         equipCharacter.SetActive(
             DataManager.instance.player.INVEN.GetEquipCharacter() is { } worn && row.Member.Contains(worn.ID)

@@ -49,17 +49,17 @@ public sealed partial class U_RoomMake : Screen<U_RoomMake>
         RefreshContentList();
     }
 
-    /// <summary>Creates a room from the room record as it stands.</summary>
+    /// <summary>Creates a room from the room record as it stands. The screen only hides: it stays on the stack.</summary>
     public void GoRoom()
     {
-        PopIfShown();
+        Close();
         Room.SetPassword(ChoosePassword());
         RoomRequests.Create(Room.MODE, RoomStructConverter.GetRoomOption(Room));
     }
 
     public void GoParty()
     {
-        PopIfShown();
+        Close();
         RoomRequests.JoinParty(new CreateClanPartyRequest());
     }
 
@@ -128,13 +128,6 @@ public sealed partial class U_RoomMake : Screen<U_RoomMake>
             (togglePublic.IsOn, isHidePrivateToggle) = (true, true);
         else if (!isClan && isHidePrivateToggle)
             (togglePrivate.IsOn, isHidePrivateToggle) = (true, false);
-    }
-
-    /// <summary>Pops the screen rather than only hiding it, so that a refusal does not leave an empty one on the stack.</summary>
-    private void PopIfShown()
-    {
-        if (Entity.ActiveSelf)
-            btn_Exit();
     }
 
     private int ChoosePassword() => togglePublic.IsOn ? 0 : RoomRequests.DrawPassword();

@@ -125,11 +125,8 @@ public sealed partial class U_RoomMake_Quick : Screen<U_RoomMake_Quick>
         if (now.DayOfWeek != m_QuickModeStartTime?.DayOfWeek)
             SetQuickModeSort(daily, now);
 
-        // The tutorial points at the team tile, which then leads, where no scrolling can hide it.
-        var isTutorial = TutorialManager.instance.IsProgress();
         var ordered = m_QuickModeSortList
-            .OrderByDescending(entry => isTutorial && entry.Mode == TYPE_ROOM.TEAM)
-            .ThenByDescending(entry => entry.LastSelectTime)
+            .OrderByDescending(entry => entry.LastSelectTime)
             .ThenBy(entry => entry.SortOrder);
         modeList.Show(ordered, (tile, entry) => tile.SetItem(entry.SelectMode));
         uiScrollView.JumpTo(0);

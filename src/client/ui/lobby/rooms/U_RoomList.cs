@@ -71,8 +71,8 @@ public sealed partial class U_RoomList : Screen<U_RoomList>, IUIBase
                 table.Piece<U_PartyList_Item>().Set(party);
             Listed();
         }
-        // An empty clan-party list says so too; the all-modes list only when no room came either.
-        else if (modeCount == 0 || current != TYPE_ROOM.NONE)
+        // The count is that of the last room answer, whichever list it was read for.
+        else if (modeCount == 0)
         {
             table.Entity.DestroyChildrenNow();
             txtNotice.SetActive(true);

@@ -65,7 +65,9 @@ public sealed class RoomModeBtnData : PictureTile
         ShowMode(info, GetTexture());
     }
 
-    public string GetTexture() => UIRoomDefine.GetModeRow(eRoomType)?.IMAGE_128 ?? "none_s";
+    /// <summary>The picture of the design row of the button's mode value; titles go by the mode's name instead.</summary>
+    public string GetTexture() =>
+        TableManager.instance.selectMode.Find(row => row.ID == (int)eRoomType)?.IMAGE_128 ?? "none_s";
 
     protected override void OnClick()
     {

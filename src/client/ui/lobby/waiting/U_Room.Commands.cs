@@ -43,7 +43,7 @@ public sealed partial class U_Room
     public void btn_SwitchObserver()
     {
         RoomRequests.Change(new ToggleObserverRequest());
-        (autoReadyTime, m_isTeamChange) = (0, true);
+        autoReadyTime = 0;
     }
 
     public void btn_Invite() => U_RoomFriend.instance.View(true);

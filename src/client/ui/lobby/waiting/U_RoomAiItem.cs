@@ -5,13 +5,6 @@ public sealed class U_RoomAiItem : U_RoomBaseItem
 {
     private const int BotSeats = 8;
 
-    // The set-up the player last chose, which a new bot room starts from: a level, and a 1 or 0 for each seat.
-    private const string LevelPreference = "BOT_ROOM_LEVEL";
-    private const string SeatsPreference = "BOT_ROOM_SEATS";
-
-    /// <summary>The room that has been given the remembered set-up, so that it is given only once.</summary>
-    private int preparedRoom = -1;
-
     private readonly List<Button> m_listAI = [];
     private readonly Dictionary<int, Button> m_listLevel = [];
 
@@ -22,25 +15,8 @@ public sealed class U_RoomAiItem : U_RoomBaseItem
     {
         var isShown = base.SetInfoUI();
         Info.m_btnChangeTeam.Entity.SetActive(false);
-        RestoreSetUp();
         SetAILevelToggle(Room.MODE_INFO);
         return isShown;
-    }
-
-    /// <summary>A new room the player runs the bots of starts with the level and seats chosen in the last one.</summary>
-    private void RestoreSetUp()
-    {
-        if (!RunsBots || preparedRoom == Room.NO)
-            return;
-        preparedRoom = Room.NO;
-        if (Prefs.GetInt(LevelPreference) is var level and > 0 && level != Room.MODE_INFO)
-            SetLevel(level);
-        if (Prefs.GetString(SeatsPreference) is not { Length: BotSeats } seats)
-            return;
-        for (var seat = 0; seat < BotSeats; seat++)
-            Room.AI_Info[FirstBlueSlot + seat] = seats[seat] == '1' ? 1 : 0;
-        SeatBots();
-        SendSeats();
     }
 
     public override void RefreshList()
@@ -97,9 +73,8 @@ public sealed class U_RoomAiItem : U_RoomBaseItem
             PreLoadAssetByChar(bot);
 
         var seat = m_listAI[slot - FirstBlueSlot];
-        seat.Label.Tint(isAdd ? Palette.Text : Palette.Muted).Text = Localization.Get(
-            isAdd ? "ROOM_BOT_SEATED" : "ROOM_BOT_CLOSED"
-        );
+        // The seat's two words read the same in every language.
+        seat.Label.Tint(isAdd ? Palette.Text : Palette.Muted).Text = isAdd ? "Computer" : "Close";
         seat.Icon.Tint(isAdd ? Palette.Blue : Palette.Line).SpriteName = isAdd ? "icon_bot" : "icon_lock";
     }
 
@@ -111,10 +86,6 @@ public sealed class U_RoomAiItem : U_RoomBaseItem
         Room.AI_Info[slot] = isAdd ? 1 : 0;
         ChangeStateBot(slot, isAdd);
         SendSeats();
-        Prefs.SetString(
-            SeatsPreference,
-            string.Concat(Enumerable.Range(FirstBlueSlot, BotSeats).Select(seat => Room.AI_Info[seat] > 0 ? '1' : '0'))
-        );
     }
 
     private static void SendSeats() =>
@@ -127,7 +98,6 @@ public sealed class U_RoomAiItem : U_RoomBaseItem
         if (!RunsBots)
             return;
         Room.MODE_INFO = level;
-        Prefs.SetInt(LevelPreference, level);
         RoomRequests.ChangeOptions(Room);
     }
 }
