@@ -126,6 +126,48 @@ public class FriendTests : GameWorld
         Assert.Equal("P-2", chat.Target);
     }
 
+    [Theory]
+    [InlineData(U_Friend.eItemKind.FRIEND, "icon_star btn_chat btn_game room_status")]
+    [InlineData(U_Friend.eItemKind.FRIEND_REQUEST, "btn_accept btn_refuse txt_elapseTime")]
+    [InlineData(U_Friend.eItemKind.FRIEND_MANAGE, "icon_star btn_delete")]
+    [InlineData(U_Friend.eItemKind.FRIEND_FACEBOOK, "btn_friend_add")]
+    public void Each_tabs_row_has_the_parts_of_its_kind_and_no_other_not_even_hidden(
+        U_Friend.eItemKind kind,
+        string parts
+    )
+    {
+        Store.IsConnectedFacebook = true;
+        Store.friendsByFacebook.Add(
+            new M_FRIEND
+            {
+                ID = 5,
+                NAME = "P-5",
+                QUORBSN = 9,
+            }
+        );
+        Open(Entry(1, FRIEND_TYPE.FRIEND), Entry(3, FRIEND_TYPE.FRIEND_REQUEST));
+        Window.ChangeTab(kind);
+        Play(0.1f);
+
+        var row = Window.Items[0].GetRoot!;
+        var own = parts.Split(' ');
+        foreach (
+            var part in (string[])
+                [
+                    "icon_star",
+                    "btn_chat",
+                    "btn_game",
+                    "room_status",
+                    "btn_accept",
+                    "btn_refuse",
+                    "txt_elapseTime",
+                    "btn_delete",
+                    "btn_friend_add",
+                ]
+        )
+            Assert.True(own.Contains(part) == (row.FindDeep(part) is not null), $"{kind}: {part}");
+    }
+
     [Fact]
     public void A_row_that_comes_back_to_its_earlier_friend_deletes_that_friend()
     {

@@ -92,14 +92,13 @@ public sealed partial class VoskNetworkManager
         }
 
         void Follow(short password) =>
-            Inst.SendToLobby(
+            LobbyQuestions.JoinRoom(
                 new ReserveRoomRequest
                 {
                     RoomIndex = index,
                     Password = password,
                     FollowUserGuid = response.TargetUserGuid,
-                },
-                typeof(JoinRoomNotify)
+                }
             );
     }
 
@@ -111,8 +110,7 @@ public sealed partial class VoskNetworkManager
             OfferToJoin(
                 Localization.Format("PARTY_NUMBER_INFO_01", party.ClanPartyId),
                 response.TargetClanPartyMatchRoomType,
-                () =>
-                    Inst.SendToLobby(new JoinClanPartyRequest { ClanPartyIndex = party }, typeof(JoinClanPartyResponse))
+                () => LobbyQuestions.JoinParty(new JoinClanPartyRequest { ClanPartyIndex = party })
             );
             return;
         }

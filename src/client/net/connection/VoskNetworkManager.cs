@@ -94,12 +94,14 @@ public sealed partial class VoskNetworkManager : PersistentComponentSingleton<Vo
         Lobby?.FrameMove();
         Battle?.FrameMove();
         CheckReservedResponse();
+        ExpireAnswers();
     }
 
     protected override void DestroyInSingleton()
     {
         // The busy overlay may be gone already.
         reservedResponses.Clear();
+        awaitedAnswers.Clear();
         DisconnectAll();
     }
 

@@ -47,7 +47,7 @@ public static partial class BattleHandleable
 
     /// <summary>Lets friends follow us into this room.</summary>
     internal static void ReportRoomToLobby(RoomInfo info) =>
-        Network.SendToLobby(
+        LobbyQuestions.Tell(
             new UserRoomInfoNotify
             {
                 UserRoomInfo = new()
@@ -113,7 +113,7 @@ public static partial class BattleHandleable
                 && Room.GetPlayer(id) is null
                 && !BotManager.IsBotID(id)
             )
-                Network.SendToBattle(new RoomUserInfoRequest { RoomUserGuid = id }, typeof(RoomUserInfoResponse));
+                LobbyQuestions.AskRoomUser(id);
         }
     }
 
@@ -172,7 +172,7 @@ public static partial class BattleHandleable
         Data.RecConnetLimitTime = secondsLeft + Clock.UnscaledTime + RejoinGraceSeconds;
         Data.TypeReMatch = TYPE_REMATCH.LimitTime;
         NetworkNotice.Toast("INTRUSION_INFO_02");
-        Network.SendToBattle(new LeaveRoomRequest(), typeof(LeaveRoomResponse));
+        LobbyQuestions.LeaveRoom();
         Room.MASTER = 0;
         U_Lobby.instance.View(true);
     }

@@ -73,7 +73,7 @@ public static class BattleNetworkEventHandleable
 
     private static void LeaveLostRoom()
     {
-        Network.SendToLobby(new UserRoomInfoNotify());
+        LobbyQuestions.Tell(new UserRoomInfoNotify());
         if (Data.room.MODE is TYPE_ROOM.TRAINING or TYPE_ROOM.MODE_NEW_TUTORIAL)
             return;
         if (Data.IsTypeRematchReset())

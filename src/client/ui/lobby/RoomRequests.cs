@@ -13,23 +13,32 @@ public static class RoomRequests
     public static int DrawPassword() => Rng.Range(PASSWORD_ROUND_MIN, PASSWORD_ROUND_MAX);
 
     public static void QuickMatch(TYPE_ROOM mode, int map) =>
-        Join(new QuickMatchRequest { RoomType = RoomStructConverter.GetRoomType(mode), DefaultMapIdByRoomType = map });
+        LobbyQuestions.JoinRoom(
+            new QuickMatchRequest { RoomType = RoomStructConverter.GetRoomType(mode), DefaultMapIdByRoomType = map }
+        );
 
     public static void Create(TYPE_ROOM mode, RoomOption option) =>
-        Join(new CreateRoomRequest { RoomType = RoomStructConverter.GetRoomType(mode), RoomOption = option });
+        LobbyQuestions.JoinRoom(
+            new CreateRoomRequest { RoomType = RoomStructConverter.GetRoomType(mode), RoomOption = option }
+        );
 
     public static void Reserve(M_ROOM room, short password = 0) =>
-        Join(new ReserveRoomRequest { RoomIndex = RoomStructConverter.GetRoomIndex(room), Password = password });
+        LobbyQuestions.JoinRoom(
+            new ReserveRoomRequest { RoomIndex = RoomStructConverter.GetRoomIndex(room), Password = password }
+        );
 
-    public static void JoinParty(ZarnVoskMessage request) =>
-        Network.SendToLobby(request, typeof(JoinClanPartyResponse));
+    public static void JoinParty(JoinClanPartyRequest request) => LobbyQuestions.JoinParty(request);
+
+    public static void JoinParty(QuickJoinClanPartyRequest request) => LobbyQuestions.JoinParty(request);
+
+    public static void JoinParty(CreateClanPartyRequest request) => LobbyQuestions.JoinParty(request);
 
     public static void SetOwnState(STATE_PLAYER state) =>
-        Network.SendToBattle(new ChangeRoomUserStateRequest { State = PlayerStructConverter.GetUserState(state) });
+        LobbyQuestions.TellBattle(new ChangeRoomUserStateRequest { State = PlayerStructConverter.GetUserState(state) });
 
     /// <summary>Sends the record's options, state and finish time.</summary>
     public static void ChangeOptions(M_ROOM room) =>
-        Change(
+        LobbyQuestions.ChangeRoom(
             new ChangeRoomOptionNotify
             {
                 RoomOption = RoomStructConverter.GetRoomOption(room),
@@ -39,18 +48,18 @@ public static class RoomRequests
         );
 
     public static void ChangeSlot(int slot, STATE_ROOM_SLOT state) =>
-        Change(new ChangeSlotStateNotify { SlotIndex = (byte)slot, Status = (byte)state });
+        LobbyQuestions.ChangeRoom(new ChangeSlotStateNotify { SlotIndex = (byte)slot, Status = (byte)state });
 
-    public static void Change(ZarnVoskMessage request) => Network.SendToBattle(request, typeof(RoomInfoNotify));
+    public static void Change(ToggleObserverRequest request) => LobbyQuestions.ChangeRoom(request);
+
+    public static void Change(ToggleTeamRequest request) => LobbyQuestions.ChangeRoom(request);
 
     /// <summary>With the connection down no answer would come, and a reconnect would put the player back in the room.</summary>
     public static void Leave()
     {
         if (Network.BattleReady)
-            Network.SendToBattle(new LeaveRoomRequest(), typeof(LeaveRoomResponse));
+            LobbyQuestions.LeaveRoom();
         else
             Network.DisconnectBattle();
     }
-
-    private static void Join(ZarnVoskMessage request) => Network.SendToLobby(request, typeof(JoinRoomNotify));
 }

@@ -54,7 +54,7 @@ public sealed partial class U_BonusMode : Screen<U_BonusMode>
             btn_Exit();
             return;
         }
-        VoskNetworkManager.Inst.SendToBattle(new LeaveRoomRequest(), typeof(LeaveRoomResponse), true);
+        LobbyQuestions.LeaveRoom();
         Invoke(InvokeMakeRoom, MakeRoomDelay);
         U_Top.instance.btn_Exit();
         U_Back.instance.add_character.objCharacter.OrNull()?.SetActive(false);

@@ -63,13 +63,12 @@ public sealed partial class U_Clan_Match : Screen<U_Clan_Match>
             return;
         isStartTime = true;
         Room.SetTimeFinishGame(PlayedMode.PlayTime() + FinishMarginSeconds);
-        VoskNetworkManager.Inst.SendToBattle(
+        LobbyQuestions.ChangeClanRoom(
             new ChangeRoomOptionNotify
             {
                 RoomState = RoomStructConverter.GetRoomState(STATE_ROOM.PLAY),
                 TickFinishGame = Room.TickFinishGame,
-            },
-            typeof(ClanRoomInfoNotify)
+            }
         );
     }
 
@@ -161,6 +160,5 @@ public sealed partial class U_Clan_Match : Screen<U_Clan_Match>
             GameStart();
     }
 
-    private static void SendCancel() =>
-        VoskNetworkManager.Inst.SendToLobby(new CancelClanPartyMatchRequest(), typeof(CancelClanPartyMatchNotify));
+    private static void SendCancel() => LobbyQuestions.CancelPartyMatch();
 }

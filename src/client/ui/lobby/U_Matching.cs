@@ -85,9 +85,7 @@ public sealed partial class U_Matching : Screen<U_Matching>
 
     /// <summary>The battle has ended: the party may search again.</summary>
     public void SetGameEndState() =>
-        VoskNetworkManager.Inst.SendToLobby(
-            new ChangeClanPartyMemberStateRequest { MemberState = ClanPartyMemberState.StandBy }
-        );
+        LobbyQuestions.Tell(new ChangeClanPartyMemberStateRequest { MemberState = ClanPartyMemberState.StandBy });
 
     public void InvokeRepeatingByOnSecond() => CheckAutoReady();
 
@@ -117,23 +115,15 @@ public sealed partial class U_Matching : Screen<U_Matching>
         );
     }
 
-    public void SetState(ClanPartyMemberState state) =>
-        VoskNetworkManager.Inst.SendToLobby(
-            new ChangeClanPartyMemberStateRequest { MemberState = state },
-            typeof(ClanPartySlotInfoNotify)
-        );
+    public void SetState(ClanPartyMemberState state) => LobbyQuestions.SetPartyMemberState(state);
 
     public void Btn_Start()
     {
         if (Party.IsGameStart())
-            VoskNetworkManager.Inst.SendToLobby(new StartClanPartyMatchRequest(), typeof(StartClanPartyMatchNotify));
+            LobbyQuestions.StartPartyMatch();
     }
 
-    public void btn_SelectMode() =>
-        VoskNetworkManager.Inst.SendToLobby(
-            new ChangeClanPartyMatchRoomTypeRequest { MatchRoomType = RoomType.ModeClanTeam },
-            typeof(ChangeClanPartyMatchRoomTypeNotify)
-        );
+    public void btn_SelectMode() => LobbyQuestions.ChangePartyMode(RoomType.ModeClanTeam);
 
     public void Btn_changeteam() => Toast.Say("TEAM_CHANGE_NOT_USED");
 
@@ -146,6 +136,6 @@ public sealed partial class U_Matching : Screen<U_Matching>
         Party.Clear();
         U_Top.instance.ViewWithMoney("GAME_MODE_SELECT");
         U_RoomMake_Quick.instance.View(true);
-        VoskNetworkManager.Inst.SendToLobby(new LeaveClanPartyRequest(), typeof(LeaveClanPartyResponse));
+        LobbyQuestions.LeaveParty();
     }
 }

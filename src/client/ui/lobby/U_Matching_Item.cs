@@ -69,19 +69,13 @@ public sealed class U_Matching_Item : Piece
     private void ChangeSlot(ClanPartySlotState state)
     {
         if (Party.IsMaster())
-            VoskNetworkManager.Inst.SendToLobby(
-                new ChangeClanPartySlotStateRequest { SlotIndex = slot_index, SlotState = state },
-                typeof(ChangeClanPartySlotStateNotify)
-            );
+            LobbyQuestions.ChangePartySlot(slot_index, state);
     }
 
     private void btn_Slot_ban()
     {
         if (Party.IsMaster() && slotInfo?.MemberInfo?.UserInfo is { } user)
-            VoskNetworkManager.Inst.SendToLobby(
-                new BanClanPartyMemberRequest { TargetUserGuid = user.Guid },
-                typeof(BanClanPartyMemberNotify)
-            );
+            LobbyQuestions.BanPartyMember(user.Guid);
     }
 
     protected override void Build(Layout ui)

@@ -149,9 +149,9 @@ public partial class U_Chat_Main
         if (!VoskNetworkManager.Instanciated)
             return;
         if (toBattle)
-            VoskNetworkManager.Inst.SendToBattle(message, null, false);
+            LobbyQuestions.TellBattle(message);
         else
-            VoskNetworkManager.Inst.SendToLobby(message, null, false);
+            LobbyQuestions.Tell(message);
     }
 
     private void Warn(string text) => set_Receive(new M_CHAT(PACKET_CHAT.SYSTEM, 0, 0, "", $"[ff0000]{text}", ""));

@@ -299,10 +299,7 @@ public partial class U_Chat_Main : Screen<U_Chat_Main, U_Chat_Main.eMode>
         input_channel.Text = "";
         txt_channelRow.SetActive(false);
         if (VoskNetworkManager.Instanciated)
-            VoskNetworkManager.Inst.SendToLobby(
-                new ChangeChannelRequest { ChatChannelId = number },
-                typeof(ChangeChannelResponse)
-            );
+            LobbyQuestions.ChangeChannel(number);
     }
 
     public void OnClickReservedWord() => U_ChatSetReservedWord.instance.View(true);

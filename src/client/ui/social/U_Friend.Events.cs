@@ -31,19 +31,9 @@ public partial class U_Friend
     public static void ShowInvitation(InviteClanPartyNotify invitation) =>
         ShowInvitation(ePopupKind.FRIEND_CLANPARTY, invitation.InviterCodeName, invitation);
 
-    public static void InviteToRoom(int id) =>
-        VoskNetworkManager.Inst.SendToLobby(
-            new InviteRoomRequest { TargetUserGuid = id },
-            typeof(InviteRoomNotify),
-            false
-        );
+    public static void InviteToRoom(int id) => LobbyQuestions.InviteToRoom(id);
 
-    public static void InviteToClanParty(int id) =>
-        VoskNetworkManager.Inst.SendToLobby(
-            new InviteClanPartyRequest { InviteeGuid = id },
-            typeof(InviteClanPartyNotify),
-            false
-        );
+    public static void InviteToClanParty(int id) => LobbyQuestions.InviteToParty(id);
 
     /// <summary>Invitations that arrive while the player is matching, in a room or in a match are dropped.</summary>
     private static void ShowInvitation(ePopupKind kind, string? inviter, object invitation)
@@ -170,17 +160,9 @@ public partial class U_Friend
         );
 
     /// <summary>The answer says whether the room has a password, never which; the server checks the one typed.</summary>
-    public static void WWW_FriendJoinGame(M_FRIEND friend) =>
-        VoskNetworkManager.Inst.SendToLobby(
-            new TargetUserRoomInfoRequest { TargetUserGuid = friend.ID },
-            typeof(TargetUserRoomInfoResponse)
-        );
+    public static void WWW_FriendJoinGame(M_FRIEND friend) => LobbyQuestions.AskRoomOf(friend.ID);
 
-    public static void WWW_FriendJoinClanParty(M_FRIEND friend) =>
-        VoskNetworkManager.Inst.SendToLobby(
-            new CheckTargetUserClanPartyIndexForWithRequest { TargetUserGuid = friend.ID },
-            typeof(CheckTargetUserClanPartyIndexForWithResponse)
-        );
+    public static void WWW_FriendJoinClanParty(M_FRIEND friend) => LobbyQuestions.AskPartyOf(friend.ID);
 
     private static void ToastAnswer(M_ERROR? error, string success)
     {

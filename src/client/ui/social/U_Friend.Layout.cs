@@ -76,8 +76,14 @@ public partial class U_Friend
             .Hidden()
             .Entity;
 
-        Func<Layout, IHasWidget> friendRow = rows => rows.Piece<U_FriendSlot>();
-        m_listSlots = [friendRow, friendRow, friendRow, rows => rows.Piece<U_FriendAddItem>(), friendRow];
+        m_listSlots =
+        [
+            rows => rows.Piece<FriendListRow>(),
+            rows => rows.Piece<FriendRequestRow>(),
+            rows => rows.Piece<FriendManageRow>(),
+            rows => rows.Piece<U_FriendAddItem>(),
+            rows => rows.Piece<FriendPlatformRow>(),
+        ];
 
         Toggle Tab(string name, string key, eItemKind kind, string icon) =>
             tab.Bar.Tab(name, key, () => tab.Tap(kind), icon);

@@ -26,24 +26,18 @@ public sealed record FriendRowActions(
 
 /// <summary>
 /// Fills one friend row from one record and answers each of its buttons with its own action. A host list binds it to
-/// a row with <see cref="Initialize"/>, fills it with <see cref="BindData"/>, ticks it with <see cref="OnUpdate"/> and
-/// ends it with <see cref="Terminate"/>.
+/// a row of its kind with <see cref="Initialize"/>, fills it with <see cref="BindData"/>, ticks it with
+/// <see cref="OnUpdate"/> and ends it with <see cref="Terminate"/>.
 /// </summary>
 public abstract class U_FriendBaseItem
 {
     protected Entity? m_Root;
-    protected Button? m_btnStar;
-    protected Sprite? m_objBookMark;
-    protected Mark? m_mark;
-    protected MarkClan? m_clanMark;
-    protected Label? m_txtNickName;
-    protected readonly List<Entity> m_listStatus = [];
-    protected Entity? m_clanNo;
-    protected Entity? m_clanYes;
-    protected Label? m_txtClanName;
 
     /// <summary>The row bound, while it is.</summary>
-    protected U_FriendSlot? Slot { get; private set; }
+    private FriendRow? bound;
+
+    /// <summary>What every row shows of the friend, while a row is bound.</summary>
+    protected FriendFaces? Faces => bound?.Faces;
 
     public M_FRIEND? Data { get; set; }
 
@@ -52,44 +46,33 @@ public abstract class U_FriendBaseItem
     /// <summary>What the row's taps do, handed over by the window that makes the row.</summary>
     public required FriendRowActions Actions { get; init; }
 
+    /// <summary>The row of this kind on that entity, if it is one.</summary>
+    protected abstract FriendRow? Take(Entity row);
+
+    /// <summary>The star of a row that has one.</summary>
+    protected virtual Button? Star => null;
+
     /// <summary>
-    /// Binds the row, and always takes over its taps: a recycled row that comes back to an earlier controller would
+    /// Binds the row, and always takes over its taps: a recycled row that comes back to an earlier friend row would
     /// otherwise still tell the one that held it last.
     /// </summary>
-    public virtual bool Initialize(Entity row)
+    public bool Initialize(Entity row)
     {
-        if (row.Get<U_FriendSlot>() is not { } slot)
+        if (Take(row) is not { } piece)
             return false;
-        slot.Controller = this;
-        // Only a friends-tab row follows its friend's room; it starts again when it is filled.
-        if (this is not U_FriendItem)
-            row.Get<U_FriendRoomStatus>()?.Stop();
+        piece.Holder = this;
         if (m_Root == row)
             return true;
-        (m_Root, Slot) = (row, slot);
+        (m_Root, bound) = (row, piece);
         row.SetActive(true);
-        m_txtNickName = slot.txt_nickname;
-        m_mark = slot.mark;
-        m_clanMark = slot.clan_mark;
-        m_btnStar = slot.btn_star;
-        m_objBookMark = m_btnStar.Icon;
-        m_listStatus.Clear();
-        m_listStatus.AddRange(slot.status);
-        (m_clanNo, m_clanYes, m_txtClanName) = (slot.clan_none, slot.clan_full, slot.txt_clanname);
-        slot.HideKindParts();
-        OnBind();
         return true;
     }
 
-    /// <summary>Shows and takes what the row's kind adds; <see cref="Slot"/> is set.</summary>
-    protected virtual void OnBind() { }
-
-    public virtual void Terminate()
+    public void Terminate()
     {
-        if (m_Root?.Get<U_FriendSlot>() is { } slot && slot.Controller == this)
-            slot.Controller = null;
-        (m_txtNickName, m_btnStar, m_objBookMark, m_mark, m_Root, Slot) = (null, null, null, null, null, null);
-        m_listStatus.Clear();
+        if (bound is { } piece && piece.Holder == this)
+            piece.Holder = null;
+        (m_Root, bound) = (null, null);
     }
 
     public virtual void OnUpdate(float seconds) { }
@@ -116,76 +99,51 @@ public abstract class U_FriendBaseItem
             item.OnUpdate(Clock.Delta);
     }
 
+    /// <summary>Name, rank, star, presence and clan.</summary>
     public virtual void BindData()
     {
-        if (m_Root is null || Data is null)
+        if (!FillFaces())
             return;
-        m_txtNickName!.Text = Data.NAME;
-        m_mark?.set_Exp(Data.EXP);
-        SetBookMark(Data.FRIEND_TYPE == FRIEND_TYPE.FRIEND_BOOKMARK);
+        SetBookMark(Data!.FRIEND_TYPE == FRIEND_TYPE.FRIEND_BOOKMARK);
         SetStatus();
-        SetClanData();
     }
 
-    public virtual void SetStatus()
+    /// <summary>Name, rank and clan, which every row shows; false without a row or a record.</summary>
+    protected bool FillFaces()
     {
-        foreach (var marker in m_listStatus)
-            marker.SetActive(false);
-        var state = (int)(Data?.STATE ?? UserState.Logout);
-        if (state >= 0 && state < m_listStatus.Count)
-            m_listStatus[state].SetActive(true);
+        if (Faces is not { } faces || Data is null)
+            return false;
+        faces.Name.Text = Data.NAME;
+        faces.Mark.set_Exp(Data.EXP);
+        SetClanData();
+        return true;
     }
+
+    public void SetStatus() => Faces?.ShowPresence(Data?.STATE ?? UserState.Logout);
 
     /// <summary>A tap on the row itself opens the player's card.</summary>
-    public virtual void OnRow()
+    public void OnRow()
     {
         if (Data is not null)
             Actions.Card(Data);
     }
 
     /// <summary>The star adds the friend to the favourites, or takes them out.</summary>
-    public virtual void OnStar()
+    public void OnStar()
     {
         if (Data is not null)
             Actions.Star(Data, Data.FRIEND_TYPE != FRIEND_TYPE.FRIEND_BOOKMARK);
     }
 
-    public virtual void OnChat() { }
-
-    public virtual void OnGame() { }
-
-    public virtual void OnAccept() { }
-
-    public virtual void OnRefuse() { }
-
-    public virtual void OnDelete() { }
-
-    public virtual void OnAddFriend() { }
-
     public void SetBookMark(bool on)
     {
-        if (m_objBookMark is not null)
-            m_objBookMark.Color = on ? Palette.Action : Palette.Muted;
+        if (Star?.Icon is { } lit)
+            lit.Color = on ? Palette.Action : Palette.Muted;
     }
 
     public bool HasClan() => Data?.CLAN is { ID: not 0 };
 
-    public void SetClanData()
-    {
-        var hasClan = HasClan();
-        m_clanNo?.SetActive(!hasClan);
-        m_clanYes?.SetActive(hasClan);
-        if (!hasClan)
-            return;
-        m_txtClanName!.Text = Data!.CLAN!.NAME;
-        m_clanMark?.set_Clan(Data.CLAN);
-    }
-
-    protected static Button Show(Button button)
-    {
-        button.Entity.SetActive(true);
-        return button;
-    }
+    public void SetClanData() => Faces?.ShowClan(Data?.CLAN);
 
     /// <summary>The time since a friend was last online.</summary>
     protected static string Absence(M_FRIEND friend) =>
@@ -194,4 +152,14 @@ public abstract class U_FriendBaseItem
             : Localization.Get("FRIEND_UI_035");
 
     protected void Confirm(string title, string message, DefaultDelegate onOk) => Actions.Confirm(title, message, onOk);
+}
+
+/// <summary>A friend row of one kind, bound only to rows of that kind.</summary>
+public abstract class U_FriendBaseItem<TRow> : U_FriendBaseItem
+    where TRow : FriendRow
+{
+    /// <summary>The row bound, while it is.</summary>
+    protected TRow? Row => m_Root?.Get<TRow>();
+
+    protected sealed override FriendRow? Take(Entity row) => row.Get<TRow>();
 }

@@ -1,25 +1,18 @@
 namespace Zarn.Client.Ui.Social;
 
 /// <summary>A platform friend who plays: ask once, card.</summary>
-public sealed class U_FriendFacebookItem : U_FriendBaseItem
+public sealed class U_FriendFacebookItem : U_FriendBaseItem<FriendPlatformRow>
 {
-    private Button? m_btnAdd;
-
-    protected override void OnBind() => m_btnAdd = Show(Slot!.btn_friend_add);
-
+    /// <summary>The ask is offered only to one who is not among the player's friends in any way yet.</summary>
     public override void BindData()
     {
-        if (m_Root is null || Data is null)
-            return;
-        m_txtNickName!.Text = Data.NAME;
-        m_mark?.set_Exp(Data.EXP);
-        SetStatus();
-        SetClanData();
-        if (m_btnAdd is not null)
-            m_btnAdd.Interactable = !DataManager.instance.friends.Exists(friend => friend.ID == Data.ID);
+        base.BindData();
+        if (Data is not null && Row is { } row)
+            row.Add.Interactable = !DataManager.instance.friends.Exists(friend => friend.ID == Data.ID);
     }
 
-    public override void OnAddFriend()
+    /// <summary>Asked once: the button goes off when the ask has ended, however it ended.</summary>
+    public void OnAddFriend()
     {
         if (Data is not null)
             Actions.Ask(
@@ -27,10 +20,22 @@ public sealed class U_FriendFacebookItem : U_FriendBaseItem
                     Data.ID,
                     _ =>
                     {
-                        if (m_btnAdd is not null)
-                            m_btnAdd.Interactable = false;
+                        if (Row is { } row)
+                            row.Add.Interactable = false;
                     }
                 )
             );
     }
+}
+
+/// <summary>The platform tab's row: the ask to be a friend.</summary>
+public sealed class FriendPlatformRow : FriendRow
+{
+    public Button Add { get; private set; } = null!;
+
+    protected override void AddButtons(Layout line) =>
+        Add = Tapped<U_FriendFacebookItem>(
+            line.Button("btn_friend_add", "FRIEND_ADD", null, Tone.Primary),
+            held => held.OnAddFriend()
+        );
 }

@@ -90,7 +90,7 @@ public class U_FriendInviteItem : Piece
 
     protected override void Build(Layout ui)
     {
-        faces = new FriendFaces(ui, U_FriendSlot.RowHeight, OnRow);
+        faces = new FriendFaces(ui, FriendRow.RowHeight, OnRow);
         m_sliderGauge = faces.Line.Bar(Palette.Action, 6).Named("gauge").Width(80);
         m_sliderGauge.Entity.SetActive(false);
         m_btnInvite = faces.Line.Button("btn_invite", "FRIEND_INVITE", OnInvite, Tone.Primary);

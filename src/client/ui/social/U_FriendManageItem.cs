@@ -1,28 +1,21 @@
 namespace Zarn.Client.Ui.Social;
 
 /// <summary>A friend on the management tab: delete after a confirmation, star, card.</summary>
-public sealed class U_FriendManageItem : U_FriendBaseItem
+public sealed class U_FriendManageItem : U_FriendBaseItem<FriendManageRow>
 {
-    private Label? m_txtLogoutTime;
+    protected override Button? Star => Row?.Star;
 
-    protected override void OnBind()
-    {
-        m_btnStar?.Entity.SetActive(true);
-        Show(Slot!.btn_delete);
-        m_txtLogoutTime = Slot.txt_status;
-    }
-
+    /// <summary>The row always says how long ago the friend was last online.</summary>
     public override void BindData()
     {
         base.BindData();
-        if (Data is not null && m_txtLogoutTime is not null)
-        {
-            m_txtLogoutTime.Text = Absence(Data);
-            m_listStatus.FirstOrDefault()?.SetActive(true);
-        }
+        if (Data is null || Faces is not { } faces)
+            return;
+        faces.Offline.Text = Absence(Data);
+        faces.Status[0].SetActive(true);
     }
 
-    public override void OnDelete()
+    public void OnDelete()
     {
         if (Data is not { } friend)
             return;
@@ -30,6 +23,21 @@ public sealed class U_FriendManageItem : U_FriendBaseItem
             "FRIEND_UI_017",
             Localization.Format("FRIEND_DELETE_POPUP_001", friend.NAME),
             () => Actions.Delete(friend)
+        );
+    }
+}
+
+/// <summary>The management tab's row: the star and the delete button.</summary>
+public sealed class FriendManageRow : FriendRow
+{
+    public Button Star { get; private set; } = null!;
+
+    protected override void AddButtons(Layout line)
+    {
+        Star = AddStar(line);
+        Tapped<U_FriendManageItem>(
+            line.Button("btn_delete", "FRIEND_DELETE", null, Tone.Quiet, icon: "icon_close"),
+            held => held.OnDelete()
         );
     }
 }

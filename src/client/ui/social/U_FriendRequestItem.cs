@@ -1,38 +1,24 @@
 namespace Zarn.Client.Ui.Social;
 
 /// <summary>A request received: accept, refuse after a confirmation, card.</summary>
-public sealed class U_FriendRequestItem : U_FriendBaseItem
+public sealed class U_FriendRequestItem : U_FriendBaseItem<FriendRequestRow>
 {
-    private Label? m_txtElapseTime;
-
-    protected override void OnBind()
-    {
-        Show(Slot!.btn_accept);
-        Show(Slot.btn_refuse);
-        m_txtElapseTime = Slot.txt_elapseTime;
-        m_txtElapseTime?.Entity.SetActive(true);
-    }
-
+    /// <summary>Name, when the request came, rank and clan; no star and no presence.</summary>
     public override void BindData()
     {
-        if (m_Root is null || Data is null)
+        if (!FillFaces())
             return;
-        m_txtNickName!.Text = Data.NAME;
-        if (m_txtElapseTime is not null)
-            m_txtElapseTime.Text = Data.REQUEST_TIME;
-        m_mark?.set_Exp(Data.EXP);
-        SetClanData();
-        foreach (var marker in m_listStatus)
-            marker.SetActive(false);
+        Row!.ElapseTime.Text = Data!.REQUEST_TIME;
+        Row.Faces.ShowPresence(null);
     }
 
-    public override void OnAccept()
+    public void OnAccept()
     {
         if (Data is { } friend)
             Actions.Accept(friend);
     }
 
-    public override void OnRefuse()
+    public void OnRefuse()
     {
         if (Data is not { } friend)
             return;
@@ -40,6 +26,26 @@ public sealed class U_FriendRequestItem : U_FriendBaseItem
             "FRIEND_UI_016",
             Localization.Format("FRIEND_REJECT_POPUP_001", friend.NAME),
             () => Actions.Refuse(friend)
+        );
+    }
+}
+
+/// <summary>The request tab's row: when the request came, accept and refuse.</summary>
+public sealed class FriendRequestRow : FriendRow
+{
+    public Label ElapseTime { get; private set; } = null!;
+
+    protected override void AfterName(Layout names) => ElapseTime = names.Caption().Named("txt_elapseTime").Muted();
+
+    protected override void AddButtons(Layout line)
+    {
+        Tapped<U_FriendRequestItem>(
+            line.Button("btn_accept", "FRIEND_ACCEPT", null, Tone.Primary),
+            held => held.OnAccept()
+        );
+        Tapped<U_FriendRequestItem>(
+            line.Button("btn_refuse", "FRIEND_REFUSE", null, Tone.Quiet),
+            held => held.OnRefuse()
         );
     }
 }

@@ -35,7 +35,7 @@ public sealed class U_FriendRoomStatus : U_Friendly_Room_Item
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        line ??= Entity.Get<U_FriendSlot>()?.room_status;
+        line ??= Entity.Get<FriendListRow>()?.RoomLine;
         line?.SetActive(location >= STATE_PLAYER_LOCATION.ROOM);
     }
 

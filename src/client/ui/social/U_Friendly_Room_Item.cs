@@ -164,13 +164,11 @@ public class U_Friendly_Room_Item : Component
         GetPlayerStatus();
     }
 
-    /// <summary>Takes its widgets from the friend row it is added to.</summary>
-    protected override void OnCreate()
+    /// <summary>Takes its widgets from the row it is added to: the row's own button, its lines and its buttons.</summary>
+    public void Take(Button row, Label name, Label status, Widget secret, Button game, Button chat)
     {
-        if (Entity.Get<U_FriendSlot>() is not { } slot)
-            return;
-        (txt_name, txt_status, img_secret) = (slot.txt_nickname, slot.txt_room, slot.img_secret);
-        (btn_game, btn_chat, rowButton) = (slot.btn_game, slot.btn_chat, slot.row);
+        (rowButton, txt_name, txt_status, img_secret) = (row, name, status, secret);
+        (btn_game, btn_chat) = (game, chat);
     }
 
     protected override void OnDestroy() => ResetCB();

@@ -254,10 +254,7 @@ public partial class U_PlayerCard : Screen<U_PlayerCard, int>
             return;
         }
         awaitedBan = shown.ID;
-        VoskNetworkManager.Inst.SendToBattle(
-            new BanRoomUserRequest { TargetUserGuid = shown.ID },
-            typeof(BanRoomUserNotify)
-        );
+        LobbyQuestions.BanRoomUser(shown.ID);
     }
 
     /// <summary>Told of every ban in the room; only the one this card asked for is counted.</summary>

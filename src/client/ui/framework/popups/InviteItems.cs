@@ -52,7 +52,7 @@ public class U_PopupFriendInviteItem : U_PopupBaseItem
             FollowUserGuid = invitation.InviteUserGuid,
             Password = room.RoomPassword,
         };
-        VoskNetworkManager.Inst.SendToLobby(request, typeof(JoinRoomNotify), true);
+        LobbyQuestions.JoinRoom(request);
     }
 }
 
@@ -72,10 +72,6 @@ public sealed class U_PopupClanPartyInviteItem : U_PopupFriendInviteItem
         var invitation = m_clanPartyNotify;
         Close();
         if (clicked == m_btnOk && invitation is not null)
-            VoskNetworkManager.Inst.SendToLobby(
-                new JoinClanPartyRequest { ClanPartyIndex = invitation.ClanPartyIndex },
-                typeof(JoinClanPartyResponse),
-                true
-            );
+            LobbyQuestions.JoinParty(new JoinClanPartyRequest { ClanPartyIndex = invitation.ClanPartyIndex });
     }
 }

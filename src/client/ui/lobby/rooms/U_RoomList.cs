@@ -82,8 +82,7 @@ public sealed partial class U_RoomList : Screen<U_RoomList>, IUIBase
 
     protected override void OnCreate() => _tempValue = (byte)UIPANEL_OPTION.NONPOPUP;
 
-    private static void RequestParties() =>
-        VoskNetworkManager.Inst.SendToLobby(new ClanPartyListRequest(), typeof(ClanPartyListResponse));
+    private static void RequestParties() => LobbyQuestions.ListParties();
 
     private void SendRoomList(TYPE_ROOM mode)
     {
@@ -93,10 +92,7 @@ public sealed partial class U_RoomList : Screen<U_RoomList>, IUIBase
             RequestParties();
         }
         else
-            VoskNetworkManager.Inst.SendToLobby(
-                new RoomListRequest { RoomType = RoomStructConverter.GetRoomType(mode) },
-                typeof(RoomListResponse)
-            );
+            LobbyQuestions.ListRooms(RoomStructConverter.GetRoomType(mode));
     }
 
     private void Init(TYPE_ROOM mode)

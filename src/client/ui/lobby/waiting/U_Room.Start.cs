@@ -27,7 +27,7 @@ public sealed partial class U_Room
             U_Fade.instance.View(true, FadeInDone);
             CancelInvoke(InvokeFadeOut);
         }
-        VoskNetworkManager.Inst.SendToLobby(new UserStateNotify { UserState = UserState.Battle }, null, false);
+        LobbyQuestions.Tell(new UserStateNotify { UserState = UserState.Battle });
     }
 
     public void BattleStartObserver() => Invoke(BattleStart, 1);

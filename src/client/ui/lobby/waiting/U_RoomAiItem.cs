@@ -89,9 +89,7 @@ public sealed class U_RoomAiItem : U_RoomBaseItem
     }
 
     private static void SendSeats() =>
-        VoskNetworkManager.Inst.SendToBattle(
-            new AiInfoNotify { AiInfos = Array.ConvertAll(Room.AI_Info, flag => (byte)flag) }
-        );
+        LobbyQuestions.TellBattle(new AiInfoNotify { AiInfos = Array.ConvertAll(Room.AI_Info, flag => (byte)flag) });
 
     private static void SetLevel(int level)
     {
