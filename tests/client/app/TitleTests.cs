@@ -148,6 +148,16 @@ public class TitleTests : GameWorld
         Assert.Equal("12", handled);
     }
 
+    [Fact]
+    public void TheRootRunsTheGameAtSixtyFramesASecond()
+    {
+        Application.TargetFrameRate = 30;
+
+        Launch();
+
+        Assert.Equal(60, Application.TargetFrameRate);
+    }
+
     private static void Launch() => new Entity("game").Add<GameManager>();
 
     private static void Press(Key key)
