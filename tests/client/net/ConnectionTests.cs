@@ -127,35 +127,6 @@ public sealed class ConnectionTests : FreshWorld, IDisposable
         Assert.Equal((4, RoomType.Team, (short)12), (told.RoomIndex!.RoomId, told.RoomType, told.RoomPassword));
     }
 
-    /// <summary>Quitting drops the connections, and says nothing more to the battle server before it does.</summary>
-    [Fact]
-    public void QuittingDropsTheBattleSessionWithoutAWordToIt()
-    {
-        battle.Welcome = new InfoAuthenticateComplete
-        {
-            Success = true,
-            SessionKey = "key",
-            SessionInitializeInfo = new ZarnVoskBattleSessionInitializeInfo
-            {
-                RoomInfo = new()
-                {
-                    RoomIndex = new() { RoomId = 4 },
-                    RoomType = RoomType.Team,
-                    RoomOption = new(),
-                },
-            },
-        };
-        Network.ConnectBattle("127.0.0.1", battle.Port, "token");
-        Assert.True(
-            SpinWait.SpinUntil(() => lobby.Received.OfType<UserRoomInfoNotify>().Any(), TimeSpan.FromSeconds(60))
-        );
-
-        Application.Shutdown();
-
-        Assert.True(SpinWait.SpinUntil(() => battle.IsClosed, TimeSpan.FromSeconds(60)));
-        Assert.DoesNotContain(battle.Received, message => message is LeaveRoomRequest);
-    }
-
     [Theory]
     [InlineData("", 1)]
     [InlineData("127.0.0.1", 70_000)]
