@@ -22,7 +22,7 @@ public class PlatformTests : GameWorld
     [InlineData(QuorbRequestTypeEnterJubo, -9, null, """getPromotion [ "2" ]""")]
     [InlineData(QuorbRequestTypeGetUserInfo, 5001, null, "initAccount,login")]
     [InlineData(QuorbRequestTypeLogin, 10006, null, "")]
-    [InlineData(QuorbRequestTypeLoginWithGuest, 10006, "error 10006", "")]
+    [InlineData(QuorbRequestTypeLoginWithGuest, 10006, "JuboErrorCode_10006", "")]
     [InlineData(QuorbRequestTypeLoginWithGuest, 1202, null, "resolveAlreadyLoginedUser")]
     [InlineData(QuorbRequestTypeLoginWithFB, 1301, "Do you want it back?", "")]
     [InlineData(QuorbRequestTypeLoginWithPartnerA, 10006, null, "")]
@@ -34,9 +34,31 @@ public class PlatformTests : GameWorld
     )
     {
         Sdk.Answer(tag, code);
+        Forgive("JuboErrorCode_");
 
         Assert.True(popup == null ? !U_Popup.isActive() : Shows(popup));
         Assert.Equal(calls, string.Join(',', Sdk.Calls));
+    }
+
+    /// <summary>Only a refused login brings touch to start back; the busy overlay of the sign-in hides by itself.</summary>
+    [Theory]
+    [InlineData(QuorbRequestTypeLoginWithFB, 1301, false)]
+    [InlineData(QuorbRequestTypeLoginWithGuest, 10006, true)]
+    [InlineData(QuorbRequestTypeLogin, 10006, true)]
+    public void AFailedLoginLeavesTheBusyOverlayAndARecoveryPromptOffersNoStart(
+        QuorbRequestTypeTag tag,
+        int code,
+        bool offersStart
+    )
+    {
+        U_Title.instance.ShowButtonTouchToStart(false);
+        U_LoadingBar.instance.View(true, 10);
+
+        Sdk.Answer(tag, code);
+        Forgive("JuboErrorCode_");
+
+        Assert.True(U_LoadingBar.isActive());
+        Assert.Equal(offersStart, U_Title.instance.Entity.FindDeep("btnTouchToStart")!.ActiveSelf);
     }
 
     [Theory]

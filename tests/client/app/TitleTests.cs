@@ -148,6 +148,22 @@ public class TitleTests : GameWorld
         Assert.Equal("12", handled);
     }
 
+    /// <summary>The platform's error popup leaves the back key free: on the title too, it closes without its OK.</summary>
+    [Fact]
+    public void TheBackKeyClosesAPlatformErrorWithoutItsOk()
+    {
+        Server.Answer("{}");
+        Launch();
+        StepUntil(() => OffersStart);
+        var isSignedOut = false;
+        JuboMgr.Inst.OpenErrorPopup(QuorbRequestTypeTag.QuorbRequestTypeEnterJubo, 10004, () => isSignedOut = true);
+
+        Press(Key.Escape);
+
+        Assert.False(U_Popup.isActive());
+        Assert.False(isSignedOut);
+    }
+
     [Fact]
     public void TheRootRunsTheGameAtSixtyFramesASecond()
     {
