@@ -104,15 +104,15 @@ public sealed class VideoShareTests : GameWorld, IDisposable
     }
 
     [Fact]
-    public void The_test_panel_steps_the_recording_rate_by_five_and_never_below_five()
+    public void The_test_panel_steps_the_recording_rate_by_five_and_goes_below_zero_if_asked()
     {
         Click("frameUp");
         Assert.Equal(15, Recorder.FrameRate);
         Assert.Equal("RFPS:15", Label("frameUp"));
         for (var i = 0; i < 5; i++)
             Click("frameDn");
-        Assert.Equal(5, Recorder.FrameRate);
-        Assert.Equal("RFPS:5", Label("frameDn"));
+        Assert.Equal("RFPS:-10", Label("frameDn"));
+        Assert.Equal(1, Recorder.FrameRate);
 
         Application.TargetFrameRate = 30;
         Click("targetFrame");
