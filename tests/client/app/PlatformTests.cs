@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Zarn.Client.Tests.Data;
 using static Zarn.Client.App.Sdk.QuorbRequestTypeTag;
 
@@ -59,6 +60,17 @@ public class PlatformTests : GameWorld
 
         Assert.True(U_LoadingBar.isActive());
         Assert.Equal(offersStart, U_Title.instance.Entity.FindDeep("btnTouchToStart")!.ActiveSelf);
+    }
+
+    /// <summary>Closing the notice has no effect on the game: the busy overlay keeps to its own time.</summary>
+    [Fact]
+    public void ClosingTheNoticeLeavesTheBusyOverlayToHideByItself()
+    {
+        U_LoadingBar.instance.View(true, 10);
+
+        Jubo.OnClose(new(JObject.FromObject(new { screenName = "notice" })));
+
+        Assert.True(U_LoadingBar.isActive());
     }
 
     [Theory]
