@@ -94,6 +94,22 @@ public class PlatformTests : GameWorld
         Assert.Equal(serial != 0, HttpManager.instance.IsBusy);
     }
 
+    /// <summary>Each achievement is unlocked on the game platform once, whatever its id, and only while connected.</summary>
+    [Theory]
+    [InlineData("ace", "true", 1)]
+    [InlineData("", "true", 1)]
+    [InlineData("ace", "false", 0)]
+    public void AnAchievementIsUnlockedOnceWhileThePlatformIsConnected(string id, string connected, int unlocks)
+    {
+        Sdk.Fields["isEnableGamePlatform"] = connected;
+        var achievement = new AchieveData { TableData = new() { GID = id } };
+
+        Jubo.unlockAchievement(achievement);
+        Jubo.unlockAchievement(achievement);
+
+        Assert.Equal(unlocks, Sdk.Calls.Count(call => call.StartsWith("unlockAchievement")));
+    }
+
     [Fact]
     public void WhatIsKnownOfOneAccountDoesNotPassToTheNext()
     {
