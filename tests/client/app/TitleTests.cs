@@ -164,6 +164,21 @@ public class TitleTests : GameWorld
         Assert.False(isSignedOut);
     }
 
+    /// <summary>Touch to start hides the button and its caption, and the busy overlay alone tells of the sign-in.</summary>
+    [Fact]
+    public void WhileSigningInOnlyTheBusyOverlayShows()
+    {
+        Server.Answer("{}");
+        Launch();
+        StepUntil(() => OffersStart);
+
+        Press(Key.Space);
+
+        Assert.False(OffersStart);
+        Assert.True(U_LoadingBar.isActive());
+        Assert.False(Shows("Signing in"));
+    }
+
     [Fact]
     public void TheRootRunsTheGameAtSixtyFramesASecond()
     {
