@@ -78,6 +78,19 @@ public sealed class VideoShareTests : GameWorld, IDisposable
         Assert.StartsWith(Path.Join(Folder.FullName, FrameVideoRecorder.FolderName), folder);
     }
 
+    /// <summary>The switch only turns the screen on: turned off, the screen still hears the recorder.</summary>
+    [Fact]
+    public void Turning_the_switch_off_leaves_the_recorder_heard()
+    {
+        var enable = Screen.Entity.FindDeep("btn_enable")!.Get<Toggle>()!;
+        enable.Click();
+        Assert.False(enable.IsOn);
+
+        Click("btn_record");
+
+        StepUntil(() => Button("btn_pause").Interactable);
+    }
+
     [Fact]
     public void A_second_thumbnail_is_kept_while_the_first_stays_shown()
     {

@@ -154,12 +154,6 @@ public partial class U_VideoShare : Screen<U_VideoShare>
     {
         if (toggleEnable.IsOn)
             Initialize();
-        else if (!isRecording)
-        {
-            Destroy();
-            isInitialize = false;
-        }
-        toggleEnable.Set(isInitialize, notify: false);
         SetButton();
     }
 
