@@ -89,6 +89,8 @@ public sealed class VideoShareTests : GameWorld, IDisposable
         Click("btn_record");
 
         StepUntil(() => Button("btn_pause").Interactable);
+        Click("btn_record");
+        StepUntil(() => Button("btn_play").Interactable);
     }
 
     [Fact]
