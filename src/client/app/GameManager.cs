@@ -33,6 +33,7 @@ public partial class GameManager : Singleton<GameManager>
     protected override void OnCreate()
     {
         Register();
+        Application.TargetFrameRate = 60;
         Application.KeepScreenAwake = true;
         audio_listener = new Entity("Main Camera") { IsPersistent = true }.Add<Ear>();
         Entity.IsPersistent = true;

@@ -54,11 +54,9 @@ public class DesktopPlatformTests : GameWorld
         Assert.False(NoticeBoard.HasUnread);
         Assert.True(Shows(Localization.Get("NOTICE_WELCOME_TEXT")));
 
-        U_LoadingBar.instance.View(true, 10);
         U_NoticeBoard.instance.btn_Exit();
         Step();
         Assert.False(U_NoticeBoard.isActive());
-        Assert.False(U_LoadingBar.isActive());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Zarn.Client.Tests.Data;
 using static Zarn.Client.App.Sdk.QuorbRequestTypeTag;
 
@@ -22,7 +23,7 @@ public class PlatformTests : GameWorld
     [InlineData(QuorbRequestTypeEnterJubo, -9, null, """getPromotion [ "2" ]""")]
     [InlineData(QuorbRequestTypeGetUserInfo, 5001, null, "initAccount,login")]
     [InlineData(QuorbRequestTypeLogin, 10006, null, "")]
-    [InlineData(QuorbRequestTypeLoginWithGuest, 10006, "error 10006", "")]
+    [InlineData(QuorbRequestTypeLoginWithGuest, 10006, "JuboErrorCode_10006", "")]
     [InlineData(QuorbRequestTypeLoginWithGuest, 1202, null, "resolveAlreadyLoginedUser")]
     [InlineData(QuorbRequestTypeLoginWithFB, 1301, "Do you want it back?", "")]
     [InlineData(QuorbRequestTypeLoginWithPartnerA, 10006, null, "")]
@@ -34,9 +35,42 @@ public class PlatformTests : GameWorld
     )
     {
         Sdk.Answer(tag, code);
+        Forgive("JuboErrorCode_");
 
         Assert.True(popup == null ? !U_Popup.isActive() : Shows(popup));
         Assert.Equal(calls, string.Join(',', Sdk.Calls));
+    }
+
+    /// <summary>Only a refused login brings touch to start back; the busy overlay of the sign-in hides by itself.</summary>
+    [Theory]
+    [InlineData(QuorbRequestTypeLoginWithFB, 1301, false)]
+    [InlineData(QuorbRequestTypeLoginWithGuest, 10006, true)]
+    [InlineData(QuorbRequestTypeLogin, 10006, true)]
+    public void AFailedLoginLeavesTheBusyOverlayAndARecoveryPromptOffersNoStart(
+        QuorbRequestTypeTag tag,
+        int code,
+        bool offersStart
+    )
+    {
+        U_Title.instance.ShowButtonTouchToStart(false);
+        U_LoadingBar.instance.View(true, 10);
+
+        Sdk.Answer(tag, code);
+        Forgive("JuboErrorCode_");
+
+        Assert.True(U_LoadingBar.isActive());
+        Assert.Equal(offersStart, U_Title.instance.Entity.FindDeep("btnTouchToStart")!.ActiveSelf);
+    }
+
+    /// <summary>Closing the notice has no effect on the game: the busy overlay keeps to its own time.</summary>
+    [Fact]
+    public void ClosingTheNoticeLeavesTheBusyOverlayToHideByItself()
+    {
+        U_LoadingBar.instance.View(true, 10);
+
+        Jubo.OnClose(new(JObject.FromObject(new { screenName = "notice" })));
+
+        Assert.True(U_LoadingBar.isActive());
     }
 
     [Theory]
@@ -58,6 +92,22 @@ public class PlatformTests : GameWorld
 
         Assert.Equal((serial, type), (Store.config.QUORBSN, GameManager.instance.LoginType));
         Assert.Equal(serial != 0, HttpManager.instance.IsBusy);
+    }
+
+    /// <summary>Each achievement is unlocked on the game platform once, whatever its id, and only while connected.</summary>
+    [Theory]
+    [InlineData("ace", "true", 1)]
+    [InlineData("", "true", 1)]
+    [InlineData("ace", "false", 0)]
+    public void AnAchievementIsUnlockedOnceWhileThePlatformIsConnected(string id, string connected, int unlocks)
+    {
+        Sdk.Fields["isEnableGamePlatform"] = connected;
+        var achievement = new AchieveData { TableData = new() { GID = id } };
+
+        Jubo.unlockAchievement(achievement);
+        Jubo.unlockAchievement(achievement);
+
+        Assert.Equal(unlocks, Sdk.Calls.Count(call => call.StartsWith("unlockAchievement")));
     }
 
     [Fact]

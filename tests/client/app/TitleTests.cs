@@ -148,6 +148,47 @@ public class TitleTests : GameWorld
         Assert.Equal("12", handled);
     }
 
+    /// <summary>The platform's error popup leaves the back key free: on the title too, it closes without its OK.</summary>
+    [Fact]
+    public void TheBackKeyClosesAPlatformErrorWithoutItsOk()
+    {
+        Server.Answer("{}");
+        Launch();
+        StepUntil(() => OffersStart);
+        var isSignedOut = false;
+        JuboMgr.Inst.OpenErrorPopup(QuorbRequestTypeTag.QuorbRequestTypeEnterJubo, 10004, () => isSignedOut = true);
+
+        Press(Key.Escape);
+
+        Assert.False(U_Popup.isActive());
+        Assert.False(isSignedOut);
+    }
+
+    /// <summary>Touch to start hides the button and its caption, and the busy overlay alone tells of the sign-in.</summary>
+    [Fact]
+    public void WhileSigningInOnlyTheBusyOverlayShows()
+    {
+        Server.Answer("{}");
+        Launch();
+        StepUntil(() => OffersStart);
+
+        Press(Key.Space);
+
+        Assert.False(OffersStart);
+        Assert.True(U_LoadingBar.isActive());
+        Assert.False(Shows("Signing in"));
+    }
+
+    [Fact]
+    public void TheRootRunsTheGameAtSixtyFramesASecond()
+    {
+        Application.TargetFrameRate = 30;
+
+        Launch();
+
+        Assert.Equal(60, Application.TargetFrameRate);
+    }
+
     private static void Launch() => new Entity("game").Add<GameManager>();
 
     private static void Press(Key key)

@@ -78,6 +78,21 @@ public sealed class VideoShareTests : GameWorld, IDisposable
         Assert.StartsWith(Path.Join(Folder.FullName, FrameVideoRecorder.FolderName), folder);
     }
 
+    /// <summary>The switch only turns the screen on: turned off, the screen still hears the recorder.</summary>
+    [Fact]
+    public void Turning_the_switch_off_leaves_the_recorder_heard()
+    {
+        var enable = Screen.Entity.FindDeep("btn_enable")!.Get<Toggle>()!;
+        enable.Click();
+        Assert.False(enable.IsOn);
+
+        Click("btn_record");
+
+        StepUntil(() => Button("btn_pause").Interactable);
+        Click("btn_record");
+        StepUntil(() => Button("btn_play").Interactable);
+    }
+
     [Fact]
     public void A_second_thumbnail_is_kept_while_the_first_stays_shown()
     {
@@ -104,15 +119,15 @@ public sealed class VideoShareTests : GameWorld, IDisposable
     }
 
     [Fact]
-    public void The_test_panel_steps_the_recording_rate_by_five_and_never_below_five()
+    public void The_test_panel_steps_the_recording_rate_by_five_and_goes_below_zero_if_asked()
     {
         Click("frameUp");
         Assert.Equal(15, Recorder.FrameRate);
         Assert.Equal("RFPS:15", Label("frameUp"));
         for (var i = 0; i < 5; i++)
             Click("frameDn");
-        Assert.Equal(5, Recorder.FrameRate);
-        Assert.Equal("RFPS:5", Label("frameDn"));
+        Assert.Equal("RFPS:-10", Label("frameDn"));
+        Assert.Equal(1, Recorder.FrameRate);
 
         Application.TargetFrameRate = 30;
         Click("targetFrame");

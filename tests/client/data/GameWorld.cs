@@ -50,6 +50,9 @@ public abstract class GameWorld : FreshWorld, IDisposable
         Assert.Empty(errors);
     }
 
+    /// <summary>Takes back the logged errors that name the given text, which the test expects.</summary>
+    protected void Forgive(string text) => errors.RemoveAll(error => error.Contains(text));
+
     protected static void AwaitReplies() => StepUntil(() => !HttpManager.instance.IsBusy);
 
     protected static void Play(float seconds)

@@ -36,7 +36,7 @@ public partial class JuboMgr
         string key = GlobalFunction.SumGUID(UnlockedKey);
         string id = achievement.TableData.GID;
         listAchieve ??= [.. Prefs.GetString(key).Split(',', StringSplitOptions.RemoveEmptyEntries)];
-        if (id.Length == 0 || listAchieve.Contains(id))
+        if (listAchieve.Contains(id))
             return;
         listAchieve.Add(id);
         Prefs.SetString(key, string.Join(',', listAchieve) + ',');

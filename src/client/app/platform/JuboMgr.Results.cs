@@ -58,15 +58,11 @@ public partial class JuboMgr : IQuorbListener
 
     public void OpenErrorPopup(QuorbRequestTypeTag tag, int errorCode, Action? ok)
     {
-        string key = $"JuboErrorCode_{errorCode}";
-        string text = Localization.Exists(key)
-            ? Localization.Get(key)
-            : Localization.Format("JuboError_Other", errorCode);
+        string text = Localization.Get($"JuboErrorCode_{errorCode}");
         if (errorCode == ErrorThatNamesItsSource)
             text += $"\n[{GlobalFunction.GetPlatformName()}][{tag}]";
         string title = errorCode == AccessDenied ? "MSG_TITLE_ACCESSDENIED" : "JuboError_Title";
-        // On the title nothing else leads on, so there the back key presses OK.
-        U_Popup.instance.Confirm(title, text, "OK", ok, 0, U_Title.isActive());
+        U_Popup.instance.Confirm(title, text, "OK", ok, 0, false);
     }
 
     /// <summary>The results whose failure is silent.</summary>
@@ -145,8 +141,6 @@ public partial class JuboMgr : IQuorbListener
                 RegisterForPush();
                 break;
             case QuorbErrorCode.CODE_WITHDRAWAL_PROCESSING_BY_THE_USER:
-                U_LoadingBar.instance.View(false, 10);
-                U_Title.instance.ShowButtonTouchToStart(true);
                 U_Popup.instance.View(
                     ePopupKind.NORMAL_2,
                     new PopupData(
@@ -161,7 +155,6 @@ public partial class JuboMgr : IQuorbListener
                 account.ResolveAlreadyLoginedUser(this);
                 break;
             default:
-                U_LoadingBar.instance.View(false, 10);
                 if (tag != QuorbRequestTypeLogin)
                     OpenErrorPopup(tag, code, Logout);
                 U_Title.instance.ShowButtonTouchToStart(true);

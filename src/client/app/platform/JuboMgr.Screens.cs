@@ -64,7 +64,7 @@ public partial class JuboMgr
 
     public void ViewOption() => U_Option.instance.View(true, U_Option.TapType.Display);
 
-    public void OnClose(QuorbCloseResult result) => U_LoadingBar.instance.View(false, 10);
+    public void OnClose(QuorbCloseResult result) { }
 
     public void OnEndingBannerExit() => Application.Quit();
 

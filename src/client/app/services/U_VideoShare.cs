@@ -154,12 +154,6 @@ public partial class U_VideoShare : Screen<U_VideoShare>
     {
         if (toggleEnable.IsOn)
             Initialize();
-        else if (!isRecording)
-        {
-            Destroy();
-            isInitialize = false;
-        }
-        toggleEnable.Set(isInitialize, notify: false);
         SetButton();
     }
 
@@ -191,10 +185,10 @@ public partial class U_VideoShare : Screen<U_VideoShare>
 
     public void btn_FrameDown() => ChangeFrameRate(-FrameRateStep, frameDnLabel);
 
-    // Bounded, unlike a bare counter: a rate of zero or less records nothing, and the game draws at most 60.
+    /// <summary>The rate is not bounded here: the recorder takes it as it is and keeps to the rates it can record at.</summary>
     private void ChangeFrameRate(int change, Label shown)
     {
-        fps = Math.Clamp(fps + change, FrameRateStep, FrameVideoRecorder.MaxFrameRate);
+        fps += change;
         Recorder?.FrameRate = fps;
         shown.Text = $"RFPS:{fps}";
         targetFrameLabel.Text = $"FPS:{Application.TargetFrameRate}";

@@ -62,7 +62,8 @@ public partial class U_Title : Screen<U_Title>
     public void ShowButtonTouchToStart(bool show)
     {
         btnTouchToStart.Entity.SetActive(show);
-        ShowStatus(show ? null : "TITLE_SIGNING_IN");
+        if (show)
+            ShowStatus(null);
     }
 
     public override void btn_Exit() =>
