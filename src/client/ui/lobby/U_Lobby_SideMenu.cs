@@ -25,17 +25,6 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
             if (Entity.ActiveSelf)
                 CheckSideMenu();
         });
-        if (SoloChallengeHours.Known is null)
-            HttpManager.WWW_SD_INFO(
-                (_, solo) =>
-                {
-                    if (solo?.INFO is not { } info)
-                        return;
-                    SoloChallengeHours.Known = info.TIME;
-                    if (Entity.ActiveSelf)
-                        CheckSideMenu();
-                }
-            );
     }
 
     public void CheckSideMenu()
@@ -53,7 +42,7 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
         index = checkSideBtn(index, null, "SIDEMENU_ACHIEVEMENT", "mission", btn_Achieve, false, "");
         index = checkSideBtn(index, null, "SIDEMENU_DAILY_MISSION", "daymission", btn_DailyMission, false, "");
         index = checkSideBtn(index, U_Lobby_Gift.instance.Entity, "SIDEMENU_GIFT", "gift", btn_Gift, false, "");
-        index = checkSideBtn(index, null, "SIDEMENU_SOLO", "solo", btn_Solo, false, SoloChallengeHours.NextStartText());
+        index = checkSideBtn(index, null, "SIDEMENU_SOLO", "solo", btn_Solo, false, "");
         if (MenuServices.Root.VideoChannelAddress.Length > 0)
             index = checkSideBtn(index, null, "SIDEMENU_YOUTUBE", "video", btn_Youtube, false, "");
         foreach (var spare in listBtnUISlotSideMenu.Skip(index))
