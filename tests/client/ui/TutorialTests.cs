@@ -229,6 +229,31 @@ public class TutorialTests : LobbyWorld
         Assert.Equal(gap, isLeft ? buttonMin.X - tipMax.X : tipMin.X - buttonMax.X, 1f);
     }
 
+    // Beside a button near the top, whose tip would reach above 340, the tip moves down by half its height, so that
+    // its top edge is level with the ring; elsewhere it stands level with the ring.
+    [Theory]
+    [InlineData(320f, true)]
+    [InlineData(100f, false)]
+    public void A_tip_beside_a_marked_button_near_the_top_moves_down_by_half_its_height(float y, bool isMovedDown)
+    {
+        var button = Layout.Of(UiRoot.Current!.Entity).Button("marked", "OK", () => { }).At(0, y).Size(120, 60).Entity;
+        Tutorial.CreateTutorialBtnIndex(button, 77);
+        UseSteps(
+            new T_TUTORIAL_STEP
+            {
+                group = 1,
+                localText = "TUTORIAL_CONTINUE",
+                FuncName = "0",
+                btnIndex = 77,
+            }
+        );
+        Tutorial.StartTutorialSequence(1, 0);
+        Play(0.1f);
+
+        var (tipMin, tipMax) = U_Tutorial.instance.Entity.FindDeep("txt_step")!.Parent!.Get<Widget>()!.DrawnBounds;
+        Assert.Equal(y, isMovedDown ? tipMax.Y : (tipMin.Y + tipMax.Y) / 2, 1f);
+    }
+
     // The tip of a step that points at no button stands at (-351, -242), whatever lies beneath it; a window narrower
     // than the reference moves it in only as far as keeps it whole.
     [Theory]

@@ -17,6 +17,13 @@ public sealed partial class U_Tutorial
     /// </summary>
     private const float TextLeftGap = 20;
 
+    /// <summary>
+    /// How high the bottom text's top may reach beside a button before it moves down by half its height, and how
+    /// low before it moves up.
+    /// </summary>
+    private const float TextTopReach = 340,
+        TextBottomReach = -380;
+
     private Routine? targetCheck;
     private Routine? killCheck;
     private Routine? loadingCheck;
@@ -126,13 +133,27 @@ public sealed partial class U_Tutorial
         var buttonHalf = widget.Size.X / 2;
         var (textWidth, textHalfHeight) = (text.Size.X, text.Size.Y / 2);
 
-        var x = buttonHalf + TextGap + textWidth / 2;
-        if (ring.X + x + textWidth / 2 - TextLeftGap > halfWidth)
-            x = -(buttonHalf + TextLeftGap + textWidth / 2);
-        var y = Math.Clamp(ring.Y, -halfHeight + textHalfHeight + Space.L, halfHeight - textHalfHeight - Space.L);
-        var place = new Vector2(Math.Clamp(ring.X + x, -halfWidth + textWidth / 2, halfWidth - textWidth / 2), y);
+        // The offsets are those of the text's left edge from the ring; the box itself is placed by its middle.
+        var x = buttonHalf + TextGap;
+        if (ring.X + x + textWidth - TextLeftGap > halfWidth)
+            x = -(textWidth + buttonHalf + TextLeftGap);
+        else if (ring.X < -halfWidth)
+            x = textWidth + TextLeftGap;
+        var y = 0f;
+        if (ring.Y + textHalfHeight > TextTopReach)
+            y = -textHalfHeight;
+        else if (ring.Y + textHalfHeight < TextBottomReach)
+            y = textHalfHeight;
+        // A window narrower than the text's room would cut it at its edge; it is moved in only as far as keeps it whole.
+        var place = new Vector2(
+            Within(ring.X + x + textWidth / 2, halfWidth - textWidth / 2),
+            Within(ring.Y + y, halfHeight - textHalfHeight)
+        );
         box.LocalPosition = place.AsVector3();
     }
+
+    private static float Within(float value, float reach) =>
+        Math.Clamp(value, -MathF.Max(0, reach), MathF.Max(0, reach));
 
     /// <summary>
     /// Keeps the text of a step that points at no button at its place at the bottom, moved in only as far as keeps it
