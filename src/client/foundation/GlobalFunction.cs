@@ -53,22 +53,9 @@ public static partial class GlobalFunction
     public static string ShowKDToString(float kill, float death) =>
         (kill / (death > 0 ? death : 1)).ToString(RatioFormat);
 
-    /// <summary>What a figure reads when there is nothing to work it out from.</summary>
-    public const string NoFigure = "-";
-
-    /// <summary>The share of games won; with no games played there is no rate to show.</summary>
+    /// <summary>The share of games won, in percent; a record without games reads 100.</summary>
     public static string ShowWRToString(float win, float draw, float lose) =>
-        win + draw + lose is > 0 and var played ? (win / played * 100).ToString(RatioFormat) : NoFigure;
-
-    /// <summary>The win rate with its percent sign, which a missing rate goes without.</summary>
-    public static string ShowWRPercent(float win, float draw, float lose) =>
-        ShowWRToString(win, draw, lose) is var rate && rate == NoFigure ? rate : rate + "%";
-
-    /// <summary>
-    /// An amount of experience with its unit, so that it does not read as a level, grouped as the language groups the
-    /// balances beside it.
-    /// </summary>
-    public static string ShowExp(int exp, string format) => $"{exp.ToString(format)} {Localization.Get("EXP")}";
+        win + draw + lose is > 0 and var played ? (win / played * 100).ToString(RatioFormat) : "100";
 
     /// <summary>A place in a ranking: the number below 1000, beyond that the top share it falls in.</summary>
     public static string ShowPercentToString(int rank, int total)

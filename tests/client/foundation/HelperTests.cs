@@ -25,11 +25,16 @@ public class HelperTests : FreshWorld
         Assert.Equal(text, GlobalFunction.ShowPercentToString(rank, total));
 
     [Theory]
-    [InlineData(0, 0, 0, "-")]
-    [InlineData(1, 0, 3, "25.0000%")]
-    [InlineData(2, 0, 0, "100.0000%")]
-    public void A_win_rate_needs_a_game_played(int win, int draw, int lose, string text) =>
-        Assert.Equal(text, GlobalFunction.ShowWRPercent(win, draw, lose));
+    [InlineData(0, 0, 0, "100")]
+    [InlineData(1, 0, 3, "25.0000")]
+    [InlineData(1, 1, 1, "33.3333")]
+    [InlineData(1500, 0, 500, "75.0000")]
+    public void A_win_rate_is_the_share_of_games_won_and_100_before_any_game(
+        int win,
+        int draw,
+        int lose,
+        string text
+    ) => Assert.Equal(text, GlobalFunction.ShowWRToString(win, draw, lose));
 
     [Fact]
     public void A_random_choice_reaches_everything_but_the_exclusions() =>

@@ -89,6 +89,9 @@ public class RecordsTests : GameWorld
         Assert.Equal([1, 0], U_DailyAttend.AttendInfo.ACC1020);
         Assert.False(U_DailyAttend.Is_Attend());
         Assert.Contains("\"DAY\":10", Server.Requests[^1]["DATA"]);
+        // The toast says where the reward went; the claim itself marks no new letter on the top bar.
+        Assert.True(Shows(Localization.Get("LETTER_PRESENT")));
+        Assert.False(U_Top.instance.Entity.FindDeep("letter")!.FindDeep("new")!.ActiveSelf);
     }
 
     /// <summary>A narrow window narrows the days, rather than slipping the last of each week under the side cards.</summary>

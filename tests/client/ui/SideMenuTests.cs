@@ -24,6 +24,15 @@ public class SideMenuTests() : GameWorld(settings => settings with { VideoChanne
     }
 
     [Fact]
+    public void Opening_the_side_menu_asks_nothing_of_the_solo_challenge()
+    {
+        U_Lobby_SideMenu.instance.View(true);
+        AwaitReplies();
+        Assert.Contains(U_Lobby_SideMenu.instance.Buttons, button => button.Entity.Name == "SIDEMENU_SOLO");
+        Assert.DoesNotContain(Server.Requests, request => request["CODE"] == "sd_game_info");
+    }
+
+    [Fact]
     public void The_video_channel_opens_only_once_the_player_says_yes()
     {
         var host = new HeadlessHost();

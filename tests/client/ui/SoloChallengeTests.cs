@@ -16,15 +16,12 @@ public class SoloChallengeTests : GameWorld
         Assert.Equal(open, SoloChallengeHours.UtcHours(time));
 
     [Fact]
-    public void The_hours_are_listed_in_the_devices_time_and_the_next_opening_is_found()
+    public void The_hours_are_listed_in_the_devices_time()
     {
         var nine = TimeZoneInfo.CreateCustomTimeZone("plus nine", TimeSpan.FromHours(9), "plus nine", "plus nine");
         var noon = new DateTime(2026, 3, 1, 12, 30, 0, DateTimeKind.Utc);
         Assert.Equal([21, 23], SoloChallengeHours.LocalValues([12, 14], noon, nine));
         Assert.Empty(SoloChallengeHours.LocalValues([12, 24], noon, nine));
-        Assert.Equal(18, SoloChallengeHours.NextStart([11, 14, 18, 23], noon));
-        Assert.Equal(11, SoloChallengeHours.NextStart([11, 14], noon.AddHours(3)));
-        Assert.Null(SoloChallengeHours.NextStart([9, 9], noon));
     }
 
     [Fact]

@@ -229,15 +229,51 @@ public class TutorialTests : LobbyWorld
         Assert.Equal(gap, isLeft ? buttonMin.X - tipMax.X : tipMin.X - buttonMax.X, 1f);
     }
 
-    [Fact]
-    public void A_tip_that_points_at_no_button_is_drawn_above_the_screens_and_clear_of_their_controls()
+    // Beside a button near the top, whose tip would reach above 340, the tip moves down by half its height, so that
+    // its top edge is level with the ring; elsewhere it stands level with the ring.
+    [Theory]
+    [InlineData(320f, true)]
+    [InlineData(100f, false)]
+    public void A_tip_beside_a_marked_button_near_the_top_moves_down_by_half_its_height(float y, bool isMovedDown)
     {
+        var button = Layout.Of(UiRoot.Current!.Entity).Button("marked", "OK", () => { }).At(0, y).Size(120, 60).Entity;
+        Tutorial.CreateTutorialBtnIndex(button, 77);
+        UseSteps(
+            new T_TUTORIAL_STEP
+            {
+                group = 1,
+                localText = "TUTORIAL_CONTINUE",
+                FuncName = "0",
+                btnIndex = 77,
+            }
+        );
+        Tutorial.StartTutorialSequence(1, 0);
+        Play(0.1f);
+
+        var (tipMin, tipMax) = U_Tutorial.instance.Entity.FindDeep("txt_step")!.Parent!.Get<Widget>()!.DrawnBounds;
+        Assert.Equal(y, isMovedDown ? tipMax.Y : (tipMin.Y + tipMax.Y) / 2, 1f);
+    }
+
+    // The tip of a step that points at no button stands at (-351, -242), whatever lies beneath it; a window narrower
+    // than the reference moves it in only as far as keeps it whole.
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1024, 768, true)]
+    public void A_tip_that_points_at_no_button_is_drawn_above_the_screens_at_its_place_at_the_bottom(
+        int width,
+        int height,
+        bool isMovedIn
+    )
+    {
+        Display.Fit(width, height);
         // An offer card is a dialog of a high depth, from which the stack numbers the screens that follow.
         U_OfferCard.instance.View(new M_PLACEMENT(TITLE: "Offer", TEXT: "Offer"), () => { }, _ => { });
         U_Lobby.instance.btn_Start();
-        // A control where the tip would stand by default.
-        Layout.Of(U_RoomMake_Quick.instance.Entity).Button("blocker", "OK", () => { }).At(0, -200).Size(400, 120);
-        UseSteps(Step(2, end: EndType.time, value: 60));
+        Layout.Of(U_RoomMake_Quick.instance.Entity).Button("beneath", "OK", () => { }).At(-351, -242).Size(400, 120);
+        var step = Step(2, end: EndType.time, value: 60);
+        // A text that fills the tip's width.
+        step.localText = "TUTO_S3_02";
+        UseSteps(step);
         Tutorial.StartTutorialSequence(2, 0);
         Play(0.5f);
 
@@ -248,22 +284,12 @@ public class TutorialTests : LobbyWorld
             overlay.Panel.Depth > U_Top.instance.Panel.Depth && overlay.Panel.Depth < U_Popup.instance.Panel.Depth
         );
 
-        var (tipMin, tipMax) = overlay.Entity.FindDeep("txt_step")!.Parent!.Get<Widget>()!.DrawnBounds;
-        var covered = UiRoot
-            .Current!.Entity.GetAllInChildren<Control>()
-            .Where(control =>
-                control is not (ScrollView or DragArea)
-                && !control.Entity.IsInside(overlay.Entity)
-                && control.Widget.Opacity > 0
-            )
-            .Where(control =>
-                control.Widget.DrawnBounds is var (min, max)
-                && min.X < tipMax.X
-                && max.X > tipMin.X
-                && min.Y < tipMax.Y
-                && max.Y > tipMin.Y
-            )
-            .Select(control => control.Entity.Path);
-        Assert.Empty(covered);
+        var tip = overlay.Entity.FindDeep("txt_step")!.Parent!;
+        var (tipMin, tipMax) = tip.Get<Widget>()!.DrawnBounds;
+        Assert.Equal(-242, tip.LocalPosition.Y, 0.01f);
+        if (isMovedIn)
+            Assert.Equal(-UiRoot.Current!.Widget.Width / 2, tipMin.X, 1f);
+        else
+            Assert.Equal(-351, tip.LocalPosition.X, 0.01f);
     }
 }

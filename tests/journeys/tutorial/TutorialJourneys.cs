@@ -232,13 +232,8 @@ public class TutorialJourneys
             game.Click("U_Popup/btn_confirm");
             game.Until(() => onLoadingScreen ? U_Game_Loading.isActive() : U_Fade.instance.IsPlaying());
             game.Press(Key.Escape);
-            if (!onLoadingScreen)
-            {
-                // Nothing is asked beneath the fade's cover; the loading screen asks.
-                Assert.False(game.TryUntil(U_Popup.isActive, limit: 0.2f));
-                game.Until(U_Game_Loading.isActive);
-                game.Press(Key.Escape);
-            }
+            // The back key asks at once, also while the screen fades into the match.
+            Assert.True(U_Popup.isActive());
             game.Until(() => game.Shows(Localization.Get("Tuto_Text_Stage1_Quit")));
             game.Play(0.5f);
             game.Screenshot($"tutorial-quit-loading-{onLoadingScreen}");

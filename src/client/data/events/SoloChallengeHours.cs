@@ -1,29 +1,9 @@
-using System.Globalization;
-
 namespace Zarn.Client.Data.Events;
 
 /// <summary>The solo challenge's play hours and its reward bars, worked out from the state the server sends.</summary>
 public static class SoloChallengeHours
 {
     public const int WeekHours = 168;
-
-    /// <summary>The play hours that the server last sent, or null before any.</summary>
-    public static int[]? Known { get; set; }
-
-    /// <summary>Whether the challenge is open now, or when it next opens in the device's hours; empty when unknown.</summary>
-    public static string NextStartText()
-    {
-        if (Known is not { } time || !DataManager.isActive())
-            return "";
-        var now = TimeManager.instance.CurDateTime();
-        if (UtcHours(time).Contains(now.Hour))
-            return Localization.Get("SIDEMENU_SOLO_OPEN");
-        if (NextStart(time, now) is not { } hour)
-            return "";
-        var start = DateTime.SpecifyKind(now.Date.AddHours(hour), DateTimeKind.Utc);
-        var local = TimeZoneInfo.ConvertTimeFromUtc(start, TimeZoneInfo.Local);
-        return Localization.Format("SIDEMENU_SOLO_NEXT", local.ToString("H:00", CultureInfo.InvariantCulture));
-    }
 
     /// <summary>
     /// Every UTC hour in which a run can start, each once. Hours come in pairs (start, end) that open the hours from
@@ -57,19 +37,6 @@ public static class SoloChallengeHours
         var local = TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utcNow, DateTimeKind.Utc), zone);
         var shift = (local.Hour - utcNow.Hour + 24) % 24;
         return [.. time.Select(value => (shift + value) % 24)];
-    }
-
-    /// <summary>The UTC hour at which the next play hours begin, or null when there are none.</summary>
-    public static int? NextStart(IReadOnlyList<int> time, DateTime utcNow)
-    {
-        var open = UtcHours(time);
-        for (var ahead = 1; ahead <= 24; ahead++)
-        {
-            var hour = (utcNow.Hour + ahead) % 24;
-            if (open.Contains(hour) && !open.Contains((hour + 23) % 24))
-                return hour;
-        }
-        return null;
     }
 
     /// <summary>The score range of the daily reward that the bar is filling: the ready one, else the one being earned.</summary>

@@ -20,17 +20,6 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
     protected override void OnOpen()
     {
         CheckSideMenu();
-        if (SoloChallengeHours.Known is null)
-            HttpManager.WWW_SD_INFO(
-                (_, solo) =>
-                {
-                    if (solo?.INFO is not { } info)
-                        return;
-                    SoloChallengeHours.Known = info.TIME;
-                    if (Entity.ActiveSelf)
-                        CheckSideMenu();
-                }
-            );
     }
 
     public void CheckSideMenu()
@@ -48,7 +37,7 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
         index = checkSideBtn(index, null, "SIDEMENU_ACHIEVEMENT", "mission", btn_Achieve, false, "");
         index = checkSideBtn(index, null, "SIDEMENU_DAILY_MISSION", "daymission", btn_DailyMission, false, "");
         index = checkSideBtn(index, U_Lobby_Gift.instance.Entity, "SIDEMENU_GIFT", "gift", btn_Gift, false, "");
-        index = checkSideBtn(index, null, "SIDEMENU_SOLO", "solo", btn_Solo, false, SoloChallengeHours.NextStartText());
+        index = checkSideBtn(index, null, "SIDEMENU_SOLO", "solo", btn_Solo, false, "");
         if (MenuServices.Root.VideoChannelAddress.Length > 0)
             index = checkSideBtn(index, null, "SIDEMENU_YOUTUBE", "video", btn_Youtube, false, "");
         foreach (var spare in listBtnUISlotSideMenu.Skip(index))

@@ -17,6 +17,13 @@ public sealed partial class U_Tutorial
     /// </summary>
     private const float TextLeftGap = 20;
 
+    /// <summary>
+    /// How high the bottom text's top may reach beside a button before it moves down by half its height, and how
+    /// low before it moves up.
+    /// </summary>
+    private const float TextTopReach = 340,
+        TextBottomReach = -380;
+
     private Routine? targetCheck;
     private Routine? killCheck;
     private Routine? loadingCheck;
@@ -24,7 +31,6 @@ public sealed partial class U_Tutorial
     private Routine? exitRoomCheck;
     private Routine? parentCheck;
     private Routine? placement;
-    private readonly List<Control> controlsBeneath = [];
 
     private void StartTargetCheck(Entity? marker) => Restart(ref targetCheck, co_StartCheckTarget(marker));
 
@@ -127,70 +133,54 @@ public sealed partial class U_Tutorial
         var buttonHalf = widget.Size.X / 2;
         var (textWidth, textHalfHeight) = (text.Size.X, text.Size.Y / 2);
 
-        var x = buttonHalf + TextGap + textWidth / 2;
-        if (ring.X + x + textWidth / 2 - TextLeftGap > halfWidth)
-            x = -(buttonHalf + TextLeftGap + textWidth / 2);
-        var y = Math.Clamp(ring.Y, -halfHeight + textHalfHeight + Space.L, halfHeight - textHalfHeight - Space.L);
-        var place = new Vector2(Math.Clamp(ring.X + x, -halfWidth + textWidth / 2, halfWidth - textWidth / 2), y);
+        // The offsets are those of the text's left edge from the ring; the box itself is placed by its middle.
+        var x = buttonHalf + TextGap;
+        if (ring.X + x + textWidth - TextLeftGap > halfWidth)
+            x = -(textWidth + buttonHalf + TextLeftGap);
+        else if (ring.X < -halfWidth)
+            x = textWidth + TextLeftGap;
+        var y = 0f;
+        if (ring.Y + textHalfHeight > TextTopReach)
+            y = -textHalfHeight;
+        else if (ring.Y + textHalfHeight < TextBottomReach)
+            y = textHalfHeight;
+        // A window narrower than the text's room would cut it at its edge; it is moved in only as far as keeps it whole.
+        var place = new Vector2(
+            Within(ring.X + x + textWidth / 2, halfWidth - textWidth / 2),
+            Within(ring.Y + y, halfHeight - textHalfHeight)
+        );
         box.LocalPosition = place.AsVector3();
     }
 
+    private static float Within(float value, float reach) =>
+        Math.Clamp(value, -MathF.Max(0, reach), MathF.Max(0, reach));
+
     /// <summary>
-    /// Keeps the text of a step that points at no button where it covers no control of the screens beneath, or as
-    /// few as can be: the place nearest the middle of the lowest row that does, looked for again while screens come and
-    /// go under the step.
+    /// Keeps the text of a step that points at no button at its place at the bottom, moved in only as far as keeps it
+    /// within a narrower window; in the menus the overlay also keeps above the screens that come and go under the step.
     /// </summary>
-    private IEnumerator co_KeepTextClearOfControls()
+    private IEnumerator co_KeepBottomText(T_TUTORIAL_STEP step)
     {
-        var box = textBoxes[0];
-        box.LocalPosition = BottomTextPlace.AsVector3();
-        while (!U_Game.isActive())
+        while (m_TutorialStep == step)
         {
+            PlaceBottomText();
             yield return Wait.EndOfFrame;
-            StayAboveScreens();
-            if (box.ActiveInTree && UiRoot.Current is { } root)
-                box.LocalPosition = ClearPlace(root, box.Get<Widget>()!.Size / 2).AsVector3();
+            if (!U_Game.isActive())
+                StayAboveScreens();
+            PlaceBottomText();
             yield return Interval;
         }
-        box.LocalPosition = BottomTextPlace.AsVector3();
     }
 
-    private Vector2 ClearPlace(UiRoot root, Vector2 half)
+    private void PlaceBottomText()
     {
-        controlsBeneath.Clear();
-        root.Entity.Collect(controlsBeneath);
-        // A list or a drag area lies under its own controls and under the picture; only what it holds counts.
-        controlsBeneath.RemoveAll(control =>
-            control is ScrollView or DragArea || control.Entity.IsInside(Entity) || control.Widget.Opacity <= 0
-        );
-        var reach = new Vector2(root.Widget.Width / 2 - half.X, root.Widget.Height / 2 - Metrics.TopBar - half.Y);
-        var (best, fewest) = (BottomTextPlace, int.MaxValue);
-        for (var y = BottomTextPlace.Y; y <= reach.Y; y += Space.M)
-        for (var x = 0f; MathF.Abs(x) <= reach.X; x = x > 0 ? -x : Space.XL - x)
+        var box = textBoxes[0];
+        var place = BottomTextPlace;
+        if (UiRoot.Current is { } root)
         {
-            var covered = CoveredControls(new Vector2(x, y), half);
-            if (covered == 0)
-                return new(x, y);
-            if (covered < fewest)
-                (best, fewest) = (new(x, y), covered);
+            var reach = MathF.Max(0, root.Widget.Width / 2 - box.Get<Widget>()!.Size.X / 2);
+            place.X = Math.Clamp(place.X, -reach, reach);
         }
-        return best;
-    }
-
-    private int CoveredControls(Vector2 centre, Vector2 half)
-    {
-        var covered = 0;
-        foreach (var control in controlsBeneath)
-        {
-            var (min, max) = control.Widget.DrawnBounds;
-            if (
-                min.X < centre.X + half.X
-                && max.X > centre.X - half.X
-                && min.Y < centre.Y + half.Y
-                && max.Y > centre.Y - half.Y
-            )
-                covered++;
-        }
-        return covered;
+        box.LocalPosition = place.AsVector3();
     }
 }

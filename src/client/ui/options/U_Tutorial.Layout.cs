@@ -146,7 +146,7 @@ public sealed partial class U_Tutorial
 
     /// <summary>
     /// In a match the way out sits under the battle's own menu; in the menus, in the middle of the top bar. The bottom
-    /// text keeps, in the menus, to the middle column that their side panels leave free.
+    /// text is narrower in the menus.
     /// </summary>
     private void PlaceWayOut()
     {

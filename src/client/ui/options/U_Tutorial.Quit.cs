@@ -8,8 +8,7 @@ public sealed partial class U_Tutorial
 
     public void EndPopup()
     {
-        // While the screen fades into the match, the question would stand unseen beneath the cover.
-        if (!Entity.ActiveSelf || isAskingToQuit || U_Fade.instance.IsPlaying())
+        if (!Entity.ActiveSelf || isAskingToQuit)
             return;
         m_objPause.SetActive(false);
         PointedButton?.BtnCancel();

@@ -7,7 +7,7 @@ namespace Zarn.Client.Ui.Options;
 public sealed partial class U_Tutorial : Screen<U_Tutorial>
 {
     /// <summary>Where the bottom text sits when the step points at no button.</summary>
-    private static readonly Vector2 BottomTextPlace = new(0, -200);
+    private static readonly Vector2 BottomTextPlace = new(-351, -242);
 
     private const float BattleTextWidth = 640;
     private const float MenuTextWidth = 424;
@@ -99,7 +99,7 @@ public sealed partial class U_Tutorial : Screen<U_Tutorial>
             Restart(ref placement, co_SetTextAutoPosition(marker.Entity));
         }
         else if (item.btnIndex == 0)
-            Restart(ref placement, co_KeepTextClearOfControls());
+            Restart(ref placement, co_KeepBottomText(item));
 
         if (item.btnIndex == 0 && item.endType == T_TUTORIAL_STEP.EndType.touch)
             PlayFxTouch(null);

@@ -131,8 +131,6 @@ public sealed partial class U_DailyAttend : Screen<U_DailyAttend>
                 }
                 attendInfo.ACC1020[days == 10 ? 0 : 1] = 1;
                 RefreshUI();
-                U_Lobby_SideMenu.instance.CheckSideMenu();
-                U_Top.instance.SetNew(1);
                 U_Message.instance.View(Localization.Get("LETTER_PRESENT"));
             }
         );

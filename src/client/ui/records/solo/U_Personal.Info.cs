@@ -30,7 +30,6 @@ public sealed partial class U_Personal
     /// <summary>Keeps the play hours as UTC hours and as the device's local values of the pairs.</summary>
     public void setDateTime(int[] time)
     {
-        SoloChallengeHours.Known = time;
         SD_TIME_UTC_ARY = SoloChallengeHours.UtcHours(time);
         SD_TIME_LOCAL = SoloChallengeHours.LocalValues(time, Times.CurDateTime(), TimeZoneInfo.Local);
     }
