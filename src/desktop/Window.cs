@@ -68,8 +68,23 @@ internal sealed unsafe class Window : IDisposable
         get;
         set
         {
-            if (field != value)
-                SDL_SetWindowRelativeMouseMode(handle, field = value);
+            if (field == value)
+                return;
+            // A pointer that was let go and then left the window while the window kept the keys stays outside, free,
+            // and its next click gives the focus away: it comes back to the middle before it is taken.
+            var flags = SDL_GetWindowFlags(handle);
+            if (
+                value
+                && (flags & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0
+                && (flags & SDL_WindowFlags.SDL_WINDOW_MOUSE_FOCUS) == 0
+            )
+            {
+                int width,
+                    height;
+                SDL_GetWindowSize(handle, &width, &height);
+                SDL_WarpMouseInWindow(handle, width / 2f, height / 2f);
+            }
+            SDL_SetWindowRelativeMouseMode(handle, field = value);
         }
     }
 
