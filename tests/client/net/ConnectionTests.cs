@@ -82,33 +82,21 @@ public sealed class ConnectionTests : FreshWorld, IDisposable
     }
 
     [Fact]
-    public void AQuestionHearsItsOwnReplyAndNullWhenNoneComesInTimeWhileTheBusyOverlayFollowsBoth()
+    public void AQuestionWaitsForItsOwnReplyAndAnInvitationForNothing()
     {
-        var heard = new List<ChangeChannelResponse?>();
-        LobbyQuestions.ChangeChannel(7, heard.Add);
-        LobbyQuestions.ChangeChannel(8, heard.Add);
+        LobbyQuestions.ChangeChannel(7);
         Assert.True(U_LoadingBar.isActive());
-
         Hear(new ChangeChannelResponse { Success = true, ChatChannelId = 7 });
-        Assert.Equal(7, Assert.Single(heard)!.ChatChannelId);
-        Pass(7.9f);
-        Assert.True(U_LoadingBar.isActive());
-        Assert.Single(heard);
-
-        Pass(0.2f);
-        Assert.Equal(2, heard.Count);
-        Assert.Null(heard[1]);
         Assert.False(U_LoadingBar.isActive());
-        Assert.True(Shows("ERROR_SERVER_NO_RESPONSE"));
+
+        LobbyQuestions.InviteToRoom(100122);
+        Assert.False(U_LoadingBar.isActive());
     }
 
     [Fact]
-    public void AQuestionToAServerWithoutASessionHearsNullAtOnceAndWaitsForNothing()
+    public void AQuestionToAServerWithoutASessionWaitsForNothing()
     {
-        var heard = new List<LeaveRoomResponse?>();
-        LobbyQuestions.LeaveRoom(heard.Add);
-
-        Assert.Null(Assert.Single(heard));
+        LobbyQuestions.LeaveRoom();
         Assert.False(U_LoadingBar.isActive());
     }
 

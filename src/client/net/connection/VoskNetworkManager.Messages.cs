@@ -51,64 +51,19 @@ public sealed partial class VoskNetworkManager
             new BattleUserToUserRelay { UserGuid = userGuid, SubPacketData = serializer.Serialize(subPacket) }
         );
 
-    /// <summary>
-    /// Handles a received message or event, which first ends one wait for its exact type. The oldest question that
-    /// awaits a reply of that type then hears it, once its handler has run, also when the handler failed.
-    /// </summary>
+    /// <summary>Handles a received message or event, which first ends one wait for its exact type.</summary>
     public void Dispatch(object message)
     {
         RemoveReservedResponse(message.GetType());
-        try
-        {
-            ZarnDispatcher.Dispatch(message);
-        }
-        finally
-        {
-            Answer(message);
-        }
+        ZarnDispatcher.Dispatch(message);
     }
 
     /// <summary>
     /// Sends a question that expects a reply of <typeparamref name="TReply"/>; with <paramref name="busy"/> the busy
-    /// overlay shows until it comes. The callback hears the reply, or null when nothing could be sent or nothing came
-    /// within the wait.
+    /// overlay shows until it comes or its wait ends.
     /// </summary>
-    internal void Ask<TReply>(ClientSession? session, ZarnVoskMessage question, bool busy, Action<TReply?>? answered)
-        where TReply : class
-    {
-        SendOn(session, question, busy ? typeof(TReply) : null);
-        if (answered is null)
-            return;
-        if (session is null)
-            answered(null);
-        else
-            awaitedAnswers.Add(
-                (typeof(TReply), reply => answered(reply as TReply), Clock.RealTime + ResponseWaitSeconds)
-            );
-    }
-
-    /// <summary>The questions whose callbacks wait for a reply, oldest first, with their deadlines in real time.</summary>
-    private readonly List<(Type Reply, Action<object?> Answered, float Deadline)> awaitedAnswers = [];
-
-    private void Answer(object message)
-    {
-        var index = awaitedAnswers.FindIndex(awaited => awaited.Reply == message.GetType());
-        if (index < 0)
-            return;
-        var answered = awaitedAnswers[index].Answered;
-        awaitedAnswers.RemoveAt(index);
-        answered(message);
-    }
-
-    /// <summary>Tells each question that has waited too long that no reply came.</summary>
-    private void ExpireAnswers()
-    {
-        while (awaitedAnswers is [var oldest, ..] && oldest.Deadline <= Clock.RealTime)
-        {
-            awaitedAnswers.RemoveAt(0);
-            oldest.Answered(null);
-        }
-    }
+    internal void Ask<TReply>(ClientSession? session, ZarnVoskMessage question, bool busy)
+        where TReply : class => SendOn(session, question, busy ? typeof(TReply) : null);
 
     private void SendOn(ClientSession? session, ZarnVoskMessage message, Type? expectedResponse)
     {

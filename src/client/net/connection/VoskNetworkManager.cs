@@ -94,14 +94,12 @@ public sealed partial class VoskNetworkManager : PersistentComponentSingleton<Vo
         Lobby?.FrameMove();
         Battle?.FrameMove();
         CheckReservedResponse();
-        ExpireAnswers();
     }
 
     protected override void DestroyInSingleton()
     {
         // The busy overlay may be gone already.
         reservedResponses.Clear();
-        awaitedAnswers.Clear();
         DisconnectAll();
     }
 
