@@ -47,15 +47,18 @@ public sealed class U_Clan_Member_Item : Piece
 
     protected override void Build(Layout ui)
     {
-        ui.AsRow(Space.S).Height(52);
+        // The name has the first line to itself, beside the insignia; the weekly points and the grade button share
+        // the second, so that a narrow list cuts none of them.
+        ui.AsColumn(Space.XS).Pad(Space.M, Space.XS);
         img_bg = ui.Group("img_bg").Fill().Tint(Palette.Raised.Lighter(0.4f)).Round(Metrics.Radius).Widget;
-        var card = ui.Tile("btn_member", OnClickMember).AsRow(Space.M).Pad(Space.M, 0).Grow().FillHeight();
+        var card = ui.Tile("btn_member", OnClickMember).AsRow(Space.S).FillWidth().Height(40);
         var inside = card.Inside();
         mark = inside.Piece<Mark>().Size(36);
         txt_UserName = inside.Value().Named("txt_UserName").Verbatim().Grow();
-        inside.Icon("icon_star", 18).Tint(Palette.Action);
-        txt_UserPoint = inside.Value(TextStyle.Heading).Named("txt_UserPoint").RightAligned().Width(72);
-        btn_Position = ui.Button("btn_Position", null, OnClickMemberGrade, Tone.Quiet).Width(132);
+        var week = ui.Row(Space.S).Named("week").FillWidth();
+        week.Icon("icon_star", 18).Tint(Palette.Action);
+        txt_UserPoint = week.Value(TextStyle.Heading).Named("txt_UserPoint").Grow();
+        btn_Position = week.Button("btn_Position", null, OnClickMemberGrade, Tone.Quiet).Height(36);
         txt_Position = btn_Position.Label;
     }
 }
