@@ -87,6 +87,9 @@ public sealed class FightingWindowJourney
         game.Hold(Key.Shift);
         game.Until(() => Own.info.MoveStatus == MOVE_STATUS.Run && Own.AnimMgr.Sprint > 0.9f);
         shots.Picture("run");
+        // How far the legs have come by the time the run is drawn depends on how long the frames took, so the run
+        // goes on until the walk is long enough or the wait ends.
+        game.Until(() => Vector3.Distance(start, Own.Entity.Position) > 2, limit: 5);
         game.Release(Key.Shift);
         game.Release(Key.W);
         Assert.True(
