@@ -54,23 +54,6 @@ public class M_UPGRADE_RES
     }
 }
 
-/// <summary>The reply to dismantling a weapon.</summary>
-public class M_BREAKUP_RES
-{
-    public M_INVEN? M_INVEN;
-    public List<M_REWARD> M_REWARD = [];
-
-    /// <summary>Applies the reply's inventory and money to the own player, and returns it when it held an inventory.</summary>
-    public static M_BREAKUP_RES? Apply(string? json)
-    {
-        var body = MyJson.TryObject(json);
-        if (MyJson.TryRead<M_BREAKUP_RES>(body) is not { M_INVEN: not null } reply || !MyJson.UpdatePlayerInven(body))
-            return null;
-        MyJson.UpdateFromMember(body, DataManager.instance.player.MONEY);
-        return reply;
-    }
-}
-
 /// <summary>The price of raising a weapon of one grade to the next.</summary>
 public class M_MIX_WEAPON
 {

@@ -87,12 +87,25 @@ public partial class HttpManager
     /// Pays for a run and applies the balance that the reply carries. Calls back with the error, or with the reply
     /// (null when it is empty or unreadable).
     /// </summary>
-    public static void WWW_SD_JOIN(Action<M_ERROR?, M_UPGRADE_RES?> cb) =>
-        WWW_ISOK(new JoinSolo(), (error, json) => cb(error, error == null ? M_UPGRADE_RES.Read(json) : null));
+    public static void WWW_SD_JOIN(Action<M_ERROR?, Zarn.Messaging.Web.Balance?> cb) => WWW_Paying(new JoinSolo(), cb);
 
     /// <summary>Buys an entry, applies the balance that the reply carries and calls back with the reply or the error.</summary>
-    public static void WWW_SD_BUY(Action<M_ERROR?, M_UPGRADE_RES?> cb) =>
-        WWW_ISOK(new BuySoloEntry(), (error, json) => cb(error, error == null ? M_UPGRADE_RES.Read(json) : null));
+    public static void WWW_SD_BUY(Action<M_ERROR?, Zarn.Messaging.Web.Balance?> cb) =>
+        WWW_Paying(new BuySoloEntry(), cb);
+
+    private static void WWW_Paying(
+        IWebRequest<Zarn.Messaging.Web.Balance> request,
+        Action<M_ERROR?, Zarn.Messaging.Web.Balance?> cb
+    ) =>
+        WWW_Reply(
+            request,
+            (error, reply) =>
+            {
+                if (reply != null)
+                    Player.Take(reply.M_MONEY);
+                cb(error, reply);
+            }
+        );
 
     /// <summary>Calls back with the score that was counted, or with the error; an empty or unreadable reply gives none.</summary>
     public static void WWW_SD_RESULT(int SCORE, Action<M_ERROR?, M_SD_RESULT?>? cb) =>

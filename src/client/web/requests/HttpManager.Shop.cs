@@ -25,7 +25,7 @@ public partial class HttpManager
     /// <param name="deleFinish">Runs when the user has closed whatever shows the outcome.</param>
     public static void WWW_BuyProduct(
         T_STORE? product,
-        Action<M_ERROR?, PurchaseReply?, T_STORE, string> onBought,
+        Action<M_ERROR?, IPurchased?, T_STORE, string> onBought,
         string senderValue,
         Action? deleFinish
     )
@@ -43,13 +43,13 @@ public partial class HttpManager
     }
 
     /// <summary>
-    /// Sends a purchase, unless nothing can be asked for. Calls back with the error, or with the reply read once
-    /// (null when it is empty or cannot be read), which is not yet applied.
+    /// Sends a purchase, unless nothing can be asked for. Calls back with the error, or with the reply read once as
+    /// the record that the order declares (null when it is empty or cannot be read), which is not yet applied.
     /// </summary>
-    public static void WWW_RequetBuff(IWebRequest? order, Action<M_ERROR?, PurchaseReply?> cb)
+    public static void WWW_RequetBuff(IWebRequest? order, Action<M_ERROR?, IPurchased?> cb)
     {
         if (order != null)
-            WWW_ISOK(order, (error, json) => cb(error, error == null ? PurchaseReply.Read(json) : null));
+            WWW_ReplyAs(order, cb);
     }
 
     /// <summary>Buys the battle boosts of the ids.</summary>
