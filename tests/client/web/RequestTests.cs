@@ -356,8 +356,8 @@ public class RequestTests : GameWorld
         Server.Succeed(new WeaponPowered(Replies.Purse(7), Replies.HeldNow(Player.INVEN)));
         Server.Succeed(new CharacterRaised(new(62001, 12), Replies.Purse(8)));
         Server.Succeed(new Zarn.Messaging.Web.Balance(Replies.Purse(9)));
-        Server.Succeed("""{"INFO":{"DAY_IDX":4},"M_MONEY":{"GOLD":10}}""");
-        Server.Succeed("""{"RES_DAY_IDX":2,"DAY_IDX":3,"M_MONEY":{"GOLD":11}}""");
+        Server.Succeed(new SoloStatus(new(0, 4, 0, 0, []), new(0, 0, ""), new(0, 0, ""), Replies.Purse(10)));
+        Server.Succeed(new SoloDailyClaimed(new(0, [100]), 2, 3, Replies.Purse(11)));
         Server.Succeed(new LevelRewardsPaid([], [], Replies.Purse(12)));
         Server.Succeed("");
         Server.Succeed("""{"USER_WEEK_KD_RANK_INFO":{"ID":5},"USER_WEEK_KD_RANK_TIME":"77"}""");
@@ -431,10 +431,10 @@ public class RequestTests : GameWorld
     [Fact]
     public void EventRepliesArePickedAndTheHotTimeIsAskedAtMostOnceInThirtySeconds()
     {
-        Server.Succeed("{}");
+        Server.Succeed(new HotTimeEvents([], 0));
         foreach (var reply in new[] { """{"RESULT":1}""", """{"RESULT":"1"}""", """{"RESULT":2}""", "", "{}" })
             Server.Succeed(reply);
-        Server.Succeed("""{"M_DAYLY_REWARD":[{"DAY":1}]}""");
+        Server.Succeed(new AttendanceDays([new(1, 0, [300], "GOLD")]));
         Server.Succeed("{}");
         var hotTimes = 0;
         List<bool> attended = [];

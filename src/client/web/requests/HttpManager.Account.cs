@@ -130,6 +130,4 @@ public partial class HttpManager
 
     public static void WWW_INSTALLPACKAGE(string appName, Action<M_ERROR?, AppNoted?>? cb) =>
         WWW_Reply(new AppInstalled(appName), cb);
-
-    private static object? Member(string? json, string key) => MyJson.TryDictionary(json)?.GetValueOrDefault(key);
 }

@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-
 namespace Zarn.Client.Web;
 
 public partial class HttpManager
@@ -24,30 +22,31 @@ public partial class HttpManager
 
     /// <summary>Renames the clan and applies the balance that the reply carries; calls back with the error or none.</summary>
     public static void WWW_ClanRename(int id, string name, Action<M_ERROR?>? cb) =>
-        WWW_ISOK(new RenameClan(id, name), Paying(cb));
+        WWW_Reply(new RenameClan(id, name), Paying(cb));
 
     /// <summary>Changes the clan's mark and applies the balance that the reply carries; calls back with the error or none.</summary>
     public static void WWW_ClanReMark(int _id, int[] _mark, Action<M_ERROR?>? cb) =>
-        WWW_ISOK(new ChangeClanMark(_id, _mark), Paying(cb));
+        WWW_Reply(new ChangeClanMark(_id, _mark), Paying(cb));
 
     public static void WWW_UniqueClanMark(int _id, int _All, Action<M_ERROR?, EarnedClanMarks?> cb) =>
         WWW_Reply(new EarnClanMarks(_id, _All), cb);
 
     /// <summary>Changes the clan's flag and applies the balance that the reply carries; calls back with the error or none.</summary>
     public static void WWW_ClanReFlag(int _ID, int _NATION, Action<M_ERROR?>? cb) =>
-        WWW_ISOK(new ChangeClanFlag(_ID, _NATION), Paying(cb));
+        WWW_Reply(new ChangeClanFlag(_ID, _NATION), Paying(cb));
 
     /// <summary>
     /// Makes room for another member. Calls back with the error, or with the clan as the reply has it (null when the
     /// reply is empty or unreadable); the balance that the reply carries is applied only with a clan.
     /// </summary>
     public static void WWW_ClanExpand(int id, Action<M_ERROR?, M_CLAN?> cb) =>
-        WWW_ISOK(
+        WWW_Reply(
             new ExpandClan(id),
-            (error, json) =>
+            (error, reply) =>
             {
-                var grown = error == null && MyJson.TryObject(json) is { } reply ? ClanIn(reply) : null;
-                cb(error, grown);
+                if (reply != null)
+                    Player.Take(reply.M_MONEY);
+                cb(error, reply == null ? null : new M_CLAN { MAX_MEMBER = reply.M_CLAN.MAX_MEMBER });
             }
         );
 
@@ -112,15 +111,14 @@ public partial class HttpManager
 
     /// <summary>Invites a player and applies the balance that the reply carries; calls back with the error or none.</summary>
     public static void WWW_ClanInvite(int cid, int uid, Action<M_ERROR?> cb) =>
-        WWW_ISOK(
+        WWW_Reply(
             new InviteToClan(uid),
-            (error, json) =>
+            (error, reply) =>
             {
                 if (error == null)
-                {
                     FriendHelper.ADD_CLAN_TIME = InSeconds(DataManager.instance.DEV.CK_CLAN_INVITE_TIME);
-                    MyJson.UpdatePlayerMoney(json);
-                }
+                if (reply != null)
+                    Player.Take(reply.M_MONEY);
                 cb(error);
             }
         );
@@ -133,22 +131,13 @@ public partial class HttpManager
         WWW_Reply(new ClanRankList(_type, _startId, _count), cb);
 
     /// <summary>A clan's price paid: the balance that the reply carries is applied once the request is done.</summary>
-    private static Action<M_ERROR?, string?>? Paying(Action<M_ERROR?>? cb) =>
+    private static Action<M_ERROR?, Zarn.Messaging.Web.Balance?>? Paying(Action<M_ERROR?>? cb) =>
         cb == null
             ? null
-            : (error, json) =>
+            : (error, reply) =>
             {
-                if (error == null)
-                    MyJson.UpdatePlayerMoney(json);
+                if (reply != null)
+                    Player.Take(reply.M_MONEY);
                 cb(error);
             };
-
-    /// <summary>The clan in a reply, which then carries the balance that is applied too; null when there is none.</summary>
-    private static M_CLAN? ClanIn(JObject reply)
-    {
-        if (MyJson.TryReadMemberOrWhole<M_CLAN>(reply) is not { } clan)
-            return null;
-        MyJson.UpdatePlayerMoney(reply);
-        return clan;
-    }
 }
