@@ -11,7 +11,7 @@ public partial class HttpManager
     public event Action? ErrorShown;
 
     /// <summary>The one way to the server: signs the request, queues it behind the others and reads the reply.</summary>
-    public static void WWW_Response(IWebRequest request, Action<M_WEB_RESPONSE> cb)
+    internal static void WWW_Response(IWebRequest request, Action<M_WEB_RESPONSE> cb)
     {
         var route = WebRoute.Of(request.GetType());
         instance.PostProtocol(
@@ -21,14 +21,14 @@ public partial class HttpManager
         );
     }
 
-    public static void WWW_Dictionary(IWebRequest request, Action<Dictionary<string, object?>?>? cb) =>
+    internal static void WWW_Dictionary(IWebRequest request, Action<Dictionary<string, object?>?>? cb) =>
         WWW_String(request, json => cb?.Invoke(MyJson.TryDictionary(json)));
 
     public static void WWW_Bool(IWebRequest request, Action<bool>? cb) =>
         WWW_Response(request, reply => cb?.Invoke(reply.RESULT == TYPE_RESULT.SUCCESS));
 
     /// <summary>Calls back with the reply's body, or with null after any failure.</summary>
-    public static void WWW_String(IWebRequest request, Action<string?>? cb) =>
+    internal static void WWW_String(IWebRequest request, Action<string?>? cb) =>
         WWW_Response(request, reply => cb?.Invoke(reply.RESULT == TYPE_RESULT.SUCCESS ? reply.DATA : null));
 
     /// <summary>Calls back with the reply's body as its declared record, or with null after any failure.</summary>
@@ -71,7 +71,7 @@ public partial class HttpManager
         where TReply : class => WWW_String(request, json => cb(MyJson.TryDeserialize<TReply>(json)));
 
     /// <summary>Calls back with the error and the body, unless the error popup takes over a FAIL or an EXIT.</summary>
-    public static void WWW_ISOK(IWebRequest request, Action<M_ERROR?, string?>? cb) =>
+    internal static void WWW_ISOK(IWebRequest request, Action<M_ERROR?, string?>? cb) =>
         WWW_Response(request, reply => Answer(reply, cb));
 
     private static void Answer(M_WEB_RESPONSE reply, Action<M_ERROR?, string?>? cb)
