@@ -208,7 +208,7 @@ public class RequestTests : GameWorld
     [Fact]
     public void APollIsSentAtMostOnceInThirtySeconds()
     {
-        Server.Succeed("""{"NOF_MSG":2}""");
+        Server.Succeed(new NewLetters(2, 0, "1700000000", []));
         List<bool> answers = [];
         foreach (var wait in new[] { 10, 21, 0 })
         {

@@ -170,8 +170,8 @@ public partial class HttpManager
         );
 
     /// <summary>Calls back with the score that was counted, or with the error; an empty or unreadable reply gives none.</summary>
-    public static void WWW_SD_RESULT(int SCORE, Action<M_ERROR?, M_SD_RESULT?>? cb) =>
-        WWW_ISOKAs(new ReportSolo(SCORE), cb);
+    public static void WWW_SD_RESULT(int SCORE, Action<M_ERROR?, SoloScored?>? cb) =>
+        WWW_Reply(new ReportSolo(SCORE), cb);
 
     /// <summary>Calls back with the reward tables, or with the error; an empty or unreadable reply gives none.</summary>
     public static void WWW_SD_REWARDS(Action<M_ERROR?, M_SD_REWARDS?> cb) => WWW_ISOKAs(new SoloRewards(), cb);

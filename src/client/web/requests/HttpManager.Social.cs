@@ -81,14 +81,19 @@ public partial class HttpManager
     {
         if (!MayPoll(instance.CheckCallTimeByLetterIsNew))
             return;
-        WWW_String(
+        WWW_Typed(
             new CountNewLetters(),
-            json =>
+            reply =>
             {
-                var news = MyJson.TryDeserialize<M_FREQUENT>(json);
-                if (news != null)
-                    DataManager.instance.frequent = news;
-                cbIsNew(news != null);
+                // No timed event is held, so the reply's list of them is always empty.
+                if (reply != null)
+                    DataManager.instance.frequent = new()
+                    {
+                        NOF_MSG = reply.NOF_MSG,
+                        NOF_ADS = reply.NOF_ADS,
+                        NOW_TIC = reply.NOW_TIC,
+                    };
+                cbIsNew(reply != null);
             }
         );
     }
