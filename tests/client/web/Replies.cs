@@ -5,6 +5,10 @@ public static class Replies
 {
     public static Purse Purse(int gold, int cash = 20, int heart = 0) => new(gold, cash, cash, 0, heart);
 
+    /// <summary>The card of a clan with nothing to it but its id and its name.</summary>
+    public static ClanCard Clan(int id, string name) =>
+        new(id, name, [], 0, 0, 0, "", 0, "", 1, 10, 0, new(0, 0, 0, 0, 0, 0), 0, 0, 0, 0);
+
     /// <summary>An inventory of the weapons given, each by its design, unique id and upgrade.</summary>
     public static Holdings Held(
         (long Primary, long Second, long Knife, long Character) equipped,

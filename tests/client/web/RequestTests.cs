@@ -319,8 +319,8 @@ public class RequestTests : GameWorld
         foreach (var reply in new[] { """{"NEW_COUNT":"3"}""", """{"NEW_COUNT":"0"}""", """{"NEW_COUNT":"x"}""", "{}" })
             Server.Succeed(reply);
         Server.Refuse(TYPE_ERROR.NOTI);
-        Server.Succeed("""{"ID":6}""");
-        Server.Succeed("""{"ID":5}""");
+        Server.Succeed(Replies.Clan(6, "Otters"));
+        Server.Succeed(Replies.Clan(5, "Owls"));
         Server.Succeed("");
         List<bool> news = [];
         List<M_CLAN_LOG>? logs = [];

@@ -3,7 +3,8 @@ namespace Zarn.Client.Web;
 public partial class HttpManager
 {
     /// <summary>Calls back with the clan, or with the error; an empty or unreadable reply gives no clan.</summary>
-    public static void WWW_Clan(int cid, Action<M_ERROR?, M_CLAN?> cb) => WWW_ISOKAs(new ClanInfo(cid), cb);
+    public static void WWW_Clan(int cid, Action<M_ERROR?, M_CLAN?> cb) =>
+        WWW_Reply(new ClanInfo(cid), (error, card) => cb(error, card == null ? null : M_CLAN.Of(card)));
 
     /// <summary>Fetches the own clan and stores it, but only for a caller who gives a callback.</summary>
     public static void WWW_MYCLAN(int cid, Action<M_ERROR?, M_CLAN?>? cbClan) =>
@@ -74,18 +75,18 @@ public partial class HttpManager
     /// the error, or with the own clan once the reply is applied (null for an empty or unreadable reply).
     /// </summary>
     public static void WWW_ClanCreate(string name, int _nation, Action<M_ERROR?, M_CLAN?> cb) =>
-        WWW_ISOK(
+        WWW_Reply(
             new FoundClan(name, _nation),
-            (error, json) =>
+            (error, reply) =>
             {
-                if (error != null || MyJson.TryObject(json) is not { } reply)
+                if (reply == null)
                 {
                     cb(error, null);
                     return;
                 }
-                MyJson.UpdatePlayerMoney(reply);
+                Player.Take(reply.M_MONEY);
                 Player.CLAN ??= new();
-                MyJson.TryUpdateMemberOrWhole(reply, Player.CLAN);
+                Player.CLAN.Take(reply.M_CLAN);
                 cb(null, Player.CLAN);
             }
         );
@@ -107,7 +108,22 @@ public partial class HttpManager
 
     /// <summary>Calls back with the members, or with null after any failure or for an empty or unreadable reply.</summary>
     public static void WWW_ClanMembers(int cid, Action<List<M_CLAN_MEMBER>?> cb) =>
-        WWW_TypedAs(new ClanMembers(cid), cb);
+        WWW_Typed(
+            new ClanMembers(cid),
+            members =>
+                cb(
+                    members?.ConvertAll(member => new M_CLAN_MEMBER
+                    {
+                        ID = member.ID,
+                        NAME = member.NAME,
+                        GUID = member.GUID,
+                        EXP = member.EXP,
+                        LEVEL = (TYPE_CLAN_MEMBER)member.LEVEL,
+                        POINTS_ACCUM = member.POINTS_ACCUM,
+                        POINTS_WEEK = member.POINTS_WEEK,
+                    })
+                )
+        );
 
     /// <summary>Invites a player and applies the balance that the reply carries; calls back with the error or none.</summary>
     public static void WWW_ClanInvite(int cid, int uid, Action<M_ERROR?> cb) =>
