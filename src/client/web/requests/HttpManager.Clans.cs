@@ -56,7 +56,10 @@ public partial class HttpManager
 
     /// <summary>Calls back with the posts and the log lines, or with null after any failure or for an unreadable reply.</summary>
     public static void WWW_ClanUnionLog(int _id, int _offset, Action<M_CLAN_BOARD_AND_LOG?> cb) =>
-        WWW_TypedAs(new ClanBoardAndLog(_id, _offset), cb);
+        WWW_Typed(
+            new ClanBoardAndLog(_id, _offset),
+            page => cb(page == null ? null : new(page.NOTICE, page.BOARD, Lines(page.LOG)))
+        );
 
     /// <summary>Calls back with the page, or with null after any failure or for an empty reply.</summary>
     public static void WWW_ClanBoards(int _id, int _offset, Action<ClanBoardPage?> cb) =>
@@ -64,7 +67,14 @@ public partial class HttpManager
 
     /// <summary>Calls back with the page of log lines, or with null after any failure or for an empty or unreadable reply.</summary>
     public static void WWW_ClanLogs(int _id, int _offset, Action<List<M_CLAN_LOG>?> cbBoard) =>
-        WWW_TypedAs(new ClanLog(_id, _offset), cbBoard);
+        WWW_Typed(new ClanLog(_id, _offset), lines => cbBoard(lines == null ? null : Lines(lines)));
+
+    private static List<M_CLAN_LOG> Lines(List<ClanLogLine> lines) =>
+        lines.ConvertAll(line => new M_CLAN_LOG
+        {
+            TEXT = new() { K = line.TEXT.K, P = line.TEXT.P },
+            TIME = line.TIME,
+        });
 
     /// <summary>Calls back with the clans found, or with the error; an unreadable reply finds none.</summary>
     public static void WWW_ClanSearch(int _type, object? _value, Action<M_ERROR?, List<M_CLAN_SEARCH>?> cb) =>
