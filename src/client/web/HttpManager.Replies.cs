@@ -11,7 +11,7 @@ public partial class HttpManager
     public event Action? ErrorShown;
 
     /// <summary>The one way to the server: signs the request, queues it behind the others and reads the reply.</summary>
-    public static void WWW_Response(IWebRequest request, Action<M_WEB_RESPONSE> cb)
+    internal static void WWW_Response(IWebRequest request, Action<M_WEB_RESPONSE> cb)
     {
         var route = WebRoute.Of(request.GetType());
         instance.PostProtocol(
@@ -21,31 +21,44 @@ public partial class HttpManager
         );
     }
 
-    public static void WWW_Dictionary(IWebRequest request, Action<Dictionary<string, object?>?>? cb) =>
+    internal static void WWW_Dictionary(IWebRequest request, Action<Dictionary<string, object?>?>? cb) =>
         WWW_String(request, json => cb?.Invoke(MyJson.TryDictionary(json)));
 
     public static void WWW_Bool(IWebRequest request, Action<bool>? cb) =>
         WWW_Response(request, reply => cb?.Invoke(reply.RESULT == TYPE_RESULT.SUCCESS));
 
     /// <summary>Calls back with the reply's body, or with null after any failure.</summary>
-    public static void WWW_String(IWebRequest request, Action<string?>? cb) =>
+    internal static void WWW_String(IWebRequest request, Action<string?>? cb) =>
         WWW_Response(request, reply => cb?.Invoke(reply.RESULT == TYPE_RESULT.SUCCESS ? reply.DATA : null));
 
-    /// <summary>Calls back with the reply's body as its declared type, or with null after any failure.</summary>
+    /// <summary>Calls back with the reply's body as its declared record, or with null after any failure.</summary>
     public static void WWW_Typed<TReply>(IWebRequest<TReply> request, Action<TReply?> cb)
-        where TReply : class => WWW_TypedAs(request, cb);
+        where TReply : class => WWW_String(request, json => cb(WebJson.ReadReply<TReply>(json)));
 
     /// <summary>
-    /// As <see cref="WWW_ISOK(IWebRequest, Action{M_ERROR?, string?}?)"/>, with the body as its declared type. It has
-    /// a name of its own, so that a caller that reads the text never finds itself handed the record instead.
+    /// As <see cref="WWW_ISOK(IWebRequest, Action{M_ERROR?, string?}?)"/>, with the body read once as the record that
+    /// the request declares, with the options that the server writes it with; null when it is empty or unreadable.
+    /// Without a callback, as with <see cref="WWW_ISOK"/>, no error is shown.
     /// </summary>
     public static void WWW_Reply<TReply>(IWebRequest<TReply> request, Action<M_ERROR?, TReply?>? cb)
-        where TReply : class => WWW_ISOKAs(request, cb);
+        where TReply : class =>
+        WWW_ISOK(
+            request,
+            cb == null ? null : (error, json) => cb(error, error == null ? WebJson.ReadReply<TReply>(json) : null)
+        );
 
     /// <summary>
-    /// As <see cref="WWW_Reply{TReply}"/>, for a reply read as one of the client's own records, whose behaviour keeps
-    /// it out of the shared declaration. Without a callback, as with <see cref="WWW_ISOK"/>, no error is shown.
+    /// As <see cref="WWW_Reply{TReply}"/>, for a request known only as one of several whose replies share
+    /// <typeparamref name="TShared"/>: the body is read as the record that the request itself declares.
     /// </summary>
+    private static void WWW_ReplyAs<TShared>(IWebRequest request, Action<M_ERROR?, TShared?> cb)
+        where TShared : class =>
+        WWW_ISOK(
+            request,
+            (error, json) => cb(error, error == null ? WebJson.ReadReplyTo(request.GetType(), json) as TShared : null)
+        );
+
+    /// <summary>As <see cref="WWW_Reply{TReply}"/>, for a reply still read as one of the client's own records.</summary>
     private static void WWW_ISOKAs<TReply>(IWebRequest request, Action<M_ERROR?, TReply?>? cb)
         where TReply : class =>
         WWW_ISOK(
@@ -53,12 +66,12 @@ public partial class HttpManager
             cb == null ? null : (error, json) => cb(error, error == null ? MyJson.TryDeserialize<TReply>(json) : null)
         );
 
-    /// <summary>As <see cref="WWW_Typed{TReply}"/>, for a reply read as one of the client's own records.</summary>
+    /// <summary>As <see cref="WWW_Typed{TReply}"/>, for a reply still read as one of the client's own records.</summary>
     private static void WWW_TypedAs<TReply>(IWebRequest request, Action<TReply?> cb)
         where TReply : class => WWW_String(request, json => cb(MyJson.TryDeserialize<TReply>(json)));
 
     /// <summary>Calls back with the error and the body, unless the error popup takes over a FAIL or an EXIT.</summary>
-    public static void WWW_ISOK(IWebRequest request, Action<M_ERROR?, string?>? cb) =>
+    internal static void WWW_ISOK(IWebRequest request, Action<M_ERROR?, string?>? cb) =>
         WWW_Response(request, reply => Answer(reply, cb));
 
     private static void Answer(M_WEB_RESPONSE reply, Action<M_ERROR?, string?>? cb)

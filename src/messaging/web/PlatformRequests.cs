@@ -54,24 +54,52 @@ public sealed record M_PLACEMENT
     [JsonIgnore]
     public string META => givenMeta ?? "";
 
+    // Read member by member, since the members that travel are not those that the other constructor names.
+    [JsonConstructor]
+    internal M_PLACEMENT() { }
+
     // What the card was given, as it travels.
     [JsonInclude, JsonPropertyName("PLACEMENT"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    internal string? WrittenPlacement => givenPlacement;
+    internal string? WrittenPlacement
+    {
+        get => givenPlacement;
+        init => givenPlacement = value;
+    }
 
     [JsonInclude, JsonPropertyName("TITLE"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    internal string? WrittenTitle => givenTitle;
+    internal string? WrittenTitle
+    {
+        get => givenTitle;
+        init => givenTitle = value;
+    }
 
     [JsonInclude, JsonPropertyName("TEXT"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    internal string? WrittenText => givenText;
+    internal string? WrittenText
+    {
+        get => givenText;
+        init => givenText = value;
+    }
 
     [JsonInclude, JsonPropertyName("PICTURE"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    internal string? WrittenPicture => givenPicture;
+    internal string? WrittenPicture
+    {
+        get => givenPicture;
+        init => givenPicture = value;
+    }
 
     [JsonInclude, JsonPropertyName("PRODUCT"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    internal string? WrittenProduct => givenProduct;
+    internal string? WrittenProduct
+    {
+        get => givenProduct;
+        init => givenProduct = value;
+    }
 
     [JsonInclude, JsonPropertyName("META"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    internal string? WrittenMeta => givenMeta;
+    internal string? WrittenMeta
+    {
+        get => givenMeta;
+        init => givenMeta = value;
+    }
 }
 
 /// <summary>One page of the social network that the server stands in for; <c>NEXT</c> is 0 after the last page.</summary>

@@ -144,6 +144,19 @@ public sealed record DrawnReward(int TYPE, int[] ITEM, int BOXID, string BOX_ICO
 /// <summary>The reward of a purchase that gives nothing to show: TYPE -1 and no items.</summary>
 public sealed record NoReward(int TYPE, int[] ITEM);
 
+/// <summary>What every purchase's reply repeats: the balance after it and the counts of the limited products bought.</summary>
+public interface IPurchased
+{
+    Purse M_MONEY { get; }
+    IReadOnlyList<PurchaseCount> PURCHASE_LIMIT_PRODUCT_INFO { get; }
+}
+
+/// <summary>A purchase's reply that holds the inventory after it.</summary>
+public interface IPurchasedItems : IPurchased
+{
+    Holdings M_INVEN { get; }
+}
+
 /// <summary>What a box gave, and what the buyer holds after it.</summary>
 /// <param name="BONUS_START">The place of the first bonus draw among the rewards, or -1 when the box has none.</param>
 public sealed record BoxBought(
@@ -152,7 +165,7 @@ public sealed record BoxBought(
     Holdings M_INVEN,
     Purse M_MONEY,
     IReadOnlyList<PurchaseCount> PURCHASE_LIMIT_PRODUCT_INFO
-);
+) : IPurchasedItems;
 
 /// <summary>The reward of today's opening of a period product, and what the buyer holds after it.</summary>
 public sealed record PeriodBought(
@@ -160,17 +173,17 @@ public sealed record PeriodBought(
     Holdings M_INVEN,
     Purse M_MONEY,
     IReadOnlyList<PurchaseCount> PURCHASE_LIMIT_PRODUCT_INFO
-);
+) : IPurchasedItems;
 
 /// <summary>What the buyer holds after a purchase that adds to the inventory.</summary>
 public sealed record ItemBought(
     Holdings M_INVEN,
     Purse M_MONEY,
     IReadOnlyList<PurchaseCount> PURCHASE_LIMIT_PRODUCT_INFO
-);
+) : IPurchasedItems;
 
 /// <summary>The balance after a purchase.</summary>
-public sealed record Paid(Purse M_MONEY, IReadOnlyList<PurchaseCount> PURCHASE_LIMIT_PRODUCT_INFO);
+public sealed record Paid(Purse M_MONEY, IReadOnlyList<PurchaseCount> PURCHASE_LIMIT_PRODUCT_INFO) : IPurchased;
 
 /// <summary>The record after a purchase that changes it, with the reward to show for it.</summary>
 /// <param name="RECORD">Every statistic by name, the zeros too, since the client merges it into the record it holds.</param>
@@ -179,14 +192,14 @@ public sealed record RecordBought<TReward>(
     IReadOnlyDictionary<string, int> RECORD,
     Purse M_MONEY,
     IReadOnlyList<PurchaseCount> PURCHASE_LIMIT_PRODUCT_INFO
-);
+) : IPurchased;
 
 /// <summary>The shop's boost, which shows nothing but its price.</summary>
 public sealed record BoostBought(
     NoReward M_REWARD,
     Purse M_MONEY,
     IReadOnlyList<PurchaseCount> PURCHASE_LIMIT_PRODUCT_INFO
-);
+) : IPurchased;
 
 /// <summary>A balance.</summary>
 public sealed record Balance(Purse M_MONEY);

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Zarn.Messaging.Web;
@@ -50,13 +49,8 @@ internal static class Json
 
     public static string Write(object? value) => JsonSerializer.Serialize(value);
 
-    // Replies are read by programs, never put in a page, so only what JSON itself requires is escaped: a quote
-    // inside the body's text costs two bytes rather than six.
-    private static readonly JsonSerializerOptions Reply = new()
-    {
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = Contract,
-    };
+    // Replies are written with the options that the client reads them with.
+    private static readonly JsonSerializerOptions Reply = WebJson.ReplyOptions;
     private static readonly JsonWriterOptions ReplyWriting = new() { Encoder = Reply.Encoder };
 
     /// <summary>A web reply, whose body travels as JSON text inside it, written straight to UTF-8.</summary>

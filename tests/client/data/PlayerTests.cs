@@ -160,17 +160,35 @@ public class PlayerTests : GameWorld
     }
 
     [Theory]
-    [InlineData("""{"M_MONEY":{"GOLD":7}}""", false, 0)]
-    [InlineData("""{"M_MONEY":{"GOLD":7},"M_CHARACTER":{"ID":62001,"UPGRADE":12}}""", true, 12)]
-    [InlineData("""{"M_MONEY":{"GOLD":7},"M_CHARACTER":{"ID":1,"UPGRADE":12}}""", false, 0)]
-    [InlineData("""{"M_MONEY":{"GOLD":7},"M_INVEN":{"CHARACTER_LIST":[{"ID":62001,"UPGRADE":3}]}}""", true, 3)]
-    public void AnUpgradeReplyAppliesMoneyAndThenItems(string json, bool changesItems, int upgrade)
+    [InlineData(62001, true, 12)]
+    [InlineData(1, false, 0)]
+    public void AStepOfACharacterIsTakenOnlyForOneThatIsOwned(int id, bool owned, int upgrade)
     {
-        Assert.Equal(changesItems, M_UPGRADE_RES.Deserialize(json));
+        Player.Take(Zarn.Client.Tests.Web.Replies.Purse(7));
+
+        Assert.Equal(owned, Player.TakeUpgrade(new(id, 12)));
         Assert.Equal(
             (7, 20, upgrade),
             (Player.MONEY.GOLD, Player.MONEY.CASH, Player.INVEN.GetEquipCharacter()!.UPGRADE)
         );
+    }
+
+    [Fact]
+    public void AnInventoryIsTakenWholeWithItsEquippedItemsLinkedAndBound()
+    {
+        Player.Take(
+            Zarn.Client.Tests.Web.Replies.Held((2, 0, 0, 62001), [62001], (80011, 1, 0), (83011, 2, 0)) with
+            {
+                CHARACTER_LIST = [new(62001, 3, "")],
+                GRENADE = "99",
+            }
+        );
+
+        var inventory = Player.INVEN;
+        Assert.Equal([1L, 2L], inventory.WEAPON_LIST.Select(weapon => weapon.UID));
+        Assert.Equal(2, inventory.GetEquipWeapon(TYPE_SLOT.PRIMARY)?.UID);
+        Assert.All(inventory.WEAPON_LIST, weapon => Assert.NotNull(weapon.GetDATA()));
+        Assert.Equal((3, "99"), (inventory.GetEquipCharacter()!.UPGRADE, inventory.GRENADE));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Zarn.Client.Tests.Data;
+using Zarn.Client.Tests.Web;
 
 namespace Zarn.Client.Tests.Net;
 
@@ -7,7 +8,7 @@ public sealed class ClanNoticeTests : GameWorld
     [Fact]
     public void TheOwnClanFollowsTheLobbysNotices()
     {
-        Server.Succeed("""{"ID":5,"NAME":"Owls"}""");
+        Server.Succeed(Replies.Clan(5, "Owls"));
         LobbyUserHandleable.HandleMessage(new ClanIdModificationNotify { ClanId = 5 });
         AwaitReplies();
         Assert.Equal("Owls", Player.CLAN.NAME);

@@ -1,14 +1,19 @@
+using Zarn.Client.Tests.Web;
+
 namespace Zarn.Client.Tests.Ui;
 
 /// <summary>The armory as a player reads it in every window the game allows and in languages of other lengths.</summary>
 public class ArmoryFitTests : LobbyWorld
 {
     // The equipped rifle bears the longest name of the weapons, so the card of the comparison has to show it.
-    private const string Inventory = """
-        {"WEAPON_1":5,"WEAPON_2":2,"WEAPON_3":3,"CHARACTER":62001,"CHARACTER_LIST":[{"ID":62001}],
-         "WEAPON_LIST":[{"ID":80011,"UID":1,"UPGRADE":2000},{"ID":83011,"UID":2},{"ID":85011,"UID":3},
-                        {"ID":84031,"UID":5,"UPGRADE":2000}]}
-        """;
+    private static readonly Holdings Inventory = Replies.Held(
+        (5, 2, 3, 62001),
+        [62001],
+        (80011, 1, 2000),
+        (83011, 2, 0),
+        (85011, 3, 0),
+        (84031, 5, 2000)
+    );
 
     /// <summary>The least length, in units, at which a bar still reads as a bar beside its number.</summary>
     private const float ReadableBar = 96;
@@ -119,9 +124,8 @@ public class ArmoryFitTests : LobbyWorld
     {
         Display.Fit(width, height);
         LocalizeMgr.instance.LocalizeLanguage = language;
-        Server.StandingAnswer = MyJson.Serialize(
-            new { RESULT = 1, DATA = $$$"""{"M_INVEN":{{{Inventory}}},"M_MONEY":{"GOLD":5000,"CASH":20}}""" }
-        );
+        // It answers the armory's asks for the inventory and for the balance alike.
+        Server.StandingAnswer = ScriptedServer.Answered(new WeaponPowered(Replies.Purse(5000), Inventory));
         var armory = U_Inventory.instance;
         armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
         AwaitReplies();

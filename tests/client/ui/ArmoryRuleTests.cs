@@ -1,3 +1,5 @@
+using Zarn.Client.Tests.Web;
+
 namespace Zarn.Client.Tests.Ui;
 
 public class ArmoryRuleTests : LobbyWorld
@@ -32,13 +34,15 @@ public class ArmoryRuleTests : LobbyWorld
     [Fact]
     public void A_sale_reads_its_gold_as_a_number_and_a_stale_break_up_closes_the_armory_before_reloading()
     {
-        const string inventory = """
-            {"WEAPON_1":1,"WEAPON_2":2,"WEAPON_3":3,"CHARACTER":62001,"CHARACTER_LIST":[{"ID":62001}],
-             "WEAPON_LIST":[{"ID":80011,"UID":1},{"ID":83011,"UID":2},{"ID":85011,"UID":3},{"ID":80021,"UID":4}]}
-            """;
-        Server.StandingAnswer = MyJson.Serialize(
-            new { RESULT = 1, DATA = $$$"""{"M_INVEN":{{{inventory}}},"M_MONEY":{"GOLD":500,"CASH":20}}""" }
+        var inventory = Replies.Held(
+            (1, 2, 3, 62001),
+            [62001],
+            (80011, 1, 0),
+            (83011, 2, 0),
+            (85011, 3, 0),
+            (80021, 4, 0)
         );
+        Server.StandingAnswer = ScriptedServer.Answered(new InventoryHeld(inventory));
         var armory = U_Inventory.instance;
         armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
         AwaitReplies();
@@ -46,7 +50,7 @@ public class ArmoryRuleTests : LobbyWorld
         Click("btn_Sell");
         armory.OnEvent(UIDefine.UIMsg.INVENTORY_SELECT_SLOT, new object?[] { 0, TYPE_SLOT.PRIMARY });
         Click("btn_SellConfirm");
-        Server.Succeed($$$"""{"M_INVEN":{{{inventory}}},"M_REWARD":{"TYPE":0,"ITEM":[150]}}""");
+        Server.Succeed(new WeaponsTraded<ArmoryReward>(Replies.Purse(650), inventory, new(0, [150])));
         Click("U_Popup/btn_ok");
         AwaitReplies();
         Assert.True(Shows(Localization.Format("GET", "150")), string.Join(" | ", Texts(U_Popup.instance)));
@@ -63,22 +67,24 @@ public class ArmoryRuleTests : LobbyWorld
         Assert.Equal(asked, Server.Requests.Length);
     }
 
-    /// <summary>Three equipped weapons, an equipped grenade and fourteen spare rifles at the top step, 72 gold each.</summary>
-    private static string TopInventory()
-    {
-        var spares = Enumerable.Range(10, 14).Select(uid => $$"""{"ID":80011,"UPGRADE":14100,"UID":{{uid}}}""");
-        return $$"""
-            {"WEAPON_1":1,"WEAPON_2":2,"WEAPON_3":3,"WEAPON_4":9,"CHARACTER":62001,"CHARACTER_LIST":[{"ID":62001}],
-             "WEAPON_LIST":[{"ID":80011,"UID":1},{"ID":83011,"UID":2},{"ID":85011,"UID":3},{"ID":4000,"UID":9},
-             {{string.Join(',', spares)}}]}
-            """;
-    }
+    /// <summary>Three equipped weapons, a grenade and fourteen spare rifles at the top step, 72 gold each.</summary>
+    private static Holdings TopInventory() =>
+        Replies.Held(
+            (1, 2, 3, 62001),
+            [62001],
+            [
+                (80011, 1, 0),
+                (83011, 2, 0),
+                (85011, 3, 0),
+                (4000, 9, 0),
+                .. Enumerable.Range(10, 14).Select(uid => (80011, (long)uid, 14100)),
+            ]
+        );
 
     private U_Inventory OpenArmory()
     {
-        Server.StandingAnswer = MyJson.Serialize(
-            new { RESULT = 1, DATA = $$$"""{"M_INVEN":{{{TopInventory()}}},"M_MONEY":{"GOLD":5000,"CASH":20}}""" }
-        );
+        // The power-up's reply, which holds the inventory's too.
+        Server.StandingAnswer = ScriptedServer.Answered(new WeaponPowered(Replies.Purse(5000), TopInventory()));
         var armory = U_Inventory.instance;
         armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
         AwaitReplies();
@@ -228,7 +234,7 @@ public class ArmoryRuleTests : LobbyWorld
         Assert.Contains(Localization.Get("MSG_TITLE_UPGRADE_FAIL"), Texts(U_Popup.instance));
         Click("U_Popup/btn_confirm");
 
-        Server.Succeed($$$"""{"M_CHARACTER":{"ID":{{{juniper}}},"UPGRADE":1},"M_MONEY":{"GOLD":0,"CASH":98}}""");
+        Server.Succeed(new CharacterRaised(new(juniper, 1), Replies.Purse(0, 98)));
         Click("U_UpgradeCharacter/btn_upgrade");
         Click("U_Popup/btn_ok");
         AwaitReplies();

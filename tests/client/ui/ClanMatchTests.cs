@@ -1,3 +1,5 @@
+using Zarn.Client.Tests.Web;
+
 namespace Zarn.Client.Tests.Ui;
 
 public class ClanMatchTests : LobbyWorld
@@ -12,7 +14,7 @@ public class ClanMatchTests : LobbyWorld
     private void JoinParty(int master, ClanPartyMemberState mateState = ClanPartyMemberState.StandBy)
     {
         Player.CLAN = new M_CLAN { ID = 5, NAME = "Otters" };
-        Server.Succeed(MyJson.Serialize(Player.CLAN));
+        Server.Succeed(Replies.Clan(5, "Otters"));
         var party = new ClanPartyInfo
         {
             ClanPartyIndex = new() { ClanId = 5, ClanPartyId = 9 },

@@ -1,4 +1,5 @@
 using Zarn.Client.Tests.Data;
+using Zarn.Client.Tests.Web;
 
 namespace Zarn.Client.Tests.Ui;
 
@@ -213,9 +214,7 @@ public class FriendTests : GameWorld
         Play(0.2f);
 
         if (isPaid)
-            Server.Succeed(
-                """{"PURCHASE_LIMIT_PRODUCT_INFO":[{"PID":"P1","COUNT":1}],"M_MONEY":{"GOLD":900,"CASH":20}}"""
-            );
+            Server.Succeed(new LevelRewardsPaid([new("P1", 1)], [], Replies.Purse(900)));
         else
             Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
         Server.StandingAnswer = MyJson.Serialize(new { RESULT = 1, DATA = "[]" });

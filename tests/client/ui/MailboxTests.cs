@@ -1,4 +1,5 @@
 using Zarn.Client.Tests.Data;
+using Zarn.Client.Tests.Web;
 
 namespace Zarn.Client.Tests.Ui;
 
@@ -95,8 +96,8 @@ public class MailboxTests : GameWorld
         Open(Box(box, gold, exp));
         Assert.Equal(U_Letter.TAB_LETTER.ATTACH, Mailbox.CurrentTab);
         var goldBefore = Player.MONEY.GOLD;
-        Server.Succeed("""{"M_REWARD":{"TYPE":2,"ITEM":[40]},"M_MONEY":{"GOLD":500,"CASH":20}}""");
-        Server.Succeed("""{"M_REWARD":{"TYPE":0,"ITEM":[300]},"M_MONEY":{"GOLD":800,"CASH":20}}""");
+        Server.Succeed(new LetterAnswered(new(2, [40]), Replies.Purse(500)));
+        Server.Succeed(new LetterAnswered(new(0, [300]), Replies.Purse(800)));
 
         Mailbox.btn_AttachAll();
         Play(1);
@@ -118,8 +119,8 @@ public class MailboxTests : GameWorld
             )
         );
         // The last money letter of the list goes first.
-        Server.Succeed("""{"M_REWARD":{"TYPE":0,"ITEM":[300]},"M_MONEY":{"GOLD":800,"CASH":20}}""");
-        Server.Succeed("""{"M_REWARD":{"TYPE":1,"ITEM":[10]},"M_MONEY":{"GOLD":800,"CASH":30}}""");
+        Server.Succeed(new LetterAnswered(new(0, [300]), Replies.Purse(800)));
+        Server.Succeed(new LetterAnswered(new(1, [10]), Replies.Purse(800, 30)));
 
         Mailbox.btn_AttachAll();
         StepUntil(() => Shows($"{Localization.Get("GOLD")} {Localization.Format("GET", "300")}"));
@@ -141,12 +142,8 @@ public class MailboxTests : GameWorld
     )
     {
         Open(Box(Letter(1, TYPE_LETTER.NORMAL, """{"TYPE":4,"ITEM":[80041,0,0]}""")));
-        var inventory = withInventory
-            ? ""","M_INVEN":{"WEAPON_LIST":[{"ID":80011,"UID":1},{"ID":83011,"UID":2},{"ID":85011,"UID":3},{"ID":80021,"UID":4},{"ID":80041,"UID":5}]}"""
-            : "";
-        Server.Succeed(
-            $$"""{"M_REWARD":{"TYPE":4,"ITEM":[80041,0,0]},"M_MONEY":{"GOLD":500,"CASH":20}{{inventory}}}"""
-        );
+        var inventory = withInventory ? Replies.HeldNow(Player.INVEN, "", new HeldWeapon(80041, 0, "", 5, "")) : null;
+        Server.Succeed(new LetterAnswered(new(4, [80041, 0, 0]), Replies.Purse(500), inventory));
 
         Click("U_Letter/btn_ok");
         AwaitReplies();

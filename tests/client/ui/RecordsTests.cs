@@ -101,9 +101,9 @@ public class RecordsTests : GameWorld
     public void A_week_of_days_fits_beside_the_cards_for_ten_and_twenty_days(int width, int height)
     {
         Display.Fit(width, height);
-        var days = Enumerable.Range(1, 28).Select(day => $$"""{"DAY":{{day}},"TYPE":0,"ITEM":[300]}""");
+        var days = Enumerable.Range(1, 28).Select(day => new AttendanceDay(day, 0, [300], "icon_common_gold_01"));
         SignedIn("[1]", 1);
-        Server.Succeed($$"""{"M_DAYLY_REWARD":[{{string.Join(',', days)}}]}""");
+        Server.Succeed(new AttendanceDays([.. days]));
         U_DailyAttend.instance.View(true);
         AwaitReplies();
         Play(0.5f);

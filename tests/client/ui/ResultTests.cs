@@ -1,4 +1,5 @@
 using Zarn.Client.Tests.Data;
+using Zarn.Client.Tests.Web;
 
 namespace Zarn.Client.Tests.Ui;
 
@@ -143,7 +144,7 @@ public class ResultTests : GameWorld
         var record = U_Game.instance.record;
         (record.RIFLE, record.HEADSHOT, record.ASSIST) = (3, 2, 1);
         var total = $"{record.getPersonalPoint().point_total}";
-        Server.Succeed();
+        Server.Succeed(new SoloScored(record.getPersonalPoint().point_total, Replies.Purse(500)));
         U_Game_PersonalResult.instance.View(true);
         StepUntil(() => ControlProbe.Find("U_Game_PersonalResult/btn_Exit").IsReachable);
         Assert.Equal(total, U_Game_PersonalResult.instance.Entity.FindDeep("txt_total")!.Get<Label>()!.Text);

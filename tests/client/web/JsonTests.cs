@@ -22,3 +22,45 @@ public class JsonTests
         Assert.ThrowsAny<JsonException>(() => MyJson.ToUpdateDictionary("{ID:", new M_CLAN()));
     }
 }
+
+public class ReplyReadingTests
+{
+    [Fact]
+    public void Every_declared_reply_can_be_read_by_the_client()
+    {
+        List<string> unreadable = [];
+        foreach (var request in WebRoute.Declared)
+        foreach (var text in new[] { "{}", "[]", "1" })
+            try
+            {
+                WebJson.ReadReplyTo(request, text);
+            }
+            catch (Exception exception)
+            {
+                unreadable.Add($"{request.Name}: {exception.Message}");
+            }
+
+        Assert.Empty(unreadable.Distinct());
+    }
+
+    [Fact]
+    public void A_reply_reads_back_as_the_server_wrote_it_and_any_other_text_reads_as_none()
+    {
+        var card = new M_PLACEMENT(PLACEMENT: "AtLobby1", TITLE: "Winter sale", PRODUCT: "shop");
+        var box = new BoxBought(
+            [new(4, [80011, 0, 0], 3, "icon", 2)],
+            0,
+            Replies.Held((1, 0, 0, 62001), [62001], (80011, 1, 0)),
+            Replies.Purse(5),
+            [new("B1", 1)]
+        );
+
+        Assert.Equal(card, WebJson.ReadReply<M_PLACEMENT>(ScriptedServer.Written(card)));
+        var read = WebJson.ReadReply<BoxBought>(ScriptedServer.Written(box))!;
+        Assert.Equal(ScriptedServer.Written(box), ScriptedServer.Written(read));
+        Assert.All(
+            new[] { null, "", "no JSON", "[]", """{"M_MONEY":{"GOLD":1}}""" },
+            text => Assert.Null(WebJson.ReadReply<BoxBought>(text))
+        );
+    }
+}

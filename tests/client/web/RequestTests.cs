@@ -260,7 +260,7 @@ public class RequestTests : GameWorld
     [Fact]
     public void APollIsSentAtMostOnceInThirtySeconds()
     {
-        Server.Succeed("""{"NOF_MSG":2}""");
+        Server.Succeed(new NewLetters(2, 0, "1700000000", []));
         List<bool> answers = [];
         foreach (var wait in new[] { 10, 21, 0 })
         {
@@ -371,8 +371,8 @@ public class RequestTests : GameWorld
         foreach (var reply in new[] { """{"NEW_COUNT":"3"}""", """{"NEW_COUNT":"0"}""", """{"NEW_COUNT":"x"}""", "{}" })
             Server.Succeed(reply);
         Server.Refuse(TYPE_ERROR.NOTI);
-        Server.Succeed("""{"ID":6}""");
-        Server.Succeed("""{"ID":5}""");
+        Server.Succeed(Replies.Clan(6, "Otters"));
+        Server.Succeed(Replies.Clan(5, "Owls"));
         Server.Succeed("");
         List<bool> news = [];
         List<M_CLAN_LOG>? logs = [];
@@ -405,20 +405,14 @@ public class RequestTests : GameWorld
     [Fact]
     public void RepliesThatChangeTheOwnPlayerAreAppliedBeforeTheirCallersHearOfThem()
     {
-        foreach (
-            var reply in new[]
-            {
-                """{"M_MONEY":{"GOLD":7}}""",
-                """{"M_MONEY":{"GOLD":8},"M_CHARACTER":{"ID":62001,"UPGRADE":12}}""",
-                """{"M_MONEY":{"GOLD":9}}""",
-                """{"INFO":{"DAY_IDX":4},"M_MONEY":{"GOLD":10}}""",
-                """{"RES_DAY_IDX":2,"DAY_IDX":3,"M_MONEY":{"GOLD":11}}""",
-                """{"M_MONEY":{"GOLD":12}}""",
-                "",
-                """{"USER_WEEK_KD_RANK_INFO":{"ID":5},"USER_WEEK_KD_RANK_TIME":"77"}""",
-            }
-        )
-            Server.Succeed(reply);
+        Server.Succeed(new WeaponPowered(Replies.Purse(7), Replies.HeldNow(Player.INVEN)));
+        Server.Succeed(new CharacterRaised(new(62001, 12), Replies.Purse(8)));
+        Server.Succeed(new Zarn.Messaging.Web.Balance(Replies.Purse(9)));
+        Server.Succeed(new SoloStatus(new(0, 4, 0, 0, []), new(0, 0, ""), new(0, 0, ""), Replies.Purse(10)));
+        Server.Succeed(new SoloDailyClaimed(new(0, [100]), 2, 3, Replies.Purse(11)));
+        Server.Succeed(new LevelRewardsPaid([], [], Replies.Purse(12)));
+        Server.Succeed("");
+        Server.Succeed("""{"USER_WEEK_KD_RANK_INFO":{"ID":5},"USER_WEEK_KD_RANK_TIME":"77"}""");
         Server.Refuse(TYPE_ERROR.NOTI);
         List<string> heard = [];
         void Hear(string what) => heard.Add($"{what} gold {Player.MONEY.GOLD} cash {Player.MONEY.CASH}");
@@ -441,7 +435,7 @@ public class RequestTests : GameWorld
 
         Assert.Equal(
             [
-                "upgrade False gold 7 cash 20",
+                "upgrade True gold 7 cash 20",
                 "character 12 gold 8 cash 20",
                 "entry True gold 9 cash 20",
                 "solo 4 gold 10 cash 20",
@@ -462,7 +456,7 @@ public class RequestTests : GameWorld
         Server.Succeed("");
         Server.Refuse(TYPE_ERROR.RETRY);
         Server.Succeed("""{"OTHER":1}""");
-        Server.Succeed("""{"DENY":"1"}""");
+        Server.Succeed(new PushDenied(1));
         Server.Refuse(TYPE_ERROR.NOTI);
         foreach (var type in new[] { TYPE_ERROR.FAIL, TYPE_ERROR.RETRY, TYPE_ERROR.EXIT, TYPE_ERROR.NOTI })
             Server.Refuse(type);
@@ -489,10 +483,10 @@ public class RequestTests : GameWorld
     [Fact]
     public void EventRepliesArePickedAndTheHotTimeIsAskedAtMostOnceInThirtySeconds()
     {
-        Server.Succeed("{}");
+        Server.Succeed(new HotTimeEvents([], 0));
         foreach (var reply in new[] { """{"RESULT":1}""", """{"RESULT":"1"}""", """{"RESULT":2}""", "", "{}" })
             Server.Succeed(reply);
-        Server.Succeed("""{"M_DAYLY_REWARD":[{"DAY":1}]}""");
+        Server.Succeed(new AttendanceDays([new(1, 0, [300], "GOLD")]));
         Server.Succeed("{}");
         var hotTimes = 0;
         List<bool> attended = [];
@@ -522,6 +516,9 @@ public class RequestTests : GameWorld
         );
         Assert.Equal(8, Server.Requests.Length);
     }
+
+    private static Holdings Holding(string grenade, params HeldWeapon[] added) =>
+        Replies.HeldNow(Player.INVEN, grenade, added);
 
     [Fact]
     public void AFailedPurchaseIsShownAndThenHandedToTheCaller()
@@ -556,9 +553,7 @@ public class RequestTests : GameWorld
             CODE = "G1",
             P1 = 30,
         };
-        Server.Succeed(
-            """{"M_MONEY":{"GOLD":1},"M_INVEN":{"GRENADE":"99"},"PURCHASE_LIMIT_PRODUCT_INFO":[{"PID":"G1","COUNT":1}]}"""
-        );
+        Server.Succeed(new ItemBought(Holding("99"), new(1, 20, 20, 0, 0), [new("G1", 1)]));
         var isFinished = false;
 
         WWW_BuyProduct(product, (_, _, _, _) => { }, "", () => isFinished = true);
@@ -577,16 +572,25 @@ public class RequestTests : GameWorld
     {
         Localization.Load("KEY,English\nSTORE_NAME_B1,A chest");
         var box = new T_STORE { TYPE = TYPE_IAP.BOX, CODE = "B1" };
+        var equipped = Player.INVEN.WEAPON_1;
         Server.Succeed(
-            """{"M_REWARD":[{"TYPE":0,"ITEM":[300]},{"TYPE":1,"ITEM":[5]}],"BONUS_START":1,"M_INVEN":{"GRENADE":"77"},"M_MONEY":{"GOLD":9},"PURCHASE_LIMIT_PRODUCT_INFO":[{"PID":"B1","COUNT":1}]}"""
+            new BoxBought(
+                [new(0, [300], 0, "", 0), new(1, [5], 0, "", 0)],
+                1,
+                Holding("77", new HeldWeapon(Pistol, 0, "", 900, "")),
+                new(9, 4, 4, 0, 2),
+                [new("B1", 1)]
+            )
         );
 
         WWW_BuyProduct(box, (_, _, _, _) => { }, "", null);
         AwaitReplies();
 
-        // What the reply leaves out is kept: the gems, and the weapons owned.
-        Assert.Equal((9, 20, "77"), (Player.MONEY.GOLD, Player.MONEY.CASH, Player.INVEN.GRENADE));
-        Assert.NotEmpty(Player.INVEN.WEAPON_LIST);
+        // The balance and the inventory are the ones that the box left, the weapon it drew among them, each bound to
+        // its design and the equipped one linked to its slot.
+        Assert.Equal((9, 4, 2, "77"), (Player.MONEY.GOLD, Player.MONEY.CASH, Player.MONEY.HEART, Player.INVEN.GRENADE));
+        Assert.Contains(Player.INVEN.WEAPON_LIST, weapon => weapon.UID == 900 && weapon.GetDATA() != null);
+        Assert.Equal(equipped, Player.INVEN.GetEquipWeapon(TYPE_SLOT.PRIMARY)?.UID);
         Assert.False(Player.IsPurchasedLimitProduct("B1", 1));
         Assert.Equal(
             [(TYPE_REWARD.GOLD, 300), (TYPE_REWARD.CASH, 5)],
@@ -607,8 +611,8 @@ public class RequestTests : GameWorld
             PeriodItemCanBuy = true,
         };
         var promotion = new T_STORE { TYPE = TYPE_IAP.MBOX_PROMOTION, CODE = "M1" };
-        Server.Succeed();
-        Server.Succeed("""{"M_MONEY":{"GOLD":7}}""");
+        Server.Succeed(new PeriodBought(new(0, [50], 0, "", 0), Holding(""), new(3, 20, 20, 0, 0), []));
+        Server.Succeed(new BoxBought([], -1, Holding(""), new(7, 20, 20, 0, 0), []));
 
         WWW_BuyProduct(period, (_, _, _, _) => { }, "token", null);
         AwaitReplies();

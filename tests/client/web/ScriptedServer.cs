@@ -42,6 +42,18 @@ public sealed class ScriptedServer : IDisposable
 
     public void Succeed(string data = "{}") => Answer(MyJson.Serialize(new { RESULT = 1, DATA = data }));
 
+    /// <summary>Succeeds with a reply's record as the server writes it.</summary>
+    public void Succeed<TReply>(TReply reply)
+        where TReply : class => Succeed(Written(reply));
+
+    /// <summary>A successful answer whose body is a reply's record as the server writes it.</summary>
+    public static string Answered<TReply>(TReply reply)
+        where TReply : class => MyJson.Serialize(new { RESULT = 1, DATA = Written(reply) });
+
+    /// <summary>A reply's record as the server writes it.</summary>
+    public static string Written<TReply>(TReply reply)
+        where TReply : class => System.Text.Json.JsonSerializer.Serialize(reply, WebJson.ReplyOptions);
+
     public void Refuse(M_ERROR.TYPE_ERROR type, int number = 7, string? counter = null) =>
         Answer(
             MyJson.Serialize(

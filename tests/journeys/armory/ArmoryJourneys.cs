@@ -282,7 +282,7 @@ public class ArmoryJourneys
             game.Click("btn_Sell");
             var elsewhere = Inventory.ListedWeapons[0];
             game.ClickTile(elsewhere);
-            HttpManager.WWW_ISOK(new SellWeapons([elsewhere.UID]), (error, _) => Assert.Null(error));
+            HttpManager.WWW_Reply(new SellWeapons([elsewhere.UID]), (error, _) => Assert.Null(error));
             game.Settle();
             var gold = game.StoredGold();
             game.Click("btn_SellConfirm");
@@ -297,7 +297,7 @@ public class ArmoryJourneys
             // The same for a break-up, which closes the armory first; it fetches itself again when next shown.
             var gone = Spares(TYPE_SLOT.PRIMARY)[0];
             game.ClickTile(gone);
-            HttpManager.WWW_ISOK(new SellWeapons([gone.UID]), (error, _) => Assert.Null(error));
+            HttpManager.WWW_Reply(new SellWeapons([gone.UID]), (error, _) => Assert.Null(error));
             game.Settle();
             game.Click("btn_Breakup");
             game.Click("U_Popup/btn_ok");

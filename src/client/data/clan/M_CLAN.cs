@@ -28,6 +28,40 @@ public class M_CLAN
     public int WEEK_RANK;
     public int WEEK_TOTAL;
 
+    /// <summary>A clan as the server's card of it has it.</summary>
+    public static M_CLAN Of(ClanCard card)
+    {
+        var clan = new M_CLAN();
+        clan.Take(card);
+        return clan;
+    }
+
+    /// <summary>Takes what the server's card says of the clan; its member list, which the card lacks, stays.</summary>
+    public void Take(ClanCard card)
+    {
+        (ID, NAME, MARK, LEVEL) = (card.ID, card.NAME, card.MARK, (TYPE_CLAN_MEMBER)card.LEVEL);
+        (POINTS_ACCUM, POINTS_WEEK, MASTER_NAME, MASTER_EXP) = (
+            card.POINTS_ACCUM,
+            card.POINTS_WEEK,
+            card.MASTER_NAME,
+            card.MASTER_EXP
+        );
+        (INTRO, MEMBERS, MAX_MEMBER, NATION) = (card.INTRO, card.MEMBERS, card.MAX_MEMBER, card.NATION);
+        (RECORD.WIN, RECORD.LOSE, RECORD.DRAW, RECORD.RANK) = (
+            card.RECORD.WIN,
+            card.RECORD.LOSE,
+            card.RECORD.DRAW,
+            card.RECORD.RANK
+        );
+        (RECORD.POINTS_ACCUM, RECORD.POINTS_WEEK) = (card.RECORD.POINTS_ACCUM, card.RECORD.POINTS_WEEK);
+        (ACCUM_RANK, ACCUM_TOTAL, WEEK_RANK, WEEK_TOTAL) = (
+            card.ACCUM_RANK,
+            card.ACCUM_TOTAL,
+            card.WEEK_RANK,
+            card.WEEK_TOTAL
+        );
+    }
+
     public string GetMaxNMembers() => $"{MEMBERS}/{MAX_MEMBER}";
 
     public string GetIntroText() => INTRO.Length > 0 ? INTRO : Localization.Get("CLAN_INFO_1");

@@ -60,6 +60,3 @@ public class M_ZB_REWARD
 
 /// <summary>What a zombie match paid, when it paid anything.</summary>
 public sealed record M_ZB_RESULT(M_ZB_REWARD? REWARD);
-
-/// <summary>The score of a solo run, as the server counted it.</summary>
-public sealed record M_SD_RESULT(int SCORE);

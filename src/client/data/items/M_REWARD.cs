@@ -9,6 +9,23 @@ public class M_REWARD
     public string? BOX_ICON;
     public TypeRandomBox BOX_EFFECT;
 
+    /// <summary>A reward that a box drew, as the server sent it.</summary>
+    public static M_REWARD Of(DrawnReward drawn) =>
+        new()
+        {
+            TYPE = (TYPE_REWARD)drawn.TYPE,
+            ITEM = drawn.ITEM,
+            BOXID = drawn.BOXID,
+            BOX_ICON = drawn.BOX_ICON,
+            BOX_EFFECT = (TypeRandomBox)drawn.BOX_EFFECT,
+        };
+
+    /// <summary>A reward that a letter, a mission or an event gave, as the server sent it.</summary>
+    public static M_REWARD Of(RewardView given) => new() { TYPE = (TYPE_REWARD)given.TYPE, ITEM = given.ITEM };
+
+    /// <summary>What the armory gave, as the server sent it.</summary>
+    public static M_REWARD Of(ArmoryReward given) => new() { TYPE = (TYPE_REWARD)given.TYPE, ITEM = given.ITEM };
+
     private int Value(int index) => ITEM.ElementAtOrDefault(index);
 
     private string Number(int index) => NumberText.Of(Value(index));

@@ -228,7 +228,7 @@ public sealed partial class U_CharacterInfo : Screen<U_CharacterInfo>
             HttpManager.WWW_BuyProduct(product, CB_RESULT, "", null);
     }
 
-    private void CB_RESULT(M_ERROR? error, PurchaseReply? reply, T_STORE product, string sender)
+    private void CB_RESULT(M_ERROR? error, IPurchased? reply, T_STORE product, string sender)
     {
         if (error != null || product.TYPE != TYPE_IAP.CHARACTER || Squads.Owned(product.DATA) is not { } owned)
             return;

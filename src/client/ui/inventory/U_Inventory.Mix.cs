@@ -129,7 +129,7 @@ public sealed partial class U_Inventory
         HttpManager.WWW_MixWeapon(m_TargetWeapon, m_SelectUpgradeWeapon, CB_RES_MIX);
     }
 
-    private void CB_RES_MIX(M_ERROR? error, M_UPGRADE_RES? reply)
+    private void CB_RES_MIX(M_ERROR? error, WeaponsTraded<ArmoryReward>? reply)
     {
         if (error is { NO: StaleInventory })
         {
@@ -145,9 +145,9 @@ public sealed partial class U_Inventory
         }
     }
 
-    private static void ShowMixResult(M_UPGRADE_RES reply)
+    private static void ShowMixResult(WeaponsTraded<ArmoryReward> reply)
     {
-        if (reply.M_REWARD?.GetItem() is M_WEAPON weapon)
+        if (M_REWARD.Of(reply.M_REWARD).GetItem() is M_WEAPON weapon)
             U_MixWeaponResult.instance.View(weapon);
     }
 }

@@ -237,7 +237,7 @@ public sealed partial class U_Inventory
         );
     }
 
-    private void CB_RES_UPGRADE(M_ERROR? error, M_UPGRADE_RES? reply)
+    private void CB_RES_UPGRADE(M_ERROR? error, WeaponPowered? reply)
     {
         if (error is { NO: StaleInventory })
         {

@@ -89,7 +89,7 @@ public sealed partial class U_Inventory
         HttpManager.WWW_SellWeapon([.. weapons], (error, reply) => CB_RES_SELL(error, reply, leave, refill));
     }
 
-    private void CB_RES_SELL(M_ERROR? error, M_UPGRADE_RES? reply, Action leave, Action refill)
+    private void CB_RES_SELL(M_ERROR? error, WeaponsTraded<ArmoryReward>? reply, Action leave, Action refill)
     {
         if (error is { NO: StaleInventory })
         {
@@ -103,7 +103,11 @@ public sealed partial class U_Inventory
         {
             Refresh();
             refill();
-            U_Popup.instance.Confirm("INVENTORY_43", Localization.Format("GET", SaleText(reply.M_REWARD)), "OK");
+            U_Popup.instance.Confirm(
+                "INVENTORY_43",
+                Localization.Format("GET", SaleText(M_REWARD.Of(reply.M_REWARD))),
+                "OK"
+            );
         }
     }
 
@@ -142,7 +146,7 @@ public sealed partial class U_Inventory
         HttpManager.WWW_BreakupWeapon(CurSelectWeapon, CB_RES_BREAKUP);
     }
 
-    private void CB_RES_BREAKUP(M_ERROR? error, M_BREAKUP_RES? reply)
+    private void CB_RES_BREAKUP(M_ERROR? error, WeaponsTraded<IReadOnlyList<ArmoryReward>>? reply)
     {
         if (error is { NO: StaleInventory })
         {
@@ -155,7 +159,7 @@ public sealed partial class U_Inventory
             U_Popup.instance.Confirm("LOCALIZE_20", error.ToString(), "OK");
         else if (reply != null)
         {
-            U_BreakupReward.instance.View(reply.M_REWARD, 0);
+            U_BreakupReward.instance.View([.. reply.M_REWARD.Select(M_REWARD.Of)], 0);
             Refresh();
         }
     }

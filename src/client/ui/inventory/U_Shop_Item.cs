@@ -204,7 +204,7 @@ public sealed partial class U_Shop_Item : Piece
 
     private void Send(string senderValue) => HttpManager.WWW_BuyProduct(product, CallbackBuyItem, senderValue, null);
 
-    public void CallbackBuyItem(M_ERROR? error, PurchaseReply? reply, T_STORE bought, string senderValue)
+    public void CallbackBuyItem(M_ERROR? error, IPurchased? reply, T_STORE bought, string senderValue)
     {
         if (error != null)
             return;

@@ -148,7 +148,7 @@ public sealed partial class U_UpgradeCharacter : Screen<U_UpgradeCharacter, M_CH
         HttpManager.WWW_UpgradeChar(character, IsGold, CB_RES_UPGRADE);
     }
 
-    private void CB_RES_UPGRADE(M_ERROR? error, M_UPGRADE_RES? reply)
+    private void CB_RES_UPGRADE(M_ERROR? error, CharacterRaised? reply)
     {
         if (error != null)
         {

@@ -203,7 +203,7 @@ public partial class U_Letter : Screen<U_Letter>
         );
     }
 
-    public void DeleteNormal(M_LETTER letter, Action<M_ERROR?, M_UPGRADE_RES?> callback) =>
+    public void DeleteNormal(M_LETTER letter, Action<M_ERROR?, LetterAnswered?> callback) =>
         HttpManager.WWW_LetterRead(letter.ID, 0, callback);
 
     /// <summary>Lays the tables out again after rows came or went, and refreshes the notice.</summary>

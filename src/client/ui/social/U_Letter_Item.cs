@@ -53,7 +53,7 @@ public abstract class U_Letter_Item : Piece
     public virtual void Remove(bool isAll) { }
 
     /// <summary>Answers the letter. On success the letter leaves the mailbox and the row is destroyed at once.</summary>
-    public void Remove(SELECT res, Action<M_ERROR?, M_UPGRADE_RES?> callback) =>
+    public void Remove(SELECT res, Action<M_ERROR?, LetterAnswered?> callback) =>
         HttpManager.WWW_LetterRead(
             letter.ID,
             (int)res,
@@ -77,10 +77,11 @@ public abstract class U_Letter_Item : Piece
     public virtual bool IsReceivedByAll => !IsBox();
 
     /// <summary>Applies a received attachment to the own player and says what came, also for each of a receive-all.</summary>
-    public bool SetAttachRecive(M_UPGRADE_RES? reply)
+    public bool SetAttachRecive(LetterAnswered? reply)
     {
-        if (reply is not { M_REWARD: { } reward })
+        if (reply is not { M_REWARD: { } given })
             return false;
+        var reward = M_REWARD.Of(given);
         var player = DataManager.instance.player;
         switch (letter.ATTACH?.TYPE)
         {

@@ -9,6 +9,9 @@ public partial class MyJson
 
     public static bool UpdatePlayer(string? json) => TryUpdate(json, Player) && RebindInventory();
 
+    // The merges below read the text into the player in place; what they replace goes through the player's own
+    // setters, as the declared replies' parts do.
+
     public static bool UpdatePlayerInven(string? json) => UpdatePlayerInven(TryObject(json));
 
     public static bool UpdatePlayerInven(JObject? reply) =>
@@ -39,16 +42,16 @@ public partial class MyJson
     public static void UpdatePlayerPurchaseLimit(JObject? reply)
     {
         if (ListIn<M_PURCHASE_LIMIT>(reply, "PURCHASE_LIMIT_PRODUCT_INFO") is { } limits)
-            Player.PURCHASE_LIMIT_PRODUCT_INFO = limits;
+            Player.TakePurchaseCounts(limits);
         if (ListIn<M_LEVELUP_REWARDINFO>(reply, "REWARD_INFO") is { } rewards)
-            Player.LEVELUP_REWARD_INFO = rewards;
+            Player.TakeLevelRewards(rewards);
     }
 
     private static List<T>? ListIn<T>(JObject? reply, string key) => TryRead<List<T>>(reply?[key]);
 
     private static bool RebindInventory()
     {
-        Player.INVEN.GetTable();
+        Player.RebindInventory();
         return true;
     }
 }

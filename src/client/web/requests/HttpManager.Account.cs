@@ -7,7 +7,7 @@ public partial class HttpManager
 
     /// <summary>Calls back with the error, and with whether the web API answered with an object.</summary>
     public static void WWW_PRELOGIN(Action<M_ERROR?, bool>? cb) =>
-        WWW_ISOK(new PrepareSignIn(), cb == null ? null : (error, json) => cb(error, MyJson.TryObject(json) != null));
+        WWW_Reply(new PrepareSignIn(), cb == null ? null : (error, done) => cb(error, done != null));
 
     /// <summary>
     /// Signs in. The account and the lobby's address that the reply brings are kept before the caller hears of it;
@@ -58,12 +58,13 @@ public partial class HttpManager
     public static void WWW_MyMoney(Action<bool>? cb)
     {
         using var waiting = Waiting();
-        WWW_String(
+        WWW_Typed(
             new OwnMoney(),
-            json =>
+            reply =>
             {
-                bool updated = MyJson.UpdatePlayerMoney(json);
-                cb?.Invoke(updated);
+                if (reply != null)
+                    Player.Take(reply.M_MONEY);
+                cb?.Invoke(reply != null);
             }
         );
     }
@@ -81,21 +82,31 @@ public partial class HttpManager
             (error, json) =>
             {
                 var applied = error == null && !string.IsNullOrEmpty(json);
-                if (applied)
-                {
-                    var reply = MyJson.TryObject(json);
-                    MyJson.UpdatePlayerPurchaseLimit(reply);
-                    MyJson.UpdateFromMember(reply, Player.MONEY);
-                }
+                if (applied && WebJson.ReadReply<LevelRewardsPaid>(json) is { } reply)
+                    Player.Take(reply);
                 cb?.Invoke(error, applied);
             }
         );
 
     /// <summary>Calls back with the stages whose first clear was rewarded, or with the error; an unreadable reply gives none.</summary>
     public static void WWW_SinglemodeReward(Action<M_ERROR?, List<M_SINGLEMODE_REWARD_INFO>?> cb) =>
-        WWW_ISOKAs<StagesRewarded>(
+        WWW_Reply(
             new ClaimStageRewards(),
-            (error, reply) => cb(error, reply?.SINGLE_MODE_REWARD_INFO)
+            (error, reply) =>
+                cb(
+                    error,
+                    reply == null
+                        ? null
+                        :
+                        [
+                            .. reply.SINGLE_MODE_REWARD_INFO.Select(each => new M_SINGLEMODE_REWARD_INFO
+                            {
+                                MAP_ID = each.MAP_ID,
+                                REWARD_DATE = each.REWARD_DATE,
+                                REWARD = each.REWARD,
+                            }),
+                        ]
+                )
         );
 
     public static void WWW_TutorialComplete(int flag, int reward, Action<M_ERROR?, TutorialDone?>? cb) =>
@@ -103,14 +114,14 @@ public partial class HttpManager
 
     /// <summary>Refuses (1) or allows (0) push messages, or only asks (-1). Calls back with whether they are allowed.</summary>
     public static void WWW_PushSetting(int type, Action<bool>? cb) =>
-        WWW_ISOKAs<PushAnswer>(
+        WWW_Reply(
             new DenyPush(type),
             (error, reply) =>
             {
                 if (error != null)
                     cb?.Invoke(false);
-                else if (reply?.DENY is { } deny)
-                    cb?.Invoke(deny == 0);
+                else if (reply != null)
+                    cb?.Invoke(reply.DENY == 0);
             }
         );
 
@@ -118,11 +129,4 @@ public partial class HttpManager
 
     public static void WWW_INSTALLPACKAGE(string appName, Action<M_ERROR?, AppNoted?>? cb) =>
         WWW_Reply(new AppInstalled(appName), cb);
-
-    // A reply without the member says nothing either way.
-    private sealed record PushAnswer(long? DENY);
-
-    private sealed record StagesRewarded(List<M_SINGLEMODE_REWARD_INFO>? SINGLE_MODE_REWARD_INFO);
-
-    private static object? Member(string? json, string key) => MyJson.TryDictionary(json)?.GetValueOrDefault(key);
 }

@@ -1,11 +1,10 @@
-using Newtonsoft.Json.Linq;
-
 namespace Zarn.Client.Web;
 
 public partial class HttpManager
 {
     /// <summary>Calls back with the clan, or with the error; an empty or unreadable reply gives no clan.</summary>
-    public static void WWW_Clan(int cid, Action<M_ERROR?, M_CLAN?> cb) => WWW_ISOKAs(new ClanInfo(cid), cb);
+    public static void WWW_Clan(int cid, Action<M_ERROR?, M_CLAN?> cb) =>
+        WWW_Reply(new ClanInfo(cid), (error, card) => cb(error, card == null ? null : M_CLAN.Of(card)));
 
     /// <summary>Fetches the own clan and stores it, but only for a caller who gives a callback.</summary>
     public static void WWW_MYCLAN(int cid, Action<M_ERROR?, M_CLAN?>? cbClan) =>
@@ -24,30 +23,31 @@ public partial class HttpManager
 
     /// <summary>Renames the clan and applies the balance that the reply carries; calls back with the error or none.</summary>
     public static void WWW_ClanRename(int id, string name, Action<M_ERROR?>? cb) =>
-        WWW_ISOK(new RenameClan(id, name), Paying(cb));
+        WWW_Reply(new RenameClan(id, name), Paying(cb));
 
     /// <summary>Changes the clan's mark and applies the balance that the reply carries; calls back with the error or none.</summary>
     public static void WWW_ClanReMark(int _id, int[] _mark, Action<M_ERROR?>? cb) =>
-        WWW_ISOK(new ChangeClanMark(_id, _mark), Paying(cb));
+        WWW_Reply(new ChangeClanMark(_id, _mark), Paying(cb));
 
     public static void WWW_UniqueClanMark(int _id, int _All, Action<M_ERROR?, EarnedClanMarks?> cb) =>
         WWW_Reply(new EarnClanMarks(_id, _All), cb);
 
     /// <summary>Changes the clan's flag and applies the balance that the reply carries; calls back with the error or none.</summary>
     public static void WWW_ClanReFlag(int _ID, int _NATION, Action<M_ERROR?>? cb) =>
-        WWW_ISOK(new ChangeClanFlag(_ID, _NATION), Paying(cb));
+        WWW_Reply(new ChangeClanFlag(_ID, _NATION), Paying(cb));
 
     /// <summary>
     /// Makes room for another member. Calls back with the error, or with the clan as the reply has it (null when the
     /// reply is empty or unreadable); the balance that the reply carries is applied only with a clan.
     /// </summary>
     public static void WWW_ClanExpand(int id, Action<M_ERROR?, M_CLAN?> cb) =>
-        WWW_ISOK(
+        WWW_Reply(
             new ExpandClan(id),
-            (error, json) =>
+            (error, reply) =>
             {
-                var grown = error == null && MyJson.TryObject(json) is { } reply ? ClanIn(reply) : null;
-                cb(error, grown);
+                if (reply != null)
+                    Player.Take(reply.M_MONEY);
+                cb(error, reply == null ? null : new M_CLAN { MAX_MEMBER = reply.M_CLAN.MAX_MEMBER });
             }
         );
 
@@ -56,7 +56,10 @@ public partial class HttpManager
 
     /// <summary>Calls back with the posts and the log lines, or with null after any failure or for an unreadable reply.</summary>
     public static void WWW_ClanUnionLog(int _id, int _offset, Action<M_CLAN_BOARD_AND_LOG?> cb) =>
-        WWW_TypedAs(new ClanBoardAndLog(_id, _offset), cb);
+        WWW_Typed(
+            new ClanBoardAndLog(_id, _offset),
+            page => cb(page == null ? null : new(page.NOTICE, page.BOARD, Lines(page.LOG)))
+        );
 
     /// <summary>Calls back with the page, or with null after any failure or for an empty reply.</summary>
     public static void WWW_ClanBoards(int _id, int _offset, Action<ClanBoardPage?> cb) =>
@@ -64,7 +67,14 @@ public partial class HttpManager
 
     /// <summary>Calls back with the page of log lines, or with null after any failure or for an empty or unreadable reply.</summary>
     public static void WWW_ClanLogs(int _id, int _offset, Action<List<M_CLAN_LOG>?> cbBoard) =>
-        WWW_TypedAs(new ClanLog(_id, _offset), cbBoard);
+        WWW_Typed(new ClanLog(_id, _offset), lines => cbBoard(lines == null ? null : Lines(lines)));
+
+    private static List<M_CLAN_LOG> Lines(List<ClanLogLine> lines) =>
+        lines.ConvertAll(line => new M_CLAN_LOG
+        {
+            TEXT = new() { K = line.TEXT.K, P = line.TEXT.P },
+            TIME = line.TIME,
+        });
 
     /// <summary>Calls back with the clans found, or with the error; an unreadable reply finds none.</summary>
     public static void WWW_ClanSearch(int _type, object? _value, Action<M_ERROR?, List<M_CLAN_SEARCH>?> cb) =>
@@ -75,18 +85,18 @@ public partial class HttpManager
     /// the error, or with the own clan once the reply is applied (null for an empty or unreadable reply).
     /// </summary>
     public static void WWW_ClanCreate(string name, int _nation, Action<M_ERROR?, M_CLAN?> cb) =>
-        WWW_ISOK(
+        WWW_Reply(
             new FoundClan(name, _nation),
-            (error, json) =>
+            (error, reply) =>
             {
-                if (error != null || MyJson.TryObject(json) is not { } reply)
+                if (reply == null)
                 {
                     cb(error, null);
                     return;
                 }
-                MyJson.UpdatePlayerMoney(reply);
+                Player.Take(reply.M_MONEY);
                 Player.CLAN ??= new();
-                MyJson.TryUpdateMemberOrWhole(reply, Player.CLAN);
+                Player.CLAN.Take(reply.M_CLAN);
                 cb(null, Player.CLAN);
             }
         );
@@ -108,19 +118,33 @@ public partial class HttpManager
 
     /// <summary>Calls back with the members, or with null after any failure or for an empty or unreadable reply.</summary>
     public static void WWW_ClanMembers(int cid, Action<List<M_CLAN_MEMBER>?> cb) =>
-        WWW_TypedAs(new ClanMembers(cid), cb);
+        WWW_Typed(
+            new ClanMembers(cid),
+            members =>
+                cb(
+                    members?.ConvertAll(member => new M_CLAN_MEMBER
+                    {
+                        ID = member.ID,
+                        NAME = member.NAME,
+                        GUID = member.GUID,
+                        EXP = member.EXP,
+                        LEVEL = (TYPE_CLAN_MEMBER)member.LEVEL,
+                        POINTS_ACCUM = member.POINTS_ACCUM,
+                        POINTS_WEEK = member.POINTS_WEEK,
+                    })
+                )
+        );
 
     /// <summary>Invites a player and applies the balance that the reply carries; calls back with the error or none.</summary>
     public static void WWW_ClanInvite(int cid, int uid, Action<M_ERROR?> cb) =>
-        WWW_ISOK(
+        WWW_Reply(
             new InviteToClan(uid),
-            (error, json) =>
+            (error, reply) =>
             {
                 if (error == null)
-                {
                     FriendHelper.ADD_CLAN_TIME = InSeconds(DataManager.instance.DEV.CK_CLAN_INVITE_TIME);
-                    MyJson.UpdatePlayerMoney(json);
-                }
+                if (reply != null)
+                    Player.Take(reply.M_MONEY);
                 cb(error);
             }
         );
@@ -133,22 +157,13 @@ public partial class HttpManager
         WWW_Reply(new ClanRankList(_type, _startId, _count), cb);
 
     /// <summary>A clan's price paid: the balance that the reply carries is applied once the request is done.</summary>
-    private static Action<M_ERROR?, string?>? Paying(Action<M_ERROR?>? cb) =>
+    private static Action<M_ERROR?, Zarn.Messaging.Web.Balance?>? Paying(Action<M_ERROR?>? cb) =>
         cb == null
             ? null
-            : (error, json) =>
+            : (error, reply) =>
             {
-                if (error == null)
-                    MyJson.UpdatePlayerMoney(json);
+                if (reply != null)
+                    Player.Take(reply.M_MONEY);
                 cb(error);
             };
-
-    /// <summary>The clan in a reply, which then carries the balance that is applied too; null when there is none.</summary>
-    private static M_CLAN? ClanIn(JObject reply)
-    {
-        if (MyJson.TryReadMemberOrWhole<M_CLAN>(reply) is not { } clan)
-            return null;
-        MyJson.UpdatePlayerMoney(reply);
-        return clan;
-    }
 }

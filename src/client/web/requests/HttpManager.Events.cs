@@ -16,12 +16,12 @@ public partial class HttpManager
         }
 
         using var waiting = Waiting();
-        WWW_ISOK(
+        WWW_Reply(
             new HotTimes(M_CONFIG.ClientVersion),
-            (error, json) =>
+            (_, reply) =>
             {
-                if (error == null && MyJson.TryDeserialize<M_EVENT_HOTTIME>(json) is { } schedule)
-                    DataManager.instance.EventHotTime = schedule;
+                if (reply != null)
+                    DataManager.instance.EventHotTime = Schedule(reply);
                 dele?.Invoke();
             }
         );
@@ -34,7 +34,7 @@ public partial class HttpManager
 
     /// <summary>Calls back with the board's days, or with the error; an empty or unreadable reply gives none.</summary>
     public static void WWW_AttendList(Action<M_ERROR?, List<M_DAYLY_REWARD>?> cb) =>
-        WWW_ISOKAs<DailyRewards>(new AttendanceBoard(), (error, reply) => cb(error, reply?.M_DAYLY_REWARD));
+        WWW_Reply(new AttendanceBoard(), (error, reply) => cb(error, Days(reply?.M_DAYLY_REWARD)));
 
     public static void WWW_ATTEND(Action<M_ERROR?, AttendanceView?> cb) => WWW_Reply(new Attend(), cb);
 
@@ -47,7 +47,7 @@ public partial class HttpManager
 
     /// <inheritdoc cref="WWW_AttendList"/>
     public static void WWW_ComebackRewardList(Action<M_ERROR?, List<M_DAYLY_REWARD>?> cb) =>
-        WWW_ISOKAs<DailyRewards>(new ComebackRewards(), (error, reply) => cb(error, reply?.M_DAYLY_REWARD));
+        WWW_Reply(new ComebackRewards(), (error, reply) => cb(error, Days(reply?.M_DAYLY_REWARD)));
 
     public static void WWW_AttendComebackUser(Action<M_ERROR?, Done?> cb) => WWW_Reply(new ClaimComebackReward(), cb);
 
@@ -62,7 +62,7 @@ public partial class HttpManager
             WWW_ISOKAs<T_ACHIEVE_CP>(data, (error, progress) => cb(data, retry, error, progress));
     }
 
-    public static void WWW_MISSION_SYNC(int ID, int CUR) => WWW_ISOK(new SetAchievement(ID, CUR), null);
+    public static void WWW_MISSION_SYNC(int ID, int CUR) => WWW_Reply(new SetAchievement(ID, CUR), null);
 
     /// <summary>Calls back with the reply, or with the error; an empty or unreadable reply gives none.</summary>
     public static void WWW_MISSIONS(Action<M_ERROR?, MissionList?> cb) => WWW_ISOKAs(new ListAchievements(), cb);
@@ -73,8 +73,36 @@ public partial class HttpManager
     public static void WWW_DAYMISSIONCOMPLETE(int CHALLENGE, Action<M_ERROR?, DayMissionClaimed?> cb) =>
         WWW_Reply(new ClaimDayMission(CHALLENGE), cb);
 
-    // The replies above, read as the client's own rows.
-    private sealed record DailyRewards(List<M_DAYLY_REWARD>? M_DAYLY_REWARD);
+    // The replies above, as the client's own rows.
+    private static M_EVENT_HOTTIME Schedule(HotTimeEvents reply) =>
+        new()
+        {
+            HOT_TIME_EVENT =
+            [
+                .. reply.HOT_TIME_EVENT.Select(each => new HOT_TIME_EVENT
+                {
+                    TYPE = (TYPE_HOTTIME_EVENT)each.TYPE,
+                    START_TIME = each.START_TIME,
+                    END_TIME = each.END_TIME,
+                    RATE = each.RATE,
+                }),
+            ],
+            NOW_TIC = reply.NOW_TIC,
+        };
+
+    private static List<M_DAYLY_REWARD>? Days(IReadOnlyList<AttendanceDay>? days) =>
+        days == null
+            ? null
+            :
+            [
+                .. days.Select(day => new M_DAYLY_REWARD
+                {
+                    DAY = day.DAY,
+                    TYPE = (TYPE_REWARD)day.TYPE,
+                    ITEM = day.ITEM,
+                    ICON = day.ICON,
+                }),
+            ];
 
     private sealed record InARowRewards(List<M_CONTINUEATTEND_DATA>? ATTEND_SERIAL_INFO);
 

@@ -2,13 +2,22 @@ namespace Zarn.Client.Web;
 
 public partial class HttpManager
 {
+    /// <summary>Takes the inventory; calls back whether it was taken, and not at all after an empty reply.</summary>
     public static void WWW_MyInventory(Action<bool> cb) =>
         WWW_ISOK(
             new OwnInventory(),
             (error, json) =>
             {
-                if (error != null || !string.IsNullOrEmpty(json))
-                    cb(error == null && MyJson.UpdatePlayerInven(json));
+                if (error != null || string.IsNullOrEmpty(json))
+                {
+                    if (error != null)
+                        cb(false);
+                    return;
+                }
+                var reply = WebJson.ReadReply<InventoryHeld>(json);
+                if (reply != null)
+                    Player.Take(reply.M_INVEN);
+                cb(reply != null);
             }
         );
 
@@ -49,51 +58,91 @@ public partial class HttpManager
         static long? Given(long uid) => uid > 0 ? uid : null;
     }
 
-    public static void WWW_SellWeapon(List<M_WEAPON>? target, Action<M_ERROR?, M_UPGRADE_RES?> cb)
+    /// <summary>Sells weapons. Calls back with the error, or with the reply once it has been applied to the own player.</summary>
+    public static void WWW_SellWeapon(List<M_WEAPON>? target, Action<M_ERROR?, WeaponsTraded<ArmoryReward>?> cb)
     {
         if (target != null)
-            WWW_Owned(new SellWeapons(Uids(target)), cb);
+            WWW_Owned(new SellWeapons(Uids(target)), reply => Player.Take(reply.M_MONEY, reply.M_INVEN), cb);
     }
 
-    public static void WWW_UpgradeChar(M_CHARACTER? target, bool isGold, Action<M_ERROR?, M_UPGRADE_RES?> cb)
+    /// <summary>
+    /// Raises a character. Calls back with the error, or with the reply once it has been applied to the own player;
+    /// with null when the player owns no such character.
+    /// </summary>
+    public static void WWW_UpgradeChar(M_CHARACTER? target, bool isGold, Action<M_ERROR?, CharacterRaised?> cb)
     {
         if (target != null)
-            WWW_Owned(new UpgradeCharacter(target.ID, isGold ? 0 : 1), cb);
+            WWW_Reply(
+                new UpgradeCharacter(target.ID, isGold ? 0 : 1),
+                (error, reply) =>
+                {
+                    if (reply != null)
+                        Player.Take(reply.M_MONEY);
+                    cb(error, reply != null && Player.TakeUpgrade(reply.M_CHARACTER) ? reply : null);
+                }
+            );
     }
 
+    /// <inheritdoc cref="WWW_SellWeapon"/>
     public static void WWW_UpgradeWeapon(
         M_WEAPON? target,
         List<M_WEAPON>? source,
         bool IsCash,
-        Action<M_ERROR?, M_UPGRADE_RES?> cb
+        Action<M_ERROR?, WeaponPowered?> cb
     )
     {
         if (target != null && source != null)
-            WWW_Owned(new UpgradeWeapon(target.UID, Uids(source), IsCash ? 1 : 0), cb);
-    }
-
-    public static void WWW_MixWeapon(M_WEAPON? target, M_WEAPON? source, Action<M_ERROR?, M_UPGRADE_RES?> cb)
-    {
-        if (target != null && source != null)
-            WWW_Owned(new ClassUpWeapon(target.UID, source.UID), cb);
-    }
-
-    /// <summary>Calls back with the error, or with the rewards once the reply has changed the inventory.</summary>
-    public static void WWW_BreakupWeapon(M_WEAPON? target, Action<M_ERROR?, M_BREAKUP_RES?> cb)
-    {
-        if (target != null)
-            WWW_ISOK(
-                new BreakUpWeapon(target.UID),
-                (error, json) => cb(error, error == null ? M_BREAKUP_RES.Apply(json) : null)
+            WWW_Owned(
+                new UpgradeWeapon(target.UID, Uids(source), IsCash ? 1 : 0),
+                reply => Player.Take(reply.M_MONEY, reply.M_INVEN),
+                cb
             );
     }
 
+    /// <inheritdoc cref="WWW_SellWeapon"/>
+    public static void WWW_MixWeapon(
+        M_WEAPON? target,
+        M_WEAPON? source,
+        Action<M_ERROR?, WeaponsTraded<ArmoryReward>?> cb
+    )
+    {
+        if (target != null && source != null)
+            WWW_Owned(
+                new ClassUpWeapon(target.UID, source.UID),
+                reply => Player.Take(reply.M_MONEY, reply.M_INVEN),
+                cb
+            );
+    }
+
+    /// <inheritdoc cref="WWW_SellWeapon"/>
+    public static void WWW_BreakupWeapon(
+        M_WEAPON? target,
+        Action<M_ERROR?, WeaponsTraded<IReadOnlyList<ArmoryReward>>?> cb
+    )
+    {
+        if (target != null)
+            WWW_Owned(new BreakUpWeapon(target.UID), reply => Player.Take(reply.M_MONEY, reply.M_INVEN), cb);
+    }
+
     /// <summary>
-    /// Sends a request whose reply changes what the player owns and applies that reply to the own player. Calls back
-    /// with the error, or with the reply once it has changed the player's items (null when it changed none).
+    /// Sends a request whose reply changes what the player owns, and applies the reply before it calls back with
+    /// the error or the reply (null when it is empty or cannot be read).
     /// </summary>
-    private static void WWW_Owned(IWebRequest request, Action<M_ERROR?, M_UPGRADE_RES?> cb) =>
-        WWW_ISOK(request, (error, json) => cb(error, error == null ? M_UPGRADE_RES.Apply(json) : null));
+    private static void WWW_Owned<TReply>(
+        IWebRequest<TReply> request,
+        Action<TReply> apply,
+        Action<M_ERROR?, TReply?> cb
+    )
+        where TReply : class =>
+        WWW_Reply(
+            request,
+            (error, reply) =>
+            {
+                if (reply != null)
+                    apply(reply);
+                cb(error, reply);
+            }
+        );
 
     private static long[] Uids(List<M_WEAPON> weapons) => [.. weapons.Select(weapon => weapon.UID)];
 }

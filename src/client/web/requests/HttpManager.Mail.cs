@@ -26,9 +26,16 @@ public partial class HttpManager
     /// reply once applied (null when it cannot be read).
     /// </summary>
     /// <param name="res">1 to accept or receive, 0 to decline or delete.</param>
-    public static void WWW_LetterRead(long id, int res, Action<M_ERROR?, M_UPGRADE_RES?>? cb) =>
-        WWW_ISOK(
+    public static void WWW_LetterRead(long id, int res, Action<M_ERROR?, LetterAnswered?>? cb) =>
+        WWW_Reply(
             new AnswerLetter(id, res),
-            cb == null ? null : (error, json) => cb(error, error == null ? M_UPGRADE_RES.Read(json) : null)
+            cb == null
+                ? null
+                : (error, reply) =>
+                {
+                    if (reply != null)
+                        Player.Take(reply);
+                    cb(error, reply);
+                }
         );
 }

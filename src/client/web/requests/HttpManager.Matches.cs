@@ -19,9 +19,9 @@ public partial class HttpManager
         );
 
     public static void WWW_WeaponKDReport(M_WEAPON_KD_REPORT record) =>
-        WWW_ISOK(
+        WWW_Reply(
             new ReportWeaponKills([.. record.WEAPON_KD_LIST.Select(kd => new WeaponUsage(kd.ID, kd.KILL, kd.DEATH))]),
-            ShowingErrors(null)
+            (error, _) => ShowInRed(error)
         );
 
     /// <summary>Calls back with the ranking, or with the error, which is shown; an unreadable reply gives none.</summary>
@@ -60,11 +60,50 @@ public partial class HttpManager
 
     /// <summary>Calls back with the ranking of the weapon type, or with the error; an unreadable reply gives none.</summary>
     public static void WWW_PRACTICE_RANK(TYPE_WEAPON typeWeapon, Action<M_ERROR?, List<M_PRACTICE_RANK>?>? cb) =>
-        WWW_ISOKAs(new PracticeRanking((int)typeWeapon), cb);
+        WWW_Reply(
+            new PracticeRanking((int)typeWeapon),
+            cb == null
+                ? null
+                : (error, ranking) =>
+                    cb(
+                        error,
+                        ranking == null
+                            ? null
+                            :
+                            [
+                                .. ranking.Select(each => new M_PRACTICE_RANK
+                                {
+                                    RANK = each.RANK,
+                                    ID = each.ID,
+                                    NAME = each.NAME,
+                                    EXP = each.EXP,
+                                    BEST_TIME = each.BEST_TIME,
+                                    WEAPON_INDEX = each.WEAPON_INDEX,
+                                    WEAPON_GRADE = each.WEAPON_GRADE,
+                                }),
+                            ]
+                    )
+        );
 
     /// <summary>Calls back with the own best run, or with the error; an unreadable reply gives none.</summary>
     public static void WWW_PRACTICE_RECORD_GET(TYPE_WEAPON typeWeapon, Action<M_ERROR?, M_PRACTICE_RANK_GET?>? cb) =>
-        WWW_ISOKAs(new OwnPracticeRecord((int)typeWeapon), cb);
+        WWW_Reply(
+            new OwnPracticeRecord((int)typeWeapon),
+            cb == null
+                ? null
+                : (error, best) =>
+                    cb(
+                        error,
+                        best == null
+                            ? null
+                            : new M_PRACTICE_RANK_GET
+                            {
+                                BEST_TIME = best.BEST_TIME,
+                                WEAPON_INDEX = best.WEAPON_INDEX,
+                                WEAPON_GRADE = best.WEAPON_GRADE,
+                            }
+                    )
+        );
 
     public static void WWW_PRACTICE_RECORD(
         int recordTime,
@@ -79,61 +118,127 @@ public partial class HttpManager
     /// state or the error; an empty or unreadable reply gives none.
     /// </summary>
     public static void WWW_SD_INFO(Action<M_ERROR?, M_SD_INFO?> cb) =>
-        WWW_ISOK(
+        WWW_Reply(
             new SoloInfo(),
-            (error, json) =>
+            (error, reply) =>
             {
-                var reply = error == null ? MyJson.TryObject(json) : null;
-                M_UPGRADE_RES.Read(reply);
-                cb(error, MyJson.TryRead<M_SD_INFO>(reply));
+                if (reply != null)
+                    Player.Take(reply.M_MONEY);
+                cb(error, reply == null ? null : SoloState(reply));
             }
         );
+
+    private static M_SD_INFO SoloState(SoloStatus reply) =>
+        new()
+        {
+            INFO = new()
+            {
+                DAY_SCORE = reply.INFO.DAY_SCORE,
+                DAY_IDX = reply.INFO.DAY_IDX,
+                WEEK_TIME = (int)reply.INFO.WEEK_TIME,
+                WEEK_IDX = reply.INFO.WEEK_IDX,
+                TIME = [.. reply.INFO.TIME],
+            },
+            NOW_RANK = Standing(reply.NOW_RANK),
+            WEEKLY_RANK = Standing(reply.WEEKLY_RANK),
+        };
+
+    private static T_SD_RANK Standing(SoloStanding standing) =>
+        new()
+        {
+            SCORE = standing.SCORE,
+            RANK = standing.RANK,
+            RATIO = standing.RATIO,
+        };
 
     /// <summary>
     /// Pays for a run and applies the balance that the reply carries. Calls back with the error, or with the reply
     /// (null when it is empty or unreadable).
     /// </summary>
-    public static void WWW_SD_JOIN(Action<M_ERROR?, M_UPGRADE_RES?> cb) =>
-        WWW_ISOK(new JoinSolo(), (error, json) => cb(error, error == null ? M_UPGRADE_RES.Read(json) : null));
+    public static void WWW_SD_JOIN(Action<M_ERROR?, Zarn.Messaging.Web.Balance?> cb) => WWW_Paying(new JoinSolo(), cb);
 
     /// <summary>Buys an entry, applies the balance that the reply carries and calls back with the reply or the error.</summary>
-    public static void WWW_SD_BUY(Action<M_ERROR?, M_UPGRADE_RES?> cb) =>
-        WWW_ISOK(new BuySoloEntry(), (error, json) => cb(error, error == null ? M_UPGRADE_RES.Read(json) : null));
+    public static void WWW_SD_BUY(Action<M_ERROR?, Zarn.Messaging.Web.Balance?> cb) =>
+        WWW_Paying(new BuySoloEntry(), cb);
+
+    private static void WWW_Paying(
+        IWebRequest<Zarn.Messaging.Web.Balance> request,
+        Action<M_ERROR?, Zarn.Messaging.Web.Balance?> cb
+    ) =>
+        WWW_Reply(
+            request,
+            (error, reply) =>
+            {
+                if (reply != null)
+                    Player.Take(reply.M_MONEY);
+                cb(error, reply);
+            }
+        );
 
     /// <summary>Calls back with the score that was counted, or with the error; an empty or unreadable reply gives none.</summary>
-    public static void WWW_SD_RESULT(int SCORE, Action<M_ERROR?, M_SD_RESULT?>? cb) =>
-        WWW_ISOKAs(new ReportSolo(SCORE), cb);
+    public static void WWW_SD_RESULT(int SCORE, Action<M_ERROR?, SoloScored?>? cb) =>
+        WWW_Reply(new ReportSolo(SCORE), cb);
 
     /// <summary>Calls back with the reward tables, or with the error; an empty or unreadable reply gives none.</summary>
     public static void WWW_SD_REWARDS(Action<M_ERROR?, M_SD_REWARDS?> cb) => WWW_ISOKAs(new SoloRewards(), cb);
-
-    /// <inheritdoc cref="ClaimSoloReward"/>
-    public static void WWW_SD_DAILY_REWARD(Action<M_ERROR?, M_SD_CLAIM?> cb) =>
-        ClaimSoloReward(new ClaimSoloDailyReward(), cb);
-
-    /// <inheritdoc cref="ClaimSoloReward"/>
-    public static void WWW_SD_WEEKLY_REWARD(Action<M_ERROR?, M_SD_CLAIM?> cb) =>
-        ClaimSoloReward(new ClaimSoloWeeklyReward(), cb);
-
-    /// <summary>Calls back with the day's ranking, or with the error; an empty or unreadable reply gives none.</summary>
-    public static void WWW_SD_RANKING(Action<M_ERROR?, List<M_RANK>?> cb) => WWW_ISOKAs(new SoloDailyRanking(), cb);
 
     /// <summary>
     /// Takes a reward of the solo challenge and applies the balance that the reply carries. Calls back with what was
     /// taken, or with the error; an empty or unreadable reply gives nothing.
     /// </summary>
-    private static void ClaimSoloReward(IWebRequest request, Action<M_ERROR?, M_SD_CLAIM?> cb) =>
-        WWW_ISOK(
-            request,
-            (error, json) =>
-            {
-                var reply = error == null ? MyJson.TryObject(json) : null;
-                var claim = MyJson.TryRead<M_SD_CLAIM>(reply);
-                if (claim != null)
-                    MyJson.UpdateFromMember(reply, Player.MONEY);
-                cb(error, claim);
-            }
+    public static void WWW_SD_DAILY_REWARD(Action<M_ERROR?, M_SD_CLAIM?> cb) =>
+        WWW_Reply(
+            new ClaimSoloDailyReward(),
+            (error, claimed) =>
+                cb(
+                    error,
+                    claimed == null
+                        ? null
+                        : Claimed(
+                            claimed.M_MONEY,
+                            new()
+                            {
+                                REWARD = M_REWARD.Of(claimed.REWARD),
+                                RES_DAY_IDX = claimed.RES_DAY_IDX,
+                                DAY_IDX = claimed.DAY_IDX,
+                            }
+                        )
+                )
         );
+
+    /// <summary>
+    /// Takes a reward of the solo challenge and applies the balance that the reply carries. Calls back with what was
+    /// taken, or with the error; an empty or unreadable reply gives nothing.
+    /// </summary>
+    public static void WWW_SD_WEEKLY_REWARD(Action<M_ERROR?, M_SD_CLAIM?> cb) =>
+        WWW_Reply(
+            new ClaimSoloWeeklyReward(),
+            (error, claimed) =>
+                cb(
+                    error,
+                    claimed == null
+                        ? null
+                        : Claimed(
+                            claimed.M_MONEY,
+                            new()
+                            {
+                                REWARD = M_REWARD.Of(claimed.REWARD),
+                                RES_WEEK_IDX = claimed.RES_WEEK_IDX,
+                                WEEK_IDX = claimed.WEEK_IDX,
+                            }
+                        )
+                )
+        );
+
+    /// <summary>Calls back with the day's ranking, or with the error; an empty or unreadable reply gives none.</summary>
+    public static void WWW_SD_RANKING(Action<M_ERROR?, List<M_RANK>?> cb) => WWW_ISOKAs(new SoloDailyRanking(), cb);
+
+    /// <summary>A reward of the solo challenge taken: the balance that its reply carries is applied.</summary>
+    private static M_SD_CLAIM Claimed(Purse purse, M_SD_CLAIM claim)
+    {
+        Player.Take(purse);
+        return claim;
+    }
 
     public static void WWW_ZB_INFO(Action<M_ERROR?, ZombieSeason?>? cb) => WWW_Reply(new ZombieInfo(), cb);
 

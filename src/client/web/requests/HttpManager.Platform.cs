@@ -4,11 +4,7 @@ namespace Zarn.Client.Web;
 public partial class HttpManager
 {
     public static void WWW_PlatformEnter(Action<bool?> cbIsInMaintenance) =>
-        WWW_Dictionary(
-            new EnterPlatform(),
-            reply =>
-                cbIsInMaintenance(reply is null ? null : NumberText.Read(reply.GetValueOrDefault("MAINTENANCE")) == 1)
-        );
+        WWW_Typed(new EnterPlatform(), reply => cbIsInMaintenance(reply is null ? null : reply.MAINTENANCE == 1));
 
     public static void WWW_Promotion(string placement, Action<M_PLACEMENT?> cb) =>
         WWW_Typed(new Promotion(placement), cb);
@@ -19,7 +15,7 @@ public partial class HttpManager
 
     /// <param name="info">What customer service is told of the player and the game, as a JSON object's text.</param>
     public static void WWW_SupportSend(string text, string info, Action<M_ERROR?> cb) =>
-        WWW_ISOK(new SendToSupport(text, info), (error, _) => cb(error));
+        WWW_Reply(new SendToSupport(text, info), (error, _) => cb(error));
 
     public static void WWW_NetworkFriends(int page, Action<M_NETWORK_PAGE?> cb) =>
         WWW_Typed(new NetworkFriends(page), cb);

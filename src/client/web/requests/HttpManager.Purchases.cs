@@ -4,14 +4,14 @@ public partial class HttpManager
 {
     /// <summary>The latest promotion bought, whose box opens once its notice has been confirmed.</summary>
     private (
-        PurchaseReply? replyByBuyProduct,
+        IPurchased? replyByBuyProduct,
         T_STORE? storeByBuyProduct,
         Action? deleFinishByBuyProduct
     ) pendingPromotion;
 
     /// <summary>Applies the reply to a purchase and shows its outcome.</summary>
     /// <param name="reply">Null when the reply is empty or cannot be read, which changes nothing and shows no box.</param>
-    public static void CallbackBuyProduct(M_ERROR? error, PurchaseReply? reply, T_STORE product, Action? deleFinish)
+    public static void CallbackBuyProduct(M_ERROR? error, IPurchased? reply, T_STORE product, Action? deleFinish)
     {
         if (error != null)
         {
@@ -44,24 +44,44 @@ public partial class HttpManager
         ShowDrawn(reply, product?.NAME ?? "", deleFinish, product?.IMAGE);
     }
 
-    private static bool ShowDrawn(PurchaseReply? reply, string title, Action? deleFinish, string? picture) =>
-        GameServices.Navigation.ShowBoxResult(reply?.Drawn, reply?.BonusStart ?? -1, title, deleFinish, picture);
-
-    private static void ApplyPurchase(PurchaseReply? reply, T_STORE product)
+    // Only a box draws a list to show; a purchase that gives one reward has none.
+    private static bool ShowDrawn(IPurchased? reply, string title, Action? deleFinish, string? picture)
     {
-        if (product.TYPE is TYPE_IAP.GRENADE or TYPE_IAP.CHARACTER)
-            reply?.ApplyOwned();
-        // What a box drew is in the inventory at once, not only after the next fetch of it.
-        else if (product.TYPE is TYPE_IAP.BOX or TYPE_IAP.MBOX or TYPE_IAP.MBOX_PROMOTION or TYPE_IAP.PERIOD)
-            reply?.ApplyInventory();
+        var box = reply as BoxBought;
+        return GameServices.Navigation.ShowBoxResult(
+            box == null ? null : [.. box.M_REWARD.Select(M_REWARD.Of)],
+            box?.BONUS_START ?? -1,
+            title,
+            deleFinish,
+            picture
+        );
+    }
+
+    private static void ApplyPurchase(IPurchased? reply, T_STORE product)
+    {
+        if (reply == null)
+            return;
+        // What a box drew or an item bought is in the inventory at once, not only after the next fetch of it.
+        if (
+            product.TYPE
+                is TYPE_IAP.GRENADE
+                    or TYPE_IAP.CHARACTER
+                    or TYPE_IAP.BOX
+                    or TYPE_IAP.MBOX
+                    or TYPE_IAP.MBOX_PROMOTION
+                    or TYPE_IAP.PERIOD
+            && reply is IPurchasedItems items
+        )
+            Player.Take(items.M_INVEN);
         // The experience is the player's at once, so that the rank shown moves with it.
-        else if (product.TYPE == TYPE_IAP.GROWTH)
-            reply?.ApplyRecord();
+        else if (product.TYPE == TYPE_IAP.GROWTH && reply is RecordBought<DrawnReward> growth)
+            Player.TakeRecord(growth.RECORD);
         if (product is { TYPE: TYPE_IAP.GRENADE, SELL: TYPE_MONEY.ADS })
             Prefs.SetString($"{TYPE_MONEY.ADS}_{product.CODE}", NumberText.Of(InSeconds(product.P1 * 60)));
         if (product.TYPE == TYPE_IAP.PERIOD)
             product.PeriodItemCanBuy = false;
-        reply?.ApplyBalance();
+        Player.Take(reply.M_MONEY);
+        Player.Take(reply.PURCHASE_LIMIT_PRODUCT_INFO);
     }
 
     // A boost and a growth package show nothing else, so they say so too.

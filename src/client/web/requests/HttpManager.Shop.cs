@@ -25,7 +25,7 @@ public partial class HttpManager
     /// <param name="deleFinish">Runs when the user has closed whatever shows the outcome.</param>
     public static void WWW_BuyProduct(
         T_STORE? product,
-        Action<M_ERROR?, PurchaseReply?, T_STORE, string> onBought,
+        Action<M_ERROR?, IPurchased?, T_STORE, string> onBought,
         string senderValue,
         Action? deleFinish
     )
@@ -43,13 +43,13 @@ public partial class HttpManager
     }
 
     /// <summary>
-    /// Sends a purchase, unless nothing can be asked for. Calls back with the error, or with the reply read once
-    /// (null when it is empty or cannot be read), which is not yet applied.
+    /// Sends a purchase, unless nothing can be asked for. Calls back with the error, or with the reply read once as
+    /// the record that the order declares (null when it is empty or cannot be read), which is not yet applied.
     /// </summary>
-    public static void WWW_RequetBuff(IWebRequest? order, Action<M_ERROR?, PurchaseReply?> cb)
+    public static void WWW_RequetBuff(IWebRequest? order, Action<M_ERROR?, IPurchased?> cb)
     {
         if (order != null)
-            WWW_ISOK(order, (error, json) => cb(error, error == null ? PurchaseReply.Read(json) : null));
+            WWW_ReplyAs(order, cb);
     }
 
     /// <summary>Buys the battle boosts of the ids.</summary>
@@ -57,11 +57,26 @@ public partial class HttpManager
         WWW_Reply(new BuyBoosts(ids), cb);
 
     public static void WWW_CouponUse(string couponNum, string quorbToken, Action<M_ERROR?> cb) =>
-        WWW_ISOK(new UseCoupon(couponNum, quorbToken), (error, _) => cb(error));
+        WWW_Reply(new UseCoupon(couponNum, quorbToken), (error, _) => cb(error));
 
     /// <summary>Calls back with the error or the server's answer to the code, which is a message of its own.</summary>
     public static void WWW_GIFT(string code, Action<M_ERROR?, M_ERROR?, string> cb) =>
-        WWW_ISOKAs<M_ERROR>(new RedeemGiftCode(code), (error, answer) => cb(error, answer, code));
+        WWW_Reply(
+            new RedeemGiftCode(code),
+            (error, paid) =>
+                cb(
+                    error,
+                    paid == null
+                        ? null
+                        : new M_ERROR
+                        {
+                            TYPE = (M_ERROR.TYPE_ERROR)paid.TYPE,
+                            NO = paid.NO,
+                            TKEY = paid.TKEY,
+                        },
+                    code
+                )
+        );
 
     public static void WWW_GACHA(
         TYPE_GACHA_REQ type,
@@ -71,11 +86,13 @@ public partial class HttpManager
     ) => WWW_Reply(new LuckyDraw((int)type, count), (error, done) => cb(error, done, type, retry));
 
     public static void WWW_GACHA_INFO(TYPE_GACHA_REQ type, Action<M_ERROR?> cb) =>
-        WWW_ISOK(
+        WWW_Reply(
             new LuckyDrawInfo(),
-            (error, json) =>
+            (error, times) =>
             {
-                if (error != null || MyJson.TryUpdate(json, Player.GACHA))
+                if (times != null)
+                    (Player.GACHA.TIME, Player.GACHA.CASH) = (times.TIME, times.CASH);
+                if (error != null || times != null)
                     cb(error);
             }
         );

@@ -5,13 +5,13 @@ public partial class HttpManager
     private readonly RemainTime CheckCallTimeByLetterIsNew = new();
 
     public static void WWWFriendNew(Action<bool> cbIsNew) =>
-        WWW_ISOK(
+        WWW_Reply(
             new CountFriendRequests(),
-            (error, json) =>
+            (error, reply) =>
             {
                 if (error != null)
                     GameServices.Notices.Toast(error.KeyText);
-                cbIsNew(NumberText.Read(Member(json, "NEW_COUNT")) > 0);
+                cbIsNew(NumberText.Read(reply?.NEW_COUNT) > 0);
             }
         );
 
@@ -41,28 +41,27 @@ public partial class HttpManager
 
     /// <summary>Asks a player, by id, to be a friend (TYPE 0), or accepts their request (1).</summary>
     public static void WWW_FriendAdd(int uid, int type, Action<M_ERROR?> cb) =>
-        WWW_ISOK(new AddFriend(GUID: uid, TYPE: type), (error, _) => cb(error));
+        WWW_Reply(new AddFriend(GUID: uid, TYPE: type), (error, _) => cb(error));
 
     public static void WWW_FriendAddByName(string name, int type, Action<M_ERROR?> cb) =>
-        WWW_ISOK(new AddFriend(NAME: name, TYPE: type), (error, _) => cb(error));
+        WWW_Reply(new AddFriend(NAME: name, TYPE: type), (error, _) => cb(error));
 
     /// <summary>Ends a friendship (TYPE 0) or refuses a request (1).</summary>
     public static void WWW_FriendDelete(int uid, int type, Action<M_ERROR?> cb) =>
-        WWW_ISOK(new RemoveFriend(uid, type), (error, _) => cb(error));
+        WWW_Reply(new RemoveFriend(uid, type), (error, _) => cb(error));
 
     /// <summary>Stars a friend (TYPE 0) or takes the star away (1).</summary>
     public static void WWW_FriendBookmark(int uid, int type, Action<M_ERROR?> cb) =>
-        WWW_ISOK(new BookmarkFriend(uid, type), (error, _) => cb(error));
+        WWW_Reply(new BookmarkFriend(uid, type), (error, _) => cb(error));
 
     public static void WWW_AddFriend(int uid) =>
-        WWW_ISOK(
+        WWW_Reply(
             new AddFriend(GUID: uid),
-            (error, json) =>
+            (error, done) =>
             {
-                if (error != null || string.IsNullOrEmpty(json))
+                if (error != null || done == null)
                     return;
                 GameServices.Notices.Toast(Localization.Get("FRIEND_5"));
-                MyJson.UpdatePlayerMoney(json);
                 FriendHelper.ADD_FRIEND_TIME = InSeconds(DataManager.instance.DEV.CK_FRIEND_INVITE_TIME);
             }
         );
@@ -82,14 +81,19 @@ public partial class HttpManager
     {
         if (!MayPoll(instance.CheckCallTimeByLetterIsNew))
             return;
-        WWW_String(
+        WWW_Typed(
             new CountNewLetters(),
-            json =>
+            reply =>
             {
-                var news = MyJson.TryDeserialize<M_FREQUENT>(json);
-                if (news != null)
-                    DataManager.instance.frequent = news;
-                cbIsNew(news != null);
+                // No timed event is held, so the reply's list of them is always empty.
+                if (reply != null)
+                    DataManager.instance.frequent = new()
+                    {
+                        NOF_MSG = reply.NOF_MSG,
+                        NOF_ADS = reply.NOF_ADS,
+                        NOW_TIC = reply.NOW_TIC,
+                    };
+                cbIsNew(reply != null);
             }
         );
     }
@@ -99,7 +103,7 @@ public partial class HttpManager
         WWW_Reply(new FindByName((int)find, name), (error, found) => cb(find, error, found?.ID));
 
     public static void WWW_INVITE_DENY(int friend, int clan, Action<M_ERROR?>? cb) =>
-        WWW_ISOK(new DenyInvitations(friend, clan), cb == null ? null : (error, _) => cb(error));
+        WWW_Reply(new DenyInvitations(friend, clan), cb == null ? null : (error, _) => cb(error));
 
     /// <summary>The Unix time that many seconds from now.</summary>
     private static long InSeconds(int seconds) => TimeManager.instance.getUnixTime() + seconds;

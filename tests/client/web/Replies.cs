@@ -1,0 +1,48 @@
+namespace Zarn.Client.Tests.Web;
+
+/// <summary>The parts that replies repeat, built as the server fills them.</summary>
+public static class Replies
+{
+    public static Purse Purse(int gold, int cash = 20, int heart = 0) => new(gold, cash, cash, 0, heart);
+
+    /// <summary>The card of a clan with nothing to it but its id and its name.</summary>
+    public static ClanCard Clan(int id, string name) =>
+        new(id, name, [], 0, 0, 0, "", 0, "", 1, 10, 0, new(0, 0, 0, 0, 0, 0), 0, 0, 0, 0);
+
+    /// <summary>An inventory of the weapons given, each by its design, unique id and upgrade.</summary>
+    public static Holdings Held(
+        (long Primary, long Second, long Knife, long Character) equipped,
+        int[] characters,
+        params (int Id, long Uid, int Upgrade)[] weapons
+    ) =>
+        new(
+            [.. weapons.Select(each => new HeldWeapon(each.Id, each.Upgrade, "", each.Uid, ""))],
+            [.. characters.Select(id => new HeldCharacter(id, 0, ""))],
+            equipped.Primary,
+            equipped.Second,
+            equipped.Knife,
+            equipped.Character,
+            ""
+        );
+
+    /// <summary>What the player holds now, as the server would write it back.</summary>
+    public static Holdings HeldNow(M_INVEN held, string grenade = "", params HeldWeapon[] added) =>
+        new(
+            [
+                .. held.WEAPON_LIST.Select(each => new HeldWeapon(
+                    each.ID,
+                    each.UPGRADE,
+                    each.REGDATE ?? "",
+                    each.UID,
+                    each.EXPIRE ?? ""
+                )),
+                .. added,
+            ],
+            [.. held.CHARACTER_LIST.Select(each => new HeldCharacter(each.ID, each.UPGRADE, each.EXPIRE ?? ""))],
+            held.WEAPON_1,
+            held.WEAPON_2,
+            held.WEAPON_3,
+            held.CHARACTER,
+            grenade
+        );
+}
