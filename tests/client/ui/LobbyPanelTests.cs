@@ -1,3 +1,5 @@
+using Zarn.Client.Tests.Web;
+
 namespace Zarn.Client.Tests.Ui;
 
 public class LobbyPanelTests : LobbyWorld
@@ -26,15 +28,19 @@ public class LobbyPanelTests : LobbyWorld
     [Fact]
     public void A_loadout_slot_opens_the_armory_without_choosing_the_equipped_weapon_and_the_grenade_the_shop()
     {
-        Server.StandingAnswer = MyJson.Serialize(
+        // One answer stands for the inventory and the balance that the armory fetches.
+        Server.StandingAnswer = ScriptedServer.Answered(
             new
             {
-                RESULT = 1,
-                DATA = """
-                {"M_INVEN":{"WEAPON_1":1,"WEAPON_2":2,"WEAPON_3":3,"CHARACTER":62001,"CHARACTER_LIST":[{"ID":62001}],
-                 "WEAPON_LIST":[{"ID":80011,"UID":1},{"ID":83011,"UID":2},{"ID":85011,"UID":3},
-                                {"ID":84031,"UID":5,"UPGRADE":2000}]},"M_MONEY":{"GOLD":5000,"CASH":20}}
-                """,
+                M_INVEN = Replies.Held(
+                    (1, 2, 3, 62001),
+                    [62001],
+                    (80011, 1, 0),
+                    (83011, 2, 0),
+                    (85011, 3, 0),
+                    (84031, 5, 2000)
+                ),
+                M_MONEY = Replies.Purse(5000),
             }
         );
         var primary = Panel<U_Lobby_Info_Item>().For(TYPE_SLOT.PRIMARY, pictureHeight: 64);

@@ -5,10 +5,32 @@ namespace Zarn.Client.Tests.Ui;
 
 public class ResultTests : GameWorld
 {
-    private const string Reply = """
-        {"M_RECORD_BATTLE":{"EXP":7,"GOLD":3000,"HIT_GOLD":12},"M_TIME_EVENT":[{"TYPE":2}],
-         "HOT_TIME_EVENT":[{"TYPE":1,"RATE":20},{"TYPE":1,"RATE":50}]}
-        """;
+    private static readonly MatchPaid Reply = Paid(
+        exp: 7,
+        gold: 3000,
+        hitGold: 12,
+        timed: [new TimedBonus(2, "", "")],
+        hot: [new HotTimeEvent(1, "", "", 20), new HotTimeEvent(1, "", "", 50)]
+    );
+
+    /// <summary>A match's payment as the server writes it, with nothing but what is given.</summary>
+    private static MatchPaid Paid(
+        int exp,
+        int gold,
+        int hitGold = 0,
+        int hitJewel = 0,
+        IReadOnlyList<RewardView>? reward = null,
+        IReadOnlyList<TimedBonus>? timed = null,
+        IReadOnlyList<HotTimeEvent>? hot = null
+    ) =>
+        new(
+            new MatchPayment(0, 0, exp, gold, hitGold, hitJewel, 0, reward ?? []),
+            new Dictionary<string, int>(),
+            new HitRewardProgress(0, 0, 0),
+            Replies.Purse(0),
+            timed ?? [],
+            hot ?? []
+        );
 
     public ResultTests()
     {
@@ -41,20 +63,20 @@ public class ResultTests : GameWorld
     }
 
     [Theory]
-    [InlineData(TYPE_ROOM.MODE_SINGLE, """[{"TYPE":0,"ITEM":[500]}]""", 0, "Stage reward: 500 Gold")]
-    [InlineData(TYPE_ROOM.TEAM, """[{"TYPE":1,"ITEM":[3]}]""", 2, "Reward: 3 Gems")]
-    [InlineData(TYPE_ROOM.TEAM, "[]", 2, "")]
+    [InlineData(TYPE_ROOM.MODE_SINGLE, 0, 500, 0, "Stage reward: 500 Gold")]
+    [InlineData(TYPE_ROOM.TEAM, 1, 3, 2, "Reward: 3 Gems")]
+    [InlineData(TYPE_ROOM.TEAM, -1, 0, 2, "")]
     public void Everything_the_match_paid_is_listed_under_a_name_and_a_hit_reward_only_when_there_is_one(
         TYPE_ROOM mode,
-        string paid,
+        int paidType,
+        int paidAmount,
         int hitJewels,
         string listed
     )
     {
         Store.room.MODE = mode;
-        Server.Succeed(
-            $$$"""{"M_RECORD_BATTLE":{"EXP":7,"GOLD":150,"HIT_JEWEL":{{{hitJewels}}},"REWARD":{{{paid}}}}}"""
-        );
+        RewardView[] paid = paidType < 0 ? [] : [new RewardView(paidType, [paidAmount])];
+        Server.Succeed(Paid(exp: 7, gold: 150, hitJewel: hitJewels, reward: paid));
         Result.View(true);
         StepUntil(() => Figure("txt_gold") != "0");
 
@@ -63,7 +85,7 @@ public class ResultTests : GameWorld
             .Children.Select(row => string.Join(": ", row.GetAllInChildren<Label>().Select(label => label.Text)));
         Assert.Equal(listed, string.Join("\n", rows));
         Assert.Equal(hitJewels > 0, Result.Entity.FindDeep("hit_rewards")!.ActiveInTree);
-        Assert.Equal(paid == "[]", Shows(Localization.Get("RESULT_NO_BOX")));
+        Assert.Equal(paid.Length == 0, Shows(Localization.Get("RESULT_NO_BOX")));
         Server.Succeed();
         Result.SetExit();
         AwaitReplies();
