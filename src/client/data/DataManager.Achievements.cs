@@ -18,8 +18,7 @@ public partial class DataManager
                 else if (reply.MISSION is { } missions)
                 {
                     foreach (var progress in missions)
-                        if (progress != null)
-                            StoreProgress(progress);
+                        StoreProgress(progress);
                     callback(true);
                 }
             }
@@ -48,7 +47,7 @@ public partial class DataManager
         HttpManager.WWW_MISSION(body, attemptsLeft - 1, OnUploaded);
     }
 
-    private void OnUploaded(ReportAchievement body, int attemptsLeft, M_ERROR? error, T_ACHIEVE_CP? progress)
+    private void OnUploaded(ReportAchievement body, int attemptsLeft, M_ERROR? error, AchievementProgress? progress)
     {
         if (error != null)
         {
@@ -63,6 +62,14 @@ public partial class DataManager
         }
     }
 
-    private void StoreProgress(T_ACHIEVE_CP progress) =>
-        ListAchieveData?.Find(entry => entry.TableData.ID == progress.ID)?.ServerData = progress;
+    private void StoreProgress(AchievementProgress progress) =>
+        ListAchieveData
+            ?.Find(entry => entry.TableData.ID == progress.ID)
+            ?.ServerData = new()
+            {
+                ID = progress.ID,
+                CUR = progress.CUR,
+                MAX = progress.MAX,
+                COMPLETE = progress.COMPLETE,
+            };
 }

@@ -78,7 +78,8 @@ public sealed record DayMissionClaimed(int CHALLENGE);
 public sealed record AchievementProgress(int ID, int CUR, int MAX, int COMPLETE);
 
 /// <summary>Every achievement and the caller's progress in it.</summary>
-public sealed record Achievements(IReadOnlyList<AchievementProgress> MISSION);
+/// <param name="MISSION">Always written; a reply without it is read as one that changes no progress.</param>
+public sealed record Achievements(IReadOnlyList<AchievementProgress>? MISSION = null);
 
 /// <summary>A day's reward on the attendance board.</summary>
 public sealed record AttendanceDay(int DAY, int TYPE, int[] ITEM, string ICON);

@@ -212,7 +212,7 @@ public class RecordsTests : GameWorld
     [Fact]
     public void A_day_without_missions_shows_the_three_challenges_with_no_progress()
     {
-        Server.Succeed("""{"DAYMISSION":[],"ALLCLEAR_GIVE":0}""");
+        Server.Succeed(new DayMissionBoard([], null, 0));
         U_DailyMission.instance.View(true);
         AwaitReplies();
         Play(0.5f);

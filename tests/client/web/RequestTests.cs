@@ -631,7 +631,7 @@ public class RequestTests : GameWorld
     }
 
     [Theory]
-    [InlineData("""{"MISSION":[{"ID":1,"CUR":5}]}""", new[] { true }, 5)]
+    [InlineData("""{"MISSION":[{"ID":1,"CUR":5,"MAX":10,"COMPLETE":0}]}""", new[] { true }, 5)]
     [InlineData("{}", new bool[0], null)]
     [InlineData("", new[] { false }, null)]
     [InlineData("no JSON", new[] { false }, null)]
@@ -653,7 +653,7 @@ public class RequestTests : GameWorld
     [InlineData(TYPE_ERROR.DATA, 1)]
     public void AnAchievementUploadRetriesOnlyWhatMaySucceed(TYPE_ERROR type, int attempts)
     {
-        Server.Succeed("""{"MISSION":[{"ID":1,"CUR":5},null,{"ID":999}]}""");
+        Server.Succeed(new Achievements([new(1, 5, 10, 0), new(999, 0, 1, 0)]));
         Store.RequestAchieveList(Assert.True);
         for (var i = 0; i < 4; i++)
             Server.Answer(MyJson.Serialize(new { RESULT = 0, DATA = $$"""{"TYPE":{{(int)type}},"ID":1}""" }));
@@ -667,6 +667,31 @@ public class RequestTests : GameWorld
 
         Assert.Equal(attempts, Server.Requests.Count(each => each["DATA"] == """{"ID":1,"CUR":6}"""));
         Assert.Equal(5, Store.GetAchieve(1)!.ServerData!.CUR);
+    }
+
+    [Fact]
+    public void AnAchievementUploadStoresTheProgressThatTheServerCountedAndAnEmptyReplyEndsIt()
+    {
+        Server.Succeed(new Achievements([new(1, 5, 10, 0)]));
+        Store.RequestAchieveList(Assert.True);
+        Server.Succeed("");
+        Server.Succeed(new AchievementProgress(1, 10, 10, 1));
+
+        Store.RegisterAcheive(1, 6);
+        Play(0.2f);
+        AwaitReplies();
+        Assert.Equal((5, 10, false), Progress());
+        Store.RegisterAcheive(1, 10);
+        Play(0.2f);
+        AwaitReplies();
+
+        Assert.Equal((10, 10, true), Progress());
+        Assert.Equal(3, Server.Requests.Length);
+
+        static (int, int, bool) Progress() =>
+            Store.GetAchieve(1) is { ServerData: { } server } entry
+                ? (server.CUR, server.MAX, entry.IsSuccessed())
+                : default;
     }
 
     [Fact]

@@ -9,14 +9,18 @@ public class M_MISSION
     public int ATTAIN;
     public M_REWARD? REWARD;
     public int GIVE;
-}
 
-/// <summary>The day's missions as the server counts them, and the reward for taking every one's.</summary>
-public sealed class M_DAYMISSIONS
-{
-    public List<M_MISSION> DAYMISSION { get; init; } = [];
-    public M_REWARD? ALLCLEAR_REWARD { get; init; }
-    public int ALLCLEAR_GIVE { get; init; }
+    /// <summary>A mission of the day as the server counts it.</summary>
+    public static M_MISSION Of(DayMission mission) =>
+        new()
+        {
+            GOAL = mission.GOAL,
+            CODE = mission.CODE,
+            COUNT = mission.COUNT,
+            ATTAIN = mission.ATTAIN,
+            REWARD = M_REWARD.Of(mission.REWARD),
+            GIVE = mission.GIVE,
+        };
 }
 
 /// <summary>An achievement with the progress that the server reported for it.</summary>

@@ -28,7 +28,7 @@ public sealed partial class U_DailyMission : Screen<U_DailyMission>
         HttpManager.WWW_DAYMISSION(OnDayMissions);
     }
 
-    private void OnDayMissions(M_ERROR? error, M_DAYMISSIONS? day)
+    private void OnDayMissions(M_ERROR? error, DayMissionBoard? day)
     {
         if (day == null)
         {
@@ -38,8 +38,9 @@ public sealed partial class U_DailyMission : Screen<U_DailyMission>
             return;
         }
         DAYMISSION.Clear();
-        DAYMISSION.AddRange(day.DAYMISSION);
-        (AllClear_REWARD, AllClear_GIVE) = (day.ALLCLEAR_REWARD, day.ALLCLEAR_GIVE);
+        DAYMISSION.AddRange(day.DAYMISSION.Select(M_MISSION.Of));
+        AllClear_REWARD = day.ALLCLEAR_REWARD is { } allClear ? M_REWARD.Of(allClear) : null;
+        AllClear_GIVE = day.ALLCLEAR_GIVE;
         if (DAYMISSION.Count == 0)
             Invoke(ShowMainUI, 0.2f);
         else

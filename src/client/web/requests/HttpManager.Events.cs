@@ -43,7 +43,7 @@ public partial class HttpManager
 
     /// <summary>Calls back with the rows of the events of days in a row, or with the error; an unreadable reply gives none.</summary>
     public static void WWW_ContinueAttendList(Action<M_ERROR?, List<M_CONTINUEATTEND_DATA>?> cb) =>
-        WWW_ISOKAs<InARowRewards>(new AttendanceInARow(), (error, reply) => cb(error, reply?.ATTEND_SERIAL_INFO));
+        WWW_Reply(new AttendanceInARow(), (error, reply) => cb(error, InARow(reply?.ATTEND_SERIAL_INFO)));
 
     /// <inheritdoc cref="WWW_AttendList"/>
     public static void WWW_ComebackRewardList(Action<M_ERROR?, List<M_DAYLY_REWARD>?> cb) =>
@@ -55,20 +55,20 @@ public partial class HttpManager
     public static void WWW_MISSION(
         ReportAchievement? data,
         int retry,
-        Action<ReportAchievement, int, M_ERROR?, T_ACHIEVE_CP?> cb
+        Action<ReportAchievement, int, M_ERROR?, AchievementProgress?> cb
     )
     {
         if (data != null)
-            WWW_ISOKAs<T_ACHIEVE_CP>(data, (error, progress) => cb(data, retry, error, progress));
+            WWW_Reply(data, (error, progress) => cb(data, retry, error, progress));
     }
 
     public static void WWW_MISSION_SYNC(int ID, int CUR) => WWW_Reply(new SetAchievement(ID, CUR), null);
 
     /// <summary>Calls back with the reply, or with the error; an empty or unreadable reply gives none.</summary>
-    public static void WWW_MISSIONS(Action<M_ERROR?, MissionList?> cb) => WWW_ISOKAs(new ListAchievements(), cb);
+    public static void WWW_MISSIONS(Action<M_ERROR?, Achievements?> cb) => WWW_Reply(new ListAchievements(), cb);
 
     /// <summary>Calls back with the day's missions, or with the error; an empty or unreadable reply gives none.</summary>
-    public static void WWW_DAYMISSION(Action<M_ERROR?, M_DAYMISSIONS?> cb) => WWW_ISOKAs(new ListDayMissions(), cb);
+    public static void WWW_DAYMISSION(Action<M_ERROR?, DayMissionBoard?> cb) => WWW_Reply(new ListDayMissions(), cb);
 
     public static void WWW_DAYMISSIONCOMPLETE(int CHALLENGE, Action<M_ERROR?, DayMissionClaimed?> cb) =>
         WWW_Reply(new ClaimDayMission(CHALLENGE), cb);
@@ -104,10 +104,26 @@ public partial class HttpManager
                 }),
             ];
 
-    private sealed record InARowRewards(List<M_CONTINUEATTEND_DATA>? ATTEND_SERIAL_INFO);
-
-    /// <summary>The achievements' progress; <see cref="MISSION"/> is null when the reply names none.</summary>
-    public sealed record MissionList(List<T_ACHIEVE_CP?>? MISSION);
+    private static List<M_CONTINUEATTEND_DATA>? InARow(IReadOnlyList<InARowDay>? days) =>
+        days == null
+            ? null
+            :
+            [
+                .. days.Select(day => new M_CONTINUEATTEND_DATA
+                {
+                    ID = day.ID,
+                    START_DATE = day.START_DATE,
+                    END_DATE = day.END_DATE,
+                    TITLE = day.TITLE,
+                    ITEM_NAME = day.ITEM_NAME,
+                    COUNT = day.COUNT,
+                    REWARD_TYPE = (TYPE_REWARD)day.REWARD_TYPE,
+                    REWARD_ID = day.REWARD_ID,
+                    REWARD_PARAM_1 = day.REWARD_PARAM_1,
+                    REWARD_PARAM_2 = day.REWARD_PARAM_2,
+                    ICON = day.ICON,
+                }),
+            ];
 
     /// <summary>Starts the wait before the request is sent, so that a poll that fails blocks the next one too.</summary>
     private static bool MayPoll(RemainTime wait)
