@@ -142,10 +142,16 @@ public sealed record ZombieRewards : IWebRequest<ZombieRewardList>;
 
 /// <summary>The outcome of a zombie match: 0 lost, 1 drawn, 2 won.</summary>
 [WebCode("zb_game_result")]
-public sealed record ReportZombie(int RESULT) : IWebRequest<Done>;
+public sealed record ReportZombie(int RESULT) : IWebRequest<ZombiePaid>;
 
 /// <summary>The zombie match's season, which is always null: no room offers the match.</summary>
 public sealed record ZombieSeason(string? INFO);
+
+/// <summary>What a zombie match paid: its reward, or null when it paid none.</summary>
+public sealed record ZombiePaid(ZombieReward? REWARD);
+
+/// <summary>A reward of the zombie match: TYPE 0 or 1 says which text announces it, with COUNT.</summary>
+public sealed record ZombieReward(RewardView REWARD, int TYPE, int COUNT);
 
 /// <summary>The zombie match's rewards, which are always none.</summary>
 public sealed record ZombieRewardList(IReadOnlyList<int> REWARD);
@@ -236,11 +242,18 @@ public sealed record SoloRankEntry(int ID, int RANK, int TOTAL, int SCORE, SoloR
 
 public sealed record SoloRanked(int USER_GUID, string NAME, int EXP);
 
+/// <summary>A reward of the solo challenge claimed, and the balance after it.</summary>
+public interface ISoloClaimed
+{
+    RewardView REWARD { get; }
+    Purse M_MONEY { get; }
+}
+
 /// <summary>The daily reward claimed, the next one that may be, and the balance after it.</summary>
-public sealed record SoloDailyClaimed(RewardView REWARD, int RES_DAY_IDX, int DAY_IDX, Purse M_MONEY);
+public sealed record SoloDailyClaimed(RewardView REWARD, int RES_DAY_IDX, int DAY_IDX, Purse M_MONEY) : ISoloClaimed;
 
 /// <summary>The weekly reward claimed, the next one that may be, and the balance after it.</summary>
-public sealed record SoloWeeklyClaimed(RewardView REWARD, int RES_WEEK_IDX, int WEEK_IDX, Purse M_MONEY);
+public sealed record SoloWeeklyClaimed(RewardView REWARD, int RES_WEEK_IDX, int WEEK_IDX, Purse M_MONEY) : ISoloClaimed;
 
 /// <summary>What a match paid the player, and the player's record and balance after it.</summary>
 /// <param name="M_RECORD_PLAYER">Every statistic by name, the zeros too.</param>

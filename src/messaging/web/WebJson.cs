@@ -194,6 +194,7 @@ namespace Zarn.Messaging.Web;
 [JsonSerializable(typeof(WeaponsTraded<IReadOnlyList<ArmoryReward>>))]
 [JsonSerializable(typeof(WriteClanPost))]
 [JsonSerializable(typeof(ZombieInfo))]
+[JsonSerializable(typeof(ZombiePaid))]
 [JsonSerializable(typeof(ZombieRewardList))]
 [JsonSerializable(typeof(ZombieRewards))]
 [JsonSerializable(typeof(ZombieSeason))]

@@ -1,3 +1,5 @@
+using Zarn.Client.Tests.Web;
+
 namespace Zarn.Client.Tests.Data;
 
 public class RankingCacheTests
@@ -67,18 +69,25 @@ public class RankingCacheTests
     }
 
     [Fact]
-    public void The_own_ranks_keep_an_entry_that_a_reply_leaves_out_and_read_an_unreadable_stamp_as_zero()
+    public void The_own_ranks_are_the_entries_that_a_reply_carries_and_an_unreadable_stamp_reads_as_zero()
     {
-        var own = new Dictionary<int, UserRankData> { [9] = new(3, new M_RANK { ID = 4 }) };
-        Assert.True(
-            RankReplies.ReadOwn(
-                """{"USER_ACCUM_EXP_RANK_INFO":{"ID":12},"USER_ACCUM_EXP_RANK_TIME":"x","USER_WEEK_KD_RANK_INFO":null,"USER_ACCUM_KD_RANK_INFO":{"ID":2}}""",
-                own
-            )
+        var places = new PlayerPlaces(
+            Replies.Ranked(12),
+            "x",
+            Replies.Ranked(2),
+            "77",
+            null,
+            "77",
+            null,
+            "77",
+            null,
+            "77"
         );
+
+        var own = UserRankData.Of(places);
+
+        Assert.Equal([6, 7], own.Keys.Order());
         Assert.Equal((0L, 12), (own[6].RefreshTime, own[6].MRank.ID));
-        Assert.Equal((-1L, 2), (own[7].RefreshTime, own[7].MRank.ID));
-        Assert.Equal((3L, 4), (own[9].RefreshTime, own[9].MRank.ID));
-        Assert.False(RankReplies.ReadOwn("", own));
+        Assert.Equal((77L, 2), (own[7].RefreshTime, own[7].MRank.ID));
     }
 }

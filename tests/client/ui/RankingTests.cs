@@ -1,4 +1,5 @@
 using Zarn.Client.Tests.Data;
+using Zarn.Client.Tests.Web;
 
 namespace Zarn.Client.Tests.Ui;
 
@@ -6,17 +7,16 @@ public class RankingTests : GameWorld
 {
     // Own entries for the accumulated win rate and the weekly kill/death only: no level, no accumulated
     // kill/death, no weekly win rate.
-    private const string OwnRanks = """
-        {"USER_ACCUM_WR_RANK_INFO":{"ID":4,"RANK":4,"TOTAL":50,"USER_INFO_SUMMARY":{"WIN":3,"DRAW":0,"LOSE":1}},
-         "USER_ACCUM_WR_RANK_TIME":"7",
-         "USER_WEEK_KD_RANK_INFO":{"ID":9,"RANK":9,"TOTAL":50,"USER_INFO_SUMMARY":{"KILL":6,"DEATH":3}},
-         "USER_WEEK_KD_RANK_TIME":"7"}
-        """;
+    private static readonly PlayerPlaces OwnRanks = Replies.Places(
+        "7",
+        accumWr: Replies.Ranked(4, wr: (3, 0, 1)),
+        weekKd: Replies.Ranked(9, kd: (6, 3))
+    );
 
-    private const string TopPage = """
-        {"USER_RANK_TIME":"7","USER_RANK_INFOS":[{"ID":1,"RANK":1,"TOTAL":50,
-          "USER_INFO_SUMMARY":{"USER_GUID":5,"NAME":"first","EXP":1234567,"WIN":1,"DRAW":1,"LOSE":2}}]}
-        """;
+    private static readonly PlayerRankPage TopPage = new(
+        "7",
+        [Replies.Ranked(1, exp: 1234567, wr: (1, 1, 2), guid: 5, name: "first")]
+    );
 
     private static Entity Window => U_Ranking.instance.Entity;
 
@@ -24,7 +24,7 @@ public class RankingTests : GameWorld
 
     private static string Text(string label) => Window.FindDeep(label)!.Get<Label>()!.Text;
 
-    private void Opened(string ownRanks, string page)
+    private void Opened(PlayerPlaces ownRanks, PlayerRankPage page)
     {
         Server.Succeed(ownRanks);
         Server.Succeed(page);
@@ -57,9 +57,7 @@ public class RankingTests : GameWorld
         );
 
         // The rows of a win-rate ranking show the same figure as the summary.
-        Server.Succeed(
-            """{"USER_RANK_TIME":"7","USER_RANK_INFOS":[{"ID":4,"RANK":4,"TOTAL":50,"USER_INFO_SUMMARY":{"WIN":3,"LOSE":1}}]}"""
-        );
+        Server.Succeed(new PlayerRankPage("7", [Replies.Ranked(4, wr: (3, 0, 1))]));
         U_Ranking.instance.GetMyRankList(U_Ranking.TYPE_RANK.MyAccumWR);
         StepUntil(() => Server.Requests.Length == 3 && !HttpManager.instance.IsBusy);
         Assert.Contains(RowValues(), text => text == GlobalFunction.ShowWRToString(3, 0, 1));
@@ -71,11 +69,7 @@ public class RankingTests : GameWorld
     [Fact]
     public void A_level_row_shows_the_experience_as_a_plain_number_and_the_own_level_entry_the_same()
     {
-        const string ownLevel = """
-            {"USER_ACCUM_EXP_RANK_INFO":{"ID":1,"RANK":1,"TOTAL":50,"USER_INFO_SUMMARY":{"EXP":1234567}},
-             "USER_ACCUM_EXP_RANK_TIME":"7"}
-            """;
-        Opened(ownLevel, TopPage);
+        Opened(Replies.Places("7", exp: Replies.Ranked(1, exp: 1234567)), TopPage);
 
         Assert.Equal("1,234,567", Text("m_txt_gradeExp"));
         Assert.Contains("1,234,567", RowValues());

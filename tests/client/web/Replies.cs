@@ -9,6 +9,26 @@ public static class Replies
     public static ClanCard Clan(int id, string name) =>
         new(id, name, [], 0, 0, 0, "", 0, "", 1, 10, 0, new(0, 0, 0, 0, 0, 0), 0, 0, 0, 0);
 
+    /// <summary>A place in a player ranking of 50 players, with the figures given and no clan.</summary>
+    public static RankEntry Ranked(
+        int place,
+        int exp = 0,
+        (int Kill, int Death) kd = default,
+        (int Win, int Draw, int Lose) wr = default,
+        int guid = 0,
+        string name = ""
+    ) => new(place, place, 50, new(guid, name, exp, kd.Kill, kd.Death, wr.Win, wr.Lose, wr.Draw, null));
+
+    /// <summary>The own places given, in the level, kill/death and win rate rankings, all of one stamp.</summary>
+    public static PlayerPlaces Places(
+        string stamp,
+        RankEntry? exp = null,
+        RankEntry? accumKd = null,
+        RankEntry? accumWr = null,
+        RankEntry? weekKd = null,
+        RankEntry? weekWr = null
+    ) => new(exp, stamp, accumKd, stamp, accumWr, stamp, weekKd, stamp, weekWr, stamp);
+
     /// <summary>An inventory of the weapons given, each by its design, unique id and upgrade.</summary>
     public static Holdings Held(
         (long Primary, long Second, long Knife, long Character) equipped,

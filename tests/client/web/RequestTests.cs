@@ -412,8 +412,9 @@ public class RequestTests : GameWorld
         Server.Succeed(new SoloDailyClaimed(new(0, [100]), 2, 3, Replies.Purse(11)));
         Server.Succeed(new LevelRewardsPaid([], [], Replies.Purse(12)));
         Server.Succeed("");
-        Server.Succeed("""{"USER_WEEK_KD_RANK_INFO":{"ID":5},"USER_WEEK_KD_RANK_TIME":"77"}""");
+        Server.Succeed(Replies.Places("77", weekKd: Replies.Ranked(5)));
         Server.Refuse(TYPE_ERROR.NOTI);
+        Server.Succeed(new SoloWeeklyClaimed(new(1, [5]), 1, 2, Replies.Purse(13)));
         List<string> heard = [];
         void Hear(string what) => heard.Add($"{what} gold {Player.MONEY.GOLD} cash {Player.MONEY.CASH}");
 
@@ -430,7 +431,11 @@ public class RequestTests : GameWorld
         WWW_LevelReward((_, applied) => Hear($"levels {applied}"));
         WWW_LevelReward((_, applied) => Hear($"levels {applied}"));
         WWW_UserRank(Player.ID, (_, own) => Hear($"own {own?[9].RefreshTime} {own?[9].MRank.ID} of {own?.Count}"));
-        WWW_ListRank(1, 1, 30, (error, page) => Hear($"page {error?.TYPE} {page.Stamp} {page.Entries == null}"));
+        WWW_ListRank(1, 1, 30, (error, page) => Hear($"page {error?.TYPE} {page == null}"));
+        WWW_SD_WEEKLY_REWARD(
+            (_, claim) =>
+                Hear($"week {claim?.RES_WEEK_IDX} next {claim?.WEEK_IDX} {claim?.REWARD?.TYPE} {claim?.DAY_IDX}")
+        );
         AwaitReplies();
 
         Assert.Equal(
@@ -443,7 +448,8 @@ public class RequestTests : GameWorld
                 "levels True gold 12 cash 20",
                 "levels False gold 12 cash 20",
                 "own 77 5 of 1 gold 12 cash 20",
-                "page NOTI -1 True gold 12 cash 20",
+                "page NOTI True gold 12 cash 20",
+                "week 1 next 2 CASH  gold 13 cash 20",
             ],
             heard
         );
@@ -698,10 +704,11 @@ public class RequestTests : GameWorld
     public void AWeaponRankingIsSortedByRatioAndKept()
     {
         Server.Succeed(
-            """
-            {"WEAPON_TYPE":0,"WEAPON_KD_LIST":[{"ID":80011,"KILL":9},{"ID":80021,"KILL":1,"DEATH":2},{"ID":1,"KILL":9,"DEATH":1},
-             {"ID":80031,"KILL":3,"DEATH":1},{"ID":80041}]}
-            """
+            new WeaponRankingPage(
+                "S1",
+                "RIFLE",
+                [new(80011, 9, 0), new(80021, 1, 2), new(1, 9, 1), new(80031, 3, 1), new(80041, 0, 0)]
+            )
         );
 
         Assert.False(Store.CheckWeaponKDList("S1", TYPE_WEAPON.RIFLE, null));

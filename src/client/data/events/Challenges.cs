@@ -24,13 +24,15 @@ public class M_SD_REWARD
             (2, [_, var position, ..]) => Localization.Format("RANKTEXT_POSITION", position),
             _ => "",
         };
-}
 
-/// <summary>The solo challenge's reward tables, of the day and of the week.</summary>
-public sealed class M_SD_REWARDS
-{
-    public List<M_SD_REWARD>? DAY_REWARD;
-    public List<M_SD_REWARD>? WEEK_REWARD;
+    /// <summary>A row of a reward table, as the server sent it.</summary>
+    public static M_SD_REWARD Of(SoloListedReward row) =>
+        new()
+        {
+            REWARD = M_REWARD.Of(row.REWARD),
+            TYPE = row.TYPE,
+            RANK = row.RANK,
+        };
 }
 
 /// <summary>
@@ -56,7 +58,13 @@ public class M_ZB_REWARD
     public M_REWARD? REWARD;
     public int TYPE;
     public int COUNT;
-}
 
-/// <summary>What a zombie match paid, when it paid anything.</summary>
-public sealed record M_ZB_RESULT(M_ZB_REWARD? REWARD);
+    /// <summary>A reward that a zombie match paid, as the server sent it.</summary>
+    public static M_ZB_REWARD Of(ZombieReward paid) =>
+        new()
+        {
+            REWARD = M_REWARD.Of(paid.REWARD),
+            TYPE = paid.TYPE,
+            COUNT = paid.COUNT,
+        };
+}

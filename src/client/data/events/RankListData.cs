@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zarn.Client.Data.Events;
 
 /// <summary>The entries of one ranking fetched so far, by position, and the window of positions they cover.</summary>
@@ -22,7 +24,30 @@ public sealed class RankListData
 }
 
 /// <summary>The player's own entry in one ranking, with the stamp of the rankings it was read from.</summary>
-public readonly record struct UserRankData(long RefreshTime, M_RANK MRank);
+public readonly record struct UserRankData(long RefreshTime, M_RANK MRank)
+{
+    /// <summary>The own entries that the reply carries, by own type, each with the stamp of its ranking.</summary>
+    public static Dictionary<int, UserRankData> Of(PlayerPlaces places)
+    {
+        (int Type, RankEntry? Entry, string Stamp)[] rows =
+        [
+            (6, places.USER_ACCUM_EXP_RANK_INFO, places.USER_ACCUM_EXP_RANK_TIME),
+            (7, places.USER_ACCUM_KD_RANK_INFO, places.USER_ACCUM_KD_RANK_TIME),
+            (8, places.USER_ACCUM_WR_RANK_INFO, places.USER_ACCUM_WR_RANK_TIME),
+            (9, places.USER_WEEK_KD_RANK_INFO, places.USER_WEEK_KD_RANK_TIME),
+            (10, places.USER_WEEK_WR_RANK_INFO, places.USER_WEEK_WR_RANK_TIME),
+        ];
+        var own = new Dictionary<int, UserRankData>();
+        foreach (var (type, entry, stamp) in rows)
+            if (entry != null)
+                own[type] = new(Stamp(stamp), M_RANK.Of(entry));
+        return own;
+    }
+
+    /// <summary>A ranking's stamp as the server writes it, as text; 0 when the text is no number.</summary>
+    public static long Stamp(string text) =>
+        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var stamp) ? stamp : 0;
+}
 
 /// <summary>One request for a page of a ranking, and what its reply must know of it.</summary>
 /// <param name="Start">The first position asked for.</param>
@@ -60,6 +85,15 @@ public sealed class RankingCache
         else
             m_dicRank[type] = new() { RefreshTime = 0 };
     }
+
+    /// <summary>Joins a page's reply to the cache; one that could not be read has the stamp −1 and no entries.</summary>
+    /// <returns>True when the rankings were renewed, which dropped every cached list.</returns>
+    public bool Merge(RankPageRequest request, PlayerRankPage? page) =>
+        Merge(
+            request,
+            page == null ? -1 : UserRankData.Stamp(page.USER_RANK_TIME),
+            page == null ? null : [.. page.USER_RANK_INFOS.Select(entry => M_RANK.Of(entry))]
+        );
 
     /// <summary>Joins a reply to the cache.</summary>
     /// <param name="entries">The reply's entries, or null when it carried none.</param>

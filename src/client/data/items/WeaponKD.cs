@@ -12,6 +12,25 @@ public class M_WEAPON_KD_LIST
     public string SEASON = "";
     public TYPE_WEAPON WEAPON_TYPE;
     public List<WEAPON_KD> WEAPON_KD_LIST = [];
+
+    /// <summary>The ranking as the server sent it; null when it names a weapon type that the client does not know.</summary>
+    public static M_WEAPON_KD_LIST? Of(WeaponRankingPage page) =>
+        Enum.TryParse(page.WEAPON_TYPE, true, out TYPE_WEAPON type)
+            ? new()
+            {
+                SEASON = page.SEASON,
+                WEAPON_TYPE = type,
+                WEAPON_KD_LIST =
+                [
+                    .. page.WEAPON_KD_LIST.Select(each => new WEAPON_KD
+                    {
+                        ID = each.ID,
+                        KILL = each.KILL,
+                        DEATH = each.DEATH,
+                    }),
+                ],
+            }
+            : null;
 }
 
 /// <summary>The own kills and deaths of one match with the primary weapon, the second and the knife.</summary>

@@ -29,7 +29,7 @@ public partial class U_Ranking
         );
     }
 
-    private void OnListReply(RankPageRequest request, M_ERROR? error, RankPage page)
+    private void OnListReply(RankPageRequest request, M_ERROR? error, PlayerRankPage? page)
     {
         if (error != null)
         {
@@ -39,7 +39,7 @@ public partial class U_Ranking
         }
         else
         {
-            if (cache.Merge(request, page.Stamp, page.Entries))
+            if (cache.Merge(request, page))
                 WWW_MyReqRankInfo();
             if (request.IsFirstAdd || request.Start == 1)
                 RefreshScroll();

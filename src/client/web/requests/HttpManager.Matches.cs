@@ -30,33 +30,27 @@ public partial class HttpManager
         TYPE_WEAPON typeWeapon,
         Action<M_ERROR?, M_WEAPON_KD_LIST?> cb
     ) =>
-        WWW_ISOKAs<M_WEAPON_KD_LIST>(
+        WWW_Reply(
             new WeaponRanking(season, typeWeapon.ToString()),
-            (error, ranking) =>
+            (error, page) =>
             {
                 ShowInRed(error);
-                cb(error, ranking);
+                cb(error, page == null ? null : M_WEAPON_KD_LIST.Of(page));
             }
         );
 
     /// <summary>Calls back with the own entries, by ranking type, that the reply carries, or with the error.</summary>
     /// <remarks>An unreadable reply gives no entries, and neither does an error.</remarks>
     public static void WWW_UserRank(int guid, Action<M_ERROR?, IReadOnlyDictionary<int, UserRankData>?> cb) =>
-        WWW_ISOK(
-            new PlayerRank(guid),
-            (error, json) =>
-            {
-                var own = new Dictionary<int, UserRankData>();
-                cb(error, error == null && RankReplies.ReadOwn(json, own) ? own : null);
-            }
-        );
+        WWW_Reply(new PlayerRank(guid), (error, places) => cb(error, places == null ? null : UserRankData.Of(places)));
 
-    /// <summary>Calls back with the page, or with the error and no entries.</summary>
-    public static void WWW_ListRank(int _rankType, int _rankStartIndex, int count, Action<M_ERROR?, RankPage>? cb) =>
-        WWW_ISOK(
-            new PlayerRankList(_rankType, Player.ID, _rankStartIndex, count),
-            cb == null ? null : (error, json) => cb(error, error == null ? RankReplies.ReadPage(json) : RankPage.None)
-        );
+    /// <summary>Calls back with the page, or with the error; an empty or unreadable reply gives none.</summary>
+    public static void WWW_ListRank(
+        int _rankType,
+        int _rankStartIndex,
+        int count,
+        Action<M_ERROR?, PlayerRankPage?>? cb
+    ) => WWW_Reply(new PlayerRankList(_rankType, Player.ID, _rankStartIndex, count), cb);
 
     /// <summary>Calls back with the ranking of the weapon type, or with the error; an unreadable reply gives none.</summary>
     public static void WWW_PRACTICE_RANK(TYPE_WEAPON typeWeapon, Action<M_ERROR?, List<M_PRACTICE_RANK>?>? cb) =>
@@ -180,78 +174,60 @@ public partial class HttpManager
         WWW_Reply(new ReportSolo(SCORE), cb);
 
     /// <summary>Calls back with the reward tables, or with the error; an empty or unreadable reply gives none.</summary>
-    public static void WWW_SD_REWARDS(Action<M_ERROR?, M_SD_REWARDS?> cb) => WWW_ISOKAs(new SoloRewards(), cb);
+    public static void WWW_SD_REWARDS(Action<M_ERROR?, SoloRewardList?> cb) => WWW_Reply(new SoloRewards(), cb);
 
     /// <summary>
     /// Takes a reward of the solo challenge and applies the balance that the reply carries. Calls back with what was
     /// taken, or with the error; an empty or unreadable reply gives nothing.
     /// </summary>
     public static void WWW_SD_DAILY_REWARD(Action<M_ERROR?, M_SD_CLAIM?> cb) =>
-        WWW_Reply(
+        WWW_SoloClaim(
             new ClaimSoloDailyReward(),
-            (error, claimed) =>
-                cb(
-                    error,
-                    claimed == null
-                        ? null
-                        : Claimed(
-                            claimed.M_MONEY,
-                            new()
-                            {
-                                REWARD = M_REWARD.Of(claimed.REWARD),
-                                RES_DAY_IDX = claimed.RES_DAY_IDX,
-                                DAY_IDX = claimed.DAY_IDX,
-                            }
-                        )
-                )
+            claimed => new() { RES_DAY_IDX = claimed.RES_DAY_IDX, DAY_IDX = claimed.DAY_IDX },
+            cb
         );
 
-    /// <summary>
-    /// Takes a reward of the solo challenge and applies the balance that the reply carries. Calls back with what was
-    /// taken, or with the error; an empty or unreadable reply gives nothing.
-    /// </summary>
+    /// <inheritdoc cref="WWW_SD_DAILY_REWARD"/>
     public static void WWW_SD_WEEKLY_REWARD(Action<M_ERROR?, M_SD_CLAIM?> cb) =>
-        WWW_Reply(
+        WWW_SoloClaim(
             new ClaimSoloWeeklyReward(),
+            claimed => new() { RES_WEEK_IDX = claimed.RES_WEEK_IDX, WEEK_IDX = claimed.WEEK_IDX },
+            cb
+        );
+
+    /// <summary>Takes a reward of the solo challenge: the balance is applied, then the caller hears what was taken.</summary>
+    /// <param name="positions">The positions, taken and next, that the reply names.</param>
+    private static void WWW_SoloClaim<TClaimed>(
+        IWebRequest<TClaimed> request,
+        Func<TClaimed, M_SD_CLAIM> positions,
+        Action<M_ERROR?, M_SD_CLAIM?> cb
+    )
+        where TClaimed : class, ISoloClaimed =>
+        WWW_Reply(
+            request,
             (error, claimed) =>
-                cb(
-                    error,
-                    claimed == null
-                        ? null
-                        : Claimed(
-                            claimed.M_MONEY,
-                            new()
-                            {
-                                REWARD = M_REWARD.Of(claimed.REWARD),
-                                RES_WEEK_IDX = claimed.RES_WEEK_IDX,
-                                WEEK_IDX = claimed.WEEK_IDX,
-                            }
-                        )
-                )
+            {
+                if (claimed == null)
+                {
+                    cb(error, null);
+                    return;
+                }
+                Player.Take(claimed.M_MONEY);
+                var claim = positions(claimed);
+                claim.REWARD = M_REWARD.Of(claimed.REWARD);
+                cb(error, claim);
+            }
         );
 
     /// <summary>Calls back with the day's ranking, or with the error; an empty or unreadable reply gives none.</summary>
-    public static void WWW_SD_RANKING(Action<M_ERROR?, List<M_RANK>?> cb) => WWW_ISOKAs(new SoloDailyRanking(), cb);
-
-    /// <summary>A reward of the solo challenge taken: the balance that its reply carries is applied.</summary>
-    private static M_SD_CLAIM Claimed(Purse purse, M_SD_CLAIM claim)
-    {
-        Player.Take(purse);
-        return claim;
-    }
+    public static void WWW_SD_RANKING(Action<M_ERROR?, List<M_RANK>?> cb) =>
+        WWW_Reply(new SoloDailyRanking(), (error, ranking) => cb(error, ranking?.ConvertAll(M_RANK.Of)));
 
     public static void WWW_ZB_INFO(Action<M_ERROR?, ZombieSeason?>? cb) => WWW_Reply(new ZombieInfo(), cb);
 
     public static void WWW_ZB_REWARDS(Action<M_ERROR?, ZombieRewardList?>? cb) => WWW_Reply(new ZombieRewards(), cb);
 
     /// <summary>Calls back with what the match paid, or with the error; an empty or unreadable reply gives nothing.</summary>
-    public static void WWW_ZB_RESULT(int RESULT, Action<M_ERROR?, M_ZB_RESULT?>? cb) =>
-        WWW_ISOKAs(new ReportZombie(RESULT), cb);
-
-    private static Action<M_ERROR?, string?> ShowingErrors(Action<M_ERROR?, string?>? cb) =>
-        (error, json) =>
-        {
-            ShowInRed(error);
-            cb?.Invoke(error, json);
-        };
+    public static void WWW_ZB_RESULT(int RESULT, Action<M_ERROR?, ZombiePaid?>? cb) =>
+        WWW_Reply(new ReportZombie(RESULT), cb);
 }

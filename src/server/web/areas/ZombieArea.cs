@@ -10,9 +10,9 @@ internal static class ZombieArea
     {
         api.MapRead<ZombieInfo, ZombieSeason>((_, _) => new(null));
         api.MapRead<ZombieRewards, ZombieRewardList>((_, _) => new([]));
-        api.MapRead<ReportZombie, Done>(Report);
+        api.MapRead<ReportZombie, ZombiePaid>(Report);
     }
 
-    private static Done Report(ApiCall call, ReportZombie result) =>
+    private static ZombiePaid Report(ApiCall call, ReportZombie result) =>
         result.RESULT is < 0 or > 2 ? throw Refusal.BadRequest() : throw Refusal.NotInMatch();
 }

@@ -81,12 +81,15 @@ public sealed class U_Zombie_Result : Screen<U_Zombie_Result>
             },
             (error, outcome) =>
             {
-                if (!HttpManager.IsError("WWW_ZB_REWARDS", error, outcome) && outcome.REWARD is { } won)
+                if (!HttpManager.IsError("WWW_ZB_REWARDS", error, outcome) && outcome.REWARD is { } paid)
+                {
+                    var won = M_ZB_REWARD.Of(paid);
                     U_Message.instance.View(
                         won.TYPE is 0 or 1
                             ? Localization.Format($"ZB_RESULT_TYPE_{won.TYPE}", won.COUNT, won.REWARD?.MakeItem())
                             : ""
                     );
+                }
             }
         );
     }

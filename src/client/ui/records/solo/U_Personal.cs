@@ -127,8 +127,8 @@ public sealed partial class U_Personal : Screen<U_Personal>
                     btn_Exit();
                     return;
                 }
-                DAY_REWARD = tables.DAY_REWARD ?? DAY_REWARD;
-                WEEK_REWARD = tables.WEEK_REWARD ?? WEEK_REWARD;
+                DAY_REWARD = [.. tables.DAY_REWARD.Select(M_SD_REWARD.Of)];
+                WEEK_REWARD = [.. tables.WEEK_REWARD.Select(M_SD_REWARD.Of)];
                 SendEvent(Event.END_SD_REWARDS);
             }
         );
