@@ -1,3 +1,5 @@
+using Zarn.Client.Tests.Web;
+
 namespace Zarn.Client.Tests.Ui;
 
 public class WeaponLibraryTests : LobbyWorld
@@ -44,7 +46,7 @@ public class WeaponLibraryTests : LobbyWorld
     [Fact]
     public void The_class_steps_stop_at_the_lowest_class_and_at_the_weapons_own_limit()
     {
-        Open("""{"WEAPON_TYPE":"RIFLE","WEAPON_KD_LIST":[]}""");
+        Open();
         Click("U_WeaponLibrary/season");
         Click("Drop-down List/1");
         AwaitReplies();
@@ -76,7 +78,7 @@ public class WeaponLibraryTests : LobbyWorld
     [Fact]
     public void A_ratio_is_shown_only_for_a_weapon_with_kills_and_deaths_with_the_tier_of_its_place()
     {
-        Open("""{"WEAPON_TYPE":"RIFLE","WEAPON_KD_LIST":[{"ID":80011,"KILL":9},{"ID":80021,"KILL":3,"DEATH":2}]}""");
+        Open(new(80011, 9, 0), new(80021, 3, 2));
         Assert.Equal(["-", "icon_tier_01"], Shown());
 
         Library.OnEvent(UIDefine.UIMsg.WEAPONLIBRARY_SELECT_SLOT, 1);
@@ -124,7 +126,7 @@ public class WeaponLibraryTests : LobbyWorld
     public void The_model_stays_between_the_list_and_the_figures(int width, int height)
     {
         Display.Fit(width, height);
-        Open("""{"WEAPON_TYPE":"RIFLE","WEAPON_KD_LIST":[]}""");
+        Open();
         Play(0.1f);
         var camera = Object3DCameraManager.instance.ui3dObjectCamera;
         var model = Library
@@ -141,9 +143,10 @@ public class WeaponLibraryTests : LobbyWorld
             Library.Entity.FindDeep(name)!.Get<Widget>()!.DrawnBounds;
     }
 
-    private void Open(string kdReply)
+    /// <summary>Opens the library, whose every weapon ranking the server answers with the rifles' kills and deaths given.</summary>
+    private void Open(params WeaponUsage[] rifles)
     {
-        Server.StandingAnswer = MyJson.Serialize(new { RESULT = 1, DATA = kdReply });
+        Server.StandingAnswer = ScriptedServer.Answered(new WeaponRankingPage("", "RIFLE", rifles));
         Library.View(true);
         Play(0.1f);
         AwaitReplies();
