@@ -23,39 +23,25 @@ public partial class DataManager
         HttpManager.WWW_ShopList(
             (error, catalogue) =>
             {
-                bool loaded = error == null && ApplyShopList(catalogue);
+                if (error == null)
+                    ApplyShopList(catalogue);
                 HttpManager.ShowInRed(error);
-                callback(loaded);
+                callback(error == null);
             }
         );
         return true;
     }
 
-    private bool ApplyShopList(ShopCatalogue? reply)
+    /// <summary>Takes the catalogue, when the reply could be read: a reply without error loads it either way.</summary>
+    private void ApplyShopList(Catalogue? reply)
     {
         if (reply == null)
-            return false;
-
-        if (reply.T_FREE_INFO != null)
-        {
-            player.RemoveShopFreeInfo();
-            reply.T_FREE_INFO.ForEach(player.AddShopFreeInfo);
-        }
-        if (reply.T_PERIOD_INFO != null)
-        {
-            player.RemoveShopPeriodInfo();
-            reply.T_PERIOD_INFO.ForEach(player.AddShopPeriodInfo);
-        }
-        ListProduct = reply.T_STORE ?? ListProduct;
-        // Without the counts, a product bought up to its limit would be offered again after a restart.
-        if (reply.PURCHASE_LIMIT_PRODUCT_INFO is { } limits)
-            player.PURCHASE_LIMIT_PRODUCT_INFO = limits;
-
+            return;
+        player.Take(reply);
+        ListProduct = [.. reply.T_STORE.Select(T_STORE.Of)];
         foreach (var product in ListProduct)
-        {
             product.RefreshFreeProductInfo();
+        foreach (var product in ListProduct)
             product.RefreshPeriodProductInfo();
-        }
-        return true;
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Zarn.Messaging.Web;
@@ -236,9 +237,37 @@ public class M_CLAN_BOARD : M_CLAN_MESSAGE
 }
 
 /// <summary>A player's clan as the player's records carry it: the clan's card, or <see cref="NoClan"/>.</summary>
-[JsonDerivedType(typeof(ClanCard))]
-[JsonDerivedType(typeof(NoClan))]
+/// <remarks>It travels in the shape of the one it is, with no mark of its kind: its shape tells which it is.</remarks>
+[JsonConverter(typeof(PlayerClanConverter))]
 public abstract record PlayerClan;
+
+/// <summary>Writes a player's clan as the record it is, and reads an object of the id alone as no clan, any other as a card.</summary>
+public sealed class PlayerClanConverter : JsonConverter<PlayerClan>
+{
+    public override PlayerClan? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        IsIdAlone(reader)
+            ? JsonSerializer.Deserialize<NoClan>(ref reader, options)
+            : JsonSerializer.Deserialize<ClanCard>(ref reader, options);
+
+    public override void Write(Utf8JsonWriter writer, PlayerClan value, JsonSerializerOptions options) =>
+        JsonSerializer.Serialize(writer, value, value.GetType(), options);
+
+    /// <summary>Looks ahead, on a copy of the reader, for an object whose one member is its id.</summary>
+    private static bool IsIdAlone(Utf8JsonReader ahead)
+    {
+        if (ahead.TokenType != JsonTokenType.StartObject)
+            return false;
+        var (members, isId) = (0, false);
+        while (ahead.Read() && ahead.TokenType == JsonTokenType.PropertyName)
+        {
+            members++;
+            isId = ahead.ValueTextEquals("ID");
+            ahead.Read();
+            ahead.Skip();
+        }
+        return members == 1 && isId;
+    }
+}
 
 /// <summary>What a player in no clan carries for the clan: ID 0.</summary>
 public sealed record NoClan(int ID) : PlayerClan;

@@ -136,6 +136,7 @@ namespace Zarn.Messaging.Web;
 [JsonSerializable(typeof(MatchPaid))]
 [JsonSerializable(typeof(NetworkFriends))]
 [JsonSerializable(typeof(NewLetters))]
+[JsonSerializable(typeof(NoClan))]
 [JsonSerializable(typeof(Offer))]
 [JsonSerializable(typeof(OwnInfo))]
 [JsonSerializable(typeof(OwnInventory))]

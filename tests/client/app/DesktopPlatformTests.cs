@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Zarn.Client.Tests.Data;
+using Zarn.Client.Tests.Web;
 
 namespace Zarn.Client.Tests.App;
 
@@ -263,16 +264,10 @@ public class DesktopPlatformTests : GameWorld
         var window = U_Friend.instance;
         void Resolve(int from, int count) =>
             Server.Succeed(
-                JsonConvert.SerializeObject(
-                    Enumerable
-                        .Range(from, count)
-                        .Select(n => new
-                        {
-                            GUID = 100200 + n,
-                            NAME = $"P{n}",
-                            QUORBSN = n,
-                        })
-                )
+                Enumerable
+                    .Range(from, count)
+                    .Select(n => Replies.Friend(100200 + n, 0, serial: n, name: $"P{n}"))
+                    .ToList()
             );
 
         Resolve(1, 10);

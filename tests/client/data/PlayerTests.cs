@@ -202,18 +202,21 @@ public class PlayerTests : GameWorld
     public void FriendsSortOnlineFirstThenBookmarkedThenByLastSeen()
     {
         var longAgo = Clock.UtcNow.AddYears(-5).Ticks;
-        FriendList[] inOrder =
+        Zarn.Messaging.Web.FriendRow[] inOrder =
         [
-            new() { TYPE = 3, STATE = (int)UserState.Lobby },
-            new() { TYPE = 2, STATE = (int)UserState.Room },
-            new() { TYPE = 2, STATE = (int)UserState.Lobby },
-            new() { TYPE = 3, TIME = longAgo },
-            new() { TYPE = 2, TIME = Clock.UtcNow.Ticks },
-            new() { TYPE = 2, TIME = longAgo },
+            Row(3, UserState.Lobby),
+            Row(2, UserState.Room),
+            Row(2, UserState.Lobby),
+            Row(3, UserState.Logout, longAgo),
+            Row(2, UserState.Logout, Clock.UtcNow.Ticks),
+            Row(2, UserState.Logout, longAgo),
         ];
 
         var values = inOrder.Select(friend => FriendHelper.Marshaling(friend, "").SortValue).ToList();
 
         Assert.Equal(values.Distinct().OrderDescending(), values);
+
+        static Zarn.Messaging.Web.FriendRow Row(int type, UserState state, long seen = 0) =>
+            new(1, 1, "Ann", seen, type, type, 0, (int)state, 0, new NoClan(0), "");
     }
 }

@@ -8,10 +8,9 @@ public class StoredRecordTests : GameWorld
     public void TheAccountSurvivesARestartWithItsTokensOutOfThePreferences()
     {
         Store.config.QUORBTOKEN = "very-secret";
-        Store.config.SetGUID("""{"GUID":"100007","TOKEN":1936024436}""");
-        Store.config.SetLobbyServer(
-            """{"LOBBY_SERVER_IP":"10.0.0.1","LOBBY_SERVER_PORT":9,"LOBBY_SERVER_AUTHENTICATE_TOKEN":"lobby-secret"}"""
-        );
+        var signIn = new SignInOpened(100007, 1936024436, "10.0.0.1", 9, "lobby-secret", "EU", 0, [], 0, [], 0, []);
+        Store.config.SetGUID(signIn);
+        Store.config.SetLobbyServer(signIn);
         Prefs.Save();
 
         var stored =

@@ -1,3 +1,5 @@
+using Zarn.Client.Tests.Web;
+
 namespace Zarn.Client.Tests.Ui;
 
 /// <summary>The friend rows' room line, which asks the lobby server where each friend is.</summary>
@@ -14,7 +16,7 @@ public class FriendRoomTests : LobbyWorld
         U_Friend.instance.Items.Single(item => item.Data!.ID == id).GetRoot!.Get<U_FriendRoomStatus>()!;
 
     private static string Entry(int id, UserState state) =>
-        $$"""{"GUID":{{id}},"NAME":"P-{{id}}","TYPE":{{(int)FRIEND_TYPE.FRIEND}},"STATE":{{(int)state}}}""";
+        ScriptedServer.Written(Replies.Friend(id, (int)FRIEND_TYPE.FRIEND, (int)state));
 
     private void Open()
     {

@@ -13,8 +13,7 @@ public class FriendTests : GameWorld
 
     private static U_Friend Window => U_Friend.instance;
 
-    private static string Entry(int id, FRIEND_TYPE type) =>
-        $$"""{"GUID":{{id}},"NAME":"P-{{id}}","TYPE":{{(int)type}},"STATE":-1}""";
+    private static string Entry(int id, FRIEND_TYPE type) => ScriptedServer.Written(Replies.Friend(id, (int)type, -1));
 
     private void Open(params string[] entries)
     {
@@ -208,7 +207,7 @@ public class FriendTests : GameWorld
     [InlineData(false)]
     public void The_rank_rewards_of_the_own_card_open_with_what_the_server_paid(bool isPaid)
     {
-        Server.Succeed(OwnPlayer);
+        Server.Succeed(Replies.Card(Player));
         U_PlayerCard.instance.View(Player.ID);
         AwaitReplies();
         Play(0.2f);
@@ -231,7 +230,7 @@ public class FriendTests : GameWorld
     [Fact]
     public void A_refused_change_of_the_own_settings_is_shown_and_not_taken_as_done()
     {
-        Server.Succeed(OwnPlayer);
+        Server.Succeed(Replies.Card(Player));
         U_PlayerCard.instance.View(Player.ID);
         AwaitReplies();
         Play(0.2f);

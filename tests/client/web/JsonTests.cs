@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Zarn.Client.Tests.Data;
 
 namespace Zarn.Client.Tests.Web;
 
@@ -62,5 +63,65 @@ public class ReplyReadingTests
             new[] { null, "", "no JSON", "[]", """{"M_MONEY":{"GOLD":1}}""" },
             text => Assert.Null(WebJson.ReadReply<BoxBought>(text))
         );
+    }
+}
+
+/// <summary>
+/// The client's models filled from the declared records hold what they held when the same text was read straight into
+/// them: no member of a reply is left behind.
+/// </summary>
+public class ModelFromReplyTests : GameWorld
+{
+    [Fact]
+    public void A_product_a_letter_and_a_players_card_keep_every_member_of_their_reply()
+    {
+        var product = new ListedProduct(
+            TYPE_IAP.GROWTH,
+            "B100",
+            3,
+            true,
+            "CASH",
+            250,
+            4,
+            5,
+            6,
+            "GOLD",
+            7,
+            8,
+            9,
+            "shop_pack",
+            "SHOP_TAB_GEM",
+            10,
+            11,
+            12,
+            13,
+            14,
+            "OPEN",
+            15
+        );
+        var letter = new Letter(
+            9,
+            (int)TYPE_LETTER.CLAN_INVITE,
+            new("LETTER_FRIEND_REQUEST", ["Ann"]),
+            new(0, [300]),
+            100001,
+            "1700000000",
+            "1700000099",
+            "Ann"
+        );
+        var card = Replies.Card(Player, Replies.Clan(6, "Otters")) with { FRIEND_DENY = true };
+
+        Assert.Equal(AsRead<T_STORE>(product), MyJson.Serialize(T_STORE.Of(product)));
+        Assert.Equal(AsRead<M_LETTER>(letter), MyJson.Serialize(M_LETTER.Of(letter)));
+        // Read straight, the inventory was bound to its design rows afterwards.
+        Assert.Equal(AsRead<M_PLAYER>(card, read => read.RebindInventory()), MyJson.Serialize(M_PLAYER.Of(card)));
+    }
+
+    /// <summary>The model as the reply's text, read straight into it, fills it.</summary>
+    private static string AsRead<TModel>(object reply, Action<TModel>? then = null)
+    {
+        var read = MyJson.Deserialize<TModel>(System.Text.Json.JsonSerializer.Serialize(reply, WebJson.ReplyOptions))!;
+        then?.Invoke(read);
+        return MyJson.Serialize(read);
     }
 }

@@ -322,13 +322,20 @@ public class RequestTests : GameWorld
     public void TheFriendsAreReadAsTheFriendsWindowShowsThemWhoeverAsks()
     {
         Server.Succeed(
-            """[{"GUID":5,"ID":5,"NAME":"Ann","TYPE":1,"FRIEND_TYPE":1,"REGDATE":"2000-01-01T00:00:00.0000000Z"}]"""
+            new List<Zarn.Messaging.Web.FriendRow>
+            {
+                new(5, 5, "Ann", 0, 1, 1, 300, 1, 0, Replies.Clan(6, "Otters"), "2000-01-01T00:00:00.0000000Z"),
+            }
         );
         WWW_Friend(_ => { });
         AwaitReplies();
 
         var friend = Assert.Single(Store.friends);
         Assert.Equal((5, "Ann", FRIEND_TYPE.FRIEND_REQUEST), (friend.ID, friend.NAME, friend.FRIEND_TYPE));
+        Assert.Equal(
+            (300, UserState.Lobby, 6, "Otters"),
+            (friend.EXP, friend.STATE, friend.CLAN?.ID, friend.CLAN?.NAME)
+        );
         // A request shows how long ago it came, and sorts by it.
         Assert.NotEqual("", friend.REQUEST_TIME);
         Assert.NotEqual(0, friend.SortValue);
@@ -454,6 +461,56 @@ public class RequestTests : GameWorld
             heard
         );
         Assert.Equal(12, Player.INVEN.GetEquipCharacter()!.UPGRADE);
+    }
+
+    [Fact]
+    public void TheOwnStateAndAnotherPlayersCardAreTakenWholeFromWhatTheServerWrites()
+    {
+        var held = Replies.Held((7, 0, 0, Soldier), [Soldier], (Rifle, 7, 2));
+        var statistics = new Dictionary<string, int> { ["EXP"] = 900, ["KILL"] = 12 };
+        Server.Succeed(
+            new PlayerState(
+                100007,
+                "Ada",
+                Replies.Purse(40, 3, 2),
+                statistics,
+                held,
+                Replies.Clan(6, "Otters"),
+                new(1, 2, 3)
+            )
+        );
+        Server.Succeed(new CardShown(100009, "Bob", statistics, held, new NoClan(0), true, false));
+        List<bool> taken = [];
+        M_PLAYER? card = null;
+
+        WWW_Myinfo(taken.Add);
+        WWW_Userinfo(100009, shown => card = shown);
+        AwaitReplies();
+
+        Assert.Equal([true], taken);
+        Assert.Equal(
+            (100007, "Ada", 40, 3, 2),
+            (Player.ID, Player.NAME, Player.MONEY.GOLD, Player.MONEY.CASH, Player.MONEY.HEART)
+        );
+        Assert.Equal((900, 12), (Player.RECORD.EXP, Player.RECORD.KILL));
+        Assert.Equal((6, "Otters"), (Player.CLAN.ID, Player.CLAN.NAME));
+        Assert.Equal(
+            (1, 2, 3),
+            (
+                Player.M_HIT_REWARD.HIT_REWARDCON_INDEX,
+                Player.M_HIT_REWARD.HIT_REWARD_INDEX,
+                Player.M_HIT_REWARD.HIT_JEWEL_COUNT
+            )
+        );
+        Assert.Equal(2, Player.INVEN.GetEquipWeapon(TYPE_SLOT.PRIMARY)!.UPGRADE);
+        Assert.NotNull(card);
+        Assert.Equal(
+            (100009, "Bob", 900, true, false, false),
+            (card.ID, card.NAME, card.RECORD.EXP, card.FRIEND_DENY, card.CLAN_DENY, card.IsClan())
+        );
+        Assert.Equal(Rifle, card.INVEN.GetEquipWeapon(TYPE_SLOT.PRIMARY)!.GetDATA()!.ID);
+        // The card is shown, never kept as the own player.
+        Assert.Equal("Ada", Player.NAME);
     }
 
     [Fact]
@@ -726,10 +783,37 @@ public class RequestTests : GameWorld
     public void AFreeProductCoolsDownAndRunsOut()
     {
         Server.Succeed(
-            """
-            {"T_FREE_INFO":[{"CODE":"F","COUNT":1,"TIME":"2025-01-01 10:10:30"}],
-             "T_STORE":[{"CODE":"F","IS_FREE":true,"SELL":1,"FREECOUNT":2,"FREECOOL":30}]}
-            """
+            new Catalogue(
+                [
+                    new(
+                        TYPE_IAP.BOX,
+                        "F",
+                        0,
+                        true,
+                        "GOLD",
+                        0,
+                        0,
+                        0,
+                        0,
+                        "GOLD",
+                        0,
+                        0,
+                        0,
+                        "",
+                        "SHOP_TAB_BOX",
+                        0,
+                        0,
+                        0,
+                        2,
+                        30,
+                        "OPEN",
+                        0
+                    ),
+                ],
+                [new("F", 1, "2025-01-01 10:10:30")],
+                [],
+                []
+            )
         );
         Store.CheckShopList(Assert.True, false);
         AwaitReplies();

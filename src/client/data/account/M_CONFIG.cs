@@ -91,35 +91,22 @@ public class M_CONFIG
         Save();
     }
 
-    public void SetGUID(string? json)
+    /// <summary>Keeps the account and the web API's token that a sign-in brought.</summary>
+    public void SetGUID(SignInOpened reply)
     {
-        if (MyJson.TryDictionary(json) is not { Count: > 0 } reply)
-            return;
-        guid = Number(reply, "GUID") ?? guid;
-        token = Number(reply, "TOKEN") ?? token;
+        (guid, token) = (reply.GUID, reply.TOKEN);
         if (guid != 0 || token != 0)
             Save();
     }
 
-    public void SetLobbyServer(string? json)
+    /// <summary>Keeps where the lobby listens and the token that it asks for, as a sign-in brought them.</summary>
+    public void SetLobbyServer(SignInOpened reply)
     {
-        if (MyJson.TryDictionary(json) is not { Count: > 0 } reply)
-            return;
-        LOBBY_SERVER_IP = Text(reply, "LOBBY_SERVER_IP") ?? LOBBY_SERVER_IP;
-        if (reply.ContainsKey("LOBBY_SERVER_PORT"))
-            LOBBY_SERVER_PORT = Number(reply, "LOBBY_SERVER_PORT") ?? 0;
-        REGION = Text(reply, "REGION") ?? REGION;
-        if (Text(reply, "LOBBY_SERVER_AUTHENTICATE_TOKEN") is { } lobbyToken)
-            DataManager.instance.LobbyServerToken = lobbyToken;
+        (LOBBY_SERVER_IP, LOBBY_SERVER_PORT, REGION) = (reply.LOBBY_SERVER_IP, reply.LOBBY_SERVER_PORT, reply.REGION);
+        DataManager.instance.LobbyServerToken = reply.LOBBY_SERVER_AUTHENTICATE_TOKEN;
         if (LOBBY_SERVER_IP != null || LOBBY_SERVER_PORT != 0)
             Save();
     }
-
-    private static string? Text(Dictionary<string, object?> reply, string key) =>
-        reply.GetValueOrDefault(key)?.ToString();
-
-    private static int? Number(Dictionary<string, object?> reply, string key) =>
-        NumberText.TryRead(reply.GetValueOrDefault(key), out long value) && value == (int)value ? (int)value : null;
 
     public string Udid() => udid ??= Brontal.Manager.Udid();
 

@@ -36,6 +36,15 @@ public class M_CLAN
         return clan;
     }
 
+    /// <summary>A player's clan as a record of the player carries it: its card, or one whose ID is 0 for none.</summary>
+    public static M_CLAN Of(PlayerClan clan) =>
+        clan switch
+        {
+            ClanCard card => Of(card),
+            NoClan none => new() { ID = none.ID },
+            _ => new(),
+        };
+
     /// <summary>Takes what the server's card says of the clan; its member list, which the card lacks, stays.</summary>
     public void Take(ClanCard card)
     {

@@ -5,6 +5,43 @@ namespace Zarn.Client.Data.Player;
 // What a reply says that the player holds, applied here whichever reply brought it: the parts that replies repeat.
 public partial class M_PLAYER
 {
+    /// <summary>Another player as their card shows them: what they have equipped, their record and clan.</summary>
+    public static M_PLAYER Of(CardShown card)
+    {
+        var shown = new M_PLAYER
+        {
+            ID = card.ID,
+            NAME = card.NAME,
+            CLAN = M_CLAN.Of(card.CLAN),
+            FRIEND_DENY = card.FRIEND_DENY,
+            CLAN_DENY = card.CLAN_DENY,
+        };
+        shown.TakeRecord(card.RECORD);
+        shown.Take(card.INVEN);
+        return shown;
+    }
+
+    /// <summary>
+    /// Takes the own player's whole stored state. The clan's card is taken into the clan held, whose member list
+    /// stays, when it is the same clan.
+    /// </summary>
+    public void Take(PlayerState state)
+    {
+        (ID, NAME) = (state.ID, state.NAME);
+        Take(state.MONEY);
+        TakeRecord(state.RECORD);
+        Take(state.INVEN);
+        if (state.CLAN is ClanCard card && card.ID == CLAN.ID)
+            CLAN.Take(card);
+        else
+            CLAN = M_CLAN.Of(state.CLAN);
+        (M_HIT_REWARD.HIT_REWARDCON_INDEX, M_HIT_REWARD.HIT_REWARD_INDEX, M_HIT_REWARD.HIT_JEWEL_COUNT) = (
+            state.M_HIT_REWARD.HIT_REWARDCON_INDEX,
+            state.M_HIT_REWARD.HIT_REWARD_INDEX,
+            state.M_HIT_REWARD.HIT_JEWEL_COUNT
+        );
+    }
+
     /// <summary>Takes every amount of the balance.</summary>
     public void Take(Purse purse) => MONEY.Set(purse);
 
@@ -76,6 +113,29 @@ public partial class M_PLAYER
         owned.setAbilityUpgrade(raised.UPGRADE);
         RebindInventory();
         return true;
+    }
+
+    /// <summary>
+    /// Takes what the catalogue says the player has had of it: the free takes, the period products open today and
+    /// the purchase counts, each list in place of the one held.
+    /// </summary>
+    public void Take(Catalogue catalogue)
+    {
+        RemoveShopFreeInfo();
+        foreach (var taken in catalogue.T_FREE_INFO)
+            AddShopFreeInfo(
+                new()
+                {
+                    CODE = taken.CODE,
+                    COUNT = taken.COUNT,
+                    TIME = taken.TIME,
+                }
+            );
+        RemoveShopPeriodInfo();
+        foreach (var open in catalogue.T_PERIOD_INFO)
+            AddShopPeriodInfo(new() { CODE = open.CODE, CAN_BUY = open.CAN_BUY });
+        // Without the counts, a product bought up to its limit would be offered again after a restart.
+        Take(catalogue.PURCHASE_LIMIT_PRODUCT_INFO);
     }
 
     /// <summary>Takes how many of each limited product the player has bought.</summary>

@@ -52,6 +52,38 @@ public partial class T_STORE
 
     private static M_PLAYER Player => DataManager.instance.player;
 
+    /// <summary>A product as the catalogue lists it. A name that no kind has reads as the kind given for it.</summary>
+    public static T_STORE Of(ListedProduct listed) =>
+        new()
+        {
+            TYPE = listed.TYPE,
+            CODE = listed.CODE,
+            DATA = listed.DATA,
+            IS_FREE = listed.IS_FREE,
+            SELL = Named(listed.SELL, TYPE_MONEY.FREE),
+            COST = listed.COST,
+            P1 = listed.P1,
+            P2 = listed.P2,
+            BONUS = listed.BONUS,
+            BT = Named(listed.BT, TYPE_MONEY.FREE),
+            RBOX_ID = listed.RBOX_ID,
+            MBOX_ID = listed.MBOX_ID,
+            PERIOD_BOX_ID = listed.PERIOD_BOX_ID,
+            IMAGE = listed.IMAGE,
+            SHOP_TAB = Named(listed.SHOP_TAB, SHOP_TAB.NONE),
+            GOODS_ORDER_BY = listed.GOODS_ORDER_BY,
+            COUNTRY_RELEASE_GROUP = listed.COUNTRY_RELEASE_GROUP,
+            FREETIME = listed.FREETIME,
+            FREECOUNT = listed.FREECOUNT,
+            FREECOOL = listed.FREECOOL,
+            OPEN = Named(listed.OPEN, TYPE_SHOP_SHOW.CLOSE),
+            PURCHASE_LIMIT_COUNT = listed.PURCHASE_LIMIT_COUNT,
+        };
+
+    /// <summary>A kind by its name, in any case, or by its number.</summary>
+    private static TKind Named<TKind>(string name, TKind unknown)
+        where TKind : struct, Enum => Enum.TryParse(name, true, out TKind kind) ? kind : unknown;
+
     private bool IsSoldOut =>
         PURCHASE_LIMIT_COUNT != 0 && Player.GetCurPubchaseLimitCount(CODE) >= PURCHASE_LIMIT_COUNT;
 

@@ -13,7 +13,8 @@ public static class FriendHelper
     /// <summary>More ticks than any absence, so that every offline bookmark sorts above every other offline friend.</summary>
     private const long UnmarkedPenalty = 100_000_000_000_000_000;
 
-    public static M_FRIEND Marshaling(FriendList data, string texURL)
+    /// <summary>A friend as a row of the friends list shows them; TIME is when they were last seen, in ticks.</summary>
+    public static M_FRIEND Marshaling(Zarn.Messaging.Web.FriendRow data, string texURL)
     {
         var now = Clock.UtcNow;
         bool isDated = DateTime.TryParse(
@@ -28,11 +29,10 @@ public static class FriendHelper
             NAME = data.NAME,
             TIME = data.TIME,
             FRIEND_TYPE = (FRIEND_TYPE)data.TYPE,
-            TYPE_ROOM = data.TYPE_ROOM,
             EXP = data.EXP,
             STATE = (UserState)data.STATE,
             QUORBSN = data.QUORBSN,
-            CLAN = data.CLAN,
+            CLAN = M_CLAN.Of(data.CLAN),
             TEXTURE_URL = texURL,
             REQUEST_TIME = isDated ? TimeManager.GetAgoString(now - registered) : "",
         };

@@ -30,21 +30,6 @@ public class M_FRIEND : M_ID
     public long SortValue;
 }
 
-/// <summary>A friend as the web API lists them. TIME is when they were last seen, in ticks.</summary>
-public class FriendList
-{
-    public int GUID;
-    public string NAME = "";
-    public long TIME;
-    public int TYPE;
-    public TYPE_ROOM TYPE_ROOM;
-    public int EXP;
-    public int STATE;
-    public long QUORBSN;
-    public M_CLAN? CLAN;
-    public string? REGDATE;
-}
-
 public class M_FRIEND_CONFIG
 {
     public int FRIEND_MAX;

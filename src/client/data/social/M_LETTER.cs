@@ -16,6 +16,20 @@ public class M_LETTER : M_LETTER_DATA
         set;
     } = "";
 
+    /// <summary>A letter as the mailbox lists it.</summary>
+    public static M_LETTER Of(Letter letter) =>
+        new()
+        {
+            ID = letter.ID,
+            TYPE = (TYPE_LETTER)letter.TYPE,
+            CONTEXT = new() { K = letter.CONTEXT.K, P = letter.CONTEXT.P },
+            ATTACH = M_REWARD.Of(letter.ATTACH),
+            INVITE = letter.INVITE,
+            DELETE_TIME = letter.DELETE_TIME,
+            DELETE_TIME_CHARACTER = letter.DELETE_TIME_CHARACTER,
+            SENDER = letter.SENDER,
+        };
+
     public bool IsAttach() => ATTACH is { TYPE: not TYPE_REWARD.NONE };
 
     public bool IsInvite() => INVITE > 0;

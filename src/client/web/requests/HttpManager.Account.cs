@@ -14,31 +14,22 @@ public partial class HttpManager
     /// the caller is handed the reply, or the error.
     /// </summary>
     public static void WWW_Login(Action<M_ERROR?, SignInOpened?> cb) =>
-        WWW_ISOK(
+        WWW_Reply(
             HTTP_Query.Login(),
-            (error, json) =>
+            (error, reply) =>
             {
-                var reply = error == null ? MyJson.TryDeserialize<SignInOpened>(json) : null;
                 if (reply != null)
                 {
-                    DataManager.instance.config.SetGUID(json);
-                    DataManager.instance.config.SetLobbyServer(json);
+                    DataManager.instance.config.SetGUID(reply);
+                    DataManager.instance.config.SetLobbyServer(reply);
                 }
                 cb(error, reply);
             }
         );
 
-    /// <summary>Asks for a new account, and keeps the one that the reply brings, if any.</summary>
+    /// <summary>Asks for a new account. Its reply brings no account: the first sign-in makes one.</summary>
     public static void WWW_CreateAccount(Action<M_ERROR?> cb) =>
-        WWW_ISOK(
-            HTTP_Query.Create(),
-            (error, json) =>
-            {
-                if (error == null)
-                    DataManager.instance.config.SetGUID(json);
-                cb(error);
-            }
-        );
+        WWW_Reply(HTTP_Query.Create(), (error, _) => cb(error));
 
     public static void WWW_Connect_Platform(string? gid, string? fid, Action<M_ERROR?, Done?> cb)
     {
@@ -53,7 +44,17 @@ public partial class HttpManager
 
     public static void WWW_Platform_List(Action<M_ERROR?, LinkedPlatforms?>? cb) => WWW_Reply(new ListPlatforms(), cb);
 
-    public static void WWW_Myinfo(Action<bool> cb) => WWW_String(new OwnInfo(), json => cb(MyJson.UpdatePlayer(json)));
+    /// <summary>Takes the own player's whole state; calls back whether a reply was there to take.</summary>
+    public static void WWW_Myinfo(Action<bool> cb) =>
+        WWW_Typed(
+            new OwnInfo(),
+            reply =>
+            {
+                if (reply != null)
+                    Player.Take(reply);
+                cb(reply != null);
+            }
+        );
 
     public static void WWW_MyMoney(Action<bool>? cb)
     {
@@ -69,22 +70,22 @@ public partial class HttpManager
         );
     }
 
+    /// <summary>Calls back with another player as their card shows them, or with null; nothing is kept.</summary>
     public static void WWW_Userinfo(int uid, Action<M_PLAYER?> cb) =>
-        WWW_String(new PlayerCard(uid), json => cb(MyJson.TryDeserialize<M_PLAYER>(json)));
+        WWW_Typed(new PlayerCard(uid), card => cb(card == null ? null : M_PLAYER.Of(card)));
 
     /// <summary>
     /// Takes the rewards of the levels reached and applies the purchase limits and the balance that the reply brings.
     /// Calls back with the error, and with whether a reply was there to apply.
     /// </summary>
     public static void WWW_LevelReward(Action<M_ERROR?, bool>? cb) =>
-        WWW_ISOK(
+        WWW_Reply(
             new ClaimLevelRewards(Player.ID),
-            (error, json) =>
+            (error, reply) =>
             {
-                var applied = error == null && !string.IsNullOrEmpty(json);
-                if (applied && WebJson.ReadReply<LevelRewardsPaid>(json) is { } reply)
+                if (reply != null)
                     Player.Take(reply);
-                cb?.Invoke(error, applied);
+                cb?.Invoke(error, reply != null);
             }
         );
 

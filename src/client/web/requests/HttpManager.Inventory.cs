@@ -2,22 +2,22 @@ namespace Zarn.Client.Web;
 
 public partial class HttpManager
 {
-    /// <summary>Takes the inventory; calls back whether it was taken, and not at all after an empty reply.</summary>
+    /// <summary>
+    /// Takes the inventory; calls back false after an error, true once it was taken, and not at all after a reply
+    /// that holds none.
+    /// </summary>
     public static void WWW_MyInventory(Action<bool> cb) =>
-        WWW_ISOK(
+        WWW_Reply(
             new OwnInventory(),
-            (error, json) =>
+            (error, reply) =>
             {
-                if (error != null || string.IsNullOrEmpty(json))
+                if (error != null)
+                    cb(false);
+                else if (reply != null)
                 {
-                    if (error != null)
-                        cb(false);
-                    return;
-                }
-                var reply = WebJson.ReadReply<InventoryHeld>(json);
-                if (reply != null)
                     Player.Take(reply.M_INVEN);
-                cb(reply != null);
+                    cb(true);
+                }
             }
         );
 

@@ -7,14 +7,13 @@ public partial class HttpManager
     /// callback hears why, with no popup.
     /// </summary>
     public static void WWW_Letter(Action<M_ERROR?, List<M_LETTER>?> cbLetter) =>
-        WWW_Response(
+        WWW_Typed(
             new ListLetters(),
             reply =>
             {
-                var letters =
-                    reply.RESULT == TYPE_RESULT.SUCCESS ? MyJson.TryDeserialize<List<M_LETTER>>(reply.DATA) : null;
+                var letters = reply?.Select(M_LETTER.Of).ToList();
                 DataManager.instance.letters = letters;
-                cbLetter(letters == null ? reply.ERROR ?? Unreadable() : null, letters);
+                cbLetter(letters == null ? GetError() ?? Unreadable() : null, letters);
             }
         );
 

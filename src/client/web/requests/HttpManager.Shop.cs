@@ -2,16 +2,8 @@ namespace Zarn.Client.Web;
 
 public partial class HttpManager
 {
-    /// <summary>
-    /// Calls back with the catalogue, or with the error; an empty reply is an empty catalogue, and an unreadable one
-    /// gives none.
-    /// </summary>
-    public static void WWW_ShopList(Action<M_ERROR?, ShopCatalogue?> cb) =>
-        WWW_ISOK(
-            new ListProducts(),
-            (error, json) =>
-                cb(error, error == null ? MyJson.TryDeserialize<ShopCatalogue>(json is null or "" ? "{}" : json) : null)
-        );
+    /// <summary>Calls back with the catalogue, or with the error; an empty or unreadable reply gives none.</summary>
+    public static void WWW_ShopList(Action<M_ERROR?, Catalogue?> cb) => WWW_Reply(new ListProducts(), cb);
 
     /// <summary>
     /// Buys a product. The outcome is shown here first, a failure included, and then handed to the caller, unless the

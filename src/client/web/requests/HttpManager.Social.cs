@@ -17,11 +17,11 @@ public partial class HttpManager
 
     /// <summary>Asks for the friends and stores them; a failure keeps those that were known and calls back with null.</summary>
     public static void WWW_Friend(Action<List<M_FRIEND>?> cbFriend) =>
-        WWW_String(
+        WWW_Typed(
             new ListFriends(),
-            json =>
+            rows =>
             {
-                var friends = FriendRows(json);
+                var friends = FriendRows(rows);
                 if (friends != null)
                     DataManager.instance.friends = friends;
                 cbFriend(friends);
@@ -30,14 +30,14 @@ public partial class HttpManager
 
     /// <summary>The members of the own clan, or null when they could not be had.</summary>
     public static void WWW_ClanFriends(Action<List<M_FRIEND>?> cb) =>
-        WWW_String(new ListClanFriends(), json => cb(FriendRows(json)));
+        WWW_Typed(new ListClanFriends(), rows => cb(FriendRows(rows)));
 
     /// <summary>The rows of those players of the platform's network that have accounts here; none after a failure.</summary>
-    public static void WWW_PlayersBySerials(long[] serials, Action<List<FriendList>> cb) =>
-        WWW_String(new PlayersBySerials(serials), json => cb(MyJson.TryDeserialize<List<FriendList>>(json) ?? []));
+    public static void WWW_PlayersBySerials(long[] serials, Action<List<Zarn.Messaging.Web.FriendRow>> cb) =>
+        WWW_Typed(new PlayersBySerials(serials), rows => cb(rows ?? []));
 
-    private static List<M_FRIEND>? FriendRows(string? json) =>
-        MyJson.TryDeserialize<List<FriendList>>(json)?.ConvertAll(row => FriendHelper.Marshaling(row, ""));
+    private static List<M_FRIEND>? FriendRows(List<Zarn.Messaging.Web.FriendRow>? rows) =>
+        rows?.ConvertAll(row => FriendHelper.Marshaling(row, ""));
 
     /// <summary>Asks a player, by id, to be a friend (TYPE 0), or accepts their request (1).</summary>
     public static void WWW_FriendAdd(int uid, int type, Action<M_ERROR?> cb) =>
