@@ -21,9 +21,6 @@ public partial class HttpManager
         );
     }
 
-    internal static void WWW_Dictionary(IWebRequest request, Action<Dictionary<string, object?>?>? cb) =>
-        WWW_String(request, json => cb?.Invoke(MyJson.TryDictionary(json)));
-
     public static void WWW_Bool(IWebRequest request, Action<bool>? cb) =>
         WWW_Response(request, reply => cb?.Invoke(reply.RESULT == TYPE_RESULT.SUCCESS));
 
@@ -57,18 +54,6 @@ public partial class HttpManager
             request,
             (error, json) => cb(error, error == null ? WebJson.ReadReplyTo(request.GetType(), json) as TShared : null)
         );
-
-    /// <summary>As <see cref="WWW_Reply{TReply}"/>, for a reply still read as one of the client's own records.</summary>
-    private static void WWW_ISOKAs<TReply>(IWebRequest request, Action<M_ERROR?, TReply?>? cb)
-        where TReply : class =>
-        WWW_ISOK(
-            request,
-            cb == null ? null : (error, json) => cb(error, error == null ? MyJson.TryDeserialize<TReply>(json) : null)
-        );
-
-    /// <summary>As <see cref="WWW_Typed{TReply}"/>, for a reply still read as one of the client's own records.</summary>
-    private static void WWW_TypedAs<TReply>(IWebRequest request, Action<TReply?> cb)
-        where TReply : class => WWW_String(request, json => cb(MyJson.TryDeserialize<TReply>(json)));
 
     /// <summary>Calls back with the error and the body, unless the error popup takes over a FAIL or an EXIT.</summary>
     internal static void WWW_ISOK(IWebRequest request, Action<M_ERROR?, string?>? cb) =>
