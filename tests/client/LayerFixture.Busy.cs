@@ -22,4 +22,10 @@ internal sealed class WaitsByHand
         using var waiting = HttpManager.Waiting();
         HttpManager.WWW_Userinfo(1, _ => { });
     }
+
+    public void HoldsARun()
+    {
+        var run = HttpManager.WaitingRun();
+        HttpManager.WWW_Userinfo(1, _ => run.Dispose());
+    }
 }

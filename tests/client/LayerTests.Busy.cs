@@ -6,10 +6,10 @@ using System.Reflection.PortableExecutable;
 namespace Zarn.Client.Tests;
 
 /// <summary>
-/// A web call that the player waits on says so, and the web layer shows and hides the busy overlay around it. So a
-/// type that sends web requests shows or hides the overlay itself only where it waits on something else, or holds the
-/// overlay across a run of requests with pauses between them; each such place is named below with its reason. The
-/// web layer itself, and the start-up's sign-in and platform wiring, are let be.
+/// A web call that the player waits on says so, and the web layer shows and hides the busy overlay around it, also
+/// across a run of requests with pauses between them. So a type that sends web requests shows or hides the overlay
+/// itself only where it waits on something else, or where leaving takes down whatever is up; each such place is named
+/// below with its reason. The web layer itself, and the start-up's sign-in and platform wiring, are let be.
 /// </summary>
 public partial class LayerTests
 {
@@ -17,7 +17,6 @@ public partial class LayerTests
 
     private static readonly Dictionary<string, string> WaitsByHand = new(StringComparer.Ordinal)
     {
-        ["Zarn.Client.Ui.Records.Solo.U_Personal.set_Complete"] = "ends the loading sequence, which may ask nothing",
         ["Zarn.Client.Ui.Records.U_Achieve.btn_Google"] = "waits on the platform's game service",
         ["Zarn.Client.Ui.Records.U_DailyAttend.UI_Exit"] = "leaving takes down whatever is up",
         ["Zarn.Client.Ui.Records.U_Ranking.UI_Exit"] = "leaving takes down whatever is up",
@@ -26,13 +25,6 @@ public partial class LayerTests
         ["Zarn.Client.Ui.Social.U_Friend.CheckFBStatus"] = "waits on the social network's friends",
         ["Zarn.Client.Ui.Social.U_Friend.btn_ConnectFacebook"] = "waits on the social network's link",
         ["Zarn.Client.Ui.Social.U_Friend.AddSlotFacebookFriend"] = "waits on the social network's next page",
-        ["Zarn.Client.Ui.Social.U_Friend.WWW_UserInfoList"] = "ends the wait on the network when nobody is left",
-        ["Zarn.Client.Ui.Social.U_Letter.RecursiveReadLetter"] = "receiving all holds it across the pauses",
-        ["Zarn.Client.Ui.Social.U_Letter.SetEndedRemove"] = "ends receiving all",
-        ["Zarn.Client.Ui.Social.U_Letter.btnDeleteAll"] = "declining all holds it across the pauses",
-        ["Zarn.Client.Ui.Social.U_Letter.OnLetters"] = "ends declining all when the mailbox cannot be read",
-        ["Zarn.Client.Ui.Social.U_Letter.SetLetter"] = "ends declining all",
-        ["Zarn.Client.Ui.Social.U_Letter_Attach_Item.Remove"] = "a full inventory ends receiving all",
     };
 
     [Fact]
@@ -99,7 +91,8 @@ public partial class LayerTests
                     switch (Callee(reader, token))
                     {
                         case (Web, { } name)
-                            when name.StartsWith("WWW_", StringComparison.Ordinal) || name == "Waiting":
+                            when name.StartsWith("WWW_", StringComparison.Ordinal)
+                                || name.StartsWith("Waiting", StringComparison.Ordinal):
                             sending.Add(owner);
                             break;
                         case ("Zarn.Client.Ui.Framework.Overlays.U_LoadingBar", "View")

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
@@ -6,7 +7,8 @@ namespace Zarn.Client.Tests;
 
 /// <summary>
 /// The screens ask the two servers through the lobby's questions, which send each message with the reply it expects:
-/// nothing among the screens calls the network manager's sends itself, where it would pair the two by hand.
+/// nothing among the screens, the lobby's or the match's, calls the network manager's sends itself, where it would pair
+/// the two by hand. What the match's rules report as it is played goes out as it is, and is let be.
 /// </summary>
 public partial class LayerTests
 {
@@ -14,21 +16,27 @@ public partial class LayerTests
 
     private static readonly string[] Sends = ["SendToLobby", "SendToBattle", "Send", "Ask"];
 
+    /// <summary>The folders of the screens and of the pieces that they are built of: the lobby's and the match's display.</summary>
+    private static readonly string[] ScreenFolders = ["Zarn.Client.Ui.", "Zarn.Client.Battle.Hud."];
+
     [Fact]
     public void No_screen_sends_to_the_servers_but_through_the_lobbys_questions()
     {
-        var offences = SendOffences(typeof(GameClient).Assembly.Location, "Zarn.Client.Ui.");
+        var offences = SendOffences(typeof(GameClient).Assembly, ScreenFolders);
 
         Assert.True(offences.Count == 0, "Sends outside the lobby's questions:\n" + string.Join("\n", offences));
     }
 
     [Fact]
-    public void A_send_is_found_in_a_body_a_closure_and_a_state_machine_and_a_question_is_none()
+    public void A_send_is_found_in_a_body_a_closure_a_state_machine_and_a_screen_anywhere_and_a_question_is_none()
     {
-        var offences = SendOffences(typeof(LayerTests).Assembly.Location, "Zarn.Client.Tests.Fixture.Questions.");
+        var offences = SendOffences(typeof(LayerTests).Assembly, ["Zarn.Client.Tests.Fixture.Questions."])
+            .Where(offence => offence.StartsWith("Zarn.Client.Tests.Fixture.", StringComparison.Ordinal))
+            .ToList();
 
         Assert.Equal(
             [
+                "Zarn.Client.Tests.Fixture.Match.LeavesAsAScreen -> SendToBattle",
                 "Zarn.Client.Tests.Fixture.Questions.AsksInAClosure -> SendToBattle",
                 "Zarn.Client.Tests.Fixture.Questions.AsksLater -> Send",
                 "Zarn.Client.Tests.Fixture.Questions.AsksOutright -> SendToLobby",
@@ -37,10 +45,18 @@ public partial class LayerTests
         );
     }
 
-    /// <summary>Every type below the prefix, with its closures and state machines, that calls one of the sends.</summary>
-    private static SortedSet<string> SendOffences(string assembly, string prefix)
+    /// <summary>
+    /// Every type in the folders given, and every screen class wherever it stands, with its closures and state
+    /// machines, that calls one of the sends.
+    /// </summary>
+    private static SortedSet<string> SendOffences(Assembly assembly, string[] folders)
     {
-        using var stream = File.OpenRead(assembly);
+        var screens = assembly
+            .GetTypes()
+            .Where(type => IsScreen(type) && type.Namespace is not null)
+            .Select(type => $"{type.Namespace}.{type.Name}")
+            .ToHashSet(StringComparer.Ordinal);
+        using var stream = File.OpenRead(assembly.Location);
         using var pe = new PEReader(stream);
         var reader = pe.GetMetadataReader();
         var offences = new SortedSet<string>(StringComparer.Ordinal);
@@ -48,7 +64,9 @@ public partial class LayerTests
         foreach (var handle in reader.TypeDefinitions)
         {
             var caller = FullName(reader, Outermost(reader, handle));
-            if (!caller.StartsWith(prefix, StringComparison.Ordinal))
+            if (
+                !screens.Contains(caller) && !folders.Any(folder => caller.StartsWith(folder, StringComparison.Ordinal))
+            )
                 continue;
             foreach (var method in reader.GetTypeDefinition(handle).GetMethods())
             {

@@ -245,4 +245,24 @@ public class FriendTests : GameWorld
         Assert.False(Player.FRIEND_DENY);
         Assert.True(Shows("Refused"));
     }
+
+    /// <summary>A page of the network's friends ends the wait on it: at once with nobody new, else as they are looked up.</summary>
+    [Theory]
+    [InlineData(0L, 0)]
+    [InlineData(5L, 1)]
+    public void A_page_of_network_friends_frees_the_interface_once_its_players_are_looked_up(long serial, int lookups)
+    {
+        Open();
+        U_LoadingBar.instance.View(true, 10);
+        if (lookups > 0)
+            Server.Succeed("""[{"GUID":100205,"NAME":"P5","QUORBSN":5}]""");
+
+        Window.WWW_UserInfoList([new SNSUserInfo(serial, "")]);
+        Assert.Equal(lookups > 0, U_LoadingBar.isActive());
+        AwaitReplies();
+
+        Assert.False(U_LoadingBar.isActive());
+        Assert.Equal(lookups, Sent("user_for_quorbsn_list"));
+        Assert.Equal(lookups, Store.friendsByFacebook.Count);
+    }
 }

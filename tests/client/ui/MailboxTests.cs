@@ -70,6 +70,7 @@ public class MailboxTests : GameWorld
         );
         Assert.True(Shows("could not be answered"));
         Assert.Equal(3, Mailbox.Rows(U_Letter.TAB_LETTER.NORMAL).Count);
+        Assert.False(U_LoadingBar.isActive());
     }
 
     [Fact]
@@ -131,6 +132,59 @@ public class MailboxTests : GameWorld
         Assert.Empty(Mailbox.Rows(U_Letter.TAB_LETTER.ATTACH));
         Assert.True(Shows($"{Localization.Get("CASH")} {Localization.Format("GET", "10")}"));
         Assert.False(U_Popup.isActive());
+    }
+
+    [Fact]
+    public void Receive_all_keeps_the_interface_blocked_between_its_letters_until_a_full_inventory_ends_it()
+    {
+        var weapon = Letter(1, TYPE_LETTER.NORMAL, """{"TYPE":4,"ITEM":[80041,0,0]}""");
+        Open(
+            Box(
+                weapon,
+                Letter(2, TYPE_LETTER.NORMAL, """{"TYPE":1,"ITEM":[10]}"""),
+                Letter(3, TYPE_LETTER.NORMAL, """{"TYPE":0,"ITEM":[300]}""")
+            )
+        );
+        Store.configData.INVENTORY_MAXSIZE = Player.INVEN.WEAPON_LIST.Length;
+        Server.Succeed(new LetterAnswered(new(0, [300]), Replies.Purse(800)));
+        Server.Succeed(new LetterAnswered(new(1, [10]), Replies.Purse(800, 30)));
+        List<(bool Asking, bool Busy)> frames = [];
+
+        Mailbox.btn_AttachAll();
+        StepUntil(() =>
+        {
+            frames.Add((HttpManager.instance.IsBusy, U_LoadingBar.isActive()));
+            return Shows(Localization.Get("LETTER_1"));
+        });
+
+        // Every frame of the run, also those between one reply and the next letter, finds the interface blocked.
+        Assert.Contains(frames[..^1], frame => !frame.Asking);
+        Assert.All(frames[..^1], frame => Assert.True(frame.Busy));
+        Assert.False(frames[^1].Busy);
+        Assert.Equal(2, Reads);
+        Assert.Equal(1, Assert.Single(Mailbox.Rows(U_Letter.TAB_LETTER.ATTACH)).letter.ID);
+    }
+
+    [Fact]
+    public void Closing_the_mailbox_during_receive_all_frees_the_interface_and_asks_for_no_further_letter()
+    {
+        Open(
+            Box(
+                Letter(1, TYPE_LETTER.NORMAL, """{"TYPE":1,"ITEM":[10]}"""),
+                Letter(2, TYPE_LETTER.NORMAL, """{"TYPE":0,"ITEM":[300]}""")
+            )
+        );
+        Server.Succeed(new LetterAnswered(new(0, [300]), Replies.Purse(800)));
+        Server.Succeed(new LetterAnswered(new(1, [10]), Replies.Purse(800, 30)));
+
+        Mailbox.btn_AttachAll();
+        StepUntil(() => Reads == 1);
+        Mailbox.View(false);
+        AwaitReplies();
+        Play(0.5f);
+
+        Assert.Equal(1, Reads);
+        Assert.False(U_LoadingBar.isActive());
     }
 
     [Theory]

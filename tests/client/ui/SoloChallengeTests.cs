@@ -1,4 +1,5 @@
 using Zarn.Client.Tests.Data;
+using Zarn.Client.Tests.Web;
 
 namespace Zarn.Client.Tests.Ui;
 
@@ -80,5 +81,38 @@ public class SoloChallengeTests : GameWorld
             + Localization.Format("GET", reward.ToString())
             + ")";
         Assert.True(Shows(toast), toast);
+    }
+
+    /// <summary>The state, the rewards and the ranking are asked one after the other; an error closes the window.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_loading_keeps_the_interface_blocked_from_its_first_request_to_its_end(bool rewardsRefused)
+    {
+        new Entity(nameof(GameManager)).Add(new GameManager { Enabled = false });
+        var standing = new SoloStanding(0, 0, "");
+        Server.Succeed(new SoloStatus(new SoloDay(0, 0, 0, 0, []), standing, standing, Replies.Purse(500)));
+        if (rewardsRefused)
+            Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+        else
+        {
+            Server.Succeed(new SoloRewardList([], []));
+            Server.Succeed(new List<SoloRankEntry>());
+        }
+        var window = U_Personal.instance;
+        List<bool> busy = [];
+
+        window.View(true);
+        StepUntil(() =>
+        {
+            busy.Add(U_LoadingBar.isActive());
+            return !HttpManager.instance.IsBusy
+                && (window.fsm == U_Personal.State.COMPLETE || !window.Entity.ActiveSelf);
+        });
+
+        Assert.DoesNotContain(false, busy[..^1]);
+        Assert.False(busy[^1]);
+        Assert.Equal(rewardsRefused ? 2 : 3, Server.Requests.Count());
+        Assert.Equal(rewardsRefused, !window.Entity.ActiveSelf);
     }
 }

@@ -1,8 +1,8 @@
 namespace Zarn.Client.Net.Connection;
 
 /// <summary>
-/// What the lobby's screens ask the two servers, each question sent with the reply it expects, and what they tell them
-/// that wants no reply. A question that the player waits on shows the busy overlay until its reply comes or its wait
+/// What the screens, the lobby's and the match's, ask the two servers, each question sent with the reply it expects,
+/// and what they tell them that wants no reply. A question that the player waits on shows the busy overlay until its reply comes or its wait
 /// ends; the reply itself goes to its handler.
 /// </summary>
 public static class LobbyQuestions

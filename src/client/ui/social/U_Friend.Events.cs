@@ -282,21 +282,25 @@ public partial class U_Friend
         m_listSaveSNSUser.Exists(user => user.Quorbsn == quorbsn)
         || Data.friendsByFacebook.Exists(friend => friend.QUORBSN == quorbsn);
 
-    /// <summary>Looks players up by their platform serials, ten at a time; the rest stay pending.</summary>
+    /// <summary>
+    /// Looks players up by their platform serials, ten at a time; the rest stay pending. The interface, blocked while
+    /// the network's page was awaited, stays blocked until the batch is looked up, and is let go at once when nobody
+    /// is left.
+    /// </summary>
     public void WWW_UserInfoList(List<SNSUserInfo> users)
     {
+        var lookup = HttpManager.WaitingRun();
         m_btnConnectNetwork.SetActive(false);
         Data.IsConnectedFacebook = true;
         PurgeSaveSnsUserList(users);
         if (users.Count == 0)
         {
             IsEmpty();
-            U_LoadingBar.instance.View(false, 10);
+            lookup.Dispose();
             return;
         }
         var batch = users.Take(m_CountServerSendByUserInfo).ToList();
         var rest = users.Skip(batch.Count).ToList();
-        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_PlayersBySerials(
             [.. batch.Select(user => user.Quorbsn)],
             rows =>
@@ -322,6 +326,7 @@ public partial class U_Friend
                 m_listSaveSNSUser.Clear();
                 m_listSaveSNSUser.AddRange(rest);
                 isAddSlotFacebookFriend = false;
+                lookup.Dispose();
             }
         );
     }

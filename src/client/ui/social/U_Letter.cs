@@ -16,7 +16,13 @@ public partial class U_Letter : Screen<U_Letter>
     /// <summary>Set once a weapon or a character came by mail, so that closing the mailbox reloads the inventory.</summary>
     public static bool IS_ITEM { get; set; }
 
+    /// <summary>The seconds after which a receive-all or a decline-all that is stuck lets the interface go.</summary>
+    private const float RunSeconds = 10;
+
     private TAB_LETTER currentTab = TAB_LETTER.NORMAL;
+
+    /// <summary>The receive-all or decline-all under way, which keeps the interface blocked from its first step to its end.</summary>
+    private HttpManager.WaitRun? run;
 
     public TAB_LETTER CurrentTab => currentTab;
 
@@ -32,6 +38,8 @@ public partial class U_Letter : Screen<U_Letter>
 
     protected override void OnClose()
     {
+        // Its routines stop with the screen, so a chain under way goes no further.
+        SetEndedRemove(true);
         if (U_Game_Loading.isActive())
             return;
         U_Top.instance.SetNew(0);
@@ -57,7 +65,7 @@ public partial class U_Letter : Screen<U_Letter>
     {
         if (error != null || letters == null)
         {
-            U_LoadingBar.instance.View(false);
+            SetEndedRemove(true);
             U_Message.instance.View(error?.ToString());
             Check_TxtNotice();
             return;
@@ -78,7 +86,7 @@ public partial class U_Letter : Screen<U_Letter>
             row.Set(letter);
         }
         Reposition();
-        U_LoadingBar.instance.View(false);
+        SetEndedRemove(true);
         set_InitTab();
     }
 
@@ -115,13 +123,14 @@ public partial class U_Letter : Screen<U_Letter>
     public void RecursiveReadLetter(TAB_LETTER tab)
     {
         var rows = LiveRows(tab);
-        if (rows.Count == 0)
+        // A reply that comes after the mailbox closed starts no next step.
+        if (rows.Count == 0 || !Entity.ActiveInTree)
         {
             Check_TxtNotice();
             SetEndedRemove(true);
             return;
         }
-        U_LoadingBar.instance.View(true, 10);
+        HoldRun();
         StartRoutine(ReadLetter(rows));
     }
 
@@ -147,17 +156,27 @@ public partial class U_Letter : Screen<U_Letter>
         return true;
     }
 
+    /// <summary>With true, the chain under way has ended, and the interface is no longer blocked for it.</summary>
     public void SetEndedRemove(bool isEnded)
     {
-        if (isEnded)
-            U_LoadingBar.instance.View(false);
+        if (!isEnded)
+            return;
+        run?.Dispose();
+        run = null;
     }
 
     /// <summary>Declines every friend request, one at a time, and stops at the first that fails.</summary>
     public void btnDeleteAll()
     {
-        U_LoadingBar.instance.View(true, 10);
+        HoldRun();
         StartRoutine(StartGetLetter());
+    }
+
+    /// <summary>Blocks the interface for the chain that starts or goes on, unless it is blocked for it already.</summary>
+    private void HoldRun()
+    {
+        if (run is not { IsHeld: true })
+            run = HttpManager.WaitingRun(RunSeconds);
     }
 
     private IEnumerator StartGetLetter()

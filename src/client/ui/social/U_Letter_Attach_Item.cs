@@ -58,7 +58,7 @@ public class U_Letter_Attach_Item : U_Letter_Item
         if (IsStoppedByFullInventory())
         {
             SayInventoryFull();
-            U_LoadingBar.instance.View(false);
+            Mailbox.SetEndedRemove(true);
             return;
         }
         using var waiting = HttpManager.Waiting();
@@ -70,6 +70,7 @@ public class U_Letter_Attach_Item : U_Letter_Item
                 if (error != null || reply == null)
                 {
                     U_Message.instance.View(error?.ToString());
+                    Mailbox.SetEndedRemove(true);
                     return;
                 }
                 SetAttachRecive(reply);

@@ -98,6 +98,7 @@ public sealed class U_Letter_Normal_Item : U_Letter_Item
                 if (error != null)
                 {
                     U_Message.instance.View("[FF0000]" + error);
+                    Mailbox.SetEndedRemove(true);
                     return;
                 }
                 Mailbox.Reposition();

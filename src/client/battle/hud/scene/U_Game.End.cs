@@ -123,7 +123,7 @@ public sealed partial class U_Game
         }
         VoskNetworkManager.Inst.ResetBattleDataCache();
         var state = new ChangeRoomUserStateRequest { State = PlayerStructConverter.GetUserState(STATE_PLAYER.UNREADY) };
-        VoskNetworkManager.Inst.SendToBattle(state, null, true);
+        LobbyQuestions.TellBattle(state);
     }
 
     public void set_End_Resource()
@@ -155,7 +155,7 @@ public sealed partial class U_Game
         Scenes.Load(SceneNames.Empty);
 
         var state = new UserStateNotify { UserState = IsInTutorial ? UserState.Lobby : UserState.Room };
-        VoskNetworkManager.Inst.SendToLobby(state, typeof(UserStateNotify), false);
+        LobbyQuestions.Tell(state);
         BattleServices.Stage.Camera.SetActive(true);
         GC.Collect();
     }
@@ -220,8 +220,7 @@ public sealed partial class U_Game
         BattleServices.Exits.ShowLobby();
     }
 
-    private static void LeaveBattleRoom() =>
-        VoskNetworkManager.Inst.SendToBattle(new LeaveRoomRequest(), typeof(LeaveRoomResponse), true);
+    private static void LeaveBattleRoom() => LobbyQuestions.LeaveRoom();
 
     private static void ReturnToLibrary()
     {
@@ -274,7 +273,9 @@ public sealed partial class U_Game
             RoomState = RoomStructConverter.GetRoomState(Room.STATE),
             TickFinishGame = Room.TickFinishGame,
         };
-        var reply = IsClanMatch ? typeof(ClanRoomInfoNotify) : typeof(RoomInfoNotify);
-        VoskNetworkManager.Inst.SendToBattle(change, reply, true);
+        if (IsClanMatch)
+            LobbyQuestions.ChangeClanRoom(change);
+        else
+            LobbyQuestions.ChangeRoom(change);
     }
 }

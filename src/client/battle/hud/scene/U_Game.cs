@@ -277,7 +277,7 @@ public sealed partial class U_Game : Screen<U_Game>, IUIBase
         else if (mode is TYPE_ROOM.TEAM or TYPE_ROOM.MODE_DEMOLITION or TYPE_ROOM.MODE_CLAN_TEAM)
         {
             // The server answers a kill of nobody by nobody with the whole record.
-            VoskNetworkManager.Inst.SendToBattle(new KillNotify(), null, true);
+            LobbyQuestions.TellBattle(new KillNotify());
         }
     }
 

@@ -149,7 +149,7 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
 
     private static void LeaveClanMatch()
     {
-        VoskNetworkManager.Inst.SendToBattle(new LeaveRoomRequest(), typeof(LeaveRoomResponse), true);
+        LobbyQuestions.LeaveRoom();
         if (Data.clanParty.CLANPARTYINFO is not null)
         {
             BattleServices.Exits.ShowMatching();

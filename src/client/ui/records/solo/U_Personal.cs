@@ -39,6 +39,9 @@ public sealed partial class U_Personal : Screen<U_Personal>
     public List<int> SD_TIME_LOCAL { get; private set; } = [];
     private DateTime _time_refresh;
 
+    /// <summary>The loading sequence under way, which keeps the interface blocked from its first request to its end.</summary>
+    private HttpManager.WaitRun? loading;
+
     private static M_PLAYER Player => DataManager.instance.player;
     private static M_SD_CONFIG Config => DataManager.instance.configData.SD_CONFIG;
     private static TimeManager Times => TimeManager.instance;
@@ -71,13 +74,15 @@ public sealed partial class U_Personal : Screen<U_Personal>
 
     public void Get_SD_INFO()
     {
-        using var waiting = HttpManager.Waiting();
+        if (loading is not { IsHeld: true })
+            loading = HttpManager.WaitingRun();
         HttpManager.WWW_SD_INFO(
             (error, info) =>
             {
                 if (HttpManager.IsError("WWW_SD_INFO", error, info))
                 {
                     btn_Exit();
+                    set_Complete();
                     return;
                 }
                 M_SD_INFO = info;
@@ -94,7 +99,6 @@ public sealed partial class U_Personal : Screen<U_Personal>
             SendEvent(Event.END_SD_RANKING);
             return;
         }
-        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_SD_RANKING(
             (error, ranking) =>
             {
@@ -102,6 +106,7 @@ public sealed partial class U_Personal : Screen<U_Personal>
                 {
                     U_Message.instance.View(error.ToString(), 1.5f);
                     btn_Exit();
+                    set_Complete();
                     return;
                 }
                 RANK_LIST = ranking ?? [];
@@ -118,13 +123,13 @@ public sealed partial class U_Personal : Screen<U_Personal>
             SendEvent(Event.END_SD_REWARDS);
             return;
         }
-        using var waiting = HttpManager.Waiting();
         HttpManager.WWW_SD_REWARDS(
             (error, tables) =>
             {
                 if (HttpManager.IsError("WWW_SD_REWARDS", error, tables))
                 {
                     btn_Exit();
+                    set_Complete();
                     return;
                 }
                 DAY_REWARD = [.. tables.DAY_REWARD.Select(M_SD_REWARD.Of)];
@@ -160,5 +165,10 @@ public sealed partial class U_Personal : Screen<U_Personal>
         }
     }
 
-    public void set_Complete() => U_LoadingBar.instance.View(false);
+    /// <summary>The loading sequence has ended, and the interface is no longer blocked for it.</summary>
+    public void set_Complete()
+    {
+        loading?.Dispose();
+        loading = null;
+    }
 }
