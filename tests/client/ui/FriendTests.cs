@@ -255,7 +255,11 @@ public class FriendTests : GameWorld
         Open();
         U_LoadingBar.instance.View(true, 10);
         if (lookups > 0)
-            Server.Succeed("""[{"GUID":100205,"NAME":"P5","QUORBSN":5}]""");
+            Server.Succeed(
+                ScriptedServer.Written(
+                    new List<Zarn.Messaging.Web.FriendRow> { Replies.Friend(100205, 0, serial: 5, name: "P5") }
+                )
+            );
 
         Window.WWW_UserInfoList([new SNSUserInfo(serial, "")]);
         Assert.Equal(lookups > 0, U_LoadingBar.isActive());
