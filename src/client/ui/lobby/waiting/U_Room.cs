@@ -9,7 +9,7 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
     /// <summary>How far beyond a match's length its end may lie before the clocks count as broken.</summary>
     private const int ClockToleranceSeconds = 30;
 
-    private static readonly Vector3 CharacterPlace = new(0.04f, 0, 0);
+    private static readonly Vector3 CharacterPlace = new(-0.15f, 0, 0);
 
     private readonly Dictionary<eRoomModeType, U_RoomBaseItem> m_dicMode = [];
     private U_RoomBaseItem? m_currentItem;
