@@ -204,6 +204,7 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
             check_RoomTime();
         if (!Entity.ActiveSelf)
             return;
+        m_currentItem?.OnUpdate();
         CheckAutoReady();
         if (++delayTimeByPing < TicksPerPing)
             return;
