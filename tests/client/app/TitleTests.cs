@@ -148,6 +148,23 @@ public class TitleTests : GameWorld
         Assert.Equal("12", handled);
     }
 
+    /// <summary>The key does exactly one thing: what a sound accompanies is the button that it works, if any.</summary>
+    [Fact]
+    public void TheBackKeyPlaysNoSoundOfItsOwn()
+    {
+        Server.Answer("{}");
+        Launch();
+        StepUntil(() => OffersStart);
+        ResourceMgr.Inst.AddAssetBundle("sound", OpenPack("sound"));
+        var handled = 0;
+        GameManager.instance.AddBack(() => handled++);
+
+        Press(Key.Escape);
+
+        Assert.Equal(1, handled);
+        Assert.False(SoundMgr.Inst.IsPlaying(SoundDefine.Back));
+    }
+
     /// <summary>The platform's error popup leaves the back key free: on the title too, it closes without its OK.</summary>
     [Fact]
     public void TheBackKeyClosesAPlatformErrorWithoutItsOk()
