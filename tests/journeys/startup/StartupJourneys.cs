@@ -192,7 +192,7 @@ public class StartupJourneys
         journey.StartServer();
         player.Do(game =>
         {
-            game.Press(Key.Escape);
+            game.Press(Key.Enter);
             game.Click("btnTouchToStart");
             game.Reach("U_Lobby/btn_start");
             Assert.Equal(before, Belongings());
