@@ -205,6 +205,28 @@ public class WaitingRoomTests : LobbyWorld
         Assert.Equal(role, AIStateManager.instance.adminState);
     }
 
+    /// <summary>
+    /// A master with nobody to wait for is not counting down, but neither is he idle: the count goes on, and the map
+    /// stays as it is until a seat is opened again.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_master_alone_among_closed_seats_keeps_the_map_until_a_seat_opens(bool isSeatOpen, bool isPicked)
+    {
+        Open(TYPE_ROOM.TEAM);
+        Room.ListMPlayer = [Player];
+        for (var slot = 1; slot < GlobalConst.MaxCountBattlePlayer; slot++)
+            Room.SLOT[slot] = (int)STATE_ROOM_SLOT.CLOSE;
+        if (isSeatOpen)
+            Room.SLOT[10] = (int)STATE_ROOM_SLOT.OPEN;
+        Play(3.5f);
+
+        Screen.OnEvent(UIDefine.UIMsg.ROOM_MAP_CHANGE);
+
+        Assert.Equal(isPicked, U_Room_MapSelect.isActive());
+    }
+
     private void Open(TYPE_ROOM mode, bool isMaster = true)
     {
         (Room.MODE, Room.MAP, Room.NO, Room.MASTER) = (mode, 1, 12, isMaster ? Player.ID : rival.ID);
