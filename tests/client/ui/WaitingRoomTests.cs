@@ -205,6 +205,18 @@ public class WaitingRoomTests : LobbyWorld
         Assert.Equal(role, AIStateManager.instance.adminState);
     }
 
+    [Theory]
+    [InlineData(TYPE_ROOM.TEAM, "DESC_MODE_TEAMDEATH")]
+    [InlineData(TYPE_ROOM.MODE_DEMOLITION, "DESC_MODE_DEMOLITION")]
+    [InlineData(TYPE_ROOM.MODE_BOMBCLEAR, null)]
+    [InlineData(TYPE_ROOM.MODE_SPEEDY, null)]
+    public void Only_the_modes_with_a_description_show_one(TYPE_ROOM mode, string? key)
+    {
+        Open(mode);
+        var tip = Screen.Entity.FindDeep("txt_tip")!.Get<Label>()!.Text;
+        Assert.Equal(key is null ? "" : Localization.Get(key), tip);
+    }
+
     /// <summary>
     /// A master with nobody to wait for is not counting down, but neither is he idle: the count goes on, and the map
     /// stays as it is until a seat is opened again.
