@@ -160,6 +160,20 @@ public class WaitingRoomTests : LobbyWorld
         Assert.False(BotManager.instance.IsBot(slot));
     }
 
+    [Fact]
+    public void A_new_level_seats_again_the_bots_that_the_room_record_lists()
+    {
+        AIStateManager.instance.adminState = AdminState.MASTER;
+        Open(TYPE_ROOM.MODE_AI);
+        Assert.Empty(BotManager.instance.ListmPlayerBot);
+        (Room.AI_Info[9], Room.AI_Info[12]) = (1, 1);
+
+        Click("level_2");
+
+        Assert.Equal([9, 12], BotManager.instance.ListmPlayerBot.Keys);
+        Assert.Equal("Computer", string.Concat(Texts(ControlProbe.Find("bot_4").Control!)));
+    }
+
     [Theory]
     [InlineData(GameLanguage.English)]
     [InlineData(GameLanguage.Korean)]
