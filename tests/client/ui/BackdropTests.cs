@@ -27,6 +27,21 @@ public class BackdropTests : LobbyWorld
         Assert.Equal(new Vector3(-0.15f, 0, 0), CharacterRoot.LocalPosition);
     }
 
+    /// <summary>A bonus stage hides the character as it leaves its room; the next room brings it back.</summary>
+    [Fact]
+    public void The_waiting_room_shows_the_character_again_that_a_screen_before_it_hid()
+    {
+        (Data.OpenRoom.Fill(Room).MODE, Room.MAP, Room.SLOT[0]) = (TYPE_ROOM.TEAM, 1, Player.ID);
+        U_Back.instance.View(true);
+        Play(0.1f);
+        U_Back.instance.add_character.objCharacter!.SetActive(false);
+
+        U_Room.instance.View(true);
+        Play(0.1f);
+
+        Assert.True(U_Back.instance.add_character.objCharacter!.ActiveInTree);
+    }
+
     [Fact]
     public void The_inventory_shows_the_character_at_the_lobby_anchor()
     {

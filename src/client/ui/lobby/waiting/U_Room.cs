@@ -131,6 +131,7 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
     {
         U_Inventory.instance.View(TYPE_SLOT.NONE, false, TYPE_INVENTORY_FUNTION.BASIC);
         U_Back.instance.View(true, CharacterPlace);
+        U_Back.instance.add_character.objCharacter.OrNull()?.SetActive(true);
         ShowTopBar();
         (autoReadyTime, count_ban, m_isBattleStart) = (0, BansPerVisit, false);
         UpdateCharacterSwitchTeam();
