@@ -117,6 +117,11 @@ public class WaitingRoomTests : LobbyWorld
         Screen.BattleStart();
         Screen.BattleStart();
         Assert.Equal(count, Prefs.GetInt($"{Player.ID}PvPGameCount"));
+        Assert.True(U_Fade.instance.IsPlaying());
+        Assert.False(
+            SoundMgr.Inst.IsPlaying(SoundDefine.Confirm),
+            "The fade into the match makes no sound of its own."
+        );
     }
 
     [Theory]

@@ -23,7 +23,6 @@ public sealed partial class U_Room
         if (!U_Fade.instance.IsPlaying())
         {
             CheckPVPGameCount();
-            SoundMgr.Inst.PlaySound(SoundDefine.Confirm);
             U_Fade.instance.View(true, FadeInDone);
             CancelInvoke(InvokeFadeOut);
         }
