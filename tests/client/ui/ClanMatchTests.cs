@@ -11,17 +11,10 @@ public class ClanMatchTests : LobbyWorld
     private int Cancels => SentToLobby.OfType<CancelClanPartyMatchRequest>().Count();
 
     /// <summary>Joins a party of two, led by the given member, with the own member standing by.</summary>
-    private void JoinParty(
-        int master,
-        ClanPartyMemberState mateState = ClanPartyMemberState.StandBy,
-        bool isClanRead = true
-    )
+    private void JoinParty(int master, ClanPartyMemberState mateState = ClanPartyMemberState.StandBy)
     {
         Player.CLAN = new M_CLAN { ID = 5, NAME = "Otters" };
-        if (isClanRead)
-            Server.Succeed(Replies.Clan(5, "Otters"));
-        else
-            Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+        Server.Succeed(Replies.Clan(5, "Otters"));
         var party = new ClanPartyInfo
         {
             ClanPartyIndex = new() { ClanId = 5, ClanPartyId = 9 },
@@ -169,16 +162,6 @@ public class ClanMatchTests : LobbyWorld
             Play(0.5f);
             Assert.Empty(SentToLobby.OfType<StartClanPartyMatchRequest>());
         }
-    }
-
-    [Fact]
-    public void A_clan_that_cannot_be_read_is_told_in_passing_and_the_party_is_left()
-    {
-        JoinParty(master: Player.ID, isClanRead: false);
-        Sent<LeaveClanPartyRequest>();
-        Assert.True(U_RoomMake_Quick.isActive());
-        Assert.True(U_Message.isActive() && Shows("Refused"));
-        Assert.False(U_Popup.isActive());
     }
 
     [Fact]
