@@ -257,6 +257,30 @@ public class WaitingRoomTests : LobbyWorld
         Assert.Equal(isPicked, U_Room_MapSelect.isActive());
     }
 
+    /// <summary>Both teams keep as many open seats as each other; the observers' seats face nobody.</summary>
+    [Theory]
+    [InlineData(2, new[] { 2, 10 })]
+    [InlineData(GlobalConst.MaxCountBattlePlayer, new[] { GlobalConst.MaxCountBattlePlayer })]
+    public void Closing_a_team_seat_closes_the_one_facing_it_and_an_observer_seat_only_itself(int slot, int[] closed)
+    {
+        using var battle = new Net.ScriptedServer
+        {
+            Welcome = new Messaging.Client.SessionKeyAuthenticateComplete { Success = true },
+        };
+        VoskNetworkManager.Inst.ConnectBattle("127.0.0.1", battle.Port, "token");
+        StepUntil(() => VoskNetworkManager.Inst.BattleReady);
+        Open(TYPE_ROOM.TEAM);
+
+        var change = new U_Room.SlotChange(STATE_ROOM_SLOT.OPEN, STATE_ROOM_SLOT.CLOSE, slot);
+        Screen.OnEvent(UIDefine.UIMsg.ROOM_SLOT_CHANGE, change);
+
+        var sent = battle.Received.OfType<ChangeSlotStateNotify>();
+        StepUntil(() => sent.Count() >= closed.Length);
+        Play(0.5f);
+        Assert.Equal(closed, sent.Select(notice => (int)notice.SlotIndex));
+        Assert.All(sent, notice => Assert.Equal((int)STATE_ROOM_SLOT.CLOSE, (int)notice.Status));
+    }
+
     private void Open(TYPE_ROOM mode, bool isMaster = true)
     {
         (Room.MODE, Room.MAP, Room.NO, Room.MASTER) = (mode, 1, 12, isMaster ? Player.ID : rival.ID);
