@@ -46,7 +46,6 @@ public partial class GameManager
 
     private void GoBack()
     {
-        SoundMgr.Inst.PlaySound(SoundDefine.Back);
         if (U_Popup.isActive() && U_Popup.instance.IsBlockConfirmBackKey)
             U_Popup.instance.btn_Confirm();
         else if (U_Popup.isActive())

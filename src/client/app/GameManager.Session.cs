@@ -12,7 +12,7 @@ public partial class GameManager
 
     public void GameQuitAfterOneSecond() => GameQuit(1);
 
-    /// <summary>Tells the player that the connection is lost. Only OK leads on, so the back key presses it.</summary>
+    /// <summary>Tells the player that the connection is lost; OK restarts the game.</summary>
     public void AskReStart()
     {
         if (TutorialManager.instance.IsProgress())
@@ -94,12 +94,5 @@ public partial class GameManager
     }
 
     private void ShowExpired(int priority) =>
-        U_Popup.instance.Confirm(
-            "MSG_TITLE_NOTICE",
-            Localization.Get("ERROR_NETWORK_EXPIRE"),
-            "OK",
-            ReStart,
-            priority,
-            true
-        );
+        U_Popup.instance.Confirm("MSG_TITLE_NOTICE", Localization.Get("ERROR_NETWORK_EXPIRE"), "OK", ReStart, priority);
 }

@@ -148,6 +148,54 @@ public class TitleTests : GameWorld
         Assert.Equal("12", handled);
     }
 
+    /// <summary>
+    /// The notices of a lost connection and of a session that expired in the background are plain popups: the back
+    /// key closes them, and only their OK restarts the game, which empties the back key's handlers.
+    /// </summary>
+    [Theory]
+    [InlineData("lost")]
+    [InlineData("expired")]
+    public void TheBackKeyClosesTheRestartNoticesWithoutRestarting(string notice)
+    {
+        Server.Answer("{}");
+        Launch();
+        StepUntil(() => OffersStart);
+        var handled = 0;
+        void Handler() => handled++;
+        GameManager.instance.AddBack(Handler);
+        if (notice == "lost")
+            GameManager.instance.AskReStart();
+        else
+        {
+            Application.SetPaused(true);
+            Wall.Advance(1801);
+            Application.SetPaused(false);
+        }
+        Assert.True(Shows(Localization.Get("ERROR_NETWORK_EXPIRE")));
+
+        Press(Key.Escape);
+
+        Assert.False(U_Popup.isActive());
+        Assert.Equal((0, Handler), (handled, BackKey.Latest));
+    }
+
+    /// <summary>The key does exactly one thing: what a sound accompanies is the button that it works, if any.</summary>
+    [Fact]
+    public void TheBackKeyPlaysNoSoundOfItsOwn()
+    {
+        Server.Answer("{}");
+        Launch();
+        StepUntil(() => OffersStart);
+        ResourceMgr.Inst.AddAssetBundle("sound", OpenPack("sound"));
+        var handled = 0;
+        GameManager.instance.AddBack(() => handled++);
+
+        Press(Key.Escape);
+
+        Assert.Equal(1, handled);
+        Assert.False(SoundMgr.Inst.IsPlaying(SoundDefine.Back));
+    }
+
     /// <summary>The platform's error popup leaves the back key free: on the title too, it closes without its OK.</summary>
     [Fact]
     public void TheBackKeyClosesAPlatformErrorWithoutItsOk()

@@ -27,6 +27,7 @@ public sealed class VideoShareTests : GameWorld, IDisposable
         Steps(1);
         Click("btn_pause");
         Steps(1);
+        Assert.True(Screen.Entity.FindDeep("Sprite")!.ActiveSelf, "A paused recording is still a recording.");
         Click("btn_pause");
         Steps(1);
         Click("btn_record");
@@ -59,7 +60,7 @@ public sealed class VideoShareTests : GameWorld, IDisposable
     }
 
     [Fact]
-    public void Play_and_share_wait_for_the_recording_to_be_whole_and_share_opens_its_folder()
+    public void Play_and_share_wait_for_the_recording_to_be_whole_and_share_leaves_the_telling_to_the_recorder()
     {
         Click("btn_share");
         Assert.Empty(host.Opened);
@@ -74,7 +75,7 @@ public sealed class VideoShareTests : GameWorld, IDisposable
 
         var folder = Recorder.LastRecording!.Folder;
         Assert.Equal([new Uri(folder + Path.DirectorySeparatorChar)], host.Opened);
-        Assert.True(Shows(folder));
+        Assert.False(Shows(folder));
         Assert.StartsWith(Path.Join(Folder.FullName, FrameVideoRecorder.FolderName), folder);
     }
 
@@ -94,28 +95,47 @@ public sealed class VideoShareTests : GameWorld, IDisposable
     }
 
     [Fact]
-    public void A_second_thumbnail_is_kept_while_the_first_stays_shown()
+    public void A_second_thumbnail_is_kept_while_the_first_stays_shown_until_the_switch_turns_off()
     {
+        var (first, second) = (new Texture(4, 4), new Texture(8, 8));
+        Screen.ThumbnailSuccess(null);
+        Assert.Null(Screen.GetThumb());
+
+        Screen.ThumbnailSuccess(first);
+        Screen.ThumbnailSuccess(second);
+        Assert.Same(first, Screen.GetThumb());
+
         var thumb = Screen.Entity.FindDeep("btn_makeThumb")!.Get<Toggle>()!;
         thumb.Click();
-        StepUntil(() => Screen.GetThumb() is not null);
-        var first = Screen.GetThumb();
-        Assert.Equal(host.Picture.Width, first!.Width);
-
         thumb.Click();
+        Assert.False(thumb.IsOn);
         Assert.Null(Screen.GetThumb());
-        thumb.Click();
-        StepUntil(() => Screen.GetThumb() is not null);
-        var shown = Screen.GetThumb();
-        var taken = Directory.GetFiles(Recorder.Folder, "thumbnail_*").Length;
-        Recorder.TakeThumbnail();
-        StepUntil(() =>
-            Directory.GetFiles(Recorder.Folder, "thumbnail_*") is var files
-            && files.Length > taken
-            && Shows(files.Max()!)
-        );
-        Assert.Same(shown, Screen.GetThumb());
-        Assert.Null(host.Recorder);
+    }
+
+    /// <summary>
+    /// The recorder's pictures are its own business: the thumbnail switch and the capture button ask or bounce, and
+    /// nothing that the recorder writes or fails at reaches the screen.
+    /// </summary>
+    [Fact]
+    public void The_recorders_pictures_and_errors_stay_off_the_screen()
+    {
+        var ready = new List<string>();
+        Recorder.ThumbnailReadyAtFilePath += ready.Add;
+
+        // The recorder writes its pictures in the order asked, so the switch's comes after any that the capture took.
+        Click("btn_capture");
+        Steps(0.5f);
+        Screen.Entity.FindDeep("btn_makeThumb")!.Get<Toggle>()!.Click();
+        StepUntil(() => ready.Count > 0);
+        Steps(0.5f);
+        Assert.Single(ready);
+        Assert.Null(Screen.GetThumb());
+
+        Screen.ThumbnailReadyAtFilePath(ready[0]);
+        Assert.False(Screen.LoadThumbnailFile());
+        Screen.ThumbnailError("the disk is full");
+        Assert.Null(Screen.GetThumb());
+        Assert.False(Shows(ready[0]) || Shows("the disk is full"));
     }
 
     [Fact]

@@ -7,6 +7,41 @@ public class BackdropTests : LobbyWorld
     private static Sprite Picture =>
         U_Back.instance.Entity.GetAllInChildren<Sprite>().First(sprite => sprite.SpriteName == "lobby_backdrop");
 
+    [Theory]
+    [InlineData("room")]
+    [InlineData("party")]
+    public void The_waiting_room_and_the_clan_party_stand_the_character_a_little_to_the_left(string screen)
+    {
+        if (screen == "room")
+        {
+            (Data.OpenRoom.Fill(Room).MODE, Room.MAP, Room.SLOT[0]) = (TYPE_ROOM.TEAM, 1, Player.ID);
+            U_Room.instance.View(true);
+        }
+        else
+        {
+            Player.CLAN = new M_CLAN { ID = 5, NAME = "Otters" };
+            Server.Succeed(Web.Replies.Clan(5, "Otters"));
+            U_Matching.instance.View(true);
+        }
+        Play(0.1f);
+        Assert.Equal(new Vector3(-0.15f, 0, 0), CharacterRoot.LocalPosition);
+    }
+
+    /// <summary>A bonus stage hides the character as it leaves its room; the next room brings it back.</summary>
+    [Fact]
+    public void The_waiting_room_shows_the_character_again_that_a_screen_before_it_hid()
+    {
+        (Data.OpenRoom.Fill(Room).MODE, Room.MAP, Room.SLOT[0]) = (TYPE_ROOM.TEAM, 1, Player.ID);
+        U_Back.instance.View(true);
+        Play(0.1f);
+        U_Back.instance.add_character.objCharacter!.SetActive(false);
+
+        U_Room.instance.View(true);
+        Play(0.1f);
+
+        Assert.True(U_Back.instance.add_character.objCharacter!.ActiveInTree);
+    }
+
     [Fact]
     public void The_inventory_shows_the_character_at_the_lobby_anchor()
     {

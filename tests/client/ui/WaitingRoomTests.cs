@@ -63,13 +63,12 @@ public class WaitingRoomTests : LobbyWorld
         );
         Assert.Equal(mode == TYPE_ROOM.MODE_SINGLE, Shows(Localization.Get("STAGE_DESC_01")));
 
-        // Nor its chat: its own bar says so, and leaves the room as the shared one does.
+        // Every room has the same top bar, whose exit leaves it.
         Play(0.5f);
-        Assert.Equal(isOffered, U_Top.isActive());
-        Assert.Equal(!isOffered, Screen.Entity.GetInChildren<U_TopRoom>() is { Entity.ActiveInTree: true });
-        var chat = ControlProbe.Find(isOffered ? "chat_right" : "U_TopRoom/btn_chat");
+        Assert.True(U_Top.isActive() && Shows(Localization.Get("WAITING_ROOM_TITLE")));
+        var chat = ControlProbe.Find("chat_right");
         Assert.True(chat.IsReachable, chat.Obstacle);
-        Click(isOffered ? "exit" : "U_TopRoom/btn_exit");
+        Click("exit");
         Assert.False(U_Room.isActive());
     }
 
@@ -117,6 +116,11 @@ public class WaitingRoomTests : LobbyWorld
         Screen.BattleStart();
         Screen.BattleStart();
         Assert.Equal(count, Prefs.GetInt($"{Player.ID}PvPGameCount"));
+        Assert.True(U_Fade.instance.IsPlaying());
+        Assert.False(
+            SoundMgr.Inst.IsPlaying(SoundDefine.Confirm),
+            "The fade into the match makes no sound of its own."
+        );
     }
 
     [Theory]
@@ -158,6 +162,20 @@ public class WaitingRoomTests : LobbyWorld
 
         Assert.Equal((1, 0), (Room.MODE_INFO, Room.AI_Info[slot]));
         Assert.False(BotManager.instance.IsBot(slot));
+    }
+
+    [Fact]
+    public void A_new_level_seats_again_the_bots_that_the_room_record_lists()
+    {
+        AIStateManager.instance.adminState = AdminState.MASTER;
+        Open(TYPE_ROOM.MODE_AI);
+        Assert.Empty(BotManager.instance.ListmPlayerBot);
+        (Room.AI_Info[9], Room.AI_Info[12]) = (1, 1);
+
+        Click("level_2");
+
+        Assert.Equal([9, 12], BotManager.instance.ListmPlayerBot.Keys);
+        Assert.Equal("Computer", string.Concat(Texts(ControlProbe.Find("bot_4").Control!)));
     }
 
     [Theory]
@@ -203,6 +221,64 @@ public class WaitingRoomTests : LobbyWorld
         );
 
         Assert.Equal(role, AIStateManager.instance.adminState);
+    }
+
+    [Theory]
+    [InlineData(TYPE_ROOM.TEAM, "DESC_MODE_TEAMDEATH")]
+    [InlineData(TYPE_ROOM.MODE_DEMOLITION, "DESC_MODE_DEMOLITION")]
+    [InlineData(TYPE_ROOM.MODE_BOMBCLEAR, null)]
+    [InlineData(TYPE_ROOM.MODE_SPEEDY, null)]
+    public void Only_the_modes_with_a_description_show_one(TYPE_ROOM mode, string? key)
+    {
+        Open(mode);
+        var tip = Screen.Entity.FindDeep("txt_tip")!.Get<Label>()!.Text;
+        Assert.Equal(key is null ? "" : Localization.Get(key), tip);
+    }
+
+    /// <summary>
+    /// A master with nobody to wait for is not counting down, but neither is he idle: the count goes on, and the map
+    /// stays as it is until a seat is opened again.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_master_alone_among_closed_seats_keeps_the_map_until_a_seat_opens(bool isSeatOpen, bool isPicked)
+    {
+        Open(TYPE_ROOM.TEAM);
+        Room.ListMPlayer = [Player];
+        for (var slot = 1; slot < GlobalConst.MaxCountBattlePlayer; slot++)
+            Room.SLOT[slot] = (int)STATE_ROOM_SLOT.CLOSE;
+        if (isSeatOpen)
+            Room.SLOT[10] = (int)STATE_ROOM_SLOT.OPEN;
+        Play(3.5f);
+
+        Screen.OnEvent(UIDefine.UIMsg.ROOM_MAP_CHANGE);
+
+        Assert.Equal(isPicked, U_Room_MapSelect.isActive());
+    }
+
+    /// <summary>Both teams keep as many open seats as each other; the observers' seats face nobody.</summary>
+    [Theory]
+    [InlineData(2, new[] { 2, 10 })]
+    [InlineData(GlobalConst.MaxCountBattlePlayer, new[] { GlobalConst.MaxCountBattlePlayer })]
+    public void Closing_a_team_seat_closes_the_one_facing_it_and_an_observer_seat_only_itself(int slot, int[] closed)
+    {
+        using var battle = new Net.ScriptedServer
+        {
+            Welcome = new Messaging.Client.SessionKeyAuthenticateComplete { Success = true },
+        };
+        VoskNetworkManager.Inst.ConnectBattle("127.0.0.1", battle.Port, "token");
+        StepUntil(() => VoskNetworkManager.Inst.BattleReady);
+        Open(TYPE_ROOM.TEAM);
+
+        var change = new U_Room.SlotChange(STATE_ROOM_SLOT.OPEN, STATE_ROOM_SLOT.CLOSE, slot);
+        Screen.OnEvent(UIDefine.UIMsg.ROOM_SLOT_CHANGE, change);
+
+        var sent = battle.Received.OfType<ChangeSlotStateNotify>();
+        StepUntil(() => sent.Count() >= closed.Length);
+        Play(0.5f);
+        Assert.Equal(closed, sent.Select(notice => (int)notice.SlotIndex));
+        Assert.All(sent, notice => Assert.Equal((int)STATE_ROOM_SLOT.CLOSE, (int)notice.Status));
     }
 
     private void Open(TYPE_ROOM mode, bool isMaster = true)

@@ -16,6 +16,8 @@ public class StartupJourneys
                 game.Frames(2);
                 Assert.Equal(SceneNames.Start, Scenes.Current);
                 game.Until(() => U_Popup.isActive() && game.Shows(" MB "));
+                // The platform's entry is over, and its busy overlay with it: the question can be answered at once.
+                Assert.True(game.CanClick("U_Popup/btn_confirm"), ControlProbe.Find("U_Popup/btn_confirm").Obstacle);
                 game.Press(Key.Enter);
                 game.Until(() => game.Shows($"{Localization.Get("DOWNLOAD")} ("));
                 game.Reach("btnTouchToStart");
@@ -192,7 +194,7 @@ public class StartupJourneys
         journey.StartServer();
         player.Do(game =>
         {
-            game.Press(Key.Escape);
+            game.Press(Key.Enter);
             game.Click("btnTouchToStart");
             game.Reach("U_Lobby/btn_start");
             Assert.Equal(before, Belongings());

@@ -97,6 +97,8 @@ public partial class JuboMgr : IQuorbListener
 
     private void OnEntered(int code)
     {
+        // The entry's overlay goes with its result. Nothing that follows hides it: the configuration request is not
+        // one the player waits on, and the download question after it would sit under the overlay until it timed out.
         U_LoadingBar.instance.View(false, 10);
         if (code == 0 || account.isAuthCrashError(code))
             U_Title.instance.WebServerConnect();

@@ -1,7 +1,12 @@
+using System.Collections;
+
 namespace Zarn.Client.App.Services;
 
 public partial class U_VideoShare
 {
+    /// <summary>How long the screen lingers over a recording that has been written out.</summary>
+    private const float UploadLinger = 2;
+
     public void RecordingStarted()
     {
         StopReplay();
@@ -16,49 +21,26 @@ public partial class U_VideoShare
         SetButton();
     }
 
-    // Writing out the pictures that a stopped recording still holds.
-    public void UploadDidStart(int videoId) => CreateUploadStatusLabel();
+    // The writing out of a stopped recording shows nothing: the recording is whole when the recorder says it stopped.
+    public void UploadDidStart(int videoId) { }
 
-    public void UploadDidProgress(int videoId, float progress)
-    {
-        CreateUploadStatusLabel();
-        uploadStatus.Value = progress;
-    }
+    public void UploadDidProgress(int videoId, float progress) { }
 
     public void UploadDidComplete(int videoId)
     {
-        uploadStatus.Entity.SetActive(false);
-        if (Recorder?.LastRecording is { } last)
-            ShowWhere(last.Folder);
+        // A routine can only run while the screen shows; this one has nothing to do once it has waited.
+        if (Entity.ActiveInTree)
+            StartRoutine(AfterUpload());
     }
 
-    /// <summary>Shows the bar of the writing under way, empty.</summary>
-    public void CreateUploadStatusLabel()
-    {
-        if (uploadStatus.Entity.ActiveSelf)
-            return;
-        uploadStatus.Value = 0;
-        uploadStatus.Entity.SetActive(true);
-    }
+    public void CreateUploadStatusLabel() { }
 
-    public void ThumbnailReadyAtFilePath(string path)
-    {
-        thumbnailPaths.Add(path);
-        if (!LoadThumbnailFile())
-            ThumbnailError(path);
-    }
+    /// <summary>Only keeps the path: the screen does not read the recorder's picture files.</summary>
+    public void ThumbnailReadyAtFilePath(string path) => thumbnailPaths.Add(path);
 
-    /// <summary>Loads the picture of the latest thumbnail file; false when it is not a picture.</summary>
-    public bool LoadThumbnailFile()
-    {
-        if (thumbnailPaths is not [.., var path] || !File.Exists(path))
-            return false;
-        if (Texture.TryFromImage(File.ReadAllBytes(path)) is not { } texture)
-            return false;
-        ThumbnailSuccess(texture);
-        return true;
-    }
+    public bool LoadThumbnailFile() => false;
 
+    /// <summary>Keeps every picture handed to it, and shows the first of them.</summary>
     public void ThumbnailSuccess(Texture? texture)
     {
         if (texture is null)
@@ -69,10 +51,9 @@ public partial class U_VideoShare
             previousThumbnail.Frame = SpriteFrame.Whole(texture);
         }
         thumbnails.Add(texture);
-        ShowWhere(thumbnailPaths is [.., var path] ? path : "");
     }
 
-    public void ThumbnailError(string error) => status.Text = Localization.Format("VIDEO_PICTURE_FAILED", error);
+    public void ThumbnailError(string error) { }
 
     /// <summary>Forgets every thumbnail taken.</summary>
     public void SetThumbnail()
@@ -81,5 +62,10 @@ public partial class U_VideoShare
         thumbnailPaths.Clear();
         previousThumbnail.Frame = null;
         previousThumbnail.Entity.SetActive(false);
+    }
+
+    private static IEnumerator AfterUpload()
+    {
+        yield return Wait.Seconds(UploadLinger);
     }
 }

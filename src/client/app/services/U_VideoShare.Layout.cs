@@ -6,11 +6,9 @@ public partial class U_VideoShare
 
     private Entity unsupported = null!;
     private Entity emptyScreen = null!;
-    private Entity obj_Ui_Test = null!;
     private Sprite replay = null!;
     private ProgressBar replayBar = null!;
     private Label replayClock = null!;
-    private ProgressBar uploadStatus = null!;
     private Label status = null!;
     private Sprite previousThumbnail = null!;
     private Button btn_record = null!;
@@ -44,7 +42,6 @@ public partial class U_VideoShare
         var timeline = player.Row(Space.S);
         replayBar = timeline.Bar(Palette.Action, 8).Grow();
         replayClock = timeline.Value("0:00 / 0:00").RightAligned().Width(96);
-        uploadStatus = player.Bar(Palette.Good, 8).Named("upload").Hidden();
         status = player.Value(TextStyle.Small).Verbatim().Wrapped().Muted();
 
         var actions = body.Column(Space.S).Grow();
@@ -59,7 +56,6 @@ public partial class U_VideoShare
             .Hidden();
 
         var test = dialog.Column(Space.S).Named("obj_Ui_Test");
-        obj_Ui_Test = test;
         test.Section("VIDEO_TEST");
         var rates = test.Row(Space.S);
         targetFrameLabel = rates.Button("targetFrame", null, btn_TargetFrame).Label;
@@ -86,5 +82,6 @@ public partial class U_VideoShare
         recordSprite.Fade(1, 0.3f, 0.6f).PingPong().Looping().OnShow();
         btn_tween = btn_record.Scale(1.12f, 1, 0.3f).Eased(Ease.Overshoot);
         frameDnLabel.Text = frameUpLabel.Text = $"RFPS:{fps}";
+        targetFrameLabel.Text = $"FPS:{Application.TargetFrameRate}";
     }
 }

@@ -64,9 +64,6 @@ public partial class U_VideoShare : Screen<U_VideoShare>
         }
         recorder.RecordingStarted += RecordingStarted;
         recorder.RecordingStopped += RecordingStopped;
-        recorder.ThumbnailReadyAtFilePath += ThumbnailReadyAtFilePath;
-        recorder.ThumbnailError += ThumbnailError;
-        recorder.FrameRate = fps;
         isInitialize = true;
     }
 
@@ -82,8 +79,6 @@ public partial class U_VideoShare : Screen<U_VideoShare>
         }
         recorder.RecordingStarted -= RecordingStarted;
         recorder.RecordingStopped -= RecordingStopped;
-        recorder.ThumbnailReadyAtFilePath -= ThumbnailReadyAtFilePath;
-        recorder.ThumbnailError -= ThumbnailError;
     }
 
     public bool IsSupport() => Recorder != null;
@@ -98,22 +93,19 @@ public partial class U_VideoShare : Screen<U_VideoShare>
     {
         var supported = IsSupport();
         unsupported.SetActive(!supported);
-        obj_Ui_Test.SetActive(supported && Application.IsDeveloper);
-        btn_show.Interactable = supported;
+
+        // Without a touch on the record button's pause, the pause button is how a running recording pauses and resumes.
+        btn_pause.Interactable = supported && isRecording;
+        btn_pause.Label.Key = isPaused ? "VIDEO_RESUME" : "VIDEO_PAUSE";
         if (!supported)
         {
-            btn_share.Interactable = btn_play.Interactable = btn_record.Interactable = btn_pause.Interactable = false;
+            btn_share.Interactable = btn_play.Interactable = btn_record.Interactable = false;
             recordSprite.Entity.SetActive(false);
             return;
         }
-        btn_record.Interactable = isInitialize;
-        btn_share.Interactable = btn_play.Interactable = isRecordingFinished && !isRecording;
-        btn_pause.Interactable = isRecording;
-        btn_pause.Label.Key = isPaused ? "VIDEO_RESUME" : "VIDEO_PAUSE";
-        btn_record.Label.Key = isRecording ? "VIDEO_STOP" : "VIDEO_RECORD";
-        recordSprite.Entity.SetActive(isRecording && !isPaused);
+        btn_share.Interactable = btn_play.Interactable = isRecordingFinished;
+        recordSprite.Entity.SetActive(isRecording);
         recording.SpriteName = isRecording ? "Btn_Recing" : "Btn_Recon";
-        targetFrameLabel.Text = $"FPS:{Application.TargetFrameRate}";
     }
 
     public void btn_Record()
@@ -143,12 +135,7 @@ public partial class U_VideoShare : Screen<U_VideoShare>
 
     public void btn_Share() => OnShare();
 
-    public void btn_Show()
-    {
-        Recorder?.ShowBrowser();
-        if (Recorder is { } recorder)
-            ShowWhere(recorder.Folder);
-    }
+    public void btn_Show() => Recorder?.ShowBrowser();
 
     public void btn_Enable()
     {
@@ -162,7 +149,7 @@ public partial class U_VideoShare : Screen<U_VideoShare>
         if (toggleThumb.IsOn)
             OnTakeThumb();
         else
-            SetThumbnail();
+            previousThumbnail.Entity.SetActive(false);
     }
 
     public void btn_Capture()
@@ -172,8 +159,8 @@ public partial class U_VideoShare : Screen<U_VideoShare>
         Invoke(Capture, CaptureDelay);
     }
 
-    /// <summary>Keeps a still picture of the game beside the recordings.</summary>
-    public void Capture() => Recorder?.TakeThumbnail();
+    /// <summary>The capture button only bounces: a picture of the game is the thumbnail switch's to take.</summary>
+    public void Capture() { }
 
     public void btn_TargetFrame()
     {
@@ -231,11 +218,10 @@ public partial class U_VideoShare : Screen<U_VideoShare>
 
     public void OnShare()
     {
-        if (!isRecordingFinished || Recorder?.LastRecording is not { } last)
+        if (!isRecordingFinished || Recorder is not { } recorder)
             return;
         SetMeta();
-        Recorder.ShowSharingDialog();
-        ShowWhere(last.Folder);
+        recorder.ShowSharingDialog();
     }
 
     public void OnTakeThumb() => Recorder?.TakeThumbnail();
@@ -248,6 +234,4 @@ public partial class U_VideoShare : Screen<U_VideoShare>
         Recorder?.SetMetadata("level_name", TableManager.instance.GetScore(player.RECORD.EXP).GetName());
         Recorder?.SetMetadata("player_name", player.NAME);
     }
-
-    private void ShowWhere(string folder) => status.Text = Localization.Format("VIDEO_SAVED_IN", folder);
 }

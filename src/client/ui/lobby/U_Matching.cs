@@ -16,7 +16,7 @@ public sealed partial class U_Matching : Screen<U_Matching>
     private const int AutoReadyTicks = 3;
 
     /// <summary>Where the waiting room stands the character, between the party and the panel on the right.</summary>
-    private static readonly Vector3 CharacterPlace = new(0.04f, 0, 0);
+    private static readonly Vector3 CharacterPlace = new(-0.15f, 0, 0);
 
     private eMatchModeType m_matchType;
     private float m_autoReadyTime;

@@ -128,7 +128,6 @@ public sealed class RoomInfoPanel : Piece
             or TYPE_ROOM.MODE_AI
             or TYPE_ROOM.MODE_EMBLEM
             or TYPE_ROOM.MODE_HEADSHOT => $"DESC_{mode}",
-            TYPE_ROOM.MODE_BOMBCLEAR or TYPE_ROOM.MODE_SPEEDY or TYPE_ROOM.TRAINING => $"BLURB_{mode}",
             _ => null,
         };
 }

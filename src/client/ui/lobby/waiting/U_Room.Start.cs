@@ -23,7 +23,6 @@ public sealed partial class U_Room
         if (!U_Fade.instance.IsPlaying())
         {
             CheckPVPGameCount();
-            SoundMgr.Inst.PlaySound(SoundDefine.Confirm);
             U_Fade.instance.View(true, FadeInDone);
             CancelInvoke(InvokeFadeOut);
         }
@@ -149,15 +148,35 @@ public sealed partial class U_Room
         }
     }
 
-    /// <summary>Counts down while every battle slot is closed or holds someone who is ready.</summary>
+    /// <summary>
+    /// Counts down while every battle slot is closed or holds someone who is ready. With nobody at all to wait for,
+    /// the count neither starts the room nor stops.
+    /// </summary>
     private void CheckAutoStart()
     {
-        var others = Room
-            .SLOT.Take(GlobalConst.MaxCountBattlePlayer)
-            .Where(id => !GlobalFunction.IsRoomSlotClose(id) && id != OWNER.ID && !BotManager.IsBotID(id))
-            .ToList();
-        var allReady = others.Count > 0 && others.TrueForAll(id => Room.GetPlayerStatusID(id) == STATE_PLAYER.READY);
-        if (!allReady || !checkBattleStart(isTooltip: false))
+        var ready = 0;
+        for (var slot = 0; slot < GlobalConst.MaxCountBattlePlayer; slot++)
+        {
+            var id = Room.SLOT[slot];
+            if (GlobalFunction.IsRoomSlotClose(id) || id == OWNER.ID)
+                continue;
+            if (id == (int)STATE_ROOM_SLOT.OPEN)
+            {
+                autoReadyTime = 0;
+                return;
+            }
+            if (Room.MODE == TYPE_ROOM.MODE_AI && BotManager.IsBotID(id))
+                continue;
+            if (Room.GetPlayerStatusID(id) != STATE_PLAYER.READY)
+            {
+                autoReadyTime = 0;
+                return;
+            }
+            ready++;
+        }
+        if (ready < 1)
+            return;
+        if (!checkBattleStart(isTooltip: false))
         {
             autoReadyTime = 0;
             return;

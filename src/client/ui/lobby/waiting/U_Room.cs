@@ -9,7 +9,7 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
     /// <summary>How far beyond a match's length its end may lie before the clocks count as broken.</summary>
     private const int ClockToleranceSeconds = 30;
 
-    private static readonly Vector3 CharacterPlace = new(0.04f, 0, 0);
+    private static readonly Vector3 CharacterPlace = new(-0.15f, 0, 0);
 
     private readonly Dictionary<eRoomModeType, U_RoomBaseItem> m_dicMode = [];
     private U_RoomBaseItem? m_currentItem;
@@ -131,6 +131,7 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
     {
         U_Inventory.instance.View(TYPE_SLOT.NONE, false, TYPE_INVENTORY_FUNTION.BASIC);
         U_Back.instance.View(true, CharacterPlace);
+        U_Back.instance.add_character.objCharacter.OrNull()?.SetActive(true);
         ShowTopBar();
         (autoReadyTime, count_ban, m_isBattleStart) = (0, BansPerVisit, false);
         UpdateCharacterSwitchTeam();
@@ -138,15 +139,10 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
     }
 
     /// <summary>
-    /// The room's own buttons of the top bar. A screen that the room opens over itself sets others, and must give
-    /// these back when it closes: the shop's, for one, would close the room. A room for one, where nobody would
-    /// read its chat, has the room's smaller bar instead, which covers whatever the shared one was left showing.
+    /// The room's own buttons of the top bar, in every room. A screen that the room opens over itself sets others,
+    /// and must give these back when it closes: the shop's, for one, would close the room.
     /// </summary>
-    public void ShowTopBar()
-    {
-        roomBar.SetActive(!Room.HasCompany);
-        U_Top.instance.ViewRoom(Room.HasCompany);
-    }
+    public void ShowTopBar() => U_Top.instance.ViewRoom();
 
     private void UpdateCharacterSwitchTeam() =>
         U_Back.instance.SetRoomCharacterSwitchTeam(
@@ -204,6 +200,7 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
             check_RoomTime();
         if (!Entity.ActiveSelf)
             return;
+        m_currentItem?.OnUpdate();
         CheckAutoReady();
         if (++delayTimeByPing < TicksPerPing)
             return;

@@ -25,8 +25,20 @@ public sealed class U_RoomAiItem : U_RoomBaseItem
         base.RefreshList();
     }
 
-    /// <summary>The record still holds the old level here. The bots follow with the server's next notice.</summary>
-    public override void OnChangeModeInfo(int modeInfo) => SetAILevelToggle(modeInfo);
+    /// <summary>
+    /// The record still holds the old level here, and so does the level shown until the server's next notice; the
+    /// bots are seated again from the record, and loaded ahead of the match.
+    /// </summary>
+    public override void OnChangeModeInfo(int modeInfo)
+    {
+        if (Room.AI_Info is null)
+            return;
+        Bots.ClearBotList();
+        SetAILevelToggle(Room.MODE_INFO);
+        SeatEach();
+        foreach (var bot in Bots.ListmPlayerBot.Values)
+            PreLoadAssetByChar(bot);
+    }
 
     protected override void HandleList(Layout list)
     {
@@ -61,16 +73,21 @@ public sealed class U_RoomAiItem : U_RoomBaseItem
     private void SeatBots()
     {
         Bots.ClearBotList();
+        SeatEach();
+    }
+
+    private void SeatEach()
+    {
         foreach (var slot in Enumerable.Range(FirstBlueSlot, BotSeats))
             ChangeStateBot(slot, Room.AI_Info.ElementAtOrDefault(slot) > 0);
     }
 
     private void ChangeStateBot(int slot, bool isAdd)
     {
-        if (!isAdd)
+        if (isAdd)
+            Bots.AddBot(slot, BotManager.BOT_TYPE.NORMAL);
+        else
             Bots.RemoveBot(slot);
-        else if (Bots.AddBot(slot, BotManager.BOT_TYPE.NORMAL) is { } bot)
-            PreLoadAssetByChar(bot);
 
         var seat = m_listAI[slot - FirstBlueSlot];
         // The seat's two words read the same in every language.

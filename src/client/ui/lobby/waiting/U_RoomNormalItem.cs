@@ -20,6 +20,7 @@ public class U_RoomNormalItem : U_RoomBaseItem
     /// <summary>A slot opens and closes together with the one that faces it, so that the teams stay the same size.</summary>
     public override void ChangeSlot(U_Room.SlotChange change)
     {
+        // An observer's seat faces nobody; counted eight back as a blue seat's is, it would close a blue seat too.
         if (change.Slot >= GlobalConst.MaxCountBattlePlayer)
         {
             base.ChangeSlot(change);
