@@ -63,12 +63,13 @@ public class WaitingRoomTests : LobbyWorld
         );
         Assert.Equal(mode == TYPE_ROOM.MODE_SINGLE, Shows(Localization.Get("STAGE_DESC_01")));
 
-        // Every room has the same top bar, whose exit leaves it.
+        // Nor its chat: its own bar says so, and leaves the room as the shared one does.
         Play(0.5f);
-        Assert.True(U_Top.isActive() && Shows(Localization.Get("WAITING_ROOM_TITLE")));
-        var chat = ControlProbe.Find("chat_right");
+        Assert.Equal(isOffered, U_Top.isActive());
+        Assert.Equal(!isOffered, Screen.Entity.GetInChildren<U_TopRoom>() is { Entity.ActiveInTree: true });
+        var chat = ControlProbe.Find(isOffered ? "chat_right" : "U_TopRoom/btn_chat");
         Assert.True(chat.IsReachable, chat.Obstacle);
-        Click("exit");
+        Click(isOffered ? "exit" : "U_TopRoom/btn_exit");
         Assert.False(U_Room.isActive());
     }
 
