@@ -245,15 +245,17 @@ public sealed record SoloRanked(int USER_GUID, string NAME, int EXP);
 /// <summary>A reward of the solo challenge claimed, and the balance after it.</summary>
 public interface ISoloClaimed
 {
-    RewardView REWARD { get; }
+    /// <summary>What the reward gave; the server always says, and a reply that does not is read as the listed one.</summary>
+    RewardView? REWARD { get; }
     Purse M_MONEY { get; }
 }
 
 /// <summary>The daily reward claimed, the next one that may be, and the balance after it.</summary>
-public sealed record SoloDailyClaimed(RewardView REWARD, int RES_DAY_IDX, int DAY_IDX, Purse M_MONEY) : ISoloClaimed;
+public sealed record SoloDailyClaimed(RewardView? REWARD, int RES_DAY_IDX, int DAY_IDX, Purse M_MONEY) : ISoloClaimed;
 
 /// <summary>The weekly reward claimed, the next one that may be, and the balance after it.</summary>
-public sealed record SoloWeeklyClaimed(RewardView REWARD, int RES_WEEK_IDX, int WEEK_IDX, Purse M_MONEY) : ISoloClaimed;
+public sealed record SoloWeeklyClaimed(RewardView? REWARD, int RES_WEEK_IDX, int WEEK_IDX, Purse M_MONEY)
+    : ISoloClaimed;
 
 /// <summary>What a match paid the player, and the player's record and balance after it.</summary>
 /// <param name="M_RECORD_PLAYER">Every statistic by name, the zeros too.</param>

@@ -115,4 +115,46 @@ public class SoloChallengeTests : GameWorld
         Assert.Equal(rewardsRefused ? 2 : 3, Server.Requests.Count());
         Assert.Equal(rewardsRefused, !window.Entity.ActiveSelf);
     }
+
+    /// <summary>
+    /// A daily claim announces the reward that the reply names, or, when it names none, the listed reward at the
+    /// position taken; then the next position is the one that the reply gives.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 300)]
+    [InlineData(false, 200)]
+    public void A_claim_announces_the_reward_it_gave_or_else_the_listed_one_at_its_position(bool named, int gold)
+    {
+        var window = U_Personal.instance;
+        window.M_SD_INFO.INFO = new() { DAY_IDX = 1 };
+        window.DAY_REWARD =
+        [
+            new()
+            {
+                REWARD = new M_REWARD { TYPE = TYPE_REWARD.GOLD, ITEM = [100] },
+            },
+            new()
+            {
+                REWARD = new M_REWARD { TYPE = TYPE_REWARD.GOLD, ITEM = [200] },
+            },
+        ];
+        Server.Succeed(
+            new SoloDailyClaimed(named ? new RewardView((int)TYPE_REWARD.GOLD, [300]) : null, 2, 3, Replies.Purse(900))
+        );
+
+        window.btn_Day();
+        AwaitReplies();
+
+        var reward = new M_REWARD { TYPE = TYPE_REWARD.GOLD, ITEM = [gold] };
+        var toast =
+            Localization.Get("LETTER_PRESENT")
+            + "("
+            + Localization.Get("GOLD")
+            + " "
+            + Localization.Format("GET", reward.ToString())
+            + ")";
+        Assert.True(Shows(toast), toast);
+        Assert.Equal(3, window.M_SD_INFO.INFO!.DAY_IDX);
+        Assert.Equal(900, Player.MONEY.GOLD);
+    }
 }

@@ -441,7 +441,9 @@ public class RequestTests : GameWorld
         WWW_ListRank(1, 1, 30, (error, page) => Hear($"page {error?.TYPE} {page == null}"));
         WWW_SD_WEEKLY_REWARD(
             (_, claim) =>
-                Hear($"week {claim?.RES_WEEK_IDX} next {claim?.WEEK_IDX} {claim?.REWARD?.TYPE} {claim?.DAY_IDX}")
+                Hear(
+                    $"week {claim?.RES_WEEK_IDX} next {claim?.WEEK_IDX} {(claim?.REWARD is { } given ? M_REWARD.Of(given).TYPE : null)}"
+                )
         );
         AwaitReplies();
 
@@ -456,7 +458,7 @@ public class RequestTests : GameWorld
                 "levels False gold 12 cash 20",
                 "own 77 5 of 1 gold 12 cash 20",
                 "page NOTI True gold 12 cash 20",
-                "week 1 next 2 CASH  gold 13 cash 20",
+                "week 1 next 2 CASH gold 13 cash 20",
             ],
             heard
         );

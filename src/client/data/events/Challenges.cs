@@ -35,19 +35,6 @@ public class M_SD_REWARD
         };
 }
 
-/// <summary>
-/// A reward of the solo challenge taken: the position taken (RES_DAY_IDX or RES_WEEK_IDX), what it gave when the reply
-/// says, and the position that can be taken next (DAY_IDX or WEEK_IDX).
-/// </summary>
-public sealed class M_SD_CLAIM
-{
-    public int? RES_DAY_IDX;
-    public int? RES_WEEK_IDX;
-    public M_REWARD? REWARD;
-    public int? DAY_IDX;
-    public int? WEEK_IDX;
-}
-
 public class M_ZB_INFO
 {
     public T_ZB_INFO? INFO;

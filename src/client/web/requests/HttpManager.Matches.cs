@@ -177,45 +177,26 @@ public partial class HttpManager
     public static void WWW_SD_REWARDS(Action<M_ERROR?, SoloRewardList?> cb) => WWW_Reply(new SoloRewards(), cb);
 
     /// <summary>
-    /// Takes a reward of the solo challenge and applies the balance that the reply carries. Calls back with what was
-    /// taken, or with the error; an empty or unreadable reply gives nothing.
+    /// Takes a reward of the solo challenge and applies the balance that the reply carries. Calls back with the reply,
+    /// or with the error; an empty or unreadable reply gives nothing.
     /// </summary>
-    public static void WWW_SD_DAILY_REWARD(Action<M_ERROR?, M_SD_CLAIM?> cb) =>
-        WWW_SoloClaim(
-            new ClaimSoloDailyReward(),
-            claimed => new() { RES_DAY_IDX = claimed.RES_DAY_IDX, DAY_IDX = claimed.DAY_IDX },
-            cb
-        );
+    public static void WWW_SD_DAILY_REWARD(Action<M_ERROR?, SoloDailyClaimed?> cb) =>
+        WWW_SoloClaim(new ClaimSoloDailyReward(), cb);
 
     /// <inheritdoc cref="WWW_SD_DAILY_REWARD"/>
-    public static void WWW_SD_WEEKLY_REWARD(Action<M_ERROR?, M_SD_CLAIM?> cb) =>
-        WWW_SoloClaim(
-            new ClaimSoloWeeklyReward(),
-            claimed => new() { RES_WEEK_IDX = claimed.RES_WEEK_IDX, WEEK_IDX = claimed.WEEK_IDX },
-            cb
-        );
+    public static void WWW_SD_WEEKLY_REWARD(Action<M_ERROR?, SoloWeeklyClaimed?> cb) =>
+        WWW_SoloClaim(new ClaimSoloWeeklyReward(), cb);
 
-    /// <summary>Takes a reward of the solo challenge: the balance is applied, then the caller hears what was taken.</summary>
-    /// <param name="positions">The positions, taken and next, that the reply names.</param>
-    private static void WWW_SoloClaim<TClaimed>(
-        IWebRequest<TClaimed> request,
-        Func<TClaimed, M_SD_CLAIM> positions,
-        Action<M_ERROR?, M_SD_CLAIM?> cb
-    )
+    /// <summary>Takes a reward of the solo challenge: the balance is applied, then the caller hears the reply.</summary>
+    private static void WWW_SoloClaim<TClaimed>(IWebRequest<TClaimed> request, Action<M_ERROR?, TClaimed?> cb)
         where TClaimed : class, ISoloClaimed =>
         WWW_Reply(
             request,
             (error, claimed) =>
             {
-                if (claimed == null)
-                {
-                    cb(error, null);
-                    return;
-                }
-                Player.Take(claimed.M_MONEY);
-                var claim = positions(claimed);
-                claim.REWARD = M_REWARD.Of(claimed.REWARD);
-                cb(error, claim);
+                if (claimed != null)
+                    Player.Take(claimed.M_MONEY);
+                cb(error, claimed);
             }
         );
 

@@ -163,30 +163,41 @@ public sealed partial class U_Personal
 
     private void Claim(bool isWeekly)
     {
-        Action<Action<M_ERROR?, M_SD_CLAIM?>> request = isWeekly
-            ? HttpManager.WWW_SD_WEEKLY_REWARD
-            : HttpManager.WWW_SD_DAILY_REWARD;
-        request(
-            (error, claim) =>
-            {
-                if (HttpManager.IsError(isWeekly ? "WWW_SD_WEEKLY_REWARD" : "WWW_SD_DAILY_REWARD", error, claim))
+        if (isWeekly)
+            HttpManager.WWW_SD_WEEKLY_REWARD(
+                (error, claimed) =>
                 {
-                    return;
+                    if (!HttpManager.IsError("WWW_SD_WEEKLY_REWARD", error, claimed))
+                        Claimed(
+                            WEEK_REWARD,
+                            claimed.RES_WEEK_IDX,
+                            claimed.REWARD,
+                            () => INFO.WEEK_IDX = claimed.WEEK_IDX
+                        );
                 }
-                var table = isWeekly ? WEEK_REWARD : DAY_REWARD;
-                var position = (isWeekly ? claim.RES_WEEK_IDX : claim.RES_DAY_IDX) ?? 0;
-                if (claim.REWARD is { } given)
-                    setItem(given);
-                else if (position > 0 && table.ElementAtOrDefault(position - 1)?.REWARD is { } listed)
-                    setItem(listed);
-                // The web call has applied the balance, which the reward may have changed; the grenade time is
-                // extended here instead.
-                if (isWeekly && claim.WEEK_IDX is { } nextWeek)
-                    INFO.WEEK_IDX = nextWeek;
-                else if (!isWeekly && claim.DAY_IDX is { } nextDay)
-                    INFO.DAY_IDX = nextDay;
-            }
-        );
+            );
+        else
+            HttpManager.WWW_SD_DAILY_REWARD(
+                (error, claimed) =>
+                {
+                    if (!HttpManager.IsError("WWW_SD_DAILY_REWARD", error, claimed))
+                        Claimed(DAY_REWARD, claimed.RES_DAY_IDX, claimed.REWARD, () => INFO.DAY_IDX = claimed.DAY_IDX);
+                }
+            );
+    }
+
+    /// <summary>
+    /// Announces the reward taken, the one the reply names or else the listed one at its position, and moves on to the
+    /// position that can be taken next. The web call has applied the balance, which the reward may have changed; the
+    /// grenade time is extended here instead.
+    /// </summary>
+    private static void Claimed(IReadOnlyList<M_SD_REWARD> table, int position, RewardView? given, Action next)
+    {
+        if (given != null)
+            setItem(M_REWARD.Of(given));
+        else if (position > 0 && table.ElementAtOrDefault(position - 1)?.REWARD is { } listed)
+            setItem(listed);
+        next();
     }
 
     /// <summary>Announces a reward; a grenade period is extended here, as the server extended its own.</summary>
