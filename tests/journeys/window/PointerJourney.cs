@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Zarn.Journeys.Window;
 
 /// <summary>
@@ -9,30 +7,20 @@ namespace Zarn.Journeys.Window;
 [Collection(WindowFactAttribute.Collection)]
 public sealed class PointerJourney : IDisposable
 {
-    private readonly Process? windowManager = Xdotool.Run("get_num_desktops") == "" ? Process.Start("openbox") : null;
+    private readonly WindowManager windowManager = new();
 
     private static PlayerMain Own => U_Game.instance.MainPlayer!;
 
-    public void Dispose()
-    {
-        windowManager?.Kill();
-        windowManager?.WaitForExit();
-        windowManager?.Dispose();
-    }
+    public void Dispose() => windowManager.Dispose();
 
     [WindowFact]
-    public void After_the_help_closes_with_the_pointer_left_outside_the_window_the_mouse_turns_and_fires()
-    {
-        SpinWait.SpinUntil(() => Xdotool.Run("get_num_desktops") != "", TimeSpan.FromSeconds(30));
-        using var journey = new Journey(matchSeconds: 600, options => options with { Time = TimeProvider.System });
-        new ClientContext().Call(Play, Path.Combine(journey.Folder, "player"), journey.Address);
-    }
+    public void After_the_help_closes_with_the_pointer_left_outside_the_window_the_mouse_turns_and_fires() =>
+        RealWindow.PlayJourney(Play);
 
     private static void Play(string folder, string server)
     {
-        using var window = new RealWindow(folder, server);
+        using var window = RealWindow.SignedIn(folder, server);
         var game = window.Game;
-        game.SignIn();
         game.EnterRoom(TYPE_ROOM.TRAINING);
         game.StartMatch();
         game.Until(() => U_Game.instance.CurBattleProcess == BattleProcess.Play && !Own.GetInvincible());

@@ -8,17 +8,12 @@ namespace Zarn.Journeys.Window;
 public sealed class QuickInputJourney
 {
     [WindowFact]
-    public void A_click_soon_after_another_and_a_quick_tap_of_escape_are_taken()
-    {
-        using var journey = new Journey(matchSeconds: 600, options => options with { Time = TimeProvider.System });
-        new ClientContext().Call(Play, Path.Combine(journey.Folder, "player"), journey.Address);
-    }
+    public void A_click_soon_after_another_and_a_quick_tap_of_escape_are_taken() => RealWindow.PlayJourney(Play);
 
     private static void Play(string folder, string server)
     {
-        using var window = new RealWindow(folder, server);
+        using var window = RealWindow.SignedIn(folder, server);
         var game = window.Game;
-        game.SignIn();
         game.CreateRoom(TYPE_ROOM.MODE_AI);
         var start = game.Reach("U_Room/btn_start_no");
 

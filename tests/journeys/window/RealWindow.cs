@@ -36,6 +36,29 @@ internal sealed class RealWindow : IDisposable
 
     public Driver Game { get; }
 
+    /// <summary>Runs a player's part of a journey in a client context, given the player's folder and the server.</summary>
+    public static void PlayJourney(Action<string, string> play)
+    {
+        using var journey = new Journey(matchSeconds: 600, options => options with { Time = TimeProvider.System });
+        new ClientContext().Call(play, Path.Combine(journey.Folder, "player"), journey.Address);
+    }
+
+    /// <summary>Opens the window and signs in.</summary>
+    public static RealWindow SignedIn(string folder, string server)
+    {
+        var window = new RealWindow(folder, server);
+        try
+        {
+            window.Game.SignIn();
+            return window;
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>Fails on a picture that is mostly one colour, unless that is the black of a scope.</summary>
     /// <param name="blackShare">How much of it may be black.</param>
     public void Picture(string name, float blackShare = 0)

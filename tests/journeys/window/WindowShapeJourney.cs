@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Zarn.Journeys.Window;
 
 /// <summary>
@@ -12,28 +10,17 @@ public sealed class WindowShapeJourney : IDisposable
 {
     private static readonly (int Width, int Height)[] Shapes = [(1280, 960), (1920, 1200), (2560, 1080)];
 
-    private readonly Process? windowManager = Xdotool.Run("get_num_desktops") == "" ? Process.Start("openbox") : null;
+    private readonly WindowManager windowManager = new();
 
-    public void Dispose()
-    {
-        windowManager?.Kill();
-        windowManager?.WaitForExit();
-        windowManager?.Dispose();
-    }
+    public void Dispose() => windowManager.Dispose();
 
     [WindowFact]
-    public void The_display_tab_switches_to_full_screen_and_back_and_every_shape_fits()
-    {
-        SpinWait.SpinUntil(() => Xdotool.Run("get_num_desktops") != "", TimeSpan.FromSeconds(30));
-        using var journey = new Journey(matchSeconds: 600, options => options with { Time = TimeProvider.System });
-        new ClientContext().Call(Play, Path.Combine(journey.Folder, "player"), journey.Address);
-    }
+    public void The_display_tab_switches_to_full_screen_and_back_and_every_shape_fits() => RealWindow.PlayJourney(Play);
 
     private static void Play(string folder, string server)
     {
-        using var window = new RealWindow(folder, server);
+        using var window = RealWindow.SignedIn(folder, server);
         var game = window.Game;
-        game.SignIn();
         var screen = Size(Xdotool.Run("getdisplaygeometry"));
         var shapes = Shapes.Where(shape => shape.Width <= screen.Width && shape.Height <= screen.Height).ToArray();
 
