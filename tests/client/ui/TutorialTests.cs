@@ -6,7 +6,13 @@ public class TutorialTests : LobbyWorld
 {
     private static TutorialManager Tutorial => TutorialManager.instance;
 
-    private static T_TUTORIAL_STEP Step(int group, string function = "0", EndType end = EndType.touch, int value = 0) =>
+    private static T_TUTORIAL_STEP Step(
+        int group,
+        string function = "0",
+        EndType end = EndType.touch,
+        int value = 0,
+        int button = 0
+    ) =>
         new()
         {
             group = group,
@@ -14,6 +20,7 @@ public class TutorialTests : LobbyWorld
             FuncName = function,
             endType = end,
             endValue = value,
+            btnIndex = button,
         };
 
     private List<Web.Received> Reports() => [.. Server.Requests.Where(request => request["CODE"] == "tutorial")];
@@ -22,6 +29,20 @@ public class TutorialTests : LobbyWorld
     {
         TableManager.instance.tutorialList.Clear();
         TableManager.instance.tutorialList.AddRange(steps);
+    }
+
+    /// <summary>
+    /// Shows a step that marks a button of 120 by 60 at the given place; gives where the button and the tip are drawn.
+    /// </summary>
+    private ((Vector2 Min, Vector2 Max) Button, (Vector2 Min, Vector2 Max) Tip) TipBeside(float x, float y)
+    {
+        var button = Layout.Of(UiRoot.Current!.Entity).Button("marked", "OK", () => { }).At(x, y).Size(120, 60).Entity;
+        Tutorial.CreateTutorialBtnIndex(button, 77);
+        UseSteps(Step(1, button: 77));
+        Tutorial.StartTutorialSequence(1, 0);
+        Play(0.1f);
+        var tip = U_Tutorial.instance.Entity.FindDeep("txt_step")!.Parent!;
+        return (button.Get<Widget>()!.DrawnBounds, tip.Get<Widget>()!.DrawnBounds);
     }
 
     [Theory]
@@ -204,28 +225,7 @@ public class TutorialTests : LobbyWorld
         float gap
     )
     {
-        var half = UiRoot.Current!.Widget.Width / 2;
-        var button = Layout
-            .Of(UiRoot.Current.Entity)
-            .Button("marked", "OK", () => { })
-            .At(half * towardsEdge, 0)
-            .Size(120, 60)
-            .Entity;
-        Tutorial.CreateTutorialBtnIndex(button, 77);
-        UseSteps(
-            new T_TUTORIAL_STEP
-            {
-                group = 1,
-                localText = "TUTORIAL_CONTINUE",
-                FuncName = "0",
-                btnIndex = 77,
-            }
-        );
-        Tutorial.StartTutorialSequence(1, 0);
-        Play(0.1f);
-
-        var (buttonMin, buttonMax) = button.Get<Widget>()!.DrawnBounds;
-        var (tipMin, tipMax) = U_Tutorial.instance.Entity.FindDeep("txt_step")!.Parent!.Get<Widget>()!.DrawnBounds;
+        var ((buttonMin, buttonMax), (tipMin, tipMax)) = TipBeside(UiRoot.Current!.Widget.Width / 2 * towardsEdge, 0);
         Assert.Equal(gap, isLeft ? buttonMin.X - tipMax.X : tipMin.X - buttonMax.X, 1f);
     }
 
@@ -236,21 +236,7 @@ public class TutorialTests : LobbyWorld
     [InlineData(100f, false)]
     public void A_tip_beside_a_marked_button_near_the_top_moves_down_by_half_its_height(float y, bool isMovedDown)
     {
-        var button = Layout.Of(UiRoot.Current!.Entity).Button("marked", "OK", () => { }).At(0, y).Size(120, 60).Entity;
-        Tutorial.CreateTutorialBtnIndex(button, 77);
-        UseSteps(
-            new T_TUTORIAL_STEP
-            {
-                group = 1,
-                localText = "TUTORIAL_CONTINUE",
-                FuncName = "0",
-                btnIndex = 77,
-            }
-        );
-        Tutorial.StartTutorialSequence(1, 0);
-        Play(0.1f);
-
-        var (tipMin, tipMax) = U_Tutorial.instance.Entity.FindDeep("txt_step")!.Parent!.Get<Widget>()!.DrawnBounds;
+        var (_, (tipMin, tipMax)) = TipBeside(0, y);
         Assert.Equal(y, isMovedDown ? tipMax.Y : (tipMin.Y + tipMax.Y) / 2, 1f);
     }
 
