@@ -36,7 +36,7 @@ internal sealed class RealWindow : IDisposable
 
     public Driver Game { get; }
 
-    /// <summary>Runs a player's part of a journey in a client context, given the player's folder and the server.</summary>
+    /// <summary>Runs a player's part of a journey in a client context, given its folder and the server.</summary>
     public static void PlayJourney(Action<string, string> play)
     {
         using var journey = new Journey(matchSeconds: 600, options => options with { Time = TimeProvider.System });
