@@ -62,7 +62,7 @@ public class PlayerClanTests
         9
     );
 
-    private static readonly List<FriendRow> Rows =
+    private static readonly List<FriendList> Rows =
     [
         new(5, 5, "Ann", 99, 2, 2, 300, 1, 0, Card, "2000-01-01T00:00:00.0000000Z"),
         new(7, 7, "Bob", 98, 1, 1, 10, 0, 12, new NoClan(0), "2000-01-02T00:00:00.0000000Z"),
@@ -78,7 +78,7 @@ public class PlayerClanTests
     public void A_clan_is_written_as_its_own_shape_and_read_back_as_it()
     {
         var text = System.Text.Json.JsonSerializer.Serialize(Rows, WebJson.ReplyOptions);
-        var read = WebJson.ReadReply<List<FriendRow>>(text)!;
+        var read = WebJson.ReadReply<List<FriendList>>(text)!;
 
         Assert.Equal(Written, text);
         Assert.Equal(text, System.Text.Json.JsonSerializer.Serialize(read, WebJson.ReplyOptions));
@@ -93,6 +93,6 @@ public class PlayerClanTests
     {
         var text = Written.Replace("""{"ID":0}""", clan);
 
-        Assert.Null(WebJson.ReadReply<List<FriendRow>>(text));
+        Assert.Null(WebJson.ReadReply<List<FriendList>>(text));
     }
 }

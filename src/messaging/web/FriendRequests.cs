@@ -2,7 +2,7 @@ namespace Zarn.Messaging.Web;
 
 /// <summary>The friends, those asked and those asking, as rows of the friends screen.</summary>
 [WebCode("friend_list")]
-public sealed record ListFriends : IWebRequest<List<FriendRow>>;
+public sealed record ListFriends : IWebRequest<List<FriendList>>;
 
 /// <summary>How many players ask to be friends, as a number's text.</summary>
 [WebCode("friend_new")]
@@ -26,11 +26,11 @@ public sealed record PlayerCard(int GUID = 0) : IWebRequest<CardShown>;
 
 /// <summary>The accounts of some players of the platform's network, as friend-list rows.</summary>
 [WebCode("user_for_quorbsn_list")]
-public sealed record PlayersBySerials(long[]? QUORBSN_LIST) : IWebRequest<List<FriendRow>>;
+public sealed record PlayersBySerials(long[]? QUORBSN_LIST) : IWebRequest<List<FriendList>>;
 
 /// <summary>The members of the own clan, as friend-list rows.</summary>
 [WebCode("user_for_MyClan_list")]
-public sealed record ListClanFriends : IWebRequest<List<FriendRow>>;
+public sealed record ListClanFriends : IWebRequest<List<FriendList>>;
 
 /// <summary>Refuses (1) or accepts (0) friend requests and clan invitations.</summary>
 [WebCode("deny_invite")]
@@ -54,7 +54,7 @@ public sealed record Found(int? ID);
 /// <param name="STATE">Where the other is: offline, in the lobby or in a match.</param>
 /// <param name="QUORBSN">The other's serial on the platform's network, or 0 when it was not asked by serial.</param>
 /// <param name="REGDATE">When the relation began, in the round-trip form.</param>
-public sealed record FriendRow(
+public sealed record FriendList(
     int GUID,
     int ID,
     string NAME,

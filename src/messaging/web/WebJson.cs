@@ -112,7 +112,7 @@ namespace Zarn.Messaging.Web;
 [JsonSerializable(typeof(LinkPlatform))]
 [JsonSerializable(typeof(LinkedPlatforms))]
 [JsonSerializable(typeof(List<ClanLogLine>))]
-[JsonSerializable(typeof(List<FriendRow>))]
+[JsonSerializable(typeof(List<FriendList>))]
 [JsonSerializable(typeof(List<ListedClanMember>))]
 [JsonSerializable(typeof(List<M_CLAN_SEARCH>))]
 [JsonSerializable(typeof(List<M_NOTICE>))]

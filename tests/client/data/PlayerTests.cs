@@ -202,7 +202,7 @@ public class PlayerTests : GameWorld
     public void FriendsSortOnlineFirstThenBookmarkedThenByLastSeen()
     {
         var longAgo = Clock.UtcNow.AddYears(-5).Ticks;
-        Zarn.Messaging.Web.FriendRow[] inOrder =
+        FriendList[] inOrder =
         [
             Row(3, UserState.Lobby),
             Row(2, UserState.Room),
@@ -216,7 +216,7 @@ public class PlayerTests : GameWorld
 
         Assert.Equal(values.Distinct().OrderDescending(), values);
 
-        static Zarn.Messaging.Web.FriendRow Row(int type, UserState state, long seen = 0) =>
+        static FriendList Row(int type, UserState state, long seen = 0) =>
             new(1, 1, "Ann", seen, type, type, 0, (int)state, 0, new NoClan(0), "");
     }
 }

@@ -256,9 +256,7 @@ public class FriendTests : GameWorld
         U_LoadingBar.instance.View(true, 10);
         if (lookups > 0)
             Server.Succeed(
-                ScriptedServer.Written(
-                    new List<Zarn.Messaging.Web.FriendRow> { Replies.Friend(100205, 0, serial: 5, name: "P5") }
-                )
+                ScriptedServer.Written(new List<FriendList> { Replies.Friend(100205, 0, serial: 5, name: "P5") })
             );
 
         Window.WWW_UserInfoList([new SNSUserInfo(serial, "")]);

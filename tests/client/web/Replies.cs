@@ -67,13 +67,8 @@ public static class Replies
         );
 
     /// <summary>A row of the friends list of a player in no clan, as the server writes it.</summary>
-    public static Zarn.Messaging.Web.FriendRow Friend(
-        int id,
-        int type,
-        int state = 0,
-        long serial = 0,
-        string? name = null
-    ) => new(id, id, name ?? $"P-{id}", 0, type, type, 0, state, serial, new NoClan(0), "");
+    public static FriendList Friend(int id, int type, int state = 0, long serial = 0, string? name = null) =>
+        new(id, id, name ?? $"P-{id}", 0, type, type, 0, state, serial, new NoClan(0), "");
 
     /// <summary>A player's card of what the player has equipped, with the record and the clan given.</summary>
     public static CardShown Card(M_PLAYER player, PlayerClan? clan = null) =>

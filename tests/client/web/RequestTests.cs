@@ -322,7 +322,7 @@ public class RequestTests : GameWorld
     public void TheFriendsAreReadAsTheFriendsWindowShowsThemWhoeverAsks()
     {
         Server.Succeed(
-            new List<Zarn.Messaging.Web.FriendRow>
+            new List<FriendList>
             {
                 new(5, 5, "Ann", 0, 1, 1, 300, 1, 0, Replies.Clan(6, "Otters"), "2000-01-01T00:00:00.0000000Z"),
             }

@@ -14,7 +14,7 @@ public static class FriendHelper
     private const long UnmarkedPenalty = 100_000_000_000_000_000;
 
     /// <summary>A friend as a row of the friends list shows them; TIME is when they were last seen, in ticks.</summary>
-    public static M_FRIEND Marshaling(Zarn.Messaging.Web.FriendRow data, string texURL)
+    public static M_FRIEND Marshaling(FriendList data, string texURL)
     {
         var now = Clock.UtcNow;
         bool isDated = DateTime.TryParse(

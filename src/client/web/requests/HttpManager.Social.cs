@@ -33,10 +33,10 @@ public partial class HttpManager
         WWW_Typed(new ListClanFriends(), rows => cb(FriendRows(rows)));
 
     /// <summary>The rows of those players of the platform's network that have accounts here; none after a failure.</summary>
-    public static void WWW_PlayersBySerials(long[] serials, Action<List<Zarn.Messaging.Web.FriendRow>> cb) =>
+    public static void WWW_PlayersBySerials(long[] serials, Action<List<FriendList>> cb) =>
         WWW_Typed(new PlayersBySerials(serials), rows => cb(rows ?? []));
 
-    private static List<M_FRIEND>? FriendRows(List<Zarn.Messaging.Web.FriendRow>? rows) =>
+    private static List<M_FRIEND>? FriendRows(List<FriendList>? rows) =>
         rows?.ConvertAll(row => FriendHelper.Marshaling(row, ""));
 
     /// <summary>Asks a player, by id, to be a friend (TYPE 0), or accepts their request (1).</summary>

@@ -23,7 +23,7 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
 
     public void MapTo(WebApi api)
     {
-        api.Map<ListFriends, List<FriendRow>>(
+        api.Map<ListFriends, List<FriendList>>(
             (call, _) => call.Store.Friends.Of(call.AccountId).Select(tie => Entry(call, tie)).ToList()
         );
         api.Map<CountFriendRequests, FriendRequestCount>(
@@ -34,8 +34,8 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
         api.Map<RemoveFriend, Done>(Delete);
         api.Map<BookmarkFriend, Done>(Bookmark);
         api.Map<PlayerCard, CardShown>(UserInfo);
-        api.MapRead<PlayersBySerials, List<FriendRow>>(BySerials);
-        api.Map<ListClanFriends, List<FriendRow>>(ClanMembers);
+        api.MapRead<PlayersBySerials, List<FriendList>>(BySerials);
+        api.Map<ListClanFriends, List<FriendList>>(ClanMembers);
         api.Map<DenyInvitations, Done>(Deny);
         api.Map<InviteToClan, Balance>(InviteToClan);
     }
@@ -140,12 +140,12 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
     }
 
     /// <summary>The accounts of the platform's serials, in the order asked, as friend-list entries; others are left out.</summary>
-    private List<FriendRow> BySerials(ApiCall call, PlayersBySerials asked)
+    private List<FriendList> BySerials(ApiCall call, PlayersBySerials asked)
     {
         var serials = asked.QUORBSN_LIST ?? [];
         if (serials.Length > LongestSerialList)
             throw Refusal.TooManySerials();
-        var entries = new List<FriendRow>();
+        var entries = new List<FriendList>();
         foreach (var serial in serials.Distinct())
             if (call.Store.Accounts.BySerial(serial) is { } account && account.Id != call.AccountId)
                 entries.Add(
@@ -163,7 +163,7 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
         return entries;
     }
 
-    private List<FriendRow> ClanMembers(ApiCall call, ListClanFriends request)
+    private List<FriendList> ClanMembers(ApiCall call, ListClanFriends request)
     {
         if (call.Store.Clans.Of(call.AccountId) is not { } clan)
             return [];
@@ -216,7 +216,7 @@ internal sealed class FriendArea(Presence presence, ServerOptions options)
         call.Store.Friends.Count(account, Relation.Friend, Relation.Bookmark);
 
     /// <summary>The relation with the other player as a row of the friends screen.</summary>
-    private FriendRow Entry(ApiCall call, Tie tie, long serial = 0)
+    private FriendList Entry(ApiCall call, Tie tie, long serial = 0)
     {
         var account = call.Store.Accounts.Get(tie.Other);
         var state = presence.StateOf(tie.Other);
