@@ -30,8 +30,7 @@ public sealed class FightingWindowJourney
     [WindowFact]
     public void Every_move_and_weapon_works_from_the_keyboard_and_mouse()
     {
-        using var journey = new Journey(matchSeconds: 600, options => options with { Time = TimeProvider.System });
-        new ClientContext().Call(Play, Path.Combine(journey.Folder, "player"), journey.Address);
+        RealWindow.PlayJourney(Play);
     }
 
     private static void Play(string folder, string server)

@@ -7,8 +7,7 @@ public sealed class FirstKillJourney
     [WindowFact]
     public void A_newcomer_gets_from_the_logo_to_a_kill()
     {
-        using var journey = new Journey(matchSeconds: 600, options => options with { Time = TimeProvider.System });
-        new ClientContext().Call(Play, Path.Combine(journey.Folder, "player"), journey.Address);
+        RealWindow.PlayJourney(Play);
     }
 
     private static void Play(string folder, string server)

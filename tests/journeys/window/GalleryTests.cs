@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Zarn.Desktop;
 
 namespace Zarn.Journeys.Window;
@@ -7,21 +6,18 @@ namespace Zarn.Journeys.Window;
 public sealed class GalleryTests : IDisposable
 {
     // Alt+Enter needs a window manager; one started while windows open can keep a window from showing.
-    private readonly Process? windowManager = Xdotool.Run("get_num_desktops") == "" ? Process.Start("openbox") : null;
+    private readonly WindowManager windowManager = new();
 
     public void Dispose()
     {
         World.Reset();
         (Application.Host, Hands.Current) = (new HeadlessHost(), new Hands());
-        windowManager?.Kill();
-        windowManager?.WaitForExit();
-        windowManager?.Dispose();
+        windowManager.Dispose();
     }
 
     [WindowFact]
     public void A_real_pointer_works_the_widgets_at_every_window_size()
     {
-        SpinWait.SpinUntil(() => Xdotool.Run("get_num_desktops") != "", TimeSpan.FromSeconds(30));
         using var host = new DesktopHost(new DesktopOptions());
         (Application.Host, Hands.Current) = (host, new Xdotool());
         var clicks = Gallery.Open().Entity.FindDeep("txt_clicks")!.Get<Label>()!;

@@ -7,8 +7,7 @@ public sealed class VideoRecordingJourney
     [WindowFact]
     public void A_developer_records_a_few_seconds_of_a_match_and_replays_them()
     {
-        using var journey = new Journey(matchSeconds: 600, options => options with { Time = TimeProvider.System });
-        new ClientContext().Call(Play, Path.Combine(journey.Folder, "player"), journey.Address);
+        RealWindow.PlayJourney(Play);
     }
 
     private static void Play(string folder, string server)
