@@ -51,6 +51,12 @@ internal sealed class Monkey(Game game, int seed)
     private bool IsAskedToConfirm =>
         U_Popup.isActive() && !IsAskedToLeave && !U_Popup.instance.Entity.GetAllInChildren<TextInput>().Any();
 
+    /// <summary>
+    /// Whether the title waits for a click or Enter to start, as it does once the monkey has signed out or deleted its
+    /// account; the back key there only asks to quit.
+    /// </summary>
+    private static bool IsAtTitle => U_Title.isActive() && !U_Popup.isActive();
+
     /// <summary>Whether the lobby offers a part of the tutorial, which is left for the next place to take.</summary>
     public static bool IsOffering(Game game) =>
         U_Popup.isActive()
@@ -82,7 +88,7 @@ internal sealed class Monkey(Game game, int seed)
     public void ReturnToLobby(bool keepsOffer)
     {
         for (var presses = 0; presses < 60 && !IsSettled(keepsOffer); presses++)
-            Press(IsAskedToConfirm && !IsOffering(game) ? Key.Enter : Key.Escape);
+            Press(IsAskedToConfirm && !IsOffering(game) || IsAtTitle ? Key.Enter : Key.Escape);
         game.Until(() => !U_Lobby.instance.IsTutorialOfferDue);
         if (keepsOffer == IsOffering(game))
             return;

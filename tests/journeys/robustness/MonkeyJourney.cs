@@ -54,6 +54,23 @@ public class MonkeyJourney
         }
     }
 
+    /// <summary>Once signed out, the title waits for a start, which the monkey gives it on its way back.</summary>
+    [Fact]
+    public void Signed_out_at_the_title_the_monkey_signs_in_again_and_finds_the_lobby() =>
+        Journey.Alone(game =>
+        {
+            game.SignIn();
+            game.Click(game.CanClick("U_Top/option") ? "U_Top/option" : "U_Top/option_right");
+            game.Click("U_Option/tab_display");
+            game.Click("U_Option/btn_logout");
+            game.Click("U_Popup/btn_ok");
+            game.Reach("btnTouchToStart");
+
+            new Monkey(game, seed: 1).ReturnToLobby(keepsOffer: false);
+
+            Assert.True(game.CanClick("U_Lobby/btn_start"), game.Screen);
+        });
+
     private static void Roam(Player player, int seed) =>
         player.Do(game =>
         {
