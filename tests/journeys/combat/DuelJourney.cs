@@ -99,8 +99,8 @@ public class DuelJourney
             game.Press(Key.G);
         });
         // A wound that kills takes the victim's body away until it comes back. The victim keeps nudging the mouse
-        // until it is hit, as a dead player cannot, so that a slow stage on a busy machine never reads as a player
-        // who walked away.
+        // until the other has seen it hit, also once it is dead, since the idle rule counts a dead player's time too:
+        // a slow stage on a busy machine must never read as a player who walked away.
         for (
             int frame = 0;
             !red.Ask(_ =>
@@ -114,11 +114,8 @@ public class DuelJourney
             red.Do(game => game.FramesAwaitingOthers(1));
             blue.Do(game =>
             {
-                if (Own is { info.Dead: false })
-                {
-                    game.Look(new(1, 0));
-                    game.Look(new(-1, 0));
-                }
+                game.Look(new(1, 0));
+                game.Look(new(-1, 0));
             });
         }
         red.Do(game => game.AwaitPlay());
