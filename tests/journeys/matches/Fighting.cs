@@ -36,16 +36,22 @@ internal static class Fighting
             game.Release(MouseButton.Left);
         }
 
-        /// <summary>Holds fire until the bots have done their work and the respawn screen is up.</summary>
-        public void Die() =>
-            game.Until(
-                () =>
-                {
-                    Fidget();
-                    return Battle.CurBattleProcess == BattleProcess.Dead;
-                },
-                limit: 120
-            );
+        /// <summary>
+        /// Holds fire until the bots, or the other players, have done their work and the respawn screen is up. Other
+        /// players aim and shoot in real time, so a wait on them keeps the journey's clock at real time too.
+        /// </summary>
+        public void Die(bool byPlayers = false)
+        {
+            bool IsDead()
+            {
+                Fidget();
+                return Battle.CurBattleProcess == BattleProcess.Dead;
+            }
+            if (byPlayers)
+                game.UntilOthers(IsDead, limit: 120);
+            else
+                game.Until(IsDead, limit: 120);
+        }
 
         /// <summary>The money as the server has it.</summary>
         public int StoredGold()

@@ -325,7 +325,7 @@ public class TutorialJourneys
             var banner = U_Game.instance.effect_ui.Entity.Find(nameof(U_Game_Effect.EFFECT.RAGE))!;
             // Rage from the first death short of the kills, at 5%, so that two guests need kill only once.
             DataManager.instance.configData.BATTLE_BALANCE = [1, 5, 5, 20];
-            game.Die();
+            game.Die(byPlayers: true);
             game.Until(() => U_Game.instance.CurBattleProcess == BattleProcess.Play, limit: 30);
             game.Frames(2);
             game.Screenshot("tutorial-team-rage");
