@@ -113,15 +113,8 @@ public class MailboxTests : GameWorld
     [Fact]
     public void Receive_all_toasts_each_reward_as_it_arrives_with_its_kind_first()
     {
-        Open(
-            Box(
-                Letter(1, TYPE_LETTER.NORMAL, """{"TYPE":1,"ITEM":[10]}"""),
-                Letter(2, TYPE_LETTER.NORMAL, """{"TYPE":0,"ITEM":[300]}""")
-            )
-        );
         // The last money letter of the list goes first.
-        Server.Succeed(new LetterAnswered(new(0, [300]), Replies.Purse(800)));
-        Server.Succeed(new LetterAnswered(new(1, [10]), Replies.Purse(800, 30)));
+        OpenGemsAndGold();
 
         Mailbox.btn_AttachAll();
         StepUntil(() => Shows($"{Localization.Get("GOLD")} {Localization.Format("GET", "300")}"));
@@ -168,14 +161,7 @@ public class MailboxTests : GameWorld
     [Fact]
     public void Closing_the_mailbox_during_receive_all_frees_the_interface_and_asks_for_no_further_letter()
     {
-        Open(
-            Box(
-                Letter(1, TYPE_LETTER.NORMAL, """{"TYPE":1,"ITEM":[10]}"""),
-                Letter(2, TYPE_LETTER.NORMAL, """{"TYPE":0,"ITEM":[300]}""")
-            )
-        );
-        Server.Succeed(new LetterAnswered(new(0, [300]), Replies.Purse(800)));
-        Server.Succeed(new LetterAnswered(new(1, [10]), Replies.Purse(800, 30)));
+        OpenGemsAndGold();
 
         Mailbox.btn_AttachAll();
         StepUntil(() => Reads == 1);
@@ -210,4 +196,17 @@ public class MailboxTests : GameWorld
     }
 
     private static void Click(string path) => ((Button)ControlProbe.Find(path).Control!).Click();
+
+    /// <summary>A mailbox of 10 gems and then 300 gold, and the server's answers to receiving the gold, then the gems.</summary>
+    private void OpenGemsAndGold()
+    {
+        Open(
+            Box(
+                Letter(1, TYPE_LETTER.NORMAL, """{"TYPE":1,"ITEM":[10]}"""),
+                Letter(2, TYPE_LETTER.NORMAL, """{"TYPE":0,"ITEM":[300]}""")
+            )
+        );
+        Server.Succeed(new LetterAnswered(new(0, [300]), Replies.Purse(800)));
+        Server.Succeed(new LetterAnswered(new(1, [10]), Replies.Purse(800, 30)));
+    }
 }

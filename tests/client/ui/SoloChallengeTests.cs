@@ -73,13 +73,7 @@ public class SoloChallengeTests : GameWorld
         U_Personal.setItem(reward);
 
         Assert.InRange(long.Parse(Player.INVEN.GRENADE!), now + 3601, now + 3602);
-        var toast =
-            Localization.Get("LETTER_PRESENT")
-            + "("
-            + Localization.Get("GRENADE")
-            + " "
-            + Localization.Format("GET", reward.ToString())
-            + ")";
+        var toast = Present("GRENADE", reward);
         Assert.True(Shows(toast), toast);
     }
 
@@ -146,15 +140,18 @@ public class SoloChallengeTests : GameWorld
         AwaitReplies();
 
         var reward = new M_REWARD { TYPE = TYPE_REWARD.GOLD, ITEM = [gold] };
-        var toast =
-            Localization.Get("LETTER_PRESENT")
-            + "("
-            + Localization.Get("GOLD")
-            + " "
-            + Localization.Format("GET", reward.ToString())
-            + ")";
+        var toast = Present("GOLD", reward);
         Assert.True(Shows(toast), toast);
         Assert.Equal(3, window.M_SD_INFO.INFO!.DAY_IDX);
         Assert.Equal(900, Player.MONEY.GOLD);
     }
+
+    /// <summary>A claimed reward's toast: "LETTER_PRESENT", then its kind and "GET" with the reward in brackets.</summary>
+    private static string Present(string kind, M_REWARD reward) =>
+        Localization.Get("LETTER_PRESENT")
+        + "("
+        + Localization.Get(kind)
+        + " "
+        + Localization.Format("GET", reward.ToString())
+        + ")";
 }
