@@ -51,11 +51,7 @@ public partial class LayerTests
     /// </summary>
     private static SortedSet<string> SendOffences(Assembly assembly, string[] folders)
     {
-        var screens = assembly
-            .GetTypes()
-            .Where(type => IsScreen(type) && type.Namespace is not null)
-            .Select(type => $"{type.Namespace}.{type.Name}")
-            .ToHashSet(StringComparer.Ordinal);
+        var screens = ScreenNames(assembly);
         using var stream = File.OpenRead(assembly.Location);
         using var pe = new PEReader(stream);
         var reader = pe.GetMetadataReader();

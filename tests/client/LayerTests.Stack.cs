@@ -88,17 +88,21 @@ public partial class LayerTests
         );
     }
 
+    /// <summary>The full names of the assembly's screen classes.</summary>
+    private static HashSet<string> ScreenNames(Assembly assembly) =>
+        assembly
+            .GetTypes()
+            .Where(type => IsScreen(type) && type.Namespace is not null)
+            .Select(type => $"{type.Namespace}.{type.Name}")
+            .ToHashSet(StringComparer.Ordinal);
+
     /// <summary>
     /// Every method of a screen, and of the closures and state machines inside it, that calls <c>SetActive</c> on the
     /// screen's own entity, or on the screen itself through the component's shorthand. The base itself is let be.
     /// </summary>
     private static SortedSet<string> ShowingOffences(Assembly assembly)
     {
-        var screens = assembly
-            .GetTypes()
-            .Where(type => IsScreen(type) && type.Namespace is not null)
-            .Select(type => $"{type.Namespace}.{type.Name}")
-            .ToHashSet(StringComparer.Ordinal);
+        var screens = ScreenNames(assembly);
         using var stream = File.OpenRead(assembly.Location);
         using var pe = new PEReader(stream);
         var reader = pe.GetMetadataReader();
