@@ -6,12 +6,13 @@ namespace Zarn.Client.Tests.Ui;
 public abstract class LobbyWorld : GameWorld, IDisposable
 {
     private readonly Net.ScriptedServer lobby = new();
+    private readonly Dictionary<string, AssetPack> packs = [];
 
     protected LobbyWorld()
     {
         new Entity(nameof(GameManager)).Add(new GameManager { Enabled = false });
         foreach (var pack in (string[])["character_squad", "weapon_rifle", "weapon_pistol", "sound"])
-            ResourceMgr.Inst.AddAssetBundle(pack, OpenPack(pack));
+            ResourceMgr.Inst.AddAssetBundle(pack, packs[pack] = OpenPack(pack));
         Store.LobbyServerToken = "token";
         VoskNetworkManager.Initialize();
         VoskNetworkManager.Inst.ConnectLobby("localhost", lobby.Port);
@@ -19,6 +20,9 @@ public abstract class LobbyWorld : GameWorld, IDisposable
     }
 
     protected static M_ROOM Room => Store.room;
+
+    /// <summary>The content packs that the lobby reads, by name.</summary>
+    protected IReadOnlyDictionary<string, AssetPack> Packs => packs;
 
     /// <summary>What the client has sent to the lobby server.</summary>
     protected IEnumerable<object> SentToLobby => lobby.Received;

@@ -107,6 +107,24 @@ public class WaitingRoomTests : LobbyWorld
         Assert.Equal(blue, U_Back.instance.add_character.objCharacter!.Name);
     }
 
+    [Fact]
+    public void A_soldier_is_preloaded_in_the_red_look_whatever_his_team_in_first_person_for_the_own_player()
+    {
+        const int blueSeat = 8;
+        (Room.MODE, Room.SLOT[0], Room.SLOT[blueSeat]) = (TYPE_ROOM.TEAM, 0, Player.ID);
+        var preloaded = false;
+        U_RoomBaseItem.PreLoadAssetByChar(Player);
+        ResourceMgr.Inst.AddListLoadAssetAsync("absent", "nothing", () => preloaded = true);
+        StepUntil(() => preloaded);
+
+        // With its pack closed, only what was preloaded can still be placed.
+        var character = Player.getCharacterData()!;
+        Assert.NotEqual(character.RESOURCE_RED, character.RESOURCE_BLUE);
+        Packs[$"character_{character.GROUP}"].Dispose();
+        var placed = ResourceMgr.Inst.LoadChar(false, character.ID, resourceType: 1, parent: null, IsTeamRed: true);
+        Assert.Equal($"ingame_{character.RESOURCE_RED}_1st", placed?.Name);
+    }
+
     [Theory]
     [InlineData(TYPE_ROOM.TEAM, 1)]
     [InlineData(TYPE_ROOM.MODE_AI, 0)]

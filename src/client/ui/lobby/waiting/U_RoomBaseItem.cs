@@ -21,16 +21,17 @@ public abstract class U_RoomBaseItem
     public static void Preload(string pack, string template) =>
         ResourceMgr.Inst.AddListLoadAssetAsync(pack, $"{ResourceMgr.HeadPath(pack)}{template}.prefab");
 
-    /// <summary>Starts loading what the player will look like in battle.</summary>
+    /// <summary>
+    /// Starts loading what the player will look like in battle: the soldier in the red look, whichever the team, in
+    /// first person for the own player, and the weapons carried.
+    /// </summary>
     public static void PreLoadAssetByChar(M_PLAYER player)
     {
         if (player.getCharacterData() is not { } character)
             return;
-        var isBlue = BotManager.IsBotID(player.ID) || Room.GetTeam(player.ID, true) == TYPE_TEAM.BLUE;
-        var look = isBlue ? character.RESOURCE_BLUE : character.RESOURCE_RED;
         Preload(
             $"character_{character.GROUP}",
-            $"ingame_{look}_{(GlobalFunction.IsFirstPlayer(player.ID) ? "1st" : "3rd")}"
+            $"ingame_{character.RESOURCE_RED}_{(GlobalFunction.IsFirstPlayer(player.ID) ? "1st" : "3rd")}"
         );
         foreach (var equipped in player.INVEN.ListEquipWeapon)
             if (equipped?.GetDATA() is { RESOURCE_NAME.Length: > 0 } weapon)
