@@ -40,6 +40,11 @@ public class DuelJourney
                 red.Do(game => game.FramesAwaitingOthers(1));
                 meanwhile?.Invoke();
             }
+            Nudge();
+        }
+
+        void Nudge()
+        {
             foreach (var player in new[] { red, blue })
                 player.Do(game =>
                 {
@@ -93,14 +98,16 @@ public class DuelJourney
         // A grenade is simulated by both, and its damage decided by the victim.
         blue.Do(_ => Own.Teleport(spot, heading));
         Agree();
-        red.Do(game =>
-        {
-            game.AimAt(() => Own.Entity.ToWorld(new(0, 0, 0.35f)));
-            game.Press(Key.G);
-        });
-        // A wound that kills takes the victim's body away until it comes back. The victim keeps nudging the mouse
-        // until the other has seen it hit, also once it is dead, since the idle rule counts a dead player's time too:
-        // a slow stage on a busy machine must never read as a player who walked away.
+        red.Do(game => game.AimAt(() => Own.Entity.ToWorld(new(0, 0, 0.35f))));
+        // The throw tells the others only who threw, and each sends its own copy of the grenade along the thrower's
+        // view as it has it; the view itself follows a moment later. So red throws once blue sees it look down, within
+        // a few degrees.
+        var aim = red.Ask(_ => Own.GetCameraDir());
+        blue.Do(game => game.UntilOthers(() => Vector3.Dot(Other.GetCameraDir(), aim) > 0.99f));
+        red.Do(game => game.Press(Key.G));
+        // A wound that kills takes the victim's body away until it comes back. Both keep nudging the mouse until the
+        // thrower has seen the victim hit, the victim also once it is dead, since the idle rule counts a dead player's
+        // time too: a slow stage on a busy machine must never read as a player who walked away, on either side.
         for (
             int frame = 0;
             !red.Ask(_ =>
@@ -112,11 +119,7 @@ public class DuelJourney
         {
             Assert.True(frame < 3000, "The grenade never wounded blue");
             red.Do(game => game.FramesAwaitingOthers(1));
-            blue.Do(game =>
-            {
-                game.Look(new(1, 0));
-                game.Look(new(-1, 0));
-            });
+            Nudge();
         }
         red.Do(game => game.AwaitPlay());
         blue.Do(game => game.AwaitPlay());
