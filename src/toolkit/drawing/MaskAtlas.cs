@@ -21,7 +21,13 @@ internal sealed class MaskAtlas
     private const int MaxPages = 6;
     private const int SolidSize = 4;
 
-    private readonly Dictionary<(Glyph? Glyph, float Size, float Stroke, int Phase), Mask> masks = [];
+    /// <summary>
+    /// About the masks that the lobby's screens and a match's texts bring together, so that the cache is not copied
+    /// into a larger one, all at once, in the middle of a match.
+    /// </summary>
+    private const int ExpectedMasks = 2048;
+
+    private readonly Dictionary<(Glyph? Glyph, float Size, float Stroke, int Phase), Mask> masks = new(ExpectedMasks);
     private readonly List<Texture> pages = [];
     private int page = -1;
     private (int X, int Y, int Height) shelf;
