@@ -24,8 +24,12 @@ internal static class MatchRun
     {
         var game = bed.Game;
         bed.TopSpeed = 4;
-        game.EnterRoom(TYPE_ROOM.MODE_AI);
-        Pick(game, HeaviestMap);
+        // Made on the map it plays, the room loads no other first, as a quick one opening on a map drawn at random
+        // would, and the run holds the same whatever the screens before drew.
+        var heaviest = TableManager
+            .instance.GetDicMapIDByRoomMode(TYPE_ROOM.MODE_AI)!
+            .First(id => TableManager.instance.GetMap(id)!.GetSceneName() == HeaviestMap);
+        game.CreateRoom(TYPE_ROOM.MODE_AI, heaviest);
         for (int seat = 0; seat < Bots; seat++)
         {
             if (!BotManager.instance.IsBot(Bots + seat))
