@@ -38,7 +38,7 @@ internal static class MatchRun
         }
 
         bed.TopSpeed = 1;
-        game.Click("U_Room/btn_start_no");
+        Start(game);
         game.Until(U_Game_Loading.isActive);
         var loading = Stopwatch.StartNew();
         game.Until(() => !U_Game_Loading.isActive());
@@ -70,7 +70,7 @@ internal static class MatchRun
             bed.TopSpeed = 4;
             PassRankUp(bed.Game);
             Pick(bed.Game, map);
-            bed.Game.Click("U_Room/btn_start_no");
+            Start(bed.Game);
             figures.Add((map, MedianFramesPerSecond(PlaySteadily(bed)[WarmUpFrames..])));
             Finish(bed);
         }
@@ -114,6 +114,16 @@ internal static class MatchRun
             return;
         game.Click("U_Event_RankUp/btn_ok");
         game.Until(() => !U_Event_RankUp.isActive());
+    }
+
+    /// <summary>
+    /// Starts the match from a fresh seed, so that its bots and effects draw the same numbers whatever the lobby drew
+    /// before, however many frames it showed.
+    /// </summary>
+    private static void Start(Driver game)
+    {
+        Rng.Seed(1);
+        game.Click("U_Room/btn_start_no");
     }
 
     private static void Pick(Driver game, string map)
