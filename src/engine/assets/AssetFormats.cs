@@ -14,6 +14,10 @@ public sealed record AssetFile(AssetPack Pack, string Name)
 
     public byte[] ReadBytes() => Pack.ReadFile(Name);
 
+    /// <summary>What <paramref name="read"/> makes of this file, shared with every other address of it while held.</summary>
+    public T Shared<T>(Func<AssetFile, T> read)
+        where T : class => Pack.Share(Name, () => read(this));
+
     public string ReadText() => Encoding.UTF8.GetString(ReadBytes()).TrimStart('\uFEFF');
 
     /// <summary>The file beside this one with the same stem and another suffix, such as ".png".</summary>

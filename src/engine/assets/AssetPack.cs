@@ -2,7 +2,10 @@ using System.IO.Compression;
 
 namespace Zarn.Engine.Assets;
 
-/// <summary>A zip of content files with an index from address to file. Addresses ignore case; nothing is cached.</summary>
+/// <summary>
+/// A zip of content files with an index from address to file. Addresses ignore case. Nothing is cached, except that
+/// what the addresses of one file decode to can share what was read from it while any of them is held.
+/// </summary>
 public sealed class AssetPack : IDisposable
 {
     /// <summary>Each line of the index is an address, a tab and a file of the pack.</summary>
@@ -12,6 +15,7 @@ public sealed class AssetPack : IDisposable
 
     private readonly Dictionary<string, string> index = new(StringComparer.OrdinalIgnoreCase);
     private readonly ZipArchive archive;
+    private readonly Dictionary<string, WeakReference> shared = new(StringComparer.Ordinal);
 
     private AssetPack(Stream stream)
     {
@@ -68,6 +72,27 @@ public sealed class AssetPack : IDisposable
             using var stream = entry.Open();
             stream.ReadExactly(bytes);
             return bytes;
+        }
+    }
+
+    /// <summary>
+    /// What <paramref name="read"/> makes of a file, made once for every caller while one of them still holds it, so
+    /// that the several addresses of one file do not each keep their own copy. It may run twice when two threads ask
+    /// at once; the first result wins.
+    /// </summary>
+    public T Share<T>(string name, Func<T> read)
+        where T : class
+    {
+        lock (shared)
+            if (shared.GetValueOrDefault(name)?.Target is T known)
+                return known;
+        var made = read();
+        lock (shared)
+        {
+            if (shared.GetValueOrDefault(name)?.Target is T earlier)
+                return earlier;
+            shared[name] = new WeakReference(made);
+            return made;
         }
     }
 

@@ -25,6 +25,18 @@ public sealed class RosterTests : Arena
         );
     }
 
+    [Fact]
+    public void A_mate_gets_arms_in_first_person_once_the_view_is_through_its_eyes()
+    {
+        Assert.NotNull(Own.Entity.FindDeep("arms"));
+        Assert.Null(Mate.Entity.FindDeep("arms"));
+        Die();
+        Game.SwapObserver(true);
+        Assert.Same(Mate, Game.UIPlayer);
+        Frame();
+        Assert.True(Mate.t_arm.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(6, 0.7f)]
     [InlineData(12, 0.4f)]

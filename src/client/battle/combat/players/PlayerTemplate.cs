@@ -3,15 +3,27 @@ namespace Zarn.Client.Battle.Combat.Players;
 /// <summary>Builds a character around its model: for the lobby, as a player, or as the training robot.</summary>
 public static class PlayerTemplate
 {
-    /// <summary>The kinds share one file, and are told apart by the address that it was asked for by.</summary>
+    /// <summary>
+    /// The kinds share one file, and are told apart by the address that it was asked for by. They share what is read
+    /// from it too. Only a player has arms in first person, and they are read when a player first needs them, as most
+    /// are only ever seen from outside.
+    /// </summary>
     public static Template Read(AssetFile file)
     {
-        var (model, arms) = (Model.Load(file.ReadBytes()), Model.Load(file.Companion(".arms.glb").ReadBytes()));
+        var model = file.Shared(ReadModel);
         var name = Path.GetFileNameWithoutExtension(file.Address);
+        var arms = new Lazy<Model>(() => file.Companion(".arms.glb").Shared(ReadModel));
+        if (IsOwn(name))
+            _ = arms.Value;
         return new(name, root => Build(root, name, model, arms));
     }
 
-    private static void Build(Entity root, string name, Model model, Model arms)
+    /// <summary>The own player is seen from inside from the start, so its arms are read and made with it.</summary>
+    private static bool IsOwn(string name) => name.EndsWith("_1st", StringComparison.Ordinal);
+
+    private static Model ReadModel(AssetFile file) => Model.Load(file.ReadBytes());
+
+    private static void Build(Entity root, string name, Model model, Lazy<Model> arms)
     {
         bool isRobot = name == "robot";
         if (!isRobot && !name.StartsWith("ingame_", StringComparison.Ordinal))
@@ -32,7 +44,9 @@ public static class PlayerTemplate
         }
 
         var pivot = new Entity("camera", root, active: false);
-        root.Add(new PlayerView(body, pivot.Add(new PlayerCamera(pivot)), arms));
+        var view = root.Add(new PlayerView(body, pivot.Add(new PlayerCamera(pivot)), arms));
+        if (IsOwn(name))
+            _ = view.Arms;
         root.Add(new PlayerMain { Enabled = false });
         root.Add(new PlayerThrid { Enabled = false });
     }

@@ -1,15 +1,19 @@
 namespace Zarn.Client.Battle.Combat.Players;
 
 /// <summary>Shows a player after all else has moved: from inside while its camera is on, from outside otherwise.</summary>
-public sealed class PlayerView(PlayerBody body, PlayerCamera camera, Model arms) : Component
+public sealed class PlayerView(PlayerBody body, PlayerCamera camera, Lazy<Model> arms) : Component
 {
-    private readonly HandsAnimator hands = new(arms, camera.Eye);
+    private HandsAnimator? hands;
     private PlayerCommon? player;
     private int footfalls;
 
     public WeaponMount Weapons { get; } = new(body.Anchor);
-    public Entity Arms => hands.Arms;
+
+    /// <summary>The arms in first person, made when first asked for.</summary>
+    public Entity Arms => Hands.Arms;
     public bool IsFirstPerson => camera.IsOn && player is { IsCustom: false };
+
+    private HandsAnimator Hands => hands ??= new(arms.Value, camera.Eye);
 
     // Before the HUD places its markers by the camera.
     public override int UpdateOrder => -5;
@@ -53,8 +57,10 @@ public sealed class PlayerView(PlayerBody body, PlayerCamera camera, Model arms)
             IsFirstPerson
         );
         body.Animate(anim, IsFirstPerson ? null : Weapons);
-        Arms.SetActive(IsFirstPerson && isArmed);
-        if (Arms.ActiveSelf)
-            hands.Apply(anim, Weapons, player.Yaw);
+        bool showsArms = IsFirstPerson && isArmed;
+        if (showsArms || hands != null)
+            Arms.SetActive(showsArms);
+        if (showsArms)
+            Hands.Apply(anim, Weapons, player.Yaw);
     }
 }
