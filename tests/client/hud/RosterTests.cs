@@ -30,11 +30,15 @@ public sealed class RosterTests : Arena
     {
         Assert.NotNull(Own.Entity.FindDeep("arms"));
         Assert.Null(Mate.Entity.FindDeep("arms"));
+        // Low quality chosen in the match: the arms made later are drawn as plainly as the rest.
+        Option.LOW_QUALITY = true;
+        Mate.changeShader(true);
         Die();
         Game.SwapObserver(true);
         Assert.Same(Mate, Game.UIPlayer);
         Frame();
         Assert.True(Mate.t_arm.ActiveSelf);
+        Assert.All(Mate.t_arm.GetAllInChildren<MeshRenderer>(), renderer => Assert.True(renderer.Material.Unlit));
     }
 
     [Theory]

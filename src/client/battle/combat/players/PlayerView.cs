@@ -13,7 +13,16 @@ public sealed class PlayerView(PlayerBody body, PlayerCamera camera, Lazy<Model>
     public Entity Arms => Hands.Arms;
     public bool IsFirstPerson => camera.IsOn && player is { IsCustom: false };
 
-    private HandsAnimator Hands => hands ??= new(arms.Value, camera.Eye);
+    private HandsAnimator Hands => hands ??= MakeHands();
+
+    private HandsAnimator MakeHands()
+    {
+        var made = new HandsAnimator(arms.Value, camera.Eye);
+        // Made after the player was set up, the arms take the look that its other parts were given.
+        if (player is { IsInit: true })
+            player.changeShader(DataManager.instance.option.LOW_QUALITY);
+        return made;
+    }
 
     // Before the HUD places its markers by the camera.
     public override int UpdateOrder => -5;
