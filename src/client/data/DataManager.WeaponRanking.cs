@@ -44,14 +44,19 @@ public partial class DataManager
     private void StoreRanking(string season, M_WEAPON_KD_LIST ranking)
     {
         // Only the weapons of an open season are ranked, and those are the rows that are not yet live.
-        ranking.WEAPON_KD_LIST =
-        [
-            .. ranking
-                .WEAPON_KD_LIST.Where(entry => TableManager.instance.GetWeaponData(entry.ID)?.IsLive() == false)
-                .OrderBy(entry => entry.DEATH == 0)
-                .ThenByDescending(entry => entry.DEATH == 0 ? entry.ID : (double)entry.KILL / entry.DEATH),
-        ];
+        ranking.WEAPON_KD_LIST.RemoveAll(entry => TableManager.instance.GetWeaponData(entry.ID)?.IsLive() != false);
+        ranking.WEAPON_KD_LIST.Sort(BestFirst);
         DicWeaponKD.TryAdd(season, []);
         DicWeaponKD[season][ranking.WEAPON_TYPE] = ranking;
     }
+
+    /// <summary>Weapons with deaths first, by kills a death (equal ratios compare equal); then those without, by the higher id.</summary>
+    private static int BestFirst(WEAPON_KD entry, WEAPON_KD other) =>
+        (entry.DEATH == 0, other.DEATH == 0) switch
+        {
+            (false, true) => -1,
+            (true, false) => 1,
+            (true, true) => other.ID.CompareTo(entry.ID),
+            (false, false) => ((double)other.KILL / other.DEATH).CompareTo((double)entry.KILL / entry.DEATH),
+        };
 }

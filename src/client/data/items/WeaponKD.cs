@@ -14,23 +14,34 @@ public class M_WEAPON_KD_LIST
     public List<WEAPON_KD> WEAPON_KD_LIST = [];
 
     /// <summary>The ranking as the server sent it; null when it names a weapon type that the client does not know.</summary>
-    public static M_WEAPON_KD_LIST? Of(WeaponRankingPage page) =>
-        Enum.TryParse(page.WEAPON_TYPE, true, out TYPE_WEAPON type)
-            ? new()
-            {
-                SEASON = page.SEASON,
-                WEAPON_TYPE = type,
-                WEAPON_KD_LIST =
-                [
-                    .. page.WEAPON_KD_LIST.Select(each => new WEAPON_KD
-                    {
-                        ID = each.ID,
-                        KILL = each.KILL,
-                        DEATH = each.DEATH,
-                    }),
-                ],
-            }
-            : null;
+    /// <remarks>
+    /// The type is parsed by its runtime type, the way the design tables read theirs, so that the first ranking of a run
+    /// compiles no parser of its own in the frame that shows it.
+    /// </remarks>
+    public static M_WEAPON_KD_LIST? Of(WeaponRankingPage page)
+    {
+        if (
+            !Enum.TryParse(typeof(TYPE_WEAPON), page.WEAPON_TYPE, true, out var parsed)
+            || parsed is not TYPE_WEAPON type
+        )
+            return null;
+        var entries = new List<WEAPON_KD>(page.WEAPON_KD_LIST.Count);
+        foreach (var each in page.WEAPON_KD_LIST)
+            entries.Add(
+                new WEAPON_KD
+                {
+                    ID = each.ID,
+                    KILL = each.KILL,
+                    DEATH = each.DEATH,
+                }
+            );
+        return new()
+        {
+            SEASON = page.SEASON,
+            WEAPON_TYPE = type,
+            WEAPON_KD_LIST = entries,
+        };
+    }
 }
 
 /// <summary>The own kills and deaths of one match with the primary weapon, the second and the knife.</summary>
