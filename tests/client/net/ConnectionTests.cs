@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Net.Sockets;
 using Zarn.Client.App;
 using Zarn.Client.Data;
 using Zarn.Client.Net.Connection;
@@ -215,8 +216,20 @@ public sealed class ConnectionTests : FreshWorld, IDisposable
 
         StepUntil(() => Shows("PARTY_JOIN_NOTIFY_004"));
 
-        Assert.False(Network.CanUseBattle || U_LoadingBar.isActive());
+        // The loading bar of the connect is left to hide by itself.
+        Assert.False(Network.CanUseBattle);
+        Assert.True(U_LoadingBar.isActive());
         Assert.Empty(lobby.Received.OfType<UserRoomInfoNotify>());
+    }
+
+    [Fact]
+    public void ABattleConnectionThatEndsForGoodLeavesTheLoadingBarOfAnOpenWait()
+    {
+        LobbyQuestions.ChangeChannel(7);
+
+        Network.Dispatch(new BattleSessionClosed(new SocketErrorException(SocketError.ConnectionRefused)));
+
+        Assert.True(U_LoadingBar.isActive());
     }
 
     [Theory]

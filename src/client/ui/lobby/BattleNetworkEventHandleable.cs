@@ -15,8 +15,6 @@ public static class BattleNetworkEventHandleable
     public static void HandleNetworkEvent(BattleAttachRoomFailed _)
     {
         Network.DisconnectBattle();
-        NetworkNotice.Busy(false);
-        GameUIManager.instance.EnabledLockObject();
         NetworkNotice.Toast("PARTY_JOIN_NOTIFY_004");
     }
 
@@ -54,7 +52,6 @@ public static class BattleNetworkEventHandleable
         }
 
         Log.Warning($"The battle connection ended: {closed.Exception?.Message}");
-        NetworkNotice.Busy(false);
         LeaveLostRoom();
     }
 
