@@ -232,6 +232,32 @@ public sealed class ConnectionTests : FreshWorld, IDisposable
         Assert.True(U_LoadingBar.isActive());
     }
 
+    [Fact]
+    public void ASeatThatTheExpiredEquipmentForbidsDropsTheBattleAndLeavesTheLoadingBarOfAnOpenWait()
+    {
+        Data.player.INVEN.ListEquipWeapon[0] = new M_WEAPON { EXPIRE = "1" };
+        LobbyQuestions.ChangeChannel(7);
+
+        Network.Dispatch(
+            new CompleteBattleAuthenticate(
+                new ZarnVoskBattleSessionInitializeInfo
+                {
+                    RoomInfo = new()
+                    {
+                        RoomIndex = new() { RoomId = 4 },
+                        RoomType = RoomType.Team,
+                        RoomOption = new() { MapId = TableManager.instance.ListMap[0].ID },
+                        Slot = new int[M_ROOM.SlotCount],
+                        SlotUserState = new RoomUserState[M_ROOM.SlotCount],
+                    },
+                }
+            )
+        );
+
+        Assert.False(U_Room.isActive());
+        Assert.True(U_LoadingBar.isActive());
+    }
+
     [Theory]
     [InlineData(-4, "CO-OP_NOTIFY_009")]
     [InlineData(-6, "PRIVATE_ROOM_ERROR_02")]

@@ -121,7 +121,6 @@ public static class BattleNetworkEventHandleable
         if (!Data.player.isRoomJoin(room.MODE))
         {
             Network.DisconnectBattle();
-            NetworkNotice.Busy(false);
             return;
         }
 
