@@ -58,6 +58,24 @@ public sealed class BattleTrafficTests : Arena
     }
 
     [Theory]
+    [InlineData(nameof(InitializeBattleDataNotify), "InitializeBattleDataNotify")]
+    [InlineData(nameof(GetEmblemPoint), "---receive_GetEmblemPoint 7")]
+    public void AFullStateAndAnEmblemPickUpAreLoggedAsTheyArrive(string kind, string line)
+    {
+        Start();
+        var (before, log) = (Log.Sink, new KeptLog());
+        Log.Sink = log;
+        Network.Dispatch(
+            kind == nameof(GetEmblemPoint)
+                ? new GetEmblemPoint { GetterPlayerId = 7 }
+                : new InitializeBattleDataNotify { BattleData = new() { UserGuid = Own.UID } }
+        );
+        Log.Sink = before;
+
+        Assert.Contains(line, log.Lines);
+    }
+
+    [Theory]
     [InlineData(TYPE_ROOM.TEAM)]
     [InlineData(TYPE_ROOM.MODE_DEMOLITION)]
     public void AMatchMessageWithItsPartsAbsentIsPassedOver(TYPE_ROOM mode)

@@ -44,6 +44,7 @@ public static class AllBroadSubPacketHandleable
     [DispatchHandler]
     public static void HandleSubPacket(GetEmblemPoint taken)
     {
+        Log.Info($"---receive_GetEmblemPoint {taken.GetterPlayerId}");
         if (Game is not { GetBattleMode: BattleModeEmblem mode } game)
             return;
         mode.GetEmblemPointMgr()

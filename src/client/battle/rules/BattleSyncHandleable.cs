@@ -6,6 +6,7 @@ public static class BattleSyncHandleable
     [DispatchHandler]
     public static void HandleMessage(InitializeBattleDataNotify notify)
     {
+        Log.Info(nameof(InitializeBattleDataNotify));
         // Observers send none.
         if (notify.BattleData is not { } data || RunningBattle.Game is not { } game)
             return;
