@@ -58,6 +58,31 @@ public sealed class BattleTrafficTests : Arena
     }
 
     [Theory]
+    [InlineData(40_000, 1, -25_536, false)]
+    [InlineData(70_000, 0, 4_464, true)]
+    [InlineData(40, 0, 40, true)]
+    public void AToldHitKeepsTheLowSixteenBitsOfItsDamageAndIsDeadOnlyAtNoHitPoints(
+        int damage,
+        int hp,
+        short sent,
+        bool isDead
+    )
+    {
+        using var server = new ScriptedServer { Welcome = new SessionKeyAuthenticateComplete { Success = true } };
+        Start();
+        Network.ConnectBattle("127.0.0.1", server.Port, "token");
+        Assert.True(SpinWait.SpinUntil(() => Network.BattleReady, TimeSpan.FromSeconds(60)));
+
+        Hit.Broadcast(Own.UID, 2, 3, damage, hp, Vector3.Zero, PlayerHit.TYPE.BODY, false);
+
+        var relays = server.Received.OfType<BattleBroadcast>();
+        Assert.True(SpinWait.SpinUntil(relays.Any, TimeSpan.FromSeconds(60)));
+        var data = relays.Single().SubPacketData!;
+        var hit = Assert.IsType<Hit>(new VoskAutoGenSerializer().Deserialize(data, 0, data.Length));
+        Assert.Equal((sent, isDead), (hit.Damage, hit.Dead));
+    }
+
+    [Theory]
     [InlineData(nameof(InitializeBattleDataNotify), "InitializeBattleDataNotify")]
     [InlineData(nameof(GetEmblemPoint), "---receive_GetEmblemPoint 7")]
     public void AFullStateAndAnEmblemPickUpAreLoggedAsTheyArrive(string kind, string line)

@@ -20,7 +20,7 @@ public static class BattleBroadcasts
                 Id = id,
                 ShooterId = shooterId,
                 WeaponId = weaponId,
-                Damage = (short)Math.Min(damage, short.MaxValue),
+                Damage = unchecked((short)damage),
                 Dead = hp == 0,
                 Headshot = headshot,
                 ShooterPositionX = shooterPosition.X,
