@@ -82,6 +82,19 @@ public class OverlayTests : InterfaceTest
     }
 
     [Fact]
+    public void A_panel_registered_twice_with_the_dimmer_is_dropped_once_a_frame()
+    {
+        var popup = (Panel)Manager.UIRoot.Inside().Panel("popup", 50).Widget;
+        U_PopupBack.instance.View(popup);
+        U_PopupBack.instance.View(popup);
+        popup.Hidden();
+        Play(0.04f);
+        Assert.True(U_PopupBack.isActive());
+        Play(0.02f);
+        Assert.False(U_PopupBack.isActive());
+    }
+
+    [Fact]
     public void A_tooltip_appears_under_a_resting_mouse_stays_in_the_picture_and_leaves_by_itself()
     {
         Manager.UIRoot.Inside().IconButton("corner", "icon_help", "TIP_1_TEXT", null).Dock(Anchor.TopRight);
