@@ -227,6 +227,38 @@ public class TitleTests : GameWorld
         Assert.False(Shows("Signing in"));
     }
 
+    /// <summary>The version line names the web server, the client's version as three figures and each pack's version.</summary>
+    [Fact]
+    public void ThePatchVersionNamesTheServerTheClientAndThePacks()
+    {
+        Server.Answer("{}");
+        Launch();
+        StepUntil(() => OffersStart);
+        var address = GlobalConst.WebServerURL;
+        GlobalConst.WebServerURL = "http://live.zarn.example/";
+        Store.configData.MARKET_URL = [new M_MARKET_ADDRESS { KEY = TYPE_SERVICE.KG, VER = 190 }];
+        Store.configData.PATCH_RESOURCE = [new M_PATCH_RESOURCE { Ver = 3 }, new M_PATCH_RESOURCE { Ver = 5 }];
+
+        U_Title.instance.SetPatchVersion();
+        GlobalConst.WebServerURL = address;
+
+        Assert.True(Shows("VER LIVE:V 1.9.9.0, P 3.5"));
+    }
+
+    /// <summary>Asked once per account; a system above level 18 needs no asking, so nothing shows.</summary>
+    [Fact]
+    public void ThePermissionIsCheckedOnceAndNotAskedForAboveLevelEighteen()
+    {
+        Server.Answer("{}");
+        Launch();
+        StepUntil(() => OffersStart);
+
+        Assert.False(U_Title.instance.CheckPermission());
+        Assert.True(Prefs.Has(GlobalFunction.SumGUID("KeyFirstCheckPermission")));
+        Assert.False(U_Title.instance.CheckPermission());
+        Assert.False(U_Popup.isActive());
+    }
+
     [Fact]
     public void TheRootRunsTheGameAtSixtyFramesASecond()
     {

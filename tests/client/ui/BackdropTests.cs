@@ -70,4 +70,25 @@ public class BackdropTests : LobbyWorld
             (Picture.Size, Picture.Entity.LocalPosition)
         );
     }
+
+    [Fact]
+    public void The_motes_lent_to_a_screen_draw_just_above_its_lower_panel_and_come_back_as_they_were()
+    {
+        var motes = U_Back.instance.Entity.GetInChildren<ParticleEmitter>()!;
+        var (own, low, high) = (motes.Queue, Panel("low", 30), Panel("high", 30));
+
+        U_Back.instance.Set_BackEffectPosition(low.Entity, low, null, true);
+        Assert.Equal((low.Entity, low.Queue + 1), (motes.Entity.Parent, motes.Queue));
+        U_Back.instance.Set_BackEffectPosition(low.Entity, low, null, false);
+        Assert.Equal((U_Back.instance.Entity, own), (motes.Entity.Parent, motes.Queue));
+
+        U_Back.instance.Set_BackEffectPosition(low.Entity, low, high, true);
+        Assert.True(high.Queue > low.Queue + 1);
+        Assert.InRange(motes.Queue, low.Queue + 1, high.Queue);
+        U_Back.instance.Set_BackEffectPosition(low.Entity, low, high, false);
+        Assert.Equal(own, motes.Queue);
+    }
+
+    private static Panel Panel(string name, int depth) =>
+        (Panel)GameUIManager.instance.UIRoot.Inside().Panel(name, depth).Widget;
 }

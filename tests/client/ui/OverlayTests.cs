@@ -5,25 +5,28 @@ public class OverlayTests : InterfaceTest
     [Fact]
     public void A_new_toast_replaces_the_old_one_restarts_the_time_and_is_cut_short()
     {
-        U_Message.instance.View("first");
+        U_Message.instance.View("first", 1.5f);
         Play(1);
-        U_Message.instance.View(new string('x', 150));
-        Play(2.9f);
+        U_Message.instance.View(new string('x', 150), 1.5f);
+        Play(1.4f);
         Assert.Equal([new string('x', 100) + "..."], Texts(U_Message.instance));
-        Play(U_Message.ShownSeconds(new string('x', 103), U_Message.DefaultSeconds) - 2.8f);
+        Play(0.2f);
         Assert.False(U_Message.isActive());
     }
 
+    /// <summary>A toast stays the time its caller asks, whatever the length of its text.</summary>
     [Theory]
-    [InlineData(5, 1.5f, 3)]
-    [InlineData(60, 1.5f, 6)]
-    [InlineData(103, 1.5f, 8.87f)]
-    [InlineData(5, 5, 5)]
-    public void A_toast_stays_long_enough_to_be_read_and_longer_for_a_longer_text(
-        int letters,
-        float asked,
-        float seconds
-    ) => Assert.Equal(seconds, U_Message.ShownSeconds(new string('x', letters), asked), 0.01f);
+    [InlineData(5, 1.5f)]
+    [InlineData(100, 1.5f)]
+    [InlineData(5, 5)]
+    public void A_toast_stays_as_long_as_asked(int letters, float asked)
+    {
+        U_Message.instance.View(new string('x', letters), asked);
+        Play(asked - 0.1f);
+        Assert.True(U_Message.isActive());
+        Play(0.2f);
+        Assert.False(U_Message.isActive());
+    }
 
     [Theory]
     [InlineData(TYPE_REWARD.GOLD, 3000, "You received 3,000 Gold!")]
@@ -75,6 +78,19 @@ public class OverlayTests : InterfaceTest
         Assert.Equal(49, U_PopupBack.instance.Panel.Depth);
         panels[0].Hidden();
         Play(0.04f);
+        Assert.False(U_PopupBack.isActive());
+    }
+
+    [Fact]
+    public void A_panel_registered_twice_with_the_dimmer_is_dropped_once_a_frame()
+    {
+        var popup = (Panel)Manager.UIRoot.Inside().Panel("popup", 50).Widget;
+        U_PopupBack.instance.View(popup);
+        U_PopupBack.instance.View(popup);
+        popup.Hidden();
+        Play(0.04f);
+        Assert.True(U_PopupBack.isActive());
+        Play(0.02f);
         Assert.False(U_PopupBack.isActive());
     }
 

@@ -60,6 +60,19 @@ public class PopupTests : InterfaceTest
         Assert.Empty(heard);
     }
 
+    /// <summary>The closing input shows its message as its placeholder, a text that is no key as it stands.</summary>
+    [Theory]
+    [InlineData("GIFT_INPUT_LABEL_01")]
+    [InlineData("Type a name")]
+    public void The_closing_input_shows_the_message_of_each_request(string message)
+    {
+        Popup.View(ePopupKind.INPUT_2, new PopupData("GIFT_TITLE", "CLAN_CREATE_INFO_1", delInput: heard.Add));
+        Popup.UnView();
+        Popup.View(ePopupKind.INPUT_2, new PopupData("GIFT_TITLE", message, delInput: heard.Add));
+        var shown = Localization.Exists(message) ? Localization.Get(message) : message;
+        Assert.Equal(shown, TextInput.Focused?.Placeholder.Text);
+    }
+
     [Fact]
     public void The_staying_input_opens_with_its_message_and_each_OK_queues_it_again_after_sending()
     {

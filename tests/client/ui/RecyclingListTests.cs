@@ -73,12 +73,25 @@ public class RecyclingListTests : InterfaceTest
         Assert.Equal(Enumerable.Range(0, 7), list.m_ListView.GetList().Select(item => item.m_Index));
     }
 
+    /// <summary>Focusing item i brings the centre of the view to item i - 1, within the ends of the list.</summary>
+    [Theory]
+    [InlineData(300, 297)]
+    [InlineData(3, 0)]
+    [InlineData(500, 495)]
+    [InlineData(900, 495)]
+    public void Focusing_an_item_centres_the_one_before_it(int focus, int top)
+    {
+        list.SetFocusItems(focus);
+        Play(2);
+        AssertTopItem(top);
+    }
+
     [Fact]
     public void A_list_that_shrinks_under_its_focus_returns_to_what_is_left()
     {
         list.SetFocusItems(300);
         Play(2);
-        AssertTopItem(300);
+        AssertTopItem(297);
         count = 3;
         list.OnUpdateItems(isMovePos: true);
         Play(2);

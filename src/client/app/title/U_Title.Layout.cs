@@ -3,6 +3,7 @@ namespace Zarn.Client.App.Title;
 public partial class U_Title
 {
     private Label txtBuildInfo = null!;
+    private Label txtPatchVersion = null!;
     private Entity status = null!;
     private Label txtContent = null!;
     private Entity download = null!;
@@ -42,7 +43,9 @@ public partial class U_Title
             .OnShow();
         prompt.Hint("TITLE_START_HINT");
 
-        txtBuildInfo = ui.Value(TextStyle.Caption).Dock(Anchor.TopLeft, Metrics.ScreenMargin, Metrics.ScreenMargin);
+        var versions = ui.Column(Space.XS).Dock(Anchor.TopLeft, Metrics.ScreenMargin, Metrics.ScreenMargin);
+        txtBuildInfo = versions.Value(TextStyle.Caption);
+        txtPatchVersion = versions.Value(TextStyle.Caption).Named("txtPatchVersion");
         ui.IconButton("btn_exit", "icon_exit", "MSG_TITLE_QUIT", btn_Exit, Tone.Glass)
             .Dock(Anchor.TopRight, Metrics.ScreenMargin, Metrics.ScreenMargin);
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zarn.Client.App.Title;
 
 /// <summary>
@@ -10,6 +12,10 @@ public partial class U_Title : Screen<U_Title>
 
     private const float RetrySeconds = 3;
     private const string GamePlatformKey = "KeyGPGSLogin";
+    private const string FirstPermissionKey = "KeyFirstCheckPermission";
+
+    /// <summary>The highest system level on which writing to storage has to be asked for.</summary>
+    private const int LastLevelAskingStorage = 18;
 
     private readonly CDNAuthentication cdnAuth = new();
 
@@ -35,6 +41,7 @@ public partial class U_Title : Screen<U_Title>
         if (isView)
         {
             txtBuildInfo.Text = GlobalFunction.GetBuildInfo();
+            txtPatchVersion.Entity.SetActive(false);
             ShowButtonTouchToStart(false);
             ShowStatus("CONNECTING");
             Connect();
@@ -94,6 +101,41 @@ public partial class U_Title : Screen<U_Title>
         Application.OpenAddress(string.IsNullOrEmpty(page) ? GameClient.Settings.StoreAddress : page);
         GameManager.instance.GameQuit(1);
     }
+
+    /// <summary>Asks once per account for the right to write to storage, which only old systems need. True while it asks.</summary>
+    public bool CheckPermission()
+    {
+        string key = GlobalFunction.SumGUID(FirstPermissionKey);
+        if (Prefs.Has(key))
+            return false;
+        Prefs.SetInt(key, 1);
+        if (AndroidUtils.GetDeviceSDKLevel() > LastLevelAskingStorage)
+            return false;
+        Notice(
+            Localization.Get("PERMISSION_STORAGE_WRITE"),
+            () => CheckPatch(new PatchList(DataManager.instance.configData))
+        );
+        return true;
+    }
+
+    /// <summary>Shows the web server's name, the client's version as three figures and the version of each pack.</summary>
+    public void SetPatchVersion()
+    {
+        var configuration = DataManager.instance.configData;
+        string address = GlobalConst.WebServerURL;
+        string server = (address.Length > 7 ? address[7..] : "").Split('.')[0].ToUpperInvariant();
+        int version = configuration.GetMarket()?.VER ?? 0;
+        string packs = string.Join('.', configuration.PATCH_RESOURCE.Select(entry => NumberText.Of(entry.Ver)));
+        txtPatchVersion.Text = string.Create(
+            CultureInfo.InvariantCulture,
+            $"VER {server}:V {version * 0.01f}.{version % 100 * 0.1f}.{version % 10}, P {packs}"
+        );
+        txtPatchVersion.Entity.SetActive(true);
+    }
+
+    public void SelectDevUrl() { }
+
+    public void SelectStageUrl() { }
 
     private void Connect()
     {

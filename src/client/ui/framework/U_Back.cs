@@ -9,6 +9,7 @@ public sealed partial class U_Back : Screen<U_Back>
     private Vector3 originPos3DObject;
     private T_CHARACTER_DATA? curCharData;
     private Entity? greeted;
+    private int bgEffectRenderQueue;
 
     public bool is_zoom { get; set; }
 
@@ -99,18 +100,27 @@ public sealed partial class U_Back : Screen<U_Back>
 
     public void ShowBGBlack(bool show) => sprBlack.SetActive(show);
 
-    /// <summary>Lends the drifting motes to a screen, to be drawn between its two panels or behind its only one, or takes them back.</summary>
+    /// <summary>Lends the drifting motes to a screen, to be drawn above its lower panel and below its upper one, or takes them back.</summary>
     public void Set_BackEffectPosition(Entity? transform, Panel? low, Panel? high, bool move)
     {
         if (transform == null || low == null)
             return;
-        bgEffect.Entity.SetParent(move ? transform : Entity);
-        bgEffect.Queue =
-            !move ? Panel.Queue + 1
-            : high != null ? low.Queue + 1
-            : low.Queue - 1;
-        if (move && high != null)
+        if (!move)
+        {
+            bgEffect.Entity.SetParent(Entity);
+            bgEffect.Queue = bgEffectRenderQueue;
+            return;
+        }
+        bgEffect.Entity.SetParent(transform);
+        bgEffectRenderQueue = bgEffect.Queue;
+        if (high == null)
+        {
+            bgEffect.Queue = low.Queue + 1;
+            return;
+        }
+        if (high.Queue <= low.Queue + 1)
             high.Depth = Math.Max(high.Depth, low.Depth + 1);
+        bgEffect.Queue = Math.Clamp(bgEffect.Queue, low.Queue + 1, high.Queue);
     }
 
     public void set_CharacterInit() =>

@@ -1,7 +1,7 @@
 namespace Zarn.Client.Ui.Framework.Overlays;
 
 /// <summary>
-/// The toast: a short text that hides itself once it can have been read. A new one replaces the one that is shown.
+/// The toast: a short text that hides itself after the time its caller gives. A new one replaces the one that is shown.
 /// It sits at the foot of the picture, where no screen has a title or tabs, and lets the pointer through; where a
 /// screen's buttons stand there, it rises above them, also when the screen opens while it shows.
 /// </summary>
@@ -10,16 +10,6 @@ public sealed class U_Message : Screen<U_Message>
     public const float DefaultSeconds = 1.5f;
 
     private const int MaxLength = 100;
-
-    // Seconds: a reader takes in about fifteen letters a second, after a moment to notice the toast.
-    private const float LeastSeconds = 3;
-    private const float MostSeconds = 9;
-    private const float NoticeSeconds = 2;
-    private const float LettersPerSecond = 15;
-
-    /// <summary>How long a toast stays: what its caller asks, but never less than its text takes to read.</summary>
-    public static float ShownSeconds(string text, float asked) =>
-        Math.Max(asked, Math.Clamp(NoticeSeconds + text.Length / LettersPerSecond, LeastSeconds, MostSeconds));
 
     /// <summary>How high above the foot of the picture the buttons that a toast rises over may reach.</summary>
     private const float HighestLift = UiRoot.Height / 4;
@@ -42,7 +32,7 @@ public sealed class U_Message : Screen<U_Message>
         plate.Dock(Anchor.Bottom, y: Space.L);
         Open();
         Panel.Depth = Math.Max(Panel.Depth, GameUIManager.instance.GetCurPanelDepthHigh() + 1);
-        Invoke(cb_Exit, ShownSeconds(txt_msg.Text, delayTime));
+        Invoke(cb_Exit, delayTime);
     }
 
     protected override void Build(Layout ui)

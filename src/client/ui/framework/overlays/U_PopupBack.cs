@@ -3,17 +3,13 @@ namespace Zarn.Client.Ui.Framework.Overlays;
 /// <summary>The dimmed backdrop, which keeps just below the highest of the panels registered with it.</summary>
 public sealed class U_PopupBack : Screen<U_PopupBack>
 {
-    /// <summary>
-    /// Highest first, each panel once: the popup registers its panel at every notice it opens, and each copy would keep
-    /// the backdrop, which takes the pointer, up for one more frame once the popup has gone.
-    /// </summary>
+    /// <summary>Highest first. The popup registers its panel at every notice it opens, so a panel may stand here more than once.</summary>
     private readonly List<Panel> panels = [];
 
     protected override Showing ShownAs => Showing.Overlay;
 
     public void View(Panel panel)
     {
-        panels.Remove(panel);
         panels.Add(panel);
         panels.Sort((a, b) => b.Depth.CompareTo(a.Depth));
         Panel.Depth = panels[0].Depth - 1;

@@ -14,9 +14,11 @@ public class U_PopupNickNameInputItem : U_PopupBaseItem
         m_input.Text = "";
         m_input.Focus();
 
-        // A request that comes back carries what was typed in place of a key, and keeps its first message.
+        // A message that is no key, such as the typed text that a staying request comes back with, stands as it is.
         if (Localization.Exists(data.strMessage ?? ""))
             m_input.Placeholder.Key = data.strMessage;
+        else
+            m_input.Placeholder.Text = data.strMessage ?? "";
     }
 
     protected override void OnButtonClick(Button clicked)

@@ -108,7 +108,7 @@ public sealed class CUIListView
             return;
         var first = m_listItem[0].m_Index;
         Init(m_deleEndLine, m_deleStartLine);
-        SetFocus(first);
+        m_ScrollView.ScrollTo(first / PerLine * Pitch);
     }
 
     /// <summary>Returns to the first item.</summary>
@@ -131,10 +131,24 @@ public sealed class CUIListView
             m_ScrollView.JumpTo(m_ScrollView.MaxOffset);
     }
 
+    /// <summary>
+    /// Scrolls a vertical list so that the centre of the view comes to the line before the item's, and a horizontal
+    /// one so that it comes to the near edge of the item's column; neither goes past the ends of the list.
+    /// </summary>
     public void SetFocus(int index)
     {
-        if (m_listItem.Count > 0)
-            m_ScrollView.ScrollTo(Math.Min(index, OnGetItemCount()) / PerLine * Pitch);
+        if (m_listItem.Count == 0)
+            return;
+        var line = Math.Min(index, OnGetItemCount()) / PerLine;
+        if (m_bHorizontal)
+        {
+            var width = m_ScrollView.Widget.Size.X;
+            m_ScrollView.ScrollTo(Math.Min(line * Pitch - width * 0.5f, GetContentsSize() - width));
+            return;
+        }
+        var (view, gap) = (m_ScrollView.Widget.Size.Y, m_ItemPadding.Y);
+        var offset = Math.Max((line - 0.5f) * Pitch - (view - gap) * 0.5f, gap * 0.5f);
+        m_ScrollView.ScrollTo(Math.Min(offset, LineCount * Pitch - view));
     }
 
     public void Clear()
