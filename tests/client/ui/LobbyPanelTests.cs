@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Zarn.Client.Tests.Web;
 
 namespace Zarn.Client.Tests.Ui;
@@ -82,6 +83,27 @@ public class LobbyPanelTests : LobbyWorld
             text => text.StartsWith(Localization.Get("TIME_REMAIN"), StringComparison.Ordinal)
         );
         Assert.Contains(Localization.Get("LOBBY_EMPTY_SLOT"), Texts(item));
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("  ", true)]
+    [InlineData(" hellosquad ", true)]
+    public void A_gift_code_can_be_sent_whenever_the_field_holds_text_and_goes_as_typed(string typed, bool canSend)
+    {
+        U_Lobby_Gift.instance.View(true);
+        var send = (Button)ControlProbe.Find("U_Lobby_Gift/btn_send").Control!;
+        ((TextInput)ControlProbe.Find("U_Lobby_Gift/input_code").Control!).Text = typed;
+        Assert.Equal(canSend, send.Interactable);
+        if (!canSend)
+            return;
+
+        Server.Succeed(MyJson.Serialize(new { TYPE = 1, MSG = "Paid" }));
+        Server.Succeed();
+        send.Click();
+        AwaitReplies();
+        var asked = Assert.Single(Server.Requests, request => request.Envelope.Contains("\"giftcode\""));
+        Assert.Equal(typed, (string)JObject.Parse(asked["DATA"])["CODE"]!);
     }
 
     [Fact]
