@@ -246,6 +246,26 @@ public class MatchmakingTests : LobbyWorld
     }
 
     [Theory]
+    [InlineData("U_RoomMake", true)]
+    [InlineData("U_RoomMode", false)]
+    public void A_new_mode_is_marked_on_the_create_screen_but_not_in_the_room_list_filter(string screen, bool isMarked)
+    {
+        Modes.GetBattleModeInfo(TEAM)!.IsNew = true;
+        if (screen == "U_RoomMake")
+            U_RoomMake.instance.View(true);
+        else
+        {
+            U_RoomList.instance.View(true);
+            U_RoomMode.instance.View(true);
+        }
+
+        var tile = ControlProbe.Find($"{screen}/TEAM").Control!.Entity;
+        var mark = tile.GetAllInChildren<Label>(includeInactive: true)
+            .Single(label => label.Text == Localization.Get("LOBBY_NEW"));
+        Assert.Equal(isMarked, mark.Entity.ActiveInTree);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Entering_a_found_room_gives_up_on_a_lobby_server_that_is_silent(bool isStillConnecting)

@@ -27,6 +27,9 @@ public abstract class PictureTile : Piece
     protected void ShowMode(BattleModeDetailInfo info, string picture) =>
         Show(info.BattleMode.ToString(), picture, info.TitleKey, info.IsNew, info.IsOpen);
 
+    /// <summary>Takes the new mark off a tile that does not tell what is new.</summary>
+    protected void HideNew() => goNew.SetActive(false);
+
     protected void ShowMap(T_MAP map) =>
         Show(map.GetSceneName(), map.GetIconName(), map.NAME_TITLE, map.NEW, open: true);
 
