@@ -78,6 +78,19 @@ public class CampaignTests : LobbyWorld
         );
     }
 
+    [Theory]
+    [InlineData(1, 26)]
+    [InlineData(5, 78)]
+    [InlineData(8, 130)]
+    public void A_stages_difficulty_bar_is_26_units_wide_for_each_level(int id, float width)
+    {
+        var icon = UiRoot.Current!.Inside().Piece<SinglemodeMapIcon>();
+
+        icon.SetInfo(Stage(id));
+
+        Assert.Equal(width, icon.Entity.FindDeep("level")!.Get<Widget>()!.Width);
+    }
+
     [Fact]
     public void The_party_is_offered_every_character_of_the_player_that_nobody_wears_even_one_whose_time_is_up()
     {

@@ -11,10 +11,17 @@ public class ClanMatchTests : LobbyWorld
     private int Cancels => SentToLobby.OfType<CancelClanPartyMatchRequest>().Count();
 
     /// <summary>Joins a party of two, led by the given member, with the own member standing by.</summary>
-    private void JoinParty(int master, ClanPartyMemberState mateState = ClanPartyMemberState.StandBy)
+    private void JoinParty(
+        int master,
+        ClanPartyMemberState mateState = ClanPartyMemberState.StandBy,
+        bool clanRead = true
+    )
     {
         Player.CLAN = new M_CLAN { ID = 5, NAME = "Otters" };
-        Server.Succeed(Replies.Clan(5, "Otters"));
+        if (clanRead)
+            Server.Succeed(Replies.Clan(5, "Otters"));
+        else
+            Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
         var party = new ClanPartyInfo
         {
             ClanPartyIndex = new() { ClanId = 5, ClanPartyId = 9 },
@@ -32,7 +39,7 @@ public class ClanMatchTests : LobbyWorld
         VoskNetworkManager.Inst.Dispatch(
             new JoinClanPartyResponse { Result = ClanPartyJoinResultType.Success, ClanPartyInfo = party }
         );
-        StepUntil(() => U_Matching.isActive());
+        StepUntil(() => U_Matching.isActive() || !clanRead);
         AwaitReplies();
     }
 
@@ -83,17 +90,18 @@ public class ClanMatchTests : LobbyWorld
     }
 
     [Fact]
-    public void A_search_that_runs_out_gives_up_on_the_server_too()
+    public void A_search_that_runs_past_1800_seconds_gives_up_without_asking_the_server_to_cancel()
     {
         Search.View(true);
-        Seconds((int)U_Clan_Match.MaxMatchTime);
+        Seconds(1800);
         Assert.True(U_Clan_Match.isActive());
         Assert.Equal("30:00", Search.Entity.FindDeep("txt_time")!.Get<Label>()!.Text);
 
         World.Step(0.25f);
         Assert.False(U_Clan_Match.isActive());
         Assert.True(Shows(Localization.Get("MATCH_FAIL")));
-        StepUntil(() => Cancels == 1);
+        Play(0.5f);
+        Assert.Equal(0, Cancels);
     }
 
     [Fact]
@@ -162,6 +170,19 @@ public class ClanMatchTests : LobbyWorld
             Play(0.5f);
             Assert.Empty(SentToLobby.OfType<StartClanPartyMatchRequest>());
         }
+    }
+
+    [Fact]
+    public void A_clan_that_cannot_be_read_is_told_as_a_toast_and_leaves_the_party()
+    {
+        JoinParty(master: Player.ID, clanRead: false);
+
+        Sent<LeaveClanPartyRequest>();
+        Assert.False(U_Matching.isActive());
+        Assert.True(U_RoomMake_Quick.isActive());
+        Assert.True(U_Message.isActive());
+        Assert.True(Shows("Refused"));
+        Assert.False(U_Popup.isActive());
     }
 
     [Fact]

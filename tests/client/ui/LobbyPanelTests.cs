@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Zarn.Client.Tests.Web;
 
 namespace Zarn.Client.Tests.Ui;
@@ -65,12 +66,13 @@ public class LobbyPanelTests : LobbyWorld
     public void The_grenade_slot_shows_the_time_left_and_turns_empty_within_a_second_of_the_end()
     {
         var item = Panel<U_Lobby_Info_Item>().For(TYPE_SLOT.THROW, pictureHeight: 40);
-        Player.INVEN.GRENADE = InSeconds(30 * 60);
+        Player.INVEN.GRENADE = InSeconds(2 * 3600 + 30);
         item.SetEqipItem(TYPE_SLOT.THROW);
         Play(0.1f);
+        // The remaining time follows the text directly.
         Assert.Contains(
-            Texts(item),
-            text => text.StartsWith(Localization.Get("TIME_REMAIN"), StringComparison.Ordinal)
+            Localization.Get("TIME_REMAIN") + TimeManager.getRemainString(TimeSpan.FromHours(2)),
+            Texts(item)
         );
 
         Player.INVEN.GRENADE = InSeconds(1);
@@ -81,6 +83,27 @@ public class LobbyPanelTests : LobbyWorld
             text => text.StartsWith(Localization.Get("TIME_REMAIN"), StringComparison.Ordinal)
         );
         Assert.Contains(Localization.Get("LOBBY_EMPTY_SLOT"), Texts(item));
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("  ", true)]
+    [InlineData(" hellosquad ", true)]
+    public void A_gift_code_can_be_sent_whenever_the_field_holds_text_and_goes_as_typed(string typed, bool canSend)
+    {
+        U_Lobby_Gift.instance.View(true);
+        var send = (Button)ControlProbe.Find("U_Lobby_Gift/btn_send").Control!;
+        ((TextInput)ControlProbe.Find("U_Lobby_Gift/input_code").Control!).Text = typed;
+        Assert.Equal(canSend, send.Interactable);
+        if (!canSend)
+            return;
+
+        Server.Succeed(MyJson.Serialize(new { TYPE = 1, MSG = "Paid" }));
+        Server.Succeed();
+        send.Click();
+        AwaitReplies();
+        var asked = Assert.Single(Server.Requests, request => request.Envelope.Contains("\"giftcode\""));
+        Assert.Equal(typed, (string)JObject.Parse(asked["DATA"])["CODE"]!);
     }
 
     [Fact]
@@ -126,16 +149,18 @@ public class LobbyPanelTests : LobbyWorld
             {
                 TYPE = TYPE_TIME_EVENT.GOLD,
                 RATE = "50",
-                TIME = InSeconds(7200),
+                TIME = InSeconds(7200 + 30),
             }
         );
 
         Assert.True(item.Entity.ActiveSelf);
-        Assert.StartsWith(
-            Localization.Format("EVENT_TEXT_1", "50") + "\n\n" + Localization.Get("TIME_REMAIN"),
+        Assert.Equal(
+            Localization.Format("EVENT_TEXT_1", "50")
+                + "\n\n"
+                + Localization.Get("TIME_REMAIN")
+                + TimeManager.getRemainString(TimeSpan.FromHours(2)),
             item.Description()
         );
-        Assert.EndsWith(TimeManager.instance.getRemainString(long.Parse(item.m_event!.TIME)), item.Description());
 
         item.set(null);
         Assert.False(item.Entity.ActiveSelf);

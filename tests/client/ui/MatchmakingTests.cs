@@ -245,6 +245,50 @@ public class MatchmakingTests : LobbyWorld
         Assert.DoesNotContain(pictures, picture => picture.SpriteName == "mode_other");
     }
 
+    [Fact]
+    public void On_the_create_screen_only_the_picked_modes_title_turns_to_the_picked_colour_the_closed_ones_included()
+    {
+        U_RoomMake.instance.View(true);
+
+        Color Title(string tile, string key) =>
+            ControlProbe
+                .Find($"U_RoomMake/{tile}")
+                .Control!.Entity.GetAllInChildren<Label>()
+                .Single(label => label.Text == Localization.Get(key))
+                .Color;
+        var map = TableManager.instance.GetMap(Room.MAP)!;
+        var team = Modes.GetBattleModeInfo(TEAM)!;
+        var emblem = Modes.GetBattleModeInfo(MODE_EMBLEM)!;
+        Assert.Equal(
+            (Palette.Action, Palette.Text, Palette.Text),
+            (
+                Title("TEAM", team.TitleKey),
+                Title("MODE_EMBLEM", emblem.TitleKey),
+                Title(map.GetSceneName(), map.NAME_TITLE)
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData("U_RoomMake", true)]
+    [InlineData("U_RoomMode", false)]
+    public void A_new_mode_is_marked_on_the_create_screen_but_not_in_the_room_list_filter(string screen, bool isMarked)
+    {
+        Modes.GetBattleModeInfo(TEAM)!.IsNew = true;
+        if (screen == "U_RoomMake")
+            U_RoomMake.instance.View(true);
+        else
+        {
+            U_RoomList.instance.View(true);
+            U_RoomMode.instance.View(true);
+        }
+
+        var tile = ControlProbe.Find($"{screen}/TEAM").Control!.Entity;
+        var mark = tile.GetAllInChildren<Label>(includeInactive: true)
+            .Single(label => label.Text == Localization.Get("LOBBY_NEW"));
+        Assert.Equal(isMarked, mark.Entity.ActiveInTree);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

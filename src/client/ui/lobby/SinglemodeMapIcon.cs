@@ -3,12 +3,12 @@ namespace Zarn.Client.Ui.Lobby;
 /// <summary>One stage on the stage map: its map, its difficulty in stars, and its reward until that is received.</summary>
 public sealed class SinglemodeMapIcon : Piece
 {
-    /// <summary>The most difficulty stars a stage shows; each takes 20 units with its gap, which leaves the reward its room beside six.</summary>
-    private const int MostStars = 6;
+    /// <summary>The width of the difficulty bar for each level of a stage.</summary>
+    private const float LevelWidth = 26;
 
     private Button button = null!;
     private Sprite m_sptIcon = null!;
-    private Entity[] m_sptLevel = [];
+    private Sprite m_sptLevel = null!;
     private Label m_lbNumber = null!;
     private Label m_lbName = null!;
     private Entity m_objComplete = null!;
@@ -27,8 +27,7 @@ public sealed class SinglemodeMapIcon : Piece
         m_data = data;
         button.Named($"Map_{data.Number:00}");
         m_sptIcon.SpriteName = map.GetIconName();
-        for (var star = 0; star < m_sptLevel.Length; star++)
-            m_sptLevel[star].SetActive(star < data.Level);
+        m_sptLevel.Width = data.Level * LevelWidth;
         m_lbNumber.Text = $"{data.Number:00}";
         m_lbName.Key = map.NAME_TITLE;
         m_sptRewardIcon.SpriteName = Util.GetIconNameRewardType(data.RewardType);
@@ -72,11 +71,7 @@ public sealed class SinglemodeMapIcon : Piece
         // A long name takes a second line from the picture rather than a smaller size.
         m_lbName = info.Heading().Wrapped();
         var line = info.Row(Space.S).Height(28);
-        var stars = line.Row(2).Named("level");
-        m_sptLevel =
-        [
-            .. Enumerable.Range(0, MostStars).Select(_ => stars.Icon("icon_star", 18).Tint(Palette.Action).Entity),
-        ];
+        m_sptLevel = line.Sprite("level_star", SpriteMode.Tiled).Named("level").Tint(Palette.Action).Height(24);
         line.Spacer();
         m_objReward = line.Row(Space.XS)
             .Named("reward")

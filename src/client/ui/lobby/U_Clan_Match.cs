@@ -121,10 +121,7 @@ public sealed partial class U_Clan_Match : Screen<U_Clan_Match>
         GameStartCheck();
     }
 
-    /// <summary>
-    /// Gives up when the search has run too long. The server must hear of it, or it would go on matching a party that
-    /// no longer waits.
-    /// </summary>
+    /// <summary>Gives up when the search has run too long. The lobby server keeps the same limit and ends its own search.</summary>
     public void MatchTimeCheck()
     {
         if (!isMatch || isGameStart)
@@ -136,7 +133,7 @@ public sealed partial class U_Clan_Match : Screen<U_Clan_Match>
         if (matchTime > MaxMatchTime)
         {
             Toast.Say("MATCH_FAIL");
-            Close(false);
+            Close(true);
         }
     }
 

@@ -14,11 +14,11 @@ public sealed partial class U_Lobby_Gift : Screen<U_Lobby_Gift>
         input_code.Focus();
     }
 
-    public void callback_Input() => btn_send.Interactable = input_code.Text.Trim().Length > 0;
+    public void callback_Input() => btn_send.Interactable = input_code.Text.Length > 0;
 
     public void btn_GiftSend()
     {
-        var code = input_code.Text.Trim();
+        var code = input_code.Text;
         if (code.Length == 0)
             return;
         btn_send.Interactable = false;

@@ -84,7 +84,7 @@ public sealed class U_Lobby_Info_Item : Piece
             ShowWeapon(grenade);
         else
             lblName.Key = "LOBBY_SLOT_THROW";
-        lblInfo.Text = remain == "" ? "" : $"{Localization.Get("TIME_REMAIN")} {remain}";
+        lblInfo.Text = remain == "" ? "" : Localization.Get("TIME_REMAIN") + remain;
     }
 
     /// <summary>The armory opens on the slot's tab as it was left, rather than on the equipped weapon.</summary>

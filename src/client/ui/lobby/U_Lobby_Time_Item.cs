@@ -19,7 +19,7 @@ public sealed class U_Lobby_Time_Item : Piece
     public string Description() =>
         m_event is not { } timeEvent
             ? ""
-            : $"{timeEvent}\n\n{Localization.Get("TIME_REMAIN")} {TimeManager.instance.getRemainString(long.TryParse(timeEvent.TIME, out var end) ? end : 0)}";
+            : $"{timeEvent}\n\n{Localization.Get("TIME_REMAIN")}{TimeManager.instance.getRemainString(long.TryParse(timeEvent.TIME, out var end) ? end : 0)}";
 
     public void btn() => ToolTip.Show(Description());
 

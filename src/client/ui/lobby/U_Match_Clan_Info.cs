@@ -32,16 +32,13 @@ public sealed class U_Match_Clan_Info : Piece
             item.SetItem();
     }
 
-    /// <summary>
-    /// A party is only for a clan's members, so a clan that cannot be read ends the visit, with a notice that stays
-    /// over the mode select it returns to until it is read.
-    /// </summary>
+    /// <summary>A party is only for a clan's members, so a clan that cannot be read says why and ends the visit.</summary>
     public void ReceiveClanInfo(M_ERROR? error, M_CLAN? clan)
     {
         if (error is not null)
         {
+            U_Message.instance.View(error.ToString(), 1.5f);
             U_Matching.instance.btn_Exit();
-            U_Popup.instance.Confirm("MSG_TITLE_NOTICE", error.ToString());
         }
         else if (clan is { ID: > 0 })
             ShowClan(clan);

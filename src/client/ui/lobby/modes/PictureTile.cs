@@ -15,17 +15,21 @@ public abstract class PictureTile : Piece
         set
         {
             button.Selected = value;
-            txtTitle.Color =
-                value ? Palette.Action
-                : isOpen ? Palette.Text
-                : Palette.Muted;
+            if (TitleColor(value) is { } color)
+                txtTitle.Color = color;
         }
     }
 
     protected abstract void OnClick();
 
+    /// <summary>The title's colour for a tile that is picked or not; null leaves it as it is.</summary>
+    protected virtual Color? TitleColor(bool selected) => selected ? Palette.Action : OpenColor;
+
     protected void ShowMode(BattleModeDetailInfo info, string picture) =>
         Show(info.BattleMode.ToString(), picture, info.TitleKey, info.IsNew, info.IsOpen);
+
+    /// <summary>Takes the new mark off a tile that does not tell what is new.</summary>
+    protected void HideNew() => goNew.SetActive(false);
 
     protected void ShowMap(T_MAP map) =>
         Show(map.GetSceneName(), map.GetIconName(), map.NAME_TITLE, map.NEW, open: true);
@@ -40,10 +44,13 @@ public abstract class PictureTile : Piece
         txtTitle = button.Inside().Heading().Centered().Height(36);
     }
 
+    private Color OpenColor => isOpen ? Palette.Text : Palette.Muted;
+
     private void Show(string name, string sprite, string titleKey, bool isNew, bool open)
     {
         button.Named(name);
-        (imgContent.SpriteName, txtTitle.Key, isOpen, IsSelected) = (sprite, titleKey, open, false);
+        (imgContent.SpriteName, txtTitle.Key, isOpen, button.Selected) = (sprite, titleKey, open, false);
+        txtTitle.Color = OpenColor;
         goNew.SetActive(isNew);
         goClose.SetActive(!open);
     }

@@ -20,6 +20,12 @@ public sealed class U_Slot_BattleRoomContent : PictureTile
     public void RefreshContentList() =>
         IsSelected = MapInfo?.ID == Room.MAP || battleModeDetailInfo?.BattleMode == Room.MODE;
 
+    /// <summary>A picked mode's title is marked and every other mode's is plain, a closed one's too; a map's keeps its colour.</summary>
+    protected override Color? TitleColor(bool selected) =>
+        MapInfo is not null ? null
+        : selected ? Palette.Action
+        : Palette.Text;
+
     protected override void OnClick()
     {
         if (MapInfo is not null)

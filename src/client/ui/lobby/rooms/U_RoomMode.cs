@@ -59,10 +59,12 @@ public sealed class RoomModeBtnData : PictureTile
 {
     public TYPE_ROOM eRoomType { get; private set; }
 
+    /// <summary>The filter marks no mode as new.</summary>
     public void Initialize(BattleModeDetailInfo info)
     {
         eRoomType = info.BattleMode;
         ShowMode(info, GetTexture());
+        HideNew();
     }
 
     /// <summary>The picture of the design row of the button's mode value; titles go by the mode's name instead.</summary>

@@ -38,7 +38,7 @@ public sealed class U_RoomSingle : U_RoomBaseItem
         }
 
         var (stage, header) = list.Section("blue", "ROOM_STAGE", "icon_shield", Palette.Blue);
-        m_sptLevel = header.Sprite("icon_star", SpriteMode.Tiled).Tint(Palette.Action).Height(24);
+        m_sptLevel = header.Sprite("level_star", SpriteMode.Tiled).Tint(Palette.Action).Height(24);
         m_lb_Desc = stage.Paragraph().Named("txt_Desc").Pad(Space.XS);
     }
 
