@@ -40,16 +40,12 @@ public sealed class RoundMsg : Piece
     public void ShowRoundFinish(DemRoundData result)
     {
         var isRed = result.WinTeam == RoomTeamType.Red;
-        var reason = result.EndReason is >= RoundEndReason.TimeOver and <= RoundEndReason.BombExploded
-            ? $"DEM_End_{result.EndReason}"
-            : null;
-        Show(result.RoundNo, isRed ? "DEM_Win_Red" : "DEM_Win_Blue", reason, isRed ? Palette.Red : Palette.Blue);
+        Show(result.RoundNo, isRed ? "DEM_Win_Red" : "DEM_Win_Blue", null, isRed ? Palette.Red : Palette.Blue);
         SoundMgr.Inst.PlaySound(isRed ? SoundDefine.GetRedWin : SoundDefine.GetBlueWin);
     }
 
     public void ShowC4Install(bool isInstall)
     {
-        HideRoundStart();
         txtC4.Key = isInstall ? "DEM_C4_Setted" : "DEM_C4_Disarmed";
         objC4InstallMsg.Entity.SetActive(true);
         CancelInvoke(HideC4Install);
