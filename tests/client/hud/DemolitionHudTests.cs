@@ -62,6 +62,25 @@ public sealed class DemolitionHudTests : Arena
     }
 
     [Fact]
+    public void The_round_start_banner_shows_the_round_and_the_side_mission_without_a_winner_line()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        var banner = Panel().FindDeep("message1")!;
+
+        Until(() => banner.ActiveSelf, seconds: 5);
+
+        Assert.Equal(
+            ("ROUND 1", true, Localization.Get("DEM_RoundStart_Red"), false),
+            (
+                Message("txt_round").Text,
+                Message("txt_round").Entity.ActiveSelf,
+                Message("txt_mission").Text,
+                Message("txt_headline").Entity.ActiveSelf
+            )
+        );
+    }
+
+    [Fact]
     public void A_defused_charge_says_so_without_a_sound_of_its_own()
     {
         ResourceMgr.Inst.AddAssetBundle("sound", OpenPack("sound"));
