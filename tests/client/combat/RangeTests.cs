@@ -51,6 +51,62 @@ public class RangeTests : Arena
         Assert.Single(Game.ListRobot, robot => robot.Entity.ActiveSelf);
     }
 
+    [Fact]
+    public void Ending_a_run_asks_with_the_end_notice_alone_and_its_clock_runs_on_meanwhile()
+    {
+        var range = StartRun();
+        range.GameEnd();
+        var clock = Label("txt_timeAttackTime");
+        var asked = clock.Text;
+        Play(1);
+
+        Assert.Contains(
+            U_Popup.instance.Entity.GetAllInChildren<Label>(),
+            label => label.Text == Localization.Get("GAME_END_MSG01")
+        );
+        Assert.NotEqual(asked, clock.Text);
+    }
+
+    [Fact]
+    public void A_retry_resets_the_bar_and_asks_again_without_going_back_to_free_practice()
+    {
+        var range = StartRun();
+        Until(() => Game.ListRobot.Exists(robot => robot.Entity.ActiveSelf));
+
+        range.RetryTimeAttack();
+        var up = Game.ListRobot.Count(robot => robot.Entity.ActiveSelf);
+        Play(5);
+
+        Assert.Equal(U_Game_Drill_Field.TYPE_STATE.IDLE, range.eGameState);
+        Assert.True(U_Popup.isActive());
+        Assert.Equal(("00 : 00 : 000", "/0"), (Label("txt_timeAttackTime").Text, MaxKills().Text));
+        Assert.False(Tip().ActiveInTree);
+        Assert.Equal(up, Game.ListRobot.Count(robot => robot.Entity.ActiveSelf));
+    }
+
+    private U_Game_Drill_Field StartRun()
+    {
+        var range = U_Game_Drill_Field.instance;
+        range.View(true);
+        range.GameStart();
+        ((Button)ControlProbe.Find("U_Popup/NORMAL_2/btn_ok").Control!).Click();
+        Until(() => range.eGameState == U_Game_Drill_Field.TYPE_STATE.TIMEATTACKING, seconds: 15);
+        return range;
+    }
+
+    private static Label Label(string name) => U_Game_Drill_Field.instance.Entity.FindDeep(name)!.Get<Label>()!;
+
+    private static Label MaxKills() =>
+        U_Game_Drill_Field
+            .instance.Entity.GetAllInChildren<Label>(includeInactive: true)
+            .First(label => label.Text.StartsWith('/'));
+
+    private static Entity Tip() =>
+        U_Game_Drill_Field
+            .instance.Entity.GetAllInChildren<Label>(includeInactive: true)
+            .First(label => label.Text == Localization.Get("RANGE_TIP"))
+            .Entity.Parent!;
+
     private static TargetSpot[] Run(TYPE_WEAPON weapon)
     {
         var plan = new TargetPlan();

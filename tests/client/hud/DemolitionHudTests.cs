@@ -1,5 +1,6 @@
 using Zarn.Client.Battle.Results.Demolition;
 using Zarn.Client.Tests.Combat;
+using Zarn.Engine.Audio;
 using static Zarn.Client.Ui.Framework.UIDefine;
 
 namespace Zarn.Client.Tests.Hud;
@@ -25,4 +26,82 @@ public sealed class DemolitionHudTests : Arena
         Assert.False(banner.ActiveSelf);
         Assert.Equal(BattleProcess.End, Game.CurBattleProcess);
     }
+
+    [Theory]
+    [InlineData(RoundEndReason.TimeOver)]
+    [InlineData(RoundEndReason.BombExploded)]
+    [InlineData(RoundEndReason.Undefined)]
+    public void The_round_end_banner_names_the_round_and_winner_and_hides_the_mission_line(RoundEndReason reason)
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+
+        Game.OnEvent(
+            UIMsg.INGAME_DEMOL_ROUND_FINISH_WAIT_TIME,
+            new DemRoundData
+            {
+                WinTeam = RoomTeamType.Blue,
+                RoundNo = 3,
+                EndReason = reason,
+            }
+        );
+
+        Assert.Equal("ROUND 3", Message("txt_round").Text);
+        Assert.False(Message("txt_mission").Entity.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_charge_planted_while_the_round_starts_leaves_the_round_banner_up()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        var banner = Panel().FindDeep("message1")!;
+        Until(() => banner.ActiveSelf, seconds: 5);
+
+        Game.OnEvent(UIMsg.INGAME_DEMOL_INSTALL_C4_SUCCESS_ALL, new object[] { Own.UID, DemBombSite.A });
+
+        Assert.Equal((true, true), (banner.ActiveSelf, Panel().FindDeep("message2")!.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_round_start_banner_shows_the_round_and_the_side_mission_without_a_winner_line()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        var banner = Panel().FindDeep("message1")!;
+
+        Until(() => banner.ActiveSelf, seconds: 5);
+
+        Assert.Equal(
+            ("ROUND 1", true, Localization.Get("DEM_RoundStart_Red"), false),
+            (
+                Message("txt_round").Text,
+                Message("txt_round").Entity.ActiveSelf,
+                Message("txt_mission").Text,
+                Message("txt_headline").Entity.ActiveSelf
+            )
+        );
+    }
+
+    [Fact]
+    public void A_defused_charge_says_so_without_a_sound_of_its_own()
+    {
+        ResourceMgr.Inst.AddAssetBundle("sound", OpenPack("sound"));
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        // The sound can be heard here, so its silence below is the HUD's.
+        var before = Playing().ToList();
+        var probe = SoundMgr.Inst.PlaySound(SoundDefine.GetUnInstallFinish);
+        var clip = Playing().Except(before).Single().Clip;
+        probe!.Stop();
+
+        Game.OnEvent(UIMsg.INGAME_DEMOL_UNINSTALL_C4_SUCCESS_ALL, null);
+
+        Assert.Equal(Localization.Get("DEM_C4_Disarmed"), Message("txt").Text);
+        Assert.DoesNotContain(Playing(), speaker => speaker.Clip == clip);
+    }
+
+    private static IEnumerable<Speaker> Playing() =>
+        SoundMgr.Inst.Entity.GetAllInChildren<Speaker>().Where(speaker => speaker.IsPlaying);
+
+    private static Entity Panel() => Game.Entity.Find("DEMOLITION_UI")!;
+
+    private static Label Message(string name) =>
+        Panel().GetInChildren<RoundMsg>(includeInactive: true)!.Entity.FindDeep(name)!.Get<Label>()!;
 }

@@ -44,4 +44,18 @@ public sealed class PracticeResultTests : InterfaceTest
                 .Intersect([weapon.RESOURCE_NAME, "grade_result_g2"])
         );
     }
+
+    [Fact]
+    public void A_best_without_a_known_weapon_leaves_the_best_row_as_it_was()
+    {
+        LoadTables();
+        var result = Manager.UIRoot.Inside().Piece<U_Drill_Field_Result>();
+        result.Clear();
+        result.SetVisible(true);
+
+        result.UpdateBestMyRecord(61_000, 1, null);
+
+        var best = result.Entity.FindDeep("bestMyRecord")!;
+        Assert.DoesNotContain(best.GetAllInChildren<Label>(), label => label.Text == "01 : 01 : 000");
+    }
 }

@@ -62,16 +62,16 @@ public class ResultTests : GameWorld
         AwaitReplies();
     }
 
+    /// <summary>The boxes a match paid are not listed; only the no-reward marker tells them apart.</summary>
     [Theory]
-    [InlineData(TYPE_ROOM.MODE_SINGLE, 0, 500, 0, "Stage reward: 500 Gold")]
-    [InlineData(TYPE_ROOM.TEAM, 1, 3, 2, "Reward: 3 Gems")]
-    [InlineData(TYPE_ROOM.TEAM, -1, 0, 2, "")]
-    public void Everything_the_match_paid_is_listed_under_a_name_and_a_hit_reward_only_when_there_is_one(
+    [InlineData(TYPE_ROOM.MODE_SINGLE, 0, 500, 0)]
+    [InlineData(TYPE_ROOM.TEAM, 1, 3, 2)]
+    [InlineData(TYPE_ROOM.TEAM, -1, 0, 0)]
+    public void The_reward_table_stays_empty_and_the_hit_rewards_show_even_when_none_were_won(
         TYPE_ROOM mode,
         int paidType,
         int paidAmount,
-        int hitJewels,
-        string listed
+        int hitJewels
     )
     {
         Store.room.MODE = mode;
@@ -80,15 +80,28 @@ public class ResultTests : GameWorld
         Result.View(true);
         StepUntil(() => Figure("txt_gold") != "0");
 
-        var rows = Result
-            .Entity.FindDeep("rewards")!
-            .Children.Select(row => string.Join(": ", row.GetAllInChildren<Label>().Select(label => label.Text)));
-        Assert.Equal(listed, string.Join("\n", rows));
-        Assert.Equal(hitJewels > 0, Result.Entity.FindDeep("hit_rewards")!.ActiveInTree);
+        Assert.Empty(Result.Entity.FindDeep("rewards")!.Children);
+        var hits = Result.Entity.FindDeep("hit_rewards")!;
+        Assert.True(hits.ActiveInTree);
+        Assert.All(
+            hits.GetAllInChildren<Label>(includeInactive: true).Skip(1),
+            price => Assert.True(price.Entity.ActiveInTree)
+        );
         Assert.Equal(paid.Length == 0, Shows(Localization.Get("RESULT_NO_BOX")));
         Server.Succeed();
         Result.SetExit();
         AwaitReplies();
+    }
+
+    [Fact]
+    public void A_refused_report_asks_to_retry_and_keeps_the_way_on_hidden()
+    {
+        Server.Succeed("");
+        Result.View(true);
+        StepUntil(U_Popup.isActive);
+        Play(1.1f);
+
+        Assert.False(Result.Entity.FindDeep("btn_Exit")!.ActiveInTree);
     }
 
     [Fact]
@@ -116,33 +129,51 @@ public class ResultTests : GameWorld
         AwaitReplies();
     }
 
+    /// <summary>Leaving through the exit offers the earned bonus stage first; the back key leaves as usual.</summary>
     [Theory]
-    [InlineData(false, 1.1f)]
-    [InlineData(true, 1.1f)]
-    [InlineData(false, 0.5f)]
-    [InlineData(true, 0.5f)]
-    public void After_a_run_of_defeats_either_way_out_of_the_result_offers_the_bonus_stage_first(
+    [InlineData(false, 1.1f, true, true, 0)]
+    [InlineData(false, 0.5f, true, true, 0)]
+    [InlineData(true, 1.1f, false, false, -1)]
+    [InlineData(true, 0.5f, true, false, -1)]
+    public void After_a_run_of_defeats_the_exit_offers_the_bonus_stage_first(
         bool byBackKey,
-        float afterSeconds
+        float afterSeconds,
+        bool resultOpen,
+        bool offered,
+        int countAfter
     )
     {
+        // A ranking room opens nothing of its own after the result.
+        Store.room.MODE = TYPE_ROOM.MODE_RANKING;
         Server.Succeed(Reply);
         Result.View(true);
         Play(afterSeconds);
-        Prefs.SetInt(U_BonusMode.DefeatCountKey, TableManager.instance.GetCurBonusMode()!.DefeatCount);
+        var threshold = TableManager.instance.GetCurBonusMode()!.DefeatCount;
+        Prefs.SetInt(U_BonusMode.DefeatCountKey, threshold);
         if (byBackKey)
             GameUIManager.instance.RemovePanel();
         else
             Result.SetExit();
         Assert.Equal(
-            (true, true, false, 0),
-            (
-                U_Game_Result.isActive(),
-                U_BonusMode.isActive(),
-                U_Room.isActive(),
-                Prefs.GetInt(U_BonusMode.DefeatCountKey)
-            )
+            (resultOpen, offered, countAfter < 0 ? threshold : countAfter),
+            (U_Game_Result.isActive(), U_BonusMode.isActive(), Prefs.GetInt(U_BonusMode.DefeatCountKey))
         );
+        AwaitReplies();
+    }
+
+    [Fact]
+    public void Leaving_while_the_bonus_offer_is_open_does_nothing()
+    {
+        Server.Succeed(Reply);
+        Result.View(true);
+        Play(1.1f);
+        Prefs.SetInt(U_BonusMode.DefeatCountKey, TableManager.instance.GetCurBonusMode()!.DefeatCount);
+        Result.SetExit();
+        Assert.True(U_BonusMode.isActive());
+
+        Result.SetExit();
+
+        Assert.Equal((true, true, false), (U_Game_Result.isActive(), U_BonusMode.isActive(), U_Room.isActive()));
         AwaitReplies();
     }
 

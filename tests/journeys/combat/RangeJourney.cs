@@ -20,15 +20,11 @@ public class RangeJourney
             game.Press(Key.Digit2);
             Assert.Equal(TYPE_SLOT.PRIMARY, U_Game.instance.MainPlayer!.GetSelectedEquipWeapon());
             game.Press(U_Input.RangeKey);
-            // The notice that ends the run says what it came to, and its clock stands still behind it.
-            game.Until(() =>
-                game.Shows(
-                    Localization.Format("RANGE_RUN_SO_FAR", 0, 20, Text("U_Drill_Field_TopInfo", "txt_timeAttackTime"))
-                )
-            );
+            // The run's clock goes on behind the notice that ends it.
+            game.Until(() => game.Shows(Localization.Get("GAME_END_MSG01")));
             var shown = Text("U_Drill_Field_TopInfo", "txt_timeAttackTime");
             game.Frames(30);
-            Assert.Equal(shown, Text("U_Drill_Field_TopInfo", "txt_timeAttackTime"));
+            Assert.NotEqual(shown, Text("U_Drill_Field_TopInfo", "txt_timeAttackTime"));
             game.Screenshot("range-end-notice");
             game.Click("U_Popup/btn_confirm");
             game.Until(Range.IsIdleState);
@@ -56,7 +52,7 @@ public class RangeJourney
 
                 game.Click("U_Drill_Field_Result/btn_retry");
                 game.Click("U_Popup/btn_cancel");
-                game.Until(() => Target() != null && Inputs.IsPointerCaptured);
+                game.Until(() => Range.IsIdleState() && Inputs.IsPointerCaptured);
                 game.Press(Key.Escape);
                 game.Click("U_Popup/btn_ok");
                 game.Until(() => !U_Game.isActive());

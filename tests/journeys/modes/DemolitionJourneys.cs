@@ -34,20 +34,20 @@ public class DemolitionJourneys
             game.Screenshot("demolition-planted");
         });
         blue.Do(game => StandAt(game, Site(DemBombSite.A)));
-        AssertRound(match, "DEM_End_BombDefused", red: 0, blue: 1);
+        AssertRound(match, "BombDefused", red: 0, blue: 1);
 
         // The planted charge outlasts both its planter and the round's clock.
         Plant(red, DemBombSite.B);
         match.SkipTo(0);
         Kill(red, by: blue);
-        AssertRound(match, "DEM_End_BombExploded", red: 1, blue: 1);
+        AssertRound(match, "BombExploded", red: 1, blue: 1);
 
         Kill(red, by: blue);
-        AssertRound(match, "DEM_End_AttakTeamAnnihilated", red: 1, blue: 2);
+        AssertRound(match, "AttakTeamAnnihilated", red: 1, blue: 2);
         Kill(blue, by: red);
-        AssertRound(match, "DEM_End_DefenseTeamAnnihilated", red: 2, blue: 2);
+        AssertRound(match, "DefenseTeamAnnihilated", red: 2, blue: 2);
         match.SkipTo(1);
-        AssertRound(match, "DEM_End_TimeOver", red: 2, blue: 3);
+        AssertRound(match, "TimeOver", red: 2, blue: 3);
 
         match.AssertWinner(TYPE_TEAM.BLUE);
         Assert.Equal((2, 2, 0), red.Ask(Record));
@@ -69,7 +69,7 @@ public class DemolitionJourneys
         using var match = new ObjectiveMatch(TYPE_ROOM.MODE_DEMOLITION, players: 3);
         var (blue, red) = (match.Players[1], match.Players[2]);
         match.SkipTo(1);
-        AssertRound(match, "DEM_End_TimeOver", red: 0, blue: 1);
+        AssertRound(match, "TimeOver", red: 0, blue: 1);
         red.Do(game => game.Play(5));
         Plant(red, DemBombSite.A);
 
@@ -87,7 +87,7 @@ public class DemolitionJourneys
         Assert.Equal(3, match.Agreed(_ => Battle.ListPlayer.Count));
 
         match.Leave(match.Master);
-        AssertRound(match, "DEM_End_BombExploded", red: 1, blue: 1);
+        AssertRound(match, "BombExploded", red: 1, blue: 1);
         match.Each(game => game.Until(() => Battle.ListPlayer.Count == 3 && Battle.UIPlayer == Me));
 
         // The joiner counts now: blue is not out until both are.
@@ -96,7 +96,7 @@ public class DemolitionJourneys
             game.Until(() => Battle.UIPlayer is { info.Dead: false, Team: TYPE_TEAM.BLUE } && Mode.IsRoundRunning)
         );
         Kill(joiner, by: red);
-        AssertRound(match, "DEM_End_DefenseTeamAnnihilated", red: 2, blue: 1);
+        AssertRound(match, "DefenseTeamAnnihilated", red: 2, blue: 1);
 
         // A side that has left loses the round, and nothing is left to play for.
         match.Leave(red);
@@ -113,7 +113,7 @@ public class DemolitionJourneys
         // The master's first request to end the round is lost.
         master.Do(Cut);
         match.SkipTo(0);
-        AssertRound(match, "DEM_End_TimeOver", red: 0, blue: 1);
+        AssertRound(match, "TimeOver", red: 0, blue: 1);
 
         blue.Do(Cut);
         match.SkipTo(0);
@@ -154,7 +154,9 @@ public class DemolitionJourneys
             game.Until(() => Mode.RedRounds + Mode.BlueRounds == red + blue, limit: 35);
             game.Play(0.3f);
             game.Screenshot($"demolition-{reason}");
-            Assert.True(game.Shows(Localization.Get(reason)));
+            // The banner names the side that took the round.
+            var winner = reason is "BombExploded" or "DefenseTeamAnnihilated" ? "DEM_Win_Red" : "DEM_Win_Blue";
+            Assert.True(game.Shows(Localization.Get(winner)));
             Assert.Equal((red, blue), (Mode.RedRounds, Mode.BlueRounds));
         });
         if (Math.Max(red, blue) == BattleModeDemolition.RoundsToWin)

@@ -73,7 +73,7 @@ public class ObjectiveGuestJourneys
         blue.Do(game =>
         {
             Autopilot.Engage(level: 1);
-            game.Until(() => game.Shows(Localization.Get("DEM_End_BombDefused")));
+            game.Until(() => game.Shows(Localization.Get("DEM_C4_Disarmed")));
         });
     }
 

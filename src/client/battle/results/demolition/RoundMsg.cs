@@ -26,12 +26,8 @@ public sealed class RoundMsg : Piece
             Show(null, "DEM_Watching", sitsOut ? "DEM_JoinNextRound" : null, Palette.Text);
             return;
         }
-        Show(
-            round,
-            isRed ? "DEM_Attack" : "DEM_Defend",
-            isRed ? "DEM_RoundStart_Red" : "DEM_RoundStart_Blue",
-            isRed ? Palette.Red : Palette.Blue
-        );
+        // The round and the side's mission; the winner's line belongs to the round's end.
+        Show(round, null, isRed ? "DEM_RoundStart_Red" : "DEM_RoundStart_Blue", isRed ? Palette.Red : Palette.Blue);
         SoundMgr.Inst.PlaySound(isRed ? SoundDefine.GetRedStart : SoundDefine.GetBlueStart);
     }
 
@@ -40,16 +36,12 @@ public sealed class RoundMsg : Piece
     public void ShowRoundFinish(DemRoundData result)
     {
         var isRed = result.WinTeam == RoomTeamType.Red;
-        var reason = result.EndReason is >= RoundEndReason.TimeOver and <= RoundEndReason.BombExploded
-            ? $"DEM_End_{result.EndReason}"
-            : null;
-        Show(result.RoundNo, isRed ? "DEM_Win_Red" : "DEM_Win_Blue", reason, isRed ? Palette.Red : Palette.Blue);
+        Show(result.RoundNo, isRed ? "DEM_Win_Red" : "DEM_Win_Blue", null, isRed ? Palette.Red : Palette.Blue);
         SoundMgr.Inst.PlaySound(isRed ? SoundDefine.GetRedWin : SoundDefine.GetBlueWin);
     }
 
     public void ShowC4Install(bool isInstall)
     {
-        HideRoundStart();
         txtC4.Key = isInstall ? "DEM_C4_Setted" : "DEM_C4_Disarmed";
         objC4InstallMsg.Entity.SetActive(true);
         CancelInvoke(HideC4Install);
@@ -85,11 +77,12 @@ public sealed class RoundMsg : Piece
         objC4InstallMsg = line;
     }
 
-    private void Show(int? round, string headlineKey, string? detailKey, Color color)
+    private void Show(int? round, string? headlineKey, string? detailKey, Color color)
     {
         HideC4Install();
         txtRound.Entity.SetActive(round is not null);
         txtRound.Text = $"ROUND {round}";
+        txtHeadline.Entity.SetActive(headlineKey is not null);
         txtHeadline.Key = headlineKey;
         txtHeadline.Color = color;
         txtMission.Entity.SetActive(detailKey is not null);

@@ -162,6 +162,5 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
         m_eSite = DemBombSite.Undefined;
         panel.CountDown.Hidden();
         panel.Message.ShowC4Install(false);
-        SoundMgr.Inst.PlaySound(SoundDefine.GetUnInstallFinish);
     }
 }

@@ -14,7 +14,8 @@ public sealed class U_Game_CircleGauge : Piece
                 ? game.hardpoint_ui.CIRCLE_GAUGE_RED_COLOR
                 : game.hardpoint_ui.CIRCLE_GAUGE_BLUE_COLOR;
         tweenGauge.Restart();
-        SoundMgr.Inst.PlaySound(SoundDefine.GetHardPointVolumeEnter);
+        if (game.UIPlayer.OrNull() is { } shown)
+            SoundMgr.Inst.PlaySound(SoundDefine.GetHardPointVolumeEnter, shown.Entity.Position);
     }
 
     public void StopBounce()

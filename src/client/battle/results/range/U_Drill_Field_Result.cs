@@ -51,8 +51,11 @@ public sealed class U_Drill_Field_Result : Piece
         objNewRecord.SetActive(bNew);
     }
 
-    public void UpdateBestMyRecord(int time, int weaponGrade, T_WEAPON_DATA? weapon) =>
-        bestMyRecord.ShowRun(time, weaponGrade, weapon);
+    public void UpdateBestMyRecord(int time, int weaponGrade, T_WEAPON_DATA? weapon)
+    {
+        if (weapon != null)
+            bestMyRecord.ShowRun(time, weaponGrade, weapon);
+    }
 
     protected override void Build(Layout ui)
     {

@@ -18,6 +18,16 @@ public sealed class U_Drill_Field_TopInfo : Piece
 
     public void SetVisible(bool isVisible) => Entity.SetActive(isVisible);
 
+    /// <summary>Back to the figures of free practice, leaving the tip as it is.</summary>
+    public void Clear()
+    {
+        UpdateAttackTime(0);
+        txt_killCount.Text = "0";
+        txt_MaxKillCount.Text = "/0";
+        imgStart.Entity.SetActive(true);
+        imgEnd.Entity.SetActive(false);
+    }
+
     public void StartGame() => Reset(isRunning: true);
 
     public void EndGame() => Reset(isRunning: false);

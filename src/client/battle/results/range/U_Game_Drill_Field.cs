@@ -15,11 +15,6 @@ public sealed partial class U_Game_Drill_Field : Screen<U_Game_Drill_Field>
     /// <summary>The kills of this run before the target that is up.</summary>
     private int timeAttackKillCount;
 
-    /// <summary>The targets down in the run under way, counted as each falls.</summary>
-    private int runKills;
-
-    /// <summary>While the notice that ends a run shows, its clock stands still.</summary>
-    private bool isEndAsked;
     private float timeAttackPlayTime;
     private int liveIndex = -1;
 
@@ -86,31 +81,18 @@ public sealed partial class U_Game_Drill_Field : Screen<U_Game_Drill_Field>
             );
     }
 
-    /// <summary>Ends a run, saying what it came to: the clock stops as the notice shows, and runs on if it is closed.</summary>
-    public void GameEnd()
-    {
-        var text = Localization.Get("GAME_END_MSG01");
-        if (eGameState == TYPE_STATE.TIMEATTACKING)
-        {
-            isEndAsked = true;
-            text +=
-                "\n"
-                + Localization.Format(
-                    "RANGE_RUN_SO_FAR",
-                    runKills,
-                    MaxTargetPlayerCount,
-                    U_Drill_Field_TopInfo.TimeText(Milliseconds)
-                );
-        }
-        U_Popup.instance.Confirm("MSG_TITLE_NOTICE", text, "OK", OnGameEnd);
-    }
+    public void GameEnd() =>
+        U_Popup.instance.Confirm("MSG_TITLE_NOTICE", Localization.Get("GAME_END_MSG01"), "OK", OnGameEnd);
 
     public void RestartFreeAttack() => PractiseFreely(delay: 1, period: 2);
 
-    /// <summary>Free practice runs behind the question, for a player who thinks better of it.</summary>
     public void RetryTimeAttack()
     {
-        RestartFreeAttack();
+        eGameState = TYPE_STATE.IDLE;
+        topInfo.SetVisible(true);
+        topInfo.Clear();
+        result.Clear();
+        startText.Clear();
         GameStart();
     }
 
@@ -139,9 +121,7 @@ public sealed partial class U_Game_Drill_Field : Screen<U_Game_Drill_Field>
                 StartTimeAttack();
                 break;
             case TYPE_STATE.TIMEATTACKING:
-                isEndAsked &= U_Popup.isActive();
-                if (!isEndAsked)
-                    timeAttackPlayTime += Clock.Delta;
+                timeAttackPlayTime += Clock.Delta;
                 topInfo.UpdateAttackTime(Milliseconds);
                 break;
             case TYPE_STATE.CLEAR_TEXT when startText.IsEndAniText():
@@ -177,7 +157,6 @@ public sealed partial class U_Game_Drill_Field : Screen<U_Game_Drill_Field>
     private void ClearTheRange(TYPE_STATE next)
     {
         eGameState = next;
-        isEndAsked = false;
         CancelInvoke(LoopLiveTargetPlayer);
         StopAllRoutines();
         objStartNum.Entity.SetActive(false);
@@ -189,7 +168,7 @@ public sealed partial class U_Game_Drill_Field : Screen<U_Game_Drill_Field>
 
     private void StartTimeAttack()
     {
-        (timeAttackKillCount, timeAttackPlayTime, runKills) = (0, 0, 0);
+        (timeAttackKillCount, timeAttackPlayTime) = (0, 0);
         plan.InitRandomLogic(WeaponType, MaxTargetPlayerCount);
         eGameState = TYPE_STATE.TIMEATTACKING;
         LiveTargetPlayer(plan.RunSpot(0, WeaponType));
@@ -220,7 +199,6 @@ public sealed partial class U_Game_Drill_Field : Screen<U_Game_Drill_Field>
     {
         if (eGameState == TYPE_STATE.TIMEATTACKING)
         {
-            runKills++;
             topInfo.UpdateKillCount(timeAttackKillCount + 1);
             if (timeAttackKillCount + 1 == MaxTargetPlayerCount)
             {

@@ -6,8 +6,7 @@ public sealed partial class U_Game_Result
         objExit = null!,
         objTouchClose = null!,
         obj_ClanPoint = null!,
-        obj_none_box = null!,
-        hitRewards = null!;
+        obj_none_box = null!;
     private Layout rewards = null!;
     private Entity event_exp = null!,
         event_exp_clan = null!,
@@ -62,7 +61,6 @@ public sealed partial class U_Game_Result
         (txtHotTimeEventRate_Gold, event_gold, event_gold_clan) = Badges(gold);
         (obj_ClanPoint, _, txt_clan) = Figure(figures, "txt_clan", "icon_shield", "RESULT_CLAN", Palette.Good);
         var hits = figures.Row(Space.L).Named("hit_rewards").Height(40).Pad(Space.M, 0);
-        hitRewards = hits.Entity;
         hits.Text("RESULT_HIT_REWARDS").Muted().Grow();
         (txtGlodCount, txtJewelCount) = (hits.Price(), hits.Price(Currency.Cash));
         rewards = figures.Column(0).Named("rewards");
@@ -72,19 +70,6 @@ public sealed partial class U_Game_Result
         var footer = column.Row(Space.M).Height(72).Justify(Align.End);
         objTouchClose = footer.Hint("RESULT_TOUCH").Grow().Entity;
         objExit = footer.Button("btn_Exit", "RESULT_CONTINUE", SetExit, Tone.Primary).Large().Entity;
-    }
-
-    /// <summary>A row for each reward the match paid besides its experience and gold, such as a stage's own.</summary>
-    private void ShowRewards(IEnumerable<M_REWARD> paid)
-    {
-        rewards.Entity.DestroyChildrenNow();
-        var key = Data.room.MODE == TYPE_ROOM.MODE_SINGLE ? "RESULT_STAGE_REWARD" : "RESULT_REWARD";
-        foreach (var reward in paid)
-        {
-            var row = rewards.Row(Space.L).Height(40).Pad(Space.M, 0);
-            row.Text(key).Muted().Grow();
-            row.Value(reward.Named(), TextStyle.Heading).Verbatim().Tint(Palette.Action);
-        }
     }
 
     private void BuildRank(Layout figures)

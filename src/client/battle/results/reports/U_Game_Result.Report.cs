@@ -48,8 +48,6 @@ public sealed partial class U_Game_Result
             return;
         }
 
-        // While a refusal stands the way on is open, so that nobody is kept at a result that may never come.
-        objExit.SetActive(true);
         if (error is null || error.IsRetry())
             fsm.OfferRetry(error?.ToString() ?? Localization.Get("RESULT_EMPTY_REPLY"), SetExit);
         else
@@ -80,11 +78,8 @@ public sealed partial class U_Game_Result
         txt_gold.Start(earned.GOLD);
         txt_clan.Start(earned.CLAN);
         (txtJewelCount.Amount, txtGlodCount.Amount) = (earned.HIT_JEWEL, earned.HIT_GOLD);
-        // Each price shows only when the hits won some of it, and the row only when they won anything.
-        txtGlodCount.Entity.SetActive(earned.HIT_GOLD > 0);
-        txtJewelCount.Entity.SetActive(earned.HIT_JEWEL > 0);
-        hitRewards.SetActive(earned.HIT_GOLD > 0 || earned.HIT_JEWEL > 0);
-        ShowRewards(result.GetRewards() ?? []);
+        // The boxes themselves are not listed: the table only starts empty.
+        rewards.Entity.DestroyChildrenNow();
         obj_none_box.SetActive(!result.IsReward());
         event_exp.SetActive(Has(TYPE_TIME_EVENT.EXP));
         event_exp_clan.SetActive(Has(TYPE_TIME_EVENT.G_EXP));

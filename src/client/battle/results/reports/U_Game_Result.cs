@@ -46,6 +46,8 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
     /// </summary>
     public void SetExit()
     {
+        if (BonusStage.Offered)
+            return;
         if (IsBonusStageDue)
             BonusStage.Offer();
         else if (!HasJustOpened)
@@ -53,19 +55,17 @@ public sealed partial class U_Game_Result : Screen<U_Game_Result>
     }
 
     /// <summary>A run of defeats has earned the bonus stage, and it has not been offered yet.</summary>
-    private bool IsBonusStageDue => !BonusStage.Offered && !IsBonusMode() && DefeatCount.Reached();
+    private bool IsBonusStageDue => !IsBonusMode() && DefeatCount.Reached();
 
     public override void btn_Exit() => SetExit();
 
     public override void UI_Exit()
     {
-        // The back key pops without asking, and a screen that stays open has to stay on the stack. Whichever way the
-        // player leaves, an earned bonus stage is offered first.
-        if (HasJustOpened || IsBonusStageDue)
+        // The back key pops without asking, and a screen that stays open has to stay on the stack.
+        if (HasJustOpened)
         {
             StayOnStack();
             DrawStage();
-            SetExit();
             return;
         }
         Close();
