@@ -141,6 +141,21 @@ public sealed class BonusTests : Arena
         Assert.DoesNotContain(boost, Me.BOOSTER);
     }
 
+    /// <summary>The charge is the client's own estimate: a purchase that the server does not answer leaves it made.</summary>
+    [Fact]
+    public void A_failed_purchase_leaves_the_purse_as_the_charge_left_it()
+    {
+        var boost = Pick(TYPE_BOOST.HP);
+        int gold = Me.MONEY.GOLD;
+        Game.CurBattleProcess = BattleProcess.Dead;
+
+        Game.PlayStart(true);
+        Until(() => !HttpManager.instance.IsBusy);
+        Frame();
+
+        Assert.Equal(gold - boost.COST, Me.MONEY.GOLD);
+    }
+
     [Fact]
     public void The_grenade_ability_leaves_no_grenade_once_the_grenade_time_has_run_out()
     {

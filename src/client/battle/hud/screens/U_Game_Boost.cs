@@ -119,17 +119,13 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
         Me.MONEY.GOLD -= price.GOLD;
         Me.MONEY.CASH -= price.CASH;
         Me.BOOSTER.RemoveAll(boost => boost.TYPE == TYPE_BOOST.RESPAWN);
-        HttpManager.WWW_BuyBoosts([.. ids], (err, balance) => CB_BOOST(err, balance, price));
+        HttpManager.WWW_BuyBoosts([.. ids], CB_BOOST);
     }
 
-    private static void CB_BOOST(M_ERROR? err, Zarn.Messaging.Web.Balance? balance, M_MONEY deducted)
+    /// <summary>The server's purse replaces the estimate; a failed purchase leaves the purse as the charge left it.</summary>
+    private static void CB_BOOST(M_ERROR? err, Zarn.Messaging.Web.Balance? balance)
     {
-        if (err is not null)
-        {
-            Me.MONEY.GOLD += deducted.GOLD;
-            Me.MONEY.CASH += deducted.CASH;
-        }
-        else if (balance?.M_MONEY is { } purse)
+        if (err is null && balance?.M_MONEY is { } purse)
             Me.MONEY.Set(purse);
     }
 }
