@@ -25,6 +25,28 @@ public sealed class RosterTests : Arena
         );
     }
 
+    /// <summary>Tags follow the team-mates of the signed-in account, so a seated observer, on no side, sees none.</summary>
+    [Fact]
+    public void A_seated_observer_watching_a_side_sees_no_tags_over_its_players()
+    {
+        Option.FriendOrFoeByAlly = 2;
+        var own = DataManager.instance.player;
+        var second = Seat(new M_PLAYER(), slot: 2);
+        Game.set_End_Resource();
+        (Room.SLOT[0], Room.SLOT[16]) = (0, own.ID);
+        Game.View(true);
+        Game.setCreatePlayer(Mate.UID);
+        Game.setCreatePlayer(second.ID);
+        Game.setCreatePlayer(Enemy.UID);
+        Until(() => Game.CurBattleProcess == BattleProcess.Play && Game.UIPlayer?.UID == Mate.UID, seconds: 5);
+        Frame();
+
+        Assert.DoesNotContain(
+            Game.Entity.GetAllInChildren<U_Game_FollowTargetInfoItem>(),
+            tag => tag.GetPlayer()?.UID == second.ID
+        );
+    }
+
     [Fact]
     public void A_mate_gets_arms_in_first_person_once_the_view_is_through_its_eyes()
     {

@@ -69,7 +69,7 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
     public void InitTargetInfo(PlayerBase? playerTarget)
     {
         this.playerTarget = playerTarget;
-        isAlly = playerTarget != null && U_Game_FollowTargetInfo.IsAlly(playerTarget.UID);
+        isAlly = playerTarget != null && U_Game_FollowTargetInfo.IsOwnTeamMate(playerTarget.UID);
         var option = DataManager.instance.option;
         int style = isAlly ? option.FriendOrFoeByAlly : option.FriendOrFoeByEnemy;
         if (playerTarget == null || style is not (SimpleTag or FullTag))
