@@ -47,6 +47,22 @@ public sealed class RosterTests : Arena
         );
     }
 
+    /// <summary>A team-mate's tag stays with it when it falls, its bar then empty.</summary>
+    [Fact]
+    public void A_fallen_mates_tag_stays_up()
+    {
+        Option.FriendOrFoeByAlly = 1;
+        Game.ui_TargetInfo.Init(Game.ListPlayer);
+        Mate.Teleport(new(1, 0, 4), 180);
+        Mate.setDead(Enemy.ChestPosition, TYPE_WEAPON.RIFLE, PlayerHit.TYPE.BODY, Enemy.UID, Rifle, false);
+        Play(0.2f);
+
+        Assert.Contains(
+            Game.Entity.GetAllInChildren<U_Game_FollowTargetInfoItem>(),
+            tag => tag.GetPlayer() == Mate && tag.Entity.ActiveInTree
+        );
+    }
+
     [Fact]
     public void A_mate_gets_arms_in_first_person_once_the_view_is_through_its_eyes()
     {

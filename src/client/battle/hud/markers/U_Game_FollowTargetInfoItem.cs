@@ -107,9 +107,9 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
             ShowInfo(false);
             return;
         }
-        // The robot gets a tag like an ally, but is shown by the one that follows the aim.
+        // The robot gets a tag like an ally, but is shown by the one that follows the aim. A fallen ally keeps its tag.
         bool isShown =
-            !playerTarget.info.Dead && (isAlly || playerTarget == InGameMananger.Inst.CurAimPlayerHit?.MyPlayer);
+            isAlly || (!playerTarget.info.Dead && playerTarget == InGameMananger.Inst.CurAimPlayerHit?.MyPlayer);
         Entity.SetActive(isShown && game.UIPlayer != null && game.CurBattleProcess != BattleProcess.End);
         if (!Entity.ActiveSelf)
             return;
