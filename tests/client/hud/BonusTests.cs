@@ -156,6 +156,22 @@ public sealed class BonusTests : Arena
         Assert.Equal(gold - boost.COST, Me.MONEY.GOLD);
     }
 
+    /// <summary>The picker keeps the picks it can pay for in its own order, whichever was picked first.</summary>
+    [Fact]
+    public void The_picker_keeps_what_the_gold_pays_for_in_the_order_of_its_rows()
+    {
+        var gold = TableManager.instance.GetBoostIsOpen()!.Where(boost => boost.SELL == TYPE_MONEY.GOLD).ToList();
+        var (first, later) = (gold[0], gold[1]);
+        Me.BOOSTER.AddRange([later, first]);
+        // Enough for either, not for both.
+        Me.MONEY.GOLD = first.COST + later.COST - 1;
+
+        U_Game_Boost.instance.init_Boost();
+
+        Assert.Equal([first], Me.BOOSTER);
+        Assert.Equal([first], U_Game_Boost.instance.get_OnItems().Select(row => row.boost));
+    }
+
     [Fact]
     public void The_grenade_ability_leaves_no_grenade_once_the_grenade_time_has_run_out()
     {
