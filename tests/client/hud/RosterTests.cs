@@ -63,6 +63,25 @@ public sealed class RosterTests : Arena
         );
     }
 
+    /// <summary>A team-mate's tag stands on the top of its collider, where the screen shows that point.</summary>
+    [Fact]
+    public void A_mates_tag_stands_on_the_top_of_its_collider()
+    {
+        Option.FriendOrFoeByAlly = 1;
+        Game.ui_TargetInfo.Init(Game.ListPlayer);
+        Mate.Teleport(new(1, 0, 6), 180);
+        Own.LookAt(Mate.ChestPosition);
+        Play(0.2f);
+
+        var tag = Game.Entity.GetAllInChildren<U_Game_FollowTargetInfoItem>().Single(tag => tag.GetPlayer() == Mate);
+        var top = Mate.Entity.Position + Vector3.UnitY * Mate.controller.Height;
+        var seen = GlobalFunction.WorldToScreenPoint(top, 0).AsVector2();
+        Assert.True(
+            Vector2.Distance(seen, tag.Entity.LocalPosition.AsVector2()) < 0.01f,
+            $"{seen} is not where the tag is"
+        );
+    }
+
     [Fact]
     public void A_mate_gets_arms_in_first_person_once_the_view_is_through_its_eyes()
     {

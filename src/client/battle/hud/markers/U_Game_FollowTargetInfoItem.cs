@@ -143,8 +143,7 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
 
     private void SetPosition(PlayerBase target, PlayerCommon viewer)
     {
-        const float headroom = 0.15f;
-        var top = target.Entity.Position + Vector3.UnitY * (target.controller.Height + headroom);
+        var top = target.Entity.Position + Vector3.UnitY * target.controller.Height;
         float distance = Distance = Vector3.Distance(viewer.p_cam.MyTransform.Position, target.t_head.Position);
         Entity.LocalPosition = new Vector3(Placement(GlobalFunction.WorldToScreenPoint(top, 0), magnet), 0);
         // Full size at the camera, shrinking to 0.4 at 12 units and beyond.
