@@ -100,15 +100,18 @@ public sealed class BonusTests : Arena
         Assert.Equal(Damage * 6 / 5, Blast(Enemy));
     }
 
+    /// <summary>The name tags show the team-mates always, and the enemies while the radar lasts.</summary>
     [Fact]
     public void The_radar_names_enemies_behind_walls_until_it_runs_out()
     {
         Pick(TYPE_BOOST.RADER).DATA = 2;
         Block(new(0, 1, 3), new(4, 6, 0.1f));
+        Mate.Teleport(new(-2, 0, 6), 180);
         NextLife();
         Frame();
-        Assert.Equal([Enemy.RoomSlot], Named());
-        Assert.Equal(2, Until(() => !Named().Any()), 0.1f);
+        Assert.Equal([Mate.RoomSlot, Enemy.RoomSlot], Named());
+        Assert.Equal(2, Until(() => !Named().Contains(Enemy.RoomSlot)), 0.1f);
+        Assert.Equal([Mate.RoomSlot], Named());
 
         static IEnumerable<int> Named() =>
             Game.Entity.GetAllInChildren<U_Game_Target_Item>().Select(tag => tag.slot_index);
