@@ -82,6 +82,32 @@ public sealed class RosterTests : Arena
         );
     }
 
+    /// <summary>Only the full tag of an aimed enemy jolts when its health drops; the simple one keeps still.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void An_aimed_enemys_tag_jolts_at_a_hit_only_in_full(int style, bool jolts)
+    {
+        Option.FriendOrFoeByEnemy = style;
+        Game.ui_TargetInfo.Init(Game.ListPlayer);
+        Own.LookAt(Enemy.ChestPosition);
+        Play(0.2f);
+        var tag = Game.Entity.GetAllInChildren<U_Game_FollowTargetInfoItem>().Single(tag => tag.GetPlayer() == Enemy);
+
+        Own.LookAt(Enemy.ChestPosition);
+        Trigger(true);
+        bool jolted = false;
+        for (int frame = 0; frame < 30 && !jolted; frame++)
+        {
+            Frame();
+            jolted = tag.Entity.GetAllInChildren<MoveTween>().Any(tween => tween.IsPlaying);
+        }
+        Trigger(false);
+
+        Assert.True(Dealt > 0);
+        Assert.Equal(jolts, jolted);
+    }
+
     [Fact]
     public void A_mate_gets_arms_in_first_person_once_the_view_is_through_its_eyes()
     {

@@ -27,6 +27,7 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
 
     private PlayerBase? playerTarget;
     private bool isAlly;
+    private bool isFull;
 
     /// <summary>How far from the centre the tag may go, to either side and upwards.</summary>
     private Vector2 magnet;
@@ -96,7 +97,7 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
         sliderHpBar.Fill.Color = pointer.Color = txtPlayerName.Color = color;
         sliderHpBar.Value = getHpValue();
         pointer.SetActive(isAlly);
-        nameRow.SetActive(style == FullTag);
+        nameRow.SetActive(isFull = style == FullTag);
         magnet = new Vector2(UiRoot.Width, UiRoot.Height) / 2 - (style == FullTag ? FullMargin : SimpleMargin);
         txtPlayerName.Text = playerTarget.UName;
         UIGrade.set_Exp(playerTarget.EXP);
@@ -129,7 +130,8 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
             return;
 
         float health = getHpValue();
-        bool isStruck = !isAlly && health != sliderHpBar.Value && health is > 0 and < 1;
+        // Only an enemy's full tag jolts at a hit.
+        bool isStruck = !isAlly && isFull && health != sliderHpBar.Value && health is > 0 and < 1;
         if (isAlly)
             SetPosition(playerTarget, game.UIPlayer!);
         else if (isStruck)
