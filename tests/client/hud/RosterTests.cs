@@ -108,6 +108,24 @@ public sealed class RosterTests : Arena
         Assert.Equal(jolts, jolted);
     }
 
+    /// <summary>The tag of the enemy under the aim follows the aim alone, also while the own player is down.</summary>
+    [Fact]
+    public void The_aimed_enemys_tag_stays_up_while_the_own_player_is_down()
+    {
+        Option.FriendOrFoeByEnemy = 2;
+        Game.ui_TargetInfo.Init(Game.ListPlayer);
+        Own.LookAt(Enemy.ChestPosition);
+        Play(0.2f);
+        Die();
+        Play(0.2f);
+
+        Assert.Same(Enemy, InGameMananger.Inst.CurAimPlayerHit?.MyPlayer);
+        Assert.Contains(
+            Game.Entity.GetAllInChildren<U_Game_FollowTargetInfoItem>(),
+            tag => tag.GetPlayer() == Enemy && tag.Entity.ActiveInTree
+        );
+    }
+
     [Fact]
     public void A_mate_gets_arms_in_first_person_once_the_view_is_through_its_eyes()
     {

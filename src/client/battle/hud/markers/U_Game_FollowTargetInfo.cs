@@ -66,7 +66,7 @@ public sealed class U_Game_FollowTargetInfo : Piece
         foreach (var tag in radarTags)
             tag.setDisplay();
 
-        var aimedAt = Game.UIPlayer is { info.Dead: false } ? InGameMananger.Inst.CurAimPlayerHit?.MyPlayer : null;
+        var aimedAt = Game.UIPlayer != null ? InGameMananger.Inst.CurAimPlayerHit?.MyPlayer : null;
         if (aimedAt == null || IsAlly(aimedAt.UID))
         {
             uiEnemyTargetItem.SetActive(false);
