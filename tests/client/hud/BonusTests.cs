@@ -100,15 +100,18 @@ public sealed class BonusTests : Arena
         Assert.Equal(Damage * 6 / 5, Blast(Enemy));
     }
 
+    /// <summary>The name tags show the team-mates always, and the enemies while the radar lasts.</summary>
     [Fact]
     public void The_radar_names_enemies_behind_walls_until_it_runs_out()
     {
         Pick(TYPE_BOOST.RADER).DATA = 2;
         Block(new(0, 1, 3), new(4, 6, 0.1f));
+        Mate.Teleport(new(-2, 0, 6), 180);
         NextLife();
         Frame();
-        Assert.Equal([Enemy.RoomSlot], Named());
-        Assert.Equal(2, Until(() => !Named().Any()), 0.1f);
+        Assert.Equal([Mate.RoomSlot, Enemy.RoomSlot], Named());
+        Assert.Equal(2, Until(() => !Named().Contains(Enemy.RoomSlot)), 0.1f);
+        Assert.Equal([Mate.RoomSlot], Named());
 
         static IEnumerable<int> Named() =>
             Game.Entity.GetAllInChildren<U_Game_Target_Item>().Select(tag => tag.slot_index);
@@ -139,6 +142,37 @@ public sealed class BonusTests : Arena
 
         Assert.Equal((boost.COST - 1, 100), (Me.MONEY.GOLD, Own.HP_MAX));
         Assert.DoesNotContain(boost, Me.BOOSTER);
+    }
+
+    /// <summary>The charge is the client's own estimate: a purchase that the server does not answer leaves it made.</summary>
+    [Fact]
+    public void A_failed_purchase_leaves_the_purse_as_the_charge_left_it()
+    {
+        var boost = Pick(TYPE_BOOST.HP);
+        int gold = Me.MONEY.GOLD;
+        Game.CurBattleProcess = BattleProcess.Dead;
+
+        Game.PlayStart(true);
+        Until(() => !HttpManager.instance.IsBusy);
+        Frame();
+
+        Assert.Equal(gold - boost.COST, Me.MONEY.GOLD);
+    }
+
+    /// <summary>The picker keeps the picks it can pay for in its own order, whichever was picked first.</summary>
+    [Fact]
+    public void The_picker_keeps_what_the_gold_pays_for_in_the_order_of_its_rows()
+    {
+        var gold = TableManager.instance.GetBoostIsOpen()!.Where(boost => boost.SELL == TYPE_MONEY.GOLD).ToList();
+        var (first, later) = (gold[0], gold[1]);
+        Me.BOOSTER.AddRange([later, first]);
+        // Enough for either, not for both.
+        Me.MONEY.GOLD = first.COST + later.COST - 1;
+
+        U_Game_Boost.instance.init_Boost();
+
+        Assert.Equal([first], Me.BOOSTER);
+        Assert.Equal([first], U_Game_Boost.instance.get_OnItems().Select(row => row.boost));
     }
 
     [Fact]

@@ -32,12 +32,16 @@ public sealed class HudRuleTests : FreshWorld
         Assert.Equal(0, U_Game.RageRate(null, 10));
     }
 
+    /// <summary>Bounds of ±560 across, 300 above the centre and the screen's bottom edge, 360 below it.</summary>
     [Theory]
     [InlineData(100, 50, 3, 100, 50)]
     [InlineData(900, 900, 3, 560, 300)]
+    [InlineData(100, -900, 3, 100, -360)]
     [InlineData(100, 50, -0.25f, -100, 0)]
     [InlineData(100, 50, -0.125f, -100, 150)]
-    [InlineData(-900, 50, -5, 560, -300)]
+    [InlineData(100, 50, -0.375f, -100, -180)]
+    [InlineData(-900, 50, -0.5f, 560, -360)]
+    [InlineData(-900, 50, -5, 560, -360)]
     public void An_allys_tag_stays_on_the_screen_and_slides_down_as_it_passes_behind(
         float x,
         float y,
@@ -47,6 +51,6 @@ public sealed class HudRuleTests : FreshWorld
     ) =>
         Assert.Equal(
             new Vector2(shownX, shownY),
-            U_Game_FollowTargetInfoItem.Placement(new Vector3(x, y, depth), new Vector2(560, 300))
+            U_Game_FollowTargetInfoItem.Placement(new Vector3(x, y, depth), new Vector2(560, 300), -360)
         );
 }

@@ -23,4 +23,21 @@ public sealed class KillFeedTests : Arena
         Assert.InRange(Until(() => !first.Entity.ActiveSelf), 0.25f, 0.35f);
         Assert.InRange(Until(() => !feed.Entity.GetAllInChildren<U_Game_Message_Item>().Any()), 1.75f, 1.85f);
     }
+
+    /// <summary>A suicide and a team kill are one plain line each: the text, then the names with nothing between.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_suicide_or_a_team_kill_is_its_text_followed_by_the_names(bool isTeamKill)
+    {
+        Start();
+        var shooter = isTeamKill ? Own : Mate;
+
+        Game.message_ui.add_DeadMessage(shooter.UID, Mate.UID, Rifle, false);
+
+        string expected = isTeamKill
+            ? Localization.Get("GAME_TEAMKILL") + Own.UName + Mate.UName
+            : Localization.Get("GAME_SUICIDE") + Mate.UName;
+        Assert.Contains(expected, Game.message_ui.Entity.GetAllInChildren<Label>().Select(label => label.Text));
+    }
 }

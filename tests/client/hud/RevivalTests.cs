@@ -51,4 +51,20 @@ public sealed class RevivalTests : Arena
         Assert.Equal(Mate, marker.GetPlayer);
         Assert.DoesNotContain(marker.Entity.GetAllInChildren<ScaleTween>(), tween => tween.IsPlaying);
     }
+
+    /// <summary>The reach is measured from the shown player, living or not; only a living one revives by holding.</summary>
+    [Fact]
+    public void A_fallen_player_beside_a_fallen_mate_gets_the_marker_to_hold_which_revives_nobody()
+    {
+        FellInReach(1, 0);
+        Own.setDead(Enemy.ChestPosition, TYPE_WEAPON.RIFLE, PlayerHit.TYPE.BODY, Enemy.UID, Rifle, false);
+        Play(0.3f);
+
+        var marker = Marker;
+        Assert.True(marker.Entity.ActiveSelf);
+        marker.OnPress();
+        Play(3.2f);
+
+        Assert.True(Mate.info.Dead);
+    }
 }

@@ -25,6 +25,107 @@ public sealed class RosterTests : Arena
         );
     }
 
+    /// <summary>Tags follow the team-mates of the signed-in account, so a seated observer, on no side, sees none.</summary>
+    [Fact]
+    public void A_seated_observer_watching_a_side_sees_no_tags_over_its_players()
+    {
+        Option.FriendOrFoeByAlly = 2;
+        var own = DataManager.instance.player;
+        var second = Seat(new M_PLAYER(), slot: 2);
+        Game.set_End_Resource();
+        (Room.SLOT[0], Room.SLOT[16]) = (0, own.ID);
+        Game.View(true);
+        Game.setCreatePlayer(Mate.UID);
+        Game.setCreatePlayer(second.ID);
+        Game.setCreatePlayer(Enemy.UID);
+        Until(() => Game.CurBattleProcess == BattleProcess.Play && Game.UIPlayer?.UID == Mate.UID, seconds: 5);
+        Frame();
+
+        Assert.DoesNotContain(
+            Game.Entity.GetAllInChildren<U_Game_FollowTargetInfoItem>(),
+            tag => tag.GetPlayer()?.UID == second.ID
+        );
+    }
+
+    /// <summary>A team-mate's tag stays with it when it falls, its bar then empty.</summary>
+    [Fact]
+    public void A_fallen_mates_tag_stays_up()
+    {
+        Option.FriendOrFoeByAlly = 1;
+        Game.ui_TargetInfo.Init(Game.ListPlayer);
+        Mate.Teleport(new(1, 0, 4), 180);
+        Mate.setDead(Enemy.ChestPosition, TYPE_WEAPON.RIFLE, PlayerHit.TYPE.BODY, Enemy.UID, Rifle, false);
+        Play(0.2f);
+
+        Assert.Contains(
+            Game.Entity.GetAllInChildren<U_Game_FollowTargetInfoItem>(),
+            tag => tag.GetPlayer() == Mate && tag.Entity.ActiveInTree
+        );
+    }
+
+    /// <summary>A team-mate's tag stands on the top of its collider, where the screen shows that point.</summary>
+    [Fact]
+    public void A_mates_tag_stands_on_the_top_of_its_collider()
+    {
+        Option.FriendOrFoeByAlly = 1;
+        Game.ui_TargetInfo.Init(Game.ListPlayer);
+        Mate.Teleport(new(1, 0, 6), 180);
+        Own.LookAt(Mate.ChestPosition);
+        Play(0.2f);
+
+        var tag = Game.Entity.GetAllInChildren<U_Game_FollowTargetInfoItem>().Single(tag => tag.GetPlayer() == Mate);
+        var top = Mate.Entity.Position + Vector3.UnitY * Mate.controller.Height;
+        var seen = GlobalFunction.WorldToScreenPoint(top, 0).AsVector2();
+        Assert.True(
+            Vector2.Distance(seen, tag.Entity.LocalPosition.AsVector2()) < 0.01f,
+            $"{seen} is not where the tag is"
+        );
+    }
+
+    /// <summary>Only the full tag of an aimed enemy jolts when its health drops; the simple one keeps still.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void An_aimed_enemys_tag_jolts_at_a_hit_only_in_full(int style, bool jolts)
+    {
+        Option.FriendOrFoeByEnemy = style;
+        Game.ui_TargetInfo.Init(Game.ListPlayer);
+        Own.LookAt(Enemy.ChestPosition);
+        Play(0.2f);
+        var tag = Game.Entity.GetAllInChildren<U_Game_FollowTargetInfoItem>().Single(tag => tag.GetPlayer() == Enemy);
+
+        Own.LookAt(Enemy.ChestPosition);
+        Trigger(true);
+        bool jolted = false;
+        for (int frame = 0; frame < 30 && !jolted; frame++)
+        {
+            Frame();
+            jolted = tag.Entity.GetAllInChildren<MoveTween>().Any(tween => tween.IsPlaying);
+        }
+        Trigger(false);
+
+        Assert.True(Dealt > 0);
+        Assert.Equal(jolts, jolted);
+    }
+
+    /// <summary>The tag of the enemy under the aim follows the aim alone, also while the own player is down.</summary>
+    [Fact]
+    public void The_aimed_enemys_tag_stays_up_while_the_own_player_is_down()
+    {
+        Option.FriendOrFoeByEnemy = 2;
+        Game.ui_TargetInfo.Init(Game.ListPlayer);
+        Own.LookAt(Enemy.ChestPosition);
+        Play(0.2f);
+        Die();
+        Play(0.2f);
+
+        Assert.Same(Enemy, InGameMananger.Inst.CurAimPlayerHit?.MyPlayer);
+        Assert.Contains(
+            Game.Entity.GetAllInChildren<U_Game_FollowTargetInfoItem>(),
+            tag => tag.GetPlayer() == Enemy && tag.Entity.ActiveInTree
+        );
+    }
+
     [Fact]
     public void A_mate_gets_arms_in_first_person_once_the_view_is_through_its_eyes()
     {

@@ -15,8 +15,8 @@ public class BombClearJourneys
         var (red, blue) = (Side(match, TYPE_TEAM.RED)[0], Side(match, TYPE_TEAM.BLUE)[0]);
         var firstSite = match.Agreed(_ => Bomb);
         match.Master.Do(game => game.Screenshot("bombclear-start"));
-        // The attackers' check list ticks a step once it is done, not while it is under way.
-        red.Do(_ => Assert.Equal([false, false, false], Battle.MissionList!.Ticks));
+        // The attackers' check list marks each step as the match reaches it: the search from the start.
+        red.Do(_ => Assert.Equal([true, false, false], Battle.MissionList!.Ticks));
 
         blue.Do(game =>
         {
@@ -37,8 +37,8 @@ public class BombClearJourneys
         match.Master.Do(game => game.Screenshot("bombclear-found"));
         red.Do(game =>
         {
-            Assert.Equal([true, false, false], Battle.MissionList!.Ticks);
-            game.Until(() => Battle.MissionList!.Ticks.SequenceEqual([true, true, false]), limit: 4);
+            Assert.Equal([true, true, false], Battle.MissionList!.Ticks);
+            game.Until(() => Battle.MissionList!.Ticks.SequenceEqual([true, true, true]), limit: 4);
         });
         Kill(blue, by: red);
         match

@@ -19,7 +19,7 @@ public sealed class U_Game_Message : Piece
         if (shooter == victim)
             add_Message(Localization.Get("GAME_SUICIDE") + victim.UName);
         else if (game.isTeamMate(shooterId, victimId))
-            add_Message($"{Localization.Get("GAME_TEAMKILL")}{shooter.UName} › {victim.UName}");
+            add_Message(Localization.Get("GAME_TEAMKILL") + shooter.UName + victim.UName);
         else if (TableManager.instance.weapons.Find(row => row.ID == weaponId) is { } weapon)
         {
             addIngameMessage().InGameMessage(shooter, victim, weapon, isHeadShot);

@@ -23,6 +23,9 @@ public sealed class U_Game_FollowTargetInfo : Piece
     public static bool IsAlly(int uid) =>
         Game.isTeamMate(Game.IsObserverSlot() ? Game.UIPlayer?.UID ?? 0 : DataManager.instance.player.ID, uid);
 
+    /// <summary>Whether a player is a team-mate of the signed-in account: those are the players who get a tag.</summary>
+    public static bool IsOwnTeamMate(int uid) => Game.isTeamMate(DataManager.instance.player.ID, uid);
+
     public void Init(List<PlayerCommon> players)
     {
         uiEnemyTargetItem.InitTargetInfo(null);
@@ -31,7 +34,7 @@ public sealed class U_Game_FollowTargetInfo : Piece
         listAllyTarget.ForEach(tag => tag.InitTargetInfo(null));
         foreach (var player in players)
         {
-            if (player != null && player != shown && IsAlly(player.UID))
+            if (player != null && player != shown && IsOwnTeamMate(player.UID))
                 AddTargetItem(player);
         }
     }
@@ -63,7 +66,7 @@ public sealed class U_Game_FollowTargetInfo : Piece
         foreach (var tag in radarTags)
             tag.setDisplay();
 
-        var aimedAt = Game.UIPlayer is { info.Dead: false } ? InGameMananger.Inst.CurAimPlayerHit?.MyPlayer : null;
+        var aimedAt = Game.UIPlayer != null ? InGameMananger.Inst.CurAimPlayerHit?.MyPlayer : null;
         if (aimedAt == null || IsAlly(aimedAt.UID))
         {
             uiEnemyTargetItem.SetActive(false);

@@ -27,9 +27,13 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
 
     private PlayerBase? playerTarget;
     private bool isAlly;
+    private bool isFull;
 
-    /// <summary>How far from the centre the tag may go.</summary>
+    /// <summary>How far from the centre the tag may go, to either side and upwards.</summary>
     private Vector2 magnet;
+
+    /// <summary>Downwards a tag may go to the screen's bottom edge.</summary>
+    private static float Bottom => -UiRoot.Height / 2;
 
     protected override bool StartsHidden => true;
 
@@ -52,24 +56,35 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
     /// <summary>Moves the tag to stand at that height, within its bounds; false when a bound stopped it.</summary>
     public bool MoveTo(float y)
     {
-        var kept = Math.Clamp(y, -magnet.Y, magnet.Y);
+        var kept = Math.Clamp(y, Bottom, magnet.Y);
         Entity.LocalPosition = Entity.LocalPosition with { Y = kept };
         return kept == y;
     }
 
-    /// <summary>Where a tag goes for a projected point: behind the camera it slides down the opposite edge.</summary>
-    public static Vector2 Placement(Vector3 point, Vector2 limit)
+    /// <summary>
+    /// Where a tag goes for a projected point: behind the camera it slides down the opposite edge, from its top bound
+    /// just behind the camera to the centre at depth 0.25 and to <paramref name="bottom"/> at 0.5.
+    /// </summary>
+    /// <param name="limit">The bound on either side, and the top bound.</param>
+    /// <param name="bottom">The bottom bound, below the centre.</param>
+    public static Vector2 Placement(Vector3 point, Vector2 limit, float bottom)
     {
         const float slideDepth = 0.25f;
-        var place =
-            point.Z >= 0 ? point.AsVector2() : new Vector2(-point.X, (point.Z + slideDepth) / slideDepth * limit.Y);
-        return Vector2.Clamp(place, -limit, limit);
+        float y = point.Z switch
+        {
+            >= 0 => point.Y,
+            > -slideDepth => (point.Z + slideDepth) / slideDepth * limit.Y,
+            > -2 * slideDepth => (-slideDepth - point.Z) / slideDepth * bottom,
+            _ => bottom,
+        };
+        float x = point.Z >= 0 ? point.X : -point.X;
+        return new Vector2(Math.Clamp(x, -limit.X, limit.X), Math.Clamp(y, bottom, limit.Y));
     }
 
     public void InitTargetInfo(PlayerBase? playerTarget)
     {
         this.playerTarget = playerTarget;
-        isAlly = playerTarget != null && U_Game_FollowTargetInfo.IsAlly(playerTarget.UID);
+        isAlly = playerTarget != null && U_Game_FollowTargetInfo.IsOwnTeamMate(playerTarget.UID);
         var option = DataManager.instance.option;
         int style = isAlly ? option.FriendOrFoeByAlly : option.FriendOrFoeByEnemy;
         if (playerTarget == null || style is not (SimpleTag or FullTag))
@@ -82,7 +97,7 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
         sliderHpBar.Fill.Color = pointer.Color = txtPlayerName.Color = color;
         sliderHpBar.Value = getHpValue();
         pointer.SetActive(isAlly);
-        nameRow.SetActive(style == FullTag);
+        nameRow.SetActive(isFull = style == FullTag);
         magnet = new Vector2(UiRoot.Width, UiRoot.Height) / 2 - (style == FullTag ? FullMargin : SimpleMargin);
         txtPlayerName.Text = playerTarget.UName;
         UIGrade.set_Exp(playerTarget.EXP);
@@ -107,15 +122,16 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
             ShowInfo(false);
             return;
         }
-        // The robot gets a tag like an ally, but is shown by the one that follows the aim.
+        // The robot gets a tag like an ally, but is shown by the one that follows the aim. A fallen ally keeps its tag.
         bool isShown =
-            !playerTarget.info.Dead && (isAlly || playerTarget == InGameMananger.Inst.CurAimPlayerHit?.MyPlayer);
+            isAlly || (!playerTarget.info.Dead && playerTarget == InGameMananger.Inst.CurAimPlayerHit?.MyPlayer);
         Entity.SetActive(isShown && game.UIPlayer != null && game.CurBattleProcess != BattleProcess.End);
         if (!Entity.ActiveSelf)
             return;
 
         float health = getHpValue();
-        bool isStruck = !isAlly && health != sliderHpBar.Value && health is > 0 and < 1;
+        // Only an enemy's full tag jolts at a hit.
+        bool isStruck = !isAlly && isFull && health != sliderHpBar.Value && health is > 0 and < 1;
         if (isAlly)
             SetPosition(playerTarget, game.UIPlayer!);
         else if (isStruck)
@@ -143,10 +159,9 @@ public sealed class U_Game_FollowTargetInfoItem : Piece
 
     private void SetPosition(PlayerBase target, PlayerCommon viewer)
     {
-        const float headroom = 0.15f;
-        var top = target.Entity.Position + Vector3.UnitY * (target.controller.Height + headroom);
+        var top = target.Entity.Position + Vector3.UnitY * target.controller.Height;
         float distance = Distance = Vector3.Distance(viewer.p_cam.MyTransform.Position, target.t_head.Position);
-        Entity.LocalPosition = new Vector3(Placement(GlobalFunction.WorldToScreenPoint(top, 0), magnet), 0);
+        Entity.LocalPosition = new Vector3(Placement(GlobalFunction.WorldToScreenPoint(top, 0), magnet, Bottom), 0);
         // Full size at the camera, shrinking to 0.4 at 12 units and beyond.
         Entity.LocalScale = new Vector3(MathF.Max(0.4f, (20 - distance) * 0.05f));
     }

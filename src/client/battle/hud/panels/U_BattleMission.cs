@@ -19,22 +19,16 @@ public sealed class U_BattleMission : Piece
         row.InitMission(_mission);
     }
 
-    /// <summary>Ticks the steps before <paramref name="index"/> and shows that one as under way; past the last, all are done.</summary>
+    /// <summary>Marks the step that the match has reached; steps marked before keep their mark. There is none past the last.</summary>
     public void SetMission(int index, bool isEffect)
     {
-        if (index < 0 || index > listU_BattleMissionItem.Count)
+        if (index < 0 || index >= listU_BattleMissionItem.Count)
             return;
         curMissionIndex = index;
-        for (int i = 0; i < listU_BattleMissionItem.Count; i++)
-        {
-            if (i < index)
-                listU_BattleMissionItem[i].SetDone();
-            else if (i == index)
-                listU_BattleMissionItem[i].SetMission(isEffect);
-        }
+        listU_BattleMissionItem[index].SetMission(isEffect);
     }
 
-    /// <summary>Which steps show their tick, in order.</summary>
+    /// <summary>Which steps show their mark, in order.</summary>
     public IEnumerable<bool> Ticks =>
         listU_BattleMissionItem.Where(row => row.Mission.Length > 0).Select(row => row.IsDone);
 
@@ -70,21 +64,15 @@ public sealed class U_BattleMissionItem : Piece
 
     public bool IsDone => imgChack.Entity.ActiveSelf;
 
-    /// <summary>The step under way reads brightly, without a tick.</summary>
+    /// <summary>A step that the match has reached shows its mark and reads brightly.</summary>
     public void SetMission(bool isEffect)
     {
-        imgChack.SetActive(false);
+        imgChack.SetActive(true);
         txtMission.Color = Palette.Text;
         if (!isEffect)
             return;
         tween.Restart();
         Invoke(invokeFinishEffect, BlinkTime);
-    }
-
-    public void SetDone()
-    {
-        imgChack.SetActive(true);
-        txtMission.Color = Palette.Text;
     }
 
     public void Clear() => Mission = "";

@@ -57,12 +57,10 @@ public abstract class FallenMarker : Piece
         if (!player.info.Dead || game.UIPlayer.OrNull() is not { } viewer || game.CurBattleProcess == BattleProcess.End)
             return false;
 
-        // Someone who only watches through a team-mate's eyes has no hands to revive with.
-        var canRevive =
-            viewer == game.MainPlayer
-            && !viewer.info.Dead
-            && Vector3.Distance(viewer.Entity.Position, player.spin.Position) <= GlobalConst.RevivalPossibleDis;
-        return canRevive == IsForReach;
+        // Whether the shown player can revive is asked only when the hold ends.
+        var isInReach =
+            Vector3.Distance(viewer.Entity.Position, player.spin.Position) <= GlobalConst.RevivalPossibleDis;
+        return isInReach == IsForReach;
     }
 }
 

@@ -99,7 +99,7 @@ public sealed partial class U_Game
         if (_uid == Me.ID)
             return player;
 
-        if (U_Game_FollowTargetInfo.IsAlly(_uid))
+        if (isTeamMate(Me.ID, _uid))
             AddTargetItem(player);
         if (Room.RemainFinishTime().TotalSeconds < PlayedMode.PlayTime())
             WelcomeLateJoiner(member);

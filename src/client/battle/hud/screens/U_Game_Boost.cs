@@ -47,10 +47,27 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
             }
             Me.BOOSTER.Clear();
         }
-        DropUnaffordable();
         rows.ForEach(row => row.ReSet());
+        if (!IsFree())
+            SwitchOffUnaffordable();
         Fit();
         Show(rows.Count > 0);
+    }
+
+    /// <summary>Walks the picked rows in their order, each staying on while the money left pays for it.</summary>
+    private void SwitchOffUnaffordable()
+    {
+        var used = new M_MONEY();
+        foreach (var row in get_OnItems())
+        {
+            var boost = row.boost;
+            if (boost.SELL == TYPE_MONEY.GOLD && Me.MONEY.GOLD >= used.GOLD + boost.COST)
+                used.GOLD += boost.COST;
+            else if (boost.SELL == TYPE_MONEY.CASH && Me.MONEY.CASH >= used.CASH + boost.COST)
+                used.CASH += boost.COST;
+            else if (boost.SELL is TYPE_MONEY.GOLD or TYPE_MONEY.CASH)
+                row.remove();
+        }
     }
 
     /// <summary>Lays the boosts out in one row where the window is wide enough, and in two where it is not.</summary>
@@ -119,17 +136,13 @@ public sealed class U_Game_Boost : Screen<U_Game_Boost>
         Me.MONEY.GOLD -= price.GOLD;
         Me.MONEY.CASH -= price.CASH;
         Me.BOOSTER.RemoveAll(boost => boost.TYPE == TYPE_BOOST.RESPAWN);
-        HttpManager.WWW_BuyBoosts([.. ids], (err, balance) => CB_BOOST(err, balance, price));
+        HttpManager.WWW_BuyBoosts([.. ids], CB_BOOST);
     }
 
-    private static void CB_BOOST(M_ERROR? err, Zarn.Messaging.Web.Balance? balance, M_MONEY deducted)
+    /// <summary>The server's purse replaces the estimate; a failed purchase leaves the purse as the charge left it.</summary>
+    private static void CB_BOOST(M_ERROR? err, Zarn.Messaging.Web.Balance? balance)
     {
-        if (err is not null)
-        {
-            Me.MONEY.GOLD += deducted.GOLD;
-            Me.MONEY.CASH += deducted.CASH;
-        }
-        else if (balance?.M_MONEY is { } purse)
+        if (err is null && balance?.M_MONEY is { } purse)
             Me.MONEY.Set(purse);
     }
 }
