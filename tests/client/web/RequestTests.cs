@@ -834,6 +834,21 @@ public class RequestTests : GameWorld
     }
 
     [Fact]
+    public void AShopListTakesTheFreeAndPeriodListsButLeavesThePurchaseCounts()
+    {
+        Player.TakePurchaseCounts([new() { PID = "L", COUNT = 1 }]);
+        Server.Succeed(new Catalogue([], [new("F", 1, "2025-01-01 10:10:30")], [new("P", true)], [new("L", 0)]));
+        Store.CheckShopList(Assert.True, true);
+        AwaitReplies();
+
+        Assert.Equal(
+            ("F", "P"),
+            (Assert.Single(Player.ListShopFreeInfo).CODE, Assert.Single(Player.ListShopPeriodInfo).CODE)
+        );
+        Assert.Equal(1, Player.GetPurchaseLimitProductInfo("L"));
+    }
+
+    [Fact]
     public void ABinaryRoomRowIsReadFromItsOffset()
     {
         var row = new byte[2 + 75];
