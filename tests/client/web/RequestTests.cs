@@ -664,9 +664,9 @@ public class RequestTests : GameWorld
     }
 
     [Theory]
-    [InlineData(TYPE_IAP.BOOST)]
-    [InlineData(TYPE_IAP.GROWTH)]
-    public void ABoostOrAGrowthPackageTakesTheBalanceAndShowsNoSuccess(TYPE_IAP type)
+    [InlineData(TYPE_IAP.BOOST, 0)]
+    [InlineData(TYPE_IAP.GROWTH, 500)]
+    public void ABoostOrAGrowthPackageTakesTheBalanceAndShowsNoSuccess(TYPE_IAP type, int gained)
     {
         Localization.Load("KEY,English\nSTORE_NAME_K1,A package");
         var product = new T_STORE { TYPE = type, CODE = "K1" };
@@ -688,7 +688,7 @@ public class RequestTests : GameWorld
         WWW_BuyProduct(product, (_, _, _, _) => { }, "", () => isFinished = true);
         AwaitReplies();
 
-        Assert.Equal((5, 6, experience), (Player.MONEY.GOLD, Player.MONEY.CASH, Player.RECORD.EXP));
+        Assert.Equal((5, 6, experience + gained), (Player.MONEY.GOLD, Player.MONEY.CASH, Player.RECORD.EXP));
         Assert.False(U_Popup.isActive());
         Assert.False(isFinished);
     }

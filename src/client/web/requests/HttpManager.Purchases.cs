@@ -64,6 +64,9 @@ public partial class HttpManager
         // A grenade or a character is the player's at once; what other purchases give comes with the next fetch.
         if (product.TYPE is TYPE_IAP.GRENADE or TYPE_IAP.CHARACTER && reply is IPurchasedItems items)
             Player.Take(items.M_INVEN);
+        // Nothing else fetches the record before the next match, and the rank shown would lag behind the one bought.
+        else if (product.TYPE == TYPE_IAP.GROWTH && reply is RecordBought<DrawnReward> growth)
+            Player.TakeRecord(growth.RECORD);
         if (product is { TYPE: TYPE_IAP.GRENADE, SELL: TYPE_MONEY.ADS })
             Prefs.SetString($"{TYPE_MONEY.ADS}_{product.CODE}", NumberText.Of(InSeconds(product.P1 * 60)));
         if (product.TYPE == TYPE_IAP.PERIOD)
