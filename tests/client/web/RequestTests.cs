@@ -863,18 +863,22 @@ public class RequestTests : GameWorld
     }
 
     [Fact]
-    public void AShopListTakesTheFreeAndPeriodListsButLeavesThePurchaseCounts()
+    public void AShopListTakesThePurchaseCountsWithTheFreeAndPeriodLists()
     {
+        // The player's state that a sign-in brings holds no purchase counts: the shop list is where they come from.
         Player.TakePurchaseCounts([new() { PID = "L", COUNT = 1 }]);
-        Server.Succeed(new Catalogue([], [new("F", 1, "2025-01-01 10:10:30")], [new("P", true)], [new("L", 0)]));
+        Server.Succeed(new Catalogue([], [new("F", 1, "2025-01-01 10:10:30")], [new("P", true)], [new("L", 2)]));
         Store.CheckShopList(Assert.True, true);
         AwaitReplies();
 
         Assert.Equal(
-            ("F", "P"),
-            (Assert.Single(Player.ListShopFreeInfo).CODE, Assert.Single(Player.ListShopPeriodInfo).CODE)
+            ("F", "P", 2),
+            (
+                Assert.Single(Player.ListShopFreeInfo).CODE,
+                Assert.Single(Player.ListShopPeriodInfo).CODE,
+                Player.GetPurchaseLimitProductInfo("L")
+            )
         );
-        Assert.Equal(1, Player.GetPurchaseLimitProductInfo("L"));
     }
 
     [Fact]

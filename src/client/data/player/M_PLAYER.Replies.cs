@@ -116,8 +116,8 @@ public partial class M_PLAYER
     }
 
     /// <summary>
-    /// Takes what the catalogue says the player has had of it: the free takes and the period products open today,
-    /// each list in place of the one held. The purchase counts come with the player and the purchases.
+    /// Takes what the catalogue says the player has had of it: the free takes, the period products open today and
+    /// the purchase counts, each list in place of the one held.
     /// </summary>
     public void Take(Catalogue catalogue)
     {
@@ -134,6 +134,8 @@ public partial class M_PLAYER
         RemoveShopPeriodInfo();
         foreach (var open in catalogue.T_PERIOD_INFO)
             AddShopPeriodInfo(new() { CODE = open.CODE, CAN_BUY = open.CAN_BUY });
+        // Without the counts, a product bought up to its limit would be offered again after a restart.
+        Take(catalogue.PURCHASE_LIMIT_PRODUCT_INFO);
     }
 
     /// <summary>Takes how many of each limited product the player has bought.</summary>
