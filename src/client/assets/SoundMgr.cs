@@ -24,8 +24,8 @@ public sealed class SoundMgr : PersistentComponentSingleton<SoundMgr>
                 Log.Error($"No sound row numbered {nID}");
             return null;
         }
-        // Music already under way is not started twice; a stopped piece may start again.
-        if (row.GROUP == SoundGroup.BGM && AnyPlaying(nID))
+        // Music is not started again while a player is still bound to it, playing or not.
+        if (IsBoundMusic(nID))
             return null;
 
         var player = IdlePlayer();
@@ -99,10 +99,10 @@ public sealed class SoundMgr : PersistentComponentSingleton<SoundMgr>
 
     private void Stop(Predicate<SoundController> which) => m_listPool.FindAll(which).ForEach(player => player.Stop());
 
-    private bool AnyPlaying(int nID)
+    private bool IsBoundMusic(int nID)
     {
         foreach (var player in m_listPool)
-            if (player.ID == nID && player.IsPlaying())
+            if (player.ID == nID && player.Group == SoundGroup.BGM)
                 return true;
         return false;
     }

@@ -61,12 +61,16 @@ public class SoundTests : FreshWorld
     }
 
     [Fact]
-    public void Music_never_plays_twice_at_once_but_starts_again_after_a_stop()
+    public void Music_starts_again_only_once_its_player_has_gone_to_another_sound()
     {
-        Assert.NotNull(Sounds.PlaySound(SoundDefine.LobbyMusic));
+        var music = Sounds.PlaySound(SoundDefine.LobbyMusic)!;
         Assert.Null(Sounds.PlaySound(SoundDefine.LobbyMusic));
 
         Sounds.StopSoundBGM();
+        StepUntil(music.CanUse);
+        Assert.Null(Sounds.PlaySound(SoundDefine.LobbyMusic));
+
+        Assert.Same(music, Sounds.PlaySound(SoundDefine.Click));
         Assert.True(Sounds.PlaySound(SoundDefine.LobbyMusic)!.IsPlaying());
     }
 
@@ -115,16 +119,19 @@ public class SoundTests : FreshWorld
     [InlineData((SoundGroup)6, false, false)]
     public void Stopping_the_effects_or_the_music_stops_their_groups(SoundGroup group, bool bySfx, bool byBgm)
     {
-        var row = TableHelper.GetSoundData(SoundDefine.Click)!;
-        Sounds.PlaySound(row.ID)!.Stop();
-        row.GROUP = group;
+        // Each clip is found under its row's own group, and stays with the row.
+        var rows = new[] { SoundDefine.Click, SoundDefine.GetWeaponChange }.Select(TableHelper.GetSoundData).ToList();
+        foreach (var row in rows)
+        {
+            ResourceMgr.Inst.LoadClip(row!);
+            row!.GROUP = group;
+        }
 
-        var sound = Sounds.PlaySound(row.ID)!;
+        var sound = Sounds.PlaySound(rows[0]!.ID)!;
         Sounds.StopSoundSFX();
         Assert.Equal(!bySfx, sound.IsPlaying());
 
-        Sounds.StopSound(row.ID);
-        sound = Sounds.PlaySound(row.ID)!;
+        sound = Sounds.PlaySound(rows[1]!.ID)!;
         Sounds.StopSoundBGM();
         Assert.Equal(!byBgm, sound.IsPlaying());
     }

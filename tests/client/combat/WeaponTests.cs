@@ -45,6 +45,22 @@ public class WeaponTests : Arena
     }
 
     [Fact]
+    public void AnImpactIsFiredWhereTheBulletStruckAtItsOwnSizeHoweverNearItIs()
+    {
+        Start();
+        var impact = ParticleManager.instance.Entity.Find("bullet")!;
+        var (near, turn) = (
+            Game.UIPlayer!.t_eye.ToWorld(new(0, 0, 0.3f)),
+            Quaternion.CreateFromYawPitchRoll(0.4f, 0, 0)
+        );
+
+        ParticleManager.instance.setBulletHit(near, turn);
+
+        Assert.Equal((near, Vector3.One), (impact.Position, impact.LocalScale));
+        Assert.True(Quaternion.Dot(turn, impact.Rotation) > 0.9999f);
+    }
+
+    [Fact]
     public void TappingIsNoFasterThanHolding()
     {
         Start(83011);

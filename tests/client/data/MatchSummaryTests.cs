@@ -44,4 +44,18 @@ public class MatchSummaryTests : Arena
         );
         Assert.Equal((12, 70), (record.MYTEAM_NORMALRANK, record.OTHERTEAM_CLANRANK));
     }
+
+    [Fact]
+    public void ABotMatchAddsTheBotsOfTheBlueSideToTheCountItHolds()
+    {
+        Start();
+        var room = DataManager.instance.room;
+        (room.MODE, room.MODE_INFO, room.AI_Info) = (TYPE_ROOM.MODE_AI, 3, new int[M_ROOM.SlotCount]);
+        room.AI_Info[3] = room.AI_Info[8] = room.AI_Info[15] = 1;
+        var record = new M_PLAY_RECORD { AI_COUNT = 1 };
+
+        record.SetAiBattleModeInfo();
+
+        Assert.Equal((3, 3), (record.AI_LEVEL, record.AI_COUNT));
+    }
 }

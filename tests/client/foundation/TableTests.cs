@@ -70,11 +70,12 @@ public class TableTests : FreshWorld
     }
 
     [Fact]
-    public void A_character_copy_has_its_own_skills()
+    public void A_character_copy_shares_its_lists_with_the_row()
     {
-        var row = new T_CHARACTER_DATA();
-        row.getClone().Skills.Add(101);
-        Assert.Empty(row.Skills);
+        var row = new T_CHARACTER_DATA { SDATA = [1, 2], Skills = [101] };
+        var copy = row.getClone();
+        Assert.Same(row.SDATA, copy.SDATA);
+        Assert.Same(row.Skills, copy.Skills);
     }
 
     [Theory]

@@ -633,11 +633,11 @@ public class RequestTests : GameWorld
     }
 
     [Fact]
-    public void ABoxShowsWhatItDrewWithTheInventoryAndBalanceThatItLeft()
+    public void ABoxShowsWhatItDrewAndTakesTheBalanceButNotTheInventoryThatItLeft()
     {
         Localization.Load("KEY,English\nSTORE_NAME_B1,A chest");
         var box = new T_STORE { TYPE = TYPE_IAP.BOX, CODE = "B1" };
-        var equipped = Player.INVEN.WEAPON_1;
+        var (weapons, grenade) = (Player.INVEN.WEAPON_LIST, Player.INVEN.GRENADE);
         Server.Succeed(
             new BoxBought(
                 [new(0, [300], 0, "", 0), new(1, [5], 0, "", 0)],
@@ -651,17 +651,46 @@ public class RequestTests : GameWorld
         WWW_BuyProduct(box, (_, _, _, _) => { }, "", null);
         AwaitReplies();
 
-        // The balance and the inventory are the ones that the box left, the weapon it drew among them, each bound to
-        // its design and the equipped one linked to its slot.
-        Assert.Equal((9, 4, 2, "77"), (Player.MONEY.GOLD, Player.MONEY.CASH, Player.MONEY.HEART, Player.INVEN.GRENADE));
-        Assert.Contains(Player.INVEN.WEAPON_LIST, weapon => weapon.UID == 900 && weapon.GetDATA() != null);
-        Assert.Equal(equipped, Player.INVEN.GetEquipWeapon(TYPE_SLOT.PRIMARY)?.UID);
+        // The balance and the purchase counts are the reply's; what the box drew reaches the inventory with its next
+        // fetch.
+        Assert.Equal((9, 4, 2), (Player.MONEY.GOLD, Player.MONEY.CASH, Player.MONEY.HEART));
+        Assert.Equal((weapons, grenade), (Player.INVEN.WEAPON_LIST, Player.INVEN.GRENADE));
         Assert.False(Player.IsPurchasedLimitProduct("B1", 1));
         Assert.Equal(
             [(TYPE_REWARD.GOLD, 300), (TYPE_REWARD.CASH, 5)],
             U_Box_Result.instance.Rewards.Select(reward => (reward.TYPE, reward.ITEM[0]))
         );
         Assert.False(U_Popup.isActive());
+    }
+
+    [Theory]
+    [InlineData(TYPE_IAP.BOOST, 0)]
+    [InlineData(TYPE_IAP.GROWTH, 500)]
+    public void ABoostOrAGrowthPackageTakesTheBalanceAndShowsNoSuccess(TYPE_IAP type, int gained)
+    {
+        Localization.Load("KEY,English\nSTORE_NAME_K1,A package");
+        var product = new T_STORE { TYPE = type, CODE = "K1" };
+        int experience = Player.RECORD.EXP;
+        Purse purse = new(5, 6, 0, 0, 0);
+        if (type == TYPE_IAP.BOOST)
+            Server.Succeed(new BoostBought(new(-1, []), purse, []));
+        else
+            Server.Succeed(
+                new RecordBought<DrawnReward>(
+                    new(0, [100], 0, "", 0),
+                    new Dictionary<string, int> { ["EXP"] = experience + 500 },
+                    purse,
+                    []
+                )
+            );
+        var isFinished = false;
+
+        WWW_BuyProduct(product, (_, _, _, _) => { }, "", () => isFinished = true);
+        AwaitReplies();
+
+        Assert.Equal((5, 6, experience + gained), (Player.MONEY.GOLD, Player.MONEY.CASH, Player.RECORD.EXP));
+        Assert.False(U_Popup.isActive());
+        Assert.False(isFinished);
     }
 
     [Fact]
@@ -831,6 +860,25 @@ public class RequestTests : GameWorld
         Store.CheckShopList(Assert.False, true);
         AwaitReplies();
         Assert.Same(product, Assert.Single(Store.ListProduct));
+    }
+
+    [Fact]
+    public void AShopListTakesThePurchaseCountsWithTheFreeAndPeriodLists()
+    {
+        // The player's state that a sign-in brings holds no purchase counts: the shop list is where they come from.
+        Player.TakePurchaseCounts([new() { PID = "L", COUNT = 1 }]);
+        Server.Succeed(new Catalogue([], [new("F", 1, "2025-01-01 10:10:30")], [new("P", true)], [new("L", 2)]));
+        Store.CheckShopList(Assert.True, true);
+        AwaitReplies();
+
+        Assert.Equal(
+            ("F", "P", 2),
+            (
+                Assert.Single(Player.ListShopFreeInfo).CODE,
+                Assert.Single(Player.ListShopPeriodInfo).CODE,
+                Player.GetPurchaseLimitProductInfo("L")
+            )
+        );
     }
 
     [Fact]

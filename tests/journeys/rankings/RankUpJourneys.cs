@@ -75,7 +75,8 @@ public class RankUpJourneys
             // A package costs gems, so it is always asked for first.
             game.Click("U_Popup/btn_ok");
             game.Until(() => Me.LEVELUP_REWARD_INFO?.Exists(entry => entry.LID == 5) == true, limit: 5);
-            game.Click("U_Popup/btn_confirm");
+            // A package has no success message of its own; what it unlocks is the news.
+            Assert.False(U_Popup.isActive());
             game.Play(0.5f);
             game.Screenshot("rank_packages_bought");
             // Level 6 gives 15 gems to all, and the package 15 more at level 5.

@@ -25,7 +25,8 @@ public class ShopJourneys
             game.Screenshot("box_opening");
             Assert.Equal(DataManager.instance.GetStoreByCode("B100")!.IMAGE, OpenedBox());
             game.Click("U_Box_Result/btn_ok");
-            Assert.Equal((startWeapons + 1, startGold - Cost("B100"), startCash), Holdings());
+            // A box pays at once; what it drew comes with the next fetch of the inventory.
+            Assert.Equal((startWeapons, startGold - Cost("B100"), startCash), Holdings());
 
             Buy(game, "buy_M100");
             game.Until(U_Box_Result.isActive);
@@ -40,9 +41,10 @@ public class ShopJourneys
             var won = U_Box_Result.instance.Rewards.ToList();
             game.Click("U_Box_Result/btn_ok");
             Assert.Equal(11, won.Count);
+            var drawnWeapons = 1 + won.Count(reward => reward.TYPE == TYPE_REWARD.WEAPON);
             Assert.Equal(
                 (
-                    startWeapons + 1 + won.Count(reward => reward.TYPE == TYPE_REWARD.WEAPON),
+                    startWeapons,
                     startGold
                         - Cost("B100")
                         + won.Where(reward => reward.TYPE == TYPE_REWARD.GOLD).Sum(reward => reward.ITEM[0]),
@@ -58,8 +60,10 @@ public class ShopJourneys
             Assert.False(string.IsNullOrEmpty(Player.INVEN.GRENADE));
             game.Click("toggle_Tab3");
             game.Screenshot("shop_goods");
+            // A boost has no success message of its own: its price is taken, and that is all.
             Buy(game, "buy_S100");
-            game.Click("U_Popup/btn_confirm");
+            game.Until(() => Player.MONEY.GOLD == beforeGold - Cost("K100") - Cost("S100"));
+            Assert.False(U_Popup.isActive());
             game.Click("toggle_Tab2");
             Buy(game, "buy_P100");
             game.Click("U_Popup/btn_confirm");
@@ -72,7 +76,7 @@ public class ShopJourneys
                 (Player.MONEY.GOLD, Player.MONEY.CASH),
                 new[] { (spent.Item1 + 3000, spent.Item2), (spent.Item1, spent.Item2 + 3) }
             );
-            return Holdings();
+            return (startWeapons + drawnWeapons, Player.MONEY.GOLD, Player.MONEY.CASH);
         });
 
         first.Close();
@@ -128,18 +132,16 @@ public class ShopJourneys
         });
 
     [Fact]
-    public void A_growth_package_says_it_was_bought_and_its_experience_moves_the_rank_at_once() =>
+    public void A_growth_package_shows_no_success_and_its_experience_moves_the_rank_at_once() =>
         Journey.Alone(game =>
         {
             game.SignIn();
             var exp = Player.RECORD.EXP;
-            var package = DataManager.instance.GetStoreByCode("G100")!;
             game.Click("U_Lobby/btn_shop");
             game.Click("toggle_Tab2");
             Buy(game, "buy_G100");
-            game.Until(() => game.Shows(Localization.Format("MSG_TEXT_PURCHASE_SUCCESS", package.NAME)));
-            Assert.Equal(exp + 3000, Player.RECORD.EXP);
-            game.Click("U_Popup/btn_confirm");
+            game.Until(() => Player.RECORD.EXP == exp + 3000);
+            Assert.False(U_Popup.isActive());
             game.Click("U_Top/exit");
             game.Reach("U_Lobby/btn_start");
             var rank = TableManager.instance.GetScore(exp + 3000).GetName();

@@ -26,7 +26,7 @@ public static class PlayRecordSummary
         public void SetAiBattleModeInfo()
         {
             record.AI_LEVEL = Room.MODE_INFO;
-            record.AI_COUNT = Room
+            record.AI_COUNT += Room
                 .AI_Info.Index()
                 .Count(seat => seat.Item > 0 && Room.GetTeamBySlot(seat.Index) == TYPE_TEAM.BLUE);
             record.TOTAL_KILL = Game.score.count_red;

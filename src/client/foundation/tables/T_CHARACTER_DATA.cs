@@ -142,13 +142,8 @@ public sealed class T_CHARACTER_DATA
     /// <summary>The sprite the packer renders from the character's model, in one team's colours.</summary>
     public string Portrait(bool isRed) => $"char_{(isRed ? RESOURCE_RED : RESOURCE_BLUE).ToLowerInvariant()}";
 
-    public T_CHARACTER_DATA getClone()
-    {
-        var clone = (T_CHARACTER_DATA)MemberwiseClone();
-        // Upgrades fill this list, so one player's copy must not share it with another's.
-        clone.Skills = [.. Skills];
-        return clone;
-    }
+    /// <summary>A member-wise copy; its lists are the row's own. An upgrade gives a copy a new skill list.</summary>
+    public T_CHARACTER_DATA getClone() => (T_CHARACTER_DATA)MemberwiseClone();
 
     /// <summary>Matching an inventory record also binds that record to this row; the inventory relies on it.</summary>
     public override bool Equals(object? other)

@@ -61,19 +61,10 @@ public partial class HttpManager
     {
         if (reply == null)
             return;
-        // What a box drew or an item bought is in the inventory at once, not only after the next fetch of it.
-        if (
-            product.TYPE
-                is TYPE_IAP.GRENADE
-                    or TYPE_IAP.CHARACTER
-                    or TYPE_IAP.BOX
-                    or TYPE_IAP.MBOX
-                    or TYPE_IAP.MBOX_PROMOTION
-                    or TYPE_IAP.PERIOD
-            && reply is IPurchasedItems items
-        )
+        // A grenade or a character is the player's at once; what other purchases give comes with the next fetch.
+        if (product.TYPE is TYPE_IAP.GRENADE or TYPE_IAP.CHARACTER && reply is IPurchasedItems items)
             Player.Take(items.M_INVEN);
-        // The experience is the player's at once, so that the rank shown moves with it.
+        // Nothing else fetches the record before the next match, and the rank shown would lag behind the one bought.
         else if (product.TYPE == TYPE_IAP.GROWTH && reply is RecordBought<DrawnReward> growth)
             Player.TakeRecord(growth.RECORD);
         if (product is { TYPE: TYPE_IAP.GRENADE, SELL: TYPE_MONEY.ADS })
@@ -84,14 +75,6 @@ public partial class HttpManager
         Player.Take(reply.PURCHASE_LIMIT_PRODUCT_INFO);
     }
 
-    // A boost and a growth package show nothing else, so they say so too.
     private static bool HasSuccessMessage(TYPE_IAP type) =>
-        type
-            is TYPE_IAP.GRENADE
-                or TYPE_IAP.GOLD
-                or TYPE_IAP.RENAME
-                or TYPE_IAP.INIT_RECODE
-                or TYPE_IAP.PERIOD
-                or TYPE_IAP.BOOST
-                or TYPE_IAP.GROWTH;
+        type is TYPE_IAP.GRENADE or TYPE_IAP.GOLD or TYPE_IAP.RENAME or TYPE_IAP.INIT_RECODE or TYPE_IAP.PERIOD;
 }

@@ -3,7 +3,6 @@ namespace Zarn.Client.Battle.Combat.Effects;
 /// <summary>The shared effects of a battle. Each is moved to where it is wanted and fired again.</summary>
 public sealed class ParticleManager : Singleton<ParticleManager>
 {
-    private const float FullSizeDistance = 4;
     private const string ToyKnife = "KID Lollipop";
 
     public readonly Template goUseSkill = CombatEffects.SkillAura;
@@ -45,15 +44,7 @@ public sealed class ParticleManager : Singleton<ParticleManager>
         return root.Add(new ParticleManager(root));
     }
 
-    public void setBulletHit(Vector3 pos, Quaternion rot)
-    {
-        // At arm's length a puff of full size would fill the picture.
-        float distance = U_Game.instance.UIPlayer.OrNull() is { } viewer
-            ? Vector3.Distance(viewer.t_eye.Position, pos)
-            : FullSizeDistance;
-        bullet.Entity.LocalScale = new Vector3(Math.Clamp(distance / FullSizeDistance, 0.15f, 1));
-        Fire(bullet, pos, rot);
-    }
+    public void setBulletHit(Vector3 pos, Quaternion rot) => Fire(bullet, pos, rot);
 
     public void setBulletHitPlayer(Vector3 pos, Quaternion rot) => Fire(blood_bullet, pos, rot);
 
