@@ -316,18 +316,52 @@ public class ArmoryRuleTests : LobbyWorld
         );
     }
 
-    [Fact]
-    public void The_power_up_preview_keeps_the_panels_scale_and_the_magazine_it_showed()
+    private static float Bar(Component row, string name) => row.Entity.FindDeep(name)!.Get<ProgressBar>()!.Value;
+
+    private static Label Text(Component row, string name) => row.Entity.FindDeep(name)!.Get<Label>()!;
+
+    /// <summary>A comparison drawn against a bar of 2000 first: the power-up rows do not keep that scale.</summary>
+    [Theory]
+    [InlineData(ABILITY_WEAPON.AveragePower, TYPE_WEAPON.RIFLE, 27, 30, 400)]
+    [InlineData(ABILITY_WEAPON.FireRate, TYPE_WEAPON.RIFLE, 600, 700, 1000)]
+    [InlineData(ABILITY_WEAPON.FirstAccuracy, TYPE_WEAPON.RIFLE, 60, 75, 150)]
+    [InlineData(ABILITY_WEAPON.ContinuousAccuracy, TYPE_WEAPON.RIFLE, 30, 45, 150)]
+    [InlineData(ABILITY_WEAPON.Stability, TYPE_WEAPON.PISTOL, 40, 50, 100)]
+    [InlineData(ABILITY_WEAPON.Critical, TYPE_WEAPON.KNIFE, 5, 10, 100)]
+    public void A_power_up_bar_fills_against_the_fixed_maximum_of_its_ability(
+        ABILITY_WEAPON ability,
+        TYPE_WEAPON type,
+        float now,
+        float after,
+        float max
+    )
     {
-        var rows = UiRoot.Current!.Inside().Column();
-        var (power, ammo) = (rows.Piece<U_Slot_ItemAbilityInfo>(), rows.Piece<U_Slot_ItemAbilityInfo>());
-        power.SetItemAbility(
-            new("INVEN_INFO_AVEPOWER", ABILITY_WEAPON.AveragePower, 100),
-            TYPE_WEAPON.RIFLE,
-            27,
-            0,
-            100
-        );
+        var row = UiRoot.Current!.Inside().Column().Piece<U_Slot_ItemAbilityInfo>();
+        row.SetItemAbility(new("INVEN_INFO_AVEPOWER", ability, 2000), type, now, 0, 2000);
+
+        row.SetItemAbilityByPowerUp(ability, type, now, after, false);
+
+        Assert.Equal(now / max, Bar(row, "progressbarDataValue"), 4);
+        Assert.Equal(after / max, Bar(row, "progressbarAddDataValue"), 4);
+    }
+
+    [Fact]
+    public void The_animated_after_bar_grows_from_where_it_stood_to_the_figure_after()
+    {
+        var row = UiRoot.Current!.Inside().Column().Piece<U_Slot_ItemAbilityInfo>();
+        row.SetItemAbilityByPowerUp(ABILITY_WEAPON.AveragePower, TYPE_WEAPON.RIFLE, 200, 240, false);
+        row.ResetProgerssBar();
+
+        row.SetItemAbilityByPowerUp(ABILITY_WEAPON.AveragePower, TYPE_WEAPON.RIFLE, 200, 300, true);
+        Assert.True(Bar(row, "progressbarAddDataValue") < 200 / 400f);
+        Play(1.2f);
+        Assert.Equal(300 / 400f, Bar(row, "progressbarAddDataValue"), 4);
+    }
+
+    [Fact]
+    public void The_ammunition_power_up_row_reads_a_dash_beside_its_extra_text()
+    {
+        var ammo = UiRoot.Current!.Inside().Column().Piece<U_Slot_ItemAbilityInfo>();
         ammo.SetSetItemAbilityNoProgress(
             new("INVEN_INFO_AMMO", ABILITY_WEAPON.Ammo, 0),
             TYPE_WEAPON.RIFLE,
@@ -337,28 +371,59 @@ public class ArmoryRuleTests : LobbyWorld
             ""
         );
 
-        power.SetItemAbilityByPowerUp(ABILITY_WEAPON.AveragePower, TYPE_WEAPON.RIFLE, 27, 30, false);
-        ammo.SetItemAbilityByPowerUpNoProgress(ABILITY_WEAPON.Ammo, TYPE_WEAPON.RIFLE, 0, 0, "");
+        ammo.SetItemAbilityByPowerUpNoProgress(ABILITY_WEAPON.Ammo, TYPE_WEAPON.RIFLE, 0, 0, "35/175");
+        Assert.Equal("-", Text(ammo, "txt_noGageValue").Text);
+        Assert.Equal("35/175", Text(ammo, "txt_Upgrade_noGageValue").Text);
+        Assert.True(Text(ammo, "txt_Upgrade_noGageValue").Entity.ActiveSelf);
 
-        var bars = power.Entity.GetAllInChildren<ProgressBar>().ConvertAll(bar => bar.Value);
-        Assert.Contains(0.27f, bars);
-        Assert.Contains(0.3f, bars);
-        Assert.Contains("30/150", Texts(ammo));
+        ammo.SetItemAbilityByPowerUpNoProgress(ABILITY_WEAPON.Ammo, TYPE_WEAPON.RIFLE, 0, 0, "");
+        Assert.Equal("-", Text(ammo, "txt_noGageValue").Text);
+        Assert.False(Text(ammo, "txt_Upgrade_noGageValue").Entity.ActiveSelf);
     }
 
     [Fact]
-    public void A_material_that_raises_no_level_leaves_every_figure_and_its_track_as_the_panel_showed_them()
+    public void The_power_up_writes_the_average_power_in_whole_numbers_where_the_panel_keeps_its_half()
     {
         // The harrier's average power has a half: 27.5.
         var harrier = TableManager.instance.GetWeaponData(80021)!;
         var shown = U_DetailItemInfo.Figures(ABILITY_WEAPON.AveragePower, harrier, harrier).Figure;
         var (now, after) = U_Inventory.PowerUpFigures(ABILITY_WEAPON.AveragePower, harrier, harrier);
-        Assert.Equal((27.5f, 27.5f, 27.5f), (shown, now, after));
+        Assert.Equal((27.5f, 27f, 27f), (shown, now, after));
 
         var row = UiRoot.Current!.Inside().Column().Piece<U_Slot_ItemAbilityInfo>();
         row.SetItemAbility(new("INVEN_INFO_AVEPOWER", ABILITY_WEAPON.AveragePower, 100), harrier.TYPE, shown, 0, 100);
         row.SetItemAbilityByPowerUp(ABILITY_WEAPON.AveragePower, harrier.TYPE, now, after, true);
         Assert.True(row.Entity.FindDeep("track")!.ActiveInTree);
-        Assert.Contains("27.5", Texts(row));
+        Assert.Equal("27", Text(row, "lblDataValue").Text);
+    }
+
+    [Fact]
+    public void The_currency_stays_chosen_between_power_ups_and_a_refused_switch_to_cash_says_gold_only()
+    {
+        var armory = OpenArmory();
+        var step = Player.INVEN.WEAPON_LIST.Single(weapon => weapon.UID == 1).GetUpradeTable()!;
+        void Enter()
+        {
+            var target = armory.ListedWeapons.ToList().FindIndex(weapon => weapon.UID == 1);
+            armory.OnEvent(UIDefine.UIMsg.INVENTORY_SELECT_SLOT, new object?[] { target, TYPE_SLOT.PRIMARY });
+            Click("btn_PowerUpWeapon");
+            Assert.Equal(TYPE_INVENTORY_FUNTION.POWERUP, armory.Mode);
+            Assert.True(armory.Entity.FindDeep("btn_ChangeBill")!.ActiveInTree);
+        }
+
+        step.CASH = 0;
+        Enter();
+        Click("btn_ChangeBill");
+        Assert.Equal(POWERUPBILL.GOLD, armory.Bill);
+        Assert.True(Shows(Localization.Get("INVEN_TEXT_GOLDONLY")));
+
+        step.CASH = 5;
+        Click("btn_ChangeBill");
+        Assert.Equal(POWERUPBILL.CASH, armory.Bill);
+        Click("btn_Cancle");
+
+        step.CASH = 0;
+        Enter();
+        Assert.Equal(POWERUPBILL.CASH, armory.Bill);
     }
 }
