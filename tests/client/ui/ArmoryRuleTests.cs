@@ -91,6 +91,43 @@ public class ArmoryRuleTests : LobbyWorld
         return armory;
     }
 
+    private static bool Asks(Received request, string code) => request.Envelope.Contains($"\"{code}\"");
+
+    [Fact]
+    public void The_armory_asks_for_its_offers_then_its_inventory_then_its_money_and_a_refused_inventory_asks_no_money()
+    {
+        // Every request is refused, the offers' as well as the inventory's.
+        Server.StandingAnswer = MyJson.Serialize(
+            new
+            {
+                RESULT = 0,
+                DATA = MyJson.Serialize(
+                    new
+                    {
+                        TYPE = M_ERROR.TYPE_ERROR.NOTI,
+                        NO = 7,
+                        MSG = "Refused",
+                    }
+                ),
+            }
+        );
+        U_Inventory.instance.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
+        StepUntil(() => !U_Inventory.isActive());
+        Play(0.5f);
+
+        Assert.Contains(Server.Requests, request => Asks(request, "inventory"));
+        Assert.DoesNotContain(Server.Requests, request => Asks(request, "money"));
+
+        var before = Server.Requests.Length;
+        OpenArmory();
+        var asked = Server.Requests[before..].Where(request => Asks(request, "inventory") || Asks(request, "money"));
+        Assert.Equal([true, false], asked.Select(request => Asks(request, "inventory")));
+        Assert.Contains(Server.Requests[before..], request => request.Envelope.Contains("EnterEquip"));
+        // Once built, the armory holds the backdrop's motes under its own panel, and the wait is over.
+        Assert.NotNull(U_Inventory.instance.Entity.FindDeep("bgEffect"));
+        Assert.False(U_LoadingBar.instance.Entity.ActiveSelf);
+    }
+
     [Fact]
     public void Selling_several_lists_the_equipped_grenade_and_never_the_equipped_guns()
     {
