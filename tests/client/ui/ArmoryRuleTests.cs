@@ -56,9 +56,8 @@ public class ArmoryRuleTests : LobbyWorld
         Assert.True(Shows(Localization.Format("GET", "150")), string.Join(" | ", Texts(U_Popup.instance)));
         Click("U_Popup/btn_confirm");
 
-        Click("btn_Breakup");
         Server.Refuse(M_ERROR.TYPE_ERROR.NOTI, 11001);
-        Click("U_Popup/btn_ok");
+        Click("btn_Breakup");
         AwaitReplies();
         var asked = Server.Requests.Length;
         Play(0.5f);
@@ -126,6 +125,44 @@ public class ArmoryRuleTests : LobbyWorld
         // Once built, the armory holds the backdrop's motes under its own panel, and the wait is over.
         Assert.NotNull(U_Inventory.instance.Entity.FindDeep("bgEffect"));
         Assert.False(U_LoadingBar.instance.Entity.ActiveSelf);
+    }
+
+    [Fact]
+    public void Selling_and_classing_up_put_the_weapons_model_away_and_a_break_up_asks_nothing()
+    {
+        Store.configData.WEAPON_MIX_TABLE =
+        [
+            new M_MIX_WEAPON
+            {
+                BASE_LEVEL = "G6",
+                BASE_EXP = 0,
+                MATERIAL_EXP = 0,
+                COST = 1500,
+                IS_CASH = 0,
+            },
+        ];
+        var armory = OpenArmory();
+        static bool ShowsModel() => Object3DCameraManager.instance.InvenWeapon.ActiveInTree;
+        Assert.True(ShowsModel());
+
+        Click("btn_Sell");
+        Assert.Equal(TYPE_INVENTORY_FUNTION.SELL, armory.Mode);
+        Assert.False(ShowsModel());
+        Click("btn_Cancle");
+        Assert.True(ShowsModel());
+
+        var spare = armory.ListedWeapons.ToList().FindIndex(weapon => weapon.UID >= 10);
+        armory.OnEvent(UIDefine.UIMsg.INVENTORY_SELECT_SLOT, new object?[] { spare, TYPE_SLOT.PRIMARY });
+        Click("btn_UpgradeWeapon");
+        Assert.Equal(TYPE_INVENTORY_FUNTION.UPGRADE, armory.Mode);
+        Assert.False(ShowsModel());
+        Click("btn_Cancle");
+
+        var asked = Server.Requests.Length;
+        Click("btn_Breakup");
+        AwaitReplies();
+        Assert.False(U_Popup.isActive() && Shows(Localization.Get("INVENTORY_BREAK_UP")));
+        Assert.Single(Server.Requests[asked..], request => Asks(request, "disjoin"));
     }
 
     [Fact]
