@@ -315,6 +315,21 @@ public class ArmoryRuleTests : LobbyWorld
         Assert.True(Shows(Localization.Get("MSG_TEXT_UPGRADE_SUCCESS")));
     }
 
+    /// <summary>The step reached carries its sign, two decimals for the speed; the next step's figures are plain numbers.</summary>
+    [Fact]
+    public void A_soldiers_next_step_writes_its_speed_as_a_plain_number()
+    {
+        var soldier = new M_CHARACTER { ID = 62006 };
+        Player.INVEN.CHARACTER_LIST = [soldier];
+        U_UpgradeCharacter.instance.View(soldier);
+
+        var speed = U_UpgradeCharacter
+            .instance.Entity.FindDeep($"figure_{CBCCharacterInfo.Figures[1]}")!
+            .GetAllInChildren<Label>()
+            .ConvertAll(label => label.Text);
+        Assert.Equal(["+ 0.00", "0"], speed[^2..]);
+    }
+
     [Theory]
     [InlineData(0, 0f)]
     [InlineData(50, 0.5f)]
