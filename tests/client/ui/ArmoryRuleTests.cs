@@ -174,6 +174,10 @@ public class ArmoryRuleTests : LobbyWorld
 
         Assert.Contains(several.ListedWeapons, weapon => weapon.UID == 9);
         Assert.DoesNotContain(several.ListedWeapons, weapon => weapon.UID is 1 or 2 or 3);
+        // The screen stands without the top bar, which comes back as it closes.
+        Assert.False(U_Top.instance.Entity.ActiveSelf);
+        several.btn_Exit();
+        Assert.True(U_Top.instance.Entity.ActiveSelf);
     }
 
     /// <summary>Fourteen spares at 72 gold each, and a class-up of the top class at 1500.</summary>
