@@ -319,6 +319,39 @@ public class ArmoryRuleTests : LobbyWorld
         Assert.True(Shows(Localization.Get("MSG_TEXT_UPGRADE_SUCCESS")));
     }
 
+    [Fact]
+    public void The_squad_level_reads_as_a_level_and_a_soldier_not_on_sale_has_a_button_that_does_nothing()
+    {
+        Store.ListProduct = [];
+        var team = TableManager.instance.teamManagedList.First(row => row.Member.Contains(62006));
+        U_CharacterInfo.instance.View(62006, team, isRed: true);
+        Play(0.1f);
+
+        var level = Squads.TeamLevel(team);
+        Assert.DoesNotContain(Localization.Format("TEAMMANAGE_TEAM_LEVEL", level), Texts(U_CharacterInfo.instance));
+        Assert.Contains(Localization.Format("LEVEL", level), Texts(U_CharacterInfo.instance));
+        var asked = Server.Requests.Length;
+        Click("U_CharacterInfo/btn_equip");
+        AwaitReplies();
+        Assert.False(U_Popup.isActive());
+        Assert.Equal(asked, Server.Requests.Length);
+    }
+
+    [Fact]
+    public void A_refused_equip_of_a_soldier_changes_nothing_and_says_nothing()
+    {
+        var soldier = new M_CHARACTER { ID = 62006 };
+        soldier.SetDATA(TableManager.instance.GetCharacter(62006));
+        Player.INVEN.CHARACTER_LIST = [.. Player.INVEN.CHARACTER_LIST, soldier];
+        U_CharacterInfo.instance.View(62006, null, isRed: true);
+        Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+        Click("U_CharacterInfo/btn_equip");
+        AwaitReplies();
+        Play(0.1f);
+        Assert.False(U_Popup.isActive());
+        Assert.NotEqual(62006, Player.INVEN.CHARACTER);
+    }
+
     /// <summary>The step reached carries its sign, two decimals for the speed; the next step's figures are plain numbers.</summary>
     [Fact]
     public void A_soldiers_next_step_writes_its_speed_as_a_plain_number()
