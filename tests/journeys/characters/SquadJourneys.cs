@@ -338,10 +338,13 @@ public class SquadJourneys
         player.Do(game =>
         {
             U_CharacterInfo.instance.View(other, Team(Specialists), isRed: true);
+            // A refused deploy changes nothing and says nothing.
             game.Click("U_CharacterInfo/btn_equip");
-            game.Until(() => game.Shows(Localization.Get("SERVER_CHARACTER_NOT_OWNED")));
+            game.Settle();
             game.Play(0.3f);
             game.Screenshot("soldier_deploy_refused");
+            Assert.False(U_Popup.isActive());
+            Assert.False(game.Shows(Localization.Get("SERVER_CHARACTER_NOT_OWNED")));
             Assert.NotEqual(other, Player.INVEN.CHARACTER);
         });
     }
