@@ -340,7 +340,7 @@ public class SquadJourneys
             U_CharacterInfo.instance.View(other, Team(Specialists), isRed: true);
             // A refused deploy changes nothing and says nothing.
             game.Click("U_CharacterInfo/btn_equip");
-            game.Settle();
+            game.Until(() => !HttpManager.instance.IsBusy);
             game.Play(0.3f);
             game.Screenshot("soldier_deploy_refused");
             Assert.False(U_Popup.isActive());
