@@ -27,16 +27,15 @@ public class ShopItemTests : LobbyWorld
         item.Entity.GetAllInChildren<Sprite>().First(sprite => sprite.Entity.Parent?.Name == "picture").SpriteName;
 
     [Fact]
-    public void A_soldier_on_offer_shows_its_own_portrait_and_one_the_player_has_is_owned_and_takes_no_press()
+    public void A_soldier_on_offer_shows_the_shops_picture_and_its_price_whether_or_not_the_player_has_one()
     {
         var (owned, other) = (Offer(Soldier), Offer(Juniper));
 
-        Assert.Equal(("char_rook_red", "char_juniper_red"), (Picture(owned), Picture(other)));
-        Assert.Contains(Localization.Get("STORE_OWNED"), Texts(owned));
-        Assert.DoesNotContain("300", Texts(owned));
-        Assert.False(owned.Entity.GetAllInChildren<Button>().Single().Interactable);
+        Assert.Equal(("shop_character", "shop_character"), (Picture(owned), Picture(other)));
+        Assert.Contains("300", Texts(owned));
+        Assert.Contains("300", Texts(other));
+        Assert.True(owned.Entity.GetAllInChildren<Button>().Single().Interactable);
         Assert.True(other.Entity.GetAllInChildren<Button>().Single().Interactable);
-        Assert.DoesNotContain(Localization.Get("STORE_OWNED"), Texts(other));
     }
 
     [Theory]

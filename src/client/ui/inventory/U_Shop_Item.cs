@@ -34,12 +34,7 @@ public sealed partial class U_Shop_Item : Piece
         RefreshProductInfo();
     }
 
-    /// <summary>A soldier on offer shows its own portrait; every other product the shop's picture of its kind.</summary>
-    private static string Picture(T_STORE data) =>
-        data.TYPE == TYPE_IAP.CHARACTER && TableManager.instance.GetCharacter(data.DATA) is { } character
-            ? character.Portrait(true)
-        : string.IsNullOrEmpty(data.IMAGE) ? "empty"
-        : data.IMAGE;
+    private static string Picture(T_STORE data) => string.IsNullOrEmpty(data.IMAGE) ? "empty" : data.IMAGE;
 
     public void RefreshProductInfo()
     {
@@ -49,10 +44,9 @@ public sealed partial class U_Shop_Item : Piece
             : product.CheckIsFreeByFirstRename() ? Price_Type.Free
             : Price_Type.Price;
         var icon = Util.GetStorePriceIconName(product.SELL).ToLowerInvariant();
-        var isPriced = priceType == Price_Type.Price && !IsOwned;
-        img_currency.Entity.SetActive(isPriced && icon.Length > 0 && product.COST > 0);
+        var isPriced = priceType == Price_Type.Price;
+        img_currency.Entity.SetActive(isPriced && icon.Length > 0);
         txt_price.Entity.SetActive(isPriced);
-        m_labelOwned.Entity.SetActive(priceType == Price_Type.Price && IsOwned);
         m_labelFree.Entity.SetActive(priceType == Price_Type.Free);
         m_txtPeriod.Entity.SetActive(priceType == Price_Type.BuyPeriod);
         img_currency.SpriteName = icon.Length > 0 ? icon : "empty";
@@ -94,15 +88,8 @@ public sealed partial class U_Shop_Item : Piece
         InvokeRepeating(InvokeRepeatRemainTime, 1, 1);
     }
 
-    /// <summary>
-    /// A soldier the player has already, which is shown so and takes no press: the server would refuse it. A product at
-    /// its purchase limit keeps its price, and a press says that the limit is reached.
-    /// </summary>
-    private bool IsOwned => product.TYPE == TYPE_IAP.CHARACTER && Player.INVEN.HasCharacter(product.DATA);
-
     public void CheckPurchaseLimit()
     {
-        buy.Interactable = !IsOwned;
         var shows =
             product.isPurchaseLimit() && Player.IsPurchasedLimitProduct(product.CODE, product.PURCHASE_LIMIT_COUNT);
         m_labelRemainCount.Entity.SetActive(shows);
