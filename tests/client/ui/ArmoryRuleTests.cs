@@ -56,9 +56,8 @@ public class ArmoryRuleTests : LobbyWorld
         Assert.True(Shows(Localization.Format("GET", "150")), string.Join(" | ", Texts(U_Popup.instance)));
         Click("U_Popup/btn_confirm");
 
-        Click("btn_Breakup");
         Server.Refuse(M_ERROR.TYPE_ERROR.NOTI, 11001);
-        Click("U_Popup/btn_ok");
+        Click("btn_Breakup");
         AwaitReplies();
         var asked = Server.Requests.Length;
         Play(0.5f);
@@ -91,6 +90,81 @@ public class ArmoryRuleTests : LobbyWorld
         return armory;
     }
 
+    private static bool Asks(Received request, string code) => request.Envelope.Contains($"\"{code}\"");
+
+    [Fact]
+    public void The_armory_asks_for_its_offers_then_its_inventory_then_its_money_and_a_refused_inventory_asks_no_money()
+    {
+        // Every request is refused, the offers' as well as the inventory's.
+        Server.StandingAnswer = MyJson.Serialize(
+            new
+            {
+                RESULT = 0,
+                DATA = MyJson.Serialize(
+                    new
+                    {
+                        TYPE = M_ERROR.TYPE_ERROR.NOTI,
+                        NO = 7,
+                        MSG = "Refused",
+                    }
+                ),
+            }
+        );
+        U_Inventory.instance.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
+        StepUntil(() => !U_Inventory.isActive());
+        Play(0.5f);
+
+        Assert.Contains(Server.Requests, request => Asks(request, "inventory"));
+        Assert.DoesNotContain(Server.Requests, request => Asks(request, "money"));
+
+        var before = Server.Requests.Length;
+        OpenArmory();
+        var asked = Server.Requests[before..].Where(request => Asks(request, "inventory") || Asks(request, "money"));
+        Assert.Equal([true, false], asked.Select(request => Asks(request, "inventory")));
+        Assert.Contains(Server.Requests[before..], request => request.Envelope.Contains("EnterEquip"));
+        // Once built, the armory holds the backdrop's motes under its own panel, and the wait is over.
+        Assert.NotNull(U_Inventory.instance.Entity.FindDeep("bgEffect"));
+        Assert.False(U_LoadingBar.instance.Entity.ActiveSelf);
+    }
+
+    [Fact]
+    public void Selling_and_classing_up_put_the_weapons_model_away_and_a_break_up_asks_nothing()
+    {
+        Store.configData.WEAPON_MIX_TABLE =
+        [
+            new M_MIX_WEAPON
+            {
+                BASE_LEVEL = "G6",
+                BASE_EXP = 0,
+                MATERIAL_EXP = 0,
+                COST = 1500,
+                IS_CASH = 0,
+            },
+        ];
+        var armory = OpenArmory();
+        static bool ShowsModel() => Object3DCameraManager.instance.InvenWeapon.ActiveInTree;
+        Assert.True(ShowsModel());
+
+        Click("btn_Sell");
+        Assert.Equal(TYPE_INVENTORY_FUNTION.SELL, armory.Mode);
+        Assert.False(ShowsModel());
+        Click("btn_Cancle");
+        Assert.True(ShowsModel());
+
+        var spare = armory.ListedWeapons.ToList().FindIndex(weapon => weapon.UID >= 10);
+        armory.OnEvent(UIDefine.UIMsg.INVENTORY_SELECT_SLOT, new object?[] { spare, TYPE_SLOT.PRIMARY });
+        Click("btn_UpgradeWeapon");
+        Assert.Equal(TYPE_INVENTORY_FUNTION.UPGRADE, armory.Mode);
+        Assert.False(ShowsModel());
+        Click("btn_Cancle");
+
+        var asked = Server.Requests.Length;
+        Click("btn_Breakup");
+        AwaitReplies();
+        Assert.False(U_Popup.isActive() && Shows(Localization.Get("INVENTORY_BREAK_UP")));
+        Assert.Single(Server.Requests[asked..], request => Asks(request, "disjoin"));
+    }
+
     [Fact]
     public void Selling_several_lists_the_equipped_grenade_and_never_the_equipped_guns()
     {
@@ -100,6 +174,10 @@ public class ArmoryRuleTests : LobbyWorld
 
         Assert.Contains(several.ListedWeapons, weapon => weapon.UID == 9);
         Assert.DoesNotContain(several.ListedWeapons, weapon => weapon.UID is 1 or 2 or 3);
+        // The screen stands without the top bar, which comes back as it closes.
+        Assert.False(U_Top.instance.Entity.ActiveSelf);
+        several.btn_Exit();
+        Assert.True(U_Top.instance.Entity.ActiveSelf);
     }
 
     /// <summary>Fourteen spares at 72 gold each, and a class-up of the top class at 1500.</summary>
@@ -241,6 +319,54 @@ public class ArmoryRuleTests : LobbyWorld
         Assert.True(Shows(Localization.Get("MSG_TEXT_UPGRADE_SUCCESS")));
     }
 
+    [Fact]
+    public void The_squad_level_reads_as_a_level_and_a_soldier_not_on_sale_has_a_button_that_does_nothing()
+    {
+        Store.ListProduct = [];
+        var team = TableManager.instance.teamManagedList.First(row => row.Member.Contains(62006));
+        U_CharacterInfo.instance.View(62006, team, isRed: true);
+        Play(0.1f);
+
+        var level = Squads.TeamLevel(team);
+        Assert.DoesNotContain(Localization.Format("TEAMMANAGE_TEAM_LEVEL", level), Texts(U_CharacterInfo.instance));
+        Assert.Contains(Localization.Format("LEVEL", level), Texts(U_CharacterInfo.instance));
+        var asked = Server.Requests.Length;
+        Click("U_CharacterInfo/btn_equip");
+        AwaitReplies();
+        Assert.False(U_Popup.isActive());
+        Assert.Equal(asked, Server.Requests.Length);
+    }
+
+    [Fact]
+    public void A_refused_equip_of_a_soldier_changes_nothing_and_says_nothing()
+    {
+        var soldier = new M_CHARACTER { ID = 62006 };
+        soldier.SetDATA(TableManager.instance.GetCharacter(62006));
+        Player.INVEN.CHARACTER_LIST = [.. Player.INVEN.CHARACTER_LIST, soldier];
+        U_CharacterInfo.instance.View(62006, null, isRed: true);
+        Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+        Click("U_CharacterInfo/btn_equip");
+        AwaitReplies();
+        Play(0.1f);
+        Assert.False(U_Popup.isActive());
+        Assert.NotEqual(62006, Player.INVEN.CHARACTER);
+    }
+
+    /// <summary>The step reached carries its sign, two decimals for the speed; the next step's figures are plain numbers.</summary>
+    [Fact]
+    public void A_soldiers_next_step_writes_its_speed_as_a_plain_number()
+    {
+        var soldier = new M_CHARACTER { ID = 62006 };
+        Player.INVEN.CHARACTER_LIST = [soldier];
+        U_UpgradeCharacter.instance.View(soldier);
+
+        var speed = U_UpgradeCharacter
+            .instance.Entity.FindDeep($"figure_{CBCCharacterInfo.Figures[1]}")!
+            .GetAllInChildren<Label>()
+            .ConvertAll(label => label.Text);
+        Assert.Equal(["+ 0.00", "0"], speed[^2..]);
+    }
+
     [Theory]
     [InlineData(0, 0f)]
     [InlineData(50, 0.5f)]
@@ -316,18 +442,52 @@ public class ArmoryRuleTests : LobbyWorld
         );
     }
 
-    [Fact]
-    public void The_power_up_preview_keeps_the_panels_scale_and_the_magazine_it_showed()
+    private static float Bar(Component row, string name) => row.Entity.FindDeep(name)!.Get<ProgressBar>()!.Value;
+
+    private static Label Text(Component row, string name) => row.Entity.FindDeep(name)!.Get<Label>()!;
+
+    /// <summary>A comparison drawn against a bar of 2000 first: the power-up rows do not keep that scale.</summary>
+    [Theory]
+    [InlineData(ABILITY_WEAPON.AveragePower, TYPE_WEAPON.RIFLE, 27, 30, 400)]
+    [InlineData(ABILITY_WEAPON.FireRate, TYPE_WEAPON.RIFLE, 600, 700, 1000)]
+    [InlineData(ABILITY_WEAPON.FirstAccuracy, TYPE_WEAPON.RIFLE, 60, 75, 150)]
+    [InlineData(ABILITY_WEAPON.ContinuousAccuracy, TYPE_WEAPON.RIFLE, 30, 45, 150)]
+    [InlineData(ABILITY_WEAPON.Stability, TYPE_WEAPON.PISTOL, 40, 50, 100)]
+    [InlineData(ABILITY_WEAPON.Critical, TYPE_WEAPON.KNIFE, 5, 10, 100)]
+    public void A_power_up_bar_fills_against_the_fixed_maximum_of_its_ability(
+        ABILITY_WEAPON ability,
+        TYPE_WEAPON type,
+        float now,
+        float after,
+        float max
+    )
     {
-        var rows = UiRoot.Current!.Inside().Column();
-        var (power, ammo) = (rows.Piece<U_Slot_ItemAbilityInfo>(), rows.Piece<U_Slot_ItemAbilityInfo>());
-        power.SetItemAbility(
-            new("INVEN_INFO_AVEPOWER", ABILITY_WEAPON.AveragePower, 100),
-            TYPE_WEAPON.RIFLE,
-            27,
-            0,
-            100
-        );
+        var row = UiRoot.Current!.Inside().Column().Piece<U_Slot_ItemAbilityInfo>();
+        row.SetItemAbility(new("INVEN_INFO_AVEPOWER", ability, 2000), type, now, 0, 2000);
+
+        row.SetItemAbilityByPowerUp(ability, type, now, after, false);
+
+        Assert.Equal(now / max, Bar(row, "progressbarDataValue"), 4);
+        Assert.Equal(after / max, Bar(row, "progressbarAddDataValue"), 4);
+    }
+
+    [Fact]
+    public void The_animated_after_bar_grows_from_where_it_stood_to_the_figure_after()
+    {
+        var row = UiRoot.Current!.Inside().Column().Piece<U_Slot_ItemAbilityInfo>();
+        row.SetItemAbilityByPowerUp(ABILITY_WEAPON.AveragePower, TYPE_WEAPON.RIFLE, 200, 240, false);
+        row.ResetProgerssBar();
+
+        row.SetItemAbilityByPowerUp(ABILITY_WEAPON.AveragePower, TYPE_WEAPON.RIFLE, 200, 300, true);
+        Assert.True(Bar(row, "progressbarAddDataValue") < 200 / 400f);
+        Play(1.2f);
+        Assert.Equal(300 / 400f, Bar(row, "progressbarAddDataValue"), 4);
+    }
+
+    [Fact]
+    public void The_ammunition_power_up_row_reads_a_dash_beside_its_extra_text()
+    {
+        var ammo = UiRoot.Current!.Inside().Column().Piece<U_Slot_ItemAbilityInfo>();
         ammo.SetSetItemAbilityNoProgress(
             new("INVEN_INFO_AMMO", ABILITY_WEAPON.Ammo, 0),
             TYPE_WEAPON.RIFLE,
@@ -337,28 +497,59 @@ public class ArmoryRuleTests : LobbyWorld
             ""
         );
 
-        power.SetItemAbilityByPowerUp(ABILITY_WEAPON.AveragePower, TYPE_WEAPON.RIFLE, 27, 30, false);
-        ammo.SetItemAbilityByPowerUpNoProgress(ABILITY_WEAPON.Ammo, TYPE_WEAPON.RIFLE, 0, 0, "");
+        ammo.SetItemAbilityByPowerUpNoProgress(ABILITY_WEAPON.Ammo, TYPE_WEAPON.RIFLE, 0, 0, "35/175");
+        Assert.Equal("-", Text(ammo, "txt_noGageValue").Text);
+        Assert.Equal("35/175", Text(ammo, "txt_Upgrade_noGageValue").Text);
+        Assert.True(Text(ammo, "txt_Upgrade_noGageValue").Entity.ActiveSelf);
 
-        var bars = power.Entity.GetAllInChildren<ProgressBar>().ConvertAll(bar => bar.Value);
-        Assert.Contains(0.27f, bars);
-        Assert.Contains(0.3f, bars);
-        Assert.Contains("30/150", Texts(ammo));
+        ammo.SetItemAbilityByPowerUpNoProgress(ABILITY_WEAPON.Ammo, TYPE_WEAPON.RIFLE, 0, 0, "");
+        Assert.Equal("-", Text(ammo, "txt_noGageValue").Text);
+        Assert.False(Text(ammo, "txt_Upgrade_noGageValue").Entity.ActiveSelf);
     }
 
     [Fact]
-    public void A_material_that_raises_no_level_leaves_every_figure_and_its_track_as_the_panel_showed_them()
+    public void The_power_up_writes_the_average_power_in_whole_numbers_where_the_panel_keeps_its_half()
     {
         // The harrier's average power has a half: 27.5.
         var harrier = TableManager.instance.GetWeaponData(80021)!;
         var shown = U_DetailItemInfo.Figures(ABILITY_WEAPON.AveragePower, harrier, harrier).Figure;
         var (now, after) = U_Inventory.PowerUpFigures(ABILITY_WEAPON.AveragePower, harrier, harrier);
-        Assert.Equal((27.5f, 27.5f, 27.5f), (shown, now, after));
+        Assert.Equal((27.5f, 27f, 27f), (shown, now, after));
 
         var row = UiRoot.Current!.Inside().Column().Piece<U_Slot_ItemAbilityInfo>();
         row.SetItemAbility(new("INVEN_INFO_AVEPOWER", ABILITY_WEAPON.AveragePower, 100), harrier.TYPE, shown, 0, 100);
         row.SetItemAbilityByPowerUp(ABILITY_WEAPON.AveragePower, harrier.TYPE, now, after, true);
         Assert.True(row.Entity.FindDeep("track")!.ActiveInTree);
-        Assert.Contains("27.5", Texts(row));
+        Assert.Equal("27", Text(row, "lblDataValue").Text);
+    }
+
+    [Fact]
+    public void The_currency_stays_chosen_between_power_ups_and_a_refused_switch_to_cash_says_gold_only()
+    {
+        var armory = OpenArmory();
+        var step = Player.INVEN.WEAPON_LIST.Single(weapon => weapon.UID == 1).GetUpradeTable()!;
+        void Enter()
+        {
+            var target = armory.ListedWeapons.ToList().FindIndex(weapon => weapon.UID == 1);
+            armory.OnEvent(UIDefine.UIMsg.INVENTORY_SELECT_SLOT, new object?[] { target, TYPE_SLOT.PRIMARY });
+            Click("btn_PowerUpWeapon");
+            Assert.Equal(TYPE_INVENTORY_FUNTION.POWERUP, armory.Mode);
+            Assert.True(armory.Entity.FindDeep("btn_ChangeBill")!.ActiveInTree);
+        }
+
+        step.CASH = 0;
+        Enter();
+        Click("btn_ChangeBill");
+        Assert.Equal(POWERUPBILL.GOLD, armory.Bill);
+        Assert.True(Shows(Localization.Get("INVEN_TEXT_GOLDONLY")));
+
+        step.CASH = 5;
+        Click("btn_ChangeBill");
+        Assert.Equal(POWERUPBILL.CASH, armory.Bill);
+        Click("btn_Cancle");
+
+        step.CASH = 0;
+        Enter();
+        Assert.Equal(POWERUPBILL.CASH, armory.Bill);
     }
 }

@@ -27,16 +27,15 @@ public class ShopItemTests : LobbyWorld
         item.Entity.GetAllInChildren<Sprite>().First(sprite => sprite.Entity.Parent?.Name == "picture").SpriteName;
 
     [Fact]
-    public void A_soldier_on_offer_shows_its_own_portrait_and_one_the_player_has_is_owned_and_takes_no_press()
+    public void A_soldier_on_offer_shows_the_shops_picture_and_its_price_whether_or_not_the_player_has_one()
     {
         var (owned, other) = (Offer(Soldier), Offer(Juniper));
 
-        Assert.Equal(("char_rook_red", "char_juniper_red"), (Picture(owned), Picture(other)));
-        Assert.Contains(Localization.Get("STORE_OWNED"), Texts(owned));
-        Assert.DoesNotContain("300", Texts(owned));
-        Assert.False(owned.Entity.GetAllInChildren<Button>().Single().Interactable);
+        Assert.Equal(("shop_character", "shop_character"), (Picture(owned), Picture(other)));
+        Assert.Contains("300", Texts(owned));
+        Assert.Contains("300", Texts(other));
+        Assert.True(owned.Entity.GetAllInChildren<Button>().Single().Interactable);
         Assert.True(other.Entity.GetAllInChildren<Button>().Single().Interactable);
-        Assert.DoesNotContain(Localization.Get("STORE_OWNED"), Texts(other));
     }
 
     [Theory]
@@ -90,6 +89,8 @@ public class ShopItemTests : LobbyWorld
         var item = UiRoot.Current!.Inside().Piece<U_Shop_Item>();
         item.SetShopItem(video);
 
+        // The video's end counted the free use; the granted purchase follows.
+        video.RefreshFreeItemInfo();
         item.CallbackBuyItem(null, null, video, "");
         var notice = Localization.Format("PUSH_FREE_AGAIN", video.NAME);
         Wall.Advance(9 * 60);
@@ -104,5 +105,111 @@ public class ShopItemTests : LobbyWorld
         Wall.Advance(61);
         Play(0.1f);
         Assert.Equal(wantsNotices && !turnsThemOff, Shows(notice));
+    }
+
+    private static U_Shop_Item Priced(TYPE_IAP type, string code, TYPE_MONEY sell, float cost)
+    {
+        var item = UiRoot.Current!.Inside().Piece<U_Shop_Item>();
+        item.SetShopItem(
+            new T_STORE
+            {
+                TYPE = type,
+                CODE = code,
+                SELL = sell,
+                COST = cost,
+            }
+        );
+        return item;
+    }
+
+    /// <summary>The cost is cut to a whole number; what is missing is a notice, and no popup asks anything.</summary>
+    [Theory]
+    [InlineData(TYPE_MONEY.CASH, 10, 10.9f, null, 0)]
+    [InlineData(TYPE_MONEY.CASH, 9, 10.9f, "CASH_NOT_ENOUGH", 1)]
+    [InlineData(TYPE_MONEY.GOLD, 0, 1500f, "GOLD_NOT_ENOUGH", 1500)]
+    public void Short_money_is_a_notice_of_what_is_missing(
+        TYPE_MONEY sell,
+        int held,
+        float cost,
+        string? notice,
+        int missing
+    )
+    {
+        (Player.MONEY.CASH, Player.MONEY.GOLD) = (held, held);
+        var item = Priced(TYPE_IAP.GOLD, "G9", sell, cost);
+
+        Assert.Equal(notice is null, item.CheckRemainMoney());
+        Assert.False(U_Popup.isActive());
+        if (notice is not null)
+            Assert.True(Shows(Localization.Format(notice, missing)));
+    }
+
+    [Fact]
+    public void The_shops_shortfall_popup_names_the_plain_amount_and_its_button_opens_nothing()
+    {
+        Player.MONEY.CASH = 100;
+        Assert.False(U_Shop.instance.is_PopupCash(100));
+        Assert.False(U_Popup.isActive());
+
+        Assert.True(U_Shop.instance.is_PopupCash(1600));
+        Assert.True(Shows(Localization.Format("CHARGE_10", 1500)));
+        Assert.False(Shows("1,500"));
+        Click("U_Popup/btn_ok");
+        Play(0.2f);
+        Assert.False(U_Shop.isActive());
+    }
+
+    [Fact]
+    public void A_refused_purchase_keeps_the_input_blocked_for_its_three_seconds()
+    {
+        Player.MONEY.GOLD = 1000;
+        var item = Priced(TYPE_IAP.GOLD, "G9", TYPE_MONEY.GOLD, 100);
+        Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+        item.OnBuyItem();
+        AwaitReplies();
+        Play(0.5f);
+        Assert.True(UiRoot.Current!.IsInputBlocked);
+        Play(2.6f);
+        Assert.False(UiRoot.Current!.IsInputBlocked);
+    }
+
+    [Fact]
+    public void A_video_product_plays_its_video_first_and_checks_its_pause_when_the_video_ends()
+    {
+        var item = Priced(TYPE_IAP.GRENADE, "K110", TYPE_MONEY.ADS, 0);
+        item.product.IS_FREE = true;
+        Prefs.SetString(U_Shop_Item.AdsKey(item.product), $"{TimeManager.instance.getUnixTime() + 600}");
+
+        item.btn();
+        Assert.True(U_Video.isActive());
+        Assert.False(Shows(Localization.Get("AD_VIDEO_GRENADE_TIME_ERROR")));
+
+        var asked = Server.Requests.Length;
+        item.deleFinishAdsWatch();
+        AwaitReplies();
+        Assert.True(Shows(Localization.Get("AD_VIDEO_GRENADE_TIME_ERROR")));
+        Assert.Equal(asked, Server.Requests.Length);
+    }
+
+    [Fact]
+    public void The_gem_tab_shows_no_word_on_gems()
+    {
+        Store.ListProduct =
+        [
+            new T_STORE
+            {
+                TYPE = TYPE_IAP.GOLD,
+                CODE = "G9",
+                SELL = TYPE_MONEY.CASH,
+                COST = 40,
+                SHOP_TAB = SHOP_TAB.SHOP_TAB_GEM,
+                OPEN = TYPE_SHOP_SHOW.OPEN,
+            },
+        ];
+        U_Shop.instance.View(SHOP_TAB.SHOP_TAB_GEM);
+        AwaitReplies();
+        Play(0.2f);
+        Assert.Equal(1, U_Shop.instance.Entity.GetAllInChildren<U_Shop_Item>().Count(row => row.Entity.ActiveInTree));
+        Assert.False(Shows(Localization.Get("SHOP_CASH_INFO_TITLE")));
     }
 }

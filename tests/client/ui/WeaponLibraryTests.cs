@@ -44,7 +44,7 @@ public class WeaponLibraryTests : LobbyWorld
     }
 
     [Fact]
-    public void The_class_steps_stop_at_the_lowest_class_and_at_the_weapons_own_limit()
+    public void The_class_steps_stop_at_the_lowest_class_and_past_the_weapons_limit_show_the_tables_last_row()
     {
         Open();
         Click("U_WeaponLibrary/season");
@@ -54,15 +54,26 @@ public class WeaponLibraryTests : LobbyWorld
 
         Library.btn_UpGradePrev();
         Assert.Equal(TYPE_WEAPON_GRADE.G1, Library.curWeaponDataByUpgrade.GRADE);
-        var grades = Enumerable
-            .Range(0, 4)
-            .Select(_ =>
-            {
-                Library.btn_UpGradeNext();
-                return Library.curWeaponDataByUpgrade.GRADE;
-            });
-        Assert.Equal([TYPE_WEAPON_GRADE.G2, TYPE_WEAPON_GRADE.G3, TYPE_WEAPON_GRADE.G3, TYPE_WEAPON_GRADE.G3], grades);
+        Library.btn_UpGradeNext();
+        Library.btn_UpGradeNext();
+        Assert.Equal(TYPE_WEAPON_GRADE.G3, Library.curWeaponDataByUpgrade.GRADE);
         Assert.Contains(Localization.Format("LIBRARY_CLASS_OF", 3, 3), Texts(Library));
+        // The rifle goes no higher than its third class: a step beyond shows the upgrade table's last row.
+        var last = TableManager.instance.GetUpgradeW_EndData();
+        var beyond = GlobalFunction.GetWeaponDataByUpgrade(KestrelII, last.EXP1)!;
+        Library.btn_UpGradeNext();
+        Assert.Equal(
+            (beyond.GRADE, beyond.LEVEL, beyond.DAMAGE_MAX),
+            (
+                Library.curWeaponDataByUpgrade.GRADE,
+                Library.curWeaponDataByUpgrade.LEVEL,
+                Library.curWeaponDataByUpgrade.DAMAGE_MAX
+            )
+        );
+        Assert.NotEqual(
+            GlobalFunction.GetWeaponDataByUpgrade(KestrelII, 2100)!.DAMAGE_MAX,
+            Library.curWeaponDataByUpgrade.DAMAGE_MAX
+        );
 
         // Another weapon starts again from the first class.
         Click("U_WeaponLibrary/season");

@@ -122,8 +122,10 @@ public class ArmoryJourneys
             game.Screenshot("armory_power_up");
             AssertTheFiguresFitTheDetail();
 
-            // No step of this weapon has a price in gems, so there is no currency to choose.
-            Assert.False(game.CanClick("btn_ChangeBill"));
+            // No step of this weapon has a price in gems: a switch to gems is refused, and gold stays chosen.
+            game.Click("btn_ChangeBill");
+            Assert.True(game.Shows(Localization.Get("INVEN_TEXT_GOLDONLY")));
+            Assert.Equal(POWERUPBILL.GOLD, Inventory.Bill);
             // Paid in gold, the power-up goes at once, asking nothing.
             game.Click("btn_PowerUp");
             game.Until(() => Inventory.Mode == TYPE_INVENTORY_FUNTION.BASIC);
@@ -138,7 +140,7 @@ public class ArmoryJourneys
 
             game.Click("btn_UpgradeWeapon");
             Assert.Equal(TYPE_INVENTORY_FUNTION.UPGRADE, Inventory.Mode);
-            Assert.True(ShowsModel);
+            Assert.False(ShowsModel);
             var mixed = Inventory.ListedWeapons[0];
             game.ClickTile(mixed);
             Assert.Equal(mixed.UID, Inventory.MixMaterial!.UID);
@@ -185,7 +187,7 @@ public class ArmoryJourneys
 
             game.Click("btn_Sell");
             Assert.Equal(TYPE_INVENTORY_FUNTION.SELL, Inventory.Mode);
-            Assert.True(ShowsModel);
+            Assert.False(ShowsModel);
             Assert.DoesNotContain(Inventory.ListedWeapons, listed => Owned.IsEquipWeapon(listed.UID));
             var sold = Inventory.ListedWeapons.Take(2).ToList();
             foreach (var weapon in sold)
@@ -225,9 +227,8 @@ public class ArmoryJourneys
             game.Click("tab_WeaponKnife");
             game.ClickTile(broken);
             var cash = DataManager.instance.player.MONEY.CASH;
+            // A break-up goes at once, asking nothing.
             game.Click("btn_Breakup");
-            Assert.True(game.Shows(broken.GetDATA()!.DISPLAY_NAME));
-            game.Confirm();
             game.Reach("U_BreakupReward/btn_skip");
             game.Screenshot("armory_breakup_cards");
             game.Click("U_BreakupReward/btn_skip");
@@ -271,7 +272,7 @@ public class ArmoryJourneys
 
             // The equipped weapon cannot be broken up: the popup says why.
             game.Click("btn_Breakup");
-            game.Confirm();
+            game.Settle();
             game.Reach("U_Popup/btn_confirm");
             Assert.True(game.Shows(Localization.Get("ARMORY_EQUIPPED")));
             game.Screenshot("armory_refused_equipped");
@@ -300,7 +301,6 @@ public class ArmoryJourneys
             HttpManager.WWW_Reply(new SellWeapons([gone.UID]), (error, _) => Assert.Null(error));
             game.Settle();
             game.Click("btn_Breakup");
-            game.Click("U_Popup/btn_ok");
             game.Until(() => !Inventory.Entity.ActiveSelf);
             Assert.True(game.Shows(Localization.Get("ARMORY_STALE")));
             game.Click("exit");

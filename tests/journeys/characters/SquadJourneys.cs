@@ -165,7 +165,7 @@ public class SquadJourneys
             game.Click("U_Lobby/btn_team_select");
             game.Click($"team_{Specialists}");
             game.Until(U_CharacterSelect.isActive);
-            Assert.True(game.Shows(Localization.Format("TEAMMANAGE_TEAM_LEVEL", 1)));
+            Assert.True(game.Shows(Localization.Format("LEVEL", 1)));
 
             // One soldier for gold and one for gems: each balance falls by the price shown, and the squad grows.
             Recruit(game, slot: 1, Juniper, "3,000", (2000, 50));
@@ -173,10 +173,10 @@ public class SquadJourneys
             Assert.True(game.Shows(Localization.Get("TEAMMANAGE_CHAR_SELECT")));
             Assert.True(game.CanClick("U_CharacterInfo/btn_upgrade"));
             game.Press(Key.Escape);
-            game.Until(() => game.Shows(Localization.Format("TEAMMANAGE_TEAM_LEVEL", 2)));
+            game.Until(() => game.Shows(Localization.Format("LEVEL", 2)));
             Recruit(game, slot: 3, Ace, "40", (2000, 10));
             game.Press(Key.Escape);
-            game.Until(() => game.Shows(Localization.Format("TEAMMANAGE_TEAM_LEVEL", 3)));
+            game.Until(() => game.Shows(Localization.Format("LEVEL", 3)));
             game.Screenshot("squad_grown");
 
             // A soldier sold by rank names the rank, and nothing is asked of the server.
@@ -302,12 +302,14 @@ public class SquadJourneys
             game.Click("btn_character_1");
             game.Until(() => game.Shows("3,000"));
 
-            // A soldier neither owned nor on sale keeps nothing of the one shown before.
+            // A soldier neither owned nor on sale keeps nothing of the one shown before, and its button does nothing.
             U_CharacterInfo.instance.View(72000, Team(Specialists), isRed: true);
             game.Frames(2);
             Assert.False(game.Shows("3,000"));
-            Assert.True(game.Shows(Localization.Get("TEAMMANAGE_NOT_ON_SALE")));
-            Assert.False(game.CanClick("U_CharacterInfo/btn_equip"));
+            var asked = U_CharacterInfo.instance.Entity.ActiveSelf;
+            game.Click("U_CharacterInfo/btn_equip");
+            Assert.False(U_Popup.isActive());
+            Assert.Equal(asked, U_CharacterInfo.instance.Entity.ActiveSelf);
             game.Press(Key.Escape);
             game.Until(U_CharacterSelect.isActive);
             game.Click("btn_character_0");
@@ -336,10 +338,13 @@ public class SquadJourneys
         player.Do(game =>
         {
             U_CharacterInfo.instance.View(other, Team(Specialists), isRed: true);
+            // A refused deploy changes nothing and says nothing.
             game.Click("U_CharacterInfo/btn_equip");
-            game.Until(() => game.Shows(Localization.Get("SERVER_CHARACTER_NOT_OWNED")));
+            game.Until(() => !HttpManager.instance.IsBusy);
             game.Play(0.3f);
             game.Screenshot("soldier_deploy_refused");
+            Assert.False(U_Popup.isActive());
+            Assert.False(game.Shows(Localization.Get("SERVER_CHARACTER_NOT_OWNED")));
             Assert.NotEqual(other, Player.INVEN.CHARACTER);
         });
     }

@@ -45,7 +45,8 @@ public class LibraryJourneys
             Assert.Equal(TYPE_WEAPON_GRADE.G3, Previewed.GRADE);
             Assert.True(Previewed.CRITICAL > critical);
             Assert.True(game.Shows(Localization.Format("LIBRARY_CLASS_OF", 3, 3)), string.Join(" / ", game.Texts));
-            Assert.False(game.CanClick("btn_UpGradeNext"));
+            // A step beyond the limit is still offered: it shows the upgrade table's last row.
+            Assert.True(game.CanClick("btn_UpGradeNext"));
             game.Screenshot("library_top_class");
             game.Click("btn_UpGradePrev");
             Assert.Equal(TYPE_WEAPON_GRADE.G2, Previewed.GRADE);

@@ -150,7 +150,7 @@ public class ShopJourneys
         });
 
     [Fact]
-    public void A_purchase_the_server_refuses_can_be_closed_as_soon_as_it_shows() =>
+    public void A_purchase_the_server_refuses_is_closed_once_the_three_seconds_of_the_purchase_are_over() =>
         Journey.Alone(game =>
         {
             game.SignIn();
@@ -164,23 +164,24 @@ public class ShopJourneys
             Buy(game, "buy_M100");
             game.Until(() => game.Shows(Localization.Get("MSG_TITLE_PURCHASE_FAIL")));
             game.Screenshot("shop_refused");
-            game.Until(() => !GameUIManager.instance.UIRoot.IsInputBlocked, limit: 1);
+            Assert.True(GameUIManager.instance.UIRoot.IsInputBlocked);
+            game.Until(() => !GameUIManager.instance.UIRoot.IsInputBlocked, limit: 4);
             game.Click("U_Popup/btn_confirm", limit: 1);
             Assert.False(U_Popup.isActive());
         });
 
     [Fact]
-    public void Too_little_cash_offers_the_gem_tab_and_charges_nothing() =>
+    public void Too_little_money_is_a_notice_of_what_is_missing_and_charges_nothing() =>
         Journey.Alone(game =>
         {
             game.SignIn();
             game.Click("U_Lobby/btn_shop");
-            // What is missing is written as the balances are: a pack of 6,000 gold with 5,000 held lacks "1,000".
+            // What is missing is written as a plain number: a pack of 6000 gold with 5000 held lacks 1000.
             game.Click("toggle_Tab2");
+            var missing = Cost("G110") - Player.MONEY.GOLD;
             Buy(game, "buy_G110");
-            game.Until(() => game.Shows(Localization.Format("CHARGE_11", $"{Cost("G110") - Player.MONEY.GOLD:N0}")));
-            Assert.True(game.Shows("1,000"));
-            game.Click("U_Popup/btn_cancel");
+            game.Until(() => game.Shows(Localization.Format("GOLD_NOT_ENOUGH", missing)));
+            Assert.False(U_Popup.isActive());
             game.Click("toggle_Tab0");
             Buy(game, "buy_M100");
             game.Until(U_Box_Result.isActive);
@@ -189,18 +190,11 @@ public class ShopJourneys
             var held = Holdings();
 
             Buy(game, "buy_M100");
-            game.Until(() => game.Shows(Localization.Get("MSG_TITLE_CASH_NO")));
+            game.Until(() => game.Shows(Localization.Format("CASH_NOT_ENOUGH", Cost("M100") - Player.MONEY.CASH)));
             game.Screenshot("shop_shortfall");
-            game.Click("U_Popup/btn_ok");
-            game.Reach("buy_H100");
-            Assert.Equal(SHOP_TAB.SHOP_TAB_GEM, U_Shop.instance.start_tab);
-            game.Screenshot("shop_gems");
+            Assert.False(U_Popup.isActive());
+            Assert.Equal(SHOP_TAB.SHOP_TAB_BOX, U_Shop.instance.start_tab);
             Assert.Equal(held, Holdings());
-            // Only the gem tab says how gems are earned.
-            var aboutGems = Localization.Get("SHOP_CASH_INFO_TITLE");
-            Assert.True(game.Shows(aboutGems));
-            game.Click("toggle_Tab5");
-            game.Until(() => !game.Shows(aboutGems));
 
             // The top bar's balances lead to the tab that sells more of each.
             game.Click("U_Top/exit");
@@ -210,6 +204,10 @@ public class ShopJourneys
                 game.Until(() => U_Shop.isActive() && U_Shop.instance.start_tab == tab);
                 game.Click("U_Top/exit");
             }
+            game.Click("U_Top/cash/btn_more");
+            game.Reach("buy_H100");
+            game.Screenshot("shop_gems");
+            Assert.False(game.Shows(Localization.Get("SHOP_CASH_INFO_TITLE")));
         });
 
     [Fact]

@@ -113,12 +113,7 @@ public sealed partial class U_CharacterInfo : Screen<U_CharacterInfo>
         }
         // A soldier that is neither owned nor on sale shows neither a price nor a caption.
         if (m_StoreData is not { } product)
-        {
-            m_BtnText.Entity.SetActive(true);
-            m_BtnText.Key = "TEAMMANAGE_NOT_ON_SALE";
-            m_btnAction.Interactable = false;
             return;
-        }
         m_priceGroup.SetActive(true);
         m_BtnIcon.SpriteName = Util.GetStorePriceIconName(product.SELL).ToLowerInvariant();
         m_BtnPrice.Text = product.GetCost();
@@ -145,7 +140,7 @@ public sealed partial class U_CharacterInfo : Screen<U_CharacterInfo>
 
     private void ShowTeam()
     {
-        m_TeamLevel.Text = Localization.Format("TEAMMANAGE_TEAM_LEVEL", Squads.TeamLevel(m_teamData));
+        m_TeamLevel.Text = Localization.Format("LEVEL", Squads.TeamLevel(m_teamData));
         m_TeamName.Key = m_teamData.Name;
         m_TeamLogo.SpriteName = m_teamData.Icon;
     }
@@ -188,10 +183,7 @@ public sealed partial class U_CharacterInfo : Screen<U_CharacterInfo>
             (error, _) =>
             {
                 if (error != null)
-                {
-                    U_Popup.instance.Confirm("MSG_TITLE_ERROR", error.ToString());
                     return;
-                }
                 Player.INVEN.SetEquip(TYPE_SLOT.CHARACTER, id);
                 IsUpdateCharacterSelect = true;
                 SetBtnText();

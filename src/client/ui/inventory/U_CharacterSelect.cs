@@ -94,7 +94,7 @@ public sealed partial class U_CharacterSelect : Screen<U_CharacterSelect, T_TEAM
             var shown = m_TeamSkillInfo[k].SetInfo(needs, Data.Skill_ID.ElementAtOrDefault(k), teamLevel >= needs);
             m_TeamSkillInfo[k].SetActive(shown);
         }
-        m_TeamLevel.Text = Localization.Format("TEAMMANAGE_TEAM_LEVEL", teamLevel);
+        m_TeamLevel.Text = Localization.Format("LEVEL", teamLevel);
         m_TeamName.Key = Data.Name;
         m_TeamLogo.SpriteName = Data.Icon;
         m_TeamBG.SpriteName = SpriteCatalog.Contains(Data.BgImg) ? Data.BgImg : DefaultBackground;

@@ -153,7 +153,7 @@ public sealed partial class U_Inventory
             icon: "icon_star"
         );
         others.Button("btn_Sell", "INVENTORY_SELL", btn_Sell, icon: "icon_bag");
-        others.Button("btn_Breakup", "INVENTORY_BREAK_UP", btn_Breakup, icon: "icon_bolt");
+        others.Button("btn_Breakup", "INVENTORY_BREAK_UP", CB_REQ_BREAKUP, icon: "icon_bolt");
         others.IconButton("btn_MultiSell", "icon_list", "INVENTORY_MULTI_SELL", btn_MultiSell);
         others.IconButton("btn_SplitWeapon", "icon_swap", "INVENTORY_SPLIT", btn_SplitWeapon);
         btnEquip = basic.Button("btn_Equip", "INVENTORY_EQUIP", btn_Equip, Tone.Primary, "icon_check").AtLeast(176);

@@ -48,6 +48,7 @@ public sealed partial class U_Inventory
     {
         m_SelectUpgradeWeapon = null;
         detailItemInfo.ResetSlotItemProgressBar();
+        detailItemInfo.weaponHandeler?.SetVisible(false);
         if (m_TargetWeapon?.GetDATA() is { } row)
             objUpgradeSlotBedore.SetWeaponUI(row);
         objUpgradeSlotAfter.Entity.SetActive(false);

@@ -123,10 +123,7 @@ public sealed partial class U_Inventory
         detailItemInfo.UpgradeExpText.Text = Txt.StrDecimalPoint(rate * 100, "%");
     }
 
-    /// <summary>
-    /// A row's figure now and after. The average power keeps its half, as the panel shows it outside the power-up, so
-    /// that entering the power-up never seems to take power away.
-    /// </summary>
+    /// <summary>A row's figure now and after, in whole numbers: the average power drops its half.</summary>
     internal static (float Now, float After) PowerUpFigures(
         ABILITY_WEAPON ability,
         T_WEAPON_DATA now,
@@ -135,8 +132,8 @@ public sealed partial class U_Inventory
         ability switch
         {
             ABILITY_WEAPON.AveragePower => (
-                (now.DAMAGE_MAX + now.DAMAGE_MIN) * 0.5f,
-                (after.DAMAGE_MAX + after.DAMAGE_MIN) * 0.5f
+                (now.DAMAGE_MAX + now.DAMAGE_MIN) / 2,
+                (after.DAMAGE_MAX + after.DAMAGE_MIN) / 2
             ),
             ABILITY_WEAPON.FireRate => (now.SPEED_SHOT, after.SPEED_SHOT),
             ABILITY_WEAPON.FirstAccuracy => (100 - now.AIM_MIN, 100 - after.AIM_MIN),
@@ -184,7 +181,7 @@ public sealed partial class U_Inventory
         SetPowerUpLabelPrice();
     }
 
-    /// <summary>Whether the target's step has a price in gems; only then is there a currency to choose.</summary>
+    /// <summary>Whether the target's step has a price in gems; only then may it be paid in gems.</summary>
     private bool CanPayInCash => (m_TargetWeapon?.GetUpradeTable()?.CASH ?? 0) >= 1;
 
     private void OnClickBtnPowerUpAlign()
@@ -197,10 +194,6 @@ public sealed partial class U_Inventory
 
     private void ShowBillAndOrder()
     {
-        // A target without a gem price is paid in gold, also when gems were chosen for the one before it.
-        if (!CanPayInCash)
-            m_POWERUPBILL = POWERUPBILL.GOLD;
-        btnBill.Entity.SetActive(CanPayInCash);
         btnBill.Label.Key = m_POWERUPBILL == POWERUPBILL.CASH ? "INVENTORY_PAY_CASH" : "INVENTORY_PAY_GOLD";
         btnAlign.Label.Key = $"INVENTORY_ORDER_{m_SortIndex}";
     }

@@ -36,6 +36,7 @@ public sealed partial class U_Inventory
             Toast("INVENTORY_SELL_EXCEPTION_002");
             return;
         }
+        detailItemInfo.weaponHandeler?.SetVisible(false);
         SetFuntionObject(TYPE_INVENTORY_FUNTION.SELL);
         objSellNotice.SetActive(true);
         objSellSelect.SetActive(false);
@@ -120,26 +121,7 @@ public sealed partial class U_Inventory
             _ => reward.ToString(),
         };
 
-    /// <summary>Asks first, naming what is lost and what it brings, since a broken-up weapon does not come back.</summary>
-    private void btn_Breakup()
-    {
-        if (CurSelectWeapon is not { UID: not 0 } weapon || weapon.GetDATA() is not { } row)
-            return;
-        U_Popup.instance.View(
-            ePopupKind.NORMAL_2,
-            new PopupData(
-                "INVENTORY_BREAK_UP",
-                Localization.Format(
-                    "INVENTORY_BREAKUP_ASK",
-                    row.DISPLAY_NAME,
-                    GradeMarks.LevelText(row.LEVEL),
-                    row.GRADE
-                ),
-                CB_REQ_BREAKUP
-            )
-        );
-    }
-
+    /// <summary>Breaks up the weapon chosen in the list, at once: the button asks nothing.</summary>
     private void CB_REQ_BREAKUP()
     {
         using var waiting = HttpManager.Waiting();

@@ -30,6 +30,9 @@ public sealed partial class U_Inventory : Screen<U_Inventory, ArmoryOpening>, II
 {
     private const float ToastSeconds = 1.5f;
 
+    /// <summary>The offerwall's placement of entering the armory.</summary>
+    private const string Placement = "EnterEquip";
+
     private readonly List<M_WEAPON> listData = [];
     private readonly List<M_WEAPON> listSelectItem = [];
 
@@ -80,6 +83,7 @@ public sealed partial class U_Inventory : Screen<U_Inventory, ArmoryOpening>, II
 
     protected override void OnOpen(ArmoryOpening args)
     {
+        MenuServices.Marketing.CreatePlacement(Placement);
         U_Back.instance.ShowBGBlack(true);
         U_Back.instance.SetCharacter(null, Vector3.Zero);
         (curSlot, isEquipItemIndex) = (args.Slot, args.IsEquipItemIndex);
@@ -124,6 +128,7 @@ public sealed partial class U_Inventory : Screen<U_Inventory, ArmoryOpening>, II
             }
             tab_Weapon(curSlot, 0);
         }
+        U_Back.instance.Set_BackEffectPosition(Entity, Panel, null, true);
     }
 
     public bool OnEvent(UIDefine.UIMsg msg, object arg)
@@ -179,8 +184,8 @@ public sealed partial class U_Inventory : Screen<U_Inventory, ArmoryOpening>, II
     }
 
     /// <summary>
-    /// Both requests go out at once and together, so that the armory opens within a few frames. The money request is
-    /// one that the player waits on, and replies come in the order sent, so the wait lasts until both are in.
+    /// The inventory first and the money after it, each waited on. The money goes out as the inventory comes in, so
+    /// that the wait never lapses between the two.
     /// </summary>
     private IEnumerator co_Reload()
     {
@@ -193,14 +198,15 @@ public sealed partial class U_Inventory : Screen<U_Inventory, ArmoryOpening>, II
 
         bool? inventory = null,
             money = null;
-        HttpManager.WWW_MyInventory(ok => inventory = ok);
-        HttpManager.WWW_MyMoney(ok => money = ok);
-        while (inventory is null || money is null)
-        {
-            if (inventory == false || money == false)
-                break;
+        using (HttpManager.Waiting())
+            HttpManager.WWW_MyInventory(ok =>
+            {
+                inventory = ok;
+                if (ok)
+                    HttpManager.WWW_MyMoney(taken => money = taken);
+            });
+        while (inventory is null || inventory == true && money is null)
             yield return null;
-        }
         if (inventory != true || money != true)
         {
             btn_Exit();

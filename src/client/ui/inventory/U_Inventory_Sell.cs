@@ -30,9 +30,17 @@ public sealed class U_Inventory_Sell : Screen<U_Inventory_Sell>, IInvenItemOwner
 
     public void View(bool isView) => Show(isView);
 
-    protected override void OnOpen() => Init();
+    protected override void OnOpen()
+    {
+        U_Top.instance.View(false);
+        Init();
+    }
 
-    protected override void OnClose() => OnClickBtnReset();
+    protected override void OnClose()
+    {
+        U_Top.instance.View(true, "Inven", "exit", "title", "chat", "option", "shop", "gold", "cash");
+        OnClickBtnReset();
+    }
 
     public void Init()
     {

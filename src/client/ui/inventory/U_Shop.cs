@@ -61,7 +61,6 @@ public sealed partial class U_Shop : Screen<U_Shop, SHOP_TAB>
         uiScrollProduct.JumpTo(0);
         tabs.Show((int)tab);
         m_objEmpty.SetActive(shown.Count == 0);
-        cashInfo.View(tab == SHOP_TAB.SHOP_TAB_GEM);
     }
 
     /// <summary>The rows of a tab that this player may see, in the catalogue's order for the tab.</summary>
@@ -98,10 +97,9 @@ public sealed partial class U_Shop : Screen<U_Shop, SHOP_TAB>
     public bool is_PopupGold(int cost) =>
         Shortfall(Data.player.IsGold(-cost), "MSG_TITLE_GOLD_NO", "CHARGE_11", onGold);
 
-    // The popup can come from outside the shop, so its button opens the shop rather than only switching tabs.
-    public void onCash() => View(SHOP_TAB.SHOP_TAB_GEM);
+    public void onCash() => OnTab(SHOP_TAB.SHOP_TAB_GEM);
 
-    public void onGold() => View(SHOP_TAB.SHOP_TAB_GOLD);
+    public void onGold() => OnTab(SHOP_TAB.SHOP_TAB_GOLD);
 
     private static bool Shortfall(int left, string title, string text, DefaultDelegate onOK)
     {
@@ -109,7 +107,7 @@ public sealed partial class U_Shop : Screen<U_Shop, SHOP_TAB>
             return false;
         U_Popup.instance.View(
             ePopupKind.NORMAL_2,
-            new PopupData(title, Localization.Format(text, $"{-left:N0}"), onOK, strBtnOK: "PURCHASE")
+            new PopupData(title, Localization.Format(text, -left), onOK, strBtnOK: "PURCHASE")
         );
         return true;
     }

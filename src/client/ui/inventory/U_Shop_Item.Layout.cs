@@ -15,7 +15,6 @@ public sealed partial class U_Shop_Item
     private Label m_labelRemainTime = null!;
     private Label m_labelFree = null!;
     private Label m_txtPeriod = null!;
-    private Label m_labelOwned = null!;
     private Button buy = null!;
 
     protected override void Build(Layout ui)
@@ -43,6 +42,5 @@ public sealed partial class U_Shop_Item
         buy.Label = txt_price;
         m_labelFree = price.Heading("FREE").Tint(Palette.Good);
         m_txtPeriod = price.Heading("SHOP_PERIOD_BOUGHT").Muted();
-        m_labelOwned = price.Heading("STORE_OWNED").Muted();
     }
 }

@@ -10,10 +10,8 @@ public sealed partial class U_Shop_Item : Piece
         BuyPeriod,
     }
 
-    /// <summary>The longest the input waits for a purchase's answer; it is free again as soon as the answer is in.</summary>
+    /// <summary>How long the input is blocked after a purchase is sent, unless a granted purchase frees it first.</summary>
     private const float InputBlockSeconds = 3;
-
-    private bool awaitingAnswer;
 
     public T_STORE product { get; private set; } = null!;
     public Price_Type priceType { get; private set; }
@@ -36,12 +34,7 @@ public sealed partial class U_Shop_Item : Piece
         RefreshProductInfo();
     }
 
-    /// <summary>A soldier on offer shows its own portrait; every other product the shop's picture of its kind.</summary>
-    private static string Picture(T_STORE data) =>
-        data.TYPE == TYPE_IAP.CHARACTER && TableManager.instance.GetCharacter(data.DATA) is { } character
-            ? character.Portrait(true)
-        : string.IsNullOrEmpty(data.IMAGE) ? "empty"
-        : data.IMAGE;
+    private static string Picture(T_STORE data) => string.IsNullOrEmpty(data.IMAGE) ? "empty" : data.IMAGE;
 
     public void RefreshProductInfo()
     {
@@ -51,10 +44,9 @@ public sealed partial class U_Shop_Item : Piece
             : product.CheckIsFreeByFirstRename() ? Price_Type.Free
             : Price_Type.Price;
         var icon = Util.GetStorePriceIconName(product.SELL).ToLowerInvariant();
-        var isPriced = priceType == Price_Type.Price && !IsOwned;
-        img_currency.Entity.SetActive(isPriced && icon.Length > 0 && product.COST > 0);
+        var isPriced = priceType == Price_Type.Price;
+        img_currency.Entity.SetActive(isPriced && icon.Length > 0);
         txt_price.Entity.SetActive(isPriced);
-        m_labelOwned.Entity.SetActive(priceType == Price_Type.Price && IsOwned);
         m_labelFree.Entity.SetActive(priceType == Price_Type.Free);
         m_txtPeriod.Entity.SetActive(priceType == Price_Type.BuyPeriod);
         img_currency.SpriteName = icon.Length > 0 ? icon : "empty";
@@ -96,15 +88,8 @@ public sealed partial class U_Shop_Item : Piece
         InvokeRepeating(InvokeRepeatRemainTime, 1, 1);
     }
 
-    /// <summary>
-    /// A soldier the player has already, which is shown so and takes no press: the server would refuse it. A product at
-    /// its purchase limit keeps its price, and a press says that the limit is reached.
-    /// </summary>
-    private bool IsOwned => product.TYPE == TYPE_IAP.CHARACTER && Player.INVEN.HasCharacter(product.DATA);
-
     public void CheckPurchaseLimit()
     {
-        buy.Interactable = !IsOwned;
         var shows =
             product.isPurchaseLimit() && Player.IsPurchasedLimitProduct(product.CODE, product.PURCHASE_LIMIT_COUNT);
         m_labelRemainCount.Entity.SetActive(shows);
@@ -136,16 +121,20 @@ public sealed partial class U_Shop_Item : Piece
     {
         if (product.IsAds())
         {
-            // The pause is checked before the video, so that a video is never watched for nothing.
-            if (product.FreeItemNextTime.Remain <= 0 && CheckRemainMoney())
+            if (product.FreeItemNextTime.Remain <= 0)
                 U_Shop.instance.OnEvent(UIDefine.UIMsg.SHOP_CHARGE_ADS, deleFinishAdsWatch);
             return;
         }
         product.CheckBuyProduct(OnBuyItem);
     }
 
-    // The free use is counted when the server has granted it, not when the video ends.
-    public void deleFinishAdsWatch() => Send("");
+    /// <summary>A video watched to the end counts as the free use, and the purchase follows.</summary>
+    public void deleFinishAdsWatch()
+    {
+        product.RefreshFreeItemInfo();
+        RefreshProductInfo();
+        OnBuyItem();
+    }
 
     public void OnBuyItem()
     {
@@ -162,16 +151,6 @@ public sealed partial class U_Shop_Item : Piece
         UiRoot.Current!.IsInputBlocked = true;
         Invoke(UIButtonActive, InputBlockSeconds);
         Send("");
-        awaitingAnswer = true;
-    }
-
-    // A refusal is read and closed at once: the block ends with the answer, whatever the answer is.
-    protected override void OnUpdate()
-    {
-        if (!awaitingAnswer || HttpManager.instance.IsBusy)
-            return;
-        CancelInvoke(UIButtonActive);
-        UIButtonActive();
     }
 
     /// <summary>Whether the money held pays for the product, and a video product's pause is over; else it says why.</summary>
@@ -180,9 +159,9 @@ public sealed partial class U_Shop_Item : Piece
         switch (product.SELL)
         {
             case TYPE_MONEY.CASH:
-                return !U_Shop.instance.is_PopupCash((int)product.COST);
+                return Affords(Player.IsCash(-(int)product.COST), "CASH_NOT_ENOUGH");
             case TYPE_MONEY.GOLD:
-                return !U_Shop.instance.is_PopupGold((int)product.COST);
+                return Affords(Player.IsGold(-(int)product.COST), "GOLD_NOT_ENOUGH");
             case TYPE_MONEY.ADS when product.TYPE == TYPE_IAP.GRENADE:
                 var until = Prefs.GetString(AdsKey(product), "");
                 if (
@@ -196,6 +175,15 @@ public sealed partial class U_Shop_Item : Piece
             default:
                 return true;
         }
+    }
+
+    /// <summary>Whether what is left after paying is not below 0; else a notice of what is missing.</summary>
+    private static bool Affords(int left, string key)
+    {
+        if (left >= 0)
+            return true;
+        U_Message.instance.View(Localization.Format(key, -left), 1.5f);
+        return false;
     }
 
     public static string AdsKey(T_STORE store) => $"{TYPE_MONEY.ADS}_{store.CODE}";
@@ -220,16 +208,17 @@ public sealed partial class U_Shop_Item : Piece
         }
         else if (bought.TYPE is TYPE_IAP.PERIOD or TYPE_IAP.CHARACTER)
             RefreshProductInfo();
-        if (bought.IsAds() || bought.CheckIsFreeByFreeItem())
+        if (bought.CheckIsFreeByFreeItem())
         {
             bought.RefreshFreeItemInfo();
             RefreshProductInfo();
-            ScheduleFreeAgain(bought);
         }
+        if (bought.IsAds() || bought.IsFreeItem())
+            ScheduleFreeAgain(bought);
+        if (bought.isPurchaseLimit())
+            U_Shop.instance.InitScreen();
         if (U_Event_RankUpReward.isActive())
             U_Event_RankUpReward.instance.requestLevelReward();
-        else if (bought.isPurchaseLimit())
-            U_Shop.instance.InitScreen();
     }
 
     /// <summary>A product that is free again after a wait says so when the wait is over, if the player wants notices.</summary>
@@ -252,7 +241,6 @@ public sealed partial class U_Shop_Item : Piece
 
     public void UIButtonActive()
     {
-        awaitingAnswer = false;
         if (UiRoot.Current is { } root)
             root.IsInputBlocked = false;
     }

@@ -34,9 +34,6 @@ public sealed class U_Slot_ItemAbilityInfo : Piece
 
     public float progressBarDefaultValue { get; private set; }
 
-    /// <summary>The full bar of the row as the panel last drew it, which the power-up preview keeps.</summary>
-    private float scale;
-
     public void SetItemAbility(
         AbilityInfoWeapon abilityInfo,
         TYPE_WEAPON weaponType,
@@ -57,7 +54,6 @@ public sealed class U_Slot_ItemAbilityInfo : Piece
         track.SetActive(true);
         progressbarDataValue.Entity.SetActive(true);
         progressbarAddDataValue.Entity.SetActive(addValue != 0);
-        scale = max;
         progressBarDefaultValue = value / max;
         progressbarAddDataValue.Fill.Color = addValue > 0 ? addColor : minusColor;
         (progressbarDataValue.Value, progressbarAddDataValue.Value) =
@@ -105,8 +101,7 @@ public sealed class U_Slot_ItemAbilityInfo : Piece
         gageObject.SetActive(true);
         noGageObject.SetActive(false);
         wtype = type;
-        // The bars keep the scale the panel showed a moment ago, so that a figure's bar does not shrink on entering.
-        var max = scale > 0 ? scale : Util.GetAbilityMaxValue(type);
+        var max = Util.GetAbilityMaxValue(type);
         lblDataTitle.Text = Util.GetStringAbilityTitle(type);
         var text = SetItemValue(type, weaponType, value);
         lblDataValue.Text = text;
@@ -124,7 +119,6 @@ public sealed class U_Slot_ItemAbilityInfo : Piece
         if (IsPlayAni)
         {
             animation ??= progressbarAddDataValue.Entity.Add<UIProgressBarAnimation>();
-            progressbarAddDataValue.Value = value / max;
             animation.SetPlayValue(add / max, 1);
         }
         else
@@ -146,9 +140,7 @@ public sealed class U_Slot_ItemAbilityInfo : Piece
         noGageObject.SetActive(true);
         wtype = type;
         lblDataTitle.Text = Util.GetStringAbilityTitle(type);
-        // The ammunition has no single figure: the row keeps the magazine and total it shows for the weapon now.
-        if (type != ABILITY_WEAPON.Ammo)
-            txt_noGageValue.Text = SetItemValue(type, weaponType, value);
+        txt_noGageValue.Text = SetItemValue(type, weaponType, value);
         if (addString.Length == 0)
         {
             Show(txt_Upgrade_noGageValue, add - value != 0);

@@ -178,7 +178,7 @@ public sealed partial class U_UpgradeCharacter : Screen<U_UpgradeCharacter, M_CH
     private static string[] Bonuses(T_CHARACTER_UPGRADE step, bool signed) =>
         [
             signed ? GetStringPlus(step.HP) : $"{step.HP}",
-            signed ? GetStringPlus(step.SPEED) : step.SPEED.ToString("f2", CultureInfo.InvariantCulture),
+            signed ? GetStringPlus(step.SPEED) : step.SPEED.ToString(CultureInfo.InvariantCulture),
             signed ? GetStringPlus(step.AIM_MOVE) : $"{step.AIM_MOVE}",
             signed ? GetStringPlus(step.AIM_CONTROL) : $"{step.AIM_CONTROL}",
             signed ? GetStringPlus(step.AIM_REACION) : $"{step.AIM_REACION}",

@@ -26,13 +26,15 @@ public sealed partial class U_WeaponLibrary
         Preview(previous);
     }
 
-    /// <summary>Stays where it is at the weapon's highest class: no row beyond it can be reached.</summary>
+    /// <summary>The first row of a higher class within the weapon's limit; past the limit, the table's last row.</summary>
     public void btn_UpGradeNext()
     {
-        if (curUpgradeData is null || curWeaponDataByUpgrade is null)
+        if (Tables.upgradeW.Count == 0 || curUpgradeData is null || curWeaponDataByUpgrade is null)
             return;
-        if (Tables.GetUpgradeW_NextByGrade(curUpgradeData, curWeaponDataByUpgrade.LIMIT_GRADE) is { } next)
-            Preview(next);
+        Preview(
+            Tables.GetUpgradeW_NextByGrade(curUpgradeData, curWeaponDataByUpgrade.LIMIT_GRADE)
+                ?? Tables.GetUpgradeW_EndData()
+        );
     }
 
     private void Preview(T_UPGRADE_W step)
@@ -49,10 +51,8 @@ public sealed partial class U_WeaponLibrary
 
     private void SetUpgradeButtons()
     {
-        if (curUpgradeData is not { } step || curWeaponDataByUpgrade is not { } weapon)
+        if (curUpgradeData is null || curWeaponDataByUpgrade is not { } weapon)
             return;
-        btn_UpGradePrev_.Interactable = Tables.GetUpgradeW_PrevByGrade(step) is not null;
-        btn_UpGradeNext_.Interactable = Tables.GetUpgradeW_NextByGrade(step, weapon.LIMIT_GRADE) is not null;
         txt_grade.Text = Localization.Format("LIBRARY_CLASS_OF", (int)weapon.GRADE + 1, (int)weapon.LIMIT_GRADE + 1);
     }
 
