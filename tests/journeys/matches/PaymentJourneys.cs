@@ -54,7 +54,8 @@ public sealed class PaymentJourneys
                 game.Until(() => !HttpManager.instance.IsBusy);
                 Assert.Equal(gold - price, game.StoredGold());
 
-                // The pick carries over into the first life of the next match.
+                // The pick carries over into the first life of the next match; a purchase that fails leaves the
+                // purse as its charge left it, since only the server's answer replaces it.
                 Battle.OnEvent(UIDefine.UIMsg.INGAME_PLAYTIME_CHEAT, 0f);
                 game.LeaveResult();
                 gold = game.StoredGold();
@@ -63,7 +64,7 @@ public sealed class PaymentJourneys
                     game.StartMatch();
                     Assert.Equal(boosted, Battle.MainPlayer.HP_MAX);
                     game.Until(() => !HttpManager.instance.IsBusy);
-                    Assert.Equal(gold, Me.MONEY.GOLD);
+                    Assert.Equal(gold - price, Me.MONEY.GOLD);
                 }
 
                 game.Die();
@@ -85,8 +86,8 @@ public sealed class PaymentJourneys
                 using (Fighting.CutWeb())
                     game.Reach("U_Popup/btn_ok", limit: 60);
                 Assert.Equal(before, game.StoredGold());
-                // Beneath the question the way on is open, whatever the answer.
-                Assert.True(ControlProbe.Find("U_Game_Result/btn_Exit").Control?.Entity.ActiveInTree);
+                // Beneath the question the way on stays hidden: only a finished report shows it.
+                Assert.False(ControlProbe.Find("U_Game_Result/btn_Exit").Control?.Entity.ActiveInTree ?? false);
 
                 game.Click("U_Popup/btn_ok");
                 game.Reach("U_Game_Result/btn_Exit");
