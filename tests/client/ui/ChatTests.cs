@@ -121,6 +121,24 @@ public class ChatTests : LobbyWorld
     }
 
     [Fact]
+    public void The_title_names_the_channel_in_the_lobby_and_is_the_room_number_alone_in_a_battle()
+    {
+        Chat.setChannelName(3, 0);
+        Assert.Equal(Localization.Format("TITLE_CHANNEL", 3), Chat.txt_channel.Text);
+
+        using var battle = new Net.ScriptedServer
+        {
+            Welcome = new Messaging.Client.SessionKeyAuthenticateComplete { Success = true },
+        };
+        VoskNetworkManager.Inst.ConnectBattle("127.0.0.1", battle.Port, "token");
+        StepUntil(() => VoskNetworkManager.Inst.BattleReady);
+        DataManager.instance.room.CHANNEL = 1;
+        DataManager.instance.room.NO = 12;
+        Chat.setChannelName(3, 0);
+        Assert.Equal("B-12", Chat.txt_channel.Text);
+    }
+
+    [Fact]
     public void A_full_target_list_gives_up_its_fourth_entry_even_for_a_name_it_holds()
     {
         Chat.Targets.Insert(0, U_Chat_Main.CHAT_TEAM);
