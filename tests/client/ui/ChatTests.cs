@@ -315,6 +315,26 @@ public class ChatTests : LobbyWorld
     /// them under the new one, and untouched defaults must not freeze into stored phrases that outlive the texts.
     /// </summary>
     [Fact]
+    public void Closing_the_editor_stores_each_phrase_as_its_input_shows_it_and_an_emptied_one_as_its_prompt()
+    {
+        var editor = U_ChatSetReservedWord.instance;
+        QuickPhrases.Set(2, "Fall back");
+        editor.View(true);
+        editor.m_UIInput[1].Text = " Hold the gate ";
+        editor.m_UIInput[2].Text = "";
+        editor.View(false);
+
+        Assert.Equal(
+            (Localization.Get("CHATTING_HOTKEY_STRING1"), " Hold the gate ", "Fall back"),
+            (
+                Prefs.GetString(QuickPhrases.KeyOf(0, LocalizeMgr.instance.LocalizeLanguage)),
+                Prefs.GetString(QuickPhrases.KeyOf(1, LocalizeMgr.instance.LocalizeLanguage)),
+                Prefs.GetString(QuickPhrases.KeyOf(2, LocalizeMgr.instance.LocalizeLanguage))
+            )
+        );
+    }
+
+    [Fact]
     public void The_phrase_editor_keeps_its_phrases_for_the_language_they_were_written_in()
     {
         var languages = LocalizeMgr.instance;
@@ -322,13 +342,14 @@ public class ChatTests : LobbyWorld
         languages.LocalizeLanguage = first;
         var editor = U_ChatSetReservedWord.instance;
         editor.View(true);
+        var firstDefault = Localization.Get("CHATTING_HOTKEY_STRING1");
         editor.m_UIInput[1].Text = "Hold the gate";
         languages.LocalizeLanguage = other;
         Localization.Load($"KEY,Korean\nCHATTING_HOTKEY_STRING1,첫째\nCHATTING_HOTKEY_STRING2,둘째");
         editor.View(false);
 
         Assert.Equal(("첫째", "둘째"), (QuickPhrases.Get(0), QuickPhrases.Get(1)));
-        Assert.Equal("", Prefs.GetString(QuickPhrases.KeyOf(0, first)));
+        Assert.Equal(firstDefault, Prefs.GetString(QuickPhrases.KeyOf(0, first)));
         Assert.Equal("Hold the gate", Prefs.GetString(QuickPhrases.KeyOf(1, first)));
         languages.LocalizeLanguage = first;
         DataManager.instance.LoadLanguage();
