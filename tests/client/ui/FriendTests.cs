@@ -50,6 +50,19 @@ public class FriendTests : GameWorld
         Assert.Equal(asked, Sent("friend_list"));
     }
 
+    [Theory]
+    [InlineData(false, FRIEND_TYPE.FRIEND_REQUEST)]
+    [InlineData(true, FRIEND_TYPE.FRIEND)]
+    public void The_friend_list_leaves_the_new_request_mark_as_it_was(bool isNew, FRIEND_TYPE listed)
+    {
+        Store.SetFriendNew(isNew);
+
+        Open(Entry(1, listed));
+
+        Assert.Equal(isNew, Store.IsFriendNew);
+        Assert.Equal(isNew, Window.Entity.FindDeep("tab_2")!.FindDeep("new")!.ActiveSelf);
+    }
+
     [Fact]
     public void The_limit_counts_the_friends_that_are_not_starred_and_the_count_line_counts_the_rows()
     {
