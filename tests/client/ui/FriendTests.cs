@@ -63,6 +63,41 @@ public class FriendTests : GameWorld
         Assert.Equal(isNew, Window.Entity.FindDeep("tab_2")!.FindDeep("new")!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("FRIEND_NOTIFY_006", true)]
+    [InlineData("SERVER_NOT_KNOWN_HERE", false)]
+    public void A_refused_friend_request_toasts_the_text_of_its_key_and_a_key_without_one_as_it_stands(
+        string key,
+        bool isKnown
+    )
+    {
+        Open(Entry(1, FRIEND_TYPE.FRIEND));
+        Server.Answer(
+            MyJson.Serialize(
+                new
+                {
+                    RESULT = 0,
+                    DATA = MyJson.Serialize(
+                        new
+                        {
+                            TYPE = M_ERROR.TYPE_ERROR.NOTI,
+                            NO = 7,
+                            TKEY = key,
+                            MSG = "Refused",
+                        }
+                    ),
+                }
+            )
+        );
+
+        Window.DeleteFriend(Store.friends[0]);
+        AwaitReplies();
+
+        Assert.True(Shows(isKnown ? Localization.Get(key) : key));
+        Assert.False(Shows("Refused"));
+        Assert.Single(Store.friends);
+    }
+
     [Fact]
     public void The_limit_counts_the_friends_that_are_not_starred_and_the_count_line_counts_the_rows()
     {

@@ -172,8 +172,7 @@ public partial class U_Friend
             ToastError(error);
     }
 
-    private static void ToastError(M_ERROR error) =>
-        U_Message.instance.View(Localization.Exists(error.TKEY) ? Localization.Get(error.TKEY) : error.MSG);
+    private static void ToastError(M_ERROR error) => U_Message.instance.View(error.KeyText);
 
     private static void Toast(string key) => U_Message.instance.View(Localization.Get(key));
 
