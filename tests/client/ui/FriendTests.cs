@@ -99,6 +99,19 @@ public class FriendTests : GameWorld
     }
 
     [Fact]
+    public void A_guest_finds_the_platform_tab_empty_with_the_account_notice_alone()
+    {
+        GameManager.instance.LoginType = LOGIN_TYPE.Guest;
+        Open();
+
+        Window.ChangeTab(U_Friend.eItemKind.FRIEND_FACEBOOK);
+
+        var notice = Localization.Get(U_Friend.m_strAccountConnect);
+        Assert.Contains(UiRoot.Current!.Entity.GetAllInChildren<Label>(), label => label.Text == notice);
+        Assert.False(ControlProbe.Find("btn_connect_network").IsReachable);
+    }
+
+    [Fact]
     public void The_limit_counts_the_friends_that_are_not_starred_and_the_count_line_counts_the_rows()
     {
         Open(

@@ -193,9 +193,8 @@ public partial class U_Friend
         }
         else if (MenuServices.Platform.LoginType == LOGIN_TYPE.Guest)
         {
-            // A guest's account can link no social network; the notice says both.
             m_objEmpty.SetActive(true);
-            m_txtEmpty.Text = $"{Localization.Get(m_strAccountConnect)}\n{Localization.Get("FRIEND_PLATFORM_NONE")}";
+            m_txtEmpty.Key = m_strAccountConnect;
             ShowFacebookRows();
         }
         else
