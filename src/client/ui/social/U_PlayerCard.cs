@@ -235,7 +235,7 @@ public partial class U_PlayerCard : Screen<U_PlayerCard, int>
         U_Event_RankUpReward.instance.View(true, null);
     }
 
-    /// <summary>A ban counts against the room's allowance once the battle server has carried it out.</summary>
+    /// <summary>A ban counts against the room's allowance as it is sent.</summary>
     public void btn_Ban()
     {
         if (player is not { } shown)
@@ -255,16 +255,15 @@ public partial class U_PlayerCard : Screen<U_PlayerCard, int>
         }
         awaitedBan = shown.ID;
         LobbyQuestions.BanRoomUser(shown.ID);
+        U_Room.instance.count_ban--;
     }
 
-    /// <summary>Told of every ban in the room; only the one this card asked for is counted.</summary>
+    /// <summary>Told of every ban in the room; the card of the player it asked to ban leaves once the ban is done.</summary>
     public static void OnBanned(int userId)
     {
         if (userId == 0 || userId != awaitedBan)
             return;
         awaitedBan = 0;
-        if (U_Room.isActive())
-            U_Room.instance.count_ban--;
         if (isActive() && instance.player?.ID == userId)
             instance.btn_Exit();
     }
