@@ -288,8 +288,10 @@ public class FriendTests : GameWorld
         );
     }
 
-    [Fact]
-    public void A_refused_change_of_the_own_settings_is_shown_and_not_taken_as_done()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_change_of_the_own_settings_goes_out_once_as_the_card_closes_and_its_answer_is_ignored(bool isRefused)
     {
         Server.Succeed(Replies.Card(Player));
         U_PlayerCard.instance.View(Player.ID);
@@ -298,13 +300,21 @@ public class FriendTests : GameWorld
         Assert.True(U_PlayerCard.isActive());
 
         Click("U_PlayerCard/btn_friendDeny");
-        Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+        if (isRefused)
+            Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+        else
+            Server.Succeed();
         U_PlayerCard.instance.View(0);
         AwaitReplies();
+        Play(0.2f);
 
         Assert.Equal(1, Sent("deny_invite"));
+        Assert.Contains(
+            "\"FRIEND_DENY\":1",
+            Server.Requests.Last(request => request.Envelope.Contains("\"deny_invite\""))["DATA"]
+        );
         Assert.False(Player.FRIEND_DENY);
-        Assert.True(Shows("Refused"));
+        Assert.False(Shows("Refused"));
     }
 
     /// <summary>A page of the network's friends ends the wait on it: at once with nobody new, else as they are looked up.</summary>

@@ -147,27 +147,14 @@ public partial class U_PlayerCard : Screen<U_PlayerCard, int>
 
     public static bool isRoomBanPlayer() => U_Room.isActive() && Data.room.IsMaster();
 
-    /// <summary>The own settings go to the server only when they changed; a refusal is shown.</summary>
+    /// <summary>The own settings go to the server only when they changed; its answer is not awaited.</summary>
     private void SaveDenials()
     {
         if (player is { } shown && IsOwn(shown) && denials.ActiveSelf)
         {
             var (friendOn, clanOn) = (btn_friendDeny.IsOn, btn_clanDeny.IsOn);
             if (friendOn == shown.FRIEND_DENY || clanOn == shown.CLAN_DENY)
-                HttpManager.WWW_INVITE_DENY(
-                    friendOn ? 0 : 1,
-                    clanOn ? 0 : 1,
-                    error =>
-                    {
-                        if (error is not null)
-                            U_Message.instance.View(
-                                Localization.Exists(error.TKEY) ? Localization.Get(error.TKEY) : error.MSG,
-                                ToastSeconds
-                            );
-                        else
-                            (Data.player.FRIEND_DENY, Data.player.CLAN_DENY) = (!friendOn, !clanOn);
-                    }
-                );
+                HttpManager.WWW_INVITE_DENY(friendOn ? 0 : 1, clanOn ? 0 : 1, _ => { });
         }
         player = null;
     }
