@@ -14,14 +14,30 @@ public class ClanScreenTests : GameWorld
         MyJson.ToUpdate(OwnClan, Player.CLAN);
     }
 
-    /// <summary>A price reads grouped by thousands, as every other amount of the game does.</summary>
     [Theory]
-    [InlineData("CLAN_CREATE_INFO_4", 3000, TYPE_REWARD.GOLD, "Founding a clan costs 3,000 Gold.")]
+    [InlineData("CLAN_CREATE_INFO_4", 3000, TYPE_REWARD.GOLD, "Founding a clan costs 3000 Gold.")]
     [InlineData("CLAN_RENAME_5", 50, TYPE_REWARD.CASH, "Renaming the clan costs 50 gems.")]
-    public void A_clan_price_reads_with_its_thousands_grouped(string key, int value, TYPE_REWARD type, string shown)
+    public void A_clan_price_reads_as_the_number_and_its_currency(string key, int value, TYPE_REWARD type, string shown)
     {
         LocalizeMgr.instance.LocalizeLanguage = GameLanguage.English;
         Assert.Equal(shown, U_Clan.GetPopupMessage(key, value, type));
+    }
+
+    [Theory]
+    [InlineData(TYPE_REWARD.GOLD, "CHARGE_11")]
+    [InlineData(TYPE_REWARD.CASH, "CHARGE_10")]
+    public void A_price_beyond_the_purse_offers_the_shop_with_the_shortfall_as_a_plain_number(
+        TYPE_REWARD type,
+        string key
+    )
+    {
+        (Player.MONEY.GOLD, Player.MONEY.CASH) = (500, 500);
+
+        Assert.True(U_Clan.IsClanCostLack(type, 2000));
+
+        Assert.True(U_Popup.isActive());
+        Assert.True(Shows(Localization.Format(key, 1500)));
+        Assert.True(Shows(Localization.Get("MSG_TITLE_GOLD_NO")));
     }
 
     private int[] Offsets(string code) =>
