@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Zarn.Client.Tests.Data;
+using Zarn.Client.Tests.Web;
 
 namespace Zarn.Client.Tests.Ui;
 
@@ -21,6 +22,28 @@ public class ClanScreenTests : GameWorld
     {
         LocalizeMgr.instance.LocalizeLanguage = GameLanguage.English;
         Assert.Equal(shown, U_Clan.GetPopupMessage(key, value, type));
+    }
+
+    [Theory]
+    [InlineData(9, "CLAN_EXPAND_4", 10)]
+    [InlineData(11, "CLAN_EXPAND_SUCCESS", 11)]
+    public void An_expansion_that_answers_fewer_places_leaves_the_clan_and_the_money_as_they_were(
+        int places,
+        string told,
+        int kept
+    )
+    {
+        Player.MONEY.GOLD = 5000;
+        var detail = U_Clan.instance.Clan_Detail;
+        detail.Initialize();
+        Server.Succeed(new ClanExpanded(new ClanSize(places), Replies.Purse(1000)));
+
+        detail.setMember();
+        AwaitReplies();
+
+        Assert.True(Shows(Localization.Get(told)));
+        Assert.Equal(kept, Player.CLAN.MAX_MEMBER);
+        Assert.Equal(places < 10 ? 5000 : 1000, Player.MONEY.GOLD);
     }
 
     [Theory]
