@@ -24,6 +24,14 @@ public class ClanScreenTests : GameWorld
         Assert.Equal(shown, U_Clan.GetPopupMessage(key, value, type));
     }
 
+    [Fact]
+    public void The_detail_shows_the_clan_id_as_its_number_alone()
+    {
+        U_Clan.instance.Clan_Detail.Initialize();
+
+        Assert.Equal("5", U_Clan.instance.Clan_Detail.Entity.FindDeep("txt_ClanId")!.Get<Label>()!.Text);
+    }
+
     [Theory]
     [InlineData(9, "CLAN_EXPAND_4", 10)]
     [InlineData(11, "CLAN_EXPAND_SUCCESS", 11)]

@@ -33,7 +33,7 @@ public partial class U_Clan_Detail : Piece
             U_Clan.instance.Leave();
             return;
         }
-        txt_ClanId.Text = Localization.Format("CLAN_UI_ID", clan.ID);
+        txt_ClanId.Text = clan.ID.ToString(CultureInfo.InvariantCulture);
         txt_ClanName.Text = clan.NAME;
         txt_ClanMasterName.Text = clan.MASTER_NAME;
         masterMark.set_Exp(clan.MASTER_EXP);
