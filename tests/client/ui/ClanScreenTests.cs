@@ -25,6 +25,41 @@ public class ClanScreenTests : GameWorld
     }
 
     [Fact]
+    public void An_expelled_member_is_named_in_the_toast_of_a_removal()
+    {
+        var expelled = new M_CLAN_MEMBER
+        {
+            ID = 2,
+            GUID = Player.ID + 1,
+            NAME = "Mossbadger",
+            LEVEL = TYPE_CLAN_MEMBER.NORMAL,
+        };
+        Player.CLAN.MEMBER =
+        [
+            new()
+            {
+                ID = 1,
+                GUID = Player.ID,
+                NAME = Player.NAME,
+                LEVEL = TYPE_CLAN_MEMBER.MASTER,
+            },
+            expelled,
+        ];
+        var popup = U_ClanMember_Change.instance;
+        popup.View(true, expelled);
+        Server.Succeed();
+        // The lobby that the popup's leaving uncovers asks for its news; their answers say nothing.
+        Server.StandingAnswer = MyJson.Serialize(new { RESULT = 1, DATA = "{}" });
+
+        popup.btn_KickOut();
+        popup.OnGradeOk();
+        AwaitReplies();
+
+        Assert.True(Shows(Localization.Format("CLAN_RECORD_TEXT_4", "Mossbadger")));
+        Assert.False(U_ClanMember_Change.isActive());
+    }
+
+    [Fact]
     public void The_detail_shows_the_clan_id_as_its_number_alone()
     {
         U_Clan.instance.Clan_Detail.Initialize();
