@@ -240,6 +240,39 @@ public class ClanScreenTests : GameWorld
     }
 
     [Fact]
+    public void A_card_shows_its_numbers_as_plain_numbers_and_the_introduction_as_written()
+    {
+        Store.configData.COST_CLAN_JOIN = 1200;
+        var shown = new M_CLAN
+        {
+            ID = 9,
+            NAME = "Reds",
+            MARK = [1, 1, 1, 1],
+            MEMBERS = 3,
+            MAX_MEMBER = 10,
+            INTRO = "",
+            WEEK_TOTAL = 50,
+        };
+        shown.RECORD.RANK = 4;
+
+        U_ClanCard.instance.View(shown);
+        U_Clan_Info.instance.Init(shown);
+
+        static string Text(Component screen, string name) => screen.Entity.FindDeep(name)!.Get<Label>()!.Text;
+        Assert.Equal(
+            ("9", "3", "4", "1200", ""),
+            (
+                Text(U_ClanCard.instance, "txt_id"),
+                Text(U_ClanCard.instance, "txt_count"),
+                U_ClanCard.instance.Entity.GetAllInChildren<Label>().First(label => label.Entity.Name == "value").Text,
+                Text(U_ClanCard.instance, "txt_price"),
+                Text(U_ClanCard.instance, "txt_introduce")
+            )
+        );
+        Assert.Equal("9", Text(U_Clan_Info.instance, "txt_clanID"));
+    }
+
+    [Fact]
     public void A_card_whose_clan_cannot_be_loaded_leaves_the_panel_stack_as_it_hides()
     {
         Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
