@@ -273,6 +273,42 @@ public class ClanScreenTests : GameWorld
     }
 
     [Fact]
+    public void A_clan_row_shows_its_points_as_a_plain_number()
+    {
+        var row = UiRoot.Current!.Inside().Piece<U_Clan_List_Item>();
+        string Points() => row.Entity.FindDeep("txt_clanPoint")!.Get<Label>()!.Text;
+
+        row.Set(
+            3,
+            new M_CLAN_SEARCH
+            {
+                CLAN_ID = 9,
+                NAME = "Reds",
+                MARK = [1, 1, 1, 1],
+                POINTS_ACCUM = 12_345,
+            }
+        );
+        Assert.Equal("12345", Points());
+
+        row.Set(
+            0,
+            new M_CLAN_RANK_INFO
+            {
+                RANK = 2,
+                TOTAL = 40,
+                CLAN_INFO_SUMMARY = new Clan_Summary
+                {
+                    ID = 9,
+                    NAME = "Reds",
+                    MARK = [1, 1, 1, 1],
+                    POINTS = 1_500,
+                },
+            }
+        );
+        Assert.Equal("1500", Points());
+    }
+
+    [Fact]
     public void A_card_whose_clan_cannot_be_loaded_leaves_the_panel_stack_as_it_hides()
     {
         Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
