@@ -154,18 +154,21 @@ public class ClanScreenTests : GameWorld
     }
 
     [Fact]
-    public void A_search_without_hits_hides_the_rows_of_the_listing_before_it()
+    public void A_listing_without_clans_shows_the_notice_and_keeps_the_rows_of_the_listing_before_it()
     {
         var list = U_Clan.instance.Clan_List;
+        U_Clan.instance.Entity.SetActive(true);
+        list.Entity.SetActive(true);
         list.SetClanList([
             new M_CLAN_SEARCH { NAME = "Reds", CLAN_ID = 3 },
             new M_CLAN_SEARCH { NAME = "Blues", CLAN_ID = 4 },
         ]);
         Assert.Equal(2, list.Entity.GetAllInChildren<U_Clan_List_Item>().Count(row => row.Entity.ActiveSelf));
 
-        list.SetClanList([]);
+        list.ReciveClanList(null, []);
 
-        Assert.DoesNotContain(list.Entity.GetAllInChildren<U_Clan_List_Item>(), row => row.Entity.ActiveSelf);
+        Assert.Equal(2, list.Entity.GetAllInChildren<U_Clan_List_Item>().Count(row => row.Entity.ActiveSelf));
+        Assert.True(Shows(Localization.Get("CLAN_UI_LIST_EMPTY")));
     }
 
     [Fact]
