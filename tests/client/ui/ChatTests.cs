@@ -138,6 +138,18 @@ public class ChatTests : LobbyWorld
         Assert.Equal("B-12", Chat.txt_channel.Text);
     }
 
+    [Theory]
+    [InlineData(80011, "Kestrel")]
+    [InlineData(99999, "********")]
+    public void An_item_line_names_the_weapon_as_its_row_does_or_hides_a_weapon_without_one(int weapon, string shown)
+    {
+        Chat.set_Receive(new M_CHAT(PACKET_CHAT.ITEM, Other, 0, "Guest-Tavu", "found", wid: weapon));
+
+        var line = Chat.m_table[(int)U_Chat_Main.eMode.NORMAL].Entity.GetAllInChildren<U_Chat_Item>().Single();
+        Assert.Equal(shown, line.txt_weapon_name.Text);
+        Assert.Equal("1", line.m_txtItemLevel.Text);
+    }
+
     [Fact]
     public void A_full_target_list_gives_up_its_fourth_entry_even_for_a_name_it_holds()
     {
