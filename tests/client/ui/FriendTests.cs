@@ -111,6 +111,32 @@ public class FriendTests : GameWorld
         Assert.False(ControlProbe.Find("btn_connect_network").IsReachable);
     }
 
+    [Theory]
+    [InlineData("", "FRIEND_NOTIFY_013", false)]
+    [InlineData("12a", "FRIEND_NOTIFY_010", false)]
+    [InlineData("9999999999", "FRIEND_NOTIFY_010", false)]
+    [InlineData("100007", "FRIEND_NOTIFY_014", false)]
+    [InlineData("-5", "FRIEND_NOTIFY_005", true)]
+    public void A_code_is_asked_for_once_it_reads_as_a_whole_number_of_another_player(
+        string typed,
+        string told,
+        bool isSent
+    )
+    {
+        Open();
+        Window.ChangeTab(U_Friend.eItemKind.FRIEND_ADD);
+        Play(0.1f);
+        var add = UiRoot.Current!.Entity.GetAllInChildren<U_FriendAddItem>().Single();
+        add.Entity.FindDeep("add1")!.GetInChildren<TextInput>()!.Text = typed;
+        Server.Succeed();
+
+        add.OnAskByCode();
+        AwaitReplies();
+
+        Assert.Equal(isSent ? 1 : 0, Sent("friend_add"));
+        Assert.True(Shows(Localization.Get(told)));
+    }
+
     [Fact]
     public void The_limit_counts_the_friends_that_are_not_starred_and_the_count_line_counts_the_rows()
     {
