@@ -138,6 +138,20 @@ public class FriendTests : GameWorld
     }
 
     [Fact]
+    public void An_unlinked_network_leaves_the_platform_tab_empty_but_for_the_button_that_links_it()
+    {
+        Open();
+        Window.ChangeTab(U_Friend.eItemKind.FRIEND_FACEBOOK);
+
+        Window.CheckFBStatus(false);
+        Play(0.1f);
+
+        Assert.False(Window.Entity.FindDeep("lines")!.FindDeep("empty")!.ActiveSelf);
+        Assert.True(ControlProbe.Find("btn_connect_network").IsReachable);
+        Assert.False(U_LoadingBar.isActive());
+    }
+
+    [Fact]
     public void The_limit_counts_the_friends_that_are_not_starred_and_the_count_line_counts_the_rows()
     {
         Open(

@@ -218,10 +218,6 @@ public partial class U_Friend
             return;
         }
         U_LoadingBar.instance.View(false, 10);
-        if (m_eCurrentItemKind != eItemKind.FRIEND_FACEBOOK)
-            return;
-        m_objEmpty.SetActive(true);
-        m_txtEmpty.Key = "NETWORK_UNLINKED";
     }
 
     /// <summary>The network has just been linked by an invitation or a share: the platform tab lists its friends.</summary>
