@@ -181,6 +181,10 @@ public class ChatTests : LobbyWorld
             Assert.False(Chat.CanChatPopupView(), screen.Name);
             screen.SetActive(false);
         }
+        // A screen that is not among them, as the phrase editor, leaves the toast free.
+        U_ChatSetReservedWord.instance.Entity.SetActive(true);
+        Assert.True(Chat.CanChatPopupView());
+        U_ChatSetReservedWord.instance.Entity.SetActive(false);
     }
 
     [Theory]

@@ -320,7 +320,6 @@ public partial class U_Chat_Main : Screen<U_Chat_Main, U_Chat_Main.eMode>
             || U_RoomMode.isActive()
             || U_RoomMake.isActive()
             || U_ContinueAttend.isActive()
-            || U_ChatSetReservedWord.isActive()
         );
 
     /// <summary>Opens the action popup of another player's line, right below it.</summary>
