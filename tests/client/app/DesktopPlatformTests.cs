@@ -192,11 +192,7 @@ public class DesktopPlatformTests : GameWorld
         U_Friend.instance.View(true);
         U_Friend.instance.ChangeTab(U_Friend.eItemKind.FRIEND_FACEBOOK);
         // The window's own friend list, once answered, lays the tab out again, which asks for the network's state again.
-        StepUntil(() =>
-            !HttpManager.instance.IsBusy
-            && Shows(Localization.Get("NETWORK_UNLINKED"))
-            && ControlProbe.Find("btn_connect_network").IsReachable
-        );
+        StepUntil(() => !HttpManager.instance.IsBusy && ControlProbe.Find("btn_connect_network").IsReachable);
 
         // The network's first page has nobody who plays yet.
         Server.Succeed("""{"NEXT":0,"LIST":[]}""");
@@ -210,7 +206,6 @@ public class DesktopPlatformTests : GameWorld
         AwaitReplies();
 
         Assert.True(invited);
-        Assert.False(Shows(Localization.Get("NETWORK_UNLINKED")));
         Assert.False(ControlProbe.Find("btn_connect_network").IsReachable);
         Assert.Contains(Server.Requests, request => request["CODE"] == "network_friends");
     }

@@ -121,6 +121,36 @@ public class ChatTests : LobbyWorld
     }
 
     [Fact]
+    public void The_title_names_the_channel_in_the_lobby_and_is_the_room_number_alone_in_a_battle()
+    {
+        Chat.setChannelName(3, 0);
+        Assert.Equal(Localization.Format("TITLE_CHANNEL", 3), Chat.txt_channel.Text);
+
+        using var battle = new Net.ScriptedServer
+        {
+            Welcome = new Messaging.Client.SessionKeyAuthenticateComplete { Success = true },
+        };
+        VoskNetworkManager.Inst.ConnectBattle("127.0.0.1", battle.Port, "token");
+        StepUntil(() => VoskNetworkManager.Inst.BattleReady);
+        DataManager.instance.room.CHANNEL = 1;
+        DataManager.instance.room.NO = 12;
+        Chat.setChannelName(3, 0);
+        Assert.Equal("B-12", Chat.txt_channel.Text);
+    }
+
+    [Theory]
+    [InlineData(80011, "Kestrel")]
+    [InlineData(99999, "********")]
+    public void An_item_line_names_the_weapon_as_its_row_does_or_hides_a_weapon_without_one(int weapon, string shown)
+    {
+        Chat.set_Receive(new M_CHAT(PACKET_CHAT.ITEM, Other, 0, "Guest-Tavu", "found", wid: weapon));
+
+        var line = Chat.m_table[(int)U_Chat_Main.eMode.NORMAL].Entity.GetAllInChildren<U_Chat_Item>().Single();
+        Assert.Equal(shown, line.txt_weapon_name.Text);
+        Assert.Equal("1", line.m_txtItemLevel.Text);
+    }
+
+    [Fact]
     public void A_full_target_list_gives_up_its_fourth_entry_even_for_a_name_it_holds()
     {
         Chat.Targets.Insert(0, U_Chat_Main.CHAT_TEAM);
@@ -151,6 +181,10 @@ public class ChatTests : LobbyWorld
             Assert.False(Chat.CanChatPopupView(), screen.Name);
             screen.SetActive(false);
         }
+        // A screen that is not among them, as the phrase editor, leaves the toast free.
+        U_ChatSetReservedWord.instance.Entity.SetActive(true);
+        Assert.True(Chat.CanChatPopupView());
+        U_ChatSetReservedWord.instance.Entity.SetActive(false);
     }
 
     [Theory]
@@ -297,6 +331,26 @@ public class ChatTests : LobbyWorld
     /// them under the new one, and untouched defaults must not freeze into stored phrases that outlive the texts.
     /// </summary>
     [Fact]
+    public void Closing_the_editor_stores_each_phrase_as_its_input_shows_it_and_an_emptied_one_as_its_prompt()
+    {
+        var editor = U_ChatSetReservedWord.instance;
+        QuickPhrases.Set(2, "Fall back");
+        editor.View(true);
+        editor.m_UIInput[1].Text = " Hold the gate ";
+        editor.m_UIInput[2].Text = "";
+        editor.View(false);
+
+        Assert.Equal(
+            (Localization.Get("CHATTING_HOTKEY_STRING1"), " Hold the gate ", "Fall back"),
+            (
+                Prefs.GetString(QuickPhrases.KeyOf(0, LocalizeMgr.instance.LocalizeLanguage)),
+                Prefs.GetString(QuickPhrases.KeyOf(1, LocalizeMgr.instance.LocalizeLanguage)),
+                Prefs.GetString(QuickPhrases.KeyOf(2, LocalizeMgr.instance.LocalizeLanguage))
+            )
+        );
+    }
+
+    [Fact]
     public void The_phrase_editor_keeps_its_phrases_for_the_language_they_were_written_in()
     {
         var languages = LocalizeMgr.instance;
@@ -304,13 +358,14 @@ public class ChatTests : LobbyWorld
         languages.LocalizeLanguage = first;
         var editor = U_ChatSetReservedWord.instance;
         editor.View(true);
+        var firstDefault = Localization.Get("CHATTING_HOTKEY_STRING1");
         editor.m_UIInput[1].Text = "Hold the gate";
         languages.LocalizeLanguage = other;
         Localization.Load($"KEY,Korean\nCHATTING_HOTKEY_STRING1,첫째\nCHATTING_HOTKEY_STRING2,둘째");
         editor.View(false);
 
         Assert.Equal(("첫째", "둘째"), (QuickPhrases.Get(0), QuickPhrases.Get(1)));
-        Assert.Equal("", Prefs.GetString(QuickPhrases.KeyOf(0, first)));
+        Assert.Equal(firstDefault, Prefs.GetString(QuickPhrases.KeyOf(0, first)));
         Assert.Equal("Hold the gate", Prefs.GetString(QuickPhrases.KeyOf(1, first)));
         languages.LocalizeLanguage = first;
         DataManager.instance.LoadLanguage();

@@ -30,6 +30,28 @@ public class ClanBoostTests : GameWorld
     }
 
     [Fact]
+    public void A_reward_step_shows_its_box_number_alone_and_only_the_rewards_it_has()
+    {
+        var row = UiRoot.Current!.Inside().Piece<U_Clan_Reward_Item>();
+
+        row.Set(
+            new T_CLAN_BOX_REWARD
+            {
+                BOXID = 7,
+                REWARD1_TYPE = TYPE_REWARD.GOLD,
+                REWARD1_ID = 3000,
+                REWARD1_PARAM_1 = 1,
+                REWARD2_TYPE = TYPE_REWARD.NONE,
+            },
+            true
+        );
+
+        Assert.Equal("7", row.Entity.FindDeep("txt_boxID")!.Get<Label>()!.Text);
+        Assert.Equal("3000", row.Entity.FindDeep("reward_0")!.FindDeep("txt_RewardNum")!.Get<Label>()!.Text);
+        Assert.False(row.Entity.FindDeep("reward_1")!.FindDeep("txt_RewardNum")!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_boost_that_has_ended_shows_no_time_and_stops_looking()
     {
         var row = Row(InSeconds(1));

@@ -90,6 +90,39 @@ public class ClanMemberRowTests : LobbyWorld
         Assert.Equal("123,456", Label(rows, "WOLFHAMMER", "txt_UserPoint").Text);
     }
 
+    /// <summary>The grade button of each row, for the master's rows and then the staff's, members in the order
+    /// master, staff, normal; the viewer is the first for the master and the second for the staff.</summary>
+    [Theory]
+    [InlineData(TYPE_CLAN_MEMBER.MASTER, new[] { true, true, true })]
+    [InlineData(TYPE_CLAN_MEMBER.STAFF, new[] { false, false, true })]
+    public void The_grade_button_is_the_masters_on_every_row_and_the_staffs_on_normal_rows(
+        TYPE_CLAN_MEMBER viewer,
+        bool[] enabled
+    )
+    {
+        MyJson.ToUpdate(OwnClan, Player.CLAN);
+        var own = viewer == TYPE_CLAN_MEMBER.MASTER ? 0 : 1;
+        TYPE_CLAN_MEMBER[] grades = [TYPE_CLAN_MEMBER.MASTER, TYPE_CLAN_MEMBER.STAFF, TYPE_CLAN_MEMBER.NORMAL];
+        Player.CLAN.MEMBER =
+        [
+            .. grades.Select(
+                (grade, i) =>
+                    new M_CLAN_MEMBER
+                    {
+                        ID = i + 1,
+                        GUID = i == own ? Player.ID : Player.ID + 10 + i,
+                        NAME = $"M{i}",
+                        LEVEL = grade,
+                    }
+            ),
+        ];
+        var rows = Player.CLAN.MEMBER.Select(member =>
+            UiRoot.Current!.Inside().Piece<U_Clan_Member_Item>().SetMember(member)
+        );
+
+        Assert.Equal(enabled, rows.Select(row => row.Entity.FindDeep("btn_Position")!.Get<Button>()!.Interactable));
+    }
+
     private static Widget Part(U_Clan_Member_Item row, string name) =>
         name == "mark" ? row.Entity.GetInChildren<Mark>()!.Widget : row.Entity.FindDeep(name)!.Get<Widget>()!;
 

@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Zarn.Client.Tests.Data;
+using Zarn.Client.Tests.Web;
 
 namespace Zarn.Client.Tests.Ui;
 
@@ -14,14 +15,95 @@ public class ClanScreenTests : GameWorld
         MyJson.ToUpdate(OwnClan, Player.CLAN);
     }
 
-    /// <summary>A price reads grouped by thousands, as every other amount of the game does.</summary>
     [Theory]
-    [InlineData("CLAN_CREATE_INFO_4", 3000, TYPE_REWARD.GOLD, "Founding a clan costs 3,000 Gold.")]
+    [InlineData("CLAN_CREATE_INFO_4", 3000, TYPE_REWARD.GOLD, "Founding a clan costs 3000 Gold.")]
     [InlineData("CLAN_RENAME_5", 50, TYPE_REWARD.CASH, "Renaming the clan costs 50 gems.")]
-    public void A_clan_price_reads_with_its_thousands_grouped(string key, int value, TYPE_REWARD type, string shown)
+    public void A_clan_price_reads_as_the_number_and_its_currency(string key, int value, TYPE_REWARD type, string shown)
     {
         LocalizeMgr.instance.LocalizeLanguage = GameLanguage.English;
         Assert.Equal(shown, U_Clan.GetPopupMessage(key, value, type));
+    }
+
+    [Fact]
+    public void An_expelled_member_is_named_in_the_toast_of_a_removal()
+    {
+        var expelled = new M_CLAN_MEMBER
+        {
+            ID = 2,
+            GUID = Player.ID + 1,
+            NAME = "Mossbadger",
+            LEVEL = TYPE_CLAN_MEMBER.NORMAL,
+        };
+        Player.CLAN.MEMBER =
+        [
+            new()
+            {
+                ID = 1,
+                GUID = Player.ID,
+                NAME = Player.NAME,
+                LEVEL = TYPE_CLAN_MEMBER.MASTER,
+            },
+            expelled,
+        ];
+        var popup = U_ClanMember_Change.instance;
+        popup.View(true, expelled);
+        Server.Succeed();
+        // The lobby that the popup's leaving uncovers asks for its news; their answers say nothing.
+        Server.StandingAnswer = MyJson.Serialize(new { RESULT = 1, DATA = "{}" });
+
+        popup.btn_KickOut();
+        popup.OnGradeOk();
+        AwaitReplies();
+
+        Assert.True(Shows(Localization.Format("CLAN_RECORD_TEXT_4", "Mossbadger")));
+        Assert.False(U_ClanMember_Change.isActive());
+    }
+
+    [Fact]
+    public void The_detail_shows_the_clan_id_as_its_number_alone()
+    {
+        U_Clan.instance.Clan_Detail.Initialize();
+
+        Assert.Equal("5", U_Clan.instance.Clan_Detail.Entity.FindDeep("txt_ClanId")!.Get<Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(9, "CLAN_EXPAND_4", 10)]
+    [InlineData(11, "CLAN_EXPAND_SUCCESS", 11)]
+    public void An_expansion_that_answers_fewer_places_leaves_the_clan_and_the_money_as_they_were(
+        int places,
+        string told,
+        int kept
+    )
+    {
+        Player.MONEY.GOLD = 5000;
+        var detail = U_Clan.instance.Clan_Detail;
+        detail.Initialize();
+        Server.Succeed(new ClanExpanded(new ClanSize(places), Replies.Purse(1000)));
+
+        detail.setMember();
+        AwaitReplies();
+
+        Assert.True(Shows(Localization.Get(told)));
+        Assert.Equal(kept, Player.CLAN.MAX_MEMBER);
+        Assert.Equal(places < 10 ? 5000 : 1000, Player.MONEY.GOLD);
+    }
+
+    [Theory]
+    [InlineData(TYPE_REWARD.GOLD, "CHARGE_11")]
+    [InlineData(TYPE_REWARD.CASH, "CHARGE_10")]
+    public void A_price_beyond_the_purse_offers_the_shop_with_the_shortfall_as_a_plain_number(
+        TYPE_REWARD type,
+        string key
+    )
+    {
+        (Player.MONEY.GOLD, Player.MONEY.CASH) = (500, 500);
+
+        Assert.True(U_Clan.IsClanCostLack(type, 2000));
+
+        Assert.True(U_Popup.isActive());
+        Assert.True(Shows(Localization.Format(key, 1500)));
+        Assert.True(Shows(Localization.Get("MSG_TITLE_GOLD_NO")));
     }
 
     private int[] Offsets(string code) =>
@@ -72,18 +154,21 @@ public class ClanScreenTests : GameWorld
     }
 
     [Fact]
-    public void A_search_without_hits_hides_the_rows_of_the_listing_before_it()
+    public void A_listing_without_clans_shows_the_notice_and_keeps_the_rows_of_the_listing_before_it()
     {
         var list = U_Clan.instance.Clan_List;
+        U_Clan.instance.Entity.SetActive(true);
+        list.Entity.SetActive(true);
         list.SetClanList([
             new M_CLAN_SEARCH { NAME = "Reds", CLAN_ID = 3 },
             new M_CLAN_SEARCH { NAME = "Blues", CLAN_ID = 4 },
         ]);
         Assert.Equal(2, list.Entity.GetAllInChildren<U_Clan_List_Item>().Count(row => row.Entity.ActiveSelf));
 
-        list.SetClanList([]);
+        list.ReciveClanList(null, []);
 
-        Assert.DoesNotContain(list.Entity.GetAllInChildren<U_Clan_List_Item>(), row => row.Entity.ActiveSelf);
+        Assert.Equal(2, list.Entity.GetAllInChildren<U_Clan_List_Item>().Count(row => row.Entity.ActiveSelf));
+        Assert.True(Shows(Localization.Get("CLAN_UI_LIST_EMPTY")));
     }
 
     [Fact]
@@ -155,6 +240,75 @@ public class ClanScreenTests : GameWorld
         Assert.Equal(isSent ? 1 : 0, Server.Requests.Count(request => request.Envelope.Contains("\"clan_join\"")));
         Assert.Equal(!isSent, Shows(Localization.Format("CLAN_CARD_12", price)));
         Assert.False(Shows("Refused"));
+    }
+
+    [Fact]
+    public void A_card_shows_its_numbers_as_plain_numbers_and_the_introduction_as_written()
+    {
+        Store.configData.COST_CLAN_JOIN = 1200;
+        var shown = new M_CLAN
+        {
+            ID = 9,
+            NAME = "Reds",
+            MARK = [1, 1, 1, 1],
+            MEMBERS = 3,
+            MAX_MEMBER = 10,
+            INTRO = "",
+            WEEK_TOTAL = 50,
+        };
+        shown.RECORD.RANK = 4;
+
+        U_ClanCard.instance.View(shown);
+        U_Clan_Info.instance.Init(shown);
+
+        static string Text(Component screen, string name) => screen.Entity.FindDeep(name)!.Get<Label>()!.Text;
+        Assert.Equal(
+            ("9", "3", "4", "1200", ""),
+            (
+                Text(U_ClanCard.instance, "txt_id"),
+                Text(U_ClanCard.instance, "txt_count"),
+                U_ClanCard.instance.Entity.GetAllInChildren<Label>().First(label => label.Entity.Name == "value").Text,
+                Text(U_ClanCard.instance, "txt_price"),
+                Text(U_ClanCard.instance, "txt_introduce")
+            )
+        );
+        Assert.Equal("9", Text(U_Clan_Info.instance, "txt_clanID"));
+    }
+
+    [Fact]
+    public void A_clan_row_shows_its_points_as_a_plain_number()
+    {
+        var row = UiRoot.Current!.Inside().Piece<U_Clan_List_Item>();
+        string Points() => row.Entity.FindDeep("txt_clanPoint")!.Get<Label>()!.Text;
+
+        row.Set(
+            3,
+            new M_CLAN_SEARCH
+            {
+                CLAN_ID = 9,
+                NAME = "Reds",
+                MARK = [1, 1, 1, 1],
+                POINTS_ACCUM = 12_345,
+            }
+        );
+        Assert.Equal("12345", Points());
+
+        row.Set(
+            0,
+            new M_CLAN_RANK_INFO
+            {
+                RANK = 2,
+                TOTAL = 40,
+                CLAN_INFO_SUMMARY = new Clan_Summary
+                {
+                    ID = 9,
+                    NAME = "Reds",
+                    MARK = [1, 1, 1, 1],
+                    POINTS = 1_500,
+                },
+            }
+        );
+        Assert.Equal("1500", Points());
     }
 
     [Fact]

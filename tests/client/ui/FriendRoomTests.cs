@@ -76,6 +76,20 @@ public class FriendRoomTests : LobbyWorld
     }
 
     [Fact]
+    public void The_game_button_follows_the_friend_by_asking_for_the_friends_room()
+    {
+        Open();
+        Answer(InRoom, 12, RoomType.Team);
+        Play(0.1f);
+
+        Row(InRoom).btn_game!.Click();
+
+        StepUntil(() => SentToLobby.OfType<TargetUserRoomInfoRequest>().Any());
+        Assert.Equal(InRoom, SentToLobby.OfType<TargetUserRoomInfoRequest>().Single().TargetUserGuid);
+        Assert.Empty(SentToLobby.OfType<TargetRoomInfoRequest>());
+    }
+
+    [Fact]
     public void A_clan_match_shows_its_mode_but_is_not_joined_from_the_friends_window()
     {
         Open();

@@ -50,6 +50,107 @@ public class FriendTests : GameWorld
         Assert.Equal(asked, Sent("friend_list"));
     }
 
+    [Theory]
+    [InlineData(false, FRIEND_TYPE.FRIEND_REQUEST)]
+    [InlineData(true, FRIEND_TYPE.FRIEND)]
+    public void The_friend_list_leaves_the_new_request_mark_as_it_was(bool isNew, FRIEND_TYPE listed)
+    {
+        Store.SetFriendNew(isNew);
+
+        Open(Entry(1, listed));
+
+        Assert.Equal(isNew, Store.IsFriendNew);
+        Assert.Equal(isNew, Window.Entity.FindDeep("tab_2")!.FindDeep("new")!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("FRIEND_NOTIFY_006", true)]
+    [InlineData("SERVER_NOT_KNOWN_HERE", false)]
+    public void A_refused_friend_request_toasts_the_text_of_its_key_and_a_key_without_one_as_it_stands(
+        string key,
+        bool isKnown
+    )
+    {
+        Open(Entry(1, FRIEND_TYPE.FRIEND));
+        Server.Answer(
+            MyJson.Serialize(
+                new
+                {
+                    RESULT = 0,
+                    DATA = MyJson.Serialize(
+                        new
+                        {
+                            TYPE = M_ERROR.TYPE_ERROR.NOTI,
+                            NO = 7,
+                            TKEY = key,
+                            MSG = "Refused",
+                        }
+                    ),
+                }
+            )
+        );
+
+        Window.DeleteFriend(Store.friends[0]);
+        AwaitReplies();
+
+        Assert.True(Shows(isKnown ? Localization.Get(key) : key));
+        Assert.False(Shows("Refused"));
+        Assert.Single(Store.friends);
+    }
+
+    [Fact]
+    public void A_guest_finds_the_platform_tab_empty_with_the_account_notice_alone()
+    {
+        GameManager.instance.LoginType = LOGIN_TYPE.Guest;
+        Open();
+
+        Window.ChangeTab(U_Friend.eItemKind.FRIEND_FACEBOOK);
+
+        var notice = Localization.Get(U_Friend.m_strAccountConnect);
+        Assert.Contains(UiRoot.Current!.Entity.GetAllInChildren<Label>(), label => label.Text == notice);
+        Assert.False(ControlProbe.Find("btn_connect_network").IsReachable);
+    }
+
+    [Theory]
+    [InlineData("", "FRIEND_NOTIFY_013", false)]
+    [InlineData("12a", "FRIEND_NOTIFY_010", false)]
+    [InlineData("9999999999", "FRIEND_NOTIFY_010", false)]
+    [InlineData("100007", "FRIEND_NOTIFY_014", false)]
+    [InlineData("-5", "FRIEND_NOTIFY_005", true)]
+    public void A_code_is_asked_for_once_it_reads_as_a_whole_number_of_another_player(
+        string typed,
+        string told,
+        bool isSent
+    )
+    {
+        Open();
+        Window.ChangeTab(U_Friend.eItemKind.FRIEND_ADD);
+        Play(0.1f);
+        var add = UiRoot.Current!.Entity.GetAllInChildren<U_FriendAddItem>().Single();
+        add.Entity.FindDeep("add1")!.GetInChildren<TextInput>()!.Text = typed;
+        Server.Succeed();
+
+        add.OnAskByCode();
+        AwaitReplies();
+
+        Assert.Equal(isSent ? 1 : 0, Sent("friend_add"));
+        Assert.True(Shows(Localization.Get(told)));
+    }
+
+    [Fact]
+    public void An_unlinked_network_leaves_the_platform_tab_empty_but_for_the_button_that_links_it()
+    {
+        Open();
+        Window.ChangeTab(U_Friend.eItemKind.FRIEND_FACEBOOK);
+
+        Window.CheckFBStatus(false);
+        Play(0.1f);
+
+        Assert.False(Window.Entity.FindDeep("lines")!.FindDeep("empty")!.ActiveSelf);
+        Assert.True(ControlProbe.Find("btn_connect_network").IsReachable);
+        Assert.False(U_LoadingBar.isActive());
+    }
+
     [Fact]
     public void The_limit_counts_the_friends_that_are_not_starred_and_the_count_line_counts_the_rows()
     {
@@ -227,8 +328,10 @@ public class FriendTests : GameWorld
         );
     }
 
-    [Fact]
-    public void A_refused_change_of_the_own_settings_is_shown_and_not_taken_as_done()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_change_of_the_own_settings_goes_out_once_as_the_card_closes_and_its_answer_is_ignored(bool isRefused)
     {
         Server.Succeed(Replies.Card(Player));
         U_PlayerCard.instance.View(Player.ID);
@@ -237,13 +340,21 @@ public class FriendTests : GameWorld
         Assert.True(U_PlayerCard.isActive());
 
         Click("U_PlayerCard/btn_friendDeny");
-        Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+        if (isRefused)
+            Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+        else
+            Server.Succeed();
         U_PlayerCard.instance.View(0);
         AwaitReplies();
+        Play(0.2f);
 
         Assert.Equal(1, Sent("deny_invite"));
+        Assert.Contains(
+            "\"FRIEND_DENY\":1",
+            Server.Requests.Last(request => request.Envelope.Contains("\"deny_invite\""))["DATA"]
+        );
         Assert.False(Player.FRIEND_DENY);
-        Assert.True(Shows("Refused"));
+        Assert.False(Shows("Refused"));
     }
 
     /// <summary>A page of the network's friends ends the wait on it: at once with nobody new, else as they are looked up.</summary>

@@ -30,7 +30,7 @@ public class MailboxTests : GameWorld
     private static bool ShowsNotice => Mailbox.Entity.FindDeep("txt_notice")!.ActiveInTree;
 
     [Fact]
-    public void A_failed_list_keeps_the_letters_shown_and_says_why()
+    public void A_failed_list_empties_the_tabs_fills_nothing_and_says_why()
     {
         Open(Box(Letter(1, TYPE_LETTER.FRIEND), Letter(2, TYPE_LETTER.NORMAL)));
         Assert.Equal(2, Mailbox.Rows(U_Letter.TAB_LETTER.NORMAL).Count);
@@ -39,57 +39,77 @@ public class MailboxTests : GameWorld
         Mailbox.View(true);
         AwaitReplies();
 
-        Assert.Equal(2, Mailbox.Rows(U_Letter.TAB_LETTER.NORMAL).Count);
+        Assert.Empty(Mailbox.Rows(U_Letter.TAB_LETTER.NORMAL));
         Assert.Null(Store.letters);
-        Assert.False(ShowsNotice);
+        Assert.True(ShowsNotice);
         Assert.True(Shows("Refused"));
+        Assert.False(U_LoadingBar.isActive());
     }
 
-    [Fact]
-    public void Declining_every_friend_request_stops_at_the_first_that_fails()
+    [Theory]
+    [InlineData(false, new long[] { 3 })]
+    [InlineData(true, new long[] { 1, 3 })]
+    public void Declining_every_friend_request_goes_past_a_refused_one_and_refills_the_mailbox_after_the_round(
+        bool isFirstRefused,
+        long[] left
+    )
     {
         var letters = Box(Letter(1, TYPE_LETTER.FRIEND), Letter(2, TYPE_LETTER.FRIEND), Letter(3, TYPE_LETTER.NORMAL));
         Open(letters);
-        // A server that keeps refusing would otherwise be asked again and again.
-        for (var round = 0; round < 3; round++)
-        {
-            Server.Succeed(letters);
+        Server.Succeed(letters);
+        if (isFirstRefused)
             Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
-            Server.Succeed(letters);
-        }
+        else
+            Server.Succeed();
+        Server.Succeed();
+        Server.Succeed(
+            isFirstRefused
+                ? Box(Letter(1, TYPE_LETTER.FRIEND), Letter(3, TYPE_LETTER.NORMAL))
+                : Box(Letter(3, TYPE_LETTER.NORMAL))
+        );
+        // Asked again, a server that keeps refusing would refuse again.
+        Server.Succeed(letters);
+        Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
 
         Mailbox.btnDeleteAll();
-        StepUntil(() => Reads == 1);
+        StepUntil(() => Reads == 2);
         AwaitReplies();
         Play(0.5f);
+        AwaitReplies();
 
-        Assert.Equal(1, Reads);
-        Assert.Contains(
-            "\"RES\":0",
-            Server.Requests.Last(request => request.Envelope.Contains("\"msg_read\""))["DATA"]
+        Assert.Equal(2, Reads);
+        Assert.All(
+            Server.Requests.Where(request => request.Envelope.Contains("\"msg_read\"")),
+            request => Assert.Contains("\"RES\":0", request["DATA"])
         );
-        Assert.True(Shows("could not be answered"));
-        Assert.Equal(3, Mailbox.Rows(U_Letter.TAB_LETTER.NORMAL).Count);
+        Assert.Equal(left, Mailbox.Rows(U_Letter.TAB_LETTER.NORMAL).Select(row => row.letter.ID).Order());
         Assert.False(U_LoadingBar.isActive());
     }
 
     [Fact]
-    public void Receive_all_on_the_letters_tab_deletes_notices_and_leaves_requests_to_the_player()
+    public void Receive_all_on_the_letters_tab_deletes_every_letter_there_requests_included()
     {
         Open(Box(Letter(1, TYPE_LETTER.FRIEND), Letter(2, TYPE_LETTER.NORMAL), Letter(3, TYPE_LETTER.CLAN_INVITE)));
         Server.Succeed();
+        Server.Succeed();
+        Server.Succeed();
 
         Mailbox.btn_NormalAll();
-        Play(1);
+        StepUntil(() => Reads == 3);
         AwaitReplies();
+        Play(0.5f);
 
-        Assert.Equal(1, Reads);
-        Assert.Contains("\"ID\":2", Server.Requests[^1]["DATA"]);
-        Assert.Equal([1L, 3L], Mailbox.Rows(U_Letter.TAB_LETTER.NORMAL).Select(row => row.letter.ID).Order());
+        Assert.Equal(3, Reads);
+        Assert.All(
+            Server.Requests.Where(request => request.Envelope.Contains("\"msg_read\"")),
+            request => Assert.Contains("\"RES\":0", request["DATA"])
+        );
+        Assert.Empty(Mailbox.Rows(U_Letter.TAB_LETTER.NORMAL));
+        Assert.True(ShowsNotice);
     }
 
     [Fact]
-    public void Receive_all_takes_money_first_leaves_a_box_and_keeps_the_notice_hidden_while_it_is_listed()
+    public void Receive_all_takes_money_first_leaves_a_box_and_shows_the_notice_though_the_box_is_listed()
     {
         var gold = Letter(1, TYPE_LETTER.NORMAL, """{"TYPE":0,"ITEM":[300]}""");
         var box = Letter(2, TYPE_LETTER.NORMAL, """{"TYPE":3,"ITEM":[1]}""");
@@ -107,7 +127,7 @@ public class MailboxTests : GameWorld
         Assert.Equal(2, Reads);
         Assert.Equal((goldBefore + 300, 50), (Player.MONEY.GOLD, Player.RECORD.EXP));
         Assert.Equal(2, Assert.Single(Mailbox.Rows(U_Letter.TAB_LETTER.ATTACH)).letter.ID);
-        Assert.False(ShowsNotice);
+        Assert.True(ShowsNotice);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public class SideMenuTests() : GameWorld(settings => settings with { VideoChanne
     private const string Channel = "https://example.org/zarn-videos";
 
     [Fact]
-    public void A_side_menu_button_shows_its_title_and_lower_cased_icon_but_not_its_time_text()
+    public void A_side_menu_button_shows_its_title_and_lower_cased_icon_but_not_its_time_text_and_stays_pressable_without_a_handler()
     {
         var button = UiRoot.Current!.Inside().Piece<U_Slot_SideMenuBtn>();
         button.Init(null, "SIDEMENU_SOLO", "Solo", null, false, "Opens at 9:00", 5);
@@ -19,6 +19,8 @@ public class SideMenuTests() : GameWorld(settings => settings with { VideoChanne
             .Where(label => label.Entity.ActiveInTree)
             .Select(label => label.Text);
         Assert.Equal([Localization.Get("SIDEMENU_SOLO")], shown.Where(text => text.Length > 0));
+        // Without a handler or a popup the button looks as any other and a press does nothing.
+        Assert.True(button.Entity.GetInChildren<Button>()!.Interactable);
         button.OnClick();
         button.ShowPopup(true);
     }

@@ -143,9 +143,9 @@ public class WaitingRoomTests : LobbyWorld
     }
 
     [Theory]
-    [InlineData(false, 3)]
+    [InlineData(false, 2)]
     [InlineData(true, 2)]
-    public void A_ban_is_counted_only_when_the_server_carries_it_out(bool isCarriedOut, int bansLeft)
+    public void A_ban_is_counted_as_it_is_sent_whether_or_not_the_server_carries_it_out(bool isCarriedOut, int bansLeft)
     {
         Open(TYPE_ROOM.TEAM);
         Server.Succeed(MyJson.Serialize(rival));

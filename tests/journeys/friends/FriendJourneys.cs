@@ -388,17 +388,17 @@ public class FriendJourneys
         {
             game.SignIn();
             game.OpenFriends();
-            var english = Localization.Get("NETWORK_UNLINKED");
+            var english = Localization.Get("NETWORK_LINK");
             foreach (var language in Enum.GetValues<GameLanguage>().Where(other => other != GameLanguage.Unknown))
             {
                 LocalizeMgr.instance.LocalizeLanguage = language;
                 DataManager.instance.LoadLanguage();
                 game.FriendTab(1);
                 game.FriendTab(5);
-                var said = Localization.Get("NETWORK_UNLINKED");
+                var said = Localization.Get("NETWORK_LINK");
                 game.Until(() => game.Shows(said) && game.CanClick("U_Friend/btn_connect_network"));
                 Assert.Empty(U_Friend.instance.Items);
-                Assert.True(said != "NETWORK_UNLINKED" && (language == GameLanguage.English) == (said == english));
+                Assert.True(said != "NETWORK_LINK" && (language == GameLanguage.English) == (said == english));
                 game.Screenshot($"friends-platform-{language}");
             }
         });

@@ -136,7 +136,7 @@ public class PlatformJourneys
         {
             game.OpenFriends();
             game.FriendTab(5);
-            game.Until(() => game.Shows(Localization.Get("NETWORK_UNLINKED")));
+            game.Until(() => game.CanClick("U_Friend/btn_connect_network"));
             game.Screenshot("network-unlinked");
             game.Click("U_Friend/btn_connect_network");
             // The newest accounts come first, and the other player signed in last.

@@ -3,9 +3,9 @@ namespace Zarn.Client.Ui.Clan;
 // What every clan popup shares: prices, the check that the player can pay, and the length of names and texts.
 public partial class U_Clan
 {
-    /// <summary>The key's text with the amount, grouped by thousands as every amount is, and its currency's word.</summary>
+    /// <summary>The key's text with the amount and its currency's word.</summary>
     public static string GetPopupMessage(string _key, int _value, TYPE_REWARD _type) =>
-        Localization.Format(_key, $"{_value:N0}", Localization.Get(_type == TYPE_REWARD.GOLD ? "GOLD" : "GEM"));
+        Localization.Format(_key, _value, Localization.Get(_type == TYPE_REWARD.GOLD ? "GOLD" : "GEM"));
 
     /// <summary>True when the player cannot pay; then the shop is offered for what is missing.</summary>
     public static bool IsClanCostLack(TYPE_REWARD _type, int _cost)
@@ -24,7 +24,7 @@ public partial class U_Clan
             U_Popup.ePopupKind.NORMAL_2,
             new PopupData(
                 "MSG_TITLE_GOLD_NO",
-                Localization.Format(isGold ? "CHARGE_11" : "CHARGE_10", $"{-left:N0}"),
+                Localization.Format(isGold ? "CHARGE_11" : "CHARGE_10", -left),
                 isGold ? GoShopGoldTab : GoShopCashTab,
                 strBtnOK: "PURCHASE",
                 strBtnCancel: "CANCEL"

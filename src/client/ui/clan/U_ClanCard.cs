@@ -99,15 +99,15 @@ public partial class U_ClanCard : Screen<U_ClanCard>
         btn_join.Interactable = !Player.IsClan();
         mark.set_Clan(shown);
         txt_name.Text = shown.NAME;
-        txt_id.Text = Localization.Format("CLAN_UI_ID", shown.ID);
-        txt_count.Text = shown.GetMaxNMembers();
-        txt_introduce.Text = shown.GetIntroText();
+        txt_id.Text = shown.ID.ToString(CultureInfo.InvariantCulture);
+        txt_count.Text = shown.MEMBERS.ToString(CultureInfo.InvariantCulture);
+        txt_introduce.Text = shown.INTRO;
         mark_master.set_Exp(shown.MASTER_EXP);
         txt_master_name.Text = shown.MASTER_NAME;
         txt_master_info.Text = TableManager.instance.GetScore(shown.MASTER_EXP).GetName();
-        txt_week_rank.Text = GlobalFunction.ShowPercentToString(shown.RECORD.RANK, shown.WEEK_TOTAL);
+        txt_week_rank.Text = shown.RECORD.RANK.ToString(CultureInfo.InvariantCulture);
         txt_rate.Text = shown.RECORD.Rate();
-        txt_price.Text = Localization.Format("CLAN_UI_JOIN_PRICE", JoinPrice.ToString(CultureInfo.InvariantCulture));
+        txt_price.Text = JoinPrice.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>

@@ -187,7 +187,7 @@ public partial class U_ClanMember_Change : Screen<U_ClanMember_Change, M_CLAN_ME
         }
         else
         {
-            U_Message.instance.View(Localization.Format("CLAN_MEMBER_EXPELLED", member.NAME), ToastSeconds);
+            U_Message.instance.View(Localization.Format("CLAN_RECORD_TEXT_4", member.NAME), ToastSeconds);
             U_Clan.instance.RemoveMember(member);
         }
         btn_Cancel();

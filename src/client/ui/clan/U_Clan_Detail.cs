@@ -33,7 +33,7 @@ public partial class U_Clan_Detail : Piece
             U_Clan.instance.Leave();
             return;
         }
-        txt_ClanId.Text = Localization.Format("CLAN_UI_ID", clan.ID);
+        txt_ClanId.Text = clan.ID.ToString(CultureInfo.InvariantCulture);
         txt_ClanName.Text = clan.NAME;
         txt_ClanMasterName.Text = clan.MASTER_NAME;
         masterMark.set_Exp(clan.MASTER_EXP);
@@ -202,7 +202,8 @@ public partial class U_Clan_Detail : Piece
         HttpManager.WWW_ClanExpand(myClan.ID, CB_RES_CLANEXPAND);
     }
 
-    public void CB_RES_CLANEXPAND(M_ERROR? err, M_CLAN? grown)
+    /// <summary>The money is taken only from a reply that gives the clan at least the places it had.</summary>
+    public void CB_RES_CLANEXPAND(M_ERROR? err, ClanExpanded? grown)
     {
         if (err != null)
         {
@@ -211,12 +212,13 @@ public partial class U_Clan_Detail : Piece
         }
         if (grown == null || myClan == null)
             return;
-        if (grown.MAX_MEMBER < myClan.MAX_MEMBER)
+        if (grown.M_CLAN.MAX_MEMBER < myClan.MAX_MEMBER)
         {
             U_Message.instance.View(Localization.Get("CLAN_EXPAND_4"), ToastSeconds);
             return;
         }
-        myClan.MAX_MEMBER = grown.MAX_MEMBER;
+        myClan.MAX_MEMBER = grown.M_CLAN.MAX_MEMBER;
+        Player.Take(grown.M_MONEY);
         U_Message.instance.View(Localization.Get("CLAN_EXPAND_SUCCESS"), ToastSeconds);
         txt_memberNum.Text = myClan.GetMaxNMembers();
     }

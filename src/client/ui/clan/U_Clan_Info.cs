@@ -53,7 +53,7 @@ public partial class U_Clan_Info : Screen<U_Clan_Info, M_CLAN>
         clanMark.set_Mark(_clan.MARK);
         img_Flag.SpriteName = TableManager.instance.GetFlagSpriteName(_clan.NATION);
         txt_clanName.Text = _clan.NAME;
-        txt_clanID.Text = Localization.Format("CLAN_UI_ID", _clan.ID);
+        txt_clanID.Text = _clan.ID.ToString(CultureInfo.InvariantCulture);
         masterMark.set_Exp(_clan.MASTER_EXP);
         txt_masterName.Text = _clan.MASTER_NAME;
         txt_clanNumber.Text = _clan.GetMaxNMembers();

@@ -29,17 +29,19 @@ public partial class U_Clan_List : Piece
             SetClanList(clans);
     }
 
-    /// <summary>Shows the clans; a search without hits hides the rows of the last listing under the empty notice.</summary>
+    /// <summary>Shows the clans; a listing without any changes nothing, and the rows before it stay.</summary>
     public void SetClanList(List<M_CLAN_SEARCH>? list)
     {
-        var count = list?.Count ?? 0;
-        m_NoticeEmpty.SetActive(count == 0);
+        if (list is not { Count: > 0 })
+            return;
+        var count = list.Count;
+        m_NoticeEmpty.SetActive(false);
         for (var i = 0; i < count; i++)
         {
             if (i == listSlotItem.Count)
                 listSlotItem.Add(table.Piece<U_Clan_List_Item>());
             listSlotItem[i].Entity.SetActive(true);
-            listSlotItem[i].Set(i + 1, list![i]);
+            listSlotItem[i].Set(i + 1, list[i]);
         }
         foreach (var spare in listSlotItem.Skip(count))
             spare.Entity.SetActive(false);

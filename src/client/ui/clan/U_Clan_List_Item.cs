@@ -39,7 +39,7 @@ public sealed class U_Clan_List_Item : Piece
         img_Flag.SpriteName = TableManager.instance.GetFlagSpriteName(nation);
         txt_name.Text = name;
         txt_member.Text = $"{members}/{places}";
-        txt_clanPoint.Text = points.ToString("#,##0", CultureInfo.InvariantCulture);
+        txt_clanPoint.Text = points.ToString(CultureInfo.InvariantCulture);
         Obj_transparent.Entity.SetActive(index % 2 == 1);
     }
 

@@ -26,10 +26,9 @@ public sealed class U_Clan_Member_Item : Piece
         txt_UserName.Text = member.NAME;
         txt_UserPoint.Text = member.POINTS_WEEK.ToString("#,##0", CultureInfo.InvariantCulture);
         img_bg.Alpha = member.GUID == Player.ID ? 0.6f : 0.3f;
-        // The own row offers nothing: nobody changes his own grade.
+        // Touching the own row opens nothing, whatever the button shows.
         btn_Position.Interactable =
-            member.GUID != Player.ID
-            && (Player.IsClanMaster() || (Player.IsClanSubMaster() && member.LEVEL == TYPE_CLAN_MEMBER.NORMAL));
+            Player.IsClanMaster() || (Player.IsClanSubMaster() && member.LEVEL == TYPE_CLAN_MEMBER.NORMAL);
         return this;
     }
 

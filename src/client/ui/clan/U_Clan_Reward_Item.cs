@@ -13,7 +13,7 @@ public sealed class U_Clan_Reward_Item : Piece
 
     public void Set(T_CLAN_BOX_REWARD data, bool isTransparent)
     {
-        txt_boxID.Text = Localization.Format("CLAN_UI_BOX", data.BOXID.ToString(CultureInfo.InvariantCulture));
+        txt_boxID.Text = data.BOXID.ToString(CultureInfo.InvariantCulture);
         (TYPE_REWARD Type, string Icon)[] slots =
         [
             (data.REWARD1_TYPE, data.REWARD1_ICON),

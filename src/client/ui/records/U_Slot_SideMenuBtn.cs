@@ -31,8 +31,6 @@ public sealed class U_Slot_SideMenuBtn : Piece
         lblTitle.Key = titleKey;
         sprNew.SetActive(isNew);
         sprMenu_on.SetActive(false);
-        // Without a handler the screen it leads to does not exist yet.
-        button.Interactable = onClick is not null;
     }
 
     public void SetMarked(bool isMarked) => sprMenu_on.SetActive(isMarked);

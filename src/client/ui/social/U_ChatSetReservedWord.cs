@@ -7,7 +7,6 @@ public sealed class U_ChatSetReservedWord : Screen<U_ChatSetReservedWord>
 
     // The phrases shown belong to the language they were loaded in, even if it changes while the editor is open.
     private GameLanguage loadedFor = GameLanguage.Unknown;
-    private string[] defaults = [];
 
     public void View(bool show) => Show(show);
 
@@ -23,7 +22,6 @@ public sealed class U_ChatSetReservedWord : Screen<U_ChatSetReservedWord>
     public void Init()
     {
         loadedFor = LocalizeMgr.instance.LocalizeLanguage;
-        defaults = [.. Enumerable.Range(0, m_UIInput.Length).Select(QuickPhrases.Default)];
         for (var i = 0; i < m_UIInput.Length; i++)
         {
             var phrase = QuickPhrases.Get(i);
@@ -32,16 +30,17 @@ public sealed class U_ChatSetReservedWord : Screen<U_ChatSetReservedWord>
         }
     }
 
-    /// <summary>An emptied input keeps the phrase that its prompt shows; an untouched default stays a default.</summary>
+    /// <summary>Stores each phrase as its input shows it; an emptied input shows its prompt, the phrase it had.</summary>
     public void SaveWord()
     {
         if (loadedFor == GameLanguage.Unknown)
             return;
         for (var i = 0; i < m_UIInput.Length; i++)
-        {
-            var phrase = m_UIInput[i].Text.Trim() is { Length: > 0 } typed ? typed : m_UIInput[i].Placeholder.Text;
-            QuickPhrases.Set(i, phrase == defaults[i] ? "" : phrase, loadedFor);
-        }
+            QuickPhrases.Set(
+                i,
+                m_UIInput[i].Text is { Length: > 0 } typed ? typed : m_UIInput[i].Placeholder.Text,
+                loadedFor
+            );
     }
 
     public void OnSubmitInput(object input) { }

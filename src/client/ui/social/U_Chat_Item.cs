@@ -76,9 +76,7 @@ public sealed class U_Chat_Item : Piece
                 txt_name.Text = Localization.Format("CHAT_3", m.str_name);
                 txt_msg.Text = m.str_info;
                 m_txtItemLevel.Text = $"{(int)m.GRADE + 1}";
-                txt_weapon_name.Text = TableManager.instance.GetWeaponData(m.wid)?.DISPLAY_NAME is { } weapon
-                    ? Localization.Get(weapon)
-                    : HiddenItemName;
+                txt_weapon_name.Text = TableManager.instance.GetWeaponData(m.wid)?.DISPLAY_NAME ?? HiddenItemName;
                 img_icon.Color = Palette.Action;
                 break;
             case PACKET_CHAT.NOTICE:

@@ -99,7 +99,7 @@ public partial class U_Chat_Main : Screen<U_Chat_Main, U_Chat_Main.eMode>
         var network = VoskNetworkManager.Instanciated ? VoskNetworkManager.Inst : null;
         if (network?.BattleReady == true)
         {
-            txt_channel.Text = Localization.Format("CHAT_ROOM_TITLE", U_Room.instance.GetRoomNoInfo());
+            txt_channel.Text = U_Room.instance.GetRoomNoInfo();
             btn_channel.Entity.SetActive(false);
         }
         else if (U_Matching.isActive())
@@ -320,7 +320,6 @@ public partial class U_Chat_Main : Screen<U_Chat_Main, U_Chat_Main.eMode>
             || U_RoomMode.isActive()
             || U_RoomMake.isActive()
             || U_ContinueAttend.isActive()
-            || U_ChatSetReservedWord.isActive()
         );
 
     /// <summary>Opens the action popup of another player's line, right below it.</summary>

@@ -172,8 +172,7 @@ public partial class U_Friend
             ToastError(error);
     }
 
-    private static void ToastError(M_ERROR error) =>
-        U_Message.instance.View(Localization.Exists(error.TKEY) ? Localization.Get(error.TKEY) : error.MSG);
+    private static void ToastError(M_ERROR error) => U_Message.instance.View(error.KeyText);
 
     private static void Toast(string key) => U_Message.instance.View(Localization.Get(key));
 
@@ -194,9 +193,8 @@ public partial class U_Friend
         }
         else if (MenuServices.Platform.LoginType == LOGIN_TYPE.Guest)
         {
-            // A guest's account can link no social network; the notice says both.
             m_objEmpty.SetActive(true);
-            m_txtEmpty.Text = $"{Localization.Get(m_strAccountConnect)}\n{Localization.Get("FRIEND_PLATFORM_NONE")}";
+            m_txtEmpty.Key = m_strAccountConnect;
             ShowFacebookRows();
         }
         else
@@ -220,10 +218,6 @@ public partial class U_Friend
             return;
         }
         U_LoadingBar.instance.View(false, 10);
-        if (m_eCurrentItemKind != eItemKind.FRIEND_FACEBOOK)
-            return;
-        m_objEmpty.SetActive(true);
-        m_txtEmpty.Key = "NETWORK_UNLINKED";
     }
 
     /// <summary>The network has just been linked by an invitation or a share: the platform tab lists its friends.</summary>

@@ -86,8 +86,6 @@ public partial class U_Friend : Screen<U_Friend>
         Data.friends.Clear();
         Data.friends.AddRange(rows);
         m_nFriendCount = CountFriends();
-        Data.SetFriendNew(Data.friends.Exists(friend => friend.FRIEND_TYPE == FRIEND_TYPE.FRIEND_REQUEST));
-        m_objRequestNew.SetActive(Data.IsFriendNew);
         if (Entity.ActiveSelf && m_eCurrentItemKind == eItemKind.NONE)
             ChangeTab(eItemKind.FRIEND);
         TimeManager.instance.FriendUpdateTime = GlobalConst.MinRequestFriendTime;

@@ -45,7 +45,7 @@ public sealed class U_FriendAddItem : Piece
     {
         if (typed.Length == 0)
             Toast("FRIEND_NOTIFY_013");
-        else if (!int.TryParse(typed, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+        else if (!int.TryParse(typed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id))
             Toast("FRIEND_NOTIFY_010");
         else if (id == DataManager.instance.player.ID)
             Toast("FRIEND_NOTIFY_014");

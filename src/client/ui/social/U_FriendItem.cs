@@ -37,7 +37,7 @@ public sealed class U_FriendItem : U_FriendBaseItem<FriendListRow>
         if (Data.STATE == UserState.ClanParty)
             Actions.JoinParty(Data);
         else
-            Row?.RoomStatus.GoBattle();
+            Actions.JoinGame(Data);
     }
 }
 

@@ -24,6 +24,9 @@ public partial class U_Letter : Screen<U_Letter>
     /// <summary>The receive-all or decline-all under way, which keeps the interface blocked from its first step to its end.</summary>
     private HttpManager.WaitRun? run;
 
+    /// <summary>Set once a decline of the decline-all under way has been refused.</summary>
+    private bool isDeclineRefused;
+
     public TAB_LETTER CurrentTab => currentTab;
 
     protected override Showing ShownAs => Showing.Dimmed;
@@ -47,30 +50,22 @@ public partial class U_Letter : Screen<U_Letter>
             U_Inventory.instance.Reload();
     }
 
-    /// <summary>Fills the tabs from the letters given, or from a new mailbox request when there are none.</summary>
+    /// <summary>Empties the tabs and fills them from the letters given, or from a new mailbox request when there are none.</summary>
     public void Initialize(List<M_LETTER>? letters)
     {
+        RemoveRows();
         using var waiting = HttpManager.Waiting();
         if (letters is { Count: > 0 })
-        {
-            RemoveRows();
             SetLetter(letters);
-        }
         else
             HttpManager.WWW_Letter(OnLetters);
     }
 
-    /// <summary>A failed request keeps the rows that were shown and says why, instead of showing an empty box.</summary>
+    /// <summary>A failed request fills nothing; it says why, since an empty box would read as a mailbox with no letters.</summary>
     private void OnLetters(M_ERROR? error, List<M_LETTER>? letters)
     {
         if (error != null || letters == null)
-        {
-            SetEndedRemove(true);
             U_Message.instance.View(error?.ToString());
-            Check_TxtNotice();
-            return;
-        }
-        RemoveRows();
         SetLetter(letters);
     }
 
@@ -126,7 +121,7 @@ public partial class U_Letter : Screen<U_Letter>
         // A reply that comes after the mailbox closed starts no next step.
         if (rows.Count == 0 || !Entity.ActiveInTree)
         {
-            Check_TxtNotice();
+            txt_notice.SetActive(true);
             SetEndedRemove(true);
             return;
         }
@@ -141,7 +136,7 @@ public partial class U_Letter : Screen<U_Letter>
             SetEndedRemove(true);
     }
 
-    /// <returns>True when nothing is left that receive-all answers.</returns>
+    /// <returns>True when nothing is left that receive-all answers; the notice then shows, boxes left or not.</returns>
     public bool OnReadLetter(List<U_Letter_Item> rows)
     {
         var next =
@@ -152,7 +147,7 @@ public partial class U_Letter : Screen<U_Letter>
             next.Remove(true);
             return false;
         }
-        Check_TxtNotice();
+        txt_notice.SetActive(true);
         return true;
     }
 
@@ -165,9 +160,13 @@ public partial class U_Letter : Screen<U_Letter>
         run = null;
     }
 
-    /// <summary>Declines every friend request, one at a time, and stops at the first that fails.</summary>
+    /// <summary>
+    /// Declines every friend request, one at a time. One that fails is passed over; a round with a failure ends with
+    /// the mailbox refilled, so that a server that keeps refusing is not asked again and again.
+    /// </summary>
     public void btnDeleteAll()
     {
+        isDeclineRefused = false;
         HoldRun();
         StartRoutine(StartGetLetter());
     }
@@ -187,15 +186,13 @@ public partial class U_Letter : Screen<U_Letter>
 
     private void ToDeleteNormalLetter(M_ERROR? error, List<M_LETTER>? letters)
     {
-        if (error != null || letters == null)
+        if (letters != null && letters.Exists(IsFriendLetter) && !isDeclineRefused)
         {
-            OnLetters(error, letters);
+            StartRoutine(StartDeleteNormalLetter(letters));
             return;
         }
-        if (letters.Exists(IsFriendLetter))
-            StartRoutine(StartDeleteNormalLetter(letters));
-        else
-            OnLetters(null, letters);
+        RemoveRows();
+        OnLetters(error, letters);
     }
 
     private IEnumerator StartDeleteNormalLetter(List<M_LETTER> letters)
@@ -210,12 +207,7 @@ public partial class U_Letter : Screen<U_Letter>
             letter,
             (error, _) =>
             {
-                if (error != null)
-                {
-                    U_Message.instance.View($"{Localization.Get("LETTER_DELETE_FAILED")} {error}");
-                    HttpManager.WWW_Letter(OnLetters);
-                    return;
-                }
+                isDeclineRefused |= error != null;
                 letters.Remove(letter);
                 StartRoutine(StartDeleteNormalLetter(letters));
             }

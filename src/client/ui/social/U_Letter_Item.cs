@@ -73,8 +73,8 @@ public abstract class U_Letter_Item : Piece
 
     public bool IsBox() => letter.IsAttach() && letter.ATTACH!.TYPE == TYPE_REWARD.BOX;
 
-    /// <summary>Whether a receive-all of its tab answers this row. Requests and boxes wait for the player.</summary>
-    public virtual bool IsReceivedByAll => !IsBox();
+    /// <summary>Whether a receive-all of its tab answers this row. Boxes wait for the player.</summary>
+    public bool IsReceivedByAll => !IsBox();
 
     /// <summary>Applies a received attachment to the own player and says what came, also for each of a receive-all.</summary>
     public bool SetAttachRecive(LetterAnswered? reply)

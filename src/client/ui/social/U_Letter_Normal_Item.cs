@@ -11,9 +11,6 @@ public sealed class U_Letter_Normal_Item : U_Letter_Item
 
     public bool IsRequest => letter.TYPE is TYPE_LETTER.FRIEND or TYPE_LETTER.CLAN_INVITE or TYPE_LETTER.CLAN_JOIN;
 
-    /// <summary>Receive all deletes notices only: a request is answered by the player.</summary>
-    public override bool IsReceivedByAll => !IsRequest;
-
     public override U_Letter_Item Set(M_LETTER letter)
     {
         base.Set(letter);

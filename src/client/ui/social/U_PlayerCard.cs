@@ -147,27 +147,14 @@ public partial class U_PlayerCard : Screen<U_PlayerCard, int>
 
     public static bool isRoomBanPlayer() => U_Room.isActive() && Data.room.IsMaster();
 
-    /// <summary>The own settings go to the server only when they changed; a refusal is shown.</summary>
+    /// <summary>The own settings go to the server only when they changed; its answer is not awaited.</summary>
     private void SaveDenials()
     {
         if (player is { } shown && IsOwn(shown) && denials.ActiveSelf)
         {
             var (friendOn, clanOn) = (btn_friendDeny.IsOn, btn_clanDeny.IsOn);
             if (friendOn == shown.FRIEND_DENY || clanOn == shown.CLAN_DENY)
-                HttpManager.WWW_INVITE_DENY(
-                    friendOn ? 0 : 1,
-                    clanOn ? 0 : 1,
-                    error =>
-                    {
-                        if (error is not null)
-                            U_Message.instance.View(
-                                Localization.Exists(error.TKEY) ? Localization.Get(error.TKEY) : error.MSG,
-                                ToastSeconds
-                            );
-                        else
-                            (Data.player.FRIEND_DENY, Data.player.CLAN_DENY) = (!friendOn, !clanOn);
-                    }
-                );
+                HttpManager.WWW_INVITE_DENY(friendOn ? 0 : 1, clanOn ? 0 : 1, _ => { });
         }
         player = null;
     }
@@ -235,7 +222,7 @@ public partial class U_PlayerCard : Screen<U_PlayerCard, int>
         U_Event_RankUpReward.instance.View(true, null);
     }
 
-    /// <summary>A ban counts against the room's allowance once the battle server has carried it out.</summary>
+    /// <summary>A ban counts against the room's allowance as it is sent.</summary>
     public void btn_Ban()
     {
         if (player is not { } shown)
@@ -255,16 +242,15 @@ public partial class U_PlayerCard : Screen<U_PlayerCard, int>
         }
         awaitedBan = shown.ID;
         LobbyQuestions.BanRoomUser(shown.ID);
+        U_Room.instance.count_ban--;
     }
 
-    /// <summary>Told of every ban in the room; only the one this card asked for is counted.</summary>
+    /// <summary>Told of every ban in the room; the card of the player it asked to ban leaves once the ban is done.</summary>
     public static void OnBanned(int userId)
     {
         if (userId == 0 || userId != awaitedBan)
             return;
         awaitedBan = 0;
-        if (U_Room.isActive())
-            U_Room.instance.count_ban--;
         if (isActive() && instance.player?.ID == userId)
             instance.btn_Exit();
     }

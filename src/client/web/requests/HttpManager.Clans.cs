@@ -36,20 +36,8 @@ public partial class HttpManager
     public static void WWW_ClanReFlag(int _ID, int _NATION, Action<M_ERROR?>? cb) =>
         WWW_Reply(new ChangeClanFlag(_ID, _NATION), Paying(cb));
 
-    /// <summary>
-    /// Makes room for another member. Calls back with the error, or with the clan as the reply has it (null when the
-    /// reply is empty or unreadable); the balance that the reply carries is applied only with a clan.
-    /// </summary>
-    public static void WWW_ClanExpand(int id, Action<M_ERROR?, M_CLAN?> cb) =>
-        WWW_Reply(
-            new ExpandClan(id),
-            (error, reply) =>
-            {
-                if (reply != null)
-                    Player.Take(reply.M_MONEY);
-                cb(error, reply == null ? null : new M_CLAN { MAX_MEMBER = reply.M_CLAN.MAX_MEMBER });
-            }
-        );
+    /// <summary>Makes room for another member. Calls back with the error, or with the reply (null when it is empty or unreadable).</summary>
+    public static void WWW_ClanExpand(int id, Action<M_ERROR?, ClanExpanded?> cb) => WWW_Reply(new ExpandClan(id), cb);
 
     public static void WWW_ClanNotice(int _id, int _type, string _text, Action<bool> cb) =>
         WWW_Bool(new SetClanNotice(_id, _type, _text), cb);

@@ -24,9 +24,9 @@ public static class QuickPhrases
     /// <summary>The phrase that the current language offers until the player writes another.</summary>
     public static string Default(int index) => Localization.Get($"CHATTING_HOTKEY_STRING{index + 1}");
 
-    /// <summary>Keeps a phrase for a language. The default is kept as nothing, so that it follows the texts.</summary>
+    /// <summary>Keeps a phrase for a language.</summary>
     public static void Set(int index, string phrase, GameLanguage language) =>
-        Prefs.SetString(KeyOf(index, language), phrase == Default(index) ? "" : phrase);
+        Prefs.SetString(KeyOf(index, language), phrase);
 
     public static void Set(int index, string phrase) => Set(index, phrase, LocalizeMgr.instance.LocalizeLanguage);
 
