@@ -38,6 +38,21 @@ public class TextOverlapTests
             Assert.Empty(TextOverlaps.Visible());
             U_Lobby_SideMenu.instance.View(false);
 
+            // A toast passes over the texts beneath it for its moment.
+            U_Message.instance.View(Localization.Get("TIP_1_TEXT"), 5);
+            game.Play(0.5f);
+            // A text that the toast's plate covers in part, as a long line of a screen would be.
+            var plate = U_Message.instance.txt_msg.Entity.Parent!.Get<Widget>()!.DrawnBounds;
+            var (low, high) = U_Message.instance.txt_msg.TextBounds;
+            U_Lobby
+                .instance.Panel.Inside()
+                .Group("beneath")
+                .At(plate.Min.X, (low.Y + high.Y) / 2)
+                .Value("A LINE THAT RUNS BENEATH THE TOAST", TextStyle.Heading);
+            game.Frames(2);
+            Assert.True(U_Message.isActive());
+            Assert.Empty(TextOverlaps.Visible());
+
             U_Popup.instance.Confirm("MSG_TITLE_NOTICE", Localization.Get("TIP_1_TEXT"));
             game.Play(0.5f);
             Assert.Empty(TextOverlaps.Visible());

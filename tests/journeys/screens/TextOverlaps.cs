@@ -34,6 +34,9 @@ internal static class TextOverlaps
                 continue;
             if (Holds(below.Label, above.Label) || Holds(above.Label, below.Label))
                 continue;
+            // A toast passes over whatever lies beneath it for its moment; it keeps off the buttons, not the texts.
+            if (IsToast(below.Label) != IsToast(above.Label))
+                continue;
             // Something drawn after the lower text hides it there: between the two, or over both, as a popup does.
             // The upper text's own background does not count: within a screen it would only cut off the lower text
             // instead. A panel of another screen laid over the whole of the lower text does hide it, as a menu
@@ -83,6 +86,8 @@ internal static class TextOverlaps
 
     private static bool Holds(Widget outer, Widget inner) =>
         inner.Entity.Parent is { } parent && IsIn(parent, outer.Entity);
+
+    private static bool IsToast(Widget widget) => IsIn(widget.Entity, U_Message.instance.Entity);
 
     private static bool IsIn(Entity entity, Entity ancestor)
     {
