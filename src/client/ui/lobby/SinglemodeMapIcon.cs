@@ -67,18 +67,23 @@ public sealed class SinglemodeMapIcon : Piece
                 mark.Caption("STAGE_RECEIVED").Tint(Palette.Ink);
             });
 
-        var info = button.Inside().Column(0).Pad(Space.S, Space.XS, Space.S, Space.XS);
-        // A long name takes a second line from the picture rather than a smaller size.
-        m_lbName = info.Heading().Wrapped();
-        var line = info.Row(Space.S).Height(28);
-        m_sptLevel = line.Sprite("level_star", SpriteMode.Tiled).Named("level").Tint(Palette.Action).Height(24);
-        line.Spacer();
-        m_objReward = line.Row(Space.XS)
+        // The reward stands where the received mark will, so a five-level difficulty bar keeps its line whole.
+        m_objReward = frame
+            .Box(Palette.Shade, Metrics.Radius)
             .Named("reward")
+            .Dock(Anchor.BottomRight, Space.XS, Space.XS)
+            .AsRow(Space.XS)
+            .Pad(Space.S, 2)
             .With(reward =>
             {
                 m_sptRewardIcon = reward.Icon("", 20);
                 m_lbRewardValue = reward.Value(TextStyle.Heading);
             });
+
+        var info = button.Inside().Column(0).Pad(Space.S, Space.XS, Space.S, Space.XS);
+        // A long name takes a second line from the picture rather than a smaller size.
+        m_lbName = info.Heading().Wrapped();
+        var line = info.Row(Space.S).Height(28);
+        m_sptLevel = line.Sprite("level_star", SpriteMode.Tiled).Named("level").Tint(Palette.Action).Height(24);
     }
 }
