@@ -108,7 +108,13 @@ public static class ClanSteps
         /// <summary>Gives the other member of a clan of two a grade through the grade popup; 0 expels.</summary>
         public void Grade(int grade, string shot)
         {
-            game.Click("U_Clan/btn_Position");
+            // The leader's own row has a grade button too, which opens nothing; the other member's is pressed.
+            var other = U_Clan
+                .instance.Entity.GetAllInChildren<U_Clan_Member_Item>()
+                .First(row => row.Entity.ActiveInTree && row.myMember?.GUID is { } id && id != Me.ID);
+            var button = other.Entity.GetAllInChildren<Button>().First(button => button.Entity.Name == "btn_Position");
+            game.Until(() => ControlProbe.Of(button).IsReachable);
+            game.ClickAt(ControlProbe.Of(button).Position);
             game.Until(U_ClanMember_Change.isActive);
             var choice = grade switch
             {
