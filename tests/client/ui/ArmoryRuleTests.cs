@@ -96,20 +96,7 @@ public class ArmoryRuleTests : LobbyWorld
     public void The_armory_asks_for_its_offers_then_its_inventory_then_its_money_and_a_refused_inventory_asks_no_money()
     {
         // Every request is refused, the offers' as well as the inventory's.
-        Server.StandingAnswer = MyJson.Serialize(
-            new
-            {
-                RESULT = 0,
-                DATA = MyJson.Serialize(
-                    new
-                    {
-                        TYPE = M_ERROR.TYPE_ERROR.NOTI,
-                        NO = 7,
-                        MSG = "Refused",
-                    }
-                ),
-            }
-        );
+        Server.StandingAnswer = ScriptedServer.Refusal(M_ERROR.TYPE_ERROR.NOTI);
         U_Inventory.instance.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
         StepUntil(() => !U_Inventory.isActive());
         Play(0.5f);
@@ -130,17 +117,7 @@ public class ArmoryRuleTests : LobbyWorld
     [Fact]
     public void Selling_and_classing_up_put_the_weapons_model_away_and_a_break_up_asks_nothing()
     {
-        Store.configData.WEAPON_MIX_TABLE =
-        [
-            new M_MIX_WEAPON
-            {
-                BASE_LEVEL = "G6",
-                BASE_EXP = 0,
-                MATERIAL_EXP = 0,
-                COST = 1500,
-                IS_CASH = 0,
-            },
-        ];
+        OneMixStepForGold();
         var armory = OpenArmory();
         static bool ShowsModel() => Object3DCameraManager.instance.InvenWeapon.ActiveInTree;
         Assert.True(ShowsModel());
@@ -187,17 +164,7 @@ public class ArmoryRuleTests : LobbyWorld
     [InlineData("mix", "1500")]
     public void A_price_reads_as_the_plain_number(string where, string price)
     {
-        Store.configData.WEAPON_MIX_TABLE =
-        [
-            new M_MIX_WEAPON
-            {
-                BASE_LEVEL = "G6",
-                BASE_EXP = 0,
-                MATERIAL_EXP = 0,
-                COST = 1500,
-                IS_CASH = 0,
-            },
-        ];
+        OneMixStepForGold();
         var armory = OpenArmory();
         switch (where)
         {
@@ -552,4 +519,17 @@ public class ArmoryRuleTests : LobbyWorld
         Enter();
         Assert.Equal(POWERUPBILL.CASH, armory.Bill);
     }
+
+    /// <summary>One class-up step for the class G6, paid 1,500 in gold.</summary>
+    private static void OneMixStepForGold() =>
+        Store.configData.WEAPON_MIX_TABLE = [
+            new M_MIX_WEAPON
+            {
+                BASE_LEVEL = "G6",
+                BASE_EXP = 0,
+                MATERIAL_EXP = 0,
+                COST = 1500,
+                IS_CASH = 0,
+            },
+        ];
 }

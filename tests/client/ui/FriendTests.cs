@@ -72,23 +72,7 @@ public class FriendTests : GameWorld
     )
     {
         Open(Entry(1, FRIEND_TYPE.FRIEND));
-        Server.Answer(
-            MyJson.Serialize(
-                new
-                {
-                    RESULT = 0,
-                    DATA = MyJson.Serialize(
-                        new
-                        {
-                            TYPE = M_ERROR.TYPE_ERROR.NOTI,
-                            NO = 7,
-                            TKEY = key,
-                            MSG = "Refused",
-                        }
-                    ),
-                }
-            )
-        );
+        Server.Refuse(M_ERROR.TYPE_ERROR.NOTI, key: key);
 
         Window.DeleteFriend(Store.friends[0]);
         AwaitReplies();

@@ -346,23 +346,7 @@ public class RequestTests : GameWorld
     [InlineData("FRIEND_5")]
     public void AFailedFriendCheckToastsTheTextOfItsKeyAndHasNoNews(string key)
     {
-        Server.Answer(
-            MyJson.Serialize(
-                new
-                {
-                    RESULT = 0,
-                    DATA = MyJson.Serialize(
-                        new
-                        {
-                            TYPE = TYPE_ERROR.NOTI,
-                            NO = 7,
-                            TKEY = key,
-                            MSG = "Refused",
-                        }
-                    ),
-                }
-            )
-        );
+        Server.Refuse(TYPE_ERROR.NOTI, key: key);
         List<bool> news = [];
 
         WWWFriendNew(news.Add);

@@ -54,24 +54,29 @@ public sealed class ScriptedServer : IDisposable
     public static string Written<TReply>(TReply reply)
         where TReply : class => System.Text.Json.JsonSerializer.Serialize(reply, WebJson.ReplyOptions);
 
-    public void Refuse(M_ERROR.TYPE_ERROR type, int number = 7, string? counter = null) =>
-        Answer(
-            MyJson.Serialize(
-                new
-                {
-                    RESULT = 0,
-                    DATA = MyJson.Serialize(
-                        new
-                        {
-                            TYPE = type,
-                            NO = number,
-                            MSG = "Refused",
-                        }
-                    ),
-                    TIME = counter,
-                }
-            )
+    public void Refuse(M_ERROR.TYPE_ERROR type, int number = 7, string? counter = null, string? key = null) =>
+        Answer(Refusal(type, number, counter, key));
+
+    /// <summary>The body of a refusal, with the key of its text where one is given.</summary>
+    public static string Refusal(M_ERROR.TYPE_ERROR type, int number = 7, string? counter = null, string? key = null)
+    {
+        var error = new Dictionary<string, object>
+        {
+            ["TYPE"] = type,
+            ["NO"] = number,
+            ["MSG"] = "Refused",
+        };
+        if (key is not null)
+            error["TKEY"] = key;
+        return MyJson.Serialize(
+            new
+            {
+                RESULT = 0,
+                DATA = MyJson.Serialize(error),
+                TIME = counter,
+            }
         );
+    }
 
     public void Dispose() => listener.Dispose();
 
