@@ -71,5 +71,70 @@ public class SideMenuTests() : GameWorld(settings => settings with { VideoChanne
         Assert.Equal((2, true), (stack.GetStackUICount(), U_Lobby_Gift.isActive()));
     }
 
+    [Theory]
+    [InlineData(
+        "SIDEMENU_DAILY_ATTEND",
+        nameof(U_DailyAttend),
+        """{"M_DAYLY_REWARD":[{"DAY":1,"TYPE":0,"ITEM":[300],"ICON":"icon_common_gold_01"}]}"""
+    )]
+    [InlineData("SIDEMENU_ACHIEVEMENT", nameof(U_Achieve), """{"MISSION":[]}""")]
+    [InlineData(
+        "SIDEMENU_DAILY_MISSION",
+        nameof(U_DailyMission),
+        """{"DAYMISSION":[{"GOAL":"DAYMISSION_GOAL_WIN","CODE":1,"COUNT":5,"ATTAIN":1,"REWARD":{"TYPE":0,"ITEM":[800]},"GIVE":0}],"ALLCLEAR_REWARD":{"TYPE":1,"ITEM":[10]},"ALLCLEAR_GIVE":0}"""
+    )]
+    public void A_panel_opens_over_the_menu_with_its_close_disabled_and_its_exit_closes_the_whole_menu(
+        string entry,
+        string panel,
+        string reply
+    )
+    {
+        new Entity(nameof(GameManager)).Add(new GameManager { Enabled = false });
+        var menu = U_Lobby_SideMenu.instance;
+        menu.View(true);
+        Server.Succeed(reply);
+        Find($"U_Lobby_SideMenu/{entry}/btn").Click();
+        AwaitReplies();
+
+        Assert.Equal((true, true), (IsShown(panel), U_Lobby_SideMenu.isActive()));
+        Assert.False(Find("U_Lobby_SideMenu/btn_close").Interactable);
+        Assert.True(menu.Buttons.Single(button => button.Entity.Name == entry).IsMarked);
+        Assert.Equal(menu.Panel.Depth + 2, UiRoot.Current!.Entity.FindDeep(panel)!.Get<Panel>()!.Depth);
+
+        Find($"{panel}/btn_close").Click();
+        Assert.Equal((false, false), (IsShown(panel), U_Lobby_SideMenu.isActive()));
+    }
+
+    [Theory]
+    [InlineData(
+        "SIDEMENU_DAILY_ATTEND",
+        nameof(U_DailyAttend),
+        """{"M_DAYLY_REWARD":[{"DAY":1,"TYPE":0,"ITEM":[300],"ICON":"icon_common_gold_01"}]}"""
+    )]
+    [InlineData("SIDEMENU_ACHIEVEMENT", nameof(U_Achieve), """{"MISSION":[]}""")]
+    public void Closing_the_menu_as_the_back_key_does_closes_the_panel_it_opened_and_leaves_the_stack_empty(
+        string entry,
+        string panel,
+        string reply
+    )
+    {
+        new Entity(nameof(GameManager)).Add(new GameManager { Enabled = false });
+        U_Lobby_SideMenu.instance.View(true);
+        Server.Succeed(reply);
+        Find($"U_Lobby_SideMenu/{entry}/btn").Click();
+        AwaitReplies();
+        Assert.True(IsShown(panel));
+
+        U_Lobby.instance.HideSideMenu();
+        Assert.Equal(
+            (false, false, 0),
+            (IsShown(panel), U_Lobby_SideMenu.isActive(), GameUIManager.instance.GetStackUICount())
+        );
+        U_Lobby_SideMenu.instance.View(true);
+        Assert.True(Find("U_Lobby_SideMenu/btn_close").Interactable);
+    }
+
+    private static bool IsShown(string screen) => UiRoot.Current!.Entity.FindDeep(screen) is { ActiveInTree: true };
+
     private static Button Find(string path) => (Button)ControlProbe.Find(path).Control!;
 }

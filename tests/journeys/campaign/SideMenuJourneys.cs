@@ -97,8 +97,9 @@ public class SideMenuJourneys
                 game.Frames(10);
                 Assert.True(game.CanClick(path), $"{name} leads nowhere");
                 game.Click(path);
-                // Led somewhere: something other than the lobby takes the clicks.
-                game.Until(() => !U_Lobby_SideMenu.isActive() && !game.CanClick("U_Lobby/btn_start"));
+                // Led somewhere: something other than the lobby and the menu takes the clicks. A panel opens over the
+                // menu, which stays beneath it with its close disabled.
+                game.Until(() => !game.CanClick("U_Lobby_SideMenu/btn_close") && !game.CanClick("U_Lobby/btn_start"));
                 game.Screenshot($"side_menu_{name}");
                 for (var presses = 0; presses < 5 && !game.CanClick("U_Lobby/btn_start"); presses++)
                 {

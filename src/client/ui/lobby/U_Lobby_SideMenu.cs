@@ -27,15 +27,31 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
         var index = checkSideBtn(0, null, "LOBBY_NOTICE", "notice", btn_Noti, false, "");
         index = checkSideBtn(
             index,
-            null,
+            U_DailyAttend.instance.Entity,
             "SIDEMENU_DAILY_ATTEND",
             "calendar",
             btn_MonthBook,
             U_DailyAttend.Is_Attend(),
             ""
         );
-        index = checkSideBtn(index, null, "SIDEMENU_ACHIEVEMENT", "mission", btn_Achieve, false, "");
-        index = checkSideBtn(index, null, "SIDEMENU_DAILY_MISSION", "daymission", btn_DailyMission, false, "");
+        index = checkSideBtn(
+            index,
+            U_Achieve.instance.Entity,
+            "SIDEMENU_ACHIEVEMENT",
+            "mission",
+            btn_Achieve,
+            false,
+            ""
+        );
+        index = checkSideBtn(
+            index,
+            U_DailyMission.instance.Entity,
+            "SIDEMENU_DAILY_MISSION",
+            "daymission",
+            btn_DailyMission,
+            false,
+            ""
+        );
         index = checkSideBtn(index, U_Lobby_Gift.instance.Entity, "SIDEMENU_GIFT", "gift", btn_Gift, false, "");
         index = checkSideBtn(index, null, "SIDEMENU_SOLO", "solo", btn_Solo, false, "");
         if (MenuServices.Root.VideoChannelAddress.Length > 0)
@@ -149,28 +165,39 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
         Toast.Say("BATTLEMODE_ERROR_MSG01");
     }
 
-    /// <summary>Opens the attendance panel, unless it is open already.</summary>
+    /// <summary>
+    /// Opens the attendance panel over the menu, unless it is open already. The menu stays open beneath it with its
+    /// close disabled; the panel's exit closes them both.
+    /// </summary>
     public void btn_MonthBook(int index)
     {
         if (U_DailyAttend.isActive())
             return;
-        SetMenuOn(index);
-        btn_Exit();
-        U_DailyAttend.instance.View(true);
+        OpenOver(index);
+        U_DailyAttend.instance.View(true, Panel.Depth + 2);
     }
 
     private void btn_Achieve(int index)
     {
-        SetMenuOn(index);
-        btn_Exit();
-        U_Achieve.instance.View(true);
+        if (U_Achieve.isActive())
+            return;
+        OpenOver(index);
+        U_Achieve.instance.View(true, Panel.Depth + 2);
     }
 
     private void btn_DailyMission(int index)
     {
+        if (U_DailyMission.isActive())
+            return;
+        OpenOver(index);
+        U_DailyMission.instance.View(true, Panel.Depth + 2);
+    }
+
+    private void OpenOver(int index)
+    {
         SetMenuOn(index);
-        btn_Exit();
-        U_DailyMission.instance.View(true);
+        InactiveAllPopup();
+        btnExit.Interactable = false;
     }
 
     private void btn_Solo(int index)

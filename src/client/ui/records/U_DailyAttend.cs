@@ -34,9 +34,23 @@ public sealed partial class U_DailyAttend : Screen<U_DailyAttend>
         instance.attendInfo is { } info
         && (info.ATTEND.Count >= 10 && info.ACC1020[0] == 0 || info.ATTEND.Count >= 20 && info.ACC1020[1] == 0);
 
-    protected override Showing ShownAs => Showing.Dimmed;
+    protected override Showing ShownAs => Showing.DimmedOverlay;
 
     public void View(bool isView) => Show(isView);
+
+    /// <summary>Opens the panel at the given depth, over the lobby's side menu that owns it, or hides it.</summary>
+    public void View(bool isView, int depth)
+    {
+        Panel.Depth = depth;
+        Show(isView);
+    }
+
+    /// <summary>Closes the lobby's side menu too, which stays open beneath the panel.</summary>
+    public override void btn_Exit()
+    {
+        UI_Exit();
+        U_Lobby.instance.HideSideMenu();
+    }
 
     protected override void OnOpen()
     {
