@@ -7,6 +7,9 @@ public sealed partial class U_PlatformAchievements : Screen<U_PlatformAchievemen
 {
     private Action? onClose;
 
+    // The achievement panel that opens it stands over the lobby's side menu, off the stack, and this stays above it.
+    protected override int InitialDepth => Depths.Popup - 30;
+
     protected override Showing ShownAs => Showing.Dimmed;
 
     public void View(IReadOnlyList<(string Id, DateTimeOffset When)> unlocked, Action closed)
