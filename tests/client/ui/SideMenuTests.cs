@@ -30,7 +30,7 @@ public class SideMenuTests() : GameWorld(settings => settings with { VideoChanne
     {
         U_Lobby_SideMenu.instance.View(true);
         AwaitReplies();
-        Assert.Contains(U_Lobby_SideMenu.instance.Buttons, button => button.Entity.Name == "SIDEMENU_SOLO");
+        Assert.True(U_Lobby_SideMenu.instance.Entity.FindDeep("SIDEMENU_SOLO") is { ActiveInTree: true });
         Assert.DoesNotContain(Server.Requests, request => request["CODE"] == "sd_game_info");
     }
 
@@ -41,9 +41,9 @@ public class SideMenuTests() : GameWorld(settings => settings with { VideoChanne
         Application.Host = host;
         var menu = U_Lobby_SideMenu.instance;
         menu.View(true);
-        var video = menu.Buttons.Single(button => button.Entity.Name == "SIDEMENU_YOUTUBE");
+        var video = menu.Entity.FindDeep("SIDEMENU_YOUTUBE")!;
 
-        ((Button)video.Entity.GetInChildren<Button>()!).Click();
+        ((Button)video.GetInChildren<Button>()!).Click();
         Assert.True(U_Popup.isActive());
         Assert.Contains(
             Localization.Get("MSG_TEXT_YOUTUBE"),
@@ -53,12 +53,38 @@ public class SideMenuTests() : GameWorld(settings => settings with { VideoChanne
         Find("U_Popup/btn_cancel").Click();
         Assert.Empty(host.OpenedAddresses);
 
-        ((Button)video.Entity.GetInChildren<Button>()!).Click();
+        ((Button)video.GetInChildren<Button>()!).Click();
         Find("U_Popup/btn_ok").Click();
         Assert.Equal(Channel, host.OpenedAddresses.Single().AbsoluteUri);
         // This server keeps no achievement for the visit, so nothing is reported that it would refuse.
         Play(1.5f);
         Assert.DoesNotContain(Server.Requests, request => request.Target.Contains("mission"));
+    }
+
+    [Fact]
+    public void The_menu_pools_the_notice_attendance_and_achievement_buttons_in_that_order_and_reuses_them()
+    {
+        var menu = U_Lobby_SideMenu.instance;
+        menu.View(true);
+        var first = menu.Buttons.ToList();
+        menu.btn_Exit();
+        menu.View(true);
+
+        Assert.Equal(first, menu.Buttons);
+        Assert.Equal(
+            [
+                ("LOBBY_NOTICE", "icon_notice_no", 0),
+                ("SIDEMENU_DAILY_ATTEND", "icon_calendar_no", 1),
+                ("SIDEMENU_ACHIEVEMENT", "icon_mission_no", 2),
+            ],
+            menu.Buttons.Select(button =>
+                (
+                    button.Entity.Name,
+                    button.Entity.GetAllInChildren<Sprite>().Single(sprite => sprite.SpriteName.Length > 0).SpriteName,
+                    button.index
+                )
+            )
+        );
     }
 
     [Fact]
@@ -75,17 +101,20 @@ public class SideMenuTests() : GameWorld(settings => settings with { VideoChanne
     [InlineData(
         "SIDEMENU_DAILY_ATTEND",
         nameof(U_DailyAttend),
+        true,
         """{"M_DAYLY_REWARD":[{"DAY":1,"TYPE":0,"ITEM":[300],"ICON":"icon_common_gold_01"}]}"""
     )]
-    [InlineData("SIDEMENU_ACHIEVEMENT", nameof(U_Achieve), """{"MISSION":[]}""")]
+    [InlineData("SIDEMENU_ACHIEVEMENT", nameof(U_Achieve), true, """{"MISSION":[]}""")]
     [InlineData(
         "SIDEMENU_DAILY_MISSION",
         nameof(U_DailyMission),
+        false,
         """{"DAYMISSION":[{"GOAL":"DAYMISSION_GOAL_WIN","CODE":1,"COUNT":5,"ATTAIN":1,"REWARD":{"TYPE":0,"ITEM":[800]},"GIVE":0}],"ALLCLEAR_REWARD":{"TYPE":1,"ITEM":[10]},"ALLCLEAR_GIVE":0}"""
     )]
     public void A_panel_opens_over_the_menu_with_its_close_disabled_and_its_exit_closes_the_whole_menu(
         string entry,
         string panel,
+        bool isPooled,
         string reply
     )
     {
@@ -98,7 +127,7 @@ public class SideMenuTests() : GameWorld(settings => settings with { VideoChanne
 
         Assert.Equal((true, true), (IsShown(panel), U_Lobby_SideMenu.isActive()));
         Assert.False(Find("U_Lobby_SideMenu/btn_close").Interactable);
-        Assert.True(menu.Buttons.Single(button => button.Entity.Name == entry).IsMarked);
+        Assert.Equal(isPooled, menu.Buttons.Any(button => button.Entity.Name == entry && button.IsMarked));
         Assert.Equal(menu.Panel.Depth + 2, UiRoot.Current!.Entity.FindDeep(panel)!.Get<Panel>()!.Depth);
 
         Find($"{panel}/btn_close").Click();

@@ -82,11 +82,22 @@ public class SideMenuJourneys
             }
             OpenSideMenu(game);
             game.Screenshot("side_menu");
+            // The notice board, attendance and achievements, then the menu's own entries.
             var buttons = U_Lobby_SideMenu
-                .instance.Buttons.Where(button => button.Entity.ActiveSelf)
+                .instance.Entity.GetAllInChildren<U_Slot_SideMenuBtn>()
                 .Select(button => button.Entity.Name)
                 .ToList();
-            Assert.Equal(6, buttons.Count);
+            Assert.Equal(
+                [
+                    "LOBBY_NOTICE",
+                    "SIDEMENU_DAILY_ATTEND",
+                    "SIDEMENU_ACHIEVEMENT",
+                    "SIDEMENU_DAILY_MISSION",
+                    "SIDEMENU_GIFT",
+                    "SIDEMENU_SOLO",
+                ],
+                buttons
+            );
             game.Press(Key.Escape);
             game.Until(() => !U_Lobby_SideMenu.isActive());
 

@@ -4,6 +4,10 @@ public sealed partial class U_Lobby_SideMenu
 {
     private Layout tableSideMenu = null!;
     private Button btnExit = null!;
+    private U_Slot_SideMenuBtn btnDailyMission = null!;
+    private U_Slot_SideMenuBtn btnGift = null!;
+    private U_Slot_SideMenuBtn btnSolo = null!;
+    private U_Slot_SideMenuBtn btnVideo = null!;
 
     protected override void Build(Layout ui)
     {
@@ -21,5 +25,17 @@ public sealed partial class U_Lobby_SideMenu
         btnExit = header.IconButton("btn_close", "icon_close", "UI_CLOSE", btn_Exit, Tone.Quiet);
         menu.Divider();
         tableSideMenu = menu.Column(Space.XS).Named("table");
+        var extras = menu.Column(Space.XS).Named("extras");
+        btnDailyMission = Extra("SIDEMENU_DAILY_MISSION");
+        btnGift = Extra("SIDEMENU_GIFT");
+        btnSolo = Extra("SIDEMENU_SOLO");
+        btnVideo = Extra("SIDEMENU_YOUTUBE");
+
+        U_Slot_SideMenuBtn Extra(string name)
+        {
+            var button = extras.Piece<U_Slot_SideMenuBtn>();
+            button.Entity.Name = name;
+            return button;
+        }
     }
 }

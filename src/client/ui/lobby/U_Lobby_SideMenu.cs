@@ -20,6 +20,7 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
     protected override void OnOpen()
     {
         CheckSideMenu();
+        SetExtraButtons();
     }
 
     public void CheckSideMenu()
@@ -43,21 +44,26 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
             false,
             ""
         );
-        index = checkSideBtn(
-            index,
+        foreach (var spare in listBtnUISlotSideMenu.Skip(index))
+            spare.Entity.SetActive(false);
+    }
+
+    /// <summary>The menu's own entries below the pooled ones, which the menu does not rebuild.</summary>
+    private void SetExtraButtons()
+    {
+        btnDailyMission.Init(
             U_DailyMission.instance.Entity,
             "SIDEMENU_DAILY_MISSION",
             "daymission",
             btn_DailyMission,
             false,
-            ""
+            "",
+            -1
         );
-        index = checkSideBtn(index, U_Lobby_Gift.instance.Entity, "SIDEMENU_GIFT", "gift", btn_Gift, false, "");
-        index = checkSideBtn(index, null, "SIDEMENU_SOLO", "solo", btn_Solo, false, "");
-        if (MenuServices.Root.VideoChannelAddress.Length > 0)
-            index = checkSideBtn(index, null, "SIDEMENU_YOUTUBE", "video", btn_Youtube, false, "");
-        foreach (var spare in listBtnUISlotSideMenu.Skip(index))
-            spare.Entity.SetActive(false);
+        btnGift.Init(U_Lobby_Gift.instance.Entity, "SIDEMENU_GIFT", "gift", btn_Gift, false, "", -1);
+        btnSolo.Init(null, "SIDEMENU_SOLO", "solo", btn_Solo, false, "", -1);
+        btnVideo.Init(null, "SIDEMENU_YOUTUBE", "video", btn_Youtube, false, "", -1);
+        btnVideo.Entity.SetActive(MenuServices.Root.VideoChannelAddress.Length > 0);
     }
 
     public int checkSideBtn(
@@ -95,6 +101,8 @@ public sealed partial class U_Lobby_SideMenu : Screen<U_Lobby_SideMenu>
         btnExit.Interactable = true;
         foreach (var button in listBtnUISlotSideMenu)
             button.ShowPopup(false);
+        btnDailyMission.ShowPopup(false);
+        btnGift.ShowPopup(false);
     }
 
     public void SetMenuOn(int index)
