@@ -300,6 +300,37 @@ public class WaitingRoomTests : LobbyWorld
         Assert.All(sent, notice => Assert.Equal((int)STATE_ROOM_SLOT.CLOSE, (int)notice.Status));
     }
 
+    [Theory]
+    [InlineData(TYPE_ROOM.TEAM, false)]
+    [InlineData(TYPE_ROOM.MODE_AI, false)]
+    [InlineData(TYPE_ROOM.MODE_AI, true)]
+    public void Leaving_a_room_that_is_not_single_opens_the_mode_select_after_a_solo_challenge_run_too(
+        TYPE_ROOM mode,
+        bool isSoloRun
+    )
+    {
+        Open(mode);
+        SoloChallengeRun.IsActive = isSoloRun;
+
+        Screen.UI_Exit();
+
+        Assert.False(U_Room.isActive());
+        Assert.Equal((true, false), (U_RoomMake_Quick.isActive(), U_Personal.isActive()));
+        Assert.False(SoloChallengeRun.IsActive);
+    }
+
+    [Fact]
+    public void A_lost_connection_says_so_and_exits_once_through_the_top_bar_which_closes_only_the_screen_on_top()
+    {
+        Open(TYPE_ROOM.TEAM);
+        U_Option.instance.View(true, U_Option.TapType.General);
+
+        Screen.OnDisconnect();
+
+        Assert.True(Shows(Localization.Get("DISCONNECT")));
+        Assert.Equal((false, true), (U_Option.isActive(), U_Room.isActive()));
+    }
+
     private void Open(TYPE_ROOM mode, bool isMaster = true)
     {
         (Room.MODE, Room.MAP, Room.NO, Room.MASTER) = (mode, 1, 12, isMaster ? Player.ID : rival.ID);

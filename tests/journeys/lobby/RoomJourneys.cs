@@ -292,7 +292,7 @@ public class RoomJourneys
     }
 
     [Fact]
-    public void A_lost_connection_closes_the_room_also_from_under_the_options()
+    public void A_lost_connection_under_the_options_closes_them_and_the_lost_lobby_leads_out_of_the_room()
     {
         using var journey = new Journey();
         var player = journey
@@ -308,8 +308,13 @@ public class RoomJourneys
         journey.StopServer();
         player.Do(game =>
         {
+            // The lost connection exits once, as the top bar's exit does, which closes the screen on top; the notice
+            // of the lost lobby then leads out of the room.
+            game.Until(() => !U_Option.isActive() && U_Popup.isActive());
+            Assert.True(U_Room.isActive());
+            game.Click("U_Popup/btn_confirm");
             game.Until(() => !U_Room.isActive());
-            Assert.False(U_Option.isActive() || VoskNetworkManager.Inst.CanUseBattle);
+            Assert.False(VoskNetworkManager.Inst.CanUseBattle);
         });
     }
 

@@ -73,8 +73,11 @@ public class SoloChallengeJourneys
                 game.Until(U_Game_PersonalResult.isActive, limit: 20);
                 game.Click("U_Game_PersonalResult/btn_Exit", limit: 20);
                 game.Screenshot("solo_result");
-                game.Until(() => U_Personal.isActive() && Window.fsm == U_Personal.State.COMPLETE, limit: 20);
-                game.Play(0.5f);
+                // Leaving the run's room opens the mode select, as leaving any other room does.
+                game.Until(() => U_RoomMake_Quick.isActive() && !U_Room.isActive(), limit: 20);
+                game.Click("U_Top/exit");
+                game.Until(U_Lobby.isActive);
+                OpenSolo(game);
                 game.Screenshot("solo_scored");
                 var today = Window.M_SD_INFO.NOW_RANK!;
                 Assert.True(today.SCORE >= 6, $"scored {today.SCORE}");

@@ -18,12 +18,8 @@ public sealed partial class U_Room
         Close();
         U_Top.instance.ViewWithMoney("GAME_MODE_SELECT");
 
-        if (SoloChallengeRun.IsActive)
-        {
-            SoloChallengeRun.IsActive = false;
-            U_Personal.instance.View(true);
-        }
-        else if (Room.MODE != TYPE_ROOM.MODE_SINGLE)
+        SoloChallengeRun.IsActive = false;
+        if (Room.MODE != TYPE_ROOM.MODE_SINGLE)
             U_RoomMake_Quick.instance.View(true);
         else if (!U_Game_Result.instance.IsBonusMode())
             U_SingleModeMapSelect.instance.View(true);
@@ -40,9 +36,6 @@ public sealed partial class U_Room
             Toast.Say("DISCONNECT");
         if (TutorialManager.instance.IsProgress())
             U_Tutorial.instance.EndPopupConfirm();
-
-        // Other screens, such as the options, may lie on top of the room.
-        do set_Exit();
-        while (Entity.ActiveSelf && GameUIManager.instance.GetStackUICount() > 0);
+        set_Exit();
     }
 }
