@@ -77,10 +77,10 @@ public class DamageTests : Arena
                 HitType = (byte)PlayerHit.TYPE.BODY,
             };
 
-        CombatHandleable.HandleSubPacket(received(Damage, Rifle));
+        OthersBroadSubPacketHandleable.HandleSubPacket(received(Damage, Rifle));
         Assert.Equal((Damage, false), (Dealt, Enemy.info.Dead));
 
-        CombatHandleable.HandleSubPacket(received(Enemy.info.HP, weapon));
+        OthersBroadSubPacketHandleable.HandleSubPacket(received(Enemy.info.HP, weapon));
         Assert.Equal((0, dies), (Enemy.info.HP, Enemy.info.Dead));
     }
 
