@@ -30,8 +30,8 @@ public static partial class OthersBroadSubPacketHandleable
     public static void HandleSubPacket(Hit hit)
     {
         if (
-            !U_Game.isActive()
-            || U_Game.instance.getPlayer(hit.Id).OrNull() is not { info.Dead: false } victim
+            Game is not { UIPlayer: not null } game
+            || game.getPlayer(hit.Id).OrNull() is not { } victim
             || hit.Damage < 0
             || !float.IsFinite(hit.ShooterPosition.LengthSquared())
         )
