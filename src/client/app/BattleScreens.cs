@@ -25,6 +25,12 @@ internal sealed class BattleScreens
 
     public void RoomDisconnected() => U_Room.instance.OnDisconnect();
 
+    public void ShowRoomPing(int userId, int millisecond)
+    {
+        if (U_Room.isActive())
+            U_Room.instance.get_PlayerItem(userId)?.set_Ping(millisecond);
+    }
+
     public void ShowLobby() => U_Lobby.instance.View(true);
 
     public void ShowMatching() => U_Matching.instance.View(true);

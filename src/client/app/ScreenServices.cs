@@ -53,8 +53,6 @@ internal sealed class ScreenServices : INotices, INavigation, IPlatform, ISessio
         typeof(BattleNetworkEventHandleable),
         typeof(LobbyNetworkEventHandleable),
         typeof(PartyHandleable),
-        typeof(CombatHandleable),
-        typeof(InvitationHandleable),
     ];
 
     /// <summary>The content files that load as parts of the battle scene.</summary>

@@ -47,6 +47,9 @@ public interface IBattleExits
     /// <summary>Tells the waiting room that the battle session is gone.</summary>
     void RoomDisconnected();
 
+    /// <summary>Shows a member's ping on the waiting room's item of that member, while the room is open.</summary>
+    void ShowRoomPing(int userId, int millisecond);
+
     void ShowLobby();
 
     void ShowMatching();

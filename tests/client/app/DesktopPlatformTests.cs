@@ -162,9 +162,7 @@ public class DesktopPlatformTests : GameWorld
         Step();
         Assert.Equal([false], statuses);
 
-        // The window asks for the friends, and once the network is linked the platform tab asks for its members.
         Server.Succeed("[]");
-        Server.Succeed("""{"NEXT":0,"LIST":[]}""");
         U_Friend.instance.View(true);
         U_Friend.instance.ChangeTab(U_Friend.eItemKind.FRIEND_FACEBOOK);
         Step();
@@ -186,7 +184,7 @@ public class DesktopPlatformTests : GameWorld
     }
 
     [Fact]
-    public void AnInvitationThatLinksTheNetworkLeavesThePlatformTabListingItsMembersInsteadOfOfferingToLinkIt()
+    public void AnInvitationThatLinksTheNetworkCarriesOutTheInvitationAndNothingElse()
     {
         Server.Succeed("[]");
         U_Friend.instance.View(true);
@@ -194,20 +192,11 @@ public class DesktopPlatformTests : GameWorld
         // The window's own friend list, once answered, lays the tab out again, which asks for the network's state again.
         StepUntil(() => !HttpManager.instance.IsBusy && ControlProbe.Find("btn_connect_network").IsReachable);
 
-        // The network's first page has nobody who plays yet.
-        Server.Succeed("""{"NEXT":0,"LIST":[]}""");
         ((Button)ControlProbe.Find("btn_network_invite").Control!).Click();
-        // The toast lasts its seconds of game time, which frames can run through while a reply is on its way.
-        var invited = false;
-        StepUntil(() =>
-            (invited |= Shows(Localization.Get("NETWORK_INVITED")))
-            && Shows(Localization.Get(U_Friend.m_strAddFacebookFriendRequest))
-        );
+        StepUntil(() => Shows(Localization.Get("NETWORK_INVITED")));
         AwaitReplies();
 
-        Assert.True(invited);
-        Assert.False(ControlProbe.Find("btn_connect_network").IsReachable);
-        Assert.Contains(Server.Requests, request => request["CODE"] == "network_friends");
+        Assert.DoesNotContain(Server.Requests, request => request["CODE"] == "network_friends");
     }
 
     [Fact]

@@ -27,6 +27,7 @@ public class PlatformTests : GameWorld
     [InlineData(QuorbRequestTypeLoginWithGuest, 1202, null, "resolveAlreadyLoginedUser")]
     [InlineData(QuorbRequestTypeLoginWithFB, 1301, "Do you want it back?", "")]
     [InlineData(QuorbRequestTypeLoginWithPartnerA, 10006, null, "")]
+    [InlineData((QuorbRequestTypeTag)9994, 10006, null, "")]
     public void AFailedResultLeadsToItsPopupOrItsNextCall(
         QuorbRequestTypeTag tag,
         int code,
@@ -60,6 +61,20 @@ public class PlatformTests : GameWorld
 
         Assert.True(U_LoadingBar.isActive());
         Assert.Equal(offersStart, U_Title.instance.Entity.FindDeep("btnTouchToStart")!.ActiveSelf);
+    }
+
+    /// <summary>The entry's result, whatever it is, leaves the busy overlay of the entry to hide by itself.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10004)]
+    public void TheEntrysResultLeavesItsBusyOverlayToHideByItself(int code)
+    {
+        Jubo.EnterJubo();
+
+        Sdk.Answer(QuorbRequestTypeEnterJubo, code);
+        Forgive("JuboErrorCode_");
+
+        Assert.True(U_LoadingBar.isActive());
     }
 
     /// <summary>Closing the notice has no effect on the game: the busy overlay keeps to its own time.</summary>

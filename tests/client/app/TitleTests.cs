@@ -47,7 +47,8 @@ public class TitleTests : GameWorld
     public void TheBackKeyRetriesAFailedConfiguration()
     {
         Launch();
-        StepUntil(U_Popup.isActive);
+        // The back key does nothing until the platform entry's busy overlay has hidden itself.
+        StepUntil(() => U_Popup.isActive() && !U_LoadingBar.isActive());
         Server.Answer("{}");
 
         Press(Key.Escape);

@@ -77,11 +77,36 @@ public class DamageTests : Arena
                 HitType = (byte)PlayerHit.TYPE.BODY,
             };
 
-        CombatHandleable.HandleSubPacket(received(Damage, Rifle));
+        OthersBroadSubPacketHandleable.HandleSubPacket(received(Damage, Rifle));
         Assert.Equal((Damage, false), (Dealt, Enemy.info.Dead));
 
-        CombatHandleable.HandleSubPacket(received(Enemy.info.HP, weapon));
+        OthersBroadSubPacketHandleable.HandleSubPacket(received(Enemy.info.HP, weapon));
         Assert.Equal((0, dies), (Enemy.info.HP, Enemy.info.Dead));
+    }
+
+    /// <summary>A hit on a body that is already dead kills it no second time, yet it still flinches from it.</summary>
+    [Fact]
+    public void AHitOnTheDeadPlaysItsReactionAndNoSecondDeath()
+    {
+        Start();
+        Enemy.setDead(Mate.ChestPosition, TYPE_WEAPON.RIFLE, PlayerHit.TYPE.BODY, Mate.UID, Rifle, false);
+        var feed = Game.message_ui.Entity.GetAllInChildren<Label>().Count(label => label.Entity.ActiveInTree);
+
+        OthersBroadSubPacketHandleable.HandleSubPacket(
+            new Hit
+            {
+                Id = Enemy.UID,
+                ShooterId = Mate.UID,
+                WeaponId = Rifle,
+                Damage = Damage,
+                ShooterPositionZ = 1,
+                HitType = (byte)PlayerHit.TYPE.BODY,
+            }
+        );
+
+        Assert.Equal((0, true), (Enemy.info.HP, Enemy.info.Dead));
+        Assert.NotEqual(Vector3.Zero, Enemy.AnimMgr.Push);
+        Assert.Equal(feed, Game.message_ui.Entity.GetAllInChildren<Label>().Count(label => label.Entity.ActiveInTree));
     }
 
     [Theory]

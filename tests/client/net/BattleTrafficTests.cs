@@ -82,6 +82,30 @@ public sealed class BattleTrafficTests : Arena
         Assert.Equal((sent, isDead), (hit.Damage, hit.Dead));
     }
 
+    /// <summary>Ending the jump or the speed skill needs the chicken's figures, as starting it does; ending the HP skill
+    /// needs only the chicken.</summary>
+    [Theory]
+    [InlineData(nameof(EndSkillHpUp), false)]
+    [InlineData(nameof(EndSkillJumpUp), true)]
+    [InlineData(nameof(EndSkillSpeedUp), true)]
+    public void EndingASkillThatChangesFiguresNeedsTheChickensFigures(string skill, bool isStillUsing)
+    {
+        Start(mode: TYPE_ROOM.MODE_CHICKEN_PHOBIA);
+        var feature = (FeatureChickenPhobia)Enemy.Feature!;
+        (feature.ChickenStatInfo, feature.IsUsingSkill) = (null, true);
+
+        Network.Dispatch(
+            skill switch
+            {
+                nameof(EndSkillHpUp) => new EndSkillHpUp { ID = Enemy.UID },
+                nameof(EndSkillJumpUp) => new EndSkillJumpUp { ID = Enemy.UID },
+                _ => new EndSkillSpeedUp { ID = Enemy.UID },
+            }
+        );
+
+        Assert.Equal(isStillUsing, feature.IsUsingSkill);
+    }
+
     [Theory]
     [InlineData(nameof(InitializeBattleDataNotify), "InitializeBattleDataNotify")]
     [InlineData(nameof(GetEmblemPoint), "---receive_GetEmblemPoint 7")]

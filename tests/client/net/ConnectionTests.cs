@@ -222,6 +222,25 @@ public sealed class ConnectionTests : FreshWorld, IDisposable
         Assert.Empty(lobby.Received.OfType<UserRoomInfoNotify>());
     }
 
+    /// <summary>
+    /// A refused seat drops the battle session where the network reports it, and the lobby's queue carries the notice;
+    /// the notice itself only tells.
+    /// </summary>
+    [Fact]
+    public void ARefusedSeatDropsTheBattleSessionAtOnceAndTheLobbyTellsOfIt()
+    {
+        Network.ConnectBattle("127.0.0.1", battle.Port, "token");
+
+        Network.Dispatch(new BattleAttachRoomFailed());
+        Assert.True(Network.CanUseBattle);
+        Assert.True(Shows("PARTY_JOIN_NOTIFY_004"));
+        U_Message.instance.View(null, 1.5f);
+
+        new VoskNetworkStatusHandler().OnBattleAttachRoomFailed();
+        Assert.False(Network.CanUseBattle);
+        StepUntil(() => Shows("PARTY_JOIN_NOTIFY_004"));
+    }
+
     [Fact]
     public void ABattleConnectionThatEndsForGoodLeavesTheLoadingBarOfAnOpenWait()
     {

@@ -1,7 +1,12 @@
+using System.Reflection;
+using Zarn.Client.App;
+using Zarn.Client.Battle.Rules;
 using Zarn.Client.Foundation;
 using Zarn.Client.Net.Connection;
 using Zarn.Client.Net.Connection.SubPackets;
 using Zarn.Client.Tests.Foundation;
+using Zarn.Client.Ui.Lobby;
+using Zarn.Client.Ui.Social;
 using Zarn.Messaging.Catalogue;
 using Zarn.Messaging.Serialization;
 
@@ -72,6 +77,36 @@ public sealed class SubPacketTests : FreshWorld
         BitConverter.TryWriteBytes(bytes.AsSpan(5 + 10 * 4 + 1), -1);
 
         Assert.Throws<SerializationException>(() => Serializer.Deserialize(bytes, 0, bytes.Length));
+    }
+
+    /// <summary>Each set binds as many types as its area has, and the invitation, the ban, the ping and the hit stand in
+    /// the sets of their own areas.</summary>
+    [Theory]
+    [InlineData(typeof(VoskNetworkManager), 4, null)]
+    [InlineData(typeof(BattleHandleable), 12, typeof(BanRoomUserNotify))]
+    [InlineData(typeof(BattleSyncHandleable), 3, null)]
+    [InlineData(typeof(BattleModeDemolitionHandleable), 5, null)]
+    [InlineData(typeof(ChatHandleable), 4, null)]
+    [InlineData(typeof(LobbyUserHandleable), 3, null)]
+    [InlineData(typeof(MatchMakeHandleable), 4, typeof(InviteRoomNotify))]
+    [InlineData(typeof(SystemHandleable), 2, null)]
+    [InlineData(typeof(AllBroadSubPacketHandleable), 9, null)]
+    [InlineData(typeof(OthersBroadSubPacketHandleable), 22, typeof(BroadPing))]
+    [InlineData(typeof(OthersBroadSubPacketHandleable), 22, typeof(Hit))]
+    [InlineData(typeof(DemolitionModeSubPacketHandleable), 9, null)]
+    [InlineData(typeof(BattleNetworkEventHandleable), 4, null)]
+    [InlineData(typeof(LobbyNetworkEventHandleable), 3, null)]
+    [InlineData(typeof(PartyHandleable), 14, null)]
+    public void EachHandlerSetBindsTheTypesOfItsArea(Type set, int count, Type? among)
+    {
+        var handled = set.GetMethods(BindingFlags.Public | BindingFlags.Static)
+            .Where(method => method.IsDefined(typeof(DispatchHandlerAttribute)))
+            .Select(method => method.GetParameters().Single().ParameterType)
+            .ToList();
+
+        Assert.Equal(count, handled.Count);
+        if (among != null)
+            Assert.Contains(among, handled);
     }
 
     [Fact]

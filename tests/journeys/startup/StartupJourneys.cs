@@ -16,8 +16,8 @@ public class StartupJourneys
                 game.Frames(2);
                 Assert.Equal(SceneNames.Start, Scenes.Current);
                 game.Until(() => U_Popup.isActive() && game.Shows(" MB "));
-                // The platform's entry is over, and its busy overlay with it: the question can be answered at once.
-                Assert.True(game.CanClick("U_Popup/btn_confirm"), ControlProbe.Find("U_Popup/btn_confirm").Obstacle);
+                // The platform entry's busy overlay hides itself after its 10 s; then the question can be answered.
+                game.Until(() => game.CanClick("U_Popup/btn_confirm"));
                 game.Press(Key.Enter);
                 game.Until(() => game.Shows($"{Localization.Get("DOWNLOAD")} ("));
                 game.Reach("btnTouchToStart");

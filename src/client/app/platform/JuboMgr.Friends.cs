@@ -90,18 +90,6 @@ public partial class JuboMgr
         snsContentType = SnsContentType.None;
     }
 
-    /// <summary>
-    /// The network was linked to carry out a wish. An invitation or a share also leaves it linked, so the friends
-    /// window's platform tab lists the network's members instead of offering to link it.
-    /// </summary>
-    private void OnNetworkLinked()
-    {
-        var wish = snsContentType;
-        CarryOut(wish);
-        if (wish != SnsContentType.FBFriendList && U_Friend.isActive())
-            U_Friend.instance.OnNetworkLinked();
-    }
-
     private void NextPage(QuorbSnsType type, SNSHasNextState list, string filter)
     {
         hasNextState = list;

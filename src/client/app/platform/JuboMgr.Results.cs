@@ -27,7 +27,9 @@ public partial class JuboMgr : IQuorbListener
                 break;
             case QuorbRequestTypeLoginWithDask or QuorbRequestTypeLogin:
             case QuorbRequestTypeLoginWithGameCenter or QuorbRequestTypeLoginWithDaskNet:
-            case >= QuorbRequestTypeLoginWithNaver and <= QuorbRequestTypeLoginWithGuest:
+            case QuorbRequestTypeLoginWithNaver or QuorbRequestTypeLoginWithTwitter or QuorbRequestTypeLoginWithEmail:
+            case QuorbRequestTypeLoginWithNaverChannel or QuorbRequestTypeLoginWithKakao:
+            case QuorbRequestTypeLoginWithGPlus or QuorbRequestTypeLoginWithFB or QuorbRequestTypeLoginWithGuest:
                 OnLogin(tag, code);
                 break;
             case QuorbRequestTypeLogout
@@ -77,7 +79,7 @@ public partial class JuboMgr : IQuorbListener
                 OnSnsStatus(payload);
                 break;
             case QuorbRequestTypeSNSConnectWithFacebook:
-                OnNetworkLinked();
+                CarryOut(snsContentType);
                 break;
             case QuorbRequestTypeGetPromotion:
                 account.ShowPromotion(placementId, this);
@@ -97,9 +99,6 @@ public partial class JuboMgr : IQuorbListener
 
     private void OnEntered(int code)
     {
-        // The entry's overlay goes with its result. Nothing that follows hides it: the configuration request is not
-        // one the player waits on, and the download question after it would sit under the overlay until it timed out.
-        U_LoadingBar.instance.View(false, 10);
         if (code == 0 || account.isAuthCrashError(code))
             U_Title.instance.WebServerConnect();
         else if (code == UnderMaintenance)

@@ -39,14 +39,14 @@ public static partial class OthersBroadSubPacketHandleable
 
     [DispatchHandler]
     public static void HandleSubPacket(EndSkillJumpUp skill) =>
-        EndSkill(skill.ID)?.JumpHeight = skill.OriginalJumpHeight;
+        EndSkill(skill.ID, needsStat: true)?.JumpHeight = skill.OriginalJumpHeight;
 
     [DispatchHandler]
     public static void HandleSubPacket(UseSkillSpeedUp skill) => StartSkill(skill.ID)?.MoveSpeed = skill.MoveSpeed;
 
     [DispatchHandler]
     public static void HandleSubPacket(EndSkillSpeedUp skill) =>
-        EndSkill(skill.ID)?.MoveSpeed = skill.OriginalMoveSpeed;
+        EndSkill(skill.ID, needsStat: true)?.MoveSpeed = skill.OriginalMoveSpeed;
 
     /// <returns>The figures that the skill changes; null when the player is no chicken.</returns>
     private static ChickenStat? StartSkill(int id)
@@ -59,9 +59,10 @@ public static partial class OthersBroadSubPacketHandleable
         return stat;
     }
 
-    private static ChickenStat? EndSkill(int id)
+    /// <param name="needsStat">Whether a chicken without its figures is left as it is.</param>
+    private static ChickenStat? EndSkill(int id, bool needsStat = false)
     {
-        if (Player(id)?.Feature is not FeatureChickenPhobia feature)
+        if (Player(id)?.Feature is not FeatureChickenPhobia feature || (needsStat && feature.ChickenStatInfo == null))
             return null;
         feature.IsUsingSkill = false;
         U_Game.instance.chicken_ui.SKILL_SYSTEM.HideUseSkillParticle(id);

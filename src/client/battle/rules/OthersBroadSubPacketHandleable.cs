@@ -8,6 +8,9 @@ public static partial class OthersBroadSubPacketHandleable
     private const float JumpDelay = 0.15f;
 
     [DispatchHandler]
+    public static void HandleSubPacket(BroadPing ping) => BattleServices.Exits.ShowRoomPing(ping.Id, ping.Millisecond);
+
+    [DispatchHandler]
     public static void HandleSubPacket(Reload reload) => Player(reload.Id)?.btnReload();
 
     [DispatchHandler]
@@ -21,6 +24,30 @@ public static partial class OthersBroadSubPacketHandleable
     {
         if (Player(jump.Id) is { IsRunning: true } player && IsFinite(jump.Direction))
             player.StartRoutine(player.setJumpEvent(JumpDelay, jump.Direction));
+    }
+
+    [DispatchHandler]
+    public static void HandleSubPacket(Hit hit)
+    {
+        if (
+            Game is not { UIPlayer: not null } game
+            || game.getPlayer(hit.Id).OrNull() is not { } victim
+            || hit.Damage < 0
+            || !float.IsFinite(hit.ShooterPosition.LengthSquared())
+        )
+            return;
+        HitRules.Apply(
+            victim,
+            new(
+                hit.ShooterId,
+                TableManager.instance.GetWeaponData(hit.WeaponId),
+                hit.ShooterPosition,
+                (PlayerHit.TYPE)hit.HitType,
+                hit.Damage,
+                false,
+                hit.Headshot
+            )
+        );
     }
 
     [DispatchHandler]

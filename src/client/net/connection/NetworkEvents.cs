@@ -9,12 +9,14 @@ public sealed record CompleteLobbyAuthenticate(ZarnVoskLobbySessionInitializeInf
 
 public sealed record LobbySessionReady : VoskNetworkEvent;
 
-public sealed record LobbySessionClosed(Exception? Exception) : VoskNetworkEvent;
+/// <param name="Stacktrace">The stack of the thread that reported the close; kept, and read by nobody.</param>
+public sealed record LobbySessionClosed(Exception? Exception, string Stacktrace = "") : VoskNetworkEvent;
 
 public sealed record CompleteBattleAuthenticate(ZarnVoskBattleSessionInitializeInfo? Info) : VoskNetworkEvent;
 
 public sealed record BattleSessionReady : VoskNetworkEvent;
 
-public sealed record BattleSessionClosed(Exception? Exception) : VoskNetworkEvent;
+/// <inheritdoc cref="LobbySessionClosed"/>
+public sealed record BattleSessionClosed(Exception? Exception, string Stacktrace = "") : VoskNetworkEvent;
 
 public sealed record BattleAttachRoomFailed : VoskNetworkEvent;

@@ -13,7 +13,10 @@ public sealed class VoskLobbySession : LobbySession
         int port,
         VoskNetworkStatusHandler status
     )
-        : base(info, address, port, status) => status.Session = this;
+        : base(info, address, port, status) { }
+
+    /// <summary>Puts a network event into the receive queue, behind all that is queued.</summary>
+    public void Queue(VoskNetworkEvent networkEvent) => Handle(networkEvent);
 
     protected override void FrameMove(object message)
     {
@@ -37,7 +40,10 @@ public sealed class VoskBattleSession : BattleSession
         int port,
         VoskNetworkStatusHandler status
     )
-        : base(info, address, port, status) => status.Session = this;
+        : base(info, address, port, status) { }
+
+    /// <summary>Puts a network event into the receive queue, behind all that is queued.</summary>
+    public void Queue(VoskNetworkEvent networkEvent) => Handle(networkEvent);
 
     protected override void FrameMove(object message)
     {

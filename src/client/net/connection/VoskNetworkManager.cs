@@ -9,6 +9,11 @@ public sealed partial class VoskNetworkManager : PersistentComponentSingleton<Vo
 {
     public static ISessionScreens Screens { get; set; } = null!;
 
+    private static readonly VoskNetworkStatusHandler Status = new();
+
+    // A refused seat drops the battle session from a network thread; the drop waits for the pump's entry to end.
+    private readonly Lock battleLock = new();
+
     public VoskLobbySession? Lobby { get; private set; }
     public VoskBattleSession? Battle { get; private set; }
 
@@ -38,7 +43,7 @@ public sealed partial class VoskNetworkManager : PersistentComponentSingleton<Vo
         var data = DataManager.instance;
         var info = new ZarnVoskLobbyAuthenticateInfo { UserGuid = data.player.ID, Token = data.LobbyServerToken };
         NowLobbyConnecting = true;
-        Lobby = ConnectToFirst(addresses, address => new VoskLobbySession(info, address, port, new()));
+        Lobby = ConnectToFirst(addresses, address => new VoskLobbySession(info, address, port, Status));
         if (Lobby is null)
             NowLobbyConnecting = false;
     }
@@ -60,7 +65,7 @@ public sealed partial class VoskNetworkManager : PersistentComponentSingleton<Vo
             Token = token,
             PlayerNetJsonStr = DataManager.instance.player.getNetJson(),
         };
-        Battle = ConnectToFirst(addresses, address => new VoskBattleSession(info, address, port, new()));
+        Battle = ConnectToFirst(addresses, address => new VoskBattleSession(info, address, port, Status));
     }
 
     public void DisconnectLobby()
@@ -77,8 +82,16 @@ public sealed partial class VoskNetworkManager : PersistentComponentSingleton<Vo
     {
         StopRoutine(co_BattleServerReconnect);
         ResetBattleDataCache();
-        Battle?.Dispose();
-        Battle = null;
+        DropBattle();
+    }
+
+    /// <summary>Closes and forgets the battle session; safe on any thread.</summary>
+    internal void DropBattle()
+    {
+        VoskBattleSession? dropped;
+        lock (battleLock)
+            (dropped, Battle) = (Battle, null);
+        dropped?.Dispose();
     }
 
     public void DisconnectAll()
@@ -92,7 +105,8 @@ public sealed partial class VoskNetworkManager : PersistentComponentSingleton<Vo
     protected override void OnUpdate()
     {
         Lobby?.FrameMove();
-        Battle?.FrameMove();
+        lock (battleLock)
+            Battle?.FrameMove();
         CheckReservedResponse();
     }
 

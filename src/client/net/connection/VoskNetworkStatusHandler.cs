@@ -3,27 +3,36 @@ using Zarn.Messaging.Client;
 namespace Zarn.Client.Net.Connection;
 
 /// <summary>
-/// Turns one session's callbacks, which come from any thread, into events in that session's queue.
-/// It touches nothing else, so a replaced session cannot disturb its successor.
+/// Turns the sessions' callbacks, which come from any thread, into events in the queues of the manager's current
+/// sessions. A callback of a session that is no longer current is dropped, and none creates the manager.
 /// </summary>
 public sealed class VoskNetworkStatusHandler : IVoskNetworkStatusHandler
 {
-    public ZarnVoskClientSession Session { get; set; } = null!;
+    private static VoskNetworkManager? Manager => VoskNetworkManager.Instanciated ? VoskNetworkManager.Inst : null;
 
     public void OnCompleteLobbyAuthenticate(ZarnVoskLobbySessionInitializeInfo? info) =>
-        Session.Enqueue(new CompleteLobbyAuthenticate(info));
+        Manager?.Lobby?.Queue(new CompleteLobbyAuthenticate(info));
 
-    public void OnLobbySessionReady(LobbySession session) => session.Enqueue(new LobbySessionReady());
+    public void OnLobbySessionReady(LobbySession session)
+    {
+        if (Manager?.Lobby is { } lobby && lobby == session)
+            lobby.Queue(new LobbySessionReady());
+    }
 
-    public void OnLobbySessionClosed(LobbySession session, Exception? e) => session.Enqueue(new LobbySessionClosed(e));
+    public void OnLobbySessionClosed(LobbySession session, Exception? e)
+    {
+        if (Manager?.Lobby is { } lobby && lobby == session)
+            lobby.Queue(new LobbySessionClosed(e, Environment.StackTrace));
+    }
 
     /// <summary>Tells the lobby server the joined room from this network thread, before the game hears of it.</summary>
     public void OnCompleteBattleAuthenticate(ZarnVoskBattleSessionInitializeInfo? info)
     {
+        if (Manager is not { Battle: { } battle } manager)
+            return;
         if (
             info?.RoomInfo is { RoomIndex: not null, RoomOption: not null } room
-            && VoskNetworkManager.Instanciated
-            && VoskNetworkManager.Inst.Lobby is { NetworkReady: true } lobby
+            && manager.Lobby is { NetworkReady: true } lobby
         )
         {
             lobby.Send(
@@ -38,15 +47,32 @@ public sealed class VoskNetworkStatusHandler : IVoskNetworkStatusHandler
                 }
             );
         }
-        Session.Enqueue(new CompleteBattleAuthenticate(info));
+        battle.Queue(new CompleteBattleAuthenticate(info));
     }
 
-    public void OnBattleAttachRoomFailed() => Session.Enqueue(new BattleAttachRoomFailed());
+    /// <summary>
+    /// Drops the battle session here and now, so that its closed callback, which follows, finds it gone; the notice
+    /// goes through the lobby's queue, since the battle's goes with its session.
+    /// </summary>
+    public void OnBattleAttachRoomFailed()
+    {
+        if (Manager is not { } manager)
+            return;
+        manager.DropBattle();
+        manager.Lobby?.Queue(new BattleAttachRoomFailed());
+    }
 
-    public void OnBattleSessionReady(BattleSession session) => session.Enqueue(new BattleSessionReady());
+    public void OnBattleSessionReady(BattleSession session)
+    {
+        if (Manager?.Battle is { } battle && battle == session)
+            battle.Queue(new BattleSessionReady());
+    }
 
-    public void OnBattleSessionClosed(BattleSession session, Exception? e) =>
-        session.Enqueue(new BattleSessionClosed(e));
+    public void OnBattleSessionClosed(BattleSession session, Exception? e)
+    {
+        if (Manager?.Battle is { } battle && battle == session)
+            battle.Queue(new BattleSessionClosed(e, Environment.StackTrace));
+    }
 
     public void OnLobbyMessageHandleException(LobbySession session, object message, Exception e) =>
         LogFailure(nameof(LobbySession), session.Id, message, e);

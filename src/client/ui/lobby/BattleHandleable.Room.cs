@@ -8,13 +8,6 @@ public static partial class BattleHandleable
     private const int RejoinGraceSeconds = 3;
 
     [DispatchHandler]
-    public static void HandleSubPacket(BroadPing ping)
-    {
-        if (U_Room.isActive())
-            U_Room.instance.get_PlayerItem(ping.Id)?.set_Ping(ping.Millisecond);
-    }
-
-    [DispatchHandler]
     public static void HandleMessage(RoomInfoNotify notify)
     {
         var wasMaster = Room.IsMaster();

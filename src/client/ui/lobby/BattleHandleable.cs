@@ -81,6 +81,18 @@ public static partial class BattleHandleable
             Network.DisconnectBattle();
     }
 
+    /// <summary>Everyone in the room hears of a ban; an empty one answers a ban that the server did not carry out.</summary>
+    [DispatchHandler]
+    public static void HandleMessage(BanRoomUserNotify notify)
+    {
+        var data = DataManager.instance;
+        U_PlayerCard.OnBanned(notify.TargetUserGuid);
+        if (data.IsMyPlayerID(notify.TargetUserGuid))
+            BattleNetworkEventHandleable.Evict(() => NetworkNotice.Popup("ME_BAN"));
+        else if (data.room.GetPlayer(notify.TargetUserGuid) is { } banned)
+            NetworkNotice.Toast("PLAYER_BAN", banned.NAME);
+    }
+
     [DispatchHandler]
     public static void HandleMessage(ModeOptionNotify notify) => SetModeOption(notify.ModeOptions);
 

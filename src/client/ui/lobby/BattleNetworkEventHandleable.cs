@@ -10,19 +10,17 @@ public static class BattleNetworkEventHandleable
     [DispatchHandler]
     public static void HandleNetworkEvent(BattleSessionReady _) => NetworkNotice.Busy(false);
 
-    /// <summary>Dropping the session also drops its closed event, which is queued right behind.</summary>
+    /// <summary>The session is gone already: the network's report of the refusal dropped it.</summary>
     [DispatchHandler]
-    public static void HandleNetworkEvent(BattleAttachRoomFailed _)
-    {
-        Network.DisconnectBattle();
-        NetworkNotice.Toast("PARTY_JOIN_NOTIFY_004");
-    }
+    public static void HandleNetworkEvent(BattleAttachRoomFailed _) => NetworkNotice.Toast("PARTY_JOIN_NOTIFY_004");
 
     [DispatchHandler]
     public static void HandleNetworkEvent(CompleteBattleAuthenticate authenticated)
     {
         if (authenticated.Info?.RoomInfo is not { RoomIndex: not null, RoomOption: not null } roomInfo)
         {
+            // A seat in no room is as good as a refused one.
+            Network.DisconnectBattle();
             HandleNetworkEvent(new BattleAttachRoomFailed());
             return;
         }

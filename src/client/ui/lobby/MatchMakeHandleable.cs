@@ -22,6 +22,10 @@ public static class MatchMakeHandleable
     }
 
     [DispatchHandler]
+    public static void HandleMessage(InviteRoomNotify notify) =>
+        U_Friend.instance.OnEvent(UIDefine.UIMsg.FRIEND_INVITE_POPUP, notify);
+
+    [DispatchHandler]
     public static void HandleMessage(RejoinRoomNotify notify)
     {
         if (

@@ -220,16 +220,6 @@ public partial class U_Friend
         U_LoadingBar.instance.View(false, 10);
     }
 
-    /// <summary>The network has just been linked by an invitation or a share: the platform tab lists its friends.</summary>
-    public void OnNetworkLinked()
-    {
-        if (m_eCurrentItemKind != eItemKind.FRIEND_FACEBOOK)
-            return;
-        m_btnConnectNetwork.SetActive(false);
-        m_objEmpty.SetActive(false);
-        AddSlotFacebookFriend();
-    }
-
     /// <summary>Links the social network if it is not yet, and then fetches its friends.</summary>
     public void btn_ConnectFacebook()
     {

@@ -124,8 +124,9 @@ internal static class HitRules
     public static void Apply(PlayerBase victim, in Blow blow, Action<PlayerBase, Blow>? dealt = null)
     {
         var game = U_Game.instance;
+        bool wasDead = victim.info.Dead;
         victim.info.DAMAGE = blow.Damage;
-        bool dies = victim.info.HP == 0;
+        bool dies = victim.info.HP == 0 && !wasDead;
         dealt?.Invoke(victim, blow);
         if (victim.IsShown)
         {
