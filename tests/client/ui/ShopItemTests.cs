@@ -107,6 +107,39 @@ public class ShopItemTests : LobbyWorld
         Assert.Equal(wantsNotices && !turnsThemOff, Shows(notice));
     }
 
+    /// <summary>
+    /// A product that is free now and then keeps its buy button live while it waits for its next free take, and once
+    /// the wait is over its marker reads "FREE", whether a video or nothing pays for it.
+    /// </summary>
+    [Theory]
+    [InlineData(TYPE_MONEY.ADS, 0f)]
+    [InlineData(TYPE_MONEY.GOLD, 0f)]
+    [InlineData(TYPE_MONEY.GOLD, 200f)]
+    public void A_free_product_keeps_its_button_while_it_waits_and_then_reads_free(TYPE_MONEY sell, float cost)
+    {
+        var product = new T_STORE
+        {
+            TYPE = TYPE_IAP.BOX,
+            CODE = "H110",
+            IS_FREE = true,
+            SELL = sell,
+            COST = cost,
+            FREECOUNT = 5,
+            FREECOOL = 10,
+        };
+        Player.AddShopFreeInfo(new T_FREE_INFO { CODE = product.CODE, TimeDate = TimeManager.instance.CurDateTime() });
+        product.RefreshFreeItemInfo();
+        var item = UiRoot.Current!.Inside().Piece<U_Shop_Item>();
+        item.SetShopItem(product);
+        var buy = item.Entity.GetAllInChildren<Button>().Single();
+        Assert.Equal((U_Shop_Item.Price_Type.Price, true), (item.priceType, buy.Interactable));
+
+        product.FreeItemNextTime.Remain = 0.5f;
+        Play(1.2f);
+        Assert.Equal((U_Shop_Item.Price_Type.Free, true), (item.priceType, buy.Interactable));
+        Assert.Contains(Localization.Get("FREE"), Texts(item));
+    }
+
     private static U_Shop_Item Priced(TYPE_IAP type, string code, TYPE_MONEY sell, float cost)
     {
         var item = UiRoot.Current!.Inside().Piece<U_Shop_Item>();

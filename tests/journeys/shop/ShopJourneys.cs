@@ -105,7 +105,7 @@ public class ShopJourneys
             game.Play(1.5f);
             game.Screenshot("shop_free_waiting");
             Assert.True(game.Shows("00:59:"));
-            Assert.False(game.CanClick("buy_B110"));
+            Assert.True(game.CanClick("buy_B110"));
 
             game.Click("toggle_Tab1");
             Buy(game, "buy_B120");
@@ -231,7 +231,10 @@ public class ShopJourneys
             game.Click("U_Box_Result/btn_ok", limit: 10);
             Assert.True(Player.MONEY.CASH > cash);
             Assert.True(game.Shows("4 of 5"));
-            Assert.False(game.CanClick("buy_H110"));
+            // While the next free take waits, the button stays live and a press plays no video.
+            game.Click("buy_H110");
+            game.Play(0.5f);
+            Assert.False(U_Video.isActive());
         });
 
     [Fact]

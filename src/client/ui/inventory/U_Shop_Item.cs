@@ -51,14 +51,12 @@ public sealed partial class U_Shop_Item : Piece
         m_txtPeriod.Entity.SetActive(priceType == Price_Type.BuyPeriod);
         img_currency.SpriteName = icon.Length > 0 ? icon : "empty";
         txt_price.Text = product.GetCost();
-        m_labelFree.Key = product.IsAds() ? "SHOP_WATCH" : "FREE";
         CheckFreeInfo();
     }
 
     public void CheckFreeInfo()
     {
         CancelInvoke(InvokeRepeatRemainTime);
-        buy.Interactable = true;
         if (!product.IsAds() && !product.IsFreeItem())
         {
             m_labelRemainTime.Entity.SetActive(false);
@@ -80,8 +78,6 @@ public sealed partial class U_Shop_Item : Piece
         );
         var waits = product.FreeItemNextTime.Remain > 0;
         m_labelRemainTime.Entity.SetActive(waits);
-        // A product that is only ever free cannot be taken while it waits.
-        buy.Interactable = !waits || product.COST > 0 && !product.IsAds();
         if (!waits)
             return;
         ShowRemainTime();
