@@ -155,6 +155,22 @@ public class ShopItemTests : LobbyWorld
         return item;
     }
 
+    [Theory]
+    [InlineData(TYPE_MONEY.CASH, true)]
+    [InlineData(TYPE_MONEY.GOLD, false)]
+    public void The_price_and_its_icon_take_the_colour_of_the_currency(TYPE_MONEY sell, bool isCash)
+    {
+        var item = Priced(TYPE_IAP.GOLD, "G9", sell, 1500);
+        Play(0.1f);
+
+        var colour = isCash ? GameUIManager.instance.iconCashColor : GameUIManager.instance.iconGoldColor;
+        var price = item.Entity.GetAllInChildren<Label>().Single(label => label.Text == "1,500");
+        var icon = item
+            .Entity.GetAllInChildren<Sprite>()
+            .Single(sprite => sprite.SpriteName == Util.GetStorePriceIconName(sell));
+        Assert.Equal((colour, colour), (price.Color, icon.Color));
+    }
+
     /// <summary>The cost is cut to a whole number; what is missing is a notice, and no popup asks anything.</summary>
     [Theory]
     [InlineData(TYPE_MONEY.CASH, 10, 10.9f, null, 0)]

@@ -51,6 +51,9 @@ public sealed partial class U_Shop_Item : Piece
         m_txtPeriod.Entity.SetActive(priceType == Price_Type.BuyPeriod);
         img_currency.SpriteName = icon.Length > 0 ? icon : "empty";
         txt_price.Text = product.GetCost();
+        var ui = GameUIManager.instance;
+        var tint = product.SELL == TYPE_MONEY.CASH ? ui.iconCashColor : ui.iconGoldColor;
+        (img_currency.Color, txt_price.Color) = (tint, tint);
         CheckFreeInfo();
     }
 
