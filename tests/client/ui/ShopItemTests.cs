@@ -64,17 +64,11 @@ public class ShopItemTests : LobbyWorld
         Assert.Equal(isLeft, U_Popup.isActive());
     }
 
-    [Theory]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void A_free_take_is_followed_by_a_notice_when_the_product_is_free_again_if_the_player_wants_notices(
-        bool wantsNotices,
-        bool turnsThemOff
-    )
+    [Fact]
+    public void A_free_take_leaves_no_notice_for_when_the_product_is_free_again()
     {
         new Entity("game").Add<GameManager>().Enabled = false;
-        Store.option.PUSH = wantsNotices;
+        Store.option.PUSH = true;
         var video = new T_STORE
         {
             TYPE = TYPE_IAP.BOX,
@@ -92,19 +86,9 @@ public class ShopItemTests : LobbyWorld
         // The video's end counted the free use; the granted purchase follows.
         video.RefreshFreeItemInfo();
         item.CallbackBuyItem(null, null, video, "");
-        var notice = Localization.Format("PUSH_FREE_AGAIN", video.NAME);
-        Wall.Advance(9 * 60);
+        Wall.Advance(10 * 60 + 1);
         Play(0.1f);
-        Assert.False(Shows(notice));
-        if (turnsThemOff)
-        {
-            U_Option.instance.View(true, U_Option.TapType.General);
-            Click("notice_off");
-            U_Option.instance.btn_Exit();
-        }
-        Wall.Advance(61);
-        Play(0.1f);
-        Assert.Equal(wantsNotices && !turnsThemOff, Shows(notice));
+        Assert.False(U_Message.isActive());
     }
 
     /// <summary>

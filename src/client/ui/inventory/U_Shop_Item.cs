@@ -16,9 +16,6 @@ public sealed partial class U_Shop_Item : Piece
     public T_STORE product { get; private set; } = null!;
     public Price_Type priceType { get; private set; }
 
-    /// <summary>The local notices of free products are numbered from here, one a product.</summary>
-    private const int FreeAgainPushBase = 1000;
-
     private static M_PLAYER Player => DataManager.instance.player;
 
     public void SetShopItem(T_STORE data)
@@ -212,31 +209,11 @@ public sealed partial class U_Shop_Item : Piece
             bought.RefreshFreeItemInfo();
             RefreshProductInfo();
         }
-        if (bought.IsAds() || bought.IsFreeItem())
-            ScheduleFreeAgain(bought);
         if (bought.isPurchaseLimit())
             U_Shop.instance.InitScreen();
         if (U_Event_RankUpReward.isActive())
             U_Event_RankUpReward.instance.requestLevelReward();
     }
-
-    /// <summary>A product that is free again after a wait says so when the wait is over, if the player wants notices.</summary>
-    private static void ScheduleFreeAgain(T_STORE taken)
-    {
-        var wait = (int)MathF.Ceiling(taken.FreeItemNextTime.Remain);
-        if (wait <= 0 || !DataManager.instance.option.PUSH)
-            return;
-        MenuServices.Platform.LocalPushByAfter(
-            FreeAgainPushId(taken),
-            Localization.Format("PUSH_FREE_AGAIN", taken.NAME),
-            taken.CODE,
-            wait
-        );
-    }
-
-    /// <summary>One notice a product, which a later take moves.</summary>
-    private static int FreeAgainPushId(T_STORE product) =>
-        FreeAgainPushBase + DataManager.instance.ListProduct.IndexOf(product);
 
     public void UIButtonActive()
     {
