@@ -19,6 +19,20 @@ public class PreviewStageTests : LobbyWorld
     }
 
     [Fact]
+    public void The_same_character_in_the_same_look_stays_and_takes_up_the_weapon_now_equipped()
+    {
+        var (handler, stand) = (new CharacterHandler(), Stage.m_CharInfoPos);
+        var model = handler.SetCharacter(false, stand, Soldier, teamRed: true)!;
+        Player.INVEN.SetEquipWeapon(TYPE_SLOT.PRIMARY, 4);
+
+        Assert.Same(model, handler.SetCharacter(false, stand, Soldier, teamRed: true));
+        Assert.False(model.IsDestroyed);
+        var held = TableManager.instance.GetWeaponData(80021)!.RESOURCE_NAME;
+        Stage.SetCameraLocation(CAMERALOCATION.CHARACTERINFO);
+        Assert.True(model.FindDeep(held)?.ActiveInTree);
+    }
+
+    [Fact]
     public void A_weapon_turns_under_the_mouse_and_keeps_its_turn_until_it_is_replaced()
     {
         var (handler, tables) = (new WeaponHandler(), TableManager.instance);
