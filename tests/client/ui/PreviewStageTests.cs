@@ -56,6 +56,26 @@ public class PreviewStageTests : LobbyWorld
         Assert.False(handler.WEAPON!.ActiveInTree);
     }
 
+    /// <summary>A weapon lies on the stage by its slot, and every grenade shows the grenade pack's menu model.</summary>
+    [Theory]
+    [InlineData(Rifle, 0, -90, 0)]
+    [InlineData(Pistol, 0, -90, 0)]
+    [InlineData(Knife, 90, 0, 90)]
+    [InlineData(4010, -90, -90, 0)]
+    public void A_weapon_is_turned_by_its_slot_and_a_grenade_shows_the_menu_model(int id, float x, float y, float z)
+    {
+        var (handler, row) = (new WeaponHandler(), TableManager.instance.GetWeaponData(id)!);
+        var name = row.RESOURCE_NAME;
+
+        handler.SetWeapon(row, Stage.InvenWeapon);
+
+        var model = handler.WEAPON!;
+        Assert.Equal(row.TYPE == TYPE_WEAPON.GRENADE ? "k400ui" : name, model.Name);
+        Assert.Equal(name, row.RESOURCE_NAME);
+        Assert.True(Quaternion.Dot(Angles.Euler(x, y, z), model.LocalRotation) is > 0.9999f or < -0.9999f);
+        Assert.False(model.Get<WeaponEffect>() is { transform_Muzzle.ActiveSelf: true });
+    }
+
     [Fact]
     public void A_character_row_reports_one_tap_and_the_figures_name_the_skill()
     {
