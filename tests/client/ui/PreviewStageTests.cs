@@ -56,6 +56,25 @@ public class PreviewStageTests : LobbyWorld
         Assert.False(handler.WEAPON!.ActiveInTree);
     }
 
+    [Fact]
+    public void A_drag_that_comes_over_the_weapon_from_beside_it_takes_the_weapon_up()
+    {
+        var handler = new WeaponHandler();
+        Stage.SetCameraLocation(CAMERALOCATION.INVENTORY);
+        handler.SetWeapon(TableManager.instance.GetWeaponData(Rifle)!, Stage.InvenWeapon);
+        Play(0.1f);
+
+        var grip = Stage.ui3dObjectCamera.WorldToScreen(handler.WEAPON!.Position).AsVector2();
+        Inputs.PostMouseMove(grip + new Vector2(0, 200));
+        Inputs.PostMouseButton(MouseButton.Left, true);
+        Play(0.1f);
+        Inputs.PostMouseMove(grip);
+        Play(0.1f);
+        Inputs.PostMouseMove(grip + new Vector2(60, 0));
+        Play(0.1f);
+        Assert.Equal(-30, Angles.Delta(-90, handler.WEAPON!.LocalEuler.Y), 0.5f);
+    }
+
     /// <summary>A weapon lies on the stage by its slot, and every grenade shows the grenade pack's menu model.</summary>
     [Theory]
     [InlineData(Rifle, 0, -90, 0)]
