@@ -114,6 +114,49 @@ public class PreviewStageTests : LobbyWorld
         Assert.Equal($"{Localization.Get("SKILL_LAST_STAND_1")} +10", Texts(figures)[^1]);
     }
 
+    /// <summary>
+    /// A 4:3 window stands the 1280-wide design 960 high, 240 above its 720: each set-up's camera moves back along z by
+    /// 240 ÷ −600 times the factor of its location, and a set-up at the stage's origin stays there.
+    /// </summary>
+    [Theory]
+    [InlineData(CAMERALOCATION.LOBBY, 0.5f, 1.4f, -1.9f, 1.5f)]
+    [InlineData(CAMERALOCATION.CHARACTERSELECT, 0, 1.14f, -32, 600f / 290 * 13)]
+    [InlineData(CAMERALOCATION.CHARACTERINFO, -0.2f, 1.45f, -1.6f, 1)]
+    [InlineData(CAMERALOCATION.GAMERESULT, 0.5f, 1.4f, -1.9f, 1)]
+    [InlineData(CAMERALOCATION.INVENTORY, 0, 0, 0, 0)]
+    [InlineData(CAMERALOCATION.WEAPONLIBRAY, 0, 0, 0, 0)]
+    public void A_4_3_window_moves_each_camera_back_by_its_locations_factor(
+        CAMERALOCATION location,
+        float x,
+        float y,
+        float z,
+        float factor
+    )
+    {
+        Display.Fit(1024, 768);
+        Stage.SetCameraLocation(location);
+        Play(0.1f);
+
+        var placed = Stage.ui3dObjectCamera.Entity.LocalPosition;
+        Assert.Equal(0, Vector3.Distance(new Vector3(x, y, z + 240f / -600 * factor), placed), 0.001f);
+    }
+
+    /// <summary>A weapon's own camera offset is corrected at twice the rate of 600 units, and an offset of zero not at all.</summary>
+    [Theory]
+    [InlineData(CAMERALOCATION.INVENTORY, -0.4f, -1.2f)]
+    [InlineData(CAMERALOCATION.WEAPONLIBRAY, -0.4f, -1.2f)]
+    [InlineData(CAMERALOCATION.INVENTORY, 0, 0)]
+    public void A_weapons_camera_offset_is_corrected_for_the_window(CAMERALOCATION location, float z, float placed)
+    {
+        Display.Fit(1024, 768);
+        Stage.SetCameraLocation(location);
+        var camera = Stage.ui3dObjectCamera;
+        new WeaponHandler().SetCamera(camera, new Vector3(0, 0, z));
+        Play(0.1f);
+
+        Assert.Equal(new Vector3(0, 0, placed), camera.Entity.LocalPosition);
+    }
+
     /// <summary>How far from the middle of the window a point of the stage is drawn, as a share of half its width.</summary>
     private static float Share(Entity point) =>
         Stage.ui3dObjectCamera.WorldToScreen(point.Position).X / (UiRoot.Width / 2);

@@ -44,6 +44,9 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
     /// <summary>How far the camera stands off its set-up for the window's shape, followed as the window changes.</summary>
     private Vector3 m_shift;
 
+    /// <summary>Whether the camera was placed at a corrected position; one placed at the stage's origin stays there.</summary>
+    private bool m_corrected;
+
     private protected override bool OutlivesScenes => true;
 
     public void SetCameraLocation(CAMERALOCATION location)
@@ -72,19 +75,22 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
         var camera = ui3dObjectCamera;
         // The lobby turns the camera towards its character; a set-up starts square to the stage.
         camera.Entity.LocalRotation = Quaternion.Identity;
-        (camera.Entity.LocalPosition, camera.FieldOfView, camera.Viewport, camera.Near, camera.Far, camera.Depth) =
-            info with
-            {
-                position = GetCameraPositionByScreenRate(info.position),
-            };
-        m_shift = info.position == Vector3.Zero ? Vector3.Zero : Shift();
+        (_, camera.FieldOfView, camera.Viewport, camera.Near, camera.Far, camera.Depth) = info;
+        PlaceCamera(camera, info.position);
+    }
+
+    /// <summary>Puts a camera at a position of the stage, corrected for the window's shape.</summary>
+    public void PlaceCamera(Camera camera, Vector3 position)
+    {
+        camera.Entity.LocalPosition = GetCameraPositionByScreenRate(position);
+        m_corrected = position != Vector3.Zero;
+        m_shift = m_corrected ? Shift() : Vector3.Zero;
     }
 
     /// <summary>
     /// Pulls a camera set up for a 16:9 window back in a narrower one, by how much taller the 1280 × 720 design stands
     /// once it is fitted to the window's width, so that the stage keeps its share of the width. A wider window keeps
-    /// the design's height, and the camera its place. The origin is no set-up, and stays. The armory and the library fit
-    /// their weapon to the gap between their panels themselves, so their cameras stay too.
+    /// the design's height, and the camera its place. The origin is no set-up, and stays.
     /// </summary>
     public Vector3 GetCameraPositionByScreenRate(Vector3 position)
     {
@@ -100,33 +106,18 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
         return cameraLocation switch
         {
             CAMERALOCATION.LOBBY => new(0, 0, taller / -600 * 1.5f),
+            CAMERALOCATION.INVENTORY or CAMERALOCATION.WEAPONLIBRAY => new(0, 0, taller / -600 * 2),
             CAMERALOCATION.CHARACTERSELECT => new(0, 0, taller / -290 * 13),
-            CAMERALOCATION.CHARACTERINFO => CharacterInfoShift(taller),
-            CAMERALOCATION.GAMERESULT => new(0, 0, taller / -600),
+            CAMERALOCATION.CHARACTERINFO or CAMERALOCATION.GAMERESULT => new(0, 0, taller / -600),
             _ => Vector3.Zero,
         };
-    }
-
-    /// <summary>
-    /// The character screen's buttons come in over the soldier's boots as the window narrows, so beyond pulling back as
-    /// the lobby does its camera steps further back and drops, which raises the soldier above them; it moves aside by as
-    /// much as keeps his feet where they were across the width.
-    /// </summary>
-    private static Vector3 CharacterInfoShift(float taller)
-    {
-        // The buttons reach the boots by a 16:10 window, 80 units taller than the design; by then the step is whole.
-        var step = Math.Min(1, taller / 80);
-        var design = characterInfo.position;
-        var kept = design.Z - taller / 600;
-        var back = kept - 0.85f * step;
-        return new(design.X * (back / kept - 1), -0.2f * step, back - design.Z);
     }
 
     /// <summary>A window reshaped under a set-up moves the camera as the set-up would have been placed in it.</summary>
     protected override void OnUpdate()
     {
         var shift = Shift();
-        if (shift == m_shift || cameraLocation == CAMERALOCATION.INGAME)
+        if (!m_corrected || shift == m_shift || cameraLocation == CAMERALOCATION.INGAME)
             return;
         var camera = ui3dObjectCamera.Entity;
         camera.LocalPosition += shift - m_shift;

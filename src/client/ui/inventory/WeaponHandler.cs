@@ -51,7 +51,8 @@ public sealed class WeaponHandler
     /// <summary>Turns the model as a drag across it does.</summary>
     public void Turn(float degrees) => WEAPON?.Get<SpinWithMouseInven>()?.Turn(degrees);
 
-    public void SetCamera(Camera camera, Vector3 position) => camera.Entity.LocalPosition = position;
+    public void SetCamera(Camera camera, Vector3 position) =>
+        Object3DCameraManager.instance.PlaceCamera(camera, position);
 
     public void SetVisible(bool visible) => rootObject?.SetActive(visible);
 }
