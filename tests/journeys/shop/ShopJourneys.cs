@@ -23,14 +23,14 @@ public class ShopJourneys
             game.Until(U_Box_Result.isActive);
             game.Play(0.5f);
             game.Screenshot("box_opening");
-            Assert.Equal(DataManager.instance.GetStoreByCode("B100")!.IMAGE, OpenedBox());
+            Assert.Contains(OpenedBox(), BoxLooks);
             game.Click("U_Box_Result/btn_ok");
             // A box pays at once; what it drew comes with the next fetch of the inventory.
             Assert.Equal((startWeapons, startGold - Cost("B100"), startCash), Holdings());
 
             Buy(game, "buy_M100");
             game.Until(U_Box_Result.isActive);
-            Assert.Equal(DataManager.instance.GetStoreByCode("M100")!.IMAGE, OpenedBox());
+            Assert.Contains(OpenedBox(), BoxLooks);
             game.Play(2.3f);
             game.Screenshot("box_multi_middle");
             game.Click("U_Box_Result/btn_next");
@@ -285,7 +285,10 @@ public class ShopJourneys
         game.Click("U_Popup/btn_ok");
     }
 
-    /// <summary>The picture of the box that is opening, which is the one the shelf showed.</summary>
+    /// <summary>The looks of a box that opens, by the kind of box its reward names, whatever the shelf shows.</summary>
+    private static readonly string[] BoxLooks = ["box_crate", "icon_weaponbox_normal", "icon_weaponbox_special"];
+
+    /// <summary>The picture of the box that is opening.</summary>
     private static string OpenedBox() =>
         U_Box_Result.instance.Entity.FindDeep("box_picture")!.Get<Sprite>()!.SpriteName;
 
