@@ -204,7 +204,6 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
         btn_Ok.Entity.SetActive(true);
         middle.SetActive(false);
         middleBtns.SetActive(false);
-        txt_curBoxNum.Entity.SetActive(false);
         listItemIcon.Show(listReward.Take(resultIndex + 1), (tile, reward) => { });
         SetSlotIcon(resultIndex);
         PlayBoxEndEffect(listItemIcon.Shown.ElementAt(resultIndex).Entity, GetBoxLevel(listReward[resultIndex]));
