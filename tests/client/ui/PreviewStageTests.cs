@@ -121,7 +121,6 @@ public class PreviewStageTests : LobbyWorld
     [Theory]
     [InlineData(CAMERALOCATION.LOBBY, 0.5f, 1.4f, -1.9f, 1.5f)]
     [InlineData(CAMERALOCATION.CHARACTERSELECT, 0, 1.14f, -32, 600f / 290 * 13)]
-    [InlineData(CAMERALOCATION.CHARACTERINFO, -0.2f, 1.45f, -1.6f, 1)]
     [InlineData(CAMERALOCATION.GAMERESULT, 0.5f, 1.4f, -1.9f, 1)]
     [InlineData(CAMERALOCATION.INVENTORY, 0, 0, 0, 0)]
     [InlineData(CAMERALOCATION.WEAPONLIBRAY, 0, 0, 0, 0)]

@@ -108,9 +108,25 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
             CAMERALOCATION.LOBBY => new(0, 0, taller / -600 * 1.5f),
             CAMERALOCATION.INVENTORY or CAMERALOCATION.WEAPONLIBRAY => new(0, 0, taller / -600 * 2),
             CAMERALOCATION.CHARACTERSELECT => new(0, 0, taller / -290 * 13),
-            CAMERALOCATION.CHARACTERINFO or CAMERALOCATION.GAMERESULT => new(0, 0, taller / -600),
+            CAMERALOCATION.CHARACTERINFO => CharacterInfoShift(taller),
+            CAMERALOCATION.GAMERESULT => new(0, 0, taller / -600),
             _ => Vector3.Zero,
         };
+    }
+
+    /// <summary>
+    /// The character screen's buttons come in over the soldier's boots as the window narrows, so beyond pulling back as
+    /// the lobby does its camera steps further back and drops, which raises the soldier above them; it moves aside by as
+    /// much as keeps his feet where they were across the width.
+    /// </summary>
+    private static Vector3 CharacterInfoShift(float taller)
+    {
+        // The buttons reach the boots by a 16:10 window, 80 units taller than the design; by then the step is whole.
+        var step = Math.Min(1, taller / 80);
+        var design = characterInfo.position;
+        var kept = design.Z - taller / 600;
+        var back = kept - 0.85f * step;
+        return new(design.X * (back / kept - 1), -0.2f * step, back - design.Z);
     }
 
     /// <summary>A window reshaped under a set-up moves the camera as the set-up would have been placed in it.</summary>
