@@ -91,13 +91,8 @@ internal sealed class ScreenServices : INotices, INavigation, IPlatform, ISessio
 
     public void Restart() => GameManager.instance.ReStart();
 
-    public bool ShowBoxResult(
-        List<M_REWARD>? rewards,
-        int bonusStart,
-        string title,
-        DefaultDelegate? onClosed,
-        string? picture = null
-    ) => U_Box_Result.instance.View(rewards, bonusStart, title, onClosed is null ? null : () => onClosed(), picture);
+    public bool ShowBoxResult(List<M_REWARD>? rewards, int bonusStart, string title, DefaultDelegate? onClosed) =>
+        U_Box_Result.instance.View(rewards, bonusStart, title, onClosed is null ? null : () => onClosed());
 
     public void MarkNewLetter() => U_Top.instance.SetNew(1);
 

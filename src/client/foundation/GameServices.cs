@@ -57,15 +57,8 @@ public interface INavigation
     void Restart();
 
     /// <summary>Shows what a bought box held, and answers whether it did; it calls back once it is closed.</summary>
-    /// <param name="picture">The box as the shop pictures it, which it keeps while it opens.</param>
     /// <param name="bonusStart">The place of the first bonus draw among the rewards, or -1 when there is none.</param>
-    bool ShowBoxResult(
-        List<M_REWARD>? rewards,
-        int bonusStart,
-        string title,
-        DefaultDelegate? onClosed,
-        string? picture = null
-    );
+    bool ShowBoxResult(List<M_REWARD>? rewards, int bonusStart, string title, DefaultDelegate? onClosed);
 
     /// <summary>Shows the top bar's mark of a new letter, as when progress towards an achievement arrives.</summary>
     void MarkNewLetter();

@@ -6,7 +6,7 @@ namespace Zarn.Packer.Models;
 /// <summary>Packs the weapons and characters that the tables name, their skins and pictures, and the props.</summary>
 public sealed class ModelStep
 {
-    /// <summary>The kill feed shows this weapon's picture for every grenade.</summary>
+    /// <summary>The kill feed shows this weapon's picture for every grenade, and the menus its model.</summary>
     private const string StandardGrenadeId = "4000";
 
     private static readonly string[] WeaponJoints = ["Muzzle", "Foregrip"];
@@ -174,8 +174,11 @@ public sealed class ModelStep
             skin
         );
         Make($"picture|{name}", picture);
-        if (row.Cells[3] == StandardGrenadeId)
-            Make("picture|k400", picture);
+        if (row.Cells[3] != StandardGrenadeId)
+            return;
+        Make("picture|k400", picture);
+        // The menus show this one model for every grenade.
+        Make($"pack|{pack.Name}|{pack.AddressOf("k400ui.prefab")}|k400ui.weapon.glb", figure.ToGlb(far, distant));
     }
 
     private void PackCharacter(CharacterLook look, string group)

@@ -50,4 +50,16 @@ public class BoxResultTests : InterfaceTest
                 Assert.InRange(Math.Abs(tile.DrawnCenter.X - list.DrawnCenter.X) + tile.Size.X / 2, 0, list.Size.X / 2)
         );
     }
+
+    [Fact]
+    public void The_box_counter_stays_over_the_grid_of_several_rewards()
+    {
+        var screen = U_Box_Result.instance;
+        var exp = new M_REWARD { TYPE = TYPE_REWARD.EXP, ITEM = [10] };
+        Assert.True(screen.View([exp, exp, exp], false, 0, ""));
+        // Each of the three boxes takes 1.9 s and its reward 1 s more.
+        Play(9.5f);
+        Assert.True(screen.Entity.FindDeep("results")!.ActiveInTree);
+        Assert.Contains("3/3", Texts(screen));
+    }
 }

@@ -11,7 +11,10 @@ public abstract class LobbyWorld : GameWorld, IDisposable
     protected LobbyWorld()
     {
         new Entity(nameof(GameManager)).Add(new GameManager { Enabled = false });
-        foreach (var pack in (string[])["character_squad", "weapon_rifle", "weapon_pistol", "sound"])
+        foreach (
+            var pack in (string[])
+                ["character_squad", "weapon_rifle", "weapon_pistol", "weapon_knife", "weapon_grenade", "sound"]
+        )
             ResourceMgr.Inst.AddAssetBundle(pack, packs[pack] = OpenPack(pack));
         Store.LobbyServerToken = "token";
         VoskNetworkManager.Initialize();

@@ -64,17 +64,11 @@ public class ShopItemTests : LobbyWorld
         Assert.Equal(isLeft, U_Popup.isActive());
     }
 
-    [Theory]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void A_free_take_is_followed_by_a_notice_when_the_product_is_free_again_if_the_player_wants_notices(
-        bool wantsNotices,
-        bool turnsThemOff
-    )
+    [Fact]
+    public void A_free_take_leaves_no_notice_for_when_the_product_is_free_again()
     {
         new Entity("game").Add<GameManager>().Enabled = false;
-        Store.option.PUSH = wantsNotices;
+        Store.option.PUSH = true;
         var video = new T_STORE
         {
             TYPE = TYPE_IAP.BOX,
@@ -92,19 +86,42 @@ public class ShopItemTests : LobbyWorld
         // The video's end counted the free use; the granted purchase follows.
         video.RefreshFreeItemInfo();
         item.CallbackBuyItem(null, null, video, "");
-        var notice = Localization.Format("PUSH_FREE_AGAIN", video.NAME);
-        Wall.Advance(9 * 60);
+        Wall.Advance(10 * 60 + 1);
         Play(0.1f);
-        Assert.False(Shows(notice));
-        if (turnsThemOff)
+        Assert.False(U_Message.isActive());
+    }
+
+    /// <summary>
+    /// A product that is free now and then keeps its buy button live while it waits for its next free take, and once
+    /// the wait is over its marker reads "FREE", whether a video or nothing pays for it.
+    /// </summary>
+    [Theory]
+    [InlineData(TYPE_MONEY.ADS, 0f)]
+    [InlineData(TYPE_MONEY.GOLD, 0f)]
+    [InlineData(TYPE_MONEY.GOLD, 200f)]
+    public void A_free_product_keeps_its_button_while_it_waits_and_then_reads_free(TYPE_MONEY sell, float cost)
+    {
+        var product = new T_STORE
         {
-            U_Option.instance.View(true, U_Option.TapType.General);
-            Click("notice_off");
-            U_Option.instance.btn_Exit();
-        }
-        Wall.Advance(61);
-        Play(0.1f);
-        Assert.Equal(wantsNotices && !turnsThemOff, Shows(notice));
+            TYPE = TYPE_IAP.BOX,
+            CODE = "H110",
+            IS_FREE = true,
+            SELL = sell,
+            COST = cost,
+            FREECOUNT = 5,
+            FREECOOL = 10,
+        };
+        Player.AddShopFreeInfo(new T_FREE_INFO { CODE = product.CODE, TimeDate = TimeManager.instance.CurDateTime() });
+        product.RefreshFreeItemInfo();
+        var item = UiRoot.Current!.Inside().Piece<U_Shop_Item>();
+        item.SetShopItem(product);
+        var buy = item.Entity.GetAllInChildren<Button>().Single();
+        Assert.Equal((U_Shop_Item.Price_Type.Price, true), (item.priceType, buy.Interactable));
+
+        product.FreeItemNextTime.Remain = 0.5f;
+        Play(1.2f);
+        Assert.Equal((U_Shop_Item.Price_Type.Free, true), (item.priceType, buy.Interactable));
+        Assert.Contains(Localization.Get("FREE"), Texts(item));
     }
 
     private static U_Shop_Item Priced(TYPE_IAP type, string code, TYPE_MONEY sell, float cost)
@@ -120,6 +137,22 @@ public class ShopItemTests : LobbyWorld
             }
         );
         return item;
+    }
+
+    [Theory]
+    [InlineData(TYPE_MONEY.CASH, true)]
+    [InlineData(TYPE_MONEY.GOLD, false)]
+    public void The_price_and_its_icon_take_the_colour_of_the_currency(TYPE_MONEY sell, bool isCash)
+    {
+        var item = Priced(TYPE_IAP.GOLD, "G9", sell, 1500);
+        Play(0.1f);
+
+        var colour = isCash ? GameUIManager.instance.iconCashColor : GameUIManager.instance.iconGoldColor;
+        var price = item.Entity.GetAllInChildren<Label>().Single(label => label.Text == "1,500");
+        var icon = item
+            .Entity.GetAllInChildren<Sprite>()
+            .Single(sprite => sprite.SpriteName == Util.GetStorePriceIconName(sell));
+        Assert.Equal((colour, colour), (price.Color, icon.Color));
     }
 
     /// <summary>The cost is cut to a whole number; what is missing is a notice, and no popup asks anything.</summary>

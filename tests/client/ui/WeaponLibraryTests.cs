@@ -129,6 +129,25 @@ public class WeaponLibraryTests : LobbyWorld
         Assert.Equal([Rifle, Pistol, Knife], Player.CurBattleEquipWeapons.Take(3).Select(row => row!.ID));
     }
 
+    /// <summary>
+    /// The practice weapon takes its own slot, each other slot in which the inventory equips a weapon is emptied, and a
+    /// slot that the inventory leaves empty keeps what the battle loadout held (here a grenade, written as -1).
+    /// </summary>
+    [Theory]
+    [InlineData(Knife, new[] { 0, 0, Knife, -1 })]
+    [InlineData(Rifle, new[] { Rifle, 0, 0, -1 })]
+    [InlineData(Pistol, new[] { 0, Pistol, 0, -1 })]
+    public void The_practice_weapon_clears_the_slots_that_the_inventory_equips(int practised, int[] loadout)
+    {
+        var grenade = TableManager.instance.getGrenade()!.getClone();
+        Player.SetCurBattleEquipWeapon(TYPE_SLOT.THROW, grenade);
+        var stage = TableManager.instance.singleMode.Find(row => row.ID == U_WeaponLibrary.TrainingStageID)!;
+
+        U_WeaponLibrary.BuildPracticeRoom(TableManager.instance.GetWeaponData(practised)!, stage);
+
+        Assert.Equal(loadout, Player.CurBattleEquipWeapons.Select(row => row == grenade ? -1 : row?.ID ?? 0));
+    }
+
     /// <summary>Whatever the window's shape, the model is drawn in the gap between the list and the figures.</summary>
     [Theory]
     [InlineData(1024, 768)]

@@ -23,14 +23,14 @@ public class ShopJourneys
             game.Until(U_Box_Result.isActive);
             game.Play(0.5f);
             game.Screenshot("box_opening");
-            Assert.Equal(DataManager.instance.GetStoreByCode("B100")!.IMAGE, OpenedBox());
+            Assert.Contains(OpenedBox(), BoxLooks);
             game.Click("U_Box_Result/btn_ok");
             // A box pays at once; what it drew comes with the next fetch of the inventory.
             Assert.Equal((startWeapons, startGold - Cost("B100"), startCash), Holdings());
 
             Buy(game, "buy_M100");
             game.Until(U_Box_Result.isActive);
-            Assert.Equal(DataManager.instance.GetStoreByCode("M100")!.IMAGE, OpenedBox());
+            Assert.Contains(OpenedBox(), BoxLooks);
             game.Play(2.3f);
             game.Screenshot("box_multi_middle");
             game.Click("U_Box_Result/btn_next");
@@ -105,7 +105,7 @@ public class ShopJourneys
             game.Play(1.5f);
             game.Screenshot("shop_free_waiting");
             Assert.True(game.Shows("00:59:"));
-            Assert.False(game.CanClick("buy_B110"));
+            Assert.True(game.CanClick("buy_B110"));
 
             game.Click("toggle_Tab1");
             Buy(game, "buy_B120");
@@ -231,7 +231,10 @@ public class ShopJourneys
             game.Click("U_Box_Result/btn_ok", limit: 10);
             Assert.True(Player.MONEY.CASH > cash);
             Assert.True(game.Shows("4 of 5"));
-            Assert.False(game.CanClick("buy_H110"));
+            // While the next free take waits, the button stays live and a press plays no video.
+            game.Click("buy_H110");
+            game.Play(0.5f);
+            Assert.False(U_Video.isActive());
         });
 
     [Fact]
@@ -282,7 +285,10 @@ public class ShopJourneys
         game.Click("U_Popup/btn_ok");
     }
 
-    /// <summary>The picture of the box that is opening, which is the one the shelf showed.</summary>
+    /// <summary>The looks of a box that opens, by the kind of box its reward names, whatever the shelf shows.</summary>
+    private static readonly string[] BoxLooks = ["box_crate", "icon_weaponbox_normal", "icon_weaponbox_special"];
+
+    /// <summary>The picture of the box that is opening.</summary>
     private static string OpenedBox() =>
         U_Box_Result.instance.Entity.FindDeep("box_picture")!.Get<Sprite>()!.SpriteName;
 

@@ -5,7 +5,7 @@ public sealed class CharacterHandler
 {
     private const int LobbyModel = 0;
 
-    private (int Character, bool IsRed, int Weapon) shown = (-1, false, 0);
+    private (int Character, bool IsRed) shown = (-1, false);
 
     /// <summary>The character asked for last; -1 before the first.</summary>
     public int charID => shown.Character;
@@ -23,12 +23,15 @@ public sealed class CharacterHandler
         if (charID < 0 || parent == null)
             return null;
         var weapon = DataManager.instance.player.INVEN.GetEquipWeapon(TYPE_SLOT.PRIMARY)?.GetDATA();
-        var wanted = (charID, teamRed, weapon?.ID ?? 0);
-        if (objCharacter is not null && wanted == shown)
-            return objCharacter;
+        if (objCharacter is { } kept && (charID, teamRed) == shown)
+        {
+            // The same model stays; it only takes the weapon now equipped in hand, which costs nothing when unchanged.
+            kept.Get<CharacterIdle>()?.Hold(weapon);
+            return kept;
+        }
 
         Deystroy();
-        shown = wanted;
+        shown = (charID, teamRed);
         objCharacter = ResourceMgr.Inst.LoadChar(isRemove, charID, LobbyModel, parent, teamRed);
         if (objCharacter is not { } model)
             return null;

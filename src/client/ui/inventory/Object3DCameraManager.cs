@@ -44,6 +44,9 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
     /// <summary>How far the camera stands off its set-up for the window's shape, followed as the window changes.</summary>
     private Vector3 m_shift;
 
+    /// <summary>Whether the camera was placed at a corrected position; one placed at the stage's origin stays there.</summary>
+    private bool m_corrected;
+
     private protected override bool OutlivesScenes => true;
 
     public void SetCameraLocation(CAMERALOCATION location)
@@ -72,19 +75,22 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
         var camera = ui3dObjectCamera;
         // The lobby turns the camera towards its character; a set-up starts square to the stage.
         camera.Entity.LocalRotation = Quaternion.Identity;
-        (camera.Entity.LocalPosition, camera.FieldOfView, camera.Viewport, camera.Near, camera.Far, camera.Depth) =
-            info with
-            {
-                position = GetCameraPositionByScreenRate(info.position),
-            };
-        m_shift = info.position == Vector3.Zero ? Vector3.Zero : Shift();
+        (_, camera.FieldOfView, camera.Viewport, camera.Near, camera.Far, camera.Depth) = info;
+        PlaceCamera(camera, info.position);
+    }
+
+    /// <summary>Puts a camera at a position of the stage, corrected for the window's shape.</summary>
+    public void PlaceCamera(Camera camera, Vector3 position)
+    {
+        camera.Entity.LocalPosition = GetCameraPositionByScreenRate(position);
+        m_corrected = position != Vector3.Zero;
+        m_shift = m_corrected ? Shift() : Vector3.Zero;
     }
 
     /// <summary>
     /// Pulls a camera set up for a 16:9 window back in a narrower one, by how much taller the 1280 × 720 design stands
     /// once it is fitted to the window's width, so that the stage keeps its share of the width. A wider window keeps
-    /// the design's height, and the camera its place. The origin is no set-up, and stays. The armory and the library fit
-    /// their weapon to the gap between their panels themselves, so their cameras stay too.
+    /// the design's height, and the camera its place. The origin is no set-up, and stays.
     /// </summary>
     public Vector3 GetCameraPositionByScreenRate(Vector3 position)
     {
@@ -100,6 +106,7 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
         return cameraLocation switch
         {
             CAMERALOCATION.LOBBY => new(0, 0, taller / -600 * 1.5f),
+            CAMERALOCATION.INVENTORY or CAMERALOCATION.WEAPONLIBRAY => new(0, 0, taller / -600 * 2),
             CAMERALOCATION.CHARACTERSELECT => new(0, 0, taller / -290 * 13),
             CAMERALOCATION.CHARACTERINFO => CharacterInfoShift(taller),
             CAMERALOCATION.GAMERESULT => new(0, 0, taller / -600),
@@ -126,7 +133,7 @@ public sealed class Object3DCameraManager : ComponentSingleton<Object3DCameraMan
     protected override void OnUpdate()
     {
         var shift = Shift();
-        if (shift == m_shift || cameraLocation == CAMERALOCATION.INGAME)
+        if (!m_corrected || shift == m_shift || cameraLocation == CAMERALOCATION.INGAME)
             return;
         var camera = ui3dObjectCamera.Entity;
         camera.LocalPosition += shift - m_shift;

@@ -16,11 +16,12 @@ public abstract class SpinWithMouse : Component
     {
         if (Inputs.Touches is not [var touch])
             return;
-        if (touch.Phase == TouchPhase.Began)
-            isHeld = IsUnder(touch.Position);
-        else if (touch.Phase == TouchPhase.Ended)
+        // A finger that is on no model takes one up as soon as it comes over it, also in the middle of a drag.
+        if (!isHeld && !(isHeld = IsUnder(touch.Position)))
+            return;
+        if (touch.Phase == TouchPhase.Ended)
             isHeld = false;
-        else if (isHeld)
+        else if (touch.Phase == TouchPhase.Moved)
             Turn(DegreesPerUnit * touch.Delta.X);
     }
 

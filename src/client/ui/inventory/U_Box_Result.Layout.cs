@@ -21,9 +21,6 @@ public sealed partial class U_Box_Result
     private static readonly Color[] LevelTints = [Color.Rgb(0xF3F6FB), Color.Rgb(0x3FA7FF), Color.Rgb(0xFFC531)];
 
     private Label txt_Result = null!;
-
-    /// <summary>The shop's picture of the box being opened, when it came from the shop.</summary>
-    private string? shelfPicture;
     private Label txt_curBoxNum = null!;
     private Entity middle = null!;
     private Entity middleBtns = null!;
@@ -120,18 +117,9 @@ public sealed partial class U_Box_Result
         return glow.Entity;
     }
 
-    /// <summary>
-    /// A box bought in the shop keeps its picture there; another shows the wooden crate, the common box or the special
-    /// box, each in the tint of its kind.
-    /// </summary>
+    /// <summary>The wooden crate, the common box or the special box, each in the tint of its kind.</summary>
     private void ShowBox(TypeRandomBox look)
     {
-        if (shelfPicture is not null)
-        {
-            boxPicture.SpriteName = shelfPicture;
-            boxPicture.Tint(Palette.Text);
-            return;
-        }
         var index = (int)look is >= 0 and < (int)TypeRandomBox.MAX ? (int)look : 1;
         boxPicture.SpriteName = look switch
         {

@@ -33,8 +33,7 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
 
     /// <summary>Shows what a purchase drew. False, with nothing shown, when it drew no reward to show.</summary>
     /// <param name="bonus">The place of the first bonus draw among the rewards, or -1 when there is none.</param>
-    /// <param name="picture">The shop's picture of the box bought, if it was bought there.</param>
-    public bool View(List<M_REWARD>? rewards, int bonus, string title, Action? finish, string? picture = null)
+    public bool View(List<M_REWARD>? rewards, int bonus, string title, Action? finish)
     {
         if (rewards is not { Count: > 0 })
         {
@@ -42,15 +41,11 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
             return false;
         }
         deleFinish = finish;
-        var shelf = picture is { Length: > 0 } && SpriteCatalog.Contains(picture) ? picture : null;
-        return Show(rewards, false, bonus, title, shelf);
+        return View(rewards, false, bonus, title);
     }
 
     /// <summary>Shows a list of rewards. An empty list is no list: it shows nothing.</summary>
-    public bool View(List<M_REWARD>? rewards, bool isLetter, int bonus, string title) =>
-        Show(rewards, isLetter, bonus, title, null);
-
-    private bool Show(List<M_REWARD>? rewards, bool isLetter, int bonus, string title, string? shelf)
+    public bool View(List<M_REWARD>? rewards, bool isLetter, int bonus, string title)
     {
         if (rewards is not { Count: > 0 })
         {
@@ -64,7 +59,6 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
         }
         listReward.Clear();
         listReward.AddRange(rewards);
-        shelfPicture = shelf;
         IsLetter = isLetter;
         (openingBonus, openingTitle) = (bonus, title);
         Open();
@@ -210,7 +204,6 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
         btn_Ok.Entity.SetActive(true);
         middle.SetActive(false);
         middleBtns.SetActive(false);
-        txt_curBoxNum.Entity.SetActive(false);
         listItemIcon.Show(listReward.Take(resultIndex + 1), (tile, reward) => { });
         SetSlotIcon(resultIndex);
         PlayBoxEndEffect(listItemIcon.Shown.ElementAt(resultIndex).Entity, GetBoxLevel(listReward[resultIndex]));

@@ -38,8 +38,8 @@ public sealed partial class U_Shop_Item
         buy = card.Plate<Button>("btn_buy", btn).Toned(Tone.Normal).AlignSelf(Align.Stretch);
         var price = buy.Inside().Row(6);
         img_currency = price.Icon("empty", 22);
+        // The price keeps the colour of its currency, so the button's skin does not tint it.
         txt_price = price.Heading();
-        buy.Label = txt_price;
         m_labelFree = price.Heading("FREE").Tint(Palette.Good);
         m_txtPeriod = price.Heading("SHOP_PERIOD_BOUGHT").Muted();
     }

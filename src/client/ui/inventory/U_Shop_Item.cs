@@ -16,9 +16,6 @@ public sealed partial class U_Shop_Item : Piece
     public T_STORE product { get; private set; } = null!;
     public Price_Type priceType { get; private set; }
 
-    /// <summary>The local notices of free products are numbered from here, one a product.</summary>
-    private const int FreeAgainPushBase = 1000;
-
     private static M_PLAYER Player => DataManager.instance.player;
 
     public void SetShopItem(T_STORE data)
@@ -51,14 +48,15 @@ public sealed partial class U_Shop_Item : Piece
         m_txtPeriod.Entity.SetActive(priceType == Price_Type.BuyPeriod);
         img_currency.SpriteName = icon.Length > 0 ? icon : "empty";
         txt_price.Text = product.GetCost();
-        m_labelFree.Key = product.IsAds() ? "SHOP_WATCH" : "FREE";
+        var ui = GameUIManager.instance;
+        var tint = product.SELL == TYPE_MONEY.CASH ? ui.iconCashColor : ui.iconGoldColor;
+        (img_currency.Color, txt_price.Color) = (tint, tint);
         CheckFreeInfo();
     }
 
     public void CheckFreeInfo()
     {
         CancelInvoke(InvokeRepeatRemainTime);
-        buy.Interactable = true;
         if (!product.IsAds() && !product.IsFreeItem())
         {
             m_labelRemainTime.Entity.SetActive(false);
@@ -80,8 +78,6 @@ public sealed partial class U_Shop_Item : Piece
         );
         var waits = product.FreeItemNextTime.Remain > 0;
         m_labelRemainTime.Entity.SetActive(waits);
-        // A product that is only ever free cannot be taken while it waits.
-        buy.Interactable = !waits || product.COST > 0 && !product.IsAds();
         if (!waits)
             return;
         ShowRemainTime();
@@ -213,31 +209,11 @@ public sealed partial class U_Shop_Item : Piece
             bought.RefreshFreeItemInfo();
             RefreshProductInfo();
         }
-        if (bought.IsAds() || bought.IsFreeItem())
-            ScheduleFreeAgain(bought);
         if (bought.isPurchaseLimit())
             U_Shop.instance.InitScreen();
         if (U_Event_RankUpReward.isActive())
             U_Event_RankUpReward.instance.requestLevelReward();
     }
-
-    /// <summary>A product that is free again after a wait says so when the wait is over, if the player wants notices.</summary>
-    private static void ScheduleFreeAgain(T_STORE taken)
-    {
-        var wait = (int)MathF.Ceiling(taken.FreeItemNextTime.Remain);
-        if (wait <= 0 || !DataManager.instance.option.PUSH)
-            return;
-        MenuServices.Platform.LocalPushByAfter(
-            FreeAgainPushId(taken),
-            Localization.Format("PUSH_FREE_AGAIN", taken.NAME),
-            taken.CODE,
-            wait
-        );
-    }
-
-    /// <summary>One notice a product, which a later take moves.</summary>
-    private static int FreeAgainPushId(T_STORE product) =>
-        FreeAgainPushBase + DataManager.instance.ListProduct.IndexOf(product);
 
     public void UIButtonActive()
     {

@@ -52,9 +52,10 @@ public sealed partial class U_WeaponLibrary
     public static void BuildPracticeRoom(T_WEAPON_DATA weapon, T_SINGLEMODE stage)
     {
         var (room, me) = (Data.room, Data.player);
-        var loadout = me.CurBattleEquipWeapons;
-        for (var slot = 0; slot < loadout.Length; slot++)
-            loadout[slot] = slot == (int)weapon.SLOT ? weapon : null;
+        me.SetCurBattleEquipWeapon(weapon.SLOT, weapon);
+        foreach (var equipped in me.INVEN.ListEquipWeapon)
+            if (equipped?.GetDATA() is { ID: > 0 } row && row.SLOT != weapon.SLOT)
+                me.SetCurBattleEquipWeapon(row.SLOT, null);
 
         // The mode decides the length of the match, so it comes first.
         room.MODE = TYPE_ROOM.MODE_TRAINING_SINGLE;

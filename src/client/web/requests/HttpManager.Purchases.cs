@@ -30,7 +30,7 @@ public partial class HttpManager
                 CallBackPromotion
             );
         }
-        else if (!ShowDrawn(reply, product.NAME, deleFinish, product.IMAGE) && HasSuccessMessage(product.TYPE))
+        else if (!ShowDrawn(reply, product.NAME, deleFinish) && HasSuccessMessage(product.TYPE))
         {
             string message = Localization.Format("MSG_TEXT_PURCHASE_SUCCESS", product.NAME);
             GameServices.Notices.Confirm("MSG_TITLE_PURCHASE_SUCCESS", message, "OK", deleFinish);
@@ -41,19 +41,18 @@ public partial class HttpManager
     {
         var (reply, product, deleFinish) = instance.pendingPromotion;
         instance.pendingPromotion = default;
-        ShowDrawn(reply, product?.NAME ?? "", deleFinish, product?.IMAGE);
+        ShowDrawn(reply, product?.NAME ?? "", deleFinish);
     }
 
     // Only a box draws a list to show; a purchase that gives one reward has none.
-    private static bool ShowDrawn(IPurchased? reply, string title, Action? deleFinish, string? picture)
+    private static bool ShowDrawn(IPurchased? reply, string title, Action? deleFinish)
     {
         var box = reply as BoxBought;
         return GameServices.Navigation.ShowBoxResult(
             box == null ? null : [.. box.M_REWARD.Select(M_REWARD.Of)],
             box?.BONUS_START ?? -1,
             title,
-            deleFinish,
-            picture
+            deleFinish
         );
     }
 
