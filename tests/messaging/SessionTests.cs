@@ -1,3 +1,4 @@
+using System.Reflection;
 using static Zarn.Messaging.Tests.Wire;
 
 namespace Zarn.Messaging.Tests;
@@ -168,6 +169,18 @@ public sealed class SessionTests : IDisposable
         events.Next<NetworkControllerPreprocessFailedException>();
         status.Events.Next<NetworkControllerPreprocessFailedException>();
         Assert.Empty(events);
+    }
+
+    [Fact]
+    public void TheClientSocketKeepsThePlatformsDefaultOptions()
+    {
+        Accept();
+        var attempt = typeof(VoskTcpClientNetworkController)
+            .GetField("current", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetValue(session.NetworkController)!;
+        var client = (Socket)
+            attempt.GetType().GetField("socket", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(attempt)!;
+        Assert.False(client.NoDelay);
     }
 
     [Fact]

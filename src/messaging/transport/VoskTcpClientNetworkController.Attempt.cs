@@ -25,7 +25,7 @@ public sealed partial class VoskTcpClientNetworkController
         {
             this.owner = owner;
             this.endPoint = endPoint;
-            socket = new(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            socket = new(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
             packets = new(socket, MaxPacketLength, Handle, Close);
         }
 
