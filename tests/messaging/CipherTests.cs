@@ -35,6 +35,28 @@ public class CipherTests
     }
 
     [Fact]
+    public void AnUnknownKeyExchangeStepHasNoAnswerAndSendingNoneFails()
+    {
+        var processor = new XorEncryptProcessor(15000, new ManualTimer().Timer);
+        processor.SetReceivedMessage(new XorHandshake { Type = (XorHandshakeMessageType)2 });
+        Assert.Throws<ArgumentNullException>(() => processor.ProcessForClient(new SerializingController()));
+    }
+
+    /// <summary>Serialises what it is given to send, as a connection does.</summary>
+    private sealed class SerializingController : INetworkController
+    {
+        public IEncryptor? Encryptor
+        {
+            set { }
+        }
+
+        public string? Key { get; set; }
+        public int RecentlyProcessedVoskMessageIndex => -1;
+
+        public void Send<T>(T message) => new VoskAutoGenSerializer().Serialize(message);
+    }
+
+    [Fact]
     public void XorRunsOnAcrossPacketsInEachDirectionSeparately()
     {
         var cipher = new VoskXorEncryptor([1, 2, 3]);
