@@ -105,10 +105,18 @@ public sealed class SessionTests : IDisposable
         Assert.Equal(2 * size - 1, session.NetworkController.RecentlyProcessedVoskMessageIndex);
     }
 
+    [Fact]
+    public void APacketOfAnyLengthIsWaitedForAndHandledWhole()
+    {
+        SignIn();
+        server.Send(new RoomChatRequest { Text = new string('x', 17 * 1024 * 1024) });
+        session.PumpUntil(1);
+        Assert.Equal(17 * 1024 * 1024, Assert.IsType<RoomChatRequest>(session.Handled[^1]).Text!.Length);
+    }
+
     [Theory]
     [InlineData("03000000", typeof(VoskException))]
     [InlineData("FFFFFFFF", typeof(VoskException))]
-    [InlineData("01000001", typeof(VoskException))]
     [InlineData("09000000 FFFFFFFF 00 01020304", typeof(SerializationException))]
     [InlineData("09000000 FFFFFFFF 00 A0C65E47", typeof(NetworkControllerPreprocessFailedException))]
     public void ABadPacketClosesOnlyThatConnection(string bytes, Type cause)

@@ -26,7 +26,8 @@ public sealed partial class VoskTcpClientNetworkController
             this.owner = owner;
             this.endPoint = endPoint;
             socket = new(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
-            packets = new(socket, MaxPacketLength, Handle, Close);
+            // A client waits for a packet of any length; only a length below the header's fails.
+            packets = new(socket, int.MaxValue, Handle, Close);
         }
 
         public IEncryptor? Encryptor
