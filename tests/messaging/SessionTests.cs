@@ -106,6 +106,26 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
+    public void EachMessageIsHandedToTheSocketHoweverMuchThePeerLeavesUnread()
+    {
+        Accept();
+        var message = new RoomChatRequest { Text = new string('x', 1 << 20) };
+        long expected = 0;
+        for (int i = 0; i < 32; i++)
+        {
+            session.NetworkController.Send(message);
+            expected += Frame(message).Length;
+        }
+
+        var buffer = new byte[1 << 16];
+        long read = 0;
+        while (read < expected && socket.Receive(buffer) is > 0 and var got)
+            read += got;
+        Assert.Equal(expected, read);
+        Assert.Empty(status.Events);
+    }
+
+    [Fact]
     public void APacketOfAnyLengthIsWaitedForAndHandledWhole()
     {
         SignIn();

@@ -26,8 +26,8 @@ public sealed partial class VoskTcpClientNetworkController
             this.owner = owner;
             this.endPoint = endPoint;
             socket = new(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
-            // A client waits for a packet of any length; only a length below the header's fails.
-            packets = new(socket, int.MaxValue, Handle, Close);
+            // A client waits for a packet of any length, and hands every message to the socket.
+            packets = new(socket, int.MaxValue, int.MaxValue, Handle, Close);
         }
 
         public IEncryptor? Encryptor
