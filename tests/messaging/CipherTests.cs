@@ -24,6 +24,36 @@ public class CipherTests
         Assert.Throws<CorruptedEncryptedDataException>(() => receiver.Decrypt([.. cipher, 0]));
     }
 
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(117, 3, 128)]
+    [InlineData(118, 0, 256)]
+    public void RsaAsACipherWritesItsBlocksFromTheTargetOffsetAndGrowsTheTarget(
+        int plainSize,
+        int targetOffset,
+        int cipherSize
+    )
+    {
+        var rsa = VoskRsaEncryptor.Create(typeof(XorEncryptProcessor));
+        rsa.RemotePublicKeyXmlString = VoskRsaEncryptor.Create(typeof(CipherTests)).PublicKeyXmlString;
+        IEncryptor sender = rsa;
+        IEncryptor receiver = VoskRsaEncryptor.Create(typeof(CipherTests));
+        byte[] plain = [9, .. Enumerable.Range(0, plainSize).Select(i => (byte)i)];
+
+        var cipher = new byte[1];
+        sender.Encrypt(plain, 1, plainSize, ref cipher, targetOffset, out int cipherLength);
+        Assert.Equal(cipherSize, cipherLength);
+        Assert.True(cipher.Length >= targetOffset + cipherSize);
+
+        var back = Array.Empty<byte>();
+        receiver.Decrypt(cipher, targetOffset, cipherLength, ref back, 2, out int plainLength);
+        Assert.Equal(plainSize, plainLength);
+        Assert.Equal(plain[1..], back[2..(2 + plainLength)]);
+        Assert.Throws<CorruptedEncryptedDataException>(() =>
+            receiver.Decrypt(new byte[129], 0, 129, ref back, 0, out _)
+        );
+    }
+
     [Fact]
     public void APublicKeyIsNeverReadAsADocumentWithEntities()
     {
@@ -32,6 +62,28 @@ public class CipherTests
             "<!DOCTYPE a [<!ENTITY e 'AQAB'>]>" + rsa.PublicKeyXmlString.Replace(">AQAB<", ">&e;<");
 
         Assert.Throws<System.Security.Cryptography.CryptographicException>(() => rsa.Encrypt([1]));
+    }
+
+    [Fact]
+    public void AnUnknownKeyExchangeStepHasNoAnswerAndSendingNoneFails()
+    {
+        var processor = new XorEncryptProcessor(15000, new ManualTimer().Timer);
+        processor.SetReceivedMessage(new XorHandshake { Type = (XorHandshakeMessageType)2 });
+        Assert.Throws<ArgumentNullException>(() => processor.ProcessForClient(new SerializingController()));
+    }
+
+    /// <summary>Serialises what it is given to send, as a connection does.</summary>
+    private sealed class SerializingController : INetworkController
+    {
+        public IEncryptor? Encryptor
+        {
+            set { }
+        }
+
+        public string? Key { get; set; }
+        public int RecentlyProcessedVoskMessageIndex => -1;
+
+        public void Send<T>(T message) => new VoskAutoGenSerializer().Serialize(message);
     }
 
     [Fact]

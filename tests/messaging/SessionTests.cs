@@ -1,3 +1,4 @@
+using System.Reflection;
 using static Zarn.Messaging.Tests.Wire;
 
 namespace Zarn.Messaging.Tests;
@@ -104,10 +105,38 @@ public sealed class SessionTests : IDisposable
         Assert.Equal(2 * size - 1, session.NetworkController.RecentlyProcessedVoskMessageIndex);
     }
 
+    [Fact]
+    public void EachMessageIsHandedToTheSocketHoweverMuchThePeerLeavesUnread()
+    {
+        Accept();
+        var message = new RoomChatRequest { Text = new string('x', 1 << 20) };
+        long expected = 0;
+        for (int i = 0; i < 32; i++)
+        {
+            session.NetworkController.Send(message);
+            expected += Frame(message).Length;
+        }
+
+        var buffer = new byte[1 << 16];
+        long read = 0;
+        while (read < expected && socket.Receive(buffer) is > 0 and var got)
+            read += got;
+        Assert.Equal(expected, read);
+        Assert.Empty(status.Events);
+    }
+
+    [Fact]
+    public void APacketOfAnyLengthIsWaitedForAndHandledWhole()
+    {
+        SignIn();
+        server.Send(new RoomChatRequest { Text = new string('x', 17 * 1024 * 1024) });
+        session.PumpUntil(1);
+        Assert.Equal(17 * 1024 * 1024, Assert.IsType<RoomChatRequest>(session.Handled[^1]).Text!.Length);
+    }
+
     [Theory]
     [InlineData("03000000", typeof(VoskException))]
     [InlineData("FFFFFFFF", typeof(VoskException))]
-    [InlineData("01000001", typeof(VoskException))]
     [InlineData("09000000 FFFFFFFF 00 01020304", typeof(SerializationException))]
     [InlineData("09000000 FFFFFFFF 00 A0C65E47", typeof(NetworkControllerPreprocessFailedException))]
     public void ABadPacketClosesOnlyThatConnection(string bytes, Type cause)
@@ -168,6 +197,18 @@ public sealed class SessionTests : IDisposable
         events.Next<NetworkControllerPreprocessFailedException>();
         status.Events.Next<NetworkControllerPreprocessFailedException>();
         Assert.Empty(events);
+    }
+
+    [Fact]
+    public void TheClientSocketKeepsThePlatformsDefaultOptions()
+    {
+        Accept();
+        var attempt = typeof(VoskTcpClientNetworkController)
+            .GetField("current", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetValue(session.NetworkController)!;
+        var client = (Socket)
+            attempt.GetType().GetField("socket", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(attempt)!;
+        Assert.False(client.NoDelay);
     }
 
     [Fact]

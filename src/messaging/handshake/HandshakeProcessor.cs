@@ -37,5 +37,6 @@ public abstract class HandshakeProcessor<TReq, TRes>(int timeoutMilliseconds, Vo
 
     public void Interrupt() => handshakeBuffer.Interrupt();
 
-    protected abstract TRes GetMessageToResponse(TReq message);
+    /// <summary>The answer, or null for none, which cannot be sent.</summary>
+    protected abstract TRes? GetMessageToResponse(TReq message);
 }

@@ -5,7 +5,7 @@ using System.Text.RegularExpressions;
 namespace Zarn.Messaging.Handshake;
 
 /// <summary>Block-wise RSA: encrypts with the peer's public key and decrypts with our own private one.</summary>
-public sealed partial class VoskRsaEncryptor
+public sealed partial class VoskRsaEncryptor : IEncryptor
 {
     private const int KeyBits = 1024;
     private const int BitsPerByte = 8;
@@ -31,13 +31,64 @@ public sealed partial class VoskRsaEncryptor
 
     public byte[] Encrypt(byte[] original)
     {
+        using var remote = RemoteKey();
+        int blockSize = remote.KeySize / BitsPerByte - RsaPkcs1PaddingSize;
+        return [.. original.Chunk(blockSize).SelectMany(block => remote.Encrypt(block, RSAEncryptionPadding.Pkcs1))];
+    }
+
+    public void Encrypt(
+        byte[] buffer,
+        int offset,
+        int size,
+        ref byte[] targetBuffer,
+        int targetOffset,
+        out int targetSize
+    )
+    {
+        using var remote = RemoteKey();
+        int cipherBlock = remote.KeySize / BitsPerByte;
+        int plainBlock = cipherBlock - RsaPkcs1PaddingSize;
+        targetSize = cipherBlock * ((size + plainBlock - 1) / plainBlock);
+        BufferUtility.CheckAndExpand(ref targetBuffer!, targetOffset, targetSize);
+        for (int done = 0, written = targetOffset; done < size; done += plainBlock, written += cipherBlock)
+            remote.Encrypt(
+                buffer.AsSpan(offset + done, Math.Min(plainBlock, size - done)),
+                targetBuffer.AsSpan(written, cipherBlock),
+                RSAEncryptionPadding.Pkcs1
+            );
+    }
+
+    public void Decrypt(
+        byte[] buffer,
+        int offset,
+        int size,
+        ref byte[] targetBuffer,
+        int targetOffset,
+        out int targetSize
+    )
+    {
+        const int blockSize = KeyBits / BitsPerByte;
+        if (size % blockSize != 0)
+            throw new CorruptedEncryptedDataException();
+        BufferUtility.CheckAndExpand(ref targetBuffer!, targetOffset, size - size / blockSize * RsaPkcs1PaddingSize);
+        targetSize = 0;
+        lock (privateKey)
+            for (int done = 0; done < size; done += blockSize)
+                targetSize += privateKey.Decrypt(
+                    buffer.AsSpan(offset + done, blockSize),
+                    targetBuffer.AsSpan(targetOffset + targetSize),
+                    RSAEncryptionPadding.Pkcs1
+                );
+    }
+
+    private RSA RemoteKey()
+    {
         // An XML reader would let the peer's few bytes expand, entity by entity, into megabytes.
         if (RemotePublicKeyXmlString is null || !PublicKeyForm().IsMatch(RemotePublicKeyXmlString))
             throw new CryptographicException("The peer has sent no usable public key");
-        using var remote = RSA.Create();
+        var remote = RSA.Create();
         remote.FromXmlString(RemotePublicKeyXmlString);
-        int blockSize = remote.KeySize / BitsPerByte - RsaPkcs1PaddingSize;
-        return [.. original.Chunk(blockSize).SelectMany(block => remote.Encrypt(block, RSAEncryptionPadding.Pkcs1))];
+        return remote;
     }
 
     public byte[] Decrypt(byte[] encrypted)

@@ -12,7 +12,7 @@ public sealed class XorEncryptProcessor(int timeoutMilliseconds, VoskTimer timer
     public override void CompletedForClient(INetworkController networkController) =>
         networkController.Encryptor = encryptor;
 
-    protected override XorHandshake GetMessageToResponse(XorHandshake message)
+    protected override XorHandshake? GetMessageToResponse(XorHandshake message)
     {
         switch (message)
         {
@@ -25,7 +25,8 @@ public sealed class XorEncryptProcessor(int timeoutMilliseconds, VoskTimer timer
                 return new() { Type = XorStaticKeyHandshake, XorStaticKey = rsaEncryptor.Encrypt(encryptor.StaticKey) };
 
             default:
-                throw new VoskException($"Unexpected key exchange step {message.Type}");
+                // No answer: sending none fails, and so does the handshake.
+                return null;
         }
     }
 }

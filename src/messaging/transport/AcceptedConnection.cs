@@ -10,6 +10,9 @@ public sealed class AcceptedConnection : VoskNetworkControllerBase
     /// <summary>Well above anything that a client says. Any stranger can make the server hold this much.</summary>
     private const int MaxRequestLength = 64 * 1024;
 
+    /// <summary>A client that leaves this much unread has stopped reading.</summary>
+    private const int MaxUnsentBytes = 4 * 1024 * 1024;
+
     private static readonly VoskPacketHeader Header = new(VoskPacketHeader.InvalidVoskMessageIndex);
 
     private readonly PacketSocket packets;
@@ -22,7 +25,7 @@ public sealed class AcceptedConnection : VoskNetworkControllerBase
         socket.NoDelay = true;
         LocalEndPoint = (IPEndPoint)socket.LocalEndPoint!;
         RemoteEndPoint = (IPEndPoint)socket.RemoteEndPoint!;
-        packets = new(socket, MaxRequestLength, Handle, Close);
+        packets = new(socket, MaxRequestLength, MaxUnsentBytes, Handle, Close);
     }
 
     /// <summary>

@@ -3,17 +3,16 @@ using System.Net.Sockets;
 namespace Zarn.Messaging.Transport;
 
 /// <summary>Packets over one socket, for either end. Any failure is reported to the owner, who closes it.</summary>
+/// <param name="maxUnsentBytes">A peer that leaves more than this unread is taken to have stopped reading.</param>
 internal sealed class PacketSocket(
     Socket socket,
     int maxPacketLength,
+    int maxUnsentBytes,
     Action<VoskPacket> onPacket,
     Action<Exception> onFailure
 )
 {
     private const int DefaultReceiveBufferSize = 8192;
-
-    /// <summary>A peer that leaves this much unread has stopped reading.</summary>
-    private const int MaxUnsentBytes = 4 * 1024 * 1024;
 
     private readonly Lock encryptAndSendLockObject = new();
     private byte[] receiveBuffer = new byte[DefaultReceiveBufferSize];
@@ -30,7 +29,7 @@ internal sealed class PacketSocket(
     {
         if (closed)
             return;
-        if (Volatile.Read(ref unsentBytes) > MaxUnsentBytes)
+        if (Volatile.Read(ref unsentBytes) > maxUnsentBytes)
             onFailure(new SocketErrorException(SocketError.NoBufferSpaceAvailable));
         else
             _ = SendAsync(header, body);

@@ -25,8 +25,9 @@ public sealed partial class VoskTcpClientNetworkController
         {
             this.owner = owner;
             this.endPoint = endPoint;
-            socket = new(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-            packets = new(socket, MaxPacketLength, Handle, Close);
+            socket = new(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+            // A client waits for a packet of any length, and hands every message to the socket.
+            packets = new(socket, int.MaxValue, int.MaxValue, Handle, Close);
         }
 
         public IEncryptor? Encryptor

@@ -17,18 +17,80 @@ public class DeveloperTests : GameWorld
         Application.IsDeveloper = false;
 
         Play(0.6f);
-        Assert.Equal(isDeveloper, Shows("FRAME : 50") || Shows("FRAME : 49"));
         foreach (var isDown in new[] { true, false })
         {
             foreach (var key in new[] { Key.C, Key.Space, Key.F3, Key.F7, Key.F8 })
                 Inputs.PostKey(key, isDown);
             World.Step(0.02f);
         }
-
         Assert.Equal(isDeveloper, model.Get<CharacterIdle>()!.IsCrouched);
         Assert.Equal(isDeveloper, model.GetAllInChildren<ParticleEmitter>().Any(effect => effect.IsPlaying));
-        Assert.Equal(isDeveloper, World.Find<VolumeTest>() != null);
+        Play(0.6f);
+        Assert.Equal(isDeveloper, Shows("FRAME : 50") || Shows("FRAME : 49"));
         Assert.Equal((isDeveloper, isDeveloper), (HttpGUISample.isActive(), MemoryGUISample.isActive()));
+        foreach (var isDown in new[] { true, false })
+        {
+            Inputs.PostKey(Key.F3, isDown);
+            World.Step(0.02f);
+        }
+        Assert.Equal(isDeveloper, World.Find<VolumeTest>() != null);
+    }
+
+    [Fact]
+    public void The_overlay_starts_with_both_labels_hidden_and_its_toggle_alternates_them_and_notes_show_nowhere()
+    {
+        Application.IsDeveloper = true;
+        HUDFPS.Offer();
+        Application.IsDeveloper = false;
+        DebugManager.Log(FPS_DEBUG.WEB, "{0} answered", "login");
+        DebugManager.Message(FPS_DEBUG.UI, "Shop", "opened");
+        using (new DebugEnter("reply", "text")) { }
+        HUDFPS.AddText("a note");
+
+        Play(0.6f);
+        var labels = HUDFPS.instance.Entity.GetAllInChildren<Label>(includeInactive: true).Take(2).ToList();
+        Assert.Equal((false, false), (labels[0].Entity.ActiveSelf, labels[1].Entity.ActiveSelf));
+        HUDFPS.instance.ToggleText();
+        Play(0.6f);
+        Assert.Equal((true, false), (labels[0].Entity.ActiveSelf, labels[1].Entity.ActiveSelf));
+        Assert.StartsWith("FRAME : ", labels[0].Text);
+        HUDFPS.instance.ToggleText();
+        Play(0.6f);
+        Assert.Equal((false, true, ""), (labels[0].Entity.ActiveSelf, labels[1].Entity.ActiveSelf, labels[1].Text));
+    }
+
+    [Fact]
+    public void The_volume_slider_doubles_its_value_into_the_test_volume_and_shows_that_number()
+    {
+        var test = HUDFPS.instance.Entity.GetAllInChildren<VolumeTest>(includeInactive: true).Single();
+        var slider = test.Entity.GetAllInChildren<Slider>(includeInactive: true).Single();
+        var label = test.Entity.GetAllInChildren<Label>(includeInactive: true).Last();
+        try
+        {
+            slider.Set(0.75f, notify: true);
+            Assert.Equal((1.5f, "1.5"), (VolumeTest.fVolume, label.Text));
+        }
+        finally
+        {
+            slider.Set(0.5f, notify: true);
+        }
+    }
+
+    [Fact]
+    public void The_pose_test_turns_the_aim_by_one_degree_a_frame_for_as_long_as_W_is_held()
+    {
+        var pack = $"character_{Player.getCharacterData()!.GROUP}".ToLowerInvariant();
+        ResourceMgr.Inst.AddAssetBundle(pack, OpenPack(pack));
+        Application.IsDeveloper = true;
+        var model = new CharacterHandler().SetCharacter(false, new Entity("stand"), Soldier, teamRed: true)!;
+        Application.IsDeveloper = false;
+
+        Inputs.PostKey(Key.W, true);
+        for (var frame = 0; frame < 70; frame++)
+            World.Step(0.02f);
+        Inputs.PostKey(Key.W, false);
+        World.Step(0.02f);
+        Assert.Equal(70, model.Get<CharacterIdle>()!.Pitch);
     }
 
     [Theory]

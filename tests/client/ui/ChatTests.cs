@@ -138,6 +138,23 @@ public class ChatTests : LobbyWorld
         Assert.Equal("B-12", Chat.txt_channel.Text);
     }
 
+    [Fact]
+    public void The_channel_button_shows_the_channel_input_and_the_input_goes_once_it_is_no_longer_edited()
+    {
+        var row = Chat.Entity.FindDeep("channel_row")!;
+        Chat.OnChannelButtonClick();
+        Chat.OnChannelButtonClick();
+        Assert.True(row.ActiveSelf);
+        Assert.Equal(Localization.Format("#CHAT_005", 1, 100), Chat.input_channel.Placeholder.Text);
+
+        Chat.input_channel.Focus();
+        World.Step(0.02f);
+        Assert.True(row.ActiveSelf);
+        Chat.input_channel.Blur();
+        World.Step(0.02f);
+        Assert.False(row.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(80011, "Kestrel")]
     [InlineData(99999, "********")]

@@ -212,6 +212,53 @@ public class FriendTests : GameWorld
     }
 
     [Theory]
+    [InlineData(UserState.Logout, false, false)]
+    [InlineData(UserState.Lobby, true, false)]
+    [InlineData(UserState.Room, true, true)]
+    [InlineData(UserState.Battle, true, true)]
+    [InlineData(UserState.ClanParty, true, true)]
+    public void A_friends_chat_and_game_buttons_stay_in_place_and_are_enabled_by_where_the_friend_is(
+        UserState state,
+        bool chat,
+        bool game
+    )
+    {
+        Open(ScriptedServer.Written(Replies.Friend(1, (int)FRIEND_TYPE.FRIEND, (int)state)));
+        Play(0.1f);
+
+        var row = Window.Items[0].GetRoot!;
+        var (btnChat, btnGame) = (row.FindDeep("btn_chat")!, row.FindDeep("btn_game")!);
+        Assert.Equal(
+            (true, chat, true, game),
+            (
+                btnChat.ActiveSelf,
+                btnChat.Get<Button>()!.Interactable,
+                btnGame.ActiveSelf,
+                btnGame.Get<Button>()!.Interactable
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(UserState.Logout)]
+    [InlineData(UserState.Lobby)]
+    public void A_managed_friends_row_writes_the_absence_always_and_shows_only_the_marker_of_where_the_friend_is(
+        UserState state
+    )
+    {
+        Open(ScriptedServer.Written(Replies.Friend(1, (int)FRIEND_TYPE.FRIEND, (int)state)));
+        Window.ChangeTab(U_Friend.eItemKind.FRIEND_MANAGE);
+        Play(0.1f);
+
+        var row = Window.Items[0].GetRoot!;
+        Assert.Equal(Localization.Get("FRIEND_UI_035"), row.FindDeep("txt_status")!.Get<Label>()!.Text);
+        Assert.Equal(
+            (state == UserState.Logout, state == UserState.Lobby),
+            (row.FindDeep("status_dim")!.ActiveSelf, row.FindDeep("status_lobby")!.ActiveSelf)
+        );
+    }
+
+    [Theory]
     [InlineData(U_Friend.eItemKind.FRIEND, "icon_star btn_chat btn_game room_status")]
     [InlineData(U_Friend.eItemKind.FRIEND_REQUEST, "btn_accept btn_refuse txt_elapseTime")]
     [InlineData(U_Friend.eItemKind.FRIEND_MANAGE, "icon_star btn_delete")]

@@ -51,6 +51,21 @@ public class RankUpTests : GameWorld
     }
 
     [Fact]
+    public void The_reward_icons_of_the_package_levels_take_their_sprites_pixel_size()
+    {
+        DataManager.instance.ListProduct.Add(new T_STORE { CODE = "G100" });
+        U_Event_RankUpReward.instance.View(true, null);
+        Play(0.2f);
+
+        var icons = U_Event_RankUpReward
+            .instance.Entity.GetAllInChildren<EventRankupItem>()
+            .Select(row => row.Entity.FindDeep("spt_RewardIcon")!.Get<Sprite>()!)
+            .ToList();
+        Assert.NotEmpty(icons);
+        Assert.All(icons, icon => Assert.Equal(icon.Frame!.Size, icon.Size));
+    }
+
+    [Fact]
     public void A_level_without_premium_value_hides_its_premium_card()
     {
         U_Event_RankUp.instance.View(Level(4));

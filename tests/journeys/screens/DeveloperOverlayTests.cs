@@ -9,6 +9,7 @@ public class DeveloperOverlayTests
             game.SignIn();
             Application.IsDeveloper = true;
             HUDFPS.Offer();
+            game.Press(Key.F3);
             game.Play(1);
             var counter = HUDFPS
                 .instance.Entity.GetAllInChildren<Label>()

@@ -4,7 +4,7 @@ using Zarn.Client.Ui.Developer.Ryq.Tool;
 namespace Zarn.Client.Ui.Developer;
 
 /// <summary>
-/// The developers' overlay. F3 switches it between the frame rate and the latest notes with the volume test; F7 and F8
+/// The developers' overlay. F3 switches between the frame rate and the second label with the volume test; F7 and F8
 /// show the web and memory test panels; it carries the sound finder.
 /// </summary>
 public sealed class HUDFPS : Screen<HUDFPS>
@@ -16,7 +16,9 @@ public sealed class HUDFPS : Screen<HUDFPS>
     private const int NotesKept = 10;
 
     private static readonly List<string> listText = [];
-    private static string addText = "";
+
+    /// <summary>The latest ten notes, newest first; nothing shows them.</summary>
+    public static string addText { get; private set; } = "";
 
     private Label txt = null!;
     private Label tex_latency = null!;
@@ -41,7 +43,6 @@ public sealed class HUDFPS : Screen<HUDFPS>
             return;
         instance._showFPS = true;
         instance.Entity.SetActive(true);
-        DebugManager.Noted = AddText;
     }
 
     public static int getFrame() => isActive() ? instance.fps_frame : 0;
@@ -63,6 +64,14 @@ public sealed class HUDFPS : Screen<HUDFPS>
         volume.Entity.SetActive(!txt.Entity.ActiveSelf);
     }
 
+    protected override void OnStart()
+    {
+        timeleft = UpdateInterval;
+        tex_latency.Text = "";
+        txt.Entity.SetActive(false);
+        tex_latency.Entity.SetActive(false);
+    }
+
     protected override void OnUpdate()
     {
         if (Inputs.Pressed(Key.F3))
@@ -82,7 +91,6 @@ public sealed class HUDFPS : Screen<HUDFPS>
         fps_frame = (int)(accum / frames);
         (timeleft, accum, frames) = (UpdateInterval, 0, 0);
         txt.Text = _frame.Clear().Append("FRAME : ").Append(getFrame()).ToString();
-        tex_latency.Text = addText;
     }
 
     protected override void Build(Layout ui)

@@ -4,8 +4,6 @@ namespace Zarn.Client.Ui.Developer;
 public sealed class Player_Test(CharacterIdle ani) : Component
 {
     private const float WalkSpeed = 4;
-    private const float SteepestAim = 60;
-
     private const float DampSeconds = 0.2f;
 
     private bool bSitdown;
@@ -37,7 +35,7 @@ public sealed class Player_Test(CharacterIdle ani) : Component
         if (Inputs.IsTyping)
             return;
         bSitdown ^= Inputs.Pressed(Key.C);
-        fAngle = Math.Clamp(fAngle + Axis(Key.X, Key.W), -SteepestAim, SteepestAim);
+        fAngle += Axis(Key.X, Key.W);
         var eased = 1 - MathF.Exp(-Clock.Delta / DampSeconds);
         x_pos += (Axis(Key.Left, Key.Right) - x_pos) * eased;
         y_pos += (Axis(Key.Down, Key.Up) - y_pos) * eased;

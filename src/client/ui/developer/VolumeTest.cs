@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zarn.Client.Ui.Developer;
 
 /// <summary>A slider of the developers' overlay that scales every sound, from silence to twice as loud.</summary>
@@ -15,7 +17,7 @@ public sealed class VolumeTest : Piece
     public void OnChangeSlider()
     {
         fVolume = 2 * m_slider.Value;
-        m_txtLabel.Text = $"{fVolume:0.00}";
+        m_txtLabel.Text = fVolume.ToString(CultureInfo.InvariantCulture);
         var option = DataManager.instance.option;
         SoundMgr.Inst.SetVolume(option.BGM_SOUND, isBGM: true);
         SoundMgr.Inst.SetVolume(option.VOICE_SOUND, isBGM: false);
@@ -26,6 +28,6 @@ public sealed class VolumeTest : Piece
         ui.AsListRow().Icon("icon_sound");
         m_slider = ui.Slider("slider_volume", OnChangeSlider);
         m_slider.Set(fVolume / 2, notify: false);
-        m_txtLabel = ui.Value($"{fVolume:0.00}");
+        m_txtLabel = ui.Value(fVolume.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -37,8 +37,10 @@ public sealed class EventRankUpReward : Piece
         if (RankUpPackages.Card(type, value1, value2) is not { } drawn)
             return;
         m_SptIcon.SpriteName = drawn.Icon;
-        var isBox = type is TYPE_REWARD.RBOX or TYPE_REWARD.MBOX;
-        m_SptIcon.Size(isBox ? BoxWidth : IconSize, isBox ? BoxHeight : IconSize);
+        if (type is TYPE_REWARD.RBOX or TYPE_REWARD.MBOX)
+            m_SptIcon.Size(BoxWidth, BoxHeight);
+        else if (m_SptIcon.Frame is { } frame)
+            m_SptIcon.Size(frame.Size.X, frame.Size.Y);
         m_LbName.Text = drawn.Name;
         m_LbCount.Text = $"{drawn.Count}";
     }

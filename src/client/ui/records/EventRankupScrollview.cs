@@ -63,6 +63,8 @@ public sealed class EventRankupItem : Piece
             TYPE_REWARD.MBOX => ("icon_common_selectbox_01", $"{score.REWARD02_VALUE02}"),
             _ => (spt_RewardIcon.SpriteName, txt_RewardCount.Text),
         };
+        if (spt_RewardIcon.Frame is { } frame)
+            spt_RewardIcon.Size(frame.Size.X, frame.Size.Y);
     }
 
     private static System.Globalization.CultureInfo Culture => System.Globalization.CultureInfo.InvariantCulture;

@@ -50,7 +50,6 @@ public partial class U_Chat_Main
         channelRow.Hint("CHAT_CHANNEL_HINT").Grow();
         input_channel = channelRow.Input("input_channel", limit: 3, onSubmit: cb_Channel).Width(160);
         input_channel.Filter = rune => rune.Value is >= '0' and <= '9' or '-';
-        channelRow.Button("btn_channel_ok", "CHAT_CHANNEL_GO", cb_Channel, Tone.Primary);
         txt_channelRow = channelRow.Hidden().Entity;
 
         tabs = dialog.Tabs();

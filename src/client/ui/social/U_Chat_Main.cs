@@ -237,6 +237,8 @@ public partial class U_Chat_Main : Screen<U_Chat_Main, U_Chat_Main.eMode>
 
     protected override void OnUpdate()
     {
+        if (txt_channelRow.ActiveSelf && TextInput.Focused != input_channel)
+            txt_channelRow.SetActive(false);
         if (framesToBottom <= 0)
             return;
         framesToBottom--;
@@ -285,10 +287,9 @@ public partial class U_Chat_Main : Screen<U_Chat_Main, U_Chat_Main.eMode>
 
     public void OnChannelButtonClick()
     {
-        txt_channelRow.SetActive(!txt_channelRow.ActiveSelf);
+        txt_channelRow.SetActive(true);
         input_channel.Placeholder.Text = Localization.Format("#CHAT_005", 1, 100);
-        if (txt_channelRow.ActiveSelf)
-            input_channel.Focus();
+        input_channel.Focus();
     }
 
     /// <summary>Asks to move to the typed channel; the server says whether it exists and has room.</summary>

@@ -16,10 +16,7 @@ public sealed class U_FriendItem : U_FriendBaseItem<FriendListRow>
             row.Faces.Offline.Text = Absence(Data);
         // A clan party is no room: its join goes by the party, and the row only shows the list's presence.
         if (Data.STATE == UserState.ClanParty)
-        {
             row.RoomStatus.Stop();
-            row.Game.Entity.SetActive(true);
-        }
         else
             row.RoomStatus.Watch(Data, Actions.JoinGame);
     }
@@ -75,6 +72,6 @@ public sealed class FriendListRow : FriendRow
             held => held.OnGame()
         );
         RoomStatus = Entity.Add(new U_FriendRoomStatus());
-        RoomStatus.Take(Faces.Row, Faces.Name, room, secret, Game, Chat);
+        RoomStatus.Take(Faces.Row, Faces.Name, room, secret);
     }
 }

@@ -5,14 +5,13 @@ public sealed class U_FriendManageItem : U_FriendBaseItem<FriendManageRow>
 {
     protected override Button? Star => Row?.Star;
 
-    /// <summary>The row always says how long ago the friend was last online.</summary>
+    /// <summary>The absence line always holds how long ago the friend was last online; it shows while offline.</summary>
     public override void BindData()
     {
         base.BindData();
         if (Data is null || Faces is not { } faces)
             return;
         faces.Offline.Text = Absence(Data);
-        faces.Status[0].SetActive(true);
     }
 
     public void OnDelete()

@@ -164,8 +164,11 @@ public class U_Friendly_Room_Item : Component
         GetPlayerStatus();
     }
 
-    /// <summary>Takes its widgets from the row it is added to: the row's own button, its lines and its buttons.</summary>
-    public void Take(Button row, Label name, Label status, Widget secret, Button game, Button chat)
+    /// <summary>
+    /// Takes its widgets from the row it is added to: the row's own button and its lines. A row with buttons of its
+    /// own may keep them, and then enables them by where the player is instead of having them shown and hidden here.
+    /// </summary>
+    public void Take(Button row, Label name, Label status, Widget secret, Button? game = null, Button? chat = null)
     {
         (rowButton, txt_name, txt_status, img_secret) = (row, name, status, secret);
         (btn_game, btn_chat) = (game, chat);
