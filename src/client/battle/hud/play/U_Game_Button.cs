@@ -114,6 +114,8 @@ public sealed partial class U_Game_Button : Piece
     /// <summary>Flashes the primary weapon, whose magazine a knife kill has refilled.</summary>
     public void AddPrimaryBullet()
     {
+        btn_w1_Tween.Enabled = true;
+        btn_w1_Tween.Restart();
         Tween.RestartAll(btn_w1_aObj);
         CancelInvoke(InvokeEndPrimaryBullet);
         Invoke(InvokeEndPrimaryBullet, 1);
@@ -142,9 +144,15 @@ public sealed partial class U_Game_Button : Piece
         if (Game.OwnWeapon(slot) is not { } weapon)
             return;
         magazine.Text = weapon.BULLET_CNT.ToString();
-        magazine.Color = weapon.BULLET_CNT * 4 <= weapon.BULLET_MAX ? Palette.Red : Palette.Text;
         reserve.Text = weapon.BULLET_TOTAL.ToString();
     }
 
-    private void InvokeEndPrimaryBullet() => btn_w1_aObj.SetActive(false);
+    private void InvokeEndPrimaryBullet()
+    {
+        btn_w1_Tween.Enabled = false;
+        btn_w1.Icon.Color = Color.White;
+        btn_w1_aObj.SetActive(false);
+        if (Game.MainPlayer is { } player)
+            Game.set_WeaponImage(player.info.select_weapon);
+    }
 }
