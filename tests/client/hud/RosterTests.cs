@@ -14,6 +14,7 @@ public sealed class RosterTests : Arena
         Option.FriendOrFoeByAlly = 2;
         Die();
         Game.SwapObserver(true);
+        Game.observer_ui.btn_Player(1);
         Assert.Same(Mate, Game.UIPlayer);
 
         Until(() => Game.CurBattleProcess == BattleProcess.Play, seconds: 5);
@@ -136,6 +137,7 @@ public sealed class RosterTests : Arena
         Mate.changeShader(true);
         Die();
         Game.SwapObserver(true);
+        Game.observer_ui.btn_Player(1);
         Assert.Same(Mate, Game.UIPlayer);
         Frame();
         Assert.True(Mate.t_arm.ActiveSelf);
