@@ -61,11 +61,22 @@ public sealed class DemolitionHudTests : Arena
         Assert.Equal((true, true), (banner.ActiveSelf, Panel().FindDeep("message2")!.ActiveSelf));
     }
 
-    [Fact]
-    public void The_round_start_banner_shows_the_round_and_the_side_mission_without_a_winner_line()
+    /// <summary>A player who joined in the round sees the same banner, with the mission of the own side.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_round_start_banner_shows_the_round_and_the_side_mission_without_a_winner_line(bool joined)
     {
         Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
         var banner = Panel().FindDeep("message1")!;
+        if (joined)
+        {
+            // The next round's HUD, for a player who comes into it while it runs.
+            Until(() => banner.ActiveSelf, seconds: 5);
+            Until(() => !banner.ActiveSelf, seconds: 5);
+            Game.OnEvent(UIMsg.INGAME_CREATE_UI, null);
+            Game.OnEvent(UIMsg.INGAME_DEMOL_JOIN_PLAYER, null);
+        }
 
         Until(() => banner.ActiveSelf, seconds: 5);
 

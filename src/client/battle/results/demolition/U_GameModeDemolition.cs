@@ -140,7 +140,7 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
         if (fMissionMsgTime is not { } left)
             return;
         if (left == MissionSeconds)
-            panel.Message.ShowRoundStart(Team, m_nRound, m_isJoinPlayer);
+            panel.Message.ShowRoundStart(Team, m_nRound);
         fMissionMsgTime = left > 0 ? left - delta : null;
         if (fMissionMsgTime is null)
             panel.Message.HideRoundStart();
