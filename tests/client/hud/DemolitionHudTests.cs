@@ -108,6 +108,22 @@ public sealed class DemolitionHudTests : Arena
         Assert.DoesNotContain(Playing(), speaker => speaker.Clip == clip);
     }
 
+    /// <summary>The round's data sets the score and the round; only a planting or a find tells where the charge lies.</summary>
+    [Fact]
+    public void The_round_data_tells_nobody_where_the_charge_lies()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        Until(() => Panel().FindDeep("message1")!.ActiveSelf, seconds: 5);
+
+        Game.OnEvent(UIMsg.INGAME_DEMOL_ROUND_DATA, new object[] { 1, 0, 0, 0f, DemBombSite.A, 20f, true, true });
+        Play(0.2f);
+
+        Assert.DoesNotContain(
+            Panel().FindDeep("markerA")!.GetAllInChildren<Sprite>(includeInactive: true),
+            sprite => sprite.SpriteName == "icon_c4" && sprite.Entity.ActiveInTree
+        );
+    }
+
     private static IEnumerable<Speaker> Playing() =>
         SoundMgr.Inst.Entity.GetAllInChildren<Speaker>().Where(speaker => speaker.IsPlaying);
 

@@ -103,11 +103,10 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
             case (
                 UIMsg.INGAME_DEMOL_ROUND_DATA,
                 object[]
-                    and [int round, int red, int blue, _, DemBombSite site, _, _, bool canGauge]
+                    and [int round, int red, int blue, _, _, _, _, bool canGauge]
             ):
                 top.SetRoundScore(red, blue);
                 SetRound(round);
-                m_eSite = Team == TYPE_TEAM.RED ? site : m_eSite;
                 if (!canGauge)
                     m_gauge.SetGuageTime(0);
                 break;
