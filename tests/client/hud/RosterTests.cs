@@ -244,6 +244,8 @@ public sealed class RosterTests : Arena
 
         panel.StartRoutine(panel.set_ZombieStartDelay());
         Assert.Equal(3.2f, Until(() => Shows(Localization.Get("ZB_MISSION_ZOMBIE_0"))), 0.1f);
+        // The countdown's number is emptied as it goes.
+        Assert.DoesNotContain(panel.Entity.GetAllInChildren<Label>(includeInactive: true), label => label.Text == "1");
         Assert.Equal(3.8f, Until(() => !Shows("[MISSION]")), 0.1f);
 
         bool Shows(string text) => panel.Entity.GetAllInChildren<Label>().Exists(label => label.Text == text);
