@@ -124,6 +124,19 @@ public sealed class DemolitionHudTests : Arena
         );
     }
 
+    /// <summary>The end of the battle hides the round banner once; the line about the charge keeps its 3 s.</summary>
+    [Fact]
+    public void A_charge_defused_as_the_battle_ends_is_still_told()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        Game.BattleEnd();
+
+        Game.OnEvent(UIMsg.INGAME_DEMOL_UNINSTALL_C4_SUCCESS_ALL, null);
+        Play(1);
+
+        Assert.True(Panel().FindDeep("message2")!.ActiveSelf);
+    }
+
     private static IEnumerable<Speaker> Playing() =>
         SoundMgr.Inst.Entity.GetAllInChildren<Speaker>().Where(speaker => speaker.IsPlaying);
 

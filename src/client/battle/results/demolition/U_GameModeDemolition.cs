@@ -53,9 +53,7 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
 
     public override void OnUpdate(float delta)
     {
-        if (Game.CurBattleProcess == BattleProcess.End)
-            panel.Clear();
-        else if (!IsGaugeNextStep())
+        if (!IsGaugeNextStep())
         {
             m_gauge.OnUpdate(delta);
             m_GameUI?.SetActive(IsGaugeNextStep() && !m_isJoinPlayer && Game.CurPlayer == Game.MainPlayer);
