@@ -137,6 +137,49 @@ public sealed class DemolitionHudTests : Arena
         Assert.True(Panel().FindDeep("message2")!.ActiveSelf);
     }
 
+    /// <summary>Won rounds take (231, 66, 81, 127) or (66, 158, 231, 127); every other pip is white at alpha 0.5.</summary>
+    [Fact]
+    public void The_rounds_won_colour_the_first_pips_of_their_side()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        var notWon = Color.White.WithAlpha(0.5f);
+
+        ((U_TopDemolition)Game.top_ui.GetMode!).SetRoundScore(2, 0);
+
+        var red = Pips("win_round_red");
+        Assert.Equal(
+            [
+                Color.Bytes(231, 66, 81, 127),
+                Color.Bytes(231, 66, 81, 127),
+                .. Enumerable.Repeat(notWon, red.Length - 2),
+            ],
+            red
+        );
+        Assert.All(Pips("win_round_blue"), pip => Assert.Equal(notWon, pip));
+
+        static Color[] Pips(string side) =>
+            [.. Game.Entity.FindDeep(side)!.Children[^1].Children.Select(pip => pip.Get<Widget>()!.Color)];
+    }
+
+    /// <summary>The fuse's count-down takes the place of the planting gauge, its icon white as a blink begins.</summary>
+    [Fact]
+    public void The_fuse_hides_the_planting_gauge_and_starts_its_blink_white()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        Game.OnEvent(UIMsg.INGAME_DEMOL_INSTALL_C4, 0.5f);
+        Assert.True(Panel().FindDeep("C4_Gauge")!.ActiveSelf);
+
+        Game.OnEvent(UIMsg.INGAME_DEMOL_GOAL_COUNTDOWN, 20f);
+
+        Assert.Equal(
+            (false, Color.White),
+            (
+                Panel().FindDeep("C4_Gauge")!.ActiveSelf,
+                Panel().FindDeep("C4_Time")!.FindDeep("icon")!.Get<Sprite>()!.Color
+            )
+        );
+    }
+
     private static IEnumerable<Speaker> Playing() =>
         SoundMgr.Inst.Entity.GetAllInChildren<Speaker>().Where(speaker => speaker.IsPlaying);
 

@@ -77,6 +77,8 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
                 top.OnUpdateTime(seconds);
                 break;
             case (UIMsg.INGAME_DEMOL_GOAL_COUNTDOWN, float seconds):
+                if (panel.Work.Entity.ActiveInTree)
+                    panel.Work.Hidden();
                 if (panel.CountDown.Show(seconds))
                     Game.OnEvent(UIMsg.INGAME_DEMOL_C4_EFFECT, null);
                 break;
