@@ -180,6 +180,19 @@ public sealed class DemolitionHudTests : Arena
         );
     }
 
+    /// <summary>The gauge opens for work under way only: a progress of 1 shows nothing.</summary>
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(1f, false)]
+    public void The_planting_gauge_opens_only_for_work_under_way(float progress, bool isShown)
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+
+        Game.OnEvent(UIMsg.INGAME_DEMOL_INSTALL_C4, progress);
+
+        Assert.Equal(isShown, Panel().FindDeep("C4_Gauge")!.ActiveSelf);
+    }
+
     private static IEnumerable<Speaker> Playing() =>
         SoundMgr.Inst.Entity.GetAllInChildren<Speaker>().Where(speaker => speaker.IsPlaying);
 
