@@ -86,4 +86,24 @@ public sealed class BattleControlTests : Arena
 
         Assert.False(U_Game_TeamScore.instance.Entity.ActiveSelf);
     }
+
+    /// <summary>Showing the weapon buttons sets which show; the throw button's picture and count are the chicken swap's.</summary>
+    [Fact]
+    public void Showing_the_weapon_buttons_leaves_the_throw_buttons_picture_and_count_alone()
+    {
+        Start();
+        Buttons.btn_throw.Icon.SpriteName = "skill_dash";
+        Buttons.txt_grenade.SetActive(false);
+
+        Buttons.ShowWaeponButton(true);
+
+        Assert.Equal(
+            ("skill_dash", false, true),
+            (
+                Buttons.btn_throw.Icon.SpriteName,
+                Buttons.txt_grenade.Entity.ActiveSelf,
+                Buttons.btn_throw.Entity.ActiveSelf
+            )
+        );
+    }
 }

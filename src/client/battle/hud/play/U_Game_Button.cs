@@ -66,8 +66,6 @@ public sealed partial class U_Game_Button : Piece
         ShowWeapon(btn_w1, TYPE_SLOT.PRIMARY, isShow);
         ShowWeapon(btn_w2, TYPE_SLOT.SECOND, isShow);
         ShowWeapon(btn_w3, TYPE_SLOT.KNIFE, isShow);
-        btn_throw.Icon.SpriteName = "hud_grenade";
-        txt_grenade.SetActive(true);
         btn_throw.SetActive(isShow && Game.OwnWeapon(TYPE_SLOT.THROW)?.BULLET_CNT > 0);
     }
 
@@ -98,7 +96,7 @@ public sealed partial class U_Game_Button : Piece
         txt_grenade.Text = EndlessText;
     }
 
-    /// <summary>A chicken has no weapons; its throw button uses its skill.</summary>
+    /// <summary>A chicken has no weapons; its throw button uses its skill, whose picture the button's swap shows.</summary>
     public void SetChickenButton()
     {
         if (Game.MainPlayer is not { } player || !player.isChicken())
@@ -107,7 +105,6 @@ public sealed partial class U_Game_Button : Piece
         btn_reload.SetActive(false);
         btn_updown.SetActive(false);
         btn_run.SetActive(player.getChickenType() != ChickenType.CHICK);
-        txt_grenade.SetActive(false);
         btn_throw.SetActive(player.isSkillChicken());
     }
 
