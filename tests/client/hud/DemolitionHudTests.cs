@@ -193,6 +193,22 @@ public sealed class DemolitionHudTests : Arena
         Assert.Equal(isShown, Panel().FindDeep("C4_Gauge")!.ActiveSelf);
     }
 
+    /// <summary>A planting is told even where the HUD knows no place for the site.</summary>
+    [Fact]
+    public void A_planting_is_told_though_the_site_has_no_known_place()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        var hud = Game.CreateDemolitionUI();
+        hud.SetMarkTarget([]);
+
+        hud.OnEvent(UIMsg.INGAME_DEMOL_INSTALL_C4_SUCCESS_ALL, new object[] { Own.UID, DemBombSite.A });
+
+        Assert.Equal(
+            (true, Localization.Get("DEM_C4_Setted")),
+            (Panel().FindDeep("message2")!.ActiveSelf, Message("txt").Text)
+        );
+    }
+
     private static IEnumerable<Speaker> Playing() =>
         SoundMgr.Inst.Entity.GetAllInChildren<Speaker>().Where(speaker => speaker.IsPlaying);
 

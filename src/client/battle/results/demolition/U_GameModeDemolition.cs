@@ -147,12 +147,11 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
 
     private void OnPlanted(DemBombSite site)
     {
-        if (TargetOf(site) is not { } target)
-            return;
         if (Team == TYPE_TEAM.RED)
             m_eSite = site;
         panel.Message.ShowC4Install(true);
-        SoundMgr.Inst.PlaySound(SoundDefine.GetInstallFinish, target.Position);
+        if (TargetOf(site) is { } target)
+            SoundMgr.Inst.PlaySound(SoundDefine.GetInstallFinish, target.Position);
         SoundMgr.Inst.PlaySound(SoundDefine.GetInstallVoice);
     }
 
