@@ -147,12 +147,10 @@ public class WeaponTests : Arena
         Assert.InRange(Own.ShotsFired, least, most);
     }
 
-    [Theory]
-    [InlineData(Sniper)]
-    [InlineData(82511)]
-    public void AutomaticFireLeavesAHeldScopeToThePlayer(int weapon)
+    [Fact]
+    public void AutomaticFireLeavesAHeldSemiSniperScopeToThePlayer()
     {
-        Start(weapon);
+        Start(82511);
         Own.LookAt(Mate.ChestPosition);
         Option.SetShootMode(M_OPTION.TYPE_SHOOT.AUTO);
         Trigger(true);
@@ -160,6 +158,20 @@ public class WeaponTests : Arena
         Assert.Equal((0, true), (Own.ShotsFired, Own.p_cam.isReadyShot()));
         Trigger(false);
         Assert.Equal(1, Own.ShotsFired);
+    }
+
+    /// <summary>In an automatic mode a sniper's aimed shot goes off once the zoom counter passes 1, trigger held or not.</summary>
+    [Fact]
+    public void AutomaticFireLetsOffAHeldSniperShotOnceZoomed()
+    {
+        Start(Sniper);
+        Own.LookAt(Mate.ChestPosition);
+        Option.SetShootMode(M_OPTION.TYPE_SHOOT.AUTO);
+        Trigger(true);
+        Until(() => Own.p_cam.cnt_zoom_time > 1);
+        Frame();
+        Assert.Equal(1, Own.ShotsFired);
+        Trigger(false);
     }
 
     [Fact]

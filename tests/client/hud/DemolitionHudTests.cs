@@ -61,11 +61,22 @@ public sealed class DemolitionHudTests : Arena
         Assert.Equal((true, true), (banner.ActiveSelf, Panel().FindDeep("message2")!.ActiveSelf));
     }
 
-    [Fact]
-    public void The_round_start_banner_shows_the_round_and_the_side_mission_without_a_winner_line()
+    /// <summary>A player who joined in the round sees the same banner, with the mission of the own side.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_round_start_banner_shows_the_round_and_the_side_mission_without_a_winner_line(bool joined)
     {
         Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
         var banner = Panel().FindDeep("message1")!;
+        if (joined)
+        {
+            // The next round's HUD, for a player who comes into it while it runs.
+            Until(() => banner.ActiveSelf, seconds: 5);
+            Until(() => !banner.ActiveSelf, seconds: 5);
+            Game.OnEvent(UIMsg.INGAME_CREATE_UI, null);
+            Game.OnEvent(UIMsg.INGAME_DEMOL_JOIN_PLAYER, null);
+        }
 
         Until(() => banner.ActiveSelf, seconds: 5);
 
@@ -95,6 +106,107 @@ public sealed class DemolitionHudTests : Arena
 
         Assert.Equal(Localization.Get("DEM_C4_Disarmed"), Message("txt").Text);
         Assert.DoesNotContain(Playing(), speaker => speaker.Clip == clip);
+    }
+
+    /// <summary>The round's data sets the score and the round; only a planting or a find tells where the charge lies.</summary>
+    [Fact]
+    public void The_round_data_tells_nobody_where_the_charge_lies()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        Until(() => Panel().FindDeep("message1")!.ActiveSelf, seconds: 5);
+
+        Game.OnEvent(UIMsg.INGAME_DEMOL_ROUND_DATA, new object[] { 1, 0, 0, 0f, DemBombSite.A, 20f, true, true });
+        Play(0.2f);
+
+        Assert.DoesNotContain(
+            Panel().FindDeep("markerA")!.GetAllInChildren<Sprite>(includeInactive: true),
+            sprite => sprite.SpriteName == "icon_c4" && sprite.Entity.ActiveInTree
+        );
+    }
+
+    /// <summary>The end of the battle hides the round banner once; the line about the charge keeps its 3 s.</summary>
+    [Fact]
+    public void A_charge_defused_as_the_battle_ends_is_still_told()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        Game.BattleEnd();
+
+        Game.OnEvent(UIMsg.INGAME_DEMOL_UNINSTALL_C4_SUCCESS_ALL, null);
+        Play(1);
+
+        Assert.True(Panel().FindDeep("message2")!.ActiveSelf);
+    }
+
+    /// <summary>Won rounds take (231, 66, 81, 127) or (66, 158, 231, 127); every other pip is white at alpha 0.5.</summary>
+    [Fact]
+    public void The_rounds_won_colour_the_first_pips_of_their_side()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        var notWon = Color.White.WithAlpha(0.5f);
+
+        ((U_TopDemolition)Game.top_ui.GetMode!).SetRoundScore(2, 0);
+
+        var red = Pips("win_round_red");
+        Assert.Equal(
+            [
+                Color.Bytes(231, 66, 81, 127),
+                Color.Bytes(231, 66, 81, 127),
+                .. Enumerable.Repeat(notWon, red.Length - 2),
+            ],
+            red
+        );
+        Assert.All(Pips("win_round_blue"), pip => Assert.Equal(notWon, pip));
+
+        static Color[] Pips(string side) =>
+            [.. Game.Entity.FindDeep(side)!.Children[^1].Children.Select(pip => pip.Get<Widget>()!.Color)];
+    }
+
+    /// <summary>The fuse's count-down takes the place of the planting gauge, its icon white as a blink begins.</summary>
+    [Fact]
+    public void The_fuse_hides_the_planting_gauge_and_starts_its_blink_white()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        Game.OnEvent(UIMsg.INGAME_DEMOL_INSTALL_C4, 0.5f);
+        Assert.True(Panel().FindDeep("C4_Gauge")!.ActiveSelf);
+
+        Game.OnEvent(UIMsg.INGAME_DEMOL_GOAL_COUNTDOWN, 20f);
+
+        Assert.Equal(
+            (false, Color.White),
+            (
+                Panel().FindDeep("C4_Gauge")!.ActiveSelf,
+                Panel().FindDeep("C4_Time")!.FindDeep("icon")!.Get<Sprite>()!.Color
+            )
+        );
+    }
+
+    /// <summary>The gauge opens for work under way only: a progress of 1 shows nothing.</summary>
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(1f, false)]
+    public void The_planting_gauge_opens_only_for_work_under_way(float progress, bool isShown)
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+
+        Game.OnEvent(UIMsg.INGAME_DEMOL_INSTALL_C4, progress);
+
+        Assert.Equal(isShown, Panel().FindDeep("C4_Gauge")!.ActiveSelf);
+    }
+
+    /// <summary>A planting is told even where the HUD knows no place for the site.</summary>
+    [Fact]
+    public void A_planting_is_told_though_the_site_has_no_known_place()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        var hud = Game.CreateDemolitionUI();
+        hud.SetMarkTarget([]);
+
+        hud.OnEvent(UIMsg.INGAME_DEMOL_INSTALL_C4_SUCCESS_ALL, new object[] { Own.UID, DemBombSite.A });
+
+        Assert.Equal(
+            (true, Localization.Get("DEM_C4_Setted")),
+            (Panel().FindDeep("message2")!.ActiveSelf, Message("txt").Text)
+        );
     }
 
     private static IEnumerable<Speaker> Playing() =>

@@ -24,4 +24,15 @@ public sealed class ObserverBarTests : Arena
             toggle => Assert.True(toggle.Interactable)
         );
     }
+
+    /// <summary>A player who watches picks the first occupied slot of the own side, living or not, the own one included.</summary>
+    [Fact]
+    public void A_dead_player_watches_the_first_slot_of_the_own_side_even_when_it_is_the_own()
+    {
+        Start();
+
+        Die();
+
+        Assert.Equal(0, Game.FindSlotByTeam());
+    }
 }

@@ -14,6 +14,7 @@ public sealed class RosterTests : Arena
         Option.FriendOrFoeByAlly = 2;
         Die();
         Game.SwapObserver(true);
+        Game.observer_ui.btn_Player(1);
         Assert.Same(Mate, Game.UIPlayer);
 
         Until(() => Game.CurBattleProcess == BattleProcess.Play, seconds: 5);
@@ -136,6 +137,7 @@ public sealed class RosterTests : Arena
         Mate.changeShader(true);
         Die();
         Game.SwapObserver(true);
+        Game.observer_ui.btn_Player(1);
         Assert.Same(Mate, Game.UIPlayer);
         Frame();
         Assert.True(Mate.t_arm.ActiveSelf);
@@ -242,6 +244,8 @@ public sealed class RosterTests : Arena
 
         panel.StartRoutine(panel.set_ZombieStartDelay());
         Assert.Equal(3.2f, Until(() => Shows(Localization.Get("ZB_MISSION_ZOMBIE_0"))), 0.1f);
+        // The countdown's number is emptied as it goes.
+        Assert.DoesNotContain(panel.Entity.GetAllInChildren<Label>(includeInactive: true), label => label.Text == "1");
         Assert.Equal(3.8f, Until(() => !Shows("[MISSION]")), 0.1f);
 
         bool Shows(string text) => panel.Entity.GetAllInChildren<Label>().Exists(label => label.Text == text);

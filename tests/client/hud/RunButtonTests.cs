@@ -11,9 +11,9 @@ public sealed class RunButtonTests : Arena
 {
     private static readonly VoskAutoGenSerializer Packets = new();
 
-    /// <summary>Others see a gun fire for as long as its trigger is held, whatever becomes of the run key meanwhile.</summary>
+    /// <summary>Letting go of the run key sends the others a fire of type 0, trigger held or not.</summary>
     [Fact]
-    public void Letting_go_of_the_run_key_with_the_trigger_held_tells_nobody_that_the_gun_stopped()
+    public void Letting_go_of_the_run_key_tells_the_others_that_the_gun_stopped()
     {
         using var server = new ScriptedServer { Welcome = new SessionKeyAuthenticateComplete { Success = true } };
         Start();
@@ -28,7 +28,7 @@ public sealed class RunButtonTests : Arena
         Reload.Broadcast(Own.UID);
 
         Assert.True(SpinWait.SpinUntil(() => Sent().OfType<Reload>().Any(), TimeSpan.FromSeconds(60)));
-        Assert.Equal([Fire.Start, Fire.Stop], Sent().OfType<Fire>().Select(fire => fire.FireType));
+        Assert.Equal([Fire.Start, Fire.Stop, Fire.Stop], Sent().OfType<Fire>().Select(fire => fire.FireType));
 
         IEnumerable<object?> Sent() =>
             server

@@ -29,6 +29,25 @@ public class ObjectiveHudTests
             (U_Game_FlagIndicator.Place(new(x, y, depth), out var place), place)
         );
 
+    /// <summary>The border is a tenth of the picture's width on every edge: 96 units on a 4:3 picture.</summary>
+    [Theory]
+    [InlineData(380, 0, false)]
+    [InlineData(390, 0, true)]
+    [InlineData(0, 260, false)]
+    [InlineData(0, 270, true)]
+    public void TheZoneIndicatorKeepsATenthOfThePicturesWidthFromEveryEdge(float x, float y, bool hasArrow)
+    {
+        Display.Fit(960, 720);
+        try
+        {
+            Assert.Equal(hasArrow, U_Game_FlagIndicator.Place(new(x, y, 5), out _));
+        }
+        finally
+        {
+            Display.Fit(Display.DefaultLayoutWidth, Display.LayoutHeight);
+        }
+    }
+
     /// <summary>Viewport points are held in 0.01 to 0.99; one behind the player goes to the edge across from it.</summary>
     [Theory]
     [InlineData(0.3f, 0.5f, -5, 0.99f, 0.5f)]

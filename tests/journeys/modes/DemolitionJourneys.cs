@@ -93,8 +93,18 @@ public class DemolitionJourneys
         // The joiner counts now: blue is not out until both are.
         Kill(blue, by: red);
         blue.Do(game =>
-            game.Until(() => Battle.UIPlayer is { info.Dead: false, Team: TYPE_TEAM.BLUE } && Mode.IsRoundRunning)
-        );
+        {
+            // The view goes to the first slot of the side, the fallen player's own if it comes first; the bar leads on.
+            game.Until(() => Battle.observer_ui.Entity.ActiveInTree && Mode.IsRoundRunning);
+            if (Battle.UIPlayer is { info.Dead: true })
+            {
+                int slot = Battle
+                    .ListPlayer.First(player => player is { info.Dead: false, Team: TYPE_TEAM.BLUE })
+                    .RoomSlot;
+                game.Click($"btn_BlueTeam{(slot % 8 < 4 ? slot % 8 + 1 : 1)}");
+            }
+            game.Until(() => Battle.UIPlayer is { info.Dead: false, Team: TYPE_TEAM.BLUE } && Mode.IsRoundRunning);
+        });
         Kill(joiner, by: red);
         AssertRound(match, "DefenseTeamAnnihilated", red: 2, blue: 1);
 

@@ -45,6 +45,7 @@ public sealed class U_Game_Zombie : Piece
                 yield return null;
             }
         }
+        txt_zb_startdelay.Text = "";
         main.SetActive(false);
         Invoke(set_ZombieStart, 0.1f);
         Invoke(set_ZombieMission, 0.2f);

@@ -4,6 +4,8 @@ public sealed partial class U_Game_Button
 {
     private const float QuietScale = 0.72f;
 
+    private static readonly Color RefillColor = new(0, 1, 0.29803923f, 1);
+
     public Joystick joystick = null!;
 
     /// <summary>The buttons that the player's layout places and sizes, by name.</summary>
@@ -27,6 +29,7 @@ public sealed partial class U_Game_Button
     public Label txt_grenade = null!;
 
     private Entity btn_w1_aObj = null!;
+    private ColorTween btn_w1_Tween = null!;
 
     public Sprite spr_sitdown => btn_updown.Icon;
     public Sprite spr_run => btn_run.Icon;
@@ -102,10 +105,10 @@ public sealed partial class U_Game_Button
         var picture = button.Inside().Group("picture").Grow().AlignSelf(Align.Stretch);
         button.Icon = picture.WeaponPicture();
         button.Inside().KeyHint(key).Dock(Anchor.TopLeft, 4, -8);
+        // The weapon in hand is told by the picture's tint, which the pointer resting on a button leaves alone.
         button.Skin = state =>
         {
-            var plate = Skins.React(button.Selected ? Palette.Line.Lighter(0.12f) : HudPieces.Plate, state);
-            button.Tint(plate).Edge(button.Selected ? Palette.Action : Color.Clear, 2);
+            button.Tint(Skins.React(HudPieces.Plate, state & ~ControlState.Hovered));
             Skins.Dim(button.Widget, state);
         };
         return button;
@@ -146,6 +149,8 @@ public sealed partial class U_Game_Button
 
     private void BuildRefillFlash(Layout weapon)
     {
+        btn_w1_Tween = btn_w1.Icon.Blend(Color.White, RefillColor, 0.3f).PingPong();
+        btn_w1_Tween.Enabled = false;
         var flash = weapon.Group("refill").Fill().Hidden();
         flash.Box(Palette.Good, Metrics.Radius).Fade(0, 0.6f, 0.3f).PingPong();
         var words = flash.Heading("HUD_REFILLED").Tint(Palette.Good).Outlined().Dock(Anchor.Top);

@@ -66,8 +66,6 @@ public sealed partial class U_Game_Button : Piece
         ShowWeapon(btn_w1, TYPE_SLOT.PRIMARY, isShow);
         ShowWeapon(btn_w2, TYPE_SLOT.SECOND, isShow);
         ShowWeapon(btn_w3, TYPE_SLOT.KNIFE, isShow);
-        btn_throw.Icon.SpriteName = "hud_grenade";
-        txt_grenade.SetActive(true);
         btn_throw.SetActive(isShow && Game.OwnWeapon(TYPE_SLOT.THROW)?.BULLET_CNT > 0);
     }
 
@@ -98,7 +96,7 @@ public sealed partial class U_Game_Button : Piece
         txt_grenade.Text = EndlessText;
     }
 
-    /// <summary>A chicken has no weapons; its throw button uses its skill.</summary>
+    /// <summary>A chicken has no weapons; its throw button uses its skill, whose picture the button's swap shows.</summary>
     public void SetChickenButton()
     {
         if (Game.MainPlayer is not { } player || !player.isChicken())
@@ -107,13 +105,14 @@ public sealed partial class U_Game_Button : Piece
         btn_reload.SetActive(false);
         btn_updown.SetActive(false);
         btn_run.SetActive(player.getChickenType() != ChickenType.CHICK);
-        txt_grenade.SetActive(false);
         btn_throw.SetActive(player.isSkillChicken());
     }
 
     /// <summary>Flashes the primary weapon, whose magazine a knife kill has refilled.</summary>
     public void AddPrimaryBullet()
     {
+        btn_w1_Tween.Enabled = true;
+        btn_w1_Tween.Restart();
         Tween.RestartAll(btn_w1_aObj);
         CancelInvoke(InvokeEndPrimaryBullet);
         Invoke(InvokeEndPrimaryBullet, 1);
@@ -142,9 +141,15 @@ public sealed partial class U_Game_Button : Piece
         if (Game.OwnWeapon(slot) is not { } weapon)
             return;
         magazine.Text = weapon.BULLET_CNT.ToString();
-        magazine.Color = weapon.BULLET_CNT * 4 <= weapon.BULLET_MAX ? Palette.Red : Palette.Text;
         reserve.Text = weapon.BULLET_TOTAL.ToString();
     }
 
-    private void InvokeEndPrimaryBullet() => btn_w1_aObj.SetActive(false);
+    private void InvokeEndPrimaryBullet()
+    {
+        btn_w1_Tween.Enabled = false;
+        btn_w1.Icon.Color = Color.White;
+        btn_w1_aObj.SetActive(false);
+        if (Game.MainPlayer is { } player)
+            Game.set_WeaponImage(player.info.select_weapon);
+    }
 }

@@ -11,6 +11,8 @@ public sealed partial class U_Game
     private const float IdleKickUntil = 100;
     private const float ToastTime = 1.5f;
 
+    private static readonly Color UnselectedWeapon = new(0.5f, 0.5f, 0.5f, 0.7f);
+
     public bool IsClickRunBtn;
     public bool IsPressRunBtn;
     public bool IsAutoRun = true;
@@ -64,11 +66,14 @@ public sealed partial class U_Game
 
     public void set_WeaponImage(int sel)
     {
-        Buttons.btn_w1.Selected = sel == (int)TYPE_SLOT.PRIMARY;
-        Buttons.btn_w2.Selected = sel == (int)TYPE_SLOT.SECOND;
-        Buttons.btn_w3.Selected = sel == (int)TYPE_SLOT.KNIFE;
+        _set_WeaponImage(sel == (int)TYPE_SLOT.PRIMARY, Buttons.btn_w1);
+        _set_WeaponImage(sel == (int)TYPE_SLOT.SECOND, Buttons.btn_w2);
+        _set_WeaponImage(sel == (int)TYPE_SLOT.KNIFE, Buttons.btn_w3);
         Buttons.RefreshShootUI();
     }
+
+    /// <summary>The weapon in hand shows in full; the others are greyed, whether the pointer rests on them or not.</summary>
+    public void _set_WeaponImage(bool flag, Button btn) => btn.Icon.Color = flag ? Color.White : UnselectedWeapon;
 
     public bool isNoneBullet(TYPE_SLOT slot) => OwnWeapon(slot) is { BULLET_CNT: 0, BULLET_TOTAL: 0 };
 
@@ -94,7 +99,7 @@ public sealed partial class U_Game
 
         JOYSTICK.sliderRun = false;
         player.btn_UpDown(false);
-        Buttons.ShowStance(player.IsSitDown());
+        Buttons.ShowStance(isCrouched: false);
         player.info.MoveStatus = MOVE_STATUS.Run;
         if (player.HasScope)
             player.CancelSpinderMode();
@@ -111,12 +116,8 @@ public sealed partial class U_Game
         if (Controlled is not { } player)
             return;
         IsPressRunBtn = false;
-        // Letting go of the run key with the trigger held must not silence the gun for the others.
-        if (!player.IsShot)
-        {
-            Fire.Broadcast(player.UID, Fire.Stop, TYPE_SLOT.NONE);
-            player.typeSnidperAction = TYPE_SNIPER_ACTION.NONE;
-        }
+        Fire.Broadcast(player.UID, Fire.Stop, TYPE_SLOT.NONE);
+        player.typeSnidperAction = TYPE_SNIPER_ACTION.NONE;
         SetRunImage(Option.RUN);
     }
 
@@ -160,15 +161,9 @@ public sealed partial class U_Game
 
     public void btn_GameUIHelp() => U_Game_Aid.instance.View(true);
 
-    public void btn_Score_On() => HoldScoreboard(true);
+    public void btn_Score_On() => setGameScore(true, false);
 
-    public void btn_Score_Off() => HoldScoreboard(false);
-
-    private void HoldScoreboard(bool isHeld)
-    {
-        if (CurBattleProcess != BattleProcess.End)
-            setGameScore(isHeld, false);
-    }
+    public void btn_Score_Off() => setGameScore(false, false);
 
     private void SelectWeapon(int slot)
     {

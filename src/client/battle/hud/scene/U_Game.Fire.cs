@@ -81,14 +81,14 @@ public sealed partial class U_Game
 
     private void Update_AutoShot()
     {
-        if (!Option.IsAutoShootMode() || MainPlayer is not { } player)
+        if (!Option.IsAutoShootMode() || IsObserverSlot() || MainPlayer is not { } player)
             return;
         checkSmartAim = InGameMananger.Inst.IsAutoShot();
         if (player.isSniper())
         {
             if (checkSmartAim && CanStartAutoSniping(player))
                 btn_AutoShotStart();
-            else if (player.IsShot && player.p_cam.cnt_zoom_time > 1 && !U_Input.IsFireHeld)
+            else if (player.IsShot && player.p_cam.cnt_zoom_time > 1)
                 btn_ShotEnd();
         }
         else if (player.IsSemiSniper())
@@ -101,7 +101,7 @@ public sealed partial class U_Game
             btn_ShotStart();
             auto_time = Clock.Time;
         }
-        else if (!checkSmartAim && player.IsShot && Clock.Time > auto_time + ShortestBurst && !U_Input.IsFireHeld)
+        else if (!checkSmartAim && player.IsShot && Clock.Time > auto_time + ShortestBurst)
             btn_ShotEnd();
     }
 

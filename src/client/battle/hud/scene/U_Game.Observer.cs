@@ -45,13 +45,14 @@ public sealed partial class U_Game
     /// <summary>The first red slot with a player to watch, else the first blue one, else -1.</summary>
     public int FindSlotAll() => FindSlot(_ => true);
 
-    /// <summary>Prefers the side being watched; demolition never shows the other side.</summary>
+    /// <summary>
+    /// The first slot of the side being watched, which may be the watched player's own; demolition never shows the
+    /// other side.
+    /// </summary>
     public int FindSlotByTeam()
     {
         var team = GlobalFunction.GetTeamBySlotIndex(CurPlayer?.RoomSlot ?? SlotOf(Me.ID));
-        int slot = FindSlot(player => player.Team == team && !player.info.Dead);
-        if (slot < 0)
-            slot = FindSlot(player => player.Team == team);
+        int slot = FindSlot(slot => GlobalFunction.GetTeamBySlotIndex(slot) == team);
         return slot >= 0 || IsDemolition ? slot : FindSlotAll();
     }
 
@@ -98,11 +99,11 @@ public sealed partial class U_Game
     public PlayerCommon? PlayerInSlot(int slot) =>
         slot >= 0 && Room.GetSlotPlayer(slot) is { } member ? getPlayer(member.ID) : null;
 
-    private int FindSlot(Predicate<PlayerCommon> accepts)
+    private int FindSlot(Predicate<int> accepts)
     {
         for (int slot = 0; slot < FirstObserverSlot; slot++)
         {
-            if (PlayerInSlot(slot) is { } player && accepts(player))
+            if (accepts(slot) && PlayerInSlot(slot) is not null)
                 return slot;
         }
         return -1;

@@ -39,9 +39,11 @@ public sealed partial class U_Game_ChickenPhobia_Select : Piece
             tile.Selected = candidate == slot;
 
         // While the wait runs, the respawn flow picks the choice up at its end.
-        if (slot == Selected_Slot_None || Game.RespawnTime.Remain > 0 || Game.CurBattleProcess != BattleProcess.Dead)
+        if (slot == Selected_Slot_None || Game.RespawnTime.Remain > 0)
             return;
         OwnerManager.OnRespawn();
+        if (Game.IsObserverSlot())
+            return;
         Game.setGameScore(false, false);
         Game.PlayStart(true);
     }

@@ -34,51 +34,67 @@ public sealed class U_Game_ChickenPhobia_SkillSystem : Component
 
     public Color GetEffectColor(ChickenSkillType type) => InfoOf(type)?.EffectColor ?? Color.White;
 
+    /// <summary>A chicken without a skill of its own keeps the record of the one before.</summary>
     public void InitCoolTime()
     {
-        CancelInvoke();
-        CurrentSkillInfo = OwnChicken is var (_, _, stat) ? InfoOf(stat.SkillType) : null;
+        if (OwnChicken is not var (_, _, stat))
+        {
+            SkillCoolDownTime = NoSkill;
+            return;
+        }
+        CurrentSkillInfo = InfoOf(stat.SkillType) ?? CurrentSkillInfo;
         SkillCoolDownTime = Clock.Time + CurrentSkillInfo?.CoolDownTime_Before ?? NoSkill;
+        CancelInvoke();
     }
 
     public bool UseSkill()
     {
-        if (
-            OwnChicken is not var (player, feature, stat)
-            || player.info.Dead
-            || CurrentSkillInfo is null
-            || GetSkillCoolTime() != 0
-        )
+        if (OwnChicken is not var (player, feature, stat) || GetSkillCoolTime() != 0)
             return false;
 
-        feature.IsUsingSkill = true;
-        SkillCoolDownTime = Clock.Time + CurrentSkillInfo.CoolDownTime_After;
-        switch (CurrentSkillInfo)
+        bool isUsed = Use(player, feature, stat);
+        SkillCoolDownTime = Clock.Time + CurrentSkillInfo?.CoolDownTime_After ?? NoSkill;
+        return isUsed;
+    }
+
+    private bool Use(PlayerMain player, FeatureChickenPhobia feature, ChickenStat stat)
+    {
+        switch (stat.SkillType)
         {
-            case FLY_DASH_INFO dash:
-                player.FlyDash(dash.Speed, dash.Height);
-                UseSkillFlyDash.Broadcast(player.UID, dash.Speed, dash.Height);
+            case ChickenSkillType.FLY_DASH:
+                player.FlyDash(FlyDashInfo.Speed, FlyDashInfo.Height);
+                feature.IsUsingSkill = true;
+                UseSkillFlyDash.Broadcast(player.UID, FlyDashInfo.Speed, FlyDashInfo.Height);
                 return true;
-            case SPEED_UP_INFO speed:
-                (speed.OriginalMoveSpeed, stat.MoveSpeed) = (stat.MoveSpeed, speed.MoveSpeed);
-                UseSkillSpeedUp.Broadcast(player.UID, speed.MoveSpeed);
-                Invoke(OnEndSkillSpeedUp, speed.Duration);
-                break;
-            case JUMP_UP_INFO jump:
-                (jump.OriginalJumpHeight, stat.JumpHeight) = (stat.JumpHeight, jump.JumpHeight);
-                UseSkillJumpUp.Broadcast(player.UID, jump.JumpHeight);
-                Invoke(OnEndSkillJumpUp, jump.Duration);
-                break;
-            case HP_UP_INFO health:
-                (health.OriginalMaxHP, player.HP_MAX) = (player.HP_MAX, health.MaxHP);
-                player.info.HP = health.MaxHP;
+            case ChickenSkillType.SPEED_UP:
+                (SpeedUpInfo.OriginalMoveSpeed, stat.MoveSpeed) = (stat.MoveSpeed, SpeedUpInfo.MoveSpeed);
+                ShowUsing(player, feature, stat);
+                UseSkillSpeedUp.Broadcast(player.UID, SpeedUpInfo.MoveSpeed);
+                Invoke(OnEndSkillSpeedUp, SpeedUpInfo.Duration);
+                return true;
+            case ChickenSkillType.JUMP_UP:
+                (JumpUpInfo.OriginalJumpHeight, stat.JumpHeight) = (stat.JumpHeight, JumpUpInfo.JumpHeight);
+                ShowUsing(player, feature, stat);
+                UseSkillJumpUp.Broadcast(player.UID, JumpUpInfo.JumpHeight);
+                Invoke(OnEndSkillJumpUp, JumpUpInfo.Duration);
+                return true;
+            case ChickenSkillType.HP_UP:
+                (HpUpInfo.OriginalMaxHP, player.HP_MAX) = (player.HP_MAX, HpUpInfo.MaxHP);
+                player.info.HP = HpUpInfo.MaxHP;
+                ShowUsing(player, feature, stat);
                 UseSkillHpUp.Broadcast(player.UID);
-                Invoke(OnEndSkillHpUp, health.Duration);
-                break;
+                Invoke(OnEndSkillHpUp, HpUpInfo.Duration);
+                return true;
+            default:
+                return false;
         }
+    }
+
+    private void ShowUsing(PlayerMain player, FeatureChickenPhobia feature, ChickenStat stat)
+    {
         player.AnimMgr.SetTriggerUseSkill();
         ShowUseSkillParticle(stat.SkillType, player.Entity, player.UID);
-        return true;
+        feature.IsUsingSkill = true;
     }
 
     public void OnEndSkillFlyDash() => EndSkill((player, _) => EndSkillFlyDash.Broadcast(player.UID));

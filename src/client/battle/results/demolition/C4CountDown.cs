@@ -3,6 +3,8 @@ namespace Zarn.Client.Battle.Results.Demolition;
 /// <summary>The planted charge's fuse, with an icon that blinks ever faster.</summary>
 public sealed class C4CountDown : Piece
 {
+    private static readonly Color Red = new(1, 0, 0);
+
     private Label txtC4Time = null!;
     private Sprite spriteIcon = null!;
     private float period = 1;
@@ -48,5 +50,5 @@ public sealed class C4CountDown : Piece
 
     /// <param name="left">From 1 down to 0 over a blink: white, then red at the half, fading back to white.</param>
     private void SetColor(float left) =>
-        spriteIcon.Color = left > 0.5f ? Palette.Text : Color.Lerp(Palette.Text, Palette.Red, 2 * left);
+        spriteIcon.Color = left > 0.5f ? Color.White : Color.Lerp(Color.White, Red, 2 * left);
 }

@@ -10,16 +10,24 @@ public sealed class C4Gauge : Piece
 
     protected override bool StartsHidden => true;
 
+    /// <summary>A finished work shows no gauge of its own, and its sound stops.</summary>
     public void Show(bool isInstall, float progress)
     {
+        if (progress < 1 && !Entity.ActiveInTree)
+        {
+            Entity.SetActive(true);
+            icon.SpriteName = isInstall ? "icon_c4" : "icon_nipper";
+            caption.Key = isInstall ? "DEM_Planting" : "DEM_Defusing";
+            sound = isInstall ? SoundDefine.GetInstalling : SoundDefine.GetUnInstalling;
+            if (!SoundMgr.Inst.IsPlaying(sound))
+                SoundMgr.Inst.PlaySound(sound);
+        }
         spriteGauge.FillAmount = progress;
-        if (Entity.ActiveSelf)
-            return;
-        Entity.SetActive(true);
-        icon.SpriteName = isInstall ? "icon_c4" : "icon_nipper";
-        caption.Key = isInstall ? "DEM_Planting" : "DEM_Defusing";
-        sound = isInstall ? SoundDefine.GetInstalling : SoundDefine.GetUnInstalling;
-        SoundMgr.Inst.PlaySound(sound);
+        if (progress >= 1)
+        {
+            SoundMgr.Inst.StopSound(SoundDefine.GetInstalling);
+            SoundMgr.Inst.StopSound(SoundDefine.GetUnInstalling);
+        }
     }
 
     protected override void Build(Layout ui)

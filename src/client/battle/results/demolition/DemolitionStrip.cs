@@ -8,10 +8,15 @@ public sealed class DemolitionStrip : Piece
     public Label Time { get; private set; } = null!;
     public Label Round { get; private set; } = null!;
 
+    /// <summary>The pips of the rounds won; those of the rounds not won are white at half alpha.</summary>
+    private static readonly Color colorRed = Color.Bytes(231, 66, 81, 127);
+    private static readonly Color colorBlue = Color.Bytes(66, 158, 231, 127);
+    private static readonly Color colorNotWon = Color.White.WithAlpha(0.5f);
+
     protected override void Build(Layout ui)
     {
         ui.AsRow(Space.XS).AlignItems(Align.Stretch).Dock(Anchor.Top, 0, Space.M).Entering(fromY: 16);
-        Red = new(ui, "win_round_red", "DEM_Attack", Palette.Red);
+        Red = new(ui, "win_round_red", "DEM_Attack", Palette.Red, colorRed);
         var clock = ui.Column(0)
             .Named("round_count")
             .AlignItems(Align.Center)
@@ -20,19 +25,20 @@ public sealed class DemolitionStrip : Piece
             .Plated(Palette.Shade);
         Time = clock.Value(TextStyle.Title).Named("txt_microTime");
         Round = clock.Value(TextStyle.Caption).Named("txt_count");
-        Blue = new(ui, "win_round_blue", "DEM_Defend", Palette.Blue);
+        Blue = new(ui, "win_round_blue", "DEM_Defend", Palette.Blue, colorBlue);
     }
 
     /// <summary>A side's role and one pip for each round that it needs.</summary>
     public sealed class Side
     {
         private readonly Color color;
+        private readonly Color winColor;
         private readonly Widget plate;
         private readonly Widget[] pips;
 
-        internal Side(Layout ui, string name, string roleKey, Color color)
+        internal Side(Layout ui, string name, string roleKey, Color color, Color winColor)
         {
-            this.color = color;
+            (this.color, this.winColor) = (color, winColor);
             var column = ui.Column(Space.XS)
                 .Named(name)
                 .AlignItems(Align.Center)
@@ -58,7 +64,7 @@ public sealed class DemolitionStrip : Piece
         public void ShowWins(int wins)
         {
             for (var i = 0; i < pips.Length; i++)
-                pips[i].Color = i < wins ? color : Palette.Text.WithAlpha(0.25f);
+                pips[i].Color = i < wins ? winColor : colorNotWon;
         }
     }
 }

@@ -18,17 +18,21 @@ public sealed class RoundMsg : Piece
         HideC4Install();
     }
 
-    public void ShowRoundStart(TYPE_TEAM team, int round, bool sitsOut)
+    /// <summary>The round and the side's mission, once the banner is free; a side other than red or blue gets neither.</summary>
+    public void ShowRoundStart(TYPE_TEAM team, int round)
     {
-        var isRed = team == TYPE_TEAM.RED;
-        if (sitsOut || team is not (TYPE_TEAM.RED or TYPE_TEAM.BLUE))
-        {
-            Show(null, "DEM_Watching", sitsOut ? "DEM_JoinNextRound" : null, Palette.Text);
+        if (objRoot.Entity.ActiveSelf)
             return;
-        }
-        // The round and the side's mission; the winner's line belongs to the round's end.
-        Show(round, null, isRed ? "DEM_RoundStart_Red" : "DEM_RoundStart_Blue", isRed ? Palette.Red : Palette.Blue);
-        SoundMgr.Inst.PlaySound(isRed ? SoundDefine.GetRedStart : SoundDefine.GetBlueStart);
+        var key = team switch
+        {
+            TYPE_TEAM.BLUE => "DEM_RoundStart_Blue",
+            TYPE_TEAM.RED => "DEM_RoundStart_Red",
+            _ => null,
+        };
+        Show(round, null, key, team == TYPE_TEAM.RED ? Palette.Red : Palette.Blue);
+        txtMission.Entity.SetActive(true);
+        if (key is not null)
+            SoundMgr.Inst.PlaySound(team == TYPE_TEAM.RED ? SoundDefine.GetRedStart : SoundDefine.GetBlueStart);
     }
 
     public void HideRoundStart() => objRoot.Hidden();

@@ -53,9 +53,7 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
 
     public override void OnUpdate(float delta)
     {
-        if (Game.CurBattleProcess == BattleProcess.End)
-            panel.Clear();
-        else if (!IsGaugeNextStep())
+        if (!IsGaugeNextStep())
         {
             m_gauge.OnUpdate(delta);
             m_GameUI?.SetActive(IsGaugeNextStep() && !m_isJoinPlayer && Game.CurPlayer == Game.MainPlayer);
@@ -79,6 +77,8 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
                 top.OnUpdateTime(seconds);
                 break;
             case (UIMsg.INGAME_DEMOL_GOAL_COUNTDOWN, float seconds):
+                if (panel.Work.Entity.ActiveInTree)
+                    panel.Work.Hidden();
                 if (panel.CountDown.Show(seconds))
                     Game.OnEvent(UIMsg.INGAME_DEMOL_C4_EFFECT, null);
                 break;
@@ -103,11 +103,10 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
             case (
                 UIMsg.INGAME_DEMOL_ROUND_DATA,
                 object[]
-                    and [int round, int red, int blue, _, DemBombSite site, _, _, bool canGauge]
+                    and [int round, int red, int blue, _, _, _, _, bool canGauge]
             ):
                 top.SetRoundScore(red, blue);
                 SetRound(round);
-                m_eSite = Team == TYPE_TEAM.RED ? site : m_eSite;
                 if (!canGauge)
                     m_gauge.SetGuageTime(0);
                 break;
@@ -140,7 +139,7 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
         if (fMissionMsgTime is not { } left)
             return;
         if (left == MissionSeconds)
-            panel.Message.ShowRoundStart(Team, m_nRound, m_isJoinPlayer);
+            panel.Message.ShowRoundStart(Team, m_nRound);
         fMissionMsgTime = left > 0 ? left - delta : null;
         if (fMissionMsgTime is null)
             panel.Message.HideRoundStart();
@@ -148,12 +147,11 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
 
     private void OnPlanted(DemBombSite site)
     {
-        if (TargetOf(site) is not { } target)
-            return;
         if (Team == TYPE_TEAM.RED)
             m_eSite = site;
         panel.Message.ShowC4Install(true);
-        SoundMgr.Inst.PlaySound(SoundDefine.GetInstallFinish, target.Position);
+        if (TargetOf(site) is { } target)
+            SoundMgr.Inst.PlaySound(SoundDefine.GetInstallFinish, target.Position);
         SoundMgr.Inst.PlaySound(SoundDefine.GetInstallVoice);
     }
 

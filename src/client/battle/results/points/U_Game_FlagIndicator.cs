@@ -4,7 +4,9 @@ namespace Zarn.Client.Battle.Results.Points;
 public class U_Game_FlagIndicator : Piece
 {
     private const float Lift = 3;
-    private const float realBorder = 128;
+
+    /// <summary>A tenth of the picture's width, kept clear along every edge.</summary>
+    private static float realBorder => Display.LayoutWidth / 10;
 
     private static Vector2 Inner => Display.LayoutSize / 2 - new Vector2(realBorder);
 
