@@ -15,6 +15,10 @@ public class FriendRoomTests : LobbyWorld
     private static U_FriendRoomStatus Row(int id) =>
         U_Friend.instance.Items.Single(item => item.Data!.ID == id).GetRoot!.Get<U_FriendRoomStatus>()!;
 
+    /// <summary>The friend row's own game button, which stays on the row whatever the room line shows.</summary>
+    private static Button Game(int id) =>
+        U_Friend.instance.Items.Single(item => item.Data!.ID == id).GetRoot!.FindDeep("btn_game")!.Get<Button>()!;
+
     private static string Entry(int id, UserState state) =>
         ScriptedServer.Written(Replies.Friend(id, (int)FRIEND_TYPE.FRIEND, (int)state));
 
@@ -60,19 +64,21 @@ public class FriendRoomTests : LobbyWorld
         var room = Row(InRoom);
         Assert.True(room.location >= STATE_PLAYER_LOCATION.ROOM);
         Assert.Equal(UIRoomDefine.GetRoomModeTitle(TYPE_ROOM.TEAM), room.txt_status!.Text);
-        Assert.True(room.img_secret!.Entity.ActiveInTree && room.btn_game!.Entity.ActiveInTree);
+        Assert.True(room.img_secret!.Entity.ActiveInTree && Game(InRoom).Interactable);
         Assert.Equal(12, room.room.NO);
 
         var lobby = Row(InLobby);
         Assert.Equal(STATE_PLAYER_LOCATION.LOBBY, lobby.location);
         Assert.Equal(Localization.Get("PLAYER_LOCATION_LOBBY"), lobby.txt_status!.Text);
-        Assert.False(lobby.btn_game!.Entity.ActiveInTree || lobby.img_secret!.Entity.ActiveInTree);
+        Assert.False(lobby.img_secret!.Entity.ActiveInTree);
+        Assert.True(Game(InLobby).Entity.ActiveInTree);
+        Assert.False(Game(InLobby).Interactable);
 
         // Nobody answers for one who is offline, and a friend without a last visit shows no time.
         var away = Row(Away);
         Assert.Equal(STATE_PLAYER_LOCATION.OFF, away.location);
         Assert.Equal(Localization.Get("PLAYER_LOCATION_OFF"), away.txt_status!.Text);
-        Assert.False(away.btn_game!.Entity.ActiveInTree || away.btn_chat!.Entity.ActiveInTree);
+        Assert.False(Game(Away).Interactable);
     }
 
     [Fact]
@@ -82,7 +88,7 @@ public class FriendRoomTests : LobbyWorld
         Answer(InRoom, 12, RoomType.Team);
         Play(0.1f);
 
-        Row(InRoom).btn_game!.Click();
+        Game(InRoom).Click();
 
         StepUntil(() => SentToLobby.OfType<TargetUserRoomInfoRequest>().Any());
         Assert.Equal(InRoom, SentToLobby.OfType<TargetUserRoomInfoRequest>().Single().TargetUserGuid);
@@ -98,7 +104,10 @@ public class FriendRoomTests : LobbyWorld
 
         var row = Row(InRoom);
         Assert.Equal(UIRoomDefine.GetRoomModeTitle(TYPE_ROOM.MODE_CLAN_TEAM), row.txt_status!.Text);
-        Assert.False(row.isRoomJoin || row.btn_game!.Entity.ActiveInTree);
+        Assert.False(row.isRoomJoin);
+        Game(InRoom).Click();
+        Play(0.1f);
+        Assert.Empty(SentToLobby.OfType<TargetUserRoomInfoRequest>());
     }
 
     [Fact]
