@@ -49,28 +49,50 @@ public class WaitingRoomTests : LobbyWorld
         Assert.True(Shows(Localization.Get(reason)));
     }
 
+    /// <summary>
+    /// Every room shows its code, its password line, its map and the shared bar with the room's buttons; a stage
+    /// hides only the team, invite and password buttons, and practice is laid out as any two-team room.
+    /// </summary>
     [Theory]
     [InlineData(TYPE_ROOM.TEAM, true)]
-    [InlineData(TYPE_ROOM.TRAINING, false)]
+    [InlineData(TYPE_ROOM.TRAINING, true)]
     [InlineData(TYPE_ROOM.MODE_SINGLE, false)]
-    public void A_room_for_one_offers_nothing_that_is_meant_for_company(TYPE_ROOM mode, bool isOffered)
+    public void Every_room_shows_its_code_and_map_and_only_a_stage_hides_the_team_invite_and_password(
+        TYPE_ROOM mode,
+        bool hasTeams
+    )
     {
         Open(mode);
-        Assert.Equal(isOffered, Shows(Room.getName()));
+        Assert.True(Shows(Room.getName()) && Shows(Localization.Get("UNLOCK")));
+        Assert.True(Screen.Entity.FindDeep("map") is { ActiveInTree: true });
         Assert.All(
             ["btn_changeteam_no", "btn_invite_no", "btn_changepassword_no", "btn_watch_no"],
-            name => Assert.Equal(isOffered, Screen.Entity.FindDeep(name) is { ActiveInTree: true })
+            name => Assert.Equal(hasTeams, Screen.Entity.FindDeep(name) is { ActiveInTree: true })
         );
+        Assert.Equal(hasTeams, Screen.get_Item(GlobalConst.MaxCountBattlePlayer / 2) is { Entity.ActiveInTree: true });
         Assert.Equal(mode == TYPE_ROOM.MODE_SINGLE, Shows(Localization.Get("STAGE_DESC_01")));
 
-        // Nor its chat: its own bar says so, and leaves the room as the shared one does.
         Play(0.5f);
-        Assert.Equal(isOffered, U_Top.isActive());
-        Assert.Equal(!isOffered, Screen.Entity.GetInChildren<U_TopRoom>() is { Entity.ActiveInTree: true });
-        var chat = ControlProbe.Find(isOffered ? "chat_right" : "U_TopRoom/btn_chat");
+        Assert.True(U_Top.isActive() && Shows(Localization.Get("WAITING_ROOM_TITLE")));
+        Assert.Null(Screen.Entity.GetInChildren<U_TopRoom>());
+        var chat = ControlProbe.Find("chat_right");
         Assert.True(chat.IsReachable, chat.Obstacle);
-        Click(isOffered ? "exit" : "U_TopRoom/btn_exit");
+        Click("exit");
         Assert.False(U_Room.isActive());
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Everybody_sees_the_map_button_and_only_the_master_opens_the_map_picker_with_it(
+        bool isMaster,
+        bool isPicked
+    )
+    {
+        Open(TYPE_ROOM.TEAM, isMaster);
+        Assert.True(Screen.Entity.FindDeep("map") is { ActiveInTree: true });
+        Click("U_Room/map");
+        Assert.Equal(isPicked, U_Room_MapSelect.isActive());
     }
 
     [Fact]
