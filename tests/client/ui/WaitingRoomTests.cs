@@ -95,6 +95,42 @@ public class WaitingRoomTests : LobbyWorld
         Assert.Equal(isPicked, U_Room_MapSelect.isActive());
     }
 
+    [Theory]
+    [InlineData(false, 65.5, true, 1, 5)]
+    [InlineData(false, 0.5, true, 0, 0)]
+    [InlineData(false, -2, false, 0, 0)]
+    [InlineData(true, 65.5, false, 0, 0)]
+    public void A_waiting_player_but_never_the_master_sees_the_time_left_of_the_running_match(
+        bool isMaster,
+        double secondsLeft,
+        bool isShown,
+        int minutes,
+        int seconds
+    )
+    {
+        Open(TYPE_ROOM.TEAM, isMaster);
+        Room.STATE = STATE_ROOM.PLAY;
+        Room.TickFinishGame = TimeManager.instance.CurDateTime().AddSeconds(secondsLeft).Ticks;
+        Play(0.05f);
+
+        var timer = Screen.Entity.FindDeep("txt_timer")!;
+        Assert.Equal(isShown, timer.ActiveSelf);
+        if (isShown)
+            Assert.Equal(Localization.Format("TIME_MM_SS", minutes, seconds), timer.Get<Label>()!.Text);
+    }
+
+    /// <summary>The chat names the room by the code that the room shows, or by the record once the room is gone.</summary>
+    [Fact]
+    public void The_room_is_named_as_its_code_reads_while_it_is_shown_and_as_its_record_says_once_hidden()
+    {
+        Open(TYPE_ROOM.TEAM);
+        var shown = Room.getName();
+        Room.NO = 99;
+        Assert.Equal(shown, Screen.GetRoomNoInfo());
+        Screen.View(false);
+        Assert.Equal(Room.getName(), Screen.GetRoomNoInfo());
+    }
+
     [Fact]
     public void A_move_to_an_observer_seat_leaves_the_soldier_in_his_team_colours()
     {

@@ -12,7 +12,9 @@ public sealed class RoomInfoPanel : Piece
     private Label m_txtPublicOptionInfo = null!;
     private Label m_txtTip = null!;
     private Label m_txtReadyTime = null!;
-    private int shownSeconds;
+
+    // The whole seconds last written on the ready button; the text is rewritten only when they change.
+    private int shownSeconds = -1;
 
     public Button m_btnStart { get; private set; } = null!;
     public Button m_btnReady { get; private set; } = null!;
@@ -46,14 +48,17 @@ public sealed class RoomInfoPanel : Piece
         m_btnReady.Selected = own.STATUS == STATE_PLAYER.READY;
     }
 
-    /// <summary>Shows on the ready button how long the running match has left.</summary>
+    /// <summary>The room code as the room shows it.</summary>
+    public string RoomNoText => m_txtRoomNoInfo.Text;
+
+    /// <summary>Shows on the ready button how long the running match has left, while any of it is left.</summary>
     public void ShowTimeLeft(TimeSpan left)
     {
-        var seconds = (int)Math.Max(0, left.TotalSeconds);
-        if (seconds == shownSeconds)
+        m_txtReadyTime.Entity.SetActive(left > TimeSpan.Zero);
+        var seconds = (int)left.TotalSeconds;
+        if (left <= TimeSpan.Zero || seconds == shownSeconds)
             return;
         shownSeconds = seconds;
-        m_txtReadyTime.Entity.SetActive(seconds > 0);
         m_txtReadyTime.Text = Localization.Format("TIME_MM_SS", left.Minutes, left.Seconds);
     }
 

@@ -95,7 +95,8 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
 
     public bool is_Ready() => OWNER.STATUS != STATE_PLAYER.UNREADY;
 
-    public string GetRoomNoInfo() => Room.getName();
+    public string GetRoomNoInfo() =>
+        m_currentItem is null || U_Game.isActive() ? Room.getName() : m_currentItem.GetRoomNoInfo();
 
     protected override void OnCreate() => _tempValue = (byte)(UIPANEL_OPTION.NONPOPUP | UIPANEL_OPTION.DISPOSABLE);
 
