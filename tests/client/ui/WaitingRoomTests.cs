@@ -119,6 +119,20 @@ public class WaitingRoomTests : LobbyWorld
             Assert.Equal(Localization.Format("TIME_MM_SS", minutes, seconds), timer.Get<Label>()!.Text);
     }
 
+    [Theory]
+    [InlineData(STATE_PLAYER.READY, true)]
+    [InlineData(STATE_PLAYER.UNREADY, false)]
+    public void A_ready_player_sees_his_ready_button_in_the_ready_colour(STATE_PLAYER status, bool isLit)
+    {
+        Player.STATUS = status;
+        (Room.MODE, Room.MAP, Room.NO, Room.MASTER) = (TYPE_ROOM.TEAM, 1, 12, rival.ID);
+        (Room.SLOT[0], Room.SLOT[9], Room.ListMPlayer) = (Player.ID, rival.ID, [Player, rival]);
+        Screen.View(true);
+
+        var plate = Screen.Entity.FindDeep("btn_ready_no")!.Get<Widget>()!;
+        Assert.Equal(isLit, plate.Color == Color.Rgb(0xFFC100));
+    }
+
     /// <summary>The chat names the room by the code that the room shows, or by the record once the room is gone.</summary>
     [Fact]
     public void The_room_is_named_as_its_code_reads_while_it_is_shown_and_as_its_record_says_once_hidden()

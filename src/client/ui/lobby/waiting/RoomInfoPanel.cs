@@ -3,6 +3,9 @@ namespace Zarn.Client.Ui.Lobby.Waiting;
 /// <summary>The side of the waiting room that all layouts share: the room's map, mode and code, and its buttons.</summary>
 public sealed class RoomInfoPanel : Piece
 {
+    /// <summary>The colour of the ready button of a player who is ready.</summary>
+    private static readonly Color ReadyColor = Color.Rgb(0xFFC100);
+
     private Sprite imgMap = null!;
     private Sprite imgMode = null!;
     private Button m_btnMap = null!;
@@ -106,6 +109,13 @@ public sealed class RoomInfoPanel : Piece
             .Large()
             .Height(88);
         m_txtReadyTime = m_btnReady.Inside().Tag(null, Palette.Ink).Named("txt_timer").Hidden();
+        var skin = m_btnReady.Skin;
+        m_btnReady.Skin = state =>
+        {
+            skin?.Invoke(state);
+            if (state.HasFlag(ControlState.Selected) && !state.HasFlag(ControlState.Disabled))
+                (m_btnReady.Widget.Color, m_btnReady.Widget.GradientTo) = (Skins.React(ReadyColor, state), null);
+        };
     }
 
     /// <summary>The map's picture is the map button: everybody sees it, and the master's tap changes the map.</summary>
