@@ -92,9 +92,13 @@ public sealed class RoomInfoPanel : Piece
         m_btnChangeTeam = actions
             .Button("btn_changeteam_no", "ROOM_SWITCH_TEAM", Raise(UIDefine.UIMsg.ROOM_TEAM_CAHNGE), icon: "icon_swap")
             .Grow();
-        m_btnInvite = actions
-            .Button("btn_invite_no", "ROOM_INVITE", () => U_Room.instance.btn_Invite(), icon: "icon_users")
-            .Grow();
+        // The shorter caption hugs its text, which leaves the longer one the room it needs.
+        m_btnInvite = actions.Button(
+            "btn_invite_no",
+            "ROOM_INVITE",
+            () => U_Room.instance.btn_Invite(),
+            icon: "icon_users"
+        );
 
         m_btnStart = ui.Button(
                 "btn_start_no",
