@@ -49,28 +49,100 @@ public class WaitingRoomTests : LobbyWorld
         Assert.True(Shows(Localization.Get(reason)));
     }
 
+    /// <summary>
+    /// Every room shows its code, its password line, its map and the shared bar with the room's buttons; a stage
+    /// hides only the team, invite and password buttons, and practice is laid out as any two-team room.
+    /// </summary>
     [Theory]
     [InlineData(TYPE_ROOM.TEAM, true)]
-    [InlineData(TYPE_ROOM.TRAINING, false)]
+    [InlineData(TYPE_ROOM.TRAINING, true)]
     [InlineData(TYPE_ROOM.MODE_SINGLE, false)]
-    public void A_room_for_one_offers_nothing_that_is_meant_for_company(TYPE_ROOM mode, bool isOffered)
+    public void Every_room_shows_its_code_and_map_and_only_a_stage_hides_the_team_invite_and_password(
+        TYPE_ROOM mode,
+        bool hasTeams
+    )
     {
         Open(mode);
-        Assert.Equal(isOffered, Shows(Room.getName()));
+        Assert.True(Shows(Room.getName()) && Shows(Localization.Get("UNLOCK")));
+        Assert.True(Screen.Entity.FindDeep("map") is { ActiveInTree: true });
         Assert.All(
             ["btn_changeteam_no", "btn_invite_no", "btn_changepassword_no", "btn_watch_no"],
-            name => Assert.Equal(isOffered, Screen.Entity.FindDeep(name) is { ActiveInTree: true })
+            name => Assert.Equal(hasTeams, Screen.Entity.FindDeep(name) is { ActiveInTree: true })
         );
+        Assert.Equal(hasTeams, Screen.get_Item(GlobalConst.MaxCountBattlePlayer / 2) is { Entity.ActiveInTree: true });
         Assert.Equal(mode == TYPE_ROOM.MODE_SINGLE, Shows(Localization.Get("STAGE_DESC_01")));
 
-        // Nor its chat: its own bar says so, and leaves the room as the shared one does.
         Play(0.5f);
-        Assert.Equal(isOffered, U_Top.isActive());
-        Assert.Equal(!isOffered, Screen.Entity.GetInChildren<U_TopRoom>() is { Entity.ActiveInTree: true });
-        var chat = ControlProbe.Find(isOffered ? "chat_right" : "U_TopRoom/btn_chat");
+        Assert.True(U_Top.isActive() && Shows(Localization.Get("WAITING_ROOM_TITLE")));
+        Assert.Null(Screen.Entity.GetInChildren<U_TopRoom>());
+        var chat = ControlProbe.Find("chat_right");
         Assert.True(chat.IsReachable, chat.Obstacle);
-        Click(isOffered ? "exit" : "U_TopRoom/btn_exit");
+        Click("exit");
         Assert.False(U_Room.isActive());
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Everybody_sees_the_map_button_and_only_the_master_opens_the_map_picker_with_it(
+        bool isMaster,
+        bool isPicked
+    )
+    {
+        Open(TYPE_ROOM.TEAM, isMaster);
+        Assert.True(Screen.Entity.FindDeep("map") is { ActiveInTree: true });
+        Click("U_Room/map");
+        Assert.Equal(isPicked, U_Room_MapSelect.isActive());
+    }
+
+    [Theory]
+    [InlineData(false, 65.5, true, 1, 5)]
+    [InlineData(false, 0.5, true, 0, 0)]
+    [InlineData(false, -2, false, 0, 0)]
+    [InlineData(true, 65.5, false, 0, 0)]
+    public void A_waiting_player_but_never_the_master_sees_the_time_left_of_the_running_match(
+        bool isMaster,
+        double secondsLeft,
+        bool isShown,
+        int minutes,
+        int seconds
+    )
+    {
+        Open(TYPE_ROOM.TEAM, isMaster);
+        Room.STATE = STATE_ROOM.PLAY;
+        Room.TickFinishGame = TimeManager.instance.CurDateTime().AddSeconds(secondsLeft).Ticks;
+        Play(0.05f);
+
+        var timer = Screen.Entity.FindDeep("txt_timer")!;
+        Assert.Equal(isShown, timer.ActiveSelf);
+        if (isShown)
+            Assert.Equal(Localization.Format("TIME_MM_SS", minutes, seconds), timer.Get<Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(STATE_PLAYER.READY, true)]
+    [InlineData(STATE_PLAYER.UNREADY, false)]
+    public void A_ready_player_sees_his_ready_button_in_the_ready_colour(STATE_PLAYER status, bool isLit)
+    {
+        Player.STATUS = status;
+        (Room.MODE, Room.MAP, Room.NO, Room.MASTER) = (TYPE_ROOM.TEAM, 1, 12, rival.ID);
+        (Room.SLOT[0], Room.SLOT[9], Room.ListMPlayer) = (Player.ID, rival.ID, [Player, rival]);
+        Screen.View(true);
+
+        var plate = Screen.Entity.FindDeep("btn_ready_no")!.Get<Widget>()!;
+        Assert.Equal(isLit, plate.Color == Color.Rgb(0xFFC100));
+    }
+
+    /// <summary>The chat names the room by the code that the room shows, or by the record once the room is gone.</summary>
+    [Fact]
+    public void The_room_is_named_as_its_code_reads_while_it_is_shown_and_as_its_record_says_once_hidden()
+    {
+        Open(TYPE_ROOM.TEAM);
+        var shown = Room.getName();
+        Room.NO = 99;
+        Assert.Equal(shown, Screen.GetRoomNoInfo());
+        Screen.View(false);
+        Assert.Equal(Room.getName(), Screen.GetRoomNoInfo());
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public class CampaignJourneys
             var stage = TableManager.instance.singleMode.Find(row => row.ID == FirstStage)!;
             game.Until(() => Data.player.MONEY.GOLD >= gold + stage.RewardValue);
 
-            game.Click("U_TopRoom/btn_exit");
+            game.Click("U_Top/exit");
             game.Until(() => U_SingleModeMapSelect.isActive() && Icon(FirstStage).IsComplete);
             game.Reach("U_SingleModeMapSelect/Map_01");
             game.Frames(10);
@@ -131,7 +131,7 @@ public class CampaignJourneys
             game.Until(() => Data.player.MONEY.GOLD > gold + stage.RewardValue);
             game.LeaveResult();
 
-            game.Click("U_TopRoom/btn_exit");
+            game.Click("U_Top/exit");
             game.Until(() => U_SingleModeMapSelect.isActive() && Icon(FirstStage).IsComplete);
         });
     }

@@ -57,7 +57,7 @@ public class LobbyJourneys
                 ("room_password", ["btn_start", "U_RoomMake_Quick/MODE_CHICKEN_PHOBIA", "btn_changepassword_no"]),
                 (
                     "room_training",
-                    ["btn_start", "U_RoomMake_Quick/TRAINING", "U_TopRoom/btn_option", "U_Option/btn_close"]
+                    ["btn_start", "U_RoomMake_Quick/TRAINING", "U_Top/option_right", "U_Option/btn_close"]
                 ),
             ];
             foreach (var (picture, clicks) in routes)

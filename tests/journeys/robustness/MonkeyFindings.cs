@@ -22,9 +22,9 @@ public class MonkeyFindings
             game.Play(0.5f);
             Assert.True(game.Shows(Localization.Get("WAITING_ROOM_TITLE")));
             Assert.False(game.CanClick("U_Top/gold/btn_more"));
-            // A room for one has a bar of its own.
-            Assert.True(game.CanClick("U_TopRoom/btn_exit"));
-            game.Click("U_TopRoom/btn_exit");
+            // The room's bar leaves the room.
+            Assert.True(game.CanClick("U_Top/exit"));
+            game.Click("U_Top/exit");
             // The back key waits, as every control does, while the server is asked to let the player go.
             game.Until(() => !U_Room.isActive() && U_SingleModeMapSelect.isActive() && !U_LoadingBar.isActive());
             // As a person waits for the stages to stand still before going back from them.

@@ -57,9 +57,6 @@ public partial class M_ROOM
 
     public bool IsBotMode => MODE is TYPE_ROOM.MODE_SINGLE or TYPE_ROOM.MODE_TRAINING_SINGLE or TYPE_ROOM.MODE_AI;
 
-    /// <summary>Whether others can join: practice and a stage are rooms for one.</summary>
-    public bool HasCompany => MODE is not (TYPE_ROOM.TRAINING or TYPE_ROOM.MODE_SINGLE);
-
     public bool IsTeamMode() => MODE is not (TYPE_ROOM.TRAINING or TYPE_ROOM.NONE or TYPE_ROOM.MODE_CHICKEN_PHOBIA);
 
     public bool isClanMode(TYPE_ROOM mode) => mode == TYPE_ROOM.MODE_CLAN_TEAM;

@@ -1,9 +1,6 @@
 namespace Zarn.Client.Ui.Lobby.Top;
 
-/// <summary>
-/// The smaller bar of a waiting room for one, a stage or practice: its exit leaves the room, it shows the money to
-/// spend between tries, and it offers no chat.
-/// </summary>
+/// <summary>A smaller bar with its own money read-out: its exit leaves the waiting room, and it offers no chat.</summary>
 public sealed class U_TopRoom : Piece
 {
     private Button btn_option = null!;

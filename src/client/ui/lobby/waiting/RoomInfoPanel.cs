@@ -3,23 +3,27 @@ namespace Zarn.Client.Ui.Lobby.Waiting;
 /// <summary>The side of the waiting room that all layouts share: the room's map, mode and code, and its buttons.</summary>
 public sealed class RoomInfoPanel : Piece
 {
+    /// <summary>The colour of the ready button of a player who is ready.</summary>
+    private static readonly Color ReadyColor = Color.Rgb(0xFFC100);
+
     private Sprite imgMap = null!;
     private Sprite imgMode = null!;
     private Button m_btnMap = null!;
-    private Button m_btnChangePassword = null!;
     private Label m_txtMapName = null!;
     private Label m_txtRoomNoInfo = null!;
     private Label m_txtGameModeInfo = null!;
     private Label m_txtPublicOptionInfo = null!;
     private Label m_txtTip = null!;
     private Label m_txtReadyTime = null!;
-    private Entity accessFacts = null!;
-    private Entity teamActions = null!;
-    private int shownSeconds;
+
+    // The whole seconds last written on the ready button; the text is rewritten only when they change.
+    private int shownSeconds = -1;
 
     public Button m_btnStart { get; private set; } = null!;
     public Button m_btnReady { get; private set; } = null!;
     public Button m_btnChangeTeam { get; private set; } = null!;
+    public Button m_btnInvite { get; private set; } = null!;
+    public Button m_btnChangePassword { get; private set; } = null!;
 
     public void Show(M_ROOM room, T_MAP map, M_PLAYER own)
     {
@@ -33,36 +37,38 @@ public sealed class RoomInfoPanel : Piece
             ? Localization.Format("PRIVATE_ROOM_PASSWORD_01", room.PASSWORD)
             : Localization.Get("UNLOCK");
 
-        // Nobody else can join a room for one, so it has no code, password, teams or invitations.
-        var hasCompany = room.HasCompany;
+        // Everybody sees the map; only the master's tap on it opens the map picker.
         var isMaster = room.IsMaster();
-        accessFacts.SetActive(hasCompany);
-        m_btnMap.Entity.SetActive(isMaster && hasCompany);
+        m_btnMap.Entity.SetActive(true);
         m_btnChangePassword.Entity.SetActive(isMaster);
         m_btnChangePassword.Icon.SpriteName = room.IsPassWord() ? "icon_lock" : "icon_unlock";
         m_btnChangeTeam.Entity.SetActive(true);
-        teamActions.SetActive(hasCompany);
+        m_btnChangeTeam.Interactable = true;
+        m_btnInvite.Entity.SetActive(true);
         m_btnStart.Entity.SetActive(isMaster);
         m_btnReady.Entity.SetActive(!isMaster);
         m_btnReady.Label.Key = room.isObserverSlot(own.ID) ? "GAME_OBSERVER" : "GAME_READY";
         m_btnReady.Selected = own.STATUS == STATE_PLAYER.READY;
     }
 
-    /// <summary>Shows on the ready button how long the running match has left.</summary>
+    /// <summary>The room code as the room shows it.</summary>
+    public string RoomNoText => m_txtRoomNoInfo.Text;
+
+    /// <summary>Shows on the ready button how long the running match has left, while any of it is left.</summary>
     public void ShowTimeLeft(TimeSpan left)
     {
-        var seconds = (int)Math.Max(0, left.TotalSeconds);
-        if (seconds == shownSeconds)
+        m_txtReadyTime.Entity.SetActive(left > TimeSpan.Zero);
+        var seconds = (int)left.TotalSeconds;
+        if (left <= TimeSpan.Zero || seconds == shownSeconds)
             return;
         shownSeconds = seconds;
-        m_txtReadyTime.Entity.SetActive(seconds > 0);
         m_txtReadyTime.Text = Localization.Format("TIME_MM_SS", left.Minutes, left.Seconds);
     }
 
     protected override void Build(Layout ui)
     {
         var card = ui.AsColumn().Column(0).Plated(Palette.Panel).Pad(Space.S).Blocking().Grow();
-        BuildMap(card.Group("picture").Grow());
+        BuildMap(card);
 
         var facts = card.Column().Pad(Space.S, 12, Space.S, Space.XS);
         var mode = facts.Row();
@@ -71,7 +77,6 @@ public sealed class RoomInfoPanel : Piece
         m_txtTip = facts.Hint().Named("txt_tip").AtLeast(height: 48);
         m_txtTip.VerticalAlign = Align.Start;
         var footer = facts.Column();
-        accessFacts = footer;
         footer.Divider();
         var access = footer.Row().Height(52);
         m_txtRoomNoInfo = access.Stat("ROOM_CODE").Named("txt_room_no_info").Tint(Palette.Action);
@@ -84,11 +89,16 @@ public sealed class RoomInfoPanel : Piece
         );
 
         var actions = ui.Row();
-        teamActions = actions;
         m_btnChangeTeam = actions
             .Button("btn_changeteam_no", "ROOM_SWITCH_TEAM", Raise(UIDefine.UIMsg.ROOM_TEAM_CAHNGE), icon: "icon_swap")
             .Grow();
-        actions.Button("btn_invite_no", "ROOM_INVITE", () => U_Room.instance.btn_Invite(), icon: "icon_users").Grow();
+        // The shorter caption hugs its text, which leaves the longer one the room it needs.
+        m_btnInvite = actions.Button(
+            "btn_invite_no",
+            "ROOM_INVITE",
+            () => U_Room.instance.btn_Invite(),
+            icon: "icon_users"
+        );
 
         m_btnStart = ui.Button(
                 "btn_start_no",
@@ -103,15 +113,24 @@ public sealed class RoomInfoPanel : Piece
             .Large()
             .Height(88);
         m_txtReadyTime = m_btnReady.Inside().Tag(null, Palette.Ink).Named("txt_timer").Hidden();
+        var skin = m_btnReady.Skin;
+        m_btnReady.Skin = state =>
+        {
+            skin?.Invoke(state);
+            if (state.HasFlag(ControlState.Selected) && !state.HasFlag(ControlState.Disabled))
+                (m_btnReady.Widget.Color, m_btnReady.Widget.GradientTo) = (Skins.React(ReadyColor, state), null);
+        };
     }
 
-    private void BuildMap(Layout frame)
+    /// <summary>The map's picture is the map button: everybody sees it, and the master's tap changes the map.</summary>
+    private void BuildMap(Layout card)
     {
+        m_btnMap = card.Tile("map", Raise(UIDefine.UIMsg.ROOM_MAP_CHANGE)).Grow();
+        var frame = m_btnMap.Inside();
         imgMap = frame.Sprite("", SpriteMode.Cover).Fill();
         var caption = frame.Row().Dock(Anchor.Bottom).FillWidth().Height(56).Pad(12, 0, 6, 0);
         caption.Gradient(Palette.Ink.WithAlpha(0.45f), Palette.Ink.WithAlpha(0.85f));
         m_txtMapName = caption.Heading().Named("txt_mapname").Grow();
-        m_btnMap = caption.Button("map", "ROOM_CHANGE_MAP", Raise(UIDefine.UIMsg.ROOM_MAP_CHANGE), icon: "icon_map");
     }
 
     private static Action Raise(UIDefine.UIMsg command) => () => U_Room.instance.OnEvent(command);

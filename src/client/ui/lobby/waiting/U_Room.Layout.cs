@@ -5,7 +5,6 @@ public sealed partial class U_Room
     /// <summary>Holds the slot lists of the layouts made so far, of which one is shown.</summary>
     private Layout lists = null!;
     private RoomInfoPanel info = null!;
-    private U_TopRoom roomBar = null!;
 
     protected override void Build(Layout ui)
     {
@@ -16,7 +15,5 @@ public sealed partial class U_Room
             .Dock(Anchor.TopRight, margin, top)
             .Size(360, UiRoot.Height - top - margin)
             .Entering(24, 0);
-        roomBar = ui.Piece<U_TopRoom>();
-        roomBar.SetActive(false);
     }
 }

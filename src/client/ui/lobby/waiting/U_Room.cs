@@ -95,7 +95,8 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
 
     public bool is_Ready() => OWNER.STATUS != STATE_PLAYER.UNREADY;
 
-    public string GetRoomNoInfo() => Room.getName();
+    public string GetRoomNoInfo() =>
+        m_currentItem is null || U_Game.isActive() ? Room.getName() : m_currentItem.GetRoomNoInfo();
 
     protected override void OnCreate() => _tempValue = (byte)(UIPANEL_OPTION.NONPOPUP | UIPANEL_OPTION.DISPOSABLE);
 
@@ -139,15 +140,10 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
     }
 
     /// <summary>
-    /// The room's own buttons of the top bar. A screen that the room opens over itself sets others, and must give
-    /// these back when it closes: the shop's, for one, would close the room. A room for one, where nobody would
-    /// read its chat, has the room's smaller bar instead, which covers whatever the shared one was left showing.
+    /// The room's own buttons of the top bar, in every room. A screen that the room opens over itself sets others,
+    /// and must give these back when it closes: the shop's, for one, would close the room.
     /// </summary>
-    public void ShowTopBar()
-    {
-        roomBar.SetActive(!Room.HasCompany);
-        U_Top.instance.ViewRoom(Room.HasCompany);
-    }
+    public void ShowTopBar() => U_Top.instance.ViewRoom();
 
     private void UpdateCharacterSwitchTeam() =>
         U_Back.instance.SetRoomCharacterSwitchTeam(

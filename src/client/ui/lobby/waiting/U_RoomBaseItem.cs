@@ -72,6 +72,8 @@ public abstract class U_RoomBaseItem
 
     public virtual void OnChangeModeInfo(int modeInfo) { }
 
+    public string GetRoomNoInfo() => Info.RoomNoText;
+
     public U_Room_Item? GetRoomItem(int slot) => rows.Find(row => row.slot_index == slot);
 
     public virtual void ChangeSlot(U_Room.SlotChange change) => RoomRequests.ChangeSlot(change.Slot, change.Wanted);

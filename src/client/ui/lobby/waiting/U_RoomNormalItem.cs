@@ -3,17 +3,11 @@ namespace Zarn.Client.Ui.Lobby.Waiting;
 /// <summary>Two teams of four and two observers.</summary>
 public class U_RoomNormalItem : U_RoomBaseItem
 {
-    private Entity[] forCompany = [];
-
     public override bool SetInfoUI()
     {
         if (!base.SetInfoUI())
             return false;
         BotManager.instance.ClearBotList();
-
-        // Training is for one, so only the own seat is shown.
-        foreach (var entity in forCompany)
-            entity.SetActive(Room.MODE != TYPE_ROOM.TRAINING);
         return true;
     }
 
@@ -39,14 +33,13 @@ public class U_RoomNormalItem : U_RoomBaseItem
 
     protected override void HandleList(Layout list)
     {
-        var (red, redHeader) = list.Section("red", "ROOM_RED_TEAM", "icon_flag", Palette.Red);
+        var red = list.Section("red", "ROOM_RED_TEAM", "icon_flag", Palette.Red).Card;
         AddRows(red, 0, PeoplePerSide);
         var blue = list.Section("blue", "ROOM_BLUE_TEAM", "icon_shield", Palette.Blue).Card;
         AddRows(blue, FirstBlueSlot, PeoplePerSide);
         var (watch, header) = list.Section("watch", "ROOM_OBSERVERS", "icon_eye", Palette.Muted);
         header.Button("btn_watch_no", "ROOM_WATCH", OnObserverButton, icon: "icon_swap").Height(40);
         AddRows(watch, GlobalConst.MaxCountBattlePlayer, GlobalConst.MaxCountObserver);
-        forCompany = [redHeader, blue, watch, .. Rows.Skip(1).Select(row => row.Entity)];
     }
 
     private static void OnObserverButton()

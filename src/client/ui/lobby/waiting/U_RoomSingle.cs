@@ -19,6 +19,8 @@ public sealed class U_RoomSingle : U_RoomBaseItem
             (m_lb_Desc.Key, m_sptLevel.Width) = (stage.StageDesc, stage.Level * StarWidth);
         for (var slot = 1; slot <= PartySize; slot++)
             m_ListParty[slot - 1].Init(BotManager.instance.GetBot(slot), slot);
+        foreach (var button in (Button[])[Info.m_btnChangeTeam, Info.m_btnInvite, Info.m_btnChangePassword])
+            button.Entity.SetActive(false);
         return true;
     }
 
