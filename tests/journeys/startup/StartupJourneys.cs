@@ -107,6 +107,8 @@ public class StartupJourneys
         journey.StopServer();
         player.Do(game =>
         {
+            // The question can be answered once the platform entry's busy overlay has hidden itself.
+            game.Until(() => game.CanClick("U_Popup/btn_confirm"));
             game.Press(Key.Enter);
             game.Until(() => game.Shows(Localization.Get("TITLE_DOWNLOAD_FAILED")));
             game.Play(1);
