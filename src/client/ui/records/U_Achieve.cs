@@ -4,26 +4,8 @@ namespace Zarn.Client.Ui.Records;
 /// The achievements with the progress the server counts: completed ones first, then those nearest to done. Each
 /// pays its reward by mail once, when a match completes it.
 /// </summary>
-public sealed partial class U_Achieve : Screen<U_Achieve>
+public sealed partial class U_Achieve : SideMenuPanel<U_Achieve>
 {
-    protected override Showing ShownAs => Showing.DimmedOverlay;
-
-    public void View(bool isView) => Show(isView);
-
-    /// <summary>Opens the panel at the given depth, over the lobby's side menu that owns it, or hides it.</summary>
-    public void View(bool isView, int depth)
-    {
-        Panel.Depth = depth;
-        Show(isView);
-    }
-
-    /// <summary>Closes the lobby's side menu too, which stays open beneath the panel.</summary>
-    public override void btn_Exit()
-    {
-        Close();
-        U_Lobby.instance.HideSideMenu();
-    }
-
     protected override void OnOpen()
     {
         using var waiting = HttpManager.Waiting();

@@ -5,7 +5,7 @@ namespace Zarn.Client.Ui.Records;
 /// 10 and 20 days, each claimed once. The state comes with the sign-in; the rewards of the days come from the
 /// server the first time the board opens.
 /// </summary>
-public sealed partial class U_DailyAttend : Screen<U_DailyAttend>
+public sealed partial class U_DailyAttend : SideMenuPanel<U_DailyAttend>
 {
     private const int TenDays = 100,
         TwentyDays = 200;
@@ -33,24 +33,6 @@ public sealed partial class U_DailyAttend : Screen<U_DailyAttend>
     public static bool Is_Attend() =>
         instance.attendInfo is { } info
         && (info.ATTEND.Count >= 10 && info.ACC1020[0] == 0 || info.ATTEND.Count >= 20 && info.ACC1020[1] == 0);
-
-    protected override Showing ShownAs => Showing.DimmedOverlay;
-
-    public void View(bool isView) => Show(isView);
-
-    /// <summary>Opens the panel at the given depth, over the lobby's side menu that owns it, or hides it.</summary>
-    public void View(bool isView, int depth)
-    {
-        Panel.Depth = depth;
-        Show(isView);
-    }
-
-    /// <summary>Closes the lobby's side menu too, which stays open beneath the panel.</summary>
-    public override void btn_Exit()
-    {
-        UI_Exit();
-        U_Lobby.instance.HideSideMenu();
-    }
 
     protected override void OnOpen()
     {

@@ -5,7 +5,7 @@ namespace Zarn.Client.Ui.Records;
 /// for the reward of taking them all. A day without missions shows the three challenges with no progress, whose take
 /// buttons say that the mode is not open.
 /// </summary>
-public sealed partial class U_DailyMission : Screen<U_DailyMission>
+public sealed partial class U_DailyMission : SideMenuPanel<U_DailyMission>
 {
     private const int PlaceholderRows = 3;
 
@@ -17,24 +17,6 @@ public sealed partial class U_DailyMission : Screen<U_DailyMission>
 
     /// <summary>The row of the reward for taking every mission's, while the day has missions.</summary>
     public U_Slot_DailyMission? obj_AllClearREWARD { get; private set; }
-
-    protected override Showing ShownAs => Showing.DimmedOverlay;
-
-    public void View(bool isView) => Show(isView);
-
-    /// <summary>Opens the panel at the given depth, over the lobby's side menu that owns it, or hides it.</summary>
-    public void View(bool isView, int depth)
-    {
-        Panel.Depth = depth;
-        Show(isView);
-    }
-
-    /// <summary>Closes the lobby's side menu too, which stays open beneath the panel.</summary>
-    public override void btn_Exit()
-    {
-        Close();
-        U_Lobby.instance.HideSideMenu();
-    }
 
     protected override void OnOpen()
     {
