@@ -24,6 +24,8 @@ public class ShopJourneys
             game.Play(0.5f);
             game.Screenshot("box_opening");
             Assert.Contains(OpenedBox(), BoxLooks);
+            game.Play(1.6f);
+            game.Screenshot("box_single");
             game.Click("U_Box_Result/btn_ok");
             // A box pays at once; what it drew comes with the next fetch of the inventory.
             Assert.Equal((startWeapons, startGold - Cost("B100"), startCash), Holdings());
@@ -38,6 +40,11 @@ public class ShopJourneys
             game.Click("U_Box_Result/btn_skip");
             game.Play(0.3f);
             game.Screenshot("box_multi_grid");
+            game.Play(1.5f);
+            game.Screenshot("box_multi_grid_full");
+            game.Resize(800, 600);
+            game.Screenshot("box_multi_grid_800");
+            game.Resize(1280, 720);
             var won = U_Box_Result.instance.Rewards.ToList();
             game.Click("U_Box_Result/btn_ok");
             Assert.Equal(11, won.Count);

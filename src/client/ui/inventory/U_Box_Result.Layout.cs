@@ -2,11 +2,16 @@ namespace Zarn.Client.Ui.Inventory;
 
 public sealed partial class U_Box_Result
 {
-    // Four tiles a row, no wider than this, and a first row of fewer tiles in the middle.
+    // Four tiles a row, each in a cell of this size, the first at the grid's place.
     private const int GridColumns = 4;
-    private const float TileWidth = 240;
-    private const float TileHeight = 168;
+    private const float CellWidth = 250;
+    private const float CellHeight = 150;
+    private const float TileWidth = 236;
+    private const float TileHeight = 134;
     private const float BoxSize = 200;
+
+    /// <summary>Interface units a metre of the weapon model stands for.</summary>
+    private const float WeaponScale = 160;
 
     // The box looks by the value of their kind: a wooden crate, the common box with its tint, the special box.
     private static readonly Color[] BoxTints =
@@ -26,7 +31,8 @@ public sealed partial class U_Box_Result
     private Entity middleBtns = null!;
     private Entity result = null!;
     private Sprite img_product = null!;
-    private Sprite img_weapon = null!;
+    private Entity root_Weapon = null!;
+    private Entity? obj_Weapon;
     private Sprite imgStar = null!;
     private Label txtName = null!;
     private Label txtLevel = null!;
@@ -40,8 +46,12 @@ public sealed partial class U_Box_Result
     private Entity[] fx_UI_BoxDirection = [];
     private Entity[] fx_UI_GoodsEffect = [];
     private Layout stage = null!;
-    private Layout grid = null!;
-    private PiecePool<U_Slot_GachaItem> listItemIcon = null!;
+    private Widget results = null!;
+    private Entity frame = null!;
+    private Vector2 gridReach;
+    private Layout tableItemList = null!;
+    private Layout bursts = null!;
+    private readonly List<U_Slot_GachaItem> listItemIcon = [];
     private readonly List<Entity>[] closingBursts =
     [
         [],
@@ -51,7 +61,7 @@ public sealed partial class U_Box_Result
 
     protected override void Build(Layout ui)
     {
-        var dialog = ui.Dialog(null, width: 1120, height: 576);
+        var dialog = ui.Dialog(null, width: 1120, height: 600);
         txt_Result = dialog.TitleLabel;
         txt_curBoxNum = dialog.Header.Value(TextStyle.Heading).Tint(Palette.Action);
         dialog.AsColumn(Space.S).Pad(Space.L, Space.M);
@@ -87,18 +97,23 @@ public sealed partial class U_Box_Result
             .Hidden();
         middle = panel.Entity;
         img_product = panel.Sprite("empty").Size(160);
-        img_weapon = panel.Sprite("empty", SpriteMode.Fit).Size(360, 160);
+        var weapon = panel.Group("weapon").Size(360, 160);
+        root_Weapon = new Entity(nameof(root_Weapon), weapon.Entity, active: false)
+        {
+            LocalScale = new Vector3(WeaponScale),
+        };
         txtName = panel.Value(TextStyle.Display).Centered();
         imgStar = panel.Sprite("icon_star", SpriteMode.Tiled).Size(26, 26).Tint(Palette.Action);
         txtLevel = panel.Value(TextStyle.Heading).Muted();
         txtNum = panel.Value(TextStyle.Display).Tint(Palette.Action);
         txt_bonus = panel.Tag("BOX_RESULT_BONUS", Palette.Good);
 
-        var tiles = stage.Scroll("results");
-        result = tiles.Widget.Entity;
-        result.SetActive(false);
-        grid = tiles.Content.Inside().Grid(GridColumns, Space.S, TileHeight, widestColumnWidth: TileWidth);
-        listItemIcon = new(grid);
+        var grid = stage.Group("results").Fill().Hidden();
+        (results, result) = (grid.Widget, grid.Entity);
+        var inside = grid.Group("frame").At(0, 0);
+        frame = inside.Entity;
+        tableItemList = inside.Group(nameof(tableItemList)).At(0, 0);
+        bursts = inside.Group("bursts").At(0, 0);
 
         var footer = dialog.Footer;
         var buttons = footer.Row(Space.M).Named("middleBtns").Hidden();
@@ -140,30 +155,77 @@ public sealed partial class U_Box_Result
             effect.SetActive(false);
     }
 
-    /// <summary>Fills the middle panel for one reward. Every kind sets or clears every part, so nothing of the last one stays.</summary>
-    private void SetIcon(M_REWARD reward, int index)
+    /// <summary>Fills the middle panel for one reward: gold, gems, grenades and weapons have a look of their own.</summary>
+    private void SetIcon(TYPE_REWARD type, int index)
     {
-        var (picture, nameKey) = Picture(reward);
-        var weapon = reward.TYPE == TYPE_REWARD.WEAPON ? (reward.GetItem() as M_WEAPON)?.GetDATA() : null;
-        img_product.Entity.SetActive(weapon is null);
-        img_weapon.Entity.SetActive(weapon is not null);
-        txtLevel.Entity.SetActive(weapon is not null);
-        imgStar.Entity.SetActive(weapon is not null);
-        txtNum.Entity.SetActive(weapon is null);
+        var reward = listReward[index];
+        txtLevel.Entity.SetActive(false);
+        imgStar.Entity.SetActive(false);
+        root_Weapon.SetActive(false);
+        img_product.Entity.SetActive(true);
+        txtNum.Entity.SetActive(true);
         txt_bonus.Entity.SetActive(bonusStart > 0 && index >= bonusStart - 1);
-        img_product.SpriteName = picture;
-        txtName.Text = weapon?.DISPLAY_NAME ?? (nameKey.Length > 0 ? Localization.Get(nameKey) : "");
-        txtNum.Text = Amount(reward);
-        if (weapon is null)
+        switch (type)
+        {
+            case TYPE_REWARD.GOLD or TYPE_REWARD.CASH or TYPE_REWARD.GRENADE:
+                (img_product.SpriteName, var nameKey) = Picture(reward);
+                txtName.Text = Localization.Get(nameKey);
+                txtNum.Text = Amount(reward);
+                break;
+            case TYPE_REWARD.WEAPON:
+                img_product.Entity.SetActive(false);
+                txtNum.Entity.SetActive(false);
+                root_Weapon.SetActive(true);
+                txtLevel.Entity.SetActive(true);
+                imgStar.Entity.SetActive(true);
+                RemoveWeapon();
+                if ((reward.GetItem() as M_WEAPON)?.GetDATA() is not { } weapon)
+                    return;
+                txtName.Text = weapon.DISPLAY_NAME;
+                ShowWeapon(weapon);
+                txtLevel.Text = Localization.Format("LEVEL", weapon.LEVEL);
+                imgStar.Width(26 * ((int)weapon.GRADE + 1));
+                break;
+            default:
+                (img_product.SpriteName, nameKey) = Picture(reward);
+                txtName.Text = nameKey.Length > 0 ? Localization.Get(nameKey) : "";
+                txtNum.Text = Amount(reward);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Hangs the weapon's model in the middle panel, drawn by the interface's own camera over the dialog, with the
+    /// middle of its mesh on the middle of its place.
+    /// </summary>
+    private void ShowWeapon(T_WEAPON_DATA weapon)
+    {
+        obj_Weapon = ResourceMgr.Inst.LoadWeapon(true, weapon, root_Weapon, Vector3.Zero, Angles.Euler(0, -90, 0));
+        if (obj_Weapon is null)
             return;
-        GameUIManager.instance.SetIcon(img_weapon, weapon.RESOURCE_NAME);
-        txtLevel.Text = Localization.Format("LEVEL", weapon.LEVEL);
-        imgStar.Width(26 * ((int)weapon.GRADE + 1));
+        obj_Weapon.SetLayerInTree(GameLayers.Ui);
+        foreach (var renderer in obj_Weapon.GetAllInChildren<MeshRenderer>(true))
+            renderer.Queue = Panel.Queue;
+        if (obj_Weapon.Get<WeaponEffect>() is not { } effect)
+            return;
+        effect.transform_Muzzle.SetActive(false);
+        if (effect.render is not [var first, ..] || first.Get<MeshRenderer>() is not { } mesh)
+            return;
+        var center = root_Weapon.ToLocal(mesh.Bounds.Center);
+        var shift = weapon.SLOT == TYPE_SLOT.KNIFE ? 15 : 25;
+        root_Weapon.LocalPosition = new Vector3(-160 * center.X + shift, -160 * center.Y, -200);
+    }
+
+    private void RemoveWeapon()
+    {
+        obj_Weapon?.DestroyNow();
+        obj_Weapon = null;
     }
 
     private void SetSlotIcon(int index)
     {
-        var tile = listItemIcon.Shown.ElementAt(index);
+        var tile = listItemIcon[index];
+        tile.Entity.SetActive(true);
         var reward = listReward[index];
         var isBonus = bonusStart > 0 && index >= bonusStart - 1;
         if (reward.TYPE == TYPE_REWARD.WEAPON && reward.GetItem() is M_WEAPON weapon)
@@ -173,6 +235,56 @@ public sealed partial class U_Box_Result
             var (picture, nameKey) = Picture(reward);
             tile.SetItem(picture, nameKey.Length > 0 ? Localization.Get(nameKey) : "", Amount(reward), isBonus);
         }
+    }
+
+    /// <summary>Puts the grid where its first tile goes for this many rewards; a single reward has no grid.</summary>
+    private void PlaceGrid(int count)
+    {
+        Vector3? place = count switch
+        {
+            2 => new(-128, 20, 1),
+            3 => new(-252, 20, 1),
+            4 => new(-374, 20, 1),
+            >= 5 and <= 8 => new(-374, 95, 1),
+            >= 9 => new(-374, 170, 1),
+            _ => null,
+        };
+        if (place is not { } at)
+            return;
+        tableItemList.Entity.LocalPosition = at;
+        var (rows, columns) = ((count + GridColumns - 1) / GridColumns, Math.Min(count, GridColumns));
+        gridReach = new Vector2(
+            Math.Max(Math.Abs(at.X), Math.Abs(at.X + (columns - 1) * CellWidth)) + TileWidth / 2,
+            Math.Max(Math.Abs(at.Y + TileHeight / 2), Math.Abs(at.Y - (rows - 1) * CellHeight - TileHeight / 2))
+        );
+    }
+
+    /// <summary>Shrinks the grid about the middle of its panel when a narrow or short window leaves it less room.</summary>
+    protected override void OnUpdate()
+    {
+        if (!result.ActiveSelf || gridReach == Vector2.Zero)
+            return;
+        var room = results.Size / 2 / gridReach;
+        var scale = Math.Min(1, Math.Min(room.X, room.Y));
+        if (frame.LocalScale.X != scale)
+            frame.LocalScale = new Vector3(scale);
+    }
+
+    /// <summary>Lays the tiles out from the grid's place, four to a row, left to right and downwards.</summary>
+    private void Reposition()
+    {
+        for (var index = 0; index < listItemIcon.Count; index++)
+        {
+            var (row, column) = Math.DivRem(index, GridColumns);
+            listItemIcon[index].Entity.LocalPosition = new Vector3(column * CellWidth, -row * CellHeight, 0);
+        }
+    }
+
+    private U_Slot_GachaItem NewTile()
+    {
+        var tile = tableItemList.Piece<U_Slot_GachaItem>();
+        new Layout(tile.Widget).Size(TileWidth, TileHeight).At(0, 0);
+        return tile;
     }
 
     private static (string Picture, string NameKey) Picture(M_REWARD reward) =>
@@ -190,22 +302,24 @@ public sealed partial class U_Box_Result
     private static string Amount(M_REWARD reward) =>
         reward.TYPE is TYPE_REWARD.WEAPON or TYPE_REWARD.CHARACTER ? "" : reward.ToString();
 
-    private void PlayBoxEndEffect(Entity tile, int level)
+    private void PlayBoxEndEffect(Vector3 position, int level)
     {
-        var pool = closingBursts[Math.Clamp(level, 0, 2)];
+        level = level is 1 or 2 ? level : 0;
+        var pool = closingBursts[level];
         var burst = pool.Find(entity => !entity.ActiveSelf);
         if (burst is null)
         {
-            var layout = new Layout(tile.Get<Widget>()!).Group("burst").Fill();
-            layout.Sprite("fx_rays").Size(220).Tint(LevelTints[Math.Clamp(level, 0, 2)].WithAlpha(0.6f));
+            var layout = bursts.Group("burst").Size(TileWidth, TileHeight).At(0, 0);
+            layout.Sprite("fx_rays").Size(220).Tint(LevelTints[level].WithAlpha(0.6f));
             layout.Scale(0.3f, 1, 0.35f).Eased(Ease.Out).OnShow();
             layout.Fade(1, 0, 0.6f).OnShow();
             burst = layout.Entity;
             pool.Add(burst);
         }
-        burst.SetParent(tile);
         burst.SetActive(false);
         burst.SetActive(true);
+        burst.LocalPosition = position;
+        burst.LocalScale = Vector3.One;
         Invoke(() => burst.SetActive(false), 0.6f);
     }
 }

@@ -108,12 +108,14 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
         middleBtns.SetActive(!Is_OneReult);
         foreach (var pool in closingBursts)
             pool.ForEach(burst => burst.SetActive(false));
+        PlaceGrid(itemAllCount);
         BoxAnimationCall();
     }
 
     private void BoxAnimationCall()
     {
         middle.SetActive(false);
+        root_Weapon.SetActive(false);
         var reward = listReward[animationIndex];
         boxOpenLevel = GetBoxLevel(reward);
         goodsOpenLevel = GetGoodsLevel(reward);
@@ -169,7 +171,7 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
     {
         middle.SetActive(true);
         if (animationIndex > 0 && animationIndex <= itemAllCount)
-            SetIcon(listReward[animationIndex - 1], animationIndex - 1);
+            SetIcon(listReward[animationIndex - 1].TYPE, animationIndex - 1);
         yield return Wait.Seconds(RewardShow);
         if (animationIndex < itemAllCount)
             BoxAnimationCall();
@@ -184,7 +186,7 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
             txt_curBoxNum.Entity.SetActive(false);
             btn_Ok.Entity.SetActive(true);
             middle.SetActive(true);
-            SetIcon(listReward[0], 0);
+            SetIcon(listReward[0].TYPE, 0);
             Invoke(HideEffects, 1);
             if (IsLetter && letterItems.TryDequeue(out var next))
             {
@@ -204,10 +206,18 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
         btn_Ok.Entity.SetActive(true);
         middle.SetActive(false);
         middleBtns.SetActive(false);
-        listItemIcon.Show(listReward.Take(resultIndex + 1), (tile, reward) => { });
+        root_Weapon.SetActive(false);
+        if (listItemIcon.Count <= resultIndex)
+            listItemIcon.Add(NewTile());
         SetSlotIcon(resultIndex);
-        PlayBoxEndEffect(listItemIcon.Shown.ElementAt(resultIndex).Entity, GetBoxLevel(listReward[resultIndex]));
+        Reposition();
+        PlayBoxEndEffect(
+            tableItemList.Entity.LocalPosition + listItemIcon[resultIndex].Entity.LocalPosition,
+            GetBoxLevel(listReward[resultIndex])
+        );
         resultIndex++;
+        foreach (var tile in listItemIcon.Skip(resultIndex))
+            tile.Entity.SetActive(false);
         StopRoutine(co_BoxResultAnimation);
         StartRoutine(co_BoxResultAnimation);
     }
@@ -242,7 +252,6 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
         SoundMgr.Inst.StopSound(SoundGroup.UI);
         StopRoutine(co_BoxAnimation);
         StopRoutine(co_BoxAppear);
-        box.SetActive(false);
         ShowResult();
     }
 
@@ -252,6 +261,7 @@ public sealed partial class U_Box_Result : Screen<U_Box_Result>
         StopRoutine(co_BoxAppear);
         StopRoutine(co_BoxResultAnimation);
         letterItems.Clear();
+        RemoveWeapon();
         if (IsInvetoryFullMessage)
         {
             U_Message.instance.View(Localization.Get("LETTER_1"), 1.5f);

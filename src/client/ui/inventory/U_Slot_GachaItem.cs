@@ -10,6 +10,7 @@ public sealed class U_Slot_GachaItem : Piece
     private Sprite img_star = null!;
     private Sprite img_skin = null!;
     private Sprite gradeBg = null!;
+    private Sprite gradeTxtBg = null!;
     private Label txt_name = null!;
     private Label txt_level = null!;
     private Entity objBonus = null!;
@@ -37,6 +38,7 @@ public sealed class U_Slot_GachaItem : Piece
         txt_level.Text = itemInfo;
         txt_name.Text = itemName;
         gradeBg.Entity.SetActive(false);
+        gradeTxtBg.Entity.SetActive(false);
         objBonus.SetActive(isBonus);
     }
 
@@ -48,24 +50,27 @@ public sealed class U_Slot_GachaItem : Piece
     }
 
     /// <summary>Silver for the middle classes, gold for the top two, none below.</summary>
-    public void SetWeaponBackGround(T_WEAPON_DATA data)
-    {
-        var grade = (int)data.GRADE;
-        gradeBg.Entity.SetActive(grade >= 2);
-        gradeBg.SpriteName = grade >= 4 ? "bg_gold" : "bg_silver";
-    }
+    public void SetWeaponBackGround(T_WEAPON_DATA data) =>
+        GradeMarks.SetWeaponBackGround(gradeBg, gradeTxtBg, data.GRADE);
 
     protected override void Build(Layout ui)
     {
         var tile = ui.AsColumn(Space.XS).AlignItems(Align.Center).Plated(Palette.Raised).Pad(Space.S);
-        var picture = tile.Group("picture").Height(84).AlignSelf(Align.Stretch);
-        gradeBg = picture.Sprite("bg_silver", SpriteMode.Stretch).Fill();
-        img_weapon = picture.Sprite("empty").Size(150, 72);
-        img_currency = picture.Sprite("empty").Size(64);
+        var picture = tile.Group("picture").Height(50).AlignSelf(Align.Stretch);
+        gradeBg = picture.Sprite("bg_silver", SpriteMode.Stretch).Named("gradeBg").Fill();
+        img_weapon = picture.Sprite("empty").Size(150, 50);
+        img_currency = picture.Sprite("empty").Size(50);
         img_skin = picture.Sprite("empty").Size(20).Dock(Anchor.TopLeft, 2, 2);
         objBonus = picture.Tag("BOX_RESULT_BONUS", Palette.Good).Dock(Anchor.TopRight, 0, 0).Entity;
+        gradeTxtBg = tile.Sprite("bg_txt_silver", SpriteMode.Sliced)
+            .Named("gradeTxtBg")
+            .Faded(0.3f)
+            .Dock(Anchor.Bottom, 0, 4)
+            .FillWidth(4)
+            .Height(60);
         txt_name = tile.Heading().Centered();
         img_star = tile.Sprite("icon_star", SpriteMode.Tiled).Size(starSize, 16).Tint(Palette.Action);
-        txt_level = tile.Caption().Muted().Centered();
+        // Big enough to read on a grid shrunk into a narrow window.
+        txt_level = tile.Text(null, TextStyle.Caption with { Size = 15 }).Muted().Centered();
     }
 }
