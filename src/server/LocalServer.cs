@@ -17,7 +17,7 @@ public sealed class LocalServer : IAsyncDisposable
 
     private LocalServer() { }
 
-    /// <summary>"http://address:port", without a closing slash.</summary>
+    /// <summary>"http://address:port", an IPv6 address in brackets, without a closing slash.</summary>
     public string BaseAddress { get; private set; } = "";
 
     /// <summary>The web request codes that the server answers.</summary>
@@ -29,8 +29,8 @@ public sealed class LocalServer : IAsyncDisposable
     /// <exception cref="ServerStartException">A port is taken, or a folder cannot be used.</exception>
     public static async Task<LocalServer> StartAsync(ServerOptions options)
     {
-        if (options.Address.AddressFamily != AddressFamily.InterNetwork)
-            throw new ServerStartException($"{options.Address} is not an IPv4 address.");
+        if (options.Address.AddressFamily is not (AddressFamily.InterNetwork or AddressFamily.InterNetworkV6))
+            throw new ServerStartException($"{options.Address} is neither an IPv4 nor an IPv6 address.");
         if (options.Port is < 0 or > IPEndPoint.MaxPort - 2)
             throw new ServerStartException($"The port must be between 0 and {IPEndPoint.MaxPort - 2}.");
         options.SoloChallenge.Check();
@@ -69,8 +69,9 @@ public sealed class LocalServer : IAsyncDisposable
         var (tables, catalog) = LoadContent(options.ContentFolder);
         database = OpenDatabase(options.DataFolder);
         database.Transact(store => Population.Seed(store, tables, options.PopulationSeed, options.Time.GetUtcNow()));
-        await registering.ConfigureAwait(false);
 
+        // Every listening socket is made on the caller's thread, before the first wait that may go on elsewhere, so a
+        // caller that keeps a network namespace of its own on that thread has the server listen there.
         try
         {
             var signIns = new SignIns();
@@ -108,10 +109,13 @@ public sealed class LocalServer : IAsyncDisposable
             new PlatformArea(new Bulletins(options), new SupportDesk(options), options).MapTo(api);
             WebCodes = api.Codes;
 
-            battle.Start();
-            lobby.Start();
             web = new WebServer(options, api, tables, catalog);
             await web.StartAsync().ConfigureAwait(false);
+
+            // Until they start, the lobby and the battle server keep their callers waiting to be accepted.
+            await registering.ConfigureAwait(false);
+            battle.Start();
+            lobby.Start();
         }
         catch (Exception failure) when (failure is SocketException or IOException)
         {
@@ -122,11 +126,18 @@ public sealed class LocalServer : IAsyncDisposable
             );
         }
 
-        var reachable = options.Address.Equals(IPAddress.Any) ? IPAddress.Loopback : options.Address;
-        BaseAddress = $"http://{reachable}:{web.Port}";
+        var reachable = Reachable(options.Address);
+        var host = reachable.AddressFamily == AddressFamily.InterNetworkV6 ? $"[{reachable}]" : reachable.ToString();
+        BaseAddress = $"http://{host}:{web.Port}";
 
         IPEndPoint EndPoint(int offset) => new(options.Address, options.Port == 0 ? 0 : options.Port + offset);
     }
+
+    /// <summary>Where this machine reaches a server that listens on the address.</summary>
+    private static IPAddress Reachable(IPAddress address) =>
+        address.Equals(IPAddress.Any) ? IPAddress.Loopback
+        : address.Equals(IPAddress.IPv6Any) ? IPAddress.IPv6Loopback
+        : address;
 
     private static (DesignTables, PackCatalog) LoadContent(string folder)
     {

@@ -14,7 +14,10 @@ public sealed record ServerOptions
     /// <summary>The packer's output: the manifest, the packs and the design tables.</summary>
     public required string ContentFolder { get; init; }
 
-    /// <summary>An IPv4 address of this machine, or <see cref="IPAddress.Any"/>.</summary>
+    /// <summary>
+    /// An IPv4 or IPv6 address of this machine, <see cref="IPAddress.Any"/> for every IPv4 one, or
+    /// <see cref="IPAddress.IPv6Any"/> for every one of both families.
+    /// </summary>
     public IPAddress Address { get; init; } = IPAddress.Loopback;
 
     /// <summary>The HTTP port; lobby and battle take the next two. With 0 each takes a free port.</summary>

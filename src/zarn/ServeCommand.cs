@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Net;
+using System.Net.Sockets;
 using Zarn.Server;
 
 namespace Zarn;
@@ -9,13 +10,25 @@ internal static class ServeCommand
 {
     private static readonly Option<IPAddress> listen = new("--listen")
     {
-        Description = "The IPv4 address to listen on; 0.0.0.0 lets the local network in",
+        Description =
+            "The IPv4 or IPv6 address to listen on; 0.0.0.0 lets the local network in over IPv4, :: over both",
         HelpName = "ADDRESS",
         DefaultValueFactory = _ => IPAddress.Loopback,
         CustomParser = result =>
         {
-            if (!IPAddress.TryParse(result.Tokens[0].Value, out var address))
-                result.AddError("--listen takes an IPv4 address.");
+            var text = result.Tokens[0].Value;
+            var bare = text is ['[', .. var inside, ']'] ? inside : text;
+            // The parser would also take brackets with a port after them, and ignore the port.
+            if (
+                bare.Contains('[')
+                || bare.Contains(']')
+                || !IPAddress.TryParse(bare, out var address)
+                || (bare != text && address.AddressFamily != AddressFamily.InterNetworkV6)
+            )
+            {
+                result.AddError("--listen takes an IPv4 or IPv6 address.");
+                return null;
+            }
             return address;
         },
     };

@@ -5,8 +5,8 @@ namespace Zarn.Server.Tests;
 public class RationAddressTests
 {
     /// <remarks>
-    /// The server listens on IPv4 alone, so no IPv6 caller reaches it through a socket: the rations by address of
-    /// wrong passwords, wrong secrets and web connections all count their callers by this.
+    /// The rations by address of wrong passwords, wrong secrets and web connections all count their callers by this;
+    /// <see cref="Ipv6RationTests"/> shows them do so for callers of a real server.
     /// </remarks>
     [Theory]
     [InlineData("2001:db8:1:2::1", "2001:db8:1:2:ffff:ffff:ffff:ffff", true)]

@@ -33,7 +33,9 @@ public abstract class ServerTest : IAsyncLifetime
             Logs = log,
         };
 
-    public async Task InitializeAsync() => server = await LocalServer.StartAsync(Options);
+    public async Task InitializeAsync() => server = await Start(Options);
+
+    protected virtual Task<LocalServer> Start(ServerOptions options) => LocalServer.StartAsync(options);
 
     public async Task DisposeAsync()
     {

@@ -88,7 +88,7 @@ public class StartTests : ServerTest
             (elsewhere with { Port = new Uri(Address).Port }, "Cannot listen"),
             (Options with { DataFolder = notAFolder }, "Cannot use the data folder"),
             (elsewhere with { ContentFolder = notAFolder }, "Cannot read the content"),
-            (elsewhere with { Address = IPAddress.IPv6Loopback }, "::1 is not an IPv4"),
+            (elsewhere with { Port = IPEndPoint.MaxPort - 1 }, "The port must be"),
         ];
         foreach (var (options, start) in cases)
         {

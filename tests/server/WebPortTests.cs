@@ -101,15 +101,17 @@ public class WebPortConnectionsTests : ServerTest
         held.ForEach(connection => connection.Dispose());
     }
 
+    private Task<string> AnswerOnANewConnection(IPAddress from) => AnswerOnANewConnection(Address, from);
+
     /// <summary>
     /// What a whole request on a connection of its own is answered, or "" where the server closes the connection: it
     /// may do so before the connection is even made on this side, which then sees it reset.
     /// </summary>
-    private async Task<string> AnswerOnANewConnection(IPAddress from)
+    internal static async Task<string> AnswerOnANewConnection(string address, IPAddress from)
     {
         try
         {
-            using var peer = await WebPortTests.Connect(Address, from);
+            using var peer = await WebPortTests.Connect(address, from);
             await peer.GetStream().WriteAsync(Encoding.ASCII.GetBytes(LastRequest));
             return await WebPortTests.ReadToEnd(peer).WaitAsync(Patience);
         }
@@ -120,7 +122,7 @@ public class WebPortConnectionsTests : ServerTest
     }
 
     /// <summary>Sends the request and reads its answer's first line, leaving the connection open.</summary>
-    private static async Task<string> Answer(TcpClient peer)
+    internal static async Task<string> Answer(TcpClient peer)
     {
         await peer.GetStream().WriteAsync(Encoding.ASCII.GetBytes(Request));
         var buffer = new byte[64];

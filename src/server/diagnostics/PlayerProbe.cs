@@ -28,9 +28,15 @@ public sealed class PlayerProbe : IDisposable
     public RoomInfo Room => ((ZarnVoskBattleSessionInitializeInfo)Battle.Welcome!).RoomInfo!;
 
     /// <param name="secret">The account's secret; by default the one that every probe gives its serial.</param>
-    public static async Task<PlayerProbe> SignInAsync(string baseAddress, long serial, string? secret = null)
+    /// <param name="http">Sends the web requests; by default the web probe's own.</param>
+    public static async Task<PlayerProbe> SignInAsync(
+        string baseAddress,
+        long serial,
+        string? secret = null,
+        HttpClient? http = null
+    )
     {
-        var web = new WebProbe(baseAddress);
+        var web = new WebProbe(baseAddress, http: http);
         var login = await web.LoginAsync(serial, secret ?? $"probe {serial}");
         var lobbyServer = new IPEndPoint(
             IPAddress.Parse((string)login["LOBBY_SERVER_IP"]!),

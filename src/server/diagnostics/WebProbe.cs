@@ -10,7 +10,8 @@ namespace Zarn.Server.Diagnostics;
 
 /// <summary>The least that speaks the web API, for tests and measurements.</summary>
 /// <param name="from">The local address to call from, such as another loopback address; by default the system's.</param>
-public sealed class WebProbe(string baseAddress, IPAddress? from = null)
+/// <param name="http">Sends the requests in place of the probe's own clients, which then ignores the address.</param>
+public sealed class WebProbe(string baseAddress, IPAddress? from = null, HttpClient? http = null)
 {
     private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
     private static readonly ConcurrentDictionary<IPAddress, HttpClient> HttpFrom = new();
@@ -36,8 +37,8 @@ public sealed class WebProbe(string baseAddress, IPAddress? from = null)
 
     public async Task<WebReply> SendAsync(string sealedEnvelope)
     {
-        var http = from == null ? Http : HttpFrom.GetOrAdd(from, From);
-        using var response = await http.GetAsync(Address(sealedEnvelope), HttpCompletionOption.ResponseHeadersRead);
+        var client = http ?? (from == null ? Http : HttpFrom.GetOrAdd(from, From));
+        using var response = await client.GetAsync(Address(sealedEnvelope), HttpCompletionOption.ResponseHeadersRead);
         response.EnsureSuccessStatusCode();
         // Read into a borrowed buffer: only the body inside the reply is kept.
         using var text = new PooledBuffer();

@@ -120,7 +120,9 @@ internal partial class LobbyServer
                     {
                         Result = (int)JoinResult.Granted,
                         Token = tickets[member.User.UserId],
-                        BattleServerIp = member.User.Connection?.LocalEndPoint.Address.ToString(),
+                        BattleServerIp = member.User.Connection is { } connection
+                            ? HandedAddress.Of(connection.LocalEndPoint.Address)
+                            : null,
                         BattleServerPort = battlePort,
                         TargetClanPartyIndex = target,
                     }

@@ -128,7 +128,9 @@ internal sealed partial class LobbyServer(
             Result = (int)admission.Result,
             Token = admission.Token,
             // The address at which this client reached us is one that it can reach.
-            BattleServerIp = user.Connection?.LocalEndPoint.Address.ToString(),
+            BattleServerIp = user.Connection is { } connection
+                ? HandedAddress.Of(connection.LocalEndPoint.Address)
+                : null,
             BattleServerPort = battlePort,
         };
     }

@@ -13,7 +13,7 @@ internal abstract class RealtimeServer<TSession> : IDisposable
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan AcceptPause = TimeSpan.FromMilliseconds(50);
 
-    private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    private readonly Socket listener;
     private readonly CancellationTokenSource stopping = new();
     private readonly Dictionary<AcceptedConnection, Visitor> visitors = [];
     private readonly Dictionary<string, TSession> sessionsByKey = [];
@@ -25,8 +25,12 @@ internal abstract class RealtimeServer<TSession> : IDisposable
         this.gate = gate;
         Time = options.Time;
         Log = options.Logs.CreateLogger(GetType());
+        listener = new(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
         try
         {
+            // As the web port does, every address of this machine takes IPv4 callers too.
+            if (endPoint.Address.Equals(IPAddress.IPv6Any))
+                listener.DualMode = true;
             listener.Bind(endPoint);
             listener.Listen();
         }

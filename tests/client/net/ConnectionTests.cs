@@ -105,6 +105,8 @@ public sealed class ConnectionTests : FreshWorld, IDisposable
     public void OnlyTheLoopbackTextSkipsTheLookUpAndEveryAddressIsKeptInItsOrder()
     {
         Assert.Equal([IPAddress.Loopback], VoskNetworkManager.Resolve("127.0.0.1", 1));
+        // The server hands an IPv6 address as a bare literal.
+        Assert.Equal([IPAddress.Parse("fd00:5a::a")], VoskNetworkManager.Resolve("fd00:5a::a", 1));
         Assert.Equal(Dns.GetHostAddresses("localhost"), VoskNetworkManager.Resolve("localhost", 1));
         Assert.Empty(VoskNetworkManager.Resolve("localhost", 0));
     }

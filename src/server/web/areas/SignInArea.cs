@@ -64,7 +64,7 @@ internal sealed class SignInArea(SignIns signIns, DesignTables tables, int lobby
         return new(
             GUID: id,
             TOKEN: signIn.WebToken,
-            LOBBY_SERVER_IP: call.ServerAddress.ToString(),
+            LOBBY_SERVER_IP: HandedAddress.Of(call.ServerAddress),
             LOBBY_SERVER_PORT: lobbyPort,
             LOBBY_SERVER_AUTHENTICATE_TOKEN: signIn.LobbyToken,
             REGION: "Local",
