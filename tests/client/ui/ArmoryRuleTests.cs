@@ -45,7 +45,7 @@ public class ArmoryRuleTests : LobbyWorld
         Server.StandingAnswer = ScriptedServer.Answered(new InventoryHeld(inventory));
         var armory = U_Inventory.instance;
         armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
-        AwaitReplies();
+        AwaitArmory();
 
         Click("btn_Sell");
         armory.OnEvent(UIDefine.UIMsg.INVENTORY_SELECT_SLOT, new object?[] { 0, TYPE_SLOT.PRIMARY });
@@ -86,8 +86,69 @@ public class ArmoryRuleTests : LobbyWorld
         Server.StandingAnswer = ScriptedServer.Answered(new WeaponPowered(Replies.Purse(5000), TopInventory()));
         var armory = U_Inventory.instance;
         armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
-        AwaitReplies();
+        AwaitArmory();
         return armory;
+    }
+
+    /// <summary>The web requests that the client has signed so far, each of which uses up one value of the counter.</summary>
+    private static long Signed => Store.configData.TIME;
+
+    [Fact]
+    public void Opening_puts_the_list_away_a_frame_later_and_asks_for_the_inventory_a_frame_after_that_then_for_the_money()
+    {
+        Server.StandingAnswer = ScriptedServer.Answered(new WeaponPowered(Replies.Purse(5000), TopInventory()));
+        var armory = U_Inventory.instance;
+        var list = armory.Entity.FindDeep("SCREEN")!;
+        var before = Server.Requests.Length;
+        var signed = Signed;
+
+        // Only the offerwall's placement goes out as the armory opens.
+        armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
+        Assert.Equal(signed + 1, Signed);
+        Assert.True(list.ActiveSelf);
+
+        World.Step(0.02f);
+        Assert.False(list.ActiveSelf);
+        Assert.True(armory.IsReloading);
+        Assert.Equal(signed + 1, Signed);
+
+        World.Step(0.02f);
+        Assert.Equal(signed + 2, Signed);
+
+        StepUntil(() => Player.INVEN.WEAPON_LIST.Length == 18);
+        StepUntil(() => !armory.IsReloading);
+        Assert.True(list.ActiveSelf);
+        Assert.False(U_LoadingBar.isActive());
+        var asked = Server.Requests[before..].Where(request => Asks(request, "inventory") || Asks(request, "money"));
+        Assert.Equal(
+            ["inventory", "money"],
+            asked.Select(request => Asks(request, "inventory") ? "inventory" : "money")
+        );
+    }
+
+    [Theory]
+    [InlineData("inventory")]
+    [InlineData("money")]
+    public void A_refused_inventory_or_money_closes_the_armory_with_a_toast_and_builds_no_list(string refused)
+    {
+        var armory = U_Inventory.instance;
+        Server.Succeed(); // the offerwall's placement, which has nothing to show
+        if (refused == "money")
+            Server.Succeed(new InventoryHeld(TopInventory()));
+        Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+        Server.StandingAnswer = ScriptedServer.Answered(new InventoryHeld(TopInventory()));
+        armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
+
+        StepUntil(() => !U_Inventory.isActive());
+        Assert.True(U_Lobby.isActive());
+        Assert.True(Shows(Localization.Get("AD_VIDEO_ERROR")));
+        Assert.False(armory.IsReloading);
+        // The lobby asks for its own things as it comes back; once they are in, nothing holds the overlay up.
+        AwaitReplies();
+        Assert.False(U_LoadingBar.isActive());
+        Assert.Empty(armory.ListedWeapons);
+        var asked = Server.Requests.Count(request => Asks(request, "money"));
+        Assert.Equal(refused == "money" ? 1 : 0, asked);
     }
 
     private static bool Asks(Received request, string code) => request.Envelope.Contains($"\"{code}\"");
