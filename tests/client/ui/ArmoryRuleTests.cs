@@ -126,6 +126,36 @@ public class ArmoryRuleTests : LobbyWorld
         );
     }
 
+    [Fact]
+    public void Leaving_in_the_middle_of_a_reload_stops_it_and_a_reload_asked_for_while_hidden_runs_once_on_the_next_opening()
+    {
+        Server.StandingAnswer = ScriptedServer.Answered(new WeaponPowered(Replies.Purse(5000), TopInventory()));
+        var armory = U_Inventory.instance;
+        int Asked(string code) => Server.Requests.Count(request => Asks(request, code));
+
+        armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
+        World.Step(0.02f);
+        armory.btn_Exit();
+        AwaitReplies();
+        Play(0.1f);
+        Assert.False(U_Inventory.isActive());
+        Assert.False(armory.IsReloading);
+        Assert.False(U_LoadingBar.isActive());
+        Assert.Equal(0, Asked("inventory"));
+
+        armory.Reload();
+        Assert.True(armory.IsTryReLoad);
+        AwaitReplies();
+        Assert.Equal(0, Asked("inventory"));
+
+        armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
+        Assert.False(armory.IsTryReLoad);
+        AwaitArmory();
+        Play(0.1f);
+        Assert.Equal((1, 1), (Asked("inventory"), Asked("money")));
+        Assert.NotEmpty(armory.ListedWeapons);
+    }
+
     [Theory]
     [InlineData("inventory")]
     [InlineData("money")]
