@@ -156,6 +156,71 @@ public class ArmoryRuleTests : LobbyWorld
         Assert.NotEmpty(armory.ListedWeapons);
     }
 
+    /// <summary>
+    /// The equipped rifle (1) or a spare one (10), as the primary tab or the tab of all weapons opens on it, and as a tap
+    /// on its tile shows it, which compares it with the weapon equipped in its own slot.
+    /// </summary>
+    [Theory]
+    [InlineData("tab_WeaponPrimary", 1, true, true, false, true)]
+    [InlineData("tab_WeaponPrimary", 10, true, true, true, false)]
+    [InlineData("tab_WeaponAll", 1, false, false, false, false)]
+    [InlineData("tab_WeaponAll", 1, true, true, false, true)]
+    [InlineData("tab_WeaponAll", 10, true, true, true, false)]
+    public void The_detail_compares_with_the_equipped_weapon_and_the_tab_of_all_weapons_opens_without_it(
+        string tab,
+        long uid,
+        bool isTapped,
+        bool showsDetail,
+        bool showsComparison,
+        bool showsEquippedTag
+    )
+    {
+        var armory = OpenArmory();
+        Click(tab);
+        var index = armory.ListedWeapons.ToList().FindIndex(weapon => weapon.UID == uid);
+        if (isTapped)
+            armory.OnEvent(UIDefine.UIMsg.INVENTORY_SELECT_SLOT, new object?[] { index, TYPE_SLOT.PRIMARY });
+        else
+        {
+            // The tab of all weapons, built again, keeps the selection.
+            armory.CurSelectIndex = index;
+            Click(tab);
+        }
+
+        Assert.Equal(uid, armory.CurSelectWeapon!.UID);
+        Assert.Equal(showsDetail, armory.Entity.FindDeep("detailItemInfo")!.ActiveSelf);
+        Assert.Equal(showsComparison, armory.Entity.FindDeep("compareObj")!.ActiveSelf);
+        Assert.Equal(showsEquippedTag, armory.Entity.FindDeep("imgTagDefault")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_empty_tab_leaves_the_detail_as_it_was_and_picks_nothing()
+    {
+        // No knife is owned.
+        Server.StandingAnswer = ScriptedServer.Answered(
+            new WeaponPowered(
+                Replies.Purse(5000),
+                Replies.Held((1, 2, 0, 62001), [62001], (80011, 1, 0), (83011, 2, 0), (80021, 4, 0))
+            )
+        );
+        var armory = U_Inventory.instance;
+        armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
+        AwaitArmory();
+        var detail = armory.Entity.FindDeep("detailItemInfo")!;
+        Assert.True(detail.ActiveSelf);
+        var name = armory.CurSelectWeapon!.GetDATA()!.DISPLAY_NAME;
+
+        Click("tab_WeaponKnife");
+        Assert.Empty(armory.ListedWeapons);
+        Assert.Empty(armory.PickedWeapons);
+        Assert.True(detail.ActiveSelf);
+        Assert.Contains(name, Texts(armory));
+        Assert.Contains(
+            Localization.Format("INVENTORY_INFO_001", 3, 0, Store.configData.INVENTORY_MAXSIZE),
+            Texts(armory)
+        );
+    }
+
     [Theory]
     [InlineData("inventory")]
     [InlineData("money")]

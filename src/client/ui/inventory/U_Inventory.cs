@@ -538,14 +538,7 @@ public sealed partial class U_Inventory : Screen<U_Inventory, ArmoryOpening>, II
     private void ShowSelectDetailInfo(TYPE_SLOT slot)
     {
         if (CurSelectWeapon is not { } target)
-        {
-            detailItemInfo.DisabelItem();
-            compareObj.SetActive(false);
-            imgTagDefault.SetActive(false);
-            emptyDetail.SetActive(true);
             return;
-        }
-        emptyDetail.SetActive(false);
         HideActionButtons();
         if (slot != TYPE_SLOT.NONE && !GlobalFunction.IsWeaponSlot(slot))
         {
@@ -553,19 +546,18 @@ public sealed partial class U_Inventory : Screen<U_Inventory, ArmoryOpening>, II
             return;
         }
 
-        // An empty slot has nothing to compare with, so the weapon is shown against itself.
-        var equipped = slot == TYPE_SLOT.NONE ? null : Inven.GetEquipWeapon(slot) ?? target;
+        // The all-weapons tab has no equipped weapon to compare with, which leaves the detail hidden.
+        var equipped = slot == TYPE_SLOT.NONE ? null : Inven.GetEquipWeapon(slot);
+        detailItemInfo.SetItem(target, equipped);
         if (slot == TYPE_SLOT.NONE)
         {
-            detailItemInfo.SetItem(target, target);
             compareObj.SetActive(false);
             imgTagDefault.SetActive(false);
         }
         else
         {
-            detailItemInfo.SetItem(target, equipped);
-            var differs = target.UID != equipped!.UID;
-            compareObj.SetActive(differs && Inven.GetEquipWeapon(slot) is not null);
+            var differs = target.UID != equipped?.UID;
+            compareObj.SetActive(differs && equipped is not null);
             imgTagDefault.SetActive(!differs);
         }
         SetEuipButton(target, Inven.GetEquipWeapon(target.GetDATA()?.SLOT ?? slot));
