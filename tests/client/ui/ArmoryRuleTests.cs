@@ -194,6 +194,26 @@ public class ArmoryRuleTests : LobbyWorld
     }
 
     [Fact]
+    public void A_weapon_of_a_slot_with_nothing_equipped_shows_no_detail_and_is_not_tagged_as_equipped()
+    {
+        // A knife is owned, but none is equipped.
+        Server.StandingAnswer = ScriptedServer.Answered(
+            new WeaponPowered(
+                Replies.Purse(5000),
+                Replies.Held((1, 2, 0, 62001), [62001], (80011, 1, 0), (83011, 2, 0), (85011, 3, 0), (80021, 4, 0))
+            )
+        );
+        var armory = U_Inventory.instance;
+        armory.View(TYPE_SLOT.KNIFE, false, TYPE_INVENTORY_FUNTION.BASIC);
+        AwaitArmory();
+
+        Assert.Equal(3, armory.CurSelectWeapon!.UID);
+        Assert.False(armory.Entity.FindDeep("detailItemInfo")!.ActiveSelf);
+        Assert.False(armory.Entity.FindDeep("compareObj")!.ActiveSelf);
+        Assert.False(armory.Entity.FindDeep("imgTagDefault")!.ActiveSelf);
+    }
+
+    [Fact]
     public void An_empty_tab_leaves_the_detail_as_it_was_and_picks_nothing()
     {
         // No knife is owned.
