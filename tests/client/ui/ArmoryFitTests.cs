@@ -128,7 +128,7 @@ public class ArmoryFitTests : LobbyWorld
         Server.StandingAnswer = ScriptedServer.Answered(new WeaponPowered(Replies.Purse(5000), Inventory));
         var armory = U_Inventory.instance;
         armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
-        AwaitReplies();
+        AwaitArmory();
         Play(0.3f);
         return armory;
     }

@@ -45,7 +45,7 @@ public class ArmoryRuleTests : LobbyWorld
         Server.StandingAnswer = ScriptedServer.Answered(new InventoryHeld(inventory));
         var armory = U_Inventory.instance;
         armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
-        AwaitReplies();
+        AwaitArmory();
 
         Click("btn_Sell");
         armory.OnEvent(UIDefine.UIMsg.INVENTORY_SELECT_SLOT, new object?[] { 0, TYPE_SLOT.PRIMARY });
@@ -86,8 +86,184 @@ public class ArmoryRuleTests : LobbyWorld
         Server.StandingAnswer = ScriptedServer.Answered(new WeaponPowered(Replies.Purse(5000), TopInventory()));
         var armory = U_Inventory.instance;
         armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
-        AwaitReplies();
+        AwaitArmory();
         return armory;
+    }
+
+    /// <summary>The web requests that the client has signed so far, each of which uses up one value of the counter.</summary>
+    private static long Signed => Store.configData.TIME;
+
+    [Fact]
+    public void Opening_puts_the_list_away_a_frame_later_and_asks_for_the_inventory_a_frame_after_that_then_for_the_money()
+    {
+        Server.StandingAnswer = ScriptedServer.Answered(new WeaponPowered(Replies.Purse(5000), TopInventory()));
+        var armory = U_Inventory.instance;
+        var list = armory.Entity.FindDeep("SCREEN")!;
+        var before = Server.Requests.Length;
+        var signed = Signed;
+
+        // Only the offerwall's placement goes out as the armory opens.
+        armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
+        Assert.Equal(signed + 1, Signed);
+        Assert.True(list.ActiveSelf);
+
+        World.Step(0.02f);
+        Assert.False(list.ActiveSelf);
+        Assert.True(armory.IsReloading);
+        Assert.Equal(signed + 1, Signed);
+
+        World.Step(0.02f);
+        Assert.Equal(signed + 2, Signed);
+
+        StepUntil(() => Player.INVEN.WEAPON_LIST.Length == 18);
+        StepUntil(() => !armory.IsReloading);
+        Assert.True(list.ActiveSelf);
+        Assert.False(U_LoadingBar.isActive());
+        var asked = Server.Requests[before..].Where(request => Asks(request, "inventory") || Asks(request, "money"));
+        Assert.Equal(
+            ["inventory", "money"],
+            asked.Select(request => Asks(request, "inventory") ? "inventory" : "money")
+        );
+    }
+
+    [Fact]
+    public void Leaving_in_the_middle_of_a_reload_stops_it_and_a_reload_asked_for_while_hidden_runs_once_on_the_next_opening()
+    {
+        Server.StandingAnswer = ScriptedServer.Answered(new WeaponPowered(Replies.Purse(5000), TopInventory()));
+        var armory = U_Inventory.instance;
+        int Asked(string code) => Server.Requests.Count(request => Asks(request, code));
+
+        armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
+        World.Step(0.02f);
+        armory.btn_Exit();
+        AwaitReplies();
+        Play(0.1f);
+        Assert.False(U_Inventory.isActive());
+        Assert.False(armory.IsReloading);
+        Assert.False(U_LoadingBar.isActive());
+        Assert.Equal(0, Asked("inventory"));
+
+        armory.Reload();
+        Assert.True(armory.IsTryReLoad);
+        AwaitReplies();
+        Assert.Equal(0, Asked("inventory"));
+
+        armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
+        Assert.False(armory.IsTryReLoad);
+        AwaitArmory();
+        Play(0.1f);
+        Assert.Equal((1, 1), (Asked("inventory"), Asked("money")));
+        Assert.NotEmpty(armory.ListedWeapons);
+    }
+
+    /// <summary>
+    /// The equipped rifle (1) or a spare one (10), as the primary tab or the tab of all weapons opens on it, and as a tap
+    /// on its tile shows it, which compares it with the weapon equipped in its own slot.
+    /// </summary>
+    [Theory]
+    [InlineData("tab_WeaponPrimary", 1, true, true, false, true)]
+    [InlineData("tab_WeaponPrimary", 10, true, true, true, false)]
+    [InlineData("tab_WeaponAll", 1, false, false, false, false)]
+    [InlineData("tab_WeaponAll", 1, true, true, false, true)]
+    [InlineData("tab_WeaponAll", 10, true, true, true, false)]
+    public void The_detail_compares_with_the_equipped_weapon_and_the_tab_of_all_weapons_opens_without_it(
+        string tab,
+        long uid,
+        bool isTapped,
+        bool showsDetail,
+        bool showsComparison,
+        bool showsEquippedTag
+    )
+    {
+        var armory = OpenArmory();
+        Click(tab);
+        var index = armory.ListedWeapons.ToList().FindIndex(weapon => weapon.UID == uid);
+        if (isTapped)
+            armory.OnEvent(UIDefine.UIMsg.INVENTORY_SELECT_SLOT, new object?[] { index, TYPE_SLOT.PRIMARY });
+        else
+        {
+            // The tab of all weapons, built again, keeps the selection.
+            armory.CurSelectIndex = index;
+            Click(tab);
+        }
+
+        Assert.Equal(uid, armory.CurSelectWeapon!.UID);
+        Assert.Equal(showsDetail, armory.Entity.FindDeep("detailItemInfo")!.ActiveSelf);
+        Assert.Equal(showsComparison, armory.Entity.FindDeep("compareObj")!.ActiveSelf);
+        Assert.Equal(showsEquippedTag, armory.Entity.FindDeep("imgTagDefault")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_weapon_of_a_slot_with_nothing_equipped_shows_no_detail_and_is_not_tagged_as_equipped()
+    {
+        // A knife is owned, but none is equipped.
+        Server.StandingAnswer = ScriptedServer.Answered(
+            new WeaponPowered(
+                Replies.Purse(5000),
+                Replies.Held((1, 2, 0, 62001), [62001], (80011, 1, 0), (83011, 2, 0), (85011, 3, 0), (80021, 4, 0))
+            )
+        );
+        var armory = U_Inventory.instance;
+        armory.View(TYPE_SLOT.KNIFE, false, TYPE_INVENTORY_FUNTION.BASIC);
+        AwaitArmory();
+
+        Assert.Equal(3, armory.CurSelectWeapon!.UID);
+        Assert.False(armory.Entity.FindDeep("detailItemInfo")!.ActiveSelf);
+        Assert.False(armory.Entity.FindDeep("compareObj")!.ActiveSelf);
+        Assert.False(armory.Entity.FindDeep("imgTagDefault")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_empty_tab_leaves_the_detail_as_it_was_and_picks_nothing()
+    {
+        // No knife is owned.
+        Server.StandingAnswer = ScriptedServer.Answered(
+            new WeaponPowered(
+                Replies.Purse(5000),
+                Replies.Held((1, 2, 0, 62001), [62001], (80011, 1, 0), (83011, 2, 0), (80021, 4, 0))
+            )
+        );
+        var armory = U_Inventory.instance;
+        armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
+        AwaitArmory();
+        var detail = armory.Entity.FindDeep("detailItemInfo")!;
+        Assert.True(detail.ActiveSelf);
+        var name = armory.CurSelectWeapon!.GetDATA()!.DISPLAY_NAME;
+
+        Click("tab_WeaponKnife");
+        Assert.Empty(armory.ListedWeapons);
+        Assert.Empty(armory.PickedWeapons);
+        Assert.True(detail.ActiveSelf);
+        Assert.Contains(name, Texts(armory));
+        Assert.Contains(
+            Localization.Format("INVENTORY_INFO_001", 3, 0, Store.configData.INVENTORY_MAXSIZE),
+            Texts(armory)
+        );
+    }
+
+    [Theory]
+    [InlineData("inventory")]
+    [InlineData("money")]
+    public void A_refused_inventory_or_money_closes_the_armory_with_a_toast_and_builds_no_list(string refused)
+    {
+        var armory = U_Inventory.instance;
+        Server.Succeed(); // the offerwall's placement, which has nothing to show
+        if (refused == "money")
+            Server.Succeed(new InventoryHeld(TopInventory()));
+        Server.Refuse(M_ERROR.TYPE_ERROR.NOTI);
+        Server.StandingAnswer = ScriptedServer.Answered(new InventoryHeld(TopInventory()));
+        armory.View(TYPE_SLOT.PRIMARY, true, TYPE_INVENTORY_FUNTION.BASIC);
+
+        StepUntil(() => !U_Inventory.isActive());
+        Assert.True(U_Lobby.isActive());
+        Assert.True(Shows(Localization.Get("AD_VIDEO_ERROR")));
+        Assert.False(armory.IsReloading);
+        // The lobby asks for its own things as it comes back; once they are in, nothing holds the overlay up.
+        AwaitReplies();
+        Assert.False(U_LoadingBar.isActive());
+        Assert.Empty(armory.ListedWeapons);
+        var asked = Server.Requests.Count(request => Asks(request, "money"));
+        Assert.Equal(refused == "money" ? 1 : 0, asked);
     }
 
     private static bool Asks(Received request, string code) => request.Envelope.Contains($"\"{code}\"");

@@ -49,10 +49,10 @@ public class LobbyPanelTests : LobbyWorld
 
         // Once the tab is on, a second visit keeps the list's own first choice.
         primary.OnClick();
-        AwaitReplies();
+        AwaitArmory();
         Play(0.3f);
         primary.OnClick();
-        AwaitReplies();
+        AwaitArmory();
         Play(0.3f);
         Assert.NotEqual(1, armory.ListedWeapons[0].UID);
         Assert.Equal(armory.ListedWeapons[0].UID, armory.CurSelectWeapon!.UID);

@@ -39,6 +39,10 @@ public abstract class LobbyWorld : GameWorld, IDisposable
         lobby.Dispose();
     }
 
+    /// <summary>Until the armory has asked for its inventory and its money again and built its list from the replies.</summary>
+    protected static void AwaitArmory() =>
+        StepUntil(() => !U_Inventory.instance.IsReloading && !HttpManager.instance.IsBusy);
+
     protected static void Click(string path) => ((Button)ControlProbe.Find(path).Control!).Click();
 
     /// <summary>The names of the buttons of a screen's pieces of one kind, in the order shown.</summary>

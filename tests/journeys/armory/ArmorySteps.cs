@@ -19,15 +19,13 @@ internal static class ArmorySteps
         }
 
         /// <summary>Until the web replies are in and the armory shows its list.</summary>
-        public void Settle()
-        {
-            game.Frames(3);
+        public void Settle() =>
             game.Until(() =>
-                !HttpManager.instance.IsBusy
+                !(U_Inventory.isActive() && Inventory.IsReloading)
+                && !HttpManager.instance.IsBusy
                 && !U_LoadingBar.isActive()
                 && !GameUIManager.instance.UIRoot.IsInputBlocked
             );
-        }
 
         /// <summary>Clicks the tile of a weapon of the armory's list, scrolling the list to it first.</summary>
         public void ClickTile(M_WEAPON weapon)

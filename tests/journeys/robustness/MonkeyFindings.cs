@@ -13,7 +13,7 @@ public class MonkeyFindings
             game.Click("Map_01");
             game.Until(U_Room.isActive);
             game.Click("party2/btn_weapon");
-            game.Until(() => U_Inventory.isActive() && !U_LoadingBar.isActive());
+            game.Until(() => U_Inventory.isActive() && !U_Inventory.instance.IsReloading && !U_LoadingBar.isActive());
             game.Click("U_Top/exit");
             game.Until(() => !U_Inventory.isActive());
 
@@ -42,7 +42,7 @@ public class MonkeyFindings
         {
             game.SignIn();
             game.Click("U_Lobby/btn_inventory");
-            game.Until(() => U_Inventory.isActive() && !U_LoadingBar.isActive());
+            game.Until(() => U_Inventory.isActive() && !U_Inventory.instance.IsReloading && !U_LoadingBar.isActive());
             game.Click("U_Top/gold/btn_more");
             game.Until(() => U_Shop.isActive() && !U_LoadingBar.isActive());
             Assert.True(game.Shows(Localization.Get("INVENTORY_5")));

@@ -20,7 +20,6 @@ public sealed partial class U_Inventory
     private Toggle[] tabs = [];
     private Label txtItemCount = null!;
     private Entity txtEmpty = null!;
-    private Entity emptyDetail = null!;
     private Entity compareObj = null!;
     private WeaponCard compareCard = null!;
     private Entity compareAbove = null!;
@@ -103,8 +102,6 @@ public sealed partial class U_Inventory
 
         var card = column.Card().Named("goDetailItemInfo").Grow();
         detailItemInfo = card.Piece<U_DetailItemInfo>("detailItemInfo");
-        emptyDetail = card.Empty("INVENTORY_EMPTY_DETAIL", "icon_rifle").Entity;
-        emptyDetail.SetActive(false);
     }
 
     private void BuildList(Layout column)

@@ -46,7 +46,13 @@ public sealed partial class U_Inventory : Screen<U_Inventory, ArmoryOpening>, II
     private M_WEAPON? chioceEquipWeapon;
     private int m_SortIndex;
 
+    /// <summary>Holds the busy overlay up from the start of a reload until the list is built again.</summary>
+    private HttpManager.WaitRun? reloading;
+
     public bool IsTryReLoad { get; private set; }
+
+    /// <summary>Whether a reload under way has not yet built the list again.</summary>
+    public bool IsReloading { get; private set; }
 
     public int CurSelectIndex
     {
@@ -108,6 +114,7 @@ public sealed partial class U_Inventory : Screen<U_Inventory, ArmoryOpening>, II
             return;
         }
         StopRoutine(co_Reload);
+        IsReloading = true;
         StartRoutine(co_Reload);
     }
 
@@ -129,6 +136,14 @@ public sealed partial class U_Inventory : Screen<U_Inventory, ArmoryOpening>, II
             tab_Weapon(curSlot, 0);
         }
         U_Back.instance.Set_BackEffectPosition(Entity, Panel, null, true);
+        EndReloadWait();
+    }
+
+    private void EndReloadWait()
+    {
+        IsReloading = false;
+        reloading?.Dispose();
+        reloading = null;
     }
 
     public bool OnEvent(UIDefine.UIMsg msg, object arg)
@@ -153,6 +168,7 @@ public sealed partial class U_Inventory : Screen<U_Inventory, ArmoryOpening>, II
     public override void UI_Exit()
     {
         StopRoutine(co_Reload);
+        EndReloadWait();
         U_LoadingBar.instance.View(false);
         Close();
         if (m_CurFuntion == TYPE_INVENTORY_FUNTION.SINGLEMODEW)
@@ -184,36 +200,50 @@ public sealed partial class U_Inventory : Screen<U_Inventory, ArmoryOpening>, II
     }
 
     /// <summary>
-    /// The inventory first and the money after it, each waited on. The money goes out as the inventory comes in, so
-    /// that the wait never lapses between the two.
+    /// A frame after the call, the list is put away under the busy overlay; a frame later the inventory is asked for and
+    /// waited on, then the money, and the list is built again from them.
     /// </summary>
     private IEnumerator co_Reload()
     {
+        yield return null;
+        reloading?.Dispose();
+        reloading = HttpManager.WaitingRun();
         SCREEN.SetActive(false);
+        ShowSelectDetailInfo(TYPE_SLOT.NONE);
         detailItemInfo.DisabelItem();
         compareObj.SetActive(false);
         imgTagDefault.SetActive(false);
         HideActionButtons();
         SetFuntionObject(m_CurFuntion);
+        yield return null;
 
-        bool? inventory = null,
-            money = null;
-        using (HttpManager.Waiting())
-            HttpManager.WWW_MyInventory(ok =>
-            {
-                inventory = ok;
-                if (ok)
-                    HttpManager.WWW_MyMoney(taken => money = taken);
-            });
-        while (inventory is null || inventory == true && money is null)
+        bool? inventory = null;
+        HttpManager.WWW_MyInventory(ok => inventory = ok);
+        while (inventory is null)
             yield return null;
-        if (inventory != true || money != true)
+        if (inventory == false)
         {
-            btn_Exit();
-            U_Message.instance.View(Localization.Get("AD_VIDEO_ERROR"), ToastSeconds);
+            ReloadFailed();
+            yield break;
+        }
+
+        bool? money = null;
+        HttpManager.WWW_MyMoney(ok => money = ok);
+        while (money is null)
+            yield return null;
+        if (money == false)
+        {
+            ReloadFailed();
             yield break;
         }
         Refresh();
+    }
+
+    private void ReloadFailed()
+    {
+        EndReloadWait();
+        btn_Exit();
+        U_Message.instance.View(Localization.Get("AD_VIDEO_ERROR"), ToastSeconds);
     }
 
     private void InvenInit()
@@ -508,14 +538,7 @@ public sealed partial class U_Inventory : Screen<U_Inventory, ArmoryOpening>, II
     private void ShowSelectDetailInfo(TYPE_SLOT slot)
     {
         if (CurSelectWeapon is not { } target)
-        {
-            detailItemInfo.DisabelItem();
-            compareObj.SetActive(false);
-            imgTagDefault.SetActive(false);
-            emptyDetail.SetActive(true);
             return;
-        }
-        emptyDetail.SetActive(false);
         HideActionButtons();
         if (slot != TYPE_SLOT.NONE && !GlobalFunction.IsWeaponSlot(slot))
         {
@@ -523,19 +546,18 @@ public sealed partial class U_Inventory : Screen<U_Inventory, ArmoryOpening>, II
             return;
         }
 
-        // An empty slot has nothing to compare with, so the weapon is shown against itself.
-        var equipped = slot == TYPE_SLOT.NONE ? null : Inven.GetEquipWeapon(slot) ?? target;
+        // The all-weapons tab has no equipped weapon to compare with, which leaves the detail hidden.
+        var equipped = slot == TYPE_SLOT.NONE ? null : Inven.GetEquipWeapon(slot);
+        detailItemInfo.SetItem(target, equipped);
         if (slot == TYPE_SLOT.NONE)
         {
-            detailItemInfo.SetItem(target, target);
             compareObj.SetActive(false);
             imgTagDefault.SetActive(false);
         }
         else
         {
-            detailItemInfo.SetItem(target, equipped);
-            var differs = target.UID != equipped!.UID;
-            compareObj.SetActive(differs && Inven.GetEquipWeapon(slot) is not null);
+            var differs = target.UID != equipped?.UID;
+            compareObj.SetActive(differs && equipped is not null);
             imgTagDefault.SetActive(!differs);
         }
         SetEuipButton(target, Inven.GetEquipWeapon(target.GetDATA()?.SLOT ?? slot));
