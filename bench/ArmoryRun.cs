@@ -74,5 +74,8 @@ internal static class ArmoryRun
     }
 
     private static bool IsListShown() =>
-        U_Inventory.isActive() && U_Inventory.instance.ListedWeapons.Count > 0 && !U_LoadingBar.isActive();
+        U_Inventory.isActive()
+        && !U_Inventory.instance.IsReloading
+        && U_Inventory.instance.ListedWeapons.Count > 0
+        && !U_LoadingBar.isActive();
 }

@@ -18,7 +18,11 @@ internal static class ScreenOpen
     [
         Of<U_RoomMake_Quick>("U_Lobby/btn_start"),
         Of<U_Lobby_Search>("U_Lobby/btn_search"),
-        Of<U_Inventory>("U_Lobby/btn_inventory"),
+        // The armory puts its list away and fetches it again a frame after it opens.
+        Of<U_Inventory>("U_Lobby/btn_inventory") with
+        {
+            IsShown = () => U_Inventory.isActive() && !U_Inventory.instance.IsReloading,
+        },
         Of<U_TeamSelect>("U_Lobby/btn_team_select"),
         Of<U_Shop>("U_Lobby/btn_shop"),
         Of<U_SingleModeMapSelect>("U_Lobby/btn_single"),
