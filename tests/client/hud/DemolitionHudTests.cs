@@ -209,6 +209,44 @@ public sealed class DemolitionHudTests : Arena
         );
     }
 
+    /// <summary>The end banner of a round changes nothing of what the planters know: the site keeps its charge.</summary>
+    [Fact]
+    public void The_round_end_banner_leaves_the_planted_site_known()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        Until(() => Panel().FindDeep("message1")!.ActiveSelf, seconds: 5);
+        Own.Teleport(new(0, 0, 0), 0);
+        Game.OnEvent(UIMsg.INGAME_DEMOL_INSTALL_C4_SUCCESS_ALL, new object[] { Own.UID, DemBombSite.A });
+        Until(ShowsCharge);
+
+        Game.OnEvent(
+            UIMsg.INGAME_DEMOL_ROUND_FINISH_WAIT_TIME,
+            new DemRoundData { WinTeam = RoomTeamType.Red, RoundNo = 1 }
+        );
+        Play(0.2f);
+
+        Assert.True(ShowsCharge());
+
+        static bool ShowsCharge() =>
+            Panel()
+                .FindDeep("markerA")!
+                .GetAllInChildren<Sprite>(includeInactive: true)
+                .Any(sprite => sprite.SpriteName == "icon_c4" && sprite.Entity.ActiveInTree);
+    }
+
+    /// <summary>The wait gauge shows its seconds, the work gauge its fill and icon, a side its won rounds: no caption.</summary>
+    [Theory]
+    [InlineData("CircleGauge", 1)]
+    [InlineData("C4_Gauge", 0)]
+    [InlineData("win_round_red", 0)]
+    [InlineData("win_round_blue", 0)]
+    public void The_gauges_and_the_won_rounds_carry_no_caption(string name, int labels)
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+
+        Assert.Equal(labels, Game.Entity.FindDeep(name)!.GetAllInChildren<Label>(includeInactive: true).Count());
+    }
+
     private static IEnumerable<Speaker> Playing() =>
         SoundMgr.Inst.Entity.GetAllInChildren<Speaker>().Where(speaker => speaker.IsPlaying);
 

@@ -33,10 +33,7 @@ public sealed partial class U_GameModeDemolition
             var distance = Vector3.Distance(owner.Entity.Position, target.Position);
             marker.Entity.SetActive(distance > m_fMarkerBlindDist);
             marker.Show(view, distance, hasBomb: site == m_eSite);
-            if (
-                distance <= m_fMarkerBlindDist
-                || view is { X: > 0 and < 1, Y: >= 0.2f and < 0.8f, Z: > 0 and <= SightRange }
-            )
+            if (view is { X: > 0 and < 1, Y: >= 0.2f and < 0.8f, Z: > 0 and <= SightRange })
                 CheckEchoBombSite(owner, site, spot);
         }
     }
