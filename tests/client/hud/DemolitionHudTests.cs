@@ -247,6 +247,29 @@ public sealed class DemolitionHudTests : Arena
         Assert.Equal(labels, Game.Entity.FindDeep(name)!.GetAllInChildren<Label>(includeInactive: true).Count());
     }
 
+    /// <summary>Ending demolition's part of the top bar empties its clock and round and whitens every pip.</summary>
+    [Fact]
+    public void Ending_the_top_bar_part_empties_its_clock_and_round_and_clears_the_won_rounds()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        var top = (U_TopDemolition)Game.top_ui.GetMode!;
+        top.OnUpdateTime(125.9f);
+        top.SetRound(2);
+        top.SetRoundScore(1, 1);
+
+        top.Terminate();
+
+        Assert.Equal(("", ""), (Top("txt_microTime").Text, Top("txt_count").Text));
+        Assert.All(
+            new[] { "win_round_red", "win_round_blue" }.SelectMany(side =>
+                Game.Entity.FindDeep(side)!.Children[^1].Children
+            ),
+            pip => Assert.Equal(Color.White.WithAlpha(0.5f), pip.Get<Widget>()!.Color)
+        );
+
+        static Label Top(string name) => Game.Entity.FindDeep("round_count")!.FindDeep(name)!.Get<Label>()!;
+    }
+
     private static IEnumerable<Speaker> Playing() =>
         SoundMgr.Inst.Entity.GetAllInChildren<Speaker>().Where(speaker => speaker.IsPlaying);
 
