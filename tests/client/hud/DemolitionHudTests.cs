@@ -270,6 +270,22 @@ public sealed class DemolitionHudTests : Arena
         static Label Top(string name) => Game.Entity.FindDeep("round_count")!.FindDeep(name)!.Get<Label>()!;
     }
 
+    /// <summary>A site's marker sits where the site itself shows on the screen.</summary>
+    [Fact]
+    public void A_site_marker_sits_at_the_screen_point_of_its_site()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        Until(() => Panel().FindDeep("message1")!.ActiveSelf, seconds: 5);
+        var site = ((BattleModeDemolition)Game.GetBattleMode!).GetC4Transform[0]!;
+        Own.Teleport(site.Position + new Vector3(0, 0, -10), 0);
+        Play(0.2f);
+
+        var marker = Panel().FindDeep("markerA")!;
+        var expected = C4Marker.Place(Own.p_cam.cam.WorldToViewport(site.Position));
+        Assert.Equal(expected.X, marker.LocalPosition.X, 1);
+        Assert.Equal(expected.Y, marker.LocalPosition.Y, 1);
+    }
+
     private static IEnumerable<Speaker> Playing() =>
         SoundMgr.Inst.Entity.GetAllInChildren<Speaker>().Where(speaker => speaker.IsPlaying);
 

@@ -4,6 +4,8 @@ public sealed partial class U_GameModeDemolition
 {
     private const float m_fMarkerBlindDist = 4;
     private const float SightRange = 20;
+
+    /// <summary>How high above a site the line of sight that finds the charge ends.</summary>
     private const float MarkerLift = 1.2f;
 
     private Entity?[] m_transTarget = [];
@@ -29,7 +31,7 @@ public sealed partial class U_GameModeDemolition
             }
 
             var spot = target.Position + Vector3.UnitY * MarkerLift;
-            var view = owner.p_cam.cam.WorldToViewport(spot);
+            var view = owner.p_cam.cam.WorldToViewport(target.Position);
             var distance = Vector3.Distance(owner.Entity.Position, target.Position);
             marker.Entity.SetActive(distance > m_fMarkerBlindDist);
             marker.Show(view, distance, hasBomb: site == m_eSite);
