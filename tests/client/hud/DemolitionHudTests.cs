@@ -286,6 +286,23 @@ public sealed class DemolitionHudTests : Arena
         Assert.Equal(expected.Y, marker.LocalPosition.Y, 1);
     }
 
+    /// <summary>A round that ends while its start banner still shows keeps the result up past the start banner's 3 s.</summary>
+    [Fact]
+    public void A_round_end_during_the_start_banner_stays_up_when_the_start_banner_would_go()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        var banner = Panel().FindDeep("message1")!;
+        Until(() => banner.ActiveSelf, seconds: 5);
+
+        Game.OnEvent(
+            UIMsg.INGAME_DEMOL_ROUND_FINISH_WAIT_TIME,
+            new DemRoundData { WinTeam = RoomTeamType.Blue, RoundNo = 1 }
+        );
+        Play(3.5f);
+
+        Assert.True(banner.ActiveSelf);
+    }
+
     private static IEnumerable<Speaker> Playing() =>
         SoundMgr.Inst.Entity.GetAllInChildren<Speaker>().Where(speaker => speaker.IsPlaying);
 

@@ -118,6 +118,8 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
                 UIMsg.INGAME_DEMOL_ROUND_FINISH_WAIT_TIME,
                 DemRoundData { WinTeam: RoomTeamType.Red or RoomTeamType.Blue } result
             ):
+                // The start banner's timer would otherwise take the result down with it.
+                fMissionMsgTime = null;
                 panel.Message.ShowRoundFinish(result);
                 break;
             case (UIMsg.INGAME_DEMOL_FIND_BOMB, DemBombSite site):
