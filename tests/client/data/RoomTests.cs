@@ -105,7 +105,15 @@ public class RoomTests : GameWorld
         Assert.Equal(new M_PLAY_RECORD.PersonalScore(6, 1, 0, 2), record.getPersonalPoint());
 
         void Kill(TYPE_WEAPON weapon, bool isHeadShot = false, int victim = Somebody) =>
-            record.SetKillRecord(victim, Player.ID, weapon, isHeadShot, 0, false);
+            record.SetKillRecord(
+                victim,
+                Player.ID,
+                weapon,
+                isHeadShot ? PlayerHit.TYPE.HEAD : PlayerHit.TYPE.BODY,
+                isHeadShot,
+                0,
+                false
+            );
     }
 
     [Theory]

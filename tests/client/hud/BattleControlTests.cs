@@ -1,4 +1,5 @@
 using Zarn.Client.Tests.Combat;
+using Zarn.Client.Tests.Foundation;
 
 namespace Zarn.Client.Tests.Hud;
 
@@ -105,5 +106,43 @@ public sealed class BattleControlTests : Arena
                 Buttons.btn_throw.Entity.ActiveSelf
             )
         );
+    }
+
+    /// <summary>A minute without input leaves the match with the "LOCALIZE_26" toast, and that is all it reports.</summary>
+    [Fact]
+    public void The_idle_kick_leaves_the_match_and_writes_no_log_line()
+    {
+        Start();
+        var (before, log) = (Log.Sink, new KeptLog());
+        Log.Sink = log;
+        try
+        {
+            U_Game.JOYSTICK.last_time = Clock.Time - 60;
+            Frame();
+        }
+        finally
+        {
+            Log.Sink = before;
+        }
+
+        Assert.False(U_Game.isActive());
+        Assert.Empty(log.Lines);
+    }
+
+    /// <summary>Laying out the controls hides the hit image, which then turns towards the last attacker while it shows.</summary>
+    [Fact]
+    public void Laying_out_the_controls_hides_the_hit_image_and_a_shown_one_points_at_the_attacker()
+    {
+        Start();
+        var image = Game.play_ui.TweenHit;
+        image.SetActive(true);
+
+        Assert.True(Game.InitPlayUI());
+        Assert.False(image.Entity.ActiveSelf);
+
+        image.SetActive(true);
+        Game.hit_position = Own.Entity.ToWorld(new Vector3(0, 0, -5));
+        Game.Update_HitImage();
+        Assert.Equal(1, MathF.Abs(image.Entity.LocalRotation.Z), 3);
     }
 }

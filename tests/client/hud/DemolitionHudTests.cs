@@ -209,6 +209,100 @@ public sealed class DemolitionHudTests : Arena
         );
     }
 
+    /// <summary>The end banner of a round changes nothing of what the planters know: the site keeps its charge.</summary>
+    [Fact]
+    public void The_round_end_banner_leaves_the_planted_site_known()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        Until(() => Panel().FindDeep("message1")!.ActiveSelf, seconds: 5);
+        Own.Teleport(new(0, 0, 0), 0);
+        Game.OnEvent(UIMsg.INGAME_DEMOL_INSTALL_C4_SUCCESS_ALL, new object[] { Own.UID, DemBombSite.A });
+        Until(ShowsCharge);
+
+        Game.OnEvent(
+            UIMsg.INGAME_DEMOL_ROUND_FINISH_WAIT_TIME,
+            new DemRoundData { WinTeam = RoomTeamType.Red, RoundNo = 1 }
+        );
+        Play(0.2f);
+
+        Assert.True(ShowsCharge());
+
+        static bool ShowsCharge() =>
+            Panel()
+                .FindDeep("markerA")!
+                .GetAllInChildren<Sprite>(includeInactive: true)
+                .Any(sprite => sprite.SpriteName == "icon_c4" && sprite.Entity.ActiveInTree);
+    }
+
+    /// <summary>The wait gauge shows its seconds, the work gauge its fill and icon, a side its won rounds: no caption.</summary>
+    [Theory]
+    [InlineData("CircleGauge", 1)]
+    [InlineData("C4_Gauge", 0)]
+    [InlineData("win_round_red", 0)]
+    [InlineData("win_round_blue", 0)]
+    public void The_gauges_and_the_won_rounds_carry_no_caption(string name, int labels)
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+
+        Assert.Equal(labels, Game.Entity.FindDeep(name)!.GetAllInChildren<Label>(includeInactive: true).Count());
+    }
+
+    /// <summary>Ending demolition's part of the top bar empties its clock and round and whitens every pip.</summary>
+    [Fact]
+    public void Ending_the_top_bar_part_empties_its_clock_and_round_and_clears_the_won_rounds()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        var top = (U_TopDemolition)Game.top_ui.GetMode!;
+        top.OnUpdateTime(125.9f);
+        top.SetRound(2);
+        top.SetRoundScore(1, 1);
+
+        top.Terminate();
+
+        Assert.Equal(("", ""), (Top("txt_microTime").Text, Top("txt_count").Text));
+        Assert.All(
+            new[] { "win_round_red", "win_round_blue" }.SelectMany(side =>
+                Game.Entity.FindDeep(side)!.Children[^1].Children
+            ),
+            pip => Assert.Equal(Color.White.WithAlpha(0.5f), pip.Get<Widget>()!.Color)
+        );
+
+        static Label Top(string name) => Game.Entity.FindDeep("round_count")!.FindDeep(name)!.Get<Label>()!;
+    }
+
+    /// <summary>A site's marker sits where the site itself shows on the screen.</summary>
+    [Fact]
+    public void A_site_marker_sits_at_the_screen_point_of_its_site()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        Until(() => Panel().FindDeep("message1")!.ActiveSelf, seconds: 5);
+        var site = ((BattleModeDemolition)Game.GetBattleMode!).GetC4Transform[0]!;
+        Own.Teleport(site.Position + new Vector3(0, 0, -10), 0);
+        Play(0.2f);
+
+        var marker = Panel().FindDeep("markerA")!;
+        var expected = C4Marker.Place(Own.p_cam.cam.WorldToViewport(site.Position));
+        Assert.Equal(expected.X, marker.LocalPosition.X, 1);
+        Assert.Equal(expected.Y, marker.LocalPosition.Y, 1);
+    }
+
+    /// <summary>A round that ends while its start banner still shows keeps the result up past the start banner's 3 s.</summary>
+    [Fact]
+    public void A_round_end_during_the_start_banner_stays_up_when_the_start_banner_would_go()
+    {
+        Start(mode: TYPE_ROOM.MODE_DEMOLITION, map: 1);
+        var banner = Panel().FindDeep("message1")!;
+        Until(() => banner.ActiveSelf, seconds: 5);
+
+        Game.OnEvent(
+            UIMsg.INGAME_DEMOL_ROUND_FINISH_WAIT_TIME,
+            new DemRoundData { WinTeam = RoomTeamType.Blue, RoundNo = 1 }
+        );
+        Play(3.5f);
+
+        Assert.True(banner.ActiveSelf);
+    }
+
     private static IEnumerable<Speaker> Playing() =>
         SoundMgr.Inst.Entity.GetAllInChildren<Speaker>().Where(speaker => speaker.IsPlaying);
 

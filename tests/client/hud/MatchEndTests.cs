@@ -54,4 +54,28 @@ public sealed class MatchEndTests : Arena
 
         Assert.Equal(radarLeft, Game.f_boostRadar, 0.05f);
     }
+
+    /// <summary>
+    /// The end of a match takes down the hard point gauge and indicator but leaves the two holders in place, their
+    /// per-frame work included.
+    /// </summary>
+    [Theory]
+    [InlineData(TYPE_ROOM.MODE_HARDPOINT)]
+    [InlineData(TYPE_ROOM.MODE_EMBLEM)]
+    public void The_end_leaves_the_hard_point_and_emblem_holders_shown(TYPE_ROOM mode)
+    {
+        Start(mode: mode);
+
+        Game.BattleEnd();
+
+        Assert.Equal(
+            (true, true, false, false),
+            (
+                Game.hardpoint_ui.Entity.ActiveSelf,
+                Game.emblem_ui.Entity.ActiveSelf,
+                Game.hardpoint_ui.HARDPOINT_INDICATOR.Entity.ActiveSelf,
+                Game.hardpoint_ui.CIRCLE_GAUGE.Entity.ActiveSelf
+            )
+        );
+    }
 }

@@ -124,6 +124,55 @@ public sealed class BattleTrafficTests : Arena
         Assert.Contains(line, log.Lines);
     }
 
+    /// <summary>A told jump starts on any character that is there, even one whose own updates are paused.</summary>
+    [Fact]
+    public void AToldJumpStartsOnACharacterWhoseUpdatesArePaused()
+    {
+        Start();
+        Enemy.Enabled = false;
+
+        Network.Dispatch(new Jump { Id = Enemy.UID, DirectionZ = 1 });
+        Enemy.Enabled = true;
+
+        Until(() => Enemy.AnimMgr.Air > 0, seconds: 1);
+    }
+
+    /// <summary>Any mode's point figure shows the own kills and emblem points once an emblem is told to be taken.</summary>
+    [Fact]
+    public void AnEmblemPickUpShowsTheOwnPointsOutsideTheEmblemModeToo()
+    {
+        Start(mode: TYPE_ROOM.MODE_HARDPOINT);
+        Game.getScorePlayer(Own.UID).kill = 2;
+
+        Network.Dispatch(new GetEmblemPoint { GetterPlayerId = Enemy.UID });
+
+        Assert.Equal("2", Game.play_ui.label_Point.Text);
+    }
+
+    /// <summary>A death told at no finite place drops only the fall: the own kill and the kill-feed line still count.</summary>
+    [Fact]
+    public void ADeathToldAtNoPlaceStillCountsTheOwnKillAndItsLine()
+    {
+        Start();
+        var (chain, lines) = (Game.record.ChainKillCount, Game.message_ui.Entity.GetAllInChildren<Label>().Count());
+
+        Network.Dispatch(
+            new Dead
+            {
+                Id = Enemy.UID,
+                PositionX = float.NaN,
+                WeaponType = (byte)TYPE_WEAPON.RIFLE,
+                ShooterId = Own.UID,
+                WeaponId = Rifle,
+            }
+        );
+        Frame();
+
+        Assert.Equal(chain + 1, Game.record.ChainKillCount);
+        Assert.False(Enemy.info.Dead);
+        Assert.True(Game.message_ui.Entity.GetAllInChildren<Label>().Count() > lines);
+    }
+
     [Theory]
     [InlineData(TYPE_ROOM.TEAM)]
     [InlineData(TYPE_ROOM.MODE_DEMOLITION)]

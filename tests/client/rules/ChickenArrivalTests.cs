@@ -1,6 +1,7 @@
 using Zarn.Client.Net.Connection.SubPackets;
 using Zarn.Client.Tests.Combat;
 using Zarn.Client.Tests.Net;
+using Zarn.Engine.Audio;
 using Zarn.Messaging.Catalogue;
 using Zarn.Messaging.Client;
 using Zarn.Messaging.Serialization;
@@ -120,6 +121,26 @@ public sealed class ChickenArrivalTests : Arena
             Frame();
         }
         Assert.Equal(Enumerable.Range(1, 11).Reverse().Select(n => $"{n}"), shown);
+    }
+
+    /// <summary>Each number of the start count is announced once, as a sound placed at the gauge.</summary>
+    [Fact]
+    public void The_start_count_announces_a_new_number_with_a_sound_at_the_gauge()
+    {
+        ResourceMgr.Inst.AddAssetBundle("sound", OpenPack("sound"));
+        StartChickenMatch(secondsPlayed: 2);
+        var gauge = Game.chicken_ui.CHICKEN_PHOBIA_MANAGER.StartCircleGauge;
+        Until(() => gauge.Entity.ActiveSelf);
+        var shown = gauge.Entity.GetAllInChildren<Label>(includeInactive: true).First().Text;
+
+        Until(() =>
+            SoundMgr
+                .Inst.Entity.GetAllInChildren<Speaker>()
+                .Any(speaker =>
+                    speaker.IsPlaying && speaker.Positioned && speaker.Entity.Position == gauge.Entity.Position
+                )
+        );
+        Assert.NotEqual(shown, gauge.Entity.GetAllInChildren<Label>(includeInactive: true).First().Text);
     }
 
     /// <summary>A wall behind the chicken pulls its camera in by the distance behind only, keeping the height.</summary>

@@ -20,10 +20,12 @@ public static class PlayRecordCounting
         }
 
         /// <summary>Counts one kill by the own player and shows its mark and effects.</summary>
+        /// <param name="hitType">Where the victim was hit; the count does not depend on it.</param>
         public void SetKillRecord(
             int deadID,
             int shooterID,
             TYPE_WEAPON weaponType,
+            PlayerHit.TYPE hitType,
             bool isHeadShot,
             int enemyChainKillCount,
             bool isSendPacket

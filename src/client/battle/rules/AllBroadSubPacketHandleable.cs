@@ -45,9 +45,10 @@ public static class AllBroadSubPacketHandleable
     public static void HandleSubPacket(GetEmblemPoint taken)
     {
         Log.Info($"---receive_GetEmblemPoint {taken.GetterPlayerId}");
-        if (Game is not { GetBattleMode: BattleModeEmblem mode } game)
+        if (Game is not { } game)
             return;
-        mode.GetEmblemPointMgr()
+        (game.GetBattleMode as BattleModeEmblem)
+            ?.GetEmblemPointMgr()
             .ReceiveGetEmblem(
                 taken.GetterPlayerId,
                 taken.GetterTeamNumber,

@@ -22,7 +22,7 @@ public static partial class OthersBroadSubPacketHandleable
     [DispatchHandler]
     public static void HandleSubPacket(Jump jump)
     {
-        if (Player(jump.Id) is { IsRunning: true } player && IsFinite(jump.Direction))
+        if (Player(jump.Id) is { } player)
             player.StartRoutine(player.setJumpEvent(JumpDelay, jump.Direction));
     }
 
@@ -63,15 +63,16 @@ public static partial class OthersBroadSubPacketHandleable
     [DispatchHandler]
     public static void HandleSubPacket(Dead dead)
     {
-        if (Game is not { } game || !IsFinite(dead.Position))
+        if (Game is not { } game)
             return;
         var (weapon, zone) = ((TYPE_WEAPON)dead.WeaponType, (PlayerHit.TYPE)dead.HitType);
-        if (Player(dead.Id) is { info.Dead: false } victim)
+        // A place that is no place would be carried into the body's fall.
+        if (Player(dead.Id) is { info.Dead: false } victim && IsFinite(dead.Position))
             victim.setDead(dead.Position, weapon, zone, dead.ShooterId, dead.WeaponId, dead.Headshot);
 
         if (game.MainPlayer.OrNull() is { } own && own.UID == dead.ShooterId)
         {
-            game.record.SetKillRecord(dead.Id, dead.ShooterId, weapon, dead.Headshot, dead.ChainKillCount, true);
+            game.record.SetKillRecord(dead.Id, dead.ShooterId, weapon, zone, dead.Headshot, dead.ChainKillCount, true);
             own.Feature.AddKill();
             own.WeaponKD_AddKill(weapon);
         }

@@ -34,7 +34,7 @@ internal readonly record struct DeathReport(
             return;
         if (own.UID == ShooterId)
         {
-            game.record.SetKillRecord(Victim.UID, ShooterId, WeaponType, Headshot, 0, Victim.IsBot);
+            game.record.SetKillRecord(Victim.UID, ShooterId, WeaponType, HitType, Headshot, 0, Victim.IsBot);
             own.Feature.AddKill();
             own.WeaponKD_AddKill(WeaponType);
         }

@@ -17,6 +17,9 @@ public sealed partial class U_Game_Ui
     public Label label_Assist = null!;
     public Label label_Point = null!;
 
+    /// <summary>The image that points towards the last attacker of the shown player.</summary>
+    public Sprite TweenHit = null!;
+
     private ProgressBar slider_sniper = null!;
     private Entity ChatReservedRect = null!;
     private Entity figures = null!;
@@ -50,6 +53,7 @@ public sealed partial class U_Game_Ui
             .Dock(Anchor.Bottom, 0, -14);
         ChatReservedRect = phrases.Entity;
 
+        TweenHit = ui.Sprite("hud_attacker").Named("TweenHit").Size(160).Dock(Anchor.Center).Hidden();
         hitIcons = ui.Group("hitIcons").Fill();
         hitMarker = ui.Icon("hud_hit_marker", 44).Fleeting(0.08f, 0.15f);
         hitMarker.Scale(1.4f, 1, 0.1f);

@@ -28,6 +28,7 @@ public sealed partial class U_Game
         if (!IsDemolition && UIPlayer == null)
             return false;
         play_ui.SetOutOfSight(false);
+        play_ui.TweenHit.SetActive(false);
         Buttons.btn_throw.SetActive(false);
         Buttons.ShowStance(isCrouched: false);
         Buttons.btn_shot_button.Interactable = true;
@@ -177,7 +178,6 @@ public sealed partial class U_Game
             return;
         if (Clock.Time - JOYSTICK.last_time is < IdleKickAfter or > IdleKickUntil)
             return;
-        Log.Info($"Left the match after {Clock.Time - JOYSTICK.last_time:0} s without a move or a turn");
         confirm_Exit();
         if (BattleServices.Tutorial.InProgress)
             BattleServices.Tutorial.End();

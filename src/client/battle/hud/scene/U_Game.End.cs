@@ -230,8 +230,8 @@ public sealed partial class U_Game
 
     private void HideModePanels()
     {
-        emblem_ui.SetActive(false);
-        hardpoint_ui.SetActive(false);
+        emblem_ui.setHide();
+        hardpoint_ui.setHide();
         chicken_ui.setHide();
     }
 

@@ -75,6 +75,13 @@ public sealed partial class U_Game
         showBloodEffect(_attackerPos, _isDead);
     }
 
+    /// <summary>Turns the hit image, while it shows, towards the last attacker of the shown player.</summary>
+    public void Update_HitImage()
+    {
+        if (play_ui.TweenHit.Entity.ActiveSelf && UIPlayer is { } player)
+            play_ui.TweenHit.Entity.LocalRotation = GlobalFunction.GetAttackerDirection(player.Entity, hit_position);
+    }
+
     public void showBloodEffect(Vector3 _attackerPos, bool _isDead)
     {
         if (_isDead)

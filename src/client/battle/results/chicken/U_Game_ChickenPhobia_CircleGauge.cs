@@ -42,7 +42,7 @@ public sealed class U_Game_ChickenPhobia_CircleGauge : Piece
         if (number == PreviousDRemainDelayTime)
             return;
         PreviousDRemainDelayTime = number;
-        SoundMgr.Inst.PlaySound(SoundDefine.GetChickenPhobiaCountdown(number), false);
+        SoundMgr.Inst.PlaySound(SoundDefine.GetChickenPhobiaCountdown(number), Entity);
     }
 
     protected override void Build(Layout ui)

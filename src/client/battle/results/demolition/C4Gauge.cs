@@ -5,7 +5,6 @@ public sealed class C4Gauge : Piece
 {
     private Sprite spriteGauge = null!;
     private Sprite icon = null!;
-    private Label caption = null!;
     private int sound;
 
     protected override bool StartsHidden => true;
@@ -17,7 +16,6 @@ public sealed class C4Gauge : Piece
         {
             Entity.SetActive(true);
             icon.SpriteName = isInstall ? "icon_c4" : "icon_nipper";
-            caption.Key = isInstall ? "DEM_Planting" : "DEM_Defusing";
             sound = isInstall ? SoundDefine.GetInstalling : SoundDefine.GetUnInstalling;
             if (!SoundMgr.Inst.IsPlaying(sound))
                 SoundMgr.Inst.PlaySound(sound);
@@ -34,7 +32,6 @@ public sealed class C4Gauge : Piece
     {
         ui.AsColumn(Space.XS).AlignItems(Align.Center).Dock(Anchor.Center, 0, -132).Entering();
         icon = ui.Dial(88, out spriteGauge).Icon("icon_c4", 40);
-        caption = ui.Value(TextStyle.Heading).Outlined();
     }
 
     protected override void OnDisable()

@@ -29,7 +29,6 @@ public sealed class DemolitionPanel : Piece
 
         var wait = ui.Column().Named("CircleGauge").AlignItems(Align.Center).Dock(Anchor.Top, 0, 136).Entering();
         U_GameGauge.Build(wait);
-        wait.Heading("DEM_GetReady").Outlined();
         WaitGauge = wait;
     }
 }

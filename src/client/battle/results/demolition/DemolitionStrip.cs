@@ -16,7 +16,7 @@ public sealed class DemolitionStrip : Piece
     protected override void Build(Layout ui)
     {
         ui.AsRow(Space.XS).AlignItems(Align.Stretch).Dock(Anchor.Top, 0, Space.M).Entering(fromY: 16);
-        Red = new(ui, "win_round_red", "DEM_Attack", Palette.Red, colorRed);
+        Red = new(ui, "win_round_red", Palette.Red, colorRed);
         var clock = ui.Column(0)
             .Named("round_count")
             .AlignItems(Align.Center)
@@ -25,10 +25,10 @@ public sealed class DemolitionStrip : Piece
             .Plated(Palette.Shade);
         Time = clock.Value(TextStyle.Title).Named("txt_microTime");
         Round = clock.Value(TextStyle.Caption).Named("txt_count");
-        Blue = new(ui, "win_round_blue", "DEM_Defend", Palette.Blue, colorBlue);
+        Blue = new(ui, "win_round_blue", Palette.Blue, colorBlue);
     }
 
-    /// <summary>A side's role and one pip for each round that it needs.</summary>
+    /// <summary>One pip for each round that a side needs.</summary>
     public sealed class Side
     {
         private readonly Color color;
@@ -36,7 +36,7 @@ public sealed class DemolitionStrip : Piece
         private readonly Widget plate;
         private readonly Widget[] pips;
 
-        internal Side(Layout ui, string name, string roleKey, Color color, Color winColor)
+        internal Side(Layout ui, string name, Color color, Color winColor)
         {
             (this.color, this.winColor) = (color, winColor);
             var column = ui.Column(Space.XS)
@@ -45,7 +45,6 @@ public sealed class DemolitionStrip : Piece
                 .Justify(Align.Center)
                 .Width(112)
                 .Plated(Palette.Shade);
-            column.Heading(roleKey).Tint(color);
             var row = column.Row(6);
             pips =
             [

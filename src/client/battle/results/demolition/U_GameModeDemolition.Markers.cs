@@ -4,6 +4,8 @@ public sealed partial class U_GameModeDemolition
 {
     private const float m_fMarkerBlindDist = 4;
     private const float SightRange = 20;
+
+    /// <summary>How high above a site the line of sight that finds the charge ends.</summary>
     private const float MarkerLift = 1.2f;
 
     private Entity?[] m_transTarget = [];
@@ -29,14 +31,11 @@ public sealed partial class U_GameModeDemolition
             }
 
             var spot = target.Position + Vector3.UnitY * MarkerLift;
-            var view = owner.p_cam.cam.WorldToViewport(spot);
+            var view = owner.p_cam.cam.WorldToViewport(target.Position);
             var distance = Vector3.Distance(owner.Entity.Position, target.Position);
             marker.Entity.SetActive(distance > m_fMarkerBlindDist);
             marker.Show(view, distance, hasBomb: site == m_eSite);
-            if (
-                distance <= m_fMarkerBlindDist
-                || view is { X: > 0 and < 1, Y: >= 0.2f and < 0.8f, Z: > 0 and <= SightRange }
-            )
+            if (view is { X: > 0 and < 1, Y: >= 0.2f and < 0.8f, Z: > 0 and <= SightRange })
                 CheckEchoBombSite(owner, site, spot);
         }
     }

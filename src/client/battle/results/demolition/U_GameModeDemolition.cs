@@ -13,20 +13,21 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
     private int m_nRound;
     private bool m_isJoinPlayer;
 
+    /// <summary>The owner's side when the round's HUD opened; free without an owner.</summary>
+    private TYPE_TEAM m_eTeam;
+
     /// <summary>The seconds for which the round's mission still shows; null once it has gone.</summary>
     private float? fMissionMsgTime = MissionSeconds;
 
     private static U_Game Game => U_Game.instance;
 
-    /// <summary>The side of the seat, not of a player: a joiner has none yet.</summary>
-    private static TYPE_TEAM Team => DataManager.instance.room.GetTeam(DataManager.instance.player.ID, true);
-
     public override bool Initialize(object? obj)
     {
         if (!base.Initialize(obj) || m_root == null || m_TopUI is not U_TopDemolition topPart)
             return false;
+        m_eTeam = m_owner?.Team ?? TYPE_TEAM.FREE;
         top = topPart;
-        top.SetTeam(Team);
+        top.SetTeam(m_eTeam);
         panel =
             m_root.GetInChildren<DemolitionPanel>(includeInactive: true) ?? Layout.Of(m_root).Piece<DemolitionPanel>();
         panel.Clear();
@@ -56,7 +57,7 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
         if (!IsGaugeNextStep())
         {
             m_gauge.OnUpdate(delta);
-            m_GameUI?.SetActive(IsGaugeNextStep() && !m_isJoinPlayer && Game.CurPlayer == Game.MainPlayer);
+            m_GameUI?.SetActive(false);
         }
         else
         {
@@ -117,8 +118,8 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
                 UIMsg.INGAME_DEMOL_ROUND_FINISH_WAIT_TIME,
                 DemRoundData { WinTeam: RoomTeamType.Red or RoomTeamType.Blue } result
             ):
+                // The start banner's timer would otherwise take the result down with it.
                 fMissionMsgTime = null;
-                m_eSite = DemBombSite.Undefined;
                 panel.Message.ShowRoundFinish(result);
                 break;
             case (UIMsg.INGAME_DEMOL_FIND_BOMB, DemBombSite site):
@@ -138,16 +139,22 @@ public sealed partial class U_GameModeDemolition : U_GameModeBase
     {
         if (fMissionMsgTime is not { } left)
             return;
-        if (left == MissionSeconds)
-            panel.Message.ShowRoundStart(Team, m_nRound);
-        fMissionMsgTime = left > 0 ? left - delta : null;
-        if (fMissionMsgTime is null)
+        if (!m_isJoinPlayer)
+            m_GameUI?.SetActive(true);
+        if (left <= 0)
+        {
             panel.Message.HideRoundStart();
+            fMissionMsgTime = null;
+            return;
+        }
+        panel.Message.ShowRoundStart(m_eTeam, m_nRound);
+        fMissionMsgTime = left - delta;
     }
 
     private void OnPlanted(DemBombSite site)
     {
-        if (Team == TYPE_TEAM.RED)
+        m_owner ??= Game.CurPlayer;
+        if (m_owner?.Team == TYPE_TEAM.RED)
             m_eSite = site;
         panel.Message.ShowC4Install(true);
         if (TargetOf(site) is { } target)

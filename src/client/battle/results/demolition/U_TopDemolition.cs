@@ -17,6 +17,15 @@ public sealed class U_TopDemolition : U_TopBaseMode
         return true;
     }
 
+    public override void Terminate()
+    {
+        strip.Time.Text = "";
+        strip.Round.Text = "";
+        shownSeconds = -1;
+        RoundScoreClear();
+        base.Terminate();
+    }
+
     public override void SetTeam(TYPE_TEAM team)
     {
         base.SetTeam(team);

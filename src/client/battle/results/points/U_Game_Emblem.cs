@@ -29,12 +29,12 @@ public sealed class U_Game_Emblem : Piece
 
     public void init()
     {
-        Entity.SetActive(DataManager.instance.room.MODE == TYPE_ROOM.MODE_EMBLEM);
         NOTI_GET_RED_EMBLEM_IMAGEPOINT.Hidden();
         NOTI_GET_BLUE_EMBLEM_IMAGEPOINT.Hidden();
     }
 
-    public void setHide() => Entity.SetActive(false);
+    /// <summary>The holder stays as it is at the end of a battle.</summary>
+    public void setHide() { }
 
     public ImagePoint NotificationOf(TYPE_TEAM team) =>
         team == TYPE_TEAM.RED ? NOTI_GET_RED_EMBLEM_IMAGEPOINT : NOTI_GET_BLUE_EMBLEM_IMAGEPOINT;

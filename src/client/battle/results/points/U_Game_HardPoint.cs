@@ -34,9 +34,10 @@ public sealed class U_Game_HardPoint : Piece
     public void init()
     {
         setHide();
+        NOTI_GET_RED_HARD_POINT_SCORE_IMAGEPOINT.Hidden();
+        NOTI_GET_BLUE_HARD_POINT_SCORE_IMAGEPOINT.Hidden();
         if (DataManager.instance.room.MODE != TYPE_ROOM.MODE_HARDPOINT)
             return;
-        Entity.SetActive(true);
         Zones = World.FindAll<HardPointVolume>();
         foreach (var zone in Zones)
             volumeEffects.Add(new Entity("zone_effect", zone.Entity).Add(new HardPointVolumeEffect(zone)));
@@ -50,9 +51,8 @@ public sealed class U_Game_HardPoint : Piece
             effect.Entity.DestroyNow();
         volumeEffects.Clear();
         Zones = [];
-        foreach (var part in Entity.Children)
-            part.SetActive(false);
-        Entity.SetActive(false);
+        CIRCLE_GAUGE.Hidden();
+        HARDPOINT_INDICATOR.Entity.SetActive(false);
     }
 
     /// <param name="team">Whose zone it is.</param>
