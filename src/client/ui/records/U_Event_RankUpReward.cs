@@ -71,7 +71,10 @@ public partial class U_Event_RankUpReward : Screen<U_Event_RankUpReward, T_SCORE
     {
         SetInfo();
         var selected = tScore is null ? 0 : Math.Max(0, m_RewardPackageList.IndexOf(tScore.REWARD02_CASHCODE));
-        m_tStoreSelect = Show(selected);
+        var product = Show(selected);
+        // Without a tab to select, the product chosen before stays chosen.
+        if (selected < tabCount)
+            m_tStoreSelect = product;
     }
 
     public void InitStore(T_STORE? tStoreSelect)
