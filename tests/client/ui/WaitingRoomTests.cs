@@ -438,6 +438,28 @@ public class WaitingRoomTests : LobbyWorld
         Assert.True(U_Room.isActive());
     }
 
+    /// <summary>
+    /// A room hidden under another page starts nothing by itself: its client would not follow the room into the
+    /// match, as it hears of the room's information only while the room is shown. Uncovered, it counts again.
+    /// </summary>
+    [Fact]
+    public void A_master_under_another_page_starts_no_match_by_itself_until_the_room_is_uncovered()
+    {
+        Open(TYPE_ROOM.TEAM);
+        for (var slot = 1; slot < GlobalConst.MaxCountBattlePlayer; slot++)
+            if (slot != 9)
+                Room.SLOT[slot] = (int)STATE_ROOM_SLOT.CLOSE;
+        rival.STATUS = STATE_PLAYER.READY;
+        // As a page pushed over the room hides it, leaving it on the stack.
+        Screen.Entity.SetActive(false);
+
+        Play(4.5f);
+        Assert.Equal(STATE_ROOM.READY, Room.STATE);
+
+        Screen.Entity.SetActive(true);
+        StepUntil(() => Room.STATE == STATE_ROOM.PLAY);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
