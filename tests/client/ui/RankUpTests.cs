@@ -81,6 +81,20 @@ public class RankUpTests : GameWorld
     }
 
     [Fact]
+    public void The_package_screen_opens_on_the_catalogue_it_has_and_asks_the_server_for_nothing()
+    {
+        DataManager.instance.ListProduct.Clear();
+        var asked = Server.Requests.Length;
+
+        U_Event_RankUpReward.instance.View(true, Level(5));
+
+        Assert.True(U_Event_RankUpReward.isActive());
+        Assert.False(HttpManager.instance.IsBusy);
+        AwaitReplies();
+        Assert.Equal(asked, Server.Requests.Length);
+    }
+
+    [Fact]
     public void A_level_without_premium_value_hides_its_premium_card()
     {
         U_Event_RankUp.instance.View(Level(4));

@@ -18,16 +18,6 @@ public partial class U_Event_RankUpReward : Screen<U_Event_RankUpReward, T_SCORE
     {
         Init(tScore);
         OnTopPanel();
-        // The packages' products come with the shop's catalogue, which may not have been fetched yet.
-        if (Data.ListProduct.Count == 0)
-            Data.CheckShopList(
-                isDone =>
-                {
-                    if (isDone && Entity.ActiveSelf)
-                        Init(tScore);
-                },
-                false
-            );
     }
 
     public override void OnTopPanel() =>
