@@ -24,6 +24,7 @@ public partial class GameManager
     /// <summary>Leaves a running battle and returns to the title.</summary>
     public void ReStart()
     {
+        LeaveRoomAtOnce();
         if (IsInGame())
         {
             U_Game.instance.set_End();
@@ -35,6 +36,7 @@ public partial class GameManager
     /// <summary>Returns to the title, signed out. Packs and tables stay loaded.</summary>
     public void GameRestart()
     {
+        LeaveRoomAtOnce();
         ClearUI();
         ClearTableData();
         U_Title.instance.ReadyEnterLobby();
@@ -75,8 +77,20 @@ public partial class GameManager
 
     protected override void OnQuit()
     {
+        if (!VoskNetworkManager.Instanciated)
+            return;
+        LeaveRoomAtOnce();
+        VoskNetworkManager.Inst.Dispose();
+    }
+
+    /// <summary>
+    /// Frees the seat in a room at once, before the connections are dropped, instead of after the server's wait for a
+    /// dropped player: whoever quits or goes back to the title does not come back to it.
+    /// </summary>
+    private static void LeaveRoomAtOnce()
+    {
         if (VoskNetworkManager.Instanciated)
-            VoskNetworkManager.Inst.Dispose();
+            VoskNetworkManager.Inst.SendToBattle(new LeaveRoomRequest(), null, false);
     }
 
     private void ShowExpired(int priority) =>

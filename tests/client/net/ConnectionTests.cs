@@ -147,43 +147,6 @@ public sealed class ConnectionTests : FreshWorld, IDisposable
         Assert.Equal((4, RoomType.Team, (short)12), (told.RoomIndex!.RoomId, told.RoomType, told.RoomPassword));
     }
 
-    /// <summary>
-    /// Quitting, and going back to the title, drop the connections and say nothing more to the battle server before
-    /// they do.
-    /// </summary>
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void QuittingOrRestartingDropsTheBattleSessionWithoutAWordToIt(bool isQuit)
-    {
-        battle.Welcome = new InfoAuthenticateComplete
-        {
-            Success = true,
-            SessionKey = "key",
-            SessionInitializeInfo = new ZarnVoskBattleSessionInitializeInfo
-            {
-                RoomInfo = new()
-                {
-                    RoomIndex = new() { RoomId = 4 },
-                    RoomType = RoomType.Team,
-                    RoomOption = new(),
-                },
-            },
-        };
-        Network.ConnectBattle("127.0.0.1", battle.Port, "token");
-        Assert.True(
-            SpinWait.SpinUntil(() => lobby.Received.OfType<UserRoomInfoNotify>().Any(), TimeSpan.FromSeconds(60))
-        );
-
-        if (isQuit)
-            Application.Shutdown();
-        else
-            GameManager.instance.GameRestart();
-
-        Assert.True(SpinWait.SpinUntil(() => battle.IsClosed, TimeSpan.FromSeconds(60)));
-        Assert.DoesNotContain(battle.Received, message => message is LeaveRoomRequest);
-    }
-
     [Theory]
     [InlineData("", 1)]
     [InlineData("127.0.0.1", 70_000)]

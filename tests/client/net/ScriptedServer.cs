@@ -25,9 +25,6 @@ internal sealed class ScriptedServer : IDisposable
     public IMessage Welcome { get; set; } = new InfoAuthenticateComplete { Success = true, SessionKey = "key" };
     public bool AcceptsKeys { get; set; } = true;
 
-    /// <summary>Whether the last connection has closed, after everything that came over it was received.</summary>
-    public bool IsClosed { get; private set; }
-
     public void Send(IMessage message) => connection!.Send(message);
 
     public void HangUp() => connection?.Close(null);
@@ -43,8 +40,6 @@ internal sealed class ScriptedServer : IDisposable
         while (true)
         {
             connection = new(await listener.AcceptSocketAsync()) { Handler = Handle };
-            IsClosed = false;
-            connection.ClosedEvent += (_, _) => IsClosed = true;
             connection.Start();
         }
     }

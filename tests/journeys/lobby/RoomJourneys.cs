@@ -40,11 +40,11 @@ public class RoomJourneys
     }
 
     /// <summary>
-    /// Signing out goes back to the title and drops the connections, and tells the room nothing. The server holds the
-    /// dropped seat for half a minute in case its player comes back, and then hands the room over.
+    /// Signing out goes back to the title and drops the connections. The server holds a dropped seat for half a
+    /// minute in case its player comes back, but one who signed out never does, and meanwhile nobody could start.
     /// </summary>
     [Fact]
-    public void A_master_who_signs_out_in_the_waiting_room_hands_the_room_over_once_the_seat_is_let_go()
+    public void A_master_who_signs_out_in_the_waiting_room_hands_the_room_over_at_once()
     {
         using var journey = new Journey();
         var (host, other) = (journey.Launch("host"), journey.Launch("other"));
@@ -70,7 +70,7 @@ public class RoomJourneys
         });
         other.Do(game =>
         {
-            game.Until(() => Room.IsMaster() && Room.GetGamePlayers().Count == 1, limit: 60);
+            game.Until(() => Room.IsMaster() && Room.GetGamePlayers().Count == 1, limit: 10);
             game.Reach("U_Room/btn_start_no");
         });
     }
