@@ -15,6 +15,7 @@ internal sealed class PacketSocket(
     private const int DefaultReceiveBufferSize = 8192;
 
     private readonly Lock encryptAndSendLockObject = new();
+    private readonly byte[] receiveArgsBuffer = new byte[DefaultReceiveBufferSize];
     private byte[] receiveBuffer = new byte[DefaultReceiveBufferSize];
     private int receiveOffset;
     private int unsentBytes;
@@ -79,11 +80,7 @@ internal sealed class PacketSocket(
         {
             while (!closed)
             {
-                // Grows with the bytes that arrived, never with a length that the peer claims.
-                if (receiveOffset == receiveBuffer.Length)
-                    Array.Resize(ref receiveBuffer, receiveBuffer.Length * 2);
-
-                var receiving = socket.ReceiveAsync(receiveBuffer.AsMemory(receiveOffset));
+                var receiving = socket.ReceiveAsync(receiveArgsBuffer.AsMemory());
 
                 // A peer that always has more to say must not keep this thread from the other connections.
                 if (receiving.IsCompleted)
@@ -91,7 +88,12 @@ internal sealed class PacketSocket(
                 int received = await receiving;
                 if (received == 0)
                     throw new SocketClosedException();
-                Parse(receiveOffset + received);
+                // Grows to what has arrived, never to a length that the peer claims, and never shrinks.
+                int size = receiveOffset + received;
+                if (receiveBuffer.Length < size)
+                    Array.Resize(ref receiveBuffer, size);
+                receiveArgsBuffer.AsSpan(0, received).CopyTo(receiveBuffer.AsSpan(receiveOffset));
+                Parse(size);
             }
         }
         catch (Exception failure)

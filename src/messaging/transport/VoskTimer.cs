@@ -73,7 +73,7 @@ public sealed class VoskTimer(TimeProvider time)
     /// <returns>The failure, when it is to be reported after the pass.</returns>
     private Exception? Execute(IAlarm alarm, long ticks, bool reportsLater)
     {
-        long started = StopwatchCollector.Start();
+        stopwatch.Start();
         try
         {
             alarm.Execute(ticks);
@@ -92,7 +92,7 @@ public sealed class VoskTimer(TimeProvider time)
         }
         finally
         {
-            stopwatch.Stop(started);
+            stopwatch.Stop();
         }
     }
 }

@@ -126,6 +126,17 @@ public class PlatformTests : GameWorld
     }
 
     [Fact]
+    public void TheStoredAchievementsAreTheUnlockedIdsEachFollowedByACommaAndNoEmptyOne()
+    {
+        Sdk.Fields["isEnableGamePlatform"] = "true";
+
+        foreach (var id in (string[])["", "ace", "ten"])
+            Jubo.unlockAchievement(new AchieveData { TableData = new() { GID = id } });
+
+        Assert.Equal("ace,ten,", Prefs.GetString(GlobalFunction.SumGUID("JuboAchieveList")));
+    }
+
+    [Fact]
     public void WhatIsKnownOfOneAccountDoesNotPassToTheNext()
     {
         Sdk.Fields["isEnableGamePlatform"] = "true";

@@ -209,4 +209,19 @@ public class TableTests : FreshWorld
         parser.LoadData(rows);
         return rows;
     }
+
+    /// <summary>A box's name and text are always those of its kind: what is written to them is kept aside.</summary>
+    [Fact]
+    public void A_box_reads_the_name_and_text_of_its_kind_whatever_was_written_to_them()
+    {
+        var box = new T_BOX
+        {
+            TYPE = TYPE_BOX.FREE,
+            NAME = "Written",
+            TEXT = "Written too",
+        };
+
+        Assert.Equal((Localization.Get("BOX_NAME_FREE"), Localization.Get("BOX_TEXT_FREE")), (box.NAME, box.TEXT));
+        Assert.NotEqual("Written", box.NAME);
+    }
 }

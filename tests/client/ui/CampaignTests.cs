@@ -147,4 +147,34 @@ public class CampaignTests : LobbyWorld
         }
         Assert.Equal(stages, drawn);
     }
+
+    [Fact]
+    public void A_failed_reward_request_leaves_the_stage_map_closed_and_adds_no_word_of_its_own()
+    {
+        var error = new M_ERROR
+        {
+            TYPE = M_ERROR.TYPE_ERROR.DATA,
+            NO = 7,
+            TKEY = "ERROR_SERVER_NO_RESPONSE",
+        };
+
+        U_SingleModeMapSelect.instance.SinglemodeRewardRes(error, null);
+
+        Assert.False(U_SingleModeMapSelect.isActive());
+        Assert.False(U_Message.isActive());
+    }
+
+    /// <summary>Each stage is drawn on the anchor of its number, by an icon named after the stage's map.</summary>
+    [Fact]
+    public void The_stage_icons_stand_on_their_numbered_anchors_named_by_their_maps()
+    {
+        U_SingleModeMapSelect.instance.SinglemodeRewardRes(null, []);
+
+        var screen = U_SingleModeMapSelect.instance.Entity;
+        foreach (var (number, map) in new[] { ("01", 1), ("02", 3), ("04", 16) })
+            Assert.Contains(
+                screen.FindDeep(number)!.Children,
+                child => child.Get<SinglemodeMapIcon>() != null && child.Name == $"Map_{map}"
+            );
+    }
 }

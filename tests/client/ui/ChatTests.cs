@@ -180,6 +180,19 @@ public class ChatTests : LobbyWorld
         Assert.Equal(["CHAT_19", "CHAT_13", "CHAT_14", "C3", "D4", "E5", "F6"], Chat.Targets);
     }
 
+    /// <summary>Outside a team battle team chat is no target; one who had chosen it is set to talk to everyone.</summary>
+    [Fact]
+    public void Team_chat_leaves_the_targets_outside_a_team_battle_and_its_choice_becomes_the_talk_to_all()
+    {
+        Chat.Targets.Insert(0, U_Chat_Main.CHAT_TEAM);
+        Chat.Target = U_Chat_Main.CHAT_TEAM;
+
+        Chat.check_TeamChatting();
+
+        Assert.Equal("CHAT_12", Chat.Target);
+        Assert.DoesNotContain("CHAT_19", Chat.Targets);
+    }
+
     [Fact]
     public void The_toast_keeps_away_from_the_screens_it_would_cover()
     {

@@ -258,6 +258,33 @@ public class FriendTests : GameWorld
         );
     }
 
+    /// <summary>A platform friend's row tells nothing of where the player is.</summary>
+    [Theory]
+    [InlineData(UserState.Logout)]
+    [InlineData(UserState.Lobby)]
+    public void A_platform_friends_row_shows_no_presence_marker(UserState state)
+    {
+        Store.IsConnectedFacebook = true;
+        Store.friendsByFacebook.Add(
+            new M_FRIEND
+            {
+                ID = 5,
+                NAME = "P-5",
+                QUORBSN = 9,
+                STATE = state,
+            }
+        );
+        Open(Entry(1, FRIEND_TYPE.FRIEND));
+        Window.ChangeTab(U_Friend.eItemKind.FRIEND_FACEBOOK);
+        Play(0.1f);
+
+        var row = Window.Items[0].GetRoot!;
+        foreach (
+            var marker in (string[])["status_dim", "status_lobby", "status_room", "status_game", "status_clanParty"]
+        )
+            Assert.False(row.FindDeep(marker)?.ActiveSelf ?? false, marker);
+    }
+
     [Theory]
     [InlineData(U_Friend.eItemKind.FRIEND, "icon_star btn_chat btn_game room_status")]
     [InlineData(U_Friend.eItemKind.FRIEND_REQUEST, "btn_accept btn_refuse txt_elapseTime")]

@@ -194,4 +194,18 @@ public class LobbyPanelTests : LobbyWorld
         Assert.False(tile.Entity.GetInChildren<Button>()!.Interactable);
         Assert.Contains(Localization.Get("SQUAD_GILDED_UNLOCK"), Texts(tile));
     }
+
+    [Fact]
+    public void Opening_the_squads_asks_the_server_for_nothing()
+    {
+        DataManager.instance.ListProduct = [];
+        var asked = Server.Requests.Length;
+
+        U_TeamSelect.instance.View(true);
+        Assert.False(HttpManager.instance.IsBusy);
+        AwaitReplies();
+
+        Assert.True(U_TeamSelect.isActive());
+        Assert.Equal(asked, Server.Requests.Length);
+    }
 }

@@ -65,6 +65,35 @@ public class RankUpTests : GameWorld
         Assert.All(icons, icon => Assert.Equal(icon.Frame!.Size, icon.Size));
     }
 
+    /// <summary>A package screen drawn without any tab to select keeps the product chosen before.</summary>
+    [Fact]
+    public void A_draw_without_tabs_keeps_the_product_chosen_before()
+    {
+        var product = new T_STORE { CODE = "G100" };
+        DataManager.instance.ListProduct.Add(product);
+        U_Event_RankUpReward.instance.View(true, Level(5));
+        Assert.Same(product, U_Event_RankUpReward.instance.m_tStoreSelect);
+
+        DataManager.instance.ListProduct.Clear();
+        U_Event_RankUpReward.instance.Init(Level(5));
+
+        Assert.Same(product, U_Event_RankUpReward.instance.m_tStoreSelect);
+    }
+
+    [Fact]
+    public void The_package_screen_opens_on_the_catalogue_it_has_and_asks_the_server_for_nothing()
+    {
+        DataManager.instance.ListProduct.Clear();
+        var asked = Server.Requests.Length;
+
+        U_Event_RankUpReward.instance.View(true, Level(5));
+
+        Assert.True(U_Event_RankUpReward.isActive());
+        Assert.False(HttpManager.instance.IsBusy);
+        AwaitReplies();
+        Assert.Equal(asked, Server.Requests.Length);
+    }
+
     [Fact]
     public void A_level_without_premium_value_hides_its_premium_card()
     {

@@ -389,6 +389,7 @@ public class WaitingRoomTests : LobbyWorld
         Assert.False(U_Room.isActive());
         Assert.Equal((true, false), (U_RoomMake_Quick.isActive(), U_Personal.isActive()));
         Assert.False(SoloChallengeRun.IsActive);
+        Assert.True(Room.OnChangeModeInfo is not null && Room.OnChangeMapID is not null);
     }
 
     [Fact]
@@ -401,6 +402,76 @@ public class WaitingRoomTests : LobbyWorld
 
         Assert.True(Shows(Localization.Get("DISCONNECT")));
         Assert.Equal((false, true), (U_Option.isActive(), U_Room.isActive()));
+    }
+
+    /// <summary>
+    /// A room whose match would end past its length and half a minute more closes the battle connection and says
+    /// so in a popup, also under another page; the room itself stays, with the page over it, until the player
+    /// leaves it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_match_ending_too_late_drops_the_battle_connection_with_a_notice_and_leaves_the_room_open(
+        bool isCovered
+    )
+    {
+        using var battle = new Net.ScriptedServer
+        {
+            Welcome = new Messaging.Client.SessionKeyAuthenticateComplete { Success = true },
+        };
+        VoskNetworkManager.Inst.ConnectBattle("127.0.0.1", battle.Port, "token");
+        StepUntil(() => VoskNetworkManager.Inst.BattleReady);
+        Open(TYPE_ROOM.TEAM);
+        if (isCovered)
+            U_Option.instance.View(true, U_Option.TapType.General);
+        Room.SetTimeFinishGame(PlayedMode.PlayTime() + 31);
+
+        Play(1.1f);
+
+        Assert.Null(VoskNetworkManager.Inst.Battle);
+        Assert.True(U_Popup.isActive() && Shows("GAME TIME ERROR"));
+        Assert.False(Shows(Localization.Get("DISCONNECT")));
+        Assert.Equal(isCovered, U_Option.isActive());
+        if (isCovered)
+            GameUIManager.instance.RemovePanel();
+        Assert.True(U_Room.isActive());
+    }
+
+    /// <summary>
+    /// A room hidden under another page starts nothing by itself: its client would not follow the room into the
+    /// match, as it hears of the room's information only while the room is shown. Uncovered, it counts again.
+    /// </summary>
+    [Fact]
+    public void A_master_under_another_page_starts_no_match_by_itself_until_the_room_is_uncovered()
+    {
+        Open(TYPE_ROOM.TEAM);
+        for (var slot = 1; slot < GlobalConst.MaxCountBattlePlayer; slot++)
+            if (slot != 9)
+                Room.SLOT[slot] = (int)STATE_ROOM_SLOT.CLOSE;
+        rival.STATUS = STATE_PLAYER.READY;
+        // As a page pushed over the room hides it, leaving it on the stack.
+        Screen.Entity.SetActive(false);
+
+        Play(4.5f);
+        Assert.Equal(STATE_ROOM.READY, Room.STATE);
+
+        Screen.Entity.SetActive(true);
+        StepUntil(() => Room.STATE == STATE_ROOM.PLAY);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Opening_the_room_leaves_the_music_as_it_was(bool isPlaying)
+    {
+        SoundMgr.Inst.StopSoundBGM();
+        if (isPlaying)
+            SoundMgr.Inst.PlaySound(SoundDefine.LobbyMusic);
+
+        Open(TYPE_ROOM.TEAM);
+
+        Assert.Equal(isPlaying, SoundMgr.Inst.IsPlaying(SoundDefine.LobbyMusic));
     }
 
     private void Open(TYPE_ROOM mode, bool isMaster = true)

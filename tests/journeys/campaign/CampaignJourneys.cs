@@ -24,12 +24,12 @@ public class CampaignJourneys
             game.SignIn();
             game.Click("U_Lobby/btn_single");
             game.Until(U_SingleModeMapSelect.isActive);
-            game.Reach("U_SingleModeMapSelect/Map_01");
+            game.Reach("U_SingleModeMapSelect/Map_1");
             game.Frames(10);
             game.Screenshot("campaign_map");
             Assert.False(Icon(FirstStage).IsComplete);
 
-            game.Click("U_SingleModeMapSelect/Map_01");
+            game.Click("U_SingleModeMapSelect/Map_1");
             game.Until(U_Room.isActive);
             game.Click("party1/character/checkBox");
             game.Screenshot("campaign_party_characters");
@@ -54,7 +54,7 @@ public class CampaignJourneys
 
             game.Click("U_Top/exit");
             game.Until(() => U_SingleModeMapSelect.isActive() && Icon(FirstStage).IsComplete);
-            game.Reach("U_SingleModeMapSelect/Map_01");
+            game.Reach("U_SingleModeMapSelect/Map_1");
             game.Frames(10);
             game.Screenshot("campaign_map_cleared");
             game.Press(Key.Escape);
@@ -69,7 +69,7 @@ public class CampaignJourneys
             {
                 game.SignIn();
                 game.Click("U_Lobby/btn_single");
-                game.Click("U_SingleModeMapSelect/Map_01");
+                game.Click("U_SingleModeMapSelect/Map_1");
                 game.Until(U_Room.isActive);
                 var member = BotManager.instance.GetBot(1)!.INVEN;
                 Assert.Equal(party, (member.CHARACTER, (int)member.ListEquipWeapon[0]!.UID));
@@ -116,7 +116,7 @@ public class CampaignJourneys
 
             var (gold, exp) = (Data.player.MONEY.GOLD, Data.player.RECORD.EXP);
             game.Click("U_Lobby/btn_single");
-            game.Click("U_SingleModeMapSelect/Map_01");
+            game.Click("U_SingleModeMapSelect/Map_1");
             game.Until(() => U_Room.isActive() && Data.room.MODE == TYPE_ROOM.MODE_SINGLE);
             StartStage(game);
             var clock = U_Game.instance.GetBattleMode!;
@@ -154,6 +154,9 @@ public class CampaignJourneys
     /// <summary>A stage whose bots fight back; an idle player's side loses it.</summary>
     private const int HardStage = 4;
 
+    /// <summary>The icon of the hard stage, named by its map; it is the first stage on that map.</summary>
+    private const string HardStageIcon = "U_SingleModeMapSelect/Map_16";
+
     [Fact]
     public void A_run_of_defeats_offers_a_bonus_stage_that_is_played_alone_and_ends_in_the_lobby()
     {
@@ -167,10 +170,10 @@ public class CampaignJourneys
                 // In a window narrower than the trail, the stage map shrinks to fit and is still played by clicks.
                 game.Resize(1280, 960);
                 game.Click("U_Lobby/btn_single");
-                game.Reach($"U_SingleModeMapSelect/Map_{HardStage:00}");
+                game.Reach(HardStageIcon);
                 game.Frames(10);
                 game.Screenshot("campaign_map_narrow");
-                game.Click($"U_SingleModeMapSelect/Map_{HardStage:00}");
+                game.Click(HardStageIcon);
                 game.Until(U_Room.isActive);
 
                 // Dismissed, the offer only clears the count: the result goes on to the stage's room, paid nothing.

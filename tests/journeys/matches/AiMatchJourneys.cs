@@ -60,6 +60,8 @@ public sealed class AiMatchJourneys
                 var leftBehind = new List<int>();
                 for (var match = 0; match < 3; match++)
                 {
+                    // The mode select's music goes on into the room; the room starts none of its own after a match.
+                    Assert.Equal(match == 0, SoundMgr.Inst.IsPlaying(SoundDefine.LobbyMusic));
                     LoadAndCountDown(game);
                     KillAndDie(game);
 
@@ -77,7 +79,6 @@ public sealed class AiMatchJourneys
 
     private static void LoadAndCountDown(Game game)
     {
-        Assert.True(SoundMgr.Inst.IsPlaying(SoundDefine.LobbyMusic));
         game.Click("U_Room/btn_start_no");
         game.Until(U_Game_Loading.isActive);
         game.Frames(1);

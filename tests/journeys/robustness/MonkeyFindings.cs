@@ -10,7 +10,7 @@ public class MonkeyFindings
         {
             game.SignIn();
             game.Click("U_Lobby/btn_single");
-            game.Click("Map_01");
+            game.Click("Map_1");
             game.Until(U_Room.isActive);
             game.Click("party2/btn_weapon");
             game.Until(() => U_Inventory.isActive() && !U_Inventory.instance.IsReloading && !U_LoadingBar.isActive());
@@ -28,7 +28,7 @@ public class MonkeyFindings
             // The back key waits, as every control does, while the server is asked to let the player go.
             game.Until(() => !U_Room.isActive() && U_SingleModeMapSelect.isActive() && !U_LoadingBar.isActive());
             // As a person waits for the stages to stand still before going back from them.
-            game.Reach("Map_01");
+            game.Reach("Map_1");
             game.Until(() => !HttpManager.instance.IsBusy);
             game.Press(Key.Escape);
             game.Reach("U_Lobby/btn_start");

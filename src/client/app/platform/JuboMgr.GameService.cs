@@ -39,7 +39,7 @@ public partial class JuboMgr
         if (listAchieve.Contains(id))
             return;
         listAchieve.Add(id);
-        Prefs.SetString(key, string.Join(',', listAchieve) + ',');
+        Prefs.SetString(key, string.Concat(listAchieve.Where(each => each.Length > 0).Select(each => each + ',')));
         account.unlockAchievement(id);
     }
 

@@ -51,9 +51,25 @@ public sealed class T_BOX
     public TYPE_BOX TYPE;
     public int ID;
 
-    public string NAME => Localization.Get($"BOX_NAME_{TYPE}");
+    [JsonIgnore]
+    public string _NAME = "";
 
-    public string TEXT => Localization.Get($"BOX_TEXT_{TYPE}");
+    [JsonIgnore]
+    public string _TEXT = "";
+
+    /// <summary>The name of the box's kind. What is written is kept in <see cref="_NAME"/>, which nothing reads.</summary>
+    public string NAME
+    {
+        get => Localization.Get($"BOX_NAME_{TYPE}");
+        set => _NAME = value;
+    }
+
+    /// <summary>The text of the box's kind. What is written is kept in <see cref="_TEXT"/>, which nothing reads.</summary>
+    public string TEXT
+    {
+        get => Localization.Get($"BOX_TEXT_{TYPE}");
+        set => _TEXT = value;
+    }
 
     public T_BOX getClone() => (T_BOX)MemberwiseClone();
 }

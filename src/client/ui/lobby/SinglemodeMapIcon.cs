@@ -25,7 +25,6 @@ public sealed class SinglemodeMapIcon : Piece
         if (TableManager.instance.GetMap(data.MapID) is not { } map)
             return;
         m_data = data;
-        button.Named($"Map_{data.Number:00}");
         m_sptIcon.SpriteName = map.GetIconName();
         m_sptLevel.Width = data.Level * LevelWidth;
         m_lbNumber.Text = $"{data.Number:00}";
@@ -35,6 +34,14 @@ public sealed class SinglemodeMapIcon : Piece
         var isReceived = DataManager.instance.IsCompleteSinglemodeMap(data.ID);
         m_objComplete.SetActive(isReceived);
         m_objReward.SetActive(!isReceived);
+    }
+
+    /// <summary>Names the icon, and its button with it, which is what a player taps.</summary>
+    public SinglemodeMapIcon Called(string name)
+    {
+        Entity.Name = name;
+        button.Named(name);
+        return this;
     }
 
     public void OnBtnClick()

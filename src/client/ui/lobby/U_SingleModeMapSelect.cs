@@ -23,12 +23,9 @@ public sealed partial class U_SingleModeMapSelect : Screen<U_SingleModeMapSelect
 
     public void SinglemodeRewardRes(M_ERROR? err, List<M_SINGLEMODE_REWARD_INFO>? rewards)
     {
+        // The web client has already said what went wrong.
         if (err != null)
-        {
-            // The web client has put up the popup for the errors that end a request; the rest are the screen's to say.
-            U_Message.instance.View(err.ToString());
             return;
-        }
         if (rewards != null)
             DataManager.instance.SINGLEMODE_REWARD_INFO = rewards;
         if (!Entity.ActiveSelf)
@@ -48,7 +45,7 @@ public sealed partial class U_SingleModeMapSelect : Screen<U_SingleModeMapSelect
             if (Array.Find(m_Trans, anchor => anchor.Entity.Name == $"{stage.Number:00}") is not { } anchor)
                 continue;
             if (placed == m_ItemList.Count)
-                m_ItemList.Add(anchor.Piece<SinglemodeMapIcon>());
+                m_ItemList.Add(anchor.Piece<SinglemodeMapIcon>().Called($"Map_{stage.MapID}"));
             var icon = m_ItemList[placed++];
             icon.Entity.SetParent(anchor.Entity);
             icon.Entity.LocalPosition = Vector3.Zero;

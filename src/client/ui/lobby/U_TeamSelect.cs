@@ -17,8 +17,6 @@ public sealed partial class U_TeamSelect : Screen<U_TeamSelect>
             foreach (var _ in TableManager.instance.teamManagedList)
                 listItemIcon.Add(m_UIGrid.Piece<U_TeamSelectItem>());
         Invoke(Init, InitDelay);
-        // A soldier's price comes from the shop's catalogue.
-        DataManager.instance.CheckShopList(_ => { }, false);
     }
 
     protected override void OnClose() => U_Back.instance.Set_BackEffectPosition(Entity, Panel, null, false);

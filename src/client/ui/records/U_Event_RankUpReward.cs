@@ -18,16 +18,6 @@ public partial class U_Event_RankUpReward : Screen<U_Event_RankUpReward, T_SCORE
     {
         Init(tScore);
         OnTopPanel();
-        // The packages' products come with the shop's catalogue, which may not have been fetched yet.
-        if (Data.ListProduct.Count == 0)
-            Data.CheckShopList(
-                isDone =>
-                {
-                    if (isDone && Entity.ActiveSelf)
-                        Init(tScore);
-                },
-                false
-            );
     }
 
     public override void OnTopPanel() =>
@@ -71,7 +61,10 @@ public partial class U_Event_RankUpReward : Screen<U_Event_RankUpReward, T_SCORE
     {
         SetInfo();
         var selected = tScore is null ? 0 : Math.Max(0, m_RewardPackageList.IndexOf(tScore.REWARD02_CASHCODE));
-        m_tStoreSelect = Show(selected);
+        var product = Show(selected);
+        // Without a tab to select, the product chosen before stays chosen.
+        if (selected < tabCount)
+            m_tStoreSelect = product;
     }
 
     public void InitStore(T_STORE? tStoreSelect)

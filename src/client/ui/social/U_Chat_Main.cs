@@ -269,7 +269,7 @@ public partial class U_Chat_Main : Screen<U_Chat_Main, U_Chat_Main.eMode>
         if (!offers)
         {
             if (Target == CHAT_TEAM)
-                Target = CHAT_NORMAL;
+                Target = CHAT_ALL;
             Targets.Remove(CHAT_TEAM);
         }
         else if (!Targets.Contains(CHAT_TEAM))

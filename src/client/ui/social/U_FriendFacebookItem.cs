@@ -3,12 +3,17 @@ namespace Zarn.Client.Ui.Social;
 /// <summary>A platform friend who plays: ask once, card.</summary>
 public sealed class U_FriendFacebookItem : U_FriendBaseItem<FriendPlatformRow>
 {
-    /// <summary>The ask is offered only to one who is not among the player's friends in any way yet.</summary>
+    /// <summary>
+    /// Name, rank, star and clan, but no presence. The ask is offered only to one who is not among the player's
+    /// friends in any way yet.
+    /// </summary>
     public override void BindData()
     {
-        base.BindData();
-        if (Data is not null && Row is { } row)
-            row.Add.Interactable = !DataManager.instance.friends.Exists(friend => friend.ID == Data.ID);
+        if (!FillFaces())
+            return;
+        SetBookMark(Data!.FRIEND_TYPE == FRIEND_TYPE.FRIEND_BOOKMARK);
+        Row!.Faces.ShowPresence(null);
+        Row.Add.Interactable = !DataManager.instance.friends.Exists(friend => friend.ID == Data.ID);
     }
 
     /// <summary>Asked once: the button goes off when the ask has ended, however it ended.</summary>

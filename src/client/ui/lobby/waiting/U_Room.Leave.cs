@@ -14,7 +14,6 @@ public sealed partial class U_Room
     {
         RoomRequests.Leave();
         Room.MASTER = 0;
-        (Room.OnChangeModeInfo, Room.OnChangeMapID) = (null, null);
         Close();
         U_Top.instance.ViewWithMoney("GAME_MODE_SELECT");
 

@@ -46,7 +46,6 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
         OWNER = DataManager.instance.player;
         OWNER.RefreashModeInfo(Room.MODE);
         InitView();
-        SoundMgr.Inst.PlaySound(SoundDefine.LobbyMusic);
         m_currentItem = CreateItem();
         RefreshData();
         set_Refresh();
@@ -125,7 +124,6 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
             return;
         VoskNetworkManager.Inst.DisconnectBattle();
         U_Popup.instance.Confirm("MSG_TITLE_NOTICE", "GAME TIME ERROR");
-        OnDisconnect();
     }
 
     private void InitView()
@@ -196,13 +194,12 @@ public sealed partial class U_Room : Screen<U_Room>, IUIBase
 
     private void InvokeRepeatingByOnSecond()
     {
-        // Pushing another full page hides this one without telling it, and the check of the time may close it.
-        if (Entity.ActiveSelf)
-            check_RoomTime();
-        if (!Entity.ActiveSelf)
-            return;
+        check_RoomTime();
         m_currentItem?.OnUpdate();
-        CheckAutoReady();
+        // Another full page hides the room without closing it. Readying or starting then would send a player into
+        // a match that his hidden room cannot follow, as it hears of the room's information only while shown.
+        if (Entity.ActiveSelf)
+            CheckAutoReady();
         if (++delayTimeByPing < TicksPerPing)
             return;
         delayTimeByPing = 0;
