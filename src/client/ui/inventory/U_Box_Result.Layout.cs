@@ -108,7 +108,8 @@ public sealed partial class U_Box_Result
         txtNum = panel.Value(TextStyle.Display).Tint(Palette.Action);
         txt_bonus = panel.Tag("BOX_RESULT_BONUS", Palette.Good);
 
-        var grid = stage.Group("results").Fill().Hidden();
+        // The grid stands on the dialog's own colour, so that a box left where a skip found it stays behind it.
+        var grid = stage.Group("results").Fill().Tint(Palette.Panel).Hidden();
         (results, result) = (grid.Widget, grid.Entity);
         var inside = grid.Group("frame").At(0, 0);
         frame = inside.Entity;
