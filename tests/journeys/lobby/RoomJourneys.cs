@@ -393,7 +393,7 @@ public class RoomJourneys
     }
 
     [Fact]
-    public void A_room_whose_clock_is_broken_says_so_and_is_left() =>
+    public void A_room_whose_clock_is_broken_says_so_drops_its_battle_connection_and_can_be_left() =>
         Journey.Alone(game =>
         {
             game.SignIn();
@@ -403,6 +403,9 @@ public class RoomJourneys
 
             game.Until(() => game.Shows("GAME TIME ERROR"));
             game.Click("U_Popup/btn_confirm");
+            Assert.True(U_Room.isActive());
+            Assert.False(VoskNetworkManager.Inst.BattleReady);
+            game.Click("U_Top/exit");
             game.Click("U_RoomMake_Quick/MODE_AI");
             game.Until(U_Room.isActive);
         });
