@@ -264,16 +264,7 @@ public class FriendTests : GameWorld
     [InlineData(UserState.Lobby)]
     public void A_platform_friends_row_shows_no_presence_marker(UserState state)
     {
-        Store.IsConnectedFacebook = true;
-        Store.friendsByFacebook.Add(
-            new M_FRIEND
-            {
-                ID = 5,
-                NAME = "P-5",
-                QUORBSN = 9,
-                STATE = state,
-            }
-        );
+        AddPlatformFriend(state);
         Open(Entry(1, FRIEND_TYPE.FRIEND));
         Window.ChangeTab(U_Friend.eItemKind.FRIEND_FACEBOOK);
         Play(0.1f);
@@ -295,15 +286,7 @@ public class FriendTests : GameWorld
         string parts
     )
     {
-        Store.IsConnectedFacebook = true;
-        Store.friendsByFacebook.Add(
-            new M_FRIEND
-            {
-                ID = 5,
-                NAME = "P-5",
-                QUORBSN = 9,
-            }
-        );
+        AddPlatformFriend();
         Open(Entry(1, FRIEND_TYPE.FRIEND), Entry(3, FRIEND_TYPE.FRIEND_REQUEST));
         Window.ChangeTab(kind);
         Play(0.1f);
@@ -435,5 +418,20 @@ public class FriendTests : GameWorld
         Assert.False(U_LoadingBar.isActive());
         Assert.Equal(lookups, Sent("user_for_quorbsn_list"));
         Assert.Equal(lookups, Store.friendsByFacebook.Count);
+    }
+
+    /// <summary>Connects the platform and gives it one friend, P-5, in that state.</summary>
+    private void AddPlatformFriend(UserState state = default)
+    {
+        Store.IsConnectedFacebook = true;
+        Store.friendsByFacebook.Add(
+            new M_FRIEND
+            {
+                ID = 5,
+                NAME = "P-5",
+                QUORBSN = 9,
+                STATE = state,
+            }
+        );
     }
 }

@@ -16,6 +16,15 @@ public static class GradeMarks
         return strip;
     }
 
+    /// <summary>The faint plate behind a tile's texts, silver or gold by the weapon's class, of that height.</summary>
+    public static Sprite GradeTextPlate(this Layout tile, float height) =>
+        tile.Sprite("bg_txt_silver", SpriteMode.Sliced)
+            .Named("gradeTxtBg")
+            .Faded(0.3f)
+            .Dock(Anchor.Bottom, 0, 4)
+            .FillWidth(4)
+            .Height(height);
+
     /// <summary>Shows one star for G1 up to six for G6.</summary>
     public static void ShowStars(Layout strip, TYPE_WEAPON_GRADE grade)
     {

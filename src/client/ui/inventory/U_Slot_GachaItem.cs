@@ -62,12 +62,7 @@ public sealed class U_Slot_GachaItem : Piece
         img_currency = picture.Sprite("empty").Size(50);
         img_skin = picture.Sprite("empty").Size(20).Dock(Anchor.TopLeft, 2, 2);
         objBonus = picture.Tag("BOX_RESULT_BONUS", Palette.Good).Dock(Anchor.TopRight, 0, 0).Entity;
-        gradeTxtBg = tile.Sprite("bg_txt_silver", SpriteMode.Sliced)
-            .Named("gradeTxtBg")
-            .Faded(0.3f)
-            .Dock(Anchor.Bottom, 0, 4)
-            .FillWidth(4)
-            .Height(60);
+        gradeTxtBg = tile.GradeTextPlate(60);
         txt_name = tile.Heading().Centered();
         img_star = tile.Sprite("icon_star", SpriteMode.Tiled).Size(starSize, 16).Tint(Palette.Action);
         // Big enough to read on a grid shrunk into a narrow window.

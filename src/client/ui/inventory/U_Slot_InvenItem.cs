@@ -128,12 +128,7 @@ public class U_Slot_InvenItem : Piece
         goFrame = button.Entity;
         var tile = button.Inside();
         gradeBg = tile.Sprite("bg_silver", SpriteMode.Sliced).Named("gradeBg").Fill();
-        gradeTxtBg = tile.Sprite("bg_txt_silver", SpriteMode.Sliced)
-            .Named("gradeTxtBg")
-            .Faded(0.3f)
-            .Dock(Anchor.Bottom, 0, 4)
-            .FillWidth(4)
-            .Height(44);
+        gradeTxtBg = tile.GradeTextPlate(44);
         sprIcon = tile.Sprite().Named("sprIcon").Dock(Anchor.Top, 0, 30).Size(TileWidth - 24, 60);
         imgSkinBg = tile.Icon("", 28).Named("imgSkinBg").Dock(Anchor.TopRight, 8, 8);
         sprIconStar = tile.StarStrip(14).Dock(Anchor.TopLeft, 10, 10);
