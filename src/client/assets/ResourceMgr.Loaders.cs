@@ -95,6 +95,9 @@ public partial class ResourceMgr
     public TextFile? LoadLocalizeLanguage(string _strName) =>
         LoadAssetByAssetBundle<TextFile>("localization", GlobalConst.PathAbsolute, _strName, ".txt");
 
+    /// <summary>Whether the clip of a sound row has been read and is kept.</summary>
+    internal bool HasClip(T_SOUND sound) => clips.ContainsKey(sound);
+
     /// <summary>The clip of a sound row. A missing one is an error in the content, and is logged.</summary>
     public SoundClip? LoadClip(T_SOUND sound)
     {

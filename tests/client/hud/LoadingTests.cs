@@ -18,4 +18,31 @@ public sealed class LoadingTests : Arena
 
         Assert.False(U_Game.isActive());
     }
+
+    /// <summary>
+    /// The battle's sounds are not all read in one frame of the loading, and every one of them is read when the match
+    /// starts: a demolition match starts as soon as its battle scene opens, a team match after waiting for its players.
+    /// </summary>
+    [Theory]
+    [InlineData(TYPE_ROOM.TEAM)]
+    [InlineData(TYPE_ROOM.MODE_DEMOLITION)]
+    public void The_battle_sounds_are_read_over_the_loading_and_all_of_them_before_the_match_starts(TYPE_ROOM mode)
+    {
+        ResourceMgr.Inst.AddAssetBundle("sound", OpenPack("sound"));
+        Start(mode: mode, map: 1);
+        Game.View(false);
+        Option.SND = true;
+        var unread = TableManager
+            .instance.soundList.Where(sound => sound.GROUP != SoundGroup.BGM && !ResourceMgr.Inst.HasClip(sound))
+            .ToList();
+        Assert.True(unread.Count > 20, $"Only {unread.Count} sounds are left to read.");
+
+        U_Game_Loading.instance.View(true);
+        Until(() => unread.Any(ResourceMgr.Inst.HasClip), seconds: 1);
+        if (mode == TYPE_ROOM.TEAM)
+            Assert.Contains(unread, sound => !ResourceMgr.Inst.HasClip(sound));
+        Until(() => !U_Game_Loading.isActive(), seconds: 8);
+
+        Assert.All(unread, sound => Assert.True(ResourceMgr.Inst.HasClip(sound), sound.SOUND_NAME));
+    }
 }

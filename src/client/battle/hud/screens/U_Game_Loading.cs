@@ -5,6 +5,9 @@ public sealed partial class U_Game_Loading : Screen<U_Game_Loading>
 {
     private const float LongestBotWait = 15;
     private const float LongestPlayerWait = 5;
+    private const int SoundsPerFrame = 16;
+
+    private readonly Queue<T_SOUND> soundsToRead = new();
 
     /// <summary>The members whose players must exist before the match is shown.</summary>
     private List<M_PLAYER>? listReadyPlayer;
@@ -55,14 +58,33 @@ public sealed partial class U_Game_Loading : Screen<U_Game_Loading>
             other.smartAim_Check.Radius *= weapon.SmartAimSize + character.SMART_AIM;
     }
 
-    /// <summary>Loads and builds now what would otherwise stall the frame of a first shot or a first death.</summary>
-    private static void PrepareForBattle()
+    /// <summary>
+    /// Loads and builds what would otherwise stall the frame of a first shot or a first death. The sounds are read a few
+    /// a frame while the bots are made and the players awaited, and whatever is left just before the match starts.
+    /// </summary>
+    private void PrepareForBattle()
     {
         _ = (U_Game_Respawn.instance, U_Game_Boost.instance, U_Game_TeamScore.instance);
+        soundsToRead.Clear();
         if (!DataManager.instance.option.SND)
             return;
         foreach (var sound in TableManager.instance.soundList.Where(sound => sound.GROUP != SoundGroup.BGM))
+            soundsToRead.Enqueue(sound);
+        StartRoutine(ReadSoundsAsync());
+    }
+
+    private IEnumerator ReadSoundsAsync()
+    {
+        while (ReadSounds(SoundsPerFrame))
+            yield return null;
+    }
+
+    /// <summary>Reads up to <paramref name="most"/> of the sounds still to read; true while some are left.</summary>
+    private bool ReadSounds(int most)
+    {
+        for (; most > 0 && soundsToRead.TryDequeue(out var sound); most--)
             ResourceMgr.Inst.LoadClip(sound);
+        return soundsToRead.Count > 0;
     }
 
     private IEnumerator LoadMapAsync()
@@ -124,6 +146,7 @@ public sealed partial class U_Game_Loading : Screen<U_Game_Loading>
     {
         if (Map.isActive())
         {
+            ReadSounds(int.MaxValue);
             GC.Collect();
             ApplySmartAimByMainPlayerWeapon();
             Map.instance.set();
