@@ -348,6 +348,43 @@ public class ClanTests : ServerTest
     }
 
     [Fact]
+    public async Task An_application_that_nobody_can_answer_any_more_no_longer_stands_in_the_way_of_another()
+    {
+        var (master, staff, declined, lapsed) = (await SignIn(), await SignIn(), await SignIn(), await SignIn());
+        var id = await Found(master, "Answerers");
+        async Task<string?> Apply(PlayerProbe player)
+        {
+            SetGold(player, JoinPrice);
+            return (await player.Web.CallAsync("clan_join", new { ID = id })).Error;
+        }
+        async Task<string?> Answer(PlayerProbe reader, PlayerProbe applicant, int answer)
+        {
+            var letter = (await reader.Web.CallAsync("msg_list"))
+                .Data.AsArray()
+                .First(letter => (int)letter!["TYPE"]! == 3 && (int)letter["INVITE"]! == applicant.Id)!;
+            return (await reader.Web.CallAsync("msg_read", new { ID = (long)letter["ID"]!, RES = answer })).Error;
+        }
+
+        // While the staff member's letter waits, the master's refusal leaves the application to that answer.
+        Admit(id, staff, grade: 2);
+        Assert.Null(await Apply(declined));
+        Assert.Null(await Answer(master, declined, 0));
+        Assert.Equal("CLAN_SERVER_ALREADY_APPLIED", await Apply(declined));
+        Assert.Null(await Answer(staff, declined, 0));
+        Assert.Null(await Apply(declined));
+        Assert.Null(await Answer(master, declined, 1));
+        Assert.Equal(id, (await declined.Lobby.NextAsync<ClanIdModificationNotify>()).ClanId);
+
+        // A request whose letters have all expired unanswered is over too.
+        Assert.Null(await Apply(lapsed));
+        Time.Advance(TimeSpan.FromDays(8));
+        Assert.Null(await Apply(lapsed));
+        Assert.Equal(0, (int)(await lapsed.Web.CallAsync("money")).Data["M_MONEY"]!["GOLD"]!);
+        Assert.Null(await Answer(staff, lapsed, 1));
+        Assert.Equal(4, (int)(await master.Web.CallAsync("clan_info", new { ID = id })).Data["MEMBERS"]!);
+    }
+
+    [Fact]
     public async Task A_clan_letter_is_void_once_its_clan_is_gone_or_its_sender_may_no_longer_send_it()
     {
         var (master, staff, invited, invitedByStaff, applicant) = (

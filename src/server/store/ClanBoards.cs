@@ -108,6 +108,27 @@ internal readonly struct ClanBoards(Transaction store)
             new { clan, account }
         ) > 0;
 
+    /// <summary>
+    /// Whether the application can still be taken up: a master or staff member of the clan holds a letter of it that
+    /// has not expired. Once each letter is declined, expired or held by someone without the right, nobody can.
+    /// </summary>
+    public bool IsAnswerable(int clan, int account, DateTimeOffset now) =>
+        store.One<int>(
+            """
+            SELECT count(*) FROM letters JOIN clan_members ON clan_members.account = letters.account
+            WHERE letters.kind = @kind AND letters.clan = @clan AND letters.invite = @account
+                AND letters.expires > @now AND clan_members.clan = @clan AND clan_members.grade >= @Staff
+            """,
+            new
+            {
+                clan,
+                account,
+                kind = (int)LetterKind.ClanJoin,
+                now = now.ToUnixTimeSeconds(),
+                Clans.Staff,
+            }
+        ) > 0;
+
     /// <summary>Drops every application of the account, as it has joined a clan.</summary>
     public void ForgetApplications(int account) =>
         store.Run("DELETE FROM clan_applications WHERE account = @account", new { account });

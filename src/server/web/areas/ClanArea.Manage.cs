@@ -214,7 +214,12 @@ internal sealed partial class ClanArea
         if (left > 0 && wait > 0)
             throw ClanRefusals.WaitBeforeJoining(wait);
         if (call.Store.ClanBoards.HasApplied(clan.Id, call.AccountId))
-            throw ClanRefusals.AlreadyApplied();
+        {
+            if (call.Store.ClanBoards.IsAnswerable(clan.Id, call.AccountId, call.Now))
+                throw ClanRefusals.AlreadyApplied();
+            // Nobody can take the last one up any more, so this one replaces it.
+            call.Store.ClanBoards.Refuse(clan.Id, call.AccountId);
+        }
         Pay(call, Rules.Join);
         call.Store.ClanBoards.Apply(clan.Id, call.AccountId, call.Now.ToUnixTimeSeconds());
         membership.TellStaff(call, clan.Id, call.AccountId);
