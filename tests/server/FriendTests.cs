@@ -166,6 +166,26 @@ public class FriendTests : ServerTest
     }
 
     [Fact]
+    public async Task An_invitation_whose_letter_expired_unanswered_may_be_sent_again()
+    {
+        var (master, newcomer) = (await SignInAsStandIn(1), await SignIn());
+        async Task<string?> Invite() => (await master.Web.CallAsync("clan_invite", new { GUID = newcomer.Id })).Error;
+
+        Assert.Null(await Invite());
+        Time.Advance(TimeSpan.FromDays(29));
+        Assert.Equal("SERVER_CLAN_ALREADY_INVITED", await Invite());
+        Time.Advance(TimeSpan.FromDays(2));
+        Assert.Empty((await newcomer.Web.CallAsync("msg_list")).Data.AsArray());
+        Assert.Null(await Invite());
+        var letter = (await newcomer.Web.CallAsync("msg_list")).Data.AsArray().Single()!;
+        Assert.Null((await newcomer.Web.CallAsync("msg_read", new { ID = (long)letter["ID"]!, RES = 1 })).Error);
+        Assert.Equal(
+            master.Id,
+            (int)(await newcomer.Web.CallAsync("user_for_MyClan_list")).Data.AsArray()[0]!["GUID"]!
+        );
+    }
+
+    [Fact]
     public async Task Following_a_friend_shows_that_a_room_has_a_password_but_not_which_and_guessing_runs_out()
     {
         var (host, follower) = (await SignIn(), await SignIn());

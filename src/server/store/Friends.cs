@@ -123,12 +123,13 @@ internal readonly struct Friends(Transaction store)
             new { account, ticks }
         );
 
+    /// <summary>An invitation lasts as long as its letter, after which it may be sent again.</summary>
     /// <returns>False when the account was already invited to the clan.</returns>
     public bool InviteToClan(int clan, int account, int inviter, long now) =>
         store.Run(
             """
             INSERT INTO clan_invitations (clan, account, inviter, sent) VALUES (@clan, @account, @inviter, @now)
-            ON CONFLICT DO NOTHING
+            ON CONFLICT DO UPDATE SET inviter = @inviter, sent = @now WHERE sent <= @lapsed
             """,
             new
             {
@@ -136,6 +137,7 @@ internal readonly struct Friends(Transaction store)
                 account,
                 inviter,
                 now,
+                lapsed = now - (long)Mailbox.Keep.TotalSeconds,
             }
         ) == 1;
 
