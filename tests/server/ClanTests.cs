@@ -588,6 +588,11 @@ public class ClanTests : ServerTest
         }
         Assert.Equal(45, seen.Distinct().Count());
         Assert.Equal(45, seen.Count);
+        // However far past the last page, even where the count of posts to skip passes what an int holds.
+        foreach (var far in new[] { 214_748_365, int.MaxValue })
+            Assert.Empty(
+                (await member.Web.CallAsync("clan_msg_list", new { ID = id, OFFSET = far })).Data["BOARD"]!.AsArray()
+            );
 
         var ranked = new List<int>();
         for (var start = 1; ; )

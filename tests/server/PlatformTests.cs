@@ -167,6 +167,12 @@ public class PlatformTests : ServerTest
         }
         Assert.Equal(everyone.Count, everyone.Distinct().Count());
         Assert.Equal(121, everyone.Count);
+        // However far past the last page, even where the count of accounts to skip passes what an int holds.
+        foreach (var far in new[] { 214_748_365, int.MaxValue })
+        {
+            var (next, serials) = await Page(far);
+            Assert.Equal((0, 0), (next, serials.Count));
+        }
 
         var entries = (
             await me.Web.CallAsync("user_for_quorbsn_list", new { QUORBSN_LIST = new long[] { 2, 1, 999, 2 } })

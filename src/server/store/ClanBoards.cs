@@ -40,7 +40,7 @@ internal readonly struct ClanBoards(Transaction store)
             {
                 clan,
                 size,
-                skip = page * size,
+                skip = (long)page * size,
             }
         );
 
@@ -74,7 +74,7 @@ internal readonly struct ClanBoards(Transaction store)
             {
                 clan,
                 size,
-                skip = page * size,
+                skip = (long)page * size,
             }
         );
 

@@ -99,7 +99,7 @@ internal sealed class PlatformArea(Bulletins bulletins, SupportDesk desk, Server
             {
                 me = call.AccountId,
                 take = NetworkPage + 1,
-                skip = page * NetworkPage,
+                skip = (long)page * NetworkPage,
             }
         );
         return new(
