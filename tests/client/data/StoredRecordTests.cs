@@ -113,6 +113,28 @@ public class StoredRecordTests : GameWorld
     }
 
     [Fact]
+    public void AKeyOrButtonThatNoDeviceHasGivesWayToTheDefaultUnlessItIsTaken()
+    {
+        var option = Store.option;
+        option.KEYS[(int)PLAY_ACTION.FORWARD].KEY = (Key)99999;
+        option.KEYS[(int)PLAY_ACTION.FIRE].MOUSE = (MouseButton)77;
+        option.KEYS[(int)PLAY_ACTION.JUMP].KEY = Key.J;
+        option.KEYS[(int)PLAY_ACTION.CROUCH].KEY = (Key)(-3);
+        option.KEYS[(int)PLAY_ACTION.RUN].KEY = Key.C;
+        option.Save();
+
+        var loaded = new M_OPTION();
+        loaded.Load();
+
+        Assert.Equal((Key?)Key.W, loaded.Bind(PLAY_ACTION.FORWARD).KEY);
+        Assert.Equal((MouseButton?)MouseButton.Left, loaded.Bind(PLAY_ACTION.FIRE).MOUSE);
+        Assert.Equal((Key?)Key.J, loaded.Bind(PLAY_ACTION.JUMP).KEY);
+        Assert.Null(loaded.Bind(PLAY_ACTION.CROUCH).KEY);
+        Assert.Equal((Key?)Key.C, loaded.Bind(PLAY_ACTION.RUN).KEY);
+        Assert.Equal("W", loaded.KeyCaption(PLAY_ACTION.FORWARD));
+    }
+
+    [Fact]
     public void TheConfigurationIsReadOverItsDefaults()
     {
         var configuration = M_CONFIG_DATA.Deserialize(

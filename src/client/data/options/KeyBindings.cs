@@ -69,15 +69,28 @@ public static class KeyBindings
             new() { KEY = Key.F1 },
         ];
 
-    /// <summary>A record from an older or damaged file gets the defaults for the actions it lacks.</summary>
+    /// <summary>
+    /// A record from an older or damaged file gets the defaults for the actions it lacks, and for the keys and buttons
+    /// that it names wrongly where no other action has taken them.
+    /// </summary>
     public static KEY_BIND[] Repaired(KEY_BIND[]? stored)
     {
         Touch();
         var binds = Defaults();
         if (stored is null)
             return binds;
-        for (var i = 0; i < Math.Min(stored.Length, binds.Length); i++)
+        var count = Math.Min(stored.Length, binds.Length);
+        for (var i = 0; i < count; i++)
             binds[i] = stored[i] with { KEY = stored[i].KEY is { } key && IsReserved(key) ? null : stored[i].KEY };
+        // A number that names no key or button can only come from a damaged file.
+        var defaults = Defaults();
+        for (var i = 0; i < count; i++)
+        {
+            if (binds[i].KEY is { } key && !Enum.IsDefined(key))
+                binds[i].KEY = binds.Any(bind => bind.KEY == defaults[i].KEY) ? null : defaults[i].KEY;
+            if (binds[i].MOUSE is { } button && !Enum.IsDefined(button))
+                binds[i].MOUSE = binds.Any(bind => bind.MOUSE == defaults[i].MOUSE) ? null : defaults[i].MOUSE;
+        }
         return binds;
     }
 
