@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Zarn;
 
 /// <summary>
@@ -50,13 +52,28 @@ internal sealed class FileLog : ILoggerFactory
     }
 
     /// <summary>Sets what was written so far aside as the previous log, and starts an empty one.</summary>
+    /// <remarks>Whatever stands in the way of the log costs the log alone, never the run.</remarks>
     private StreamWriter Begin()
     {
-        if (File.Exists(path))
-            File.Move(path, previous, overwrite: true);
-        OwnerOnly.Restrict(previous);
         written = 0;
-        return new StreamWriter(OwnerOnly.Open(path, FileMode.Create, FileAccess.Write)) { AutoFlush = true };
+        try
+        {
+            if (File.Exists(path))
+                File.Move(path, previous, overwrite: true);
+            OwnerOnly.Restrict(previous);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The new log then takes the place of the old one.
+        }
+        try
+        {
+            return new StreamWriter(OwnerOnly.Open(path, FileMode.Create, FileAccess.Write)) { AutoFlush = true };
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return new StreamWriter(Stream.Null);
+        }
     }
 
     private sealed class Logger(FileLog log, string category) : ILogger
