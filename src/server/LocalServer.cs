@@ -80,6 +80,7 @@ public sealed class LocalServer : IAsyncDisposable
             RoomGate = rooms.Gate;
             battle = new BattleServer(EndPoint(2), rooms, options);
             lobby = new LobbyServer(EndPoint(1), rooms, battle.Port, signIns, database, tables, options);
+            rooms.Unseated += lobby.Unseated;
 
             var api = new WebApi(options, database, signIns);
             new SignInArea(signIns, tables, lobby.Port, options).MapTo(api);

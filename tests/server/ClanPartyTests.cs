@@ -262,6 +262,20 @@ public class ClanPartyTests : ServerTest
         Assert.NotEqual(0, refused.Result);
         Assert.Empty((await outsider.Lobby.AskAsync<RoomListResponse>(new RoomListRequest())).RoomList!);
 
+        // A member who leaves the room, as a client does without a word to the lobby, is back in the party for others.
+        ours[0]
+            .Lobby.Send(
+                new UserRoomInfoNotify
+                {
+                    UserRoomInfo = new() { RoomIndex = last.RoomIndex, RoomType = last.RoomType },
+                }
+            );
+        ours[0].Lobby.Send(new UserStateNotify { UserState = UserState.Battle });
+        await Drain(ours[0]);
+        Assert.Equal(UserState.Battle, await StateOf(ours[0], seenBy: ours[1]));
+        await seats[0].AskAsync<LeaveRoomResponse>(new LeaveRoomRequest());
+        Assert.Equal(UserState.ClanParty, await StateOf(ours[0], seenBy: ours[1]));
+
         // The end of the match brings the party back to standby.
         ours[1].Lobby.Send(new ChangeClanPartyMemberStateRequest { MemberState = ClanPartyMemberState.StandBy });
         await Drain(ours);

@@ -165,6 +165,27 @@ public class FriendTests : ServerTest
         Assert.Empty((await newcomer.Web.CallAsync("user_for_MyClan_list")).Data.AsArray());
     }
 
+    /// <summary>A client that leaves a room, or is put out of one, tells the lobby nothing: the server knows it anyway.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_player_whose_seat_is_gone_shows_in_the_lobby_again(bool isBanned)
+    {
+        var (player, clanmate, host) = (await SignInAsStandIn(2), await SignInAsStandIn(1), await SignIn());
+        Assert.Equal(0, await host.EnterAsync(Create(RoomType.Team)));
+        Assert.Equal(0, await player.EnterAsync(Reserve(host)));
+        Assert.Equal(UserState.Room, await StateOf(player, seenBy: clanmate));
+
+        if (isBanned)
+        {
+            host.Battle.Send(new BanRoomUserRequest { TargetUserGuid = player.Id });
+            await host.Battle.DrainAsync();
+        }
+        else
+            await player.Battle.AskAsync<LeaveRoomResponse>(new LeaveRoomRequest());
+        Assert.Equal(UserState.Lobby, await StateOf(player, seenBy: clanmate));
+    }
+
     [Fact]
     public async Task An_invitation_whose_letter_expired_unanswered_may_be_sent_again()
     {

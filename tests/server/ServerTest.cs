@@ -92,6 +92,14 @@ public abstract class ServerTest : IAsyncLifetime
         return members;
     }
 
+    /// <summary>Where the player is, as a clan mate's list of the clan shows it.</summary>
+    protected static async Task<UserState> StateOf(PlayerProbe player, PlayerProbe seenBy) =>
+        (UserState)
+            (int)
+                (await seenBy.Web.CallAsync("user_for_MyClan_list"))
+                    .Data.AsArray()
+                    .Single(row => (int)row!["GUID"]! == player.Id)!["STATE"]!;
+
     /// <summary>Sends the messages, then answers what of one type each listener has received.</summary>
     protected static async Task<List<T>[]> Heard<T>(
         PlayerProbe[] listeners,

@@ -13,6 +13,9 @@ internal sealed class RoomDirectory(DesignTables tables, Database database, Time
     /// <summary>Guards the rooms and the sessions of both realtime servers.</summary>
     public Lock Gate { get; } = new();
 
+    /// <summary>Raised under the gate once a member has given up its seat, whichever way it went.</summary>
+    public event Action<Member>? Unseated;
+
     public IEnumerable<Room> Rooms
     {
         get
@@ -70,6 +73,7 @@ internal sealed class RoomDirectory(DesignTables tables, Database database, Time
         {
             member.Room.Unseat(member);
             Sweep();
+            Unseated?.Invoke(member);
         };
         return member;
     }

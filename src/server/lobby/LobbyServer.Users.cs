@@ -22,6 +22,20 @@ internal partial class LobbyServer
         return true;
     }
 
+    /// <summary>
+    /// A client tells the lobby nothing when it leaves its room or is put out of it, so the end of the seat in the room
+    /// that it reported ends its being there: it is back in its clan party, if it has one, or else in the lobby.
+    /// </summary>
+    public void Unseated(Member seat)
+    {
+        if (
+            online.TryGetValue(seat.UserId, out var user)
+            && user.ReportedRoomId == seat.Room.Id
+            && user.State is UserState.Room or UserState.Battle
+        )
+            user.State = partyOf.ContainsKey(user.UserId) ? UserState.ClanParty : UserState.Lobby;
+    }
+
     private TargetUserInfoResponse DescribeUser(int id)
     {
         if (!online.TryGetValue(id, out var target))
