@@ -197,6 +197,34 @@ public class ClanPartyTests : ServerTest
     }
 
     /// <summary>Two parties of two, ours and a rival clan's, search and meet; each member takes its seat.</summary>
+    /// <summary>A clan match is for the clan's members: one who has left the clan keeps the party out of it.</summary>
+    [Fact]
+    public async Task A_party_with_a_member_who_has_left_the_clan_neither_starts_a_search_nor_is_met_by_one()
+    {
+        var ours = new[] { await SignInAsStandIn(1), await SignInAsStandIn(2) };
+        var theirs = await RivalClan();
+        var (ourIndex, theirIndex) = (await Party(ours), await Party(theirs));
+        async Task LeaveClan(PlayerProbe member, ClanPartyIndex index) =>
+            Assert.Null((await member.Web.CallAsync("clan_exit", new { ID = index.ClanId })).Error);
+
+        // A member leaves their clan while the party searches: nobody meets that party.
+        await ReadyAndStart(theirs);
+        await LeaveClan(theirs[1], theirIndex);
+        var heard = await ReadyAndStart(ours);
+        Assert.All(heard, messages => Assert.Single(messages.OfType<StartClanPartyMatchNotify>()));
+        Assert.All(heard, messages => Assert.Empty(messages.OfType<CompleteClanPartyMatchNotify>()));
+        Assert.Equal(ClanPartyState.Matching, (await Listed(ours[0], ourIndex)).ClanPartyState);
+
+        // And a party with such a member does not start.
+        ours[1].Lobby.Send(new CancelClanPartyMatchRequest());
+        await Drain(ours[1], ours[0]);
+        await LeaveClan(ours[1], ourIndex);
+        heard = await ReadyAndStart(ours);
+        Assert.Contains(heard[0], message => message is ErrorNotify { ErrorKey: "SERVER_CLAN_PARTY_OTHER_CLAN" });
+        Assert.All(heard, messages => Assert.Empty(messages.OfType<StartClanPartyMatchNotify>()));
+        Assert.Equal(ClanPartyState.StandBy, (await Listed(ours[0], ourIndex)).ClanPartyState);
+    }
+
     private async Task<Meeting> Meet()
     {
         var ours = new[] { await SignInAsStandIn(1), await SignInAsStandIn(2) };

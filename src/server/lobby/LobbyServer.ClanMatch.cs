@@ -20,6 +20,8 @@ internal partial class LobbyServer
             return;
         else if (!party.IsReadyToStart)
             user.Send(new ErrorNotify { ErrorKey = "SERVER_CLAN_PARTY_NOT_READY" });
+        else if (HasLeftTheClan(party))
+            user.Send(new ErrorNotify { ErrorKey = "SERVER_CLAN_PARTY_OTHER_CLAN" });
         else
         {
             party.State = ClanPartyState.Matching;
@@ -78,6 +80,13 @@ internal partial class LobbyServer
             EndSearch(party, SearchFailed);
     }
 
+    /// <summary>
+    /// Whether a member has left the party's clan, or been put out of it, since joining the party: a clan match is for the
+    /// clan's own members, so such a party neither starts a search nor is met by one until that member is gone.
+    /// </summary>
+    private bool HasLeftTheClan(ClanParty party) =>
+        party.Members.Any(member => ClanOf(member.User) != party.Index.ClanId);
+
     /// <summary>Sends the party and the longest-waiting party of another clan into one room, on opposite sides.</summary>
     private void Pair(ClanParty party)
     {
@@ -86,6 +95,7 @@ internal partial class LobbyServer
                 other.State == ClanPartyState.Matching
                 && other.Index.ClanId != party.Index.ClanId
                 && other.MatchRoomType == party.MatchRoomType
+                && !HasLeftTheClan(other)
             )
             .OrderBy(other => other.SearchStarted)
             .FirstOrDefault();
